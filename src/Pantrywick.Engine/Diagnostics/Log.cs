@@ -1,0 +1,103 @@
+namespace Pantrywick.Engine.Diagnostics;
+
+/// <summary>
+/// The engine log: three levels, free text. Sinks are the console (on by default), an optional
+/// file and any listener (the test host uses one to fail tests on unexpected errors).
+/// </summary>
+public static class Log
+{
+    private static readonly object Gate = new();
+    private static StreamWriter? _file;
+
+    /// <summary>Raised for every message, after the sinks have written it.</summary>
+    public static event Action<LogLevel, string>? MessageLogged;
+
+    public static bool ConsoleEnabled { get; set; } = true;
+
+    /// <summary>Lowest level echoed to the console; the file and listeners get everything.</summary>
+    public static LogLevel ConsoleLevel { get; set; } = LogLevel.Log;
+
+    public static void Info(string message) => Write(LogLevel.Log, message);
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Exception(Exception ex, string context) =>
+        Write(LogLevel.Error, $"{context}: {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+
+    public static void Write(LogLevel level, string message)
+    {
+        var line = Format(level, message);
+        lock (Gate)
+        {
+            if (ConsoleEnabled && level >= ConsoleLevel)
+            {
+                (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(line);
+            }
+
+            if (_file != null)
+            {
+                try
+                {
+                    _file.WriteLine(line);
+                }
+                catch (IOException)
+                {
+                    // A full disk must not take the game down with it.
+                }
+            }
+        }
+
+        MessageLogged?.Invoke(level, message);
+    }
+
+    /// <summary>Appends every later message to <paramref name="path"/>, replacing any earlier file sink.</summary>
+    public static void OpenFile(string path)
+    {
+        lock (Gate)
+        {
+            CloseFileLocked();
+            var dir = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir))
+            {
+                Directory.CreateDirectory(dir);
+            }
+
+            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            _file = new StreamWriter(stream) { AutoFlush = true };
+        }
+    }
+
+    public static void CloseFile()
+    {
+        lock (Gate)
+        {
+            CloseFileLocked();
+        }
+    }
+
+    /// <summary>Drops listeners and the file sink; used between tests.</summary>
+    public static void Reset()
+    {
+        MessageLogged = null;
+        CloseFile();
+    }
+
+    private static void CloseFileLocked()
+    {
+        _file?.Dispose();
+        _file = null;
+    }
+
+    private static string Format(LogLevel level, string message)
+    {
+        var tag = level switch
+        {
+            LogLevel.Warning => "WARN ",
+            LogLevel.Error => "ERROR",
+            _ => "LOG  ",
+        };
+        return $"{DateTime.Now.ToString("HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture)} {tag} {message}";
+    }
+}
