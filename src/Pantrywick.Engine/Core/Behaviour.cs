@@ -1,0 +1,291 @@
+using System.Collections;
+using Pantrywick.Engine.Diagnostics;
+
+namespace Pantrywick.Engine.Core;
+
+/// <summary>
+/// Base of every component. Lifecycle: <see cref="Awake"/> once, the first time the object is active in the
+/// hierarchy; <see cref="OnEnable"/> after it and on every re-activation; <see cref="Start"/> once before the
+/// first <see cref="Update"/>. Deactivating the object stops its routines; disabling the component does not.
+/// </summary>
+public abstract class Behaviour
+{
+    private readonly List<Routine> _routines = new();
+    private bool _enabled = true;
+
+    public SceneObject SceneObject { get; internal set; } = null!;
+
+    public Transform Transform => SceneObject.Transform;
+
+    public string Name => SceneObject.Name;
+
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Creation order across all components; ties in sorting are broken by it.</summary>
+    public long Sequence { get; internal set; }
+
+    /// <summary>True while the component is enabled and its object is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => IsRunning;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+            {
+                return;
+            }
+
+            _enabled = value;
+            if (!IsAwake || IsDestroyed || SceneObject.IsBuilding)
+            {
+                return;
+            }
+
+            if (value)
+            {
+                if (SceneObject.ActiveInHierarchy)
+                {
+                    BeginRunning();
+                }
+            }
+            else
+            {
+                EndRunning();
+            }
+        }
+    }
+
+    internal bool IsAwake { get; private set; }
+
+    internal bool IsRunning { get; private set; }
+
+    internal bool HasStarted { get; set; }
+
+    internal int UpdateSlot { get; set; } = -1;
+
+    internal int RoutineCount => _routines.Count;
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    public T AddComponent<T>() where T : Behaviour, new() => SceneObject.AddComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentInParent<T>(includeInactive);
+
+    /// <summary>Starts a routine owned by this component; its first step runs inside this call.</summary>
+    public Routine StartRoutine(IEnumerator body) => StartRoutineCore(body, false);
+
+    /// <summary>Stops a routine; a null or finished handle is ignored.</summary>
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => StopRoutines(includeInvokes: true);
+
+    /// <summary>Calls <paramref name="action"/> after scaled seconds, unless cancelled or destroyed first.</summary>
+    public Routine Invoke(Action action, float delaySeconds) =>
+        StartRoutineCore(InvokeBody(action, delaySeconds), true);
+
+    public void CancelInvoke()
+    {
+        for (var i = _routines.Count - 1; i >= 0; i--)
+        {
+            if (i < _routines.Count && _routines[i].IsInvoke)
+            {
+                _routines[i].Stop();
+            }
+        }
+    }
+
+    public bool IsInvoking()
+    {
+        foreach (var routine in _routines)
+        {
+            if (routine.IsInvoke)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Destroys this component at the end of the frame.</summary>
+    public static void Destroy(Behaviour? component) => Runtime.ScheduleDestroy(component);
+
+    public static void DestroyImmediate(Behaviour? component)
+    {
+        if (component.IsAlive())
+        {
+            component!.SceneObject.DestroyComponentNow(component);
+        }
+    }
+
+    public override string ToString() => $"{GetType().Name} on '{SceneObject?.Name}'";
+
+    protected internal virtual void Awake()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    protected internal virtual void Start()
+    {
+    }
+
+    protected internal virtual void Update()
+    {
+    }
+
+    protected internal virtual void LateUpdate()
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    protected internal virtual void OnDestroy()
+    {
+    }
+
+    protected internal virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    protected internal virtual void OnApplicationFocus(bool focused)
+    {
+    }
+
+    protected internal virtual void OnApplicationQuit()
+    {
+    }
+
+    /// <summary>The object became active in the hierarchy (or the component was added to an active object).</summary>
+    internal void HandleActivated()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        if (!IsAwake)
+        {
+            IsAwake = true;
+            Call(Awake, nameof(Awake));
+            if (IsDestroyed || !SceneObject.ActiveInHierarchy)
+            {
+                return;
+            }
+        }
+
+        if (_enabled)
+        {
+            BeginRunning();
+        }
+    }
+
+    /// <summary>The object stopped being active in the hierarchy.</summary>
+    internal void HandleDeactivated()
+    {
+        StopRoutines(includeInvokes: false);
+        EndRunning();
+    }
+
+    internal void HandleDestroyed()
+    {
+        StopRoutines(includeInvokes: true);
+        EndRunning();
+        if (IsAwake)
+        {
+            Call(OnDestroy, nameof(OnDestroy));
+        }
+
+        IsDestroyed = true;
+    }
+
+    internal void ForgetRoutine(Routine routine) => _routines.Remove(routine);
+
+    internal void Call(Action callback, string what)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"{GetType().Name}.{what} on '{SceneObject.Name}'");
+        }
+    }
+
+    private static IEnumerator InvokeBody(Action action, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        action();
+    }
+
+    private Routine StartRoutineCore(IEnumerator body, bool isInvoke)
+    {
+        var routine = new Routine(this, body, isInvoke);
+        if (IsDestroyed || (!isInvoke && !SceneObject.ActiveInHierarchy))
+        {
+            Log.Warning($"A routine could not start because '{SceneObject.Name}' is inactive or destroyed");
+            routine.Stop();
+            return routine;
+        }
+
+        _routines.Add(routine);
+        if (routine.Step())
+        {
+            Runtime.AddRoutine(routine);
+        }
+
+        return routine;
+    }
+
+    private void StopRoutines(bool includeInvokes)
+    {
+        for (var i = _routines.Count - 1; i >= 0; i--)
+        {
+            if (i >= _routines.Count)
+            {
+                continue;
+            }
+
+            var routine = _routines[i];
+            if (includeInvokes || !routine.IsInvoke)
+            {
+                routine.Stop();
+            }
+        }
+    }
+
+    private void BeginRunning()
+    {
+        if (IsRunning)
+        {
+            return;
+        }
+
+        IsRunning = true;
+        Runtime.Register(this);
+        Call(OnEnable, nameof(OnEnable));
+    }
+
+    private void EndRunning()
+    {
+        if (!IsRunning)
+        {
+            return;
+        }
+
+        IsRunning = false;
+        Runtime.Unregister(this);
+        Call(OnDisable, nameof(OnDisable));
+    }
+}

@@ -1,0 +1,131 @@
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
+
+namespace Pantrywick.Engine.Scenes;
+
+/// <summary>
+/// Scenes are builders registered by name. A load replaces the active scene (objects kept alive survive),
+/// builds the new one inside a build scope and ends with a full garbage collection.
+/// </summary>
+public static class SceneManager
+{
+    /// <summary>Frames a load spends "loading" before it activates, so progress is visible.</summary>
+    public const int LoadFrames = 3;
+
+    private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal);
+    private static readonly List<SceneLoadOperation> Loads = new();
+    private static readonly List<Scene> Loaded = new();
+
+    static SceneManager()
+    {
+        Reset();
+    }
+
+    /// <summary>Raised after a scene was built and made active.</summary>
+    public static event Action<Scene>? SceneLoaded;
+
+    public static Scene ActiveScene { get; private set; } = null!;
+
+    /// <summary>Holds the objects kept alive across scene loads.</summary>
+    public static Scene PersistentScene { get; private set; } = null!;
+
+    /// <summary>The active scene and the persistent one.</summary>
+    public static IReadOnlyList<Scene> LoadedScenes => Loaded;
+
+    public static void Register(string name, Action<Scene> builder) => Builders[name] = builder;
+
+    public static bool IsRegistered(string name) => Builders.ContainsKey(name);
+
+    /// <summary>Starts loading a registered scene; the switch happens a few frames later.</summary>
+    public static SceneLoadOperation LoadSceneAsync(string name)
+    {
+        var operation = new SceneLoadOperation(name);
+        if (!Builders.ContainsKey(name))
+        {
+            Log.Error($"Scene '{name}' is not registered");
+            operation.IsDone = true;
+            return operation;
+        }
+
+        Loads.Add(operation);
+        return operation;
+    }
+
+    /// <summary>Replaces the active scene at once.</summary>
+    public static Scene? LoadScene(string name)
+    {
+        if (!Builders.TryGetValue(name, out var builder))
+        {
+            Log.Error($"Scene '{name}' is not registered");
+            return null;
+        }
+
+        return Activate(name, builder);
+    }
+
+    internal static void StepLoads()
+    {
+        if (Loads.Count == 0)
+        {
+            return;
+        }
+
+        var operation = Loads[0];
+        if (operation.FramesLoaded < LoadFrames)
+        {
+            operation.FramesLoaded++;
+            operation.Progress = 0.9f * operation.FramesLoaded / LoadFrames;
+            return;
+        }
+
+        if (!operation.AllowSceneActivation)
+        {
+            return;
+        }
+
+        Loads.RemoveAt(0);
+        Activate(operation.SceneName, Builders[operation.SceneName]);
+        operation.Progress = 1f;
+        operation.IsDone = true;
+        operation.RaiseCompleted();
+    }
+
+    internal static void Reset()
+    {
+        Builders.Clear();
+        Loads.Clear();
+        Loaded.Clear();
+        SceneLoaded = null;
+        ActiveScene = new Scene("Untitled");
+        PersistentScene = new Scene("KeepAlive");
+        Loaded.Add(ActiveScene);
+        Loaded.Add(PersistentScene);
+    }
+
+    private static Scene Activate(string name, Action<Scene> builder)
+    {
+        var old = ActiveScene;
+        Loaded.Remove(old);
+        old.Unload();
+
+        var scene = new Scene(name);
+        ActiveScene = scene;
+        Loaded.Insert(0, scene);
+        using (Runtime.BeginBuild())
+        {
+            try
+            {
+                builder(scene);
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"Building scene '{name}'");
+            }
+        }
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        SceneLoaded?.Invoke(scene);
+        return scene;
+    }
+}
