@@ -1,6 +1,16 @@
 namespace Pantrywick.Bench;
 
+/// <summary>Runs the benchmarks and prints their figures. "--quick" runs shorter loops (CI smoke run).</summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var quick = args.Contains("--quick");
+        foreach (var line in CoreBench.Run(quick))
+        {
+            Console.WriteLine(line);
+        }
+
+        return 0;
+    }
 }
