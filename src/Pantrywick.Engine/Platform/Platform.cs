@@ -46,7 +46,9 @@ public static class Platform
             return false;
         }
 
-        if (!OpenableSchemes.Contains(parsed.Scheme, StringComparer.OrdinalIgnoreCase))
+        // A bare path parses as a file URL on Unix; only a URL that names its scheme counts.
+        if (!OpenableSchemes.Contains(parsed.Scheme, StringComparer.OrdinalIgnoreCase)
+            || !url.TrimStart().StartsWith(parsed.Scheme + ":", StringComparison.OrdinalIgnoreCase))
         {
             return false;
         }

@@ -113,4 +113,23 @@ public class CurveTests
         Assert.Equal(2, curve.Length);
         Assert.Equal(1f, curve.Evaluate(1f), Tolerance);
     }
+
+    [Fact]
+    public void Evaluation_does_not_allocate()
+    {
+        var curve = new Curve(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f, 2f, -1f), new Keyframe(1f, 0f)) { PostWrapMode = WrapMode.PingPong };
+        var gradient = Gradient.Between(Color.Red, Color.Blue.WithAlpha(0f));
+        curve.Evaluate(0.3f);
+        gradient.Evaluate(0.3f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var sum = 0f;
+        for (var i = 0; i < 1_000; i++)
+        {
+            sum += curve.Evaluate(i * 0.01f) + gradient.Evaluate(i * 0.001f).A;
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(float.IsFinite(sum));
+    }
 }
