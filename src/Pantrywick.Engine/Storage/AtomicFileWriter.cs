@@ -1,0 +1,77 @@
+namespace Pantrywick.Engine.Storage;
+
+/// <summary>
+/// Replaces a file so that a crash at any moment leaves either the old content or the new, never a mix:
+/// the content is written to <c>file.tmp</c> (created afresh), flushed to the device, then swapped in with
+/// <see cref="File.Replace(string, string, string)"/>, which keeps the previous file as <c>file.bak</c>
+/// (<see cref="File.Move(string, string)"/> for the very first write). Serialise in memory first and hand
+/// over the bytes, so a serialisation fault never reaches the disk.
+/// </summary>
+public sealed class AtomicFileWriter
+{
+    private readonly IFileSystemOps _ops;
+
+    internal AtomicFileWriter(IFileSystemOps ops)
+    {
+        _ops = ops;
+    }
+
+    public static AtomicFileWriter Default { get; } = new(FileSystemOps.Instance);
+
+    public static string TempPath(string path) => path + ".tmp";
+
+    public static string BackupPath(string path) => path + ".bak";
+
+    /// <summary>Writes <paramref name="content"/> as the new content of <paramref name="path"/>.</summary>
+    /// <param name="ownerOnly">Create the file readable and writable by the user only (mode 0600; ignored on Windows).</param>
+    /// <exception cref="IOException">A step failed; the file keeps its old content.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder or file may not be written.</exception>
+    public void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
+    {
+        var fullPath = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(fullPath);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        var tempPath = TempPath(fullPath);
+        try
+        {
+            using (var stream = _ops.CreateTemp(tempPath, ownerOnly))
+            {
+                _ops.Write(stream, content);
+                _ops.Flush(stream);
+            }
+
+            if (_ops.Exists(fullPath))
+            {
+                _ops.Replace(tempPath, fullPath, BackupPath(fullPath));
+            }
+            else
+            {
+                _ops.Move(tempPath, fullPath);
+            }
+        }
+        catch
+        {
+            TryDelete(tempPath);
+            throw;
+        }
+    }
+
+    private void TryDelete(string path)
+    {
+        try
+        {
+            _ops.Delete(path);
+        }
+        catch (IOException)
+        {
+            // A stale temp file is harmless: the next write truncates it and loading never reads it.
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+}

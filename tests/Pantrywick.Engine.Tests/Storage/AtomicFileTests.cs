@@ -1,0 +1,60 @@
+using System.Text;
+using Pantrywick.Engine.Platform;
+using Pantrywick.Engine.Storage;
+
+namespace Pantrywick.Engine.Tests.Storage;
+
+public class AtomicFileTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void The_first_write_has_no_backup_and_later_writes_keep_the_previous_file()
+    {
+        var path = _folder.File("nested/save.json");
+
+        AtomicFileWriter.Default.Write(path, "one"u8);
+        Assert.Equal("one", File.ReadAllText(path));
+        Assert.False(File.Exists(AtomicFileWriter.BackupPath(path)));
+
+        AtomicFileWriter.Default.Write(path, "two"u8);
+        AtomicFileWriter.Default.Write(path, "three"u8);
+        Assert.Equal("three", File.ReadAllText(path));
+        Assert.Equal("two", File.ReadAllText(AtomicFileWriter.BackupPath(path)));
+        Assert.False(File.Exists(AtomicFileWriter.TempPath(path)));
+    }
+
+    [Fact]
+    public void A_failed_write_removes_its_temp_file_and_keeps_the_old_content()
+    {
+        var path = _folder.File("save.json");
+        AtomicFileWriter.Default.Write(path, "old"u8);
+
+        var failing = new AtomicFileWriter(new CrashingFileSystemOps(FaultPoint.CreateTemp));
+        Assert.Throws<IOException>(() => failing.Write(path, "new"u8));
+
+        Assert.Equal("old", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void The_set_aside_name_carries_the_utc_time_and_never_overwrites_an_earlier_one()
+    {
+        var path = _folder.File("data.txt");
+        var clock = new ManualTimeProvider(new DateTimeOffset(2025, 3, 4, 5, 6, 7, TimeSpan.FromHours(2)));
+        using var log = new LogCapture(_folder.Path);
+
+        for (var i = 0; i < 2; i++)
+        {
+            File.WriteAllText(path, $"bad {i}");
+            var value = AtomicFileReader.Load(path, bytes => Encoding.UTF8.GetString(bytes).StartsWith("ok") ? "ok" : null, out var source, clock);
+            Assert.Null(value);
+            Assert.Equal(AtomicLoadSource.None, source);
+        }
+
+        Assert.Equal("bad 0", File.ReadAllText(path + ".corrupt-20250304030607"));
+        Assert.Equal("bad 1", File.ReadAllText(path + ".corrupt-20250304030607-2"));
+        Assert.Equal(2, log.Errors.Count);
+    }
+}
