@@ -11,6 +11,7 @@ public static class Program
             Console.WriteLine(line);
         }
 
+        Console.WriteLine(PrefsBench.Run());
         return 0;
     }
 }
