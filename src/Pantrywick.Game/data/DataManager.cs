@@ -20,6 +20,9 @@ public class DataManager : Singleton<DataManager>, ManagerInitIenumeratorBehavio
     public const string PlayerDataKey = "PlayerData";
     public const string SessionDataKey = "SessionData";
 
+    /// <summary>The development profiles; <see cref="developmentProfile"/> is the one in use.</summary>
+    public DevelopmentProfileSettings? developmentProfileSettings;
+
     /// <summary>The live save record; set by the start-up routine before any feature starts.</summary>
     public PlayerData playerData = null!;
 
@@ -45,6 +48,9 @@ public class DataManager : Singleton<DataManager>, ManagerInitIenumeratorBehavio
 
     /// <summary>Raised with a message for the player when a stored record could not be read and was set aside.</summary>
     public static event Action<string>? onRecordRecovered;
+
+    /// <summary>The active development profile.</summary>
+    public DevelopmentProfile? developmentProfile => developmentProfileSettings?.developmentProfile;
 
     /// <summary>The stored "PlayerData" text; empty when absent.</summary>
     public static string PlayerDataText
