@@ -1,5 +1,6 @@
 using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Random;
+using Pantrywick.Engine.Serialization;
 using QuarnProj;
 
 namespace Brask.RewardSystem;
@@ -18,5 +19,16 @@ public class RandomBoosterReward : BaseReward
         }
 
         rewardData.rewardName = boosters[Rng.Shared.Range(0, boosters.Count)];
+    }
+
+    public override string SerializeData() => Json.Serialize(this);
+
+    public override void DeserializeData(string text)
+    {
+        if (ReadKind<RandomBoosterReward>(text) is { } read)
+        {
+            rewardData = read.rewardData;
+            boosters = read.boosters;
+        }
     }
 }
