@@ -10,6 +10,7 @@ public static class GameScenes
 
     public static void RegisterAll()
     {
+        HomeUiSceneBuilder.Register();
         SceneManager.Register(Demo, DemoSceneBuilder.Build);
     }
 }
