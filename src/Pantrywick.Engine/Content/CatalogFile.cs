@@ -4,7 +4,10 @@ namespace Pantrywick.Engine.Content;
 public sealed class CatalogFile
 {
     /// <summary>Prefix of every remote location before the location hook rewrites it.</summary>
-    public string remoteLoadPath = "ProjectURL/";
+    public string remoteLoadPath = "https://ProjectURL/";
+
+    /// <summary>The placeholder that the location hook must replace; a location still holding it is refused.</summary>
+    public string remotePlaceholder = "ProjectURL";
 
     public List<CatalogEntry> entries = new();
 }

@@ -185,6 +185,13 @@ public sealed class ContentCatalog
             }
 
             var location = ResolveInternalId(GetLocation(entry));
+            var placeholder = _file?.remotePlaceholder ?? string.Empty;
+            if (placeholder.Length > 0 && location.Contains(placeholder, StringComparison.Ordinal))
+            {
+                Refuse(op, ContentFailure.LocationRefused, $"Content \"{key}\": the location \"{location}\" of \"{entry.key}\" was not rewritten; download refused");
+                yield break;
+            }
+
             if (!IsHttpsAddress(location))
             {
                 Refuse(op, ContentFailure.LocationRefused, $"Content \"{key}\": the location \"{location}\" of \"{entry.key}\" is not an https address; download refused");

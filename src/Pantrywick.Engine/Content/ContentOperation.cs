@@ -85,7 +85,8 @@ public sealed class ContentOperation<T> : IContentOperation
         return running;
     }
 
-    internal void Release()
+    /// <summary>Ends the operation if it still runs and drops its result.</summary>
+    public void Release()
     {
         if (IsReleased)
         {

@@ -18,4 +18,7 @@ public interface IContentOperation
     string Error { get; }
 
     bool IsReleased { get; }
+
+    /// <summary>Ends the operation if it still runs and drops its result.</summary>
+    void Release();
 }

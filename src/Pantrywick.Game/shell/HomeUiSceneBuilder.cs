@@ -29,12 +29,20 @@ public static class HomeUiSceneBuilder
         var profileSetter = AddManager<DevelopmentProfileSetter>(managers, "DevelopmentProfileSetter");
         profileSetter.developmentProfileSettings = CreateDevelopmentProfileSettings();
         var clock = AddManager<ClockManager>(managers, "ClockManager");
+        var services = StartupServicesBuilder.Build(managers);
 
         // The development profile comes first: everything after it, the save included, may read its switches.
         managerInit.managerInitInfos = new List<ManagerInitInfo>
         {
             new(profileSetter, ManagerType.ASYNCH),
             new(clock, ManagerType.SERIAL),
+
+            // Analytics starts the remote-configuration fetch before any reader; content comes before the catalogue.
+            new(services.analyticsManager, ManagerType.ASYNCH),
+            new(services.assetManager, ManagerType.SERIAL),
+            new(services.gameInfoManager, ManagerType.ASYNCH),
+            new(services.internetChecker, ManagerType.ASYNCH),
+            new(services.gameForceUpdateManager, ManagerType.ASYNCH),
         };
 
         var mainViewObject = new SceneObject("MainView");

@@ -92,8 +92,10 @@ public sealed class ContentCatalogTests : IDisposable
 
     public static TheoryData<string, ContentFailure> Refusals() => new()
     {
-        // the location is not rewritten to https
+        // the location hook did not replace the placeholder
         { "no-rewrite", ContentFailure.LocationRefused },
+        // the hook rewrote it to a plain http address
+        { "http", ContentFailure.LocationRefused },
         // the file on the server is not the one the catalogue recorded
         { "tampered", ContentFailure.HashMismatch },
         // a remote entry without a recorded hash
@@ -106,6 +108,11 @@ public sealed class ContentCatalogTests : IDisposable
     {
         var entry = _content.Add("Bundle", ContentFixture.NoteText("real"), remote: true, hash: fault == "no-hash" ? string.Empty : null);
         var catalog = _content.Open(rewrite: fault != "no-rewrite");
+        if (fault == "http")
+        {
+            catalog.InternalIdTransform = l => l.InternalId.Replace("https://ProjectURL", "http://content.test", StringComparison.Ordinal);
+        }
+
         if (fault == "tampered")
         {
             File.WriteAllText(_content.RemotePath("Bundle"), ContentFixture.NoteText("evil"));
@@ -175,7 +182,7 @@ public sealed class ContentCatalogTests : IDisposable
         var remote = Finish(catalog.LoadResourceLocations("Remote")).Single();
 
         Assert.Equal(("data/Local.json", false), (local.InternalId, local.IsBundle));
-        Assert.Equal(("ProjectURL/Remote.json", true), (remote.InternalId, remote.IsBundle));
+        Assert.Equal(("https://ProjectURL/Remote.json", true), (remote.InternalId, remote.IsBundle));
     }
 
     public static TheoryData<string, string, ContentFailure> BadLoads() => new()

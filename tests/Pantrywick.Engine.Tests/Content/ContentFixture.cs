@@ -60,7 +60,7 @@ public sealed class ContentFixture : IDisposable
         var catalog = new ContentCatalog(Assets, Cache);
         if (rewrite)
         {
-            catalog.InternalIdTransform = l => l.InternalId.Replace("ProjectURL", "https://content.test", StringComparison.Ordinal);
+            catalog.InternalIdTransform = l => l.InternalId.Replace("ProjectURL", "content.test", StringComparison.Ordinal);
         }
 
         return catalog;
