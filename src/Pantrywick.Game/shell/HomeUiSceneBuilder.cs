@@ -31,6 +31,10 @@ public static class HomeUiSceneBuilder
         var clock = AddManager<ClockManager>(managers, "ClockManager");
         var services = StartupServicesBuilder.Build(managers);
 
+        // The save loads after the profile and the clock (a new record reads the game clock's counter).
+        var dataManager = AddManager<DataManager>(managers, "DataManager");
+        dataManager.developmentProfileSettings = profileSetter.developmentProfileSettings;
+
         // The development profile comes first: everything after it, the save included, may read its switches.
         managerInit.managerInitInfos = new List<ManagerInitInfo>
         {
@@ -39,6 +43,7 @@ public static class HomeUiSceneBuilder
 
             // Analytics starts the remote-configuration fetch before any reader; content comes before the catalogue.
             new(services.analyticsManager, ManagerType.ASYNCH),
+            new(dataManager, ManagerType.ASYNCH),
             new(services.assetManager, ManagerType.SERIAL),
             new(services.gameInfoManager, ManagerType.ASYNCH),
             new(services.internetChecker, ManagerType.ASYNCH),
