@@ -109,6 +109,13 @@ public sealed class GameForceUpdateManager : Behaviour, ManagerInitIenumeratorBe
         return data!.isRewardClaim && data.oldBuildVersion != Platform.Current.AppVersion;
     }
 
+    /// <summary>Clears the pending reward, then grants its minutes of infinite lives (the caller saves).</summary>
+    public void OnClaimForceUpdateReward()
+    {
+        ForceUpdateRewardData = string.Empty;
+        DataManager.OnClaimQuantityReward(RewardType.INFINITE_LIFE, infinateLifeDurationInMinutes, string.Empty);
+    }
+
     public IEnumerator CheckForForceUpdateCoroutine()
     {
         CheckForForceUpdatePopUpShow();

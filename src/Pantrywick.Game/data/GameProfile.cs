@@ -9,6 +9,13 @@ internal static class GameProfile
     {
         get
         {
+            var dataManager = DataManager.Instance;
+            if (dataManager.IsAlive() && dataManager!.developmentProfileSettings != null)
+            {
+                return dataManager.developmentProfileSettings;
+            }
+
+            // Before the data manager is in the scene (tests of a single service), the profile setter's.
             foreach (var setter in SceneObject.FindObjectsOfType<DevelopmentProfileSetter>(includeInactive: true))
             {
                 if (setter.IsAlive() && setter.developmentProfileSettings != null)
