@@ -48,6 +48,7 @@ public static class HomeUiSceneBuilder
             new(services.gameInfoManager, ManagerType.ASYNCH),
             new(services.internetChecker, ManagerType.ASYNCH),
             new(services.gameForceUpdateManager, ManagerType.ASYNCH),
+            new(services.downloadManager, ManagerType.ASYNCH),
         };
 
         var mainViewObject = new SceneObject("MainView");

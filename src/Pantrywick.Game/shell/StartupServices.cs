@@ -8,4 +8,5 @@ public sealed class StartupServices
     public GameInfoManager gameInfoManager = null!;
     public InternetChecker internetChecker = null!;
     public GameForceUpdateManager gameForceUpdateManager = null!;
+    public DownloadManager downloadManager = null!;
 }

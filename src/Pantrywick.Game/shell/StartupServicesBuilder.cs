@@ -47,6 +47,7 @@ public static class StartupServicesBuilder
         services.internetChecker.internetCheckMethods = new List<BaseInternetChecker> { reachability, api };
 
         services.gameForceUpdateManager = AddManagerObject(managers, "GameForceUpdateManager").AddComponent<GameForceUpdateManager>();
+        services.downloadManager = AddManagerObject(managers, "DownloadManager").AddComponent<DownloadManager>();
         return services;
     }
 
