@@ -15,6 +15,7 @@ namespace Pantrywick.Engine.Content;
 public sealed class ContentCatalog
 {
     public const int DefaultBytesPerFrame = 64 * 1024;
+    public const string CatalogFileName = "catalog.json";
 
     private static ContentCatalog? _current;
 
@@ -34,10 +35,10 @@ public sealed class ContentCatalog
         CacheFolder = Path.Combine(Path.GetFullPath(cacheFolder), "content");
     }
 
-    /// <summary>The game's catalogue, over <see cref="ContentRoot.Path"/> and the platform's cache folder.</summary>
+    /// <summary>The game's catalogue, over <see cref="AssetPaths.Root"/> and the platform's cache folder.</summary>
     public static ContentCatalog Current
     {
-        get => _current ??= new ContentCatalog(ContentRoot.Path, Platform.Platform.Current.CacheFolder);
+        get => _current ??= new ContentCatalog(AssetPaths.Root, Platform.Platform.Current.CacheFolder);
         set => _current = value;
     }
 
@@ -49,7 +50,7 @@ public sealed class ContentCatalog
     /// <summary>The stand-in for the content server.</summary>
     public string RemoteFolder => Path.Combine(AssetsFolder, "remote");
 
-    public string CatalogPath => Path.Combine(AssetsFolder, ContentRoot.CatalogFileName);
+    public string CatalogPath => Path.Combine(AssetsFolder, CatalogFileName);
 
     /// <summary>How much of a download is copied per frame.</summary>
     public int BytesPerFrame { get; set; } = DefaultBytesPerFrame;

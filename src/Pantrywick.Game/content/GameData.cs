@@ -1,4 +1,4 @@
-using Pantrywick.Engine.Content;
+using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Serialization;
 
@@ -36,7 +36,7 @@ public sealed class GameData
     public string gamePlayStoreLink = string.Empty;
     public string privacyPolicyLink = string.Empty;
 
-    public static string DefaultPath => Path.Combine(ContentRoot.Path, "data", FileName);
+    public static string DefaultPath => Path.Combine(AssetPaths.Root, "data", FileName);
 
     /// <summary>The tuning file; a missing or broken one gives empty tuning and a message naming the file.</summary>
     public static GameData Load(string path)

@@ -1,4 +1,3 @@
-using Pantrywick.Engine.Content;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Serialization;
@@ -35,7 +34,7 @@ public sealed class OutsideServiceSettings
 
     public static OutsideServiceSettings Current
     {
-        get => _current ??= Load(Path.Combine(ContentRoot.Path, "data", FileName));
+        get => _current ??= Load(Path.Combine(AssetPaths.Root, "data", FileName));
         set => _current = value;
     }
 

@@ -1,4 +1,3 @@
-using Pantrywick.Engine.Content;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Platform;
 
@@ -21,7 +20,7 @@ public static class StartupServicesBuilder
 
         var analyticsObject = AddManagerObject(managers, "AnalyticsManager");
         var remoteConfig = analyticsObject.AddComponent<FirebaseRemoteConfigManager>();
-        remoteConfig.defaultRemoteConfigData = RemoteConfigData.LoadDefaults(Path.Combine(ContentRoot.Path, "data", RemoteConfigDefaultsFileName));
+        remoteConfig.defaultRemoteConfigData = RemoteConfigData.LoadDefaults(Path.Combine(AssetPaths.Root, "data", RemoteConfigDefaultsFileName));
         remoteConfig.remoteConfigService = new LocalRemoteConfigService(dataFolder, settings.remoteConfigUrl, settings.remoteConfigTimeoutSeconds);
         var crashlytics = analyticsObject.AddComponent<FirebaseCrashlytics>();
         crashlytics.crashReportingService = new LocalCrashReportingService(dataFolder);

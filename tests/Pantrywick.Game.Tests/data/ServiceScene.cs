@@ -1,4 +1,3 @@
-using Pantrywick.Engine.Content;
 using Pantrywick.Engine.Core;
 using QuarnProj;
 
@@ -17,7 +16,7 @@ internal sealed class ServiceScene
 
     public DevelopmentProfile Profile => Settings.developmentProfile!;
 
-    public static string DefaultsPath => Path.Combine(ContentRoot.Path, "data", StartupServicesBuilder.RemoteConfigDefaultsFileName);
+    public static string DefaultsPath => Path.Combine(AssetPaths.Root, "data", StartupServicesBuilder.RemoteConfigDefaultsFileName);
 
     public static ServiceScene Build(
         DevelopmentProfileType type = DevelopmentProfileType.PRODUCTION,
