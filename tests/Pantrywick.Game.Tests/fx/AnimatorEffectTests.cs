@@ -170,6 +170,33 @@ public sealed class AnimatorEffectTests : IDisposable
         Assert.Equal(2, calls);
     }
 
+    [Fact]
+    public void TurnOnSwitchesObjectsOnIntervalApartThenAllOff()
+    {
+        _host.StepSeconds = 0.1f;
+        var images = Enumerable.Range(0, 3).Select(i => new SceneObject("dot" + i)).ToList();
+        FxFixtures.Build<ImageTurnOnAnimation>("dots", a =>
+        {
+            a.animationImages = images;
+            a.stateOnInterval = 0.2f;
+            a.isPlayOnEnable = true;
+        });
+
+        var states = new List<string>();
+        for (var f = 0; f <= 10; f++)
+        {
+            if (f % 2 == 0)
+            {
+                states.Add(string.Concat(images.Select(i => i.ActiveSelf ? '1' : '0')));
+            }
+
+            _host.RunFrame();
+        }
+
+        // 0 s, 0.2 s, ... 1.0 s
+        Assert.Equal(["000", "100", "110", "111", "000", "100"], states);
+    }
+
     private static void Texture(out Sprite a, out Sprite b)
     {
         a = Sprite.Create(Textures.Register("test/a", 8f, 8f));
