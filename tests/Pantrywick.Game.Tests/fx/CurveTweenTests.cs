@@ -206,4 +206,26 @@ public sealed class CurveTweenTests : IDisposable
         Assert.Single(_host.Logs(Pantrywick.Engine.Diagnostics.LogLevel.Error));
         Assert.Equal(0, Runtime.LiveRoutineCount);
     }
+
+    [Fact]
+    public void AlphaTweenDrivesItsCanvasGroupAndSelfTargetingLeavesTheTarget()
+    {
+        var fade = FxFixtures.Build<AlphaGroupWithCurve>("fade", a =>
+        {
+            a.SceneObject.AddComponent<Pantrywick.Engine.UI.CanvasGroup>();
+            a.SetSelfAsTarget();
+            a.speed = 1f;
+            a.reverseSpeed = 0.5f;
+            a.startToFinsh = new Vector2(0.2f, 1f);
+            a.alphaCurve = FxFixtures.Line();
+        });
+        var group = fade.GetComponent<Pantrywick.Engine.UI.CanvasGroup>()!;
+        Assert.Same(group, fade.alphGroup);
+        Assert.Null(fade.target);
+        Assert.Equal(0.2f, group.Alpha);
+        fade.PlayReverse();
+        Assert.Equal(0.6f, group.Alpha, 5);
+        _host.RunFrames(2);
+        Assert.Equal(0.2f, group.Alpha, 5);
+    }
 }

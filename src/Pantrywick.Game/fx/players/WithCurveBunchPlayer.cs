@@ -66,6 +66,7 @@ public class WithCurveBunchPlayer : Behaviour
             var owner = list[0].SceneObject;
             AddIfPresent(list, owner.GetComponent<ScaleWithCurve>());
             AddIfPresent(list, owner.GetComponent<RotationWithCurve>());
+            AddIfPresent(list, owner.GetComponent<AlphaGroupWithCurve>());
             list.RemoveAt(0);
         }
     }
