@@ -40,7 +40,7 @@ public sealed class ButtonAnimationTests : IDisposable
         var button = FxFixtures.Build<ButtonClickAnimation>("button", b =>
         {
             b.curveScale = Curve.Linear(0f, 1.3f, 1f, 1f);
-            b.buttonClickedEvent = () => clicks++;
+            b.buttonClickedEvent!.AddListener(() => clicks++);
         });
         button.OnPointerDown(_pointer);
         Assert.Equal(new Vector3(0.9f, 0.9f, 0.9f), button.Transform.LocalScale);

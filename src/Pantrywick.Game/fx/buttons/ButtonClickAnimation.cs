@@ -17,7 +17,7 @@ public class ButtonClickAnimation : Behaviour, IPointerDownHandler, IPointerUpHa
     public Curve curveScale = new();
 
     /// <summary>The click actions, run on release.</summary>
-    public Action? buttonClickedEvent;
+    public UiEvent? buttonClickedEvent = new();
 
     public void OnPointerDown(PointerEventData eventData)
     {
