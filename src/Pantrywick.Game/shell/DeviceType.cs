@@ -1,0 +1,9 @@
+namespace QuarnProj;
+
+public enum DeviceType
+{
+    NONE = 0,
+    EDITOR = 1,
+    ANDROID = 2,
+    IOS = 3,
+}

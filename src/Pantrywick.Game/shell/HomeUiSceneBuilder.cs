@@ -1,0 +1,114 @@
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Scenes;
+
+namespace QuarnProj;
+
+/// <summary>
+/// Builds the start scene "Home UI" as it is authored: the common canvas, the start-up sequencer with its
+/// inactive manager objects and its initialisation list, the scene's UI registry and the start screen.
+/// </summary>
+public static class HomeUiSceneBuilder
+{
+    /// <summary>Keep-alive ids of the objects that outlive this scene.</summary>
+    public const int CommonCanvasKeepAliveId = 1;
+    public const int ManagersKeepAliveId = 2;
+
+    public static void Register() => SceneManager.Register(SceneLoader.HomeUISceneName, Build);
+
+    public static void Build(Scene scene)
+    {
+        BuildCommonCanvas();
+
+        var managerInitObject = new SceneObject("ManagerInit");
+        var managerInit = managerInitObject.AddComponent<ManagerInit>();
+
+        var managers = new SceneObject("Managers");
+        managers.AddComponent<DDOL>().id = ManagersKeepAliveId;
+        managerInit.managersParent = managers;
+
+        var profileSetter = AddManager<DevelopmentProfileSetter>(managers, "DevelopmentProfileSetter");
+        profileSetter.developmentProfileSettings = CreateDevelopmentProfileSettings();
+        var clock = AddManager<ClockManager>(managers, "ClockManager");
+
+        // The development profile comes first: everything after it, the save included, may read its switches.
+        managerInit.managerInitInfos = new List<ManagerInitInfo>
+        {
+            new(profileSetter, ManagerType.ASYNCH),
+            new(clock, ManagerType.SERIAL),
+        };
+
+        var mainViewObject = new SceneObject("MainView");
+        var mainView = mainViewObject.AddComponent<MainView>();
+        var initViewObject = new SceneObject("InitView", mainViewObject);
+        initViewObject.SetActive(false);
+        mainView.panelInitView = initViewObject.AddComponent<InitView>();
+        var playButtons = new SceneObject("PlayButtons", mainViewObject);
+        playButtons.SetActive(false);
+        mainView.playButtonsParent = playButtons;
+
+        var homeUi = new SceneObject("HomeUIManager").AddComponent<HomeUIManager>();
+        homeUi.panelMainView = mainView;
+    }
+
+    /// <summary>The profiles shipped with the game; the build uses the production one.</summary>
+    internal static DevelopmentProfileSettings CreateDevelopmentProfileSettings()
+    {
+        var production = new DevelopmentProfile
+        {
+            isPlayTutorial = true,
+            isForceUpdateAllowed = true,
+            isAdAvailable = true,
+            timeIntervalInMinForRemoteConfigUpdate = 60f,
+        };
+        var productionTest = new DevelopmentProfile
+        {
+            isPlayTutorial = true,
+            isForceUpdateAllowed = true,
+            isAdAvailable = true,
+            isShowMainSettingsView = true,
+            isLogAnalyticsEvents = true,
+        };
+        var test = new DevelopmentProfile
+        {
+            isPlayTutorial = true,
+            isAdAvailable = true,
+            isShowMainSettingsView = true,
+            isShowMainViewDataChangePanel = true,
+            isShowGamePauseTestView = true,
+            isShowRestaurantUpgradeTestView = true,
+            isGameplayLogsOn = true,
+            isLogAnalyticsEvents = true,
+            isEditorKeyboardKeyPressOn = true,
+        };
+
+        return new DevelopmentProfileSettings
+        {
+            developmentProfileDatas =
+            {
+                new DevelopmentProfileData(DevelopmentProfileType.TEST, test),
+                new DevelopmentProfileData(DevelopmentProfileType.PRODUCTION, production),
+                new DevelopmentProfileData(DevelopmentProfileType.PRODUCTION_TEST, productionTest),
+            },
+            developmentProfileTypeOfProject = DevelopmentProfileType.PRODUCTION,
+            developmentProfile = production,
+        };
+    }
+
+    private static void BuildCommonCanvas()
+    {
+        var canvas = new SceneObject("CommonCanvas");
+        canvas.AddComponent<DDOL>().id = CommonCanvasKeepAliveId;
+        var commonUi = canvas.AddComponent<CommonUIManger>();
+        commonUi.fpsView = new SceneObject("FPSView", canvas);
+        commonUi.fpsView.SetActive(false);
+        commonUi.reporter = new SceneObject("Reporter", canvas);
+        commonUi.reporter.SetActive(false);
+    }
+
+    private static T AddManager<T>(SceneObject managers, string name) where T : Behaviour, new()
+    {
+        var managerObject = new SceneObject(name, managers);
+        managerObject.SetActive(false);
+        return managerObject.AddComponent<T>();
+    }
+}

@@ -1,0 +1,22 @@
+using Pantrywick.Engine.Core;
+
+namespace QuarnProj;
+
+/// <summary>The registry of the "Home UI" scene's panels; the latest enabled one is <see cref="Instance"/>.</summary>
+public sealed class HomeUIManager : Behaviour
+{
+    /// <summary>The start screen.</summary>
+    public MainView? panelMainView;
+
+    static HomeUIManager()
+    {
+        Runtime.RegisterResetHook(() => Instance = null);
+    }
+
+    public static HomeUIManager? Instance { get; private set; }
+
+    protected override void OnEnable()
+    {
+        Instance = this;
+    }
+}

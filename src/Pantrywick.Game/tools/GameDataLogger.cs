@@ -1,0 +1,19 @@
+using Pantrywick.Engine.Diagnostics;
+using Pantrywick.Engine.Platform;
+
+namespace QuarnProj;
+
+/// <summary>Development logging that runs only while the profile's gameplay-log switch is on.</summary>
+public static class GameDataLogger
+{
+    /// <summary>Logs the data folder at warning level so it stands out in a test build's log.</summary>
+    public static void LogPersistantDataPath()
+    {
+        if (DevelopmentProfileSetter.GetCurrentProfile()?.isGameplayLogsOn != true || !Platform.IsSet)
+        {
+            return;
+        }
+
+        Log.Warning(Platform.Current.DataFolder);
+    }
+}

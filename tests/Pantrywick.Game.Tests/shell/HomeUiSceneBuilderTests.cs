@@ -1,0 +1,61 @@
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
+using Pantrywick.Engine.Scenes;
+using QuarnProj;
+
+namespace Pantrywick.Game.Tests.Shell;
+
+public sealed class HomeUiSceneBuilderTests : IDisposable
+{
+    private readonly GameTestHost _host = new();
+
+    public HomeUiSceneBuilderTests() => HomeUiSceneBuilder.Register();
+
+    public void Dispose() => _host.Dispose();
+
+    private static bool PlayButtonsShown() =>
+        HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true;
+
+    [Fact]
+    public void TheStartSceneRunsItsStartUpListAndCallsTheStartScreenBack()
+    {
+        SceneManager.LoadScene("Home UI");
+        var boot = HomeUIManager.Instance!.panelMainView!.panelInitView!;
+
+        _host.Host.RunFrame();
+        Assert.True(boot.SceneObject.ActiveSelf);
+        _host.Host.RunUntil(PlayButtonsShown, 200);
+
+        Assert.False(boot.SceneObject.ActiveSelf);
+        Assert.Equal(1f, boot.BarFill);
+        Assert.Equal(1000, ClockManager.Instance!.systemTime);
+        Assert.Equal(
+            new[] { "Time Taken For DevelopmentProfileSetter - 0.75", "Time Taken For ClockManager - 0", "Total Time Taken -0.75" },
+            _host.Host.Logs(LogLevel.Log).Where(l => l.Contains("Time Taken")));
+    }
+
+    [Fact]
+    public void ReloadingTheStartSceneCallsBackAtOnceAndTheKeptManagersGoOnServing()
+    {
+        SceneManager.LoadScene("Home UI");
+        _host.Host.RunUntil(PlayButtonsShown, 200);
+        var clock = ClockManager.Instance!;
+        var firstSequencer = ManagerInit.Instance;
+        _host.Host.RunFrames(8);
+        var ticked = clock.systemTime;
+
+        SceneManager.LoadScene("Home UI");
+        var boot = HomeUIManager.Instance!.panelMainView!.panelInitView!;
+        _host.Host.RunFrame();
+
+        Assert.True(PlayButtonsShown());
+        Assert.False(boot.SceneObject.ActiveSelf);
+        Assert.NotSame(firstSequencer, ManagerInit.Instance);
+        Assert.False(ManagerInit.Instance!.managersParent.IsAlive());
+        Assert.Same(clock, ClockManager.Instance);
+        Assert.Single(SceneObject.FindObjectsOfType<CommonUIManger>(includeInactive: true));
+
+        _host.Host.RunFrames(4);
+        Assert.True(clock.systemTime > ticked);
+    }
+}
