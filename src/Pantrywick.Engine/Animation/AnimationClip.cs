@@ -173,7 +173,15 @@ public sealed class AnimationClip
             return null;
         }
 
-        return node.Curve("curve", defaultMode);
+        var curve = node.Curve("curve", defaultMode);
+        if (curve is { Length: 0 })
+        {
+            // An empty curve reads 0 everywhere: it would snap the property rather than animate it.
+            node["curve"].Report("has no usable keys; the track is left out");
+            return null;
+        }
+
+        return curve;
     }
 
     private static AnimationTrack? ReadColorTrack(ContentNode node, string path)
