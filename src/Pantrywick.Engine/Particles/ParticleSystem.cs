@@ -237,9 +237,23 @@ public sealed class ParticleSystem : Renderer
         var sizeScale = local ? MathF.Abs(Transform.LossyScale.X) : 1f;
         var material = EffectiveMaterial;
         var sprite = Sprite;
-        var spriteSide = sprite == null ? 1f : MathF.Max(sprite.Size.X, sprite.Size.Y);
         var colorModule = ColorOverLifetime.Enabled ? ColorOverLifetime.Color : null;
         var sizeModule = SizeOverLifetime.Enabled ? SizeOverLifetime.Size : null;
+        var toScreen = toWorld * view.WorldToScreen;
+        var ppu = view.PixelsPerUnit;
+
+        // Corners of the sprite around its pivot for a particle of size 1, before rotation.
+        Vector2 lo = default, hi = default, uv0 = default, uv1 = default;
+        if (sprite != null)
+        {
+            var side = MathF.Max(sprite.Size.X, sprite.Size.Y);
+            var unit = sprite.Size / side;
+            lo = -sprite.Pivot * unit;
+            hi = lo + unit;
+            uv0 = sprite.UvMin;
+            uv1 = sprite.UvMax;
+        }
+
         for (var i = 0; i < _count; i++)
         {
             ref readonly var p = ref _particles[i];
@@ -251,18 +265,28 @@ public sealed class ParticleSystem : Renderer
                 continue;
             }
 
-            var centre = Vector2.Transform(new Vector2(p.Position.X, p.Position.Y), toWorld);
+            var centre = Vector2.Transform(new Vector2(p.Position.X, p.Position.Y), toScreen);
             if (sprite == null)
             {
-                list.AddCircle(Vector2.Transform(centre, view.WorldToScreen), size * 0.5f * view.PixelsPerUnit, color, material);
+                list.AddCircle(centre, size * 0.5f * ppu, color, material);
                 continue;
             }
 
-            var m = Matrix3x2.CreateScale(size / spriteSide)
-                * Matrix3x2.CreateRotation(p.Rotation * (MathF.PI / 180f))
-                * Matrix3x2.CreateTranslation(centre)
-                * view.WorldToScreen;
-            list.AddSprite(sprite, m, color, material: material);
+            // Built straight in screen space: the view maps world units to pixels with y flipped.
+            var (sin, cos) = MathF.SinCos(p.Rotation * (MathF.PI / 180f));
+            var k = size * ppu;
+            var ax = new Vector2(cos * k, -sin * k);
+            var ay = new Vector2(sin * k, cos * k);
+            list.AddQuad(
+                sprite.Texture,
+                centre + (ax * lo.X) - (ay * hi.Y),
+                centre + (ax * hi.X) - (ay * hi.Y),
+                centre + (ax * hi.X) - (ay * lo.Y),
+                centre + (ax * lo.X) - (ay * lo.Y),
+                uv0,
+                uv1,
+                color,
+                material);
         }
     }
 
