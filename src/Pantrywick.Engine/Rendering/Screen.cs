@@ -1,0 +1,28 @@
+using Pantrywick.Engine.Core;
+
+namespace Pantrywick.Engine.Rendering;
+
+/// <summary>
+/// The drawable area in pixels. Screen space everywhere in the engine has its origin at the top-left
+/// corner with y growing downwards. The host sets the size each frame; headless it stays 1280×720.
+/// </summary>
+public static class Screen
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    static Screen()
+    {
+        Runtime.RegisterResetHook(() => SetSize(DefaultWidth, DefaultHeight));
+    }
+
+    public static int Width { get; private set; } = DefaultWidth;
+
+    public static int Height { get; private set; } = DefaultHeight;
+
+    public static void SetSize(int width, int height)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+    }
+}

@@ -1,0 +1,44 @@
+using Pantrywick.Engine.Core;
+
+namespace Pantrywick.Engine.Rendering;
+
+/// <summary>
+/// Makes the renderers on this object and below it sort as one unit by the group's layer and order;
+/// inside the group they sort by their own. Groups nest.
+/// </summary>
+public sealed class SortingGroup : Behaviour
+{
+    internal readonly List<RenderSystem.Entry> Members = new();
+
+    public int SortingLayerId { get; set; }
+
+    public string SortingLayerName
+    {
+        get => SortingLayer.IdToName(SortingLayerId);
+        set => SortingLayerId = SortingLayer.NameToId(value);
+    }
+
+    public int SortingOrder { get; set; }
+
+    public RenderSortKey SortKey => RenderSortKey.FromLayerId(SortingLayerId, SortingOrder, Sequence);
+
+    internal int BuildStamp { get; set; }
+
+    /// <summary>The nearest enabled group above this one.</summary>
+    internal SortingGroup? FindParentGroup()
+    {
+        for (var obj = SceneObject.Parent; obj != null; obj = obj.Parent)
+        {
+            var components = obj.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is SortingGroup { IsActiveAndEnabled: true } group)
+                {
+                    return group;
+                }
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Pantrywick.Engine.Rendering;
+
+public enum SpriteMaskInteraction
+{
+    None,
+    VisibleInsideMask,
+    VisibleOutsideMask,
+}
