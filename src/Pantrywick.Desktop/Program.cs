@@ -1,10 +1,66 @@
+using Pantrywick.Engine.Diagnostics;
+using Pantrywick.Engine.Platform;
+using Pantrywick.Engine.Random;
+using Pantrywick.Engine.Scenes;
+using QuarnProj;
+
 namespace Pantrywick.Desktop;
 
 public static class Program
 {
+    public const string LogFileName = "pantrywick.log";
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("Pantrywick");
-        return 0;
+        var options = HostOptions.Parse(args);
+        if (options.Help)
+        {
+            Console.WriteLine(HostOptions.Usage);
+            return 0;
+        }
+
+        if (options.Error != null)
+        {
+            Console.Error.WriteLine($"Pantrywick: {options.Error}");
+            Console.Error.WriteLine(HostOptions.Usage);
+            return 2;
+        }
+
+        Platform.Current = new DesktopPlatform(args);
+        try
+        {
+            Log.OpenFile(Path.Combine(Platform.Current.DataFolder, LogFileName));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Log file in '{Platform.Current.DataFolder}' could not be opened: {ex.Message}");
+        }
+
+        if (options.Seed != null)
+        {
+            Rng.Shared.Seed(options.Seed.Value);
+        }
+
+        if (options.Bench)
+        {
+            return RenderBenchWindow.Run(options);
+        }
+
+        GameScenes.RegisterAll();
+        var scene = options.Scene ?? (SceneManager.IsRegistered(GameScenes.HomeUi) ? GameScenes.HomeUi : GameScenes.Demo);
+        if (!SceneManager.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"Pantrywick: --scene \"{scene}\" is not a scene of the game");
+            return 2;
+        }
+
+        try
+        {
+            return new GameHost(options).Run(scene);
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
     }
 }

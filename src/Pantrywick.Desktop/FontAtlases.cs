@@ -1,0 +1,83 @@
+using Pantrywick.Engine.Diagnostics;
+using Pantrywick.Engine.Text;
+using Font = Pantrywick.Engine.Text.Font;
+using RFont = Raylib_cs.Font;
+using Raylib_cs;
+
+namespace Pantrywick.Desktop;
+
+/// <summary>
+/// Glyph atlases of the engine's fonts, rasterised by raylib from the same TTF files, one per font and
+/// pixel-size bucket; a glyph is drawn from the smallest bucket at least as large as needed, scaled.
+/// Raylib sizes a font by its ascender-to-descender height, the engine by the em: the conversion is here.
+/// </summary>
+internal sealed class FontAtlases : IDisposable
+{
+    private static readonly int[] Buckets = [16, 24, 32, 48, 64, 96, 128];
+
+    private readonly Dictionary<(int Slot, int Bucket), RFont> _atlases = new();
+    private readonly HashSet<int> _failed = new();
+    private readonly int[] _codepoints = TextCoverage.RequiredCodepoints();
+
+    public int AtlasCount => _atlases.Count;
+
+    /// <summary>Draws one glyph with its pen on the baseline at <paramref name="pen"/>, em size <paramref name="emPixels"/>.</summary>
+    public void DrawGlyph(Font font, int codepoint, System.Numerics.Vector2 pen, float emPixels, Color color)
+    {
+        var height = emPixels * (font.Ascender - font.Descender);
+        var atlas = Get(font, height);
+        if (atlas == null)
+        {
+            var fallback = Raylib.GetFontDefault();
+            Raylib.DrawTextCodepoint(fallback, codepoint, pen - new System.Numerics.Vector2(0f, emPixels * 0.8f), emPixels, color);
+            return;
+        }
+
+        Raylib.DrawTextCodepoint(atlas.Value, codepoint, pen - new System.Numerics.Vector2(0f, font.Ascender * emPixels), height, color);
+    }
+
+    public void Dispose()
+    {
+        foreach (var atlas in _atlases.Values)
+        {
+            Raylib.UnloadFont(atlas);
+        }
+
+        _atlases.Clear();
+    }
+
+    private RFont? Get(Font font, float pixelHeight)
+    {
+        if (font.IsMissing || font.Path == null || _failed.Contains(font.Slot))
+        {
+            return null;
+        }
+
+        var bucket = Buckets[^1];
+        foreach (var b in Buckets)
+        {
+            if (b >= pixelHeight - 0.5f)
+            {
+                bucket = b;
+                break;
+            }
+        }
+
+        if (_atlases.TryGetValue((font.Slot, bucket), out var atlas))
+        {
+            return atlas;
+        }
+
+        atlas = Raylib.LoadFontEx(font.Path, bucket, _codepoints, _codepoints.Length);
+        if (!Raylib.IsFontValid(atlas) || atlas.GlyphCount == 0)
+        {
+            Log.Error($"Font '{font.Path}' could not be rasterised; text is drawn with the fallback font");
+            _failed.Add(font.Slot);
+            return null;
+        }
+
+        Raylib.SetTextureFilter(atlas.Texture, TextureFilter.Bilinear);
+        _atlases[(font.Slot, bucket)] = atlas;
+        return atlas;
+    }
+}

@@ -1,0 +1,137 @@
+using System.Diagnostics;
+using Pantrywick.Engine.Audio;
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
+using Pantrywick.Engine.Input;
+using Pantrywick.Engine.Platform;
+using Pantrywick.Engine.Rendering;
+using Pantrywick.Engine.Scenes;
+using Raylib_cs;
+
+namespace Pantrywick.Desktop;
+
+/// <summary>The window and the frame loop: real time, input, one engine step, drawing the render list.</summary>
+internal sealed class GameHost
+{
+    public const string Title = "Pantrywick";
+    public const int TargetFps = 60;
+
+    private readonly HostOptions _options;
+
+    public GameHost(HostOptions options)
+    {
+        _options = options;
+    }
+
+    /// <summary>Opens the window as configured; the caller must close it.</summary>
+    public static void OpenWindow(HostOptions options, int targetFps)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "quit"
+        Raylib.SetTargetFPS(targetFps);
+        if (options.Fullscreen)
+        {
+            var monitor = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            Raylib.ToggleFullscreen();
+        }
+    }
+
+    public int Run(string startScene)
+    {
+        OpenWindow(_options, TargetFps);
+        var textures = new TextureCache(Platform.Current.CacheFolder);
+        var renderer = new RaylibRenderer(textures);
+        var input = new RaylibInput();
+        var audio = RaylibAudioBackend.TryOpen();
+        if (audio != null)
+        {
+            AudioPlayer.Backend = audio;
+        }
+
+        InputSystem.Install();
+        var render = RenderSystem.Current;
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        SceneManager.LoadScene(startScene);
+
+        var clock = new RealFrameClock();
+        var focused = true;
+        var frame = 0;
+        var exitCode = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            var dt = clock.NextDelta();
+            Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var report = input.Read();
+            if (report.HasFocus != focused)
+            {
+                // The game hears about focus; the loop never waits for it.
+                focused = report.HasFocus;
+                Runtime.SendApplicationFocus(focused);
+            }
+
+            Input.Feed(report);
+            Runtime.Step(dt);
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            renderer.Draw(render.List);
+            frame++;
+            if (frame == _options.Frames && _options.Screenshot != null)
+            {
+                exitCode = SaveScreenshot(_options.Screenshot) ? 0 : 1;
+            }
+
+            Raylib.EndDrawing();
+            if (frame == 1)
+            {
+                var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:0} ms after start "
+                    + $"(art: {textures.Rasterised} rasterised in {textures.RasteriseTime.TotalMilliseconds:0} ms, {textures.LoadedFromCache} from cache)");
+            }
+
+            if (_options.Frames > 0 && frame >= _options.Frames)
+            {
+                break;
+            }
+        }
+
+        Runtime.SendApplicationQuit();
+        renderer.Dispose();
+        textures.Dispose();
+        AudioPlayer.StopAll();
+        AudioPlayer.Backend = new SilentAudioBackend();
+        audio?.Dispose();
+        Raylib.CloseWindow();
+        return exitCode;
+    }
+
+    /// <summary>Saves what is on screen now (before the buffers swap).</summary>
+    public static bool SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir))
+        {
+            Directory.CreateDirectory(dir);
+        }
+
+        var image = Raylib.LoadImageFromScreen();
+        var ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (!ok)
+        {
+            Log.Error($"Screenshot '{full}' could not be written");
+        }
+        else
+        {
+            Log.Info($"Screenshot saved to '{full}'");
+        }
+
+        return ok;
+    }
+}

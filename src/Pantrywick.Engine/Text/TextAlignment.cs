@@ -1,0 +1,8 @@
+namespace Pantrywick.Engine.Text;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,15 @@
+using Pantrywick.Engine.Scenes;
+
+namespace QuarnProj;
+
+/// <summary>Registers the game's scenes with the scene manager; the host calls it once at start-up.</summary>
+public static class GameScenes
+{
+    public const string HomeUi = "Home UI";
+    public const string Demo = "Demo";
+
+    public static void RegisterAll()
+    {
+        SceneManager.Register(Demo, DemoSceneBuilder.Build);
+    }
+}
