@@ -111,6 +111,9 @@ public sealed class Canvas : Behaviour, IRenderEmitter
 
     private bool UsesCamera => RenderMode == CanvasRenderMode.ScreenSpaceCamera && WorldCamera.IsAlive() && WorldCamera!.IsActiveAndEnabled;
 
+    /// <summary>The reference pixels per unit of the canvas being drawn right now (saves graphics a parent walk).</summary>
+    internal static float? DrawingReferencePixelsPerUnit { get; private set; }
+
     /// <summary>Flattens a 2D affine 4×4 matrix (row vectors) to 3×2.</summary>
     public static Matrix3x2 Flatten(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
 
@@ -176,10 +179,18 @@ public sealed class Canvas : Behaviour, IRenderEmitter
         var worldToScreen = WorldToScreen();
         CanvasGroup.Combine(SceneObject.Parent, out var alpha, out _, out _);
         _clipCount = 0;
-        EmitNode(SceneObject, list, worldToScreen, alpha, true);
-        while (_clipCount > 0)
+        DrawingReferencePixelsPerUnit = RootCanvas.ReferencePixelsPerUnit;
+        try
         {
-            PopClip(list);
+            EmitNode(SceneObject, list, worldToScreen, alpha, true);
+        }
+        finally
+        {
+            DrawingReferencePixelsPerUnit = null;
+            while (_clipCount > 0)
+            {
+                PopClip(list);
+            }
         }
     }
 
