@@ -1,3 +1,4 @@
+using Pantrywick.Engine.Core;
 using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
@@ -6,6 +7,9 @@ namespace QuarnProj;
 public class StarsTopBarViewComponent : BaseTopBarViewComponent
 {
     public Text? starsText;
+
+    /// <summary>The flight of spent stars from this counter; may be unset.</summary>
+    public IStarSpendAnimation? starSpendAnimationView;
 
     public StarsTopBarViewComponent()
     {
@@ -20,6 +24,29 @@ public class StarsTopBarViewComponent : BaseTopBarViewComponent
         {
             Write(playerData.star);
         }
+    }
+
+    public void StartStarSpendAnimation(int starCount, Transform target, Action? action)
+    {
+        if (starSpendAnimationView == null)
+        {
+            // Without a flight to show, the caller's continuation still has to run.
+            action?.Invoke();
+            return;
+        }
+
+        starSpendAnimationView.StartAnimation(starCount, target, action);
+    }
+
+    public void StartStarSpendAnimation(int starCount, Transform target, Transform collideAnimationTarget, Action? action)
+    {
+        if (starSpendAnimationView == null)
+        {
+            action?.Invoke();
+            return;
+        }
+
+        starSpendAnimationView.StartAnimation(starCount, target, collideAnimationTarget, action);
     }
 
     protected override void OnEnable() => EventManager.onStarsChange += OnStarsRefresh;
