@@ -12,6 +12,11 @@ public static class Program
         }
 
         Console.WriteLine(PrefsBench.Run());
+        foreach (var line in SaveBench.Run(quick))
+        {
+            Console.WriteLine(line);
+        }
+
         return 0;
     }
 }

@@ -1,5 +1,6 @@
 using Pantrywick.Engine.Platform;
 using Pantrywick.Engine.Random;
+using Pantrywick.Engine.Storage;
 using Pantrywick.Engine.Testing;
 
 namespace Pantrywick.Game.Tests;
@@ -20,6 +21,7 @@ public sealed class GameTestHost : IDisposable
         Pantrywick.Engine.Platform.Platform.Current = Platform;
         Pantrywick.Engine.Platform.Platform.Time = Clock;
         Rng.Shared.Seed(12345);
+        Prefs.Initialize(Platform.DataFolder);
     }
 
     public TestHost Host { get; }
@@ -31,6 +33,7 @@ public sealed class GameTestHost : IDisposable
     public void Dispose()
     {
         Pantrywick.Engine.Platform.Platform.Reset();
+        Prefs.Reset();
         try
         {
             Host.Dispose();

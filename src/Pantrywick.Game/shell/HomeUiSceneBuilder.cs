@@ -30,11 +30,16 @@ public static class HomeUiSceneBuilder
         profileSetter.developmentProfileSettings = CreateDevelopmentProfileSettings();
         var clock = AddManager<ClockManager>(managers, "ClockManager");
 
+        // The save loads after the profile and the clock (a new record reads the game clock's counter).
+        var dataManager = AddManager<DataManager>(managers, "DataManager");
+        dataManager.developmentProfileSettings = profileSetter.developmentProfileSettings;
+
         // The development profile comes first: everything after it, the save included, may read its switches.
         managerInit.managerInitInfos = new List<ManagerInitInfo>
         {
             new(profileSetter, ManagerType.ASYNCH),
             new(clock, ManagerType.SERIAL),
+            new(dataManager, ManagerType.ASYNCH),
         };
 
         var mainViewObject = new SceneObject("MainView");

@@ -28,9 +28,13 @@ public sealed class HomeUiSceneBuilderTests : IDisposable
 
         Assert.False(boot.SceneObject.ActiveSelf);
         Assert.Equal(1f, boot.BarFill);
-        Assert.Equal(1000, ClockManager.Instance!.systemTime);
+        Assert.Equal(1002, ClockManager.Instance!.systemTime);
         Assert.Equal(
-            new[] { "Time Taken For DevelopmentProfileSetter - 0.75", "Time Taken For ClockManager - 0", "Total Time Taken -0.75" },
+            new[]
+            {
+                "Time Taken For DevelopmentProfileSetter - 0.75", "Time Taken For ClockManager - 0",
+                "Time Taken For DataManager - 1.75", "Total Time Taken -2.5",
+            },
             _host.Host.Logs(LogLevel.Log).Where(l => l.Contains("Time Taken")));
     }
 

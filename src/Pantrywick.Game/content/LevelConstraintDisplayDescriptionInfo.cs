@@ -1,0 +1,7 @@
+namespace QuarnProj;
+
+public class LevelConstraintDisplayDescriptionInfo
+{
+    public EventBasedConstraintType levelConstraint;
+    public string levelGoalDescription = string.Empty;
+}

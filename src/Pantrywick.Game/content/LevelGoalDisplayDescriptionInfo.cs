@@ -1,0 +1,7 @@
+namespace QuarnProj;
+
+public class LevelGoalDisplayDescriptionInfo
+{
+    public LevelGoalType levelGoalType;
+    public string levelGoalDescription = string.Empty;
+}

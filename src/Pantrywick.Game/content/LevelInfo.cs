@@ -1,0 +1,12 @@
+namespace QuarnProj;
+
+/// <summary>One level's content. Read-only at play time.</summary>
+public class LevelInfo
+{
+    public Level level = new();
+    public LevelType levelType;
+    public LevelConstraintInfo levelConstraintInfo = new();
+    public LevelGoalInfo levelGoalInfo = new();
+    public CustomerLevelInfo customerLevelInfo = new();
+    public List<LevelRewardInfo> levelRewardInfos = new();
+}

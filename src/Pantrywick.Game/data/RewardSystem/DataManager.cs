@@ -1,0 +1,98 @@
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
+
+namespace Brask.RewardSystem;
+
+/// <summary>
+/// The storage side of the reward module: routes reward ids to their owning handlers and plugs itself into
+/// <see cref="RewardHandler"/> while enabled.
+/// </summary>
+public class DataManager : Behaviour
+{
+    public BaseDataHandler[] _dataHandlers = [];
+
+    private readonly Dictionary<string, BaseDataHandler> _rewardItemTargetMapperDict = new();
+
+    static DataManager()
+    {
+        Runtime.RegisterResetHook(() => Instance = null);
+    }
+
+    public static DataManager? Instance { get; private set; }
+
+    public static void RegisterOnRewardItemChange(string id, Action<int> listener) => Owner(id)?.AddDelegate(id, listener);
+
+    public static void DeregisterOnRewardItemChange(string id, Action<int> listener) => Owner(id)?.RemoveDelegate(id, listener);
+
+    public static void RaiseOnRewardItemChange(string id, int value) => Owner(id)?.Raise(id, value);
+
+    public void Init()
+    {
+        _rewardItemTargetMapperDict.Clear();
+        foreach (var handler in _dataHandlers)
+        {
+            handler.Init(_rewardItemTargetMapperDict);
+        }
+    }
+
+    public int GetRewardValue(RewardName rewardName) => GetRewardValue(rewardName.id);
+
+    public int GetRewardValue(string id) => OwnerOf(id)?.GetRewardValue(id) ?? 0;
+
+    public void AddRewardValue(string id, int value) => OwnerOf(id)?.AddRewardById(id, value);
+
+    public void SubtractRewardValue(string id, int value) => OwnerOf(id)?.SubtractRewardById(id, value);
+
+    protected override void Awake()
+    {
+        if (Instance != null && Instance != this)
+        {
+            return;
+        }
+
+        Instance = this;
+        Init();
+    }
+
+    protected override void OnEnable()
+    {
+        RewardHandler.AddRewardToPlayerData += AddRewardToPlayerData;
+        RewardHandler.SubtractRewardToPlayerData += SubtractRewardValue;
+        RewardHandler.GetRewardValue += GetRewardValue;
+    }
+
+    protected override void OnDisable()
+    {
+        RewardHandler.AddRewardToPlayerData -= AddRewardToPlayerData;
+        RewardHandler.SubtractRewardToPlayerData -= SubtractRewardValue;
+        RewardHandler.GetRewardValue -= GetRewardValue;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    private static BaseDataHandler? Owner(string id) => Instance?.OwnerOf(id);
+
+    /// <summary>A single definition's reward is granted to the player record like a bundle's, and saved.</summary>
+    private static void AddRewardToPlayerData(RewardData reward)
+    {
+        QuarnProj.DataManager.OnClaimQuantityReward(reward.rewardName, reward.quantity, string.Empty);
+        QuarnProj.DataManager.SavePlayerData();
+    }
+
+    private BaseDataHandler? OwnerOf(string id)
+    {
+        if (_rewardItemTargetMapperDict.TryGetValue(id, out var handler))
+        {
+            return handler;
+        }
+
+        Log.Warning($"Reward id \"{id}\" has no owning data handler");
+        return null;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Brask.RewardSystem;
+
+public class IDFilterData
+{
+    public bool isActive;
+    public IdHelperSO? idHelperSO;
+}

@@ -1,0 +1,6 @@
+namespace Brask.RewardSystem;
+
+public class MultipleBucketRewardData
+{
+    public List<SingleBucketRewardData> singleBucketRewardDataList = new();
+}

@@ -1,0 +1,34 @@
+using Pantrywick.Engine.Diagnostics;
+using Pantrywick.Engine.Random;
+using Pantrywick.Engine.Serialization;
+using QuarnProj;
+
+namespace Brask.RewardSystem;
+
+/// <summary>A uniformly drawn booster type with the configured quantity.</summary>
+public class RandomBoosterReward : BaseReward
+{
+    public List<RewardType> boosters = new();
+
+    public override void Init()
+    {
+        if (boosters.Count == 0)
+        {
+            Log.Warning("RandomBoosterReward: no boosters listed; the configured reward stays");
+            return;
+        }
+
+        rewardData.rewardName = boosters[Rng.Shared.Range(0, boosters.Count)];
+    }
+
+    public override string SerializeData() => Json.Serialize(this);
+
+    public override void DeserializeData(string text)
+    {
+        if (ReadKind<RandomBoosterReward>(text) is { } read)
+        {
+            rewardData = read.rewardData;
+            boosters = read.boosters;
+        }
+    }
+}

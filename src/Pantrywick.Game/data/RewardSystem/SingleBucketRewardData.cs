@@ -1,0 +1,7 @@
+namespace Brask.RewardSystem;
+
+public class SingleBucketRewardData
+{
+    public RewardBuckeType rewardBuckeType;
+    public int quantity;
+}

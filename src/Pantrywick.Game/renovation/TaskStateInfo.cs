@@ -1,0 +1,7 @@
+namespace QuarnProj;
+
+public class TaskStateInfo
+{
+    public string taskId = string.Empty;
+    public TaskState taskState;
+}
