@@ -44,6 +44,15 @@ public sealed class CommonUIManger : Behaviour
     public SceneObject? fpsView;
     public SceneObject? reporter;
 
+    /// <summary>The loading view under the closed curtains while a scene loads.</summary>
+    public LoadingView? mainLoadingView;
+
+    /// <summary>The transition curtains.</summary>
+    public CurtainsAnimationView? curtainsAnimationView;
+
+    /// <summary>The language list.</summary>
+    public LanguageSelectionView? panelLanguageSelectionView;
+
     /// <summary>The popup stack, bottom first, top last.</summary>
     public List<PopUpView> popupsInOutFx = new();
 

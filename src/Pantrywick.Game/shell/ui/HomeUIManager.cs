@@ -8,6 +8,12 @@ public sealed class HomeUIManager : Behaviour
     /// <summary>The start screen.</summary>
     public MainView? panelMainView;
 
+    /// <summary>The consent popup of the first launch; empty until the consent texts are built.</summary>
+    public PopUpView? panelAdConcentView;
+
+    /// <summary>The home scene's download panel.</summary>
+    public MainDownloadProgressView? panelMainDownloadProgressView;
+
     static HomeUIManager()
     {
         Runtime.RegisterResetHook(() => Instance = null);

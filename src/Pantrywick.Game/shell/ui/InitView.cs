@@ -1,25 +1,45 @@
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
 
-/// <summary>The boot view of the start screen: a progress bar that start-up fills from 0 to 1.</summary>
-public sealed class InitView : Behaviour
+/// <summary>
+/// The boot view of the start screen: the progress bar that start-up fills from 0 to 1, a random tip (a new
+/// one in the new language when the player switches) and the animated "Loading" text.
+/// </summary>
+public sealed class InitView : BaseView
 {
+    public Text? loadingText;
+    public Text? loadingTipText;
+    public UIPerfectFill? uiPerfectFill;
+    public LoadingViewTips loadingViewTipsData = new();
+
     /// <summary>The bar's fill fraction, 0 to 1.</summary>
     public float BarFill { get; private set; }
-
-    public void ShowView() => SceneObject.SetActive(true);
-
-    public void HideView() => SceneObject.SetActive(false);
 
     /// <summary>Sets the bar's fill at once.</summary>
     public void SetBar(float fill)
     {
         BarFill = Math.Clamp(fill, 0f, 1f);
+        uiPerfectFill?.Fill(BarFill);
     }
+
+    public void SetLoadingText(string text) => UiLabel.Set(loadingText, text);
+
+    public void SetRandomTip() => UiLabel.Set(loadingTipText, GameLocalizationManager.GetTranslation(loadingViewTipsData.GetRandomTipKey()));
 
     protected override void OnEnable()
     {
+        base.OnEnable();
+        SetRandomTip();
+        StartRoutine(LoadingView.LoadingTextRoutine(SetLoadingText));
         SetBar(0f);
+        LanguageSelection.onLanguageChange += SetRandomTip;
+    }
+
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        LanguageSelection.onLanguageChange -= SetRandomTip;
     }
 }

@@ -1,23 +1,115 @@
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
+using Pantrywick.Engine.Storage;
+using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
 
 /// <summary>
 /// The start screen of "Home UI". On its first frame it asks the start-up sequencer to bring up the
-/// managers and shows its Play buttons when called back.
+/// managers while the boot view shows; then its Play button appears. Play sends a brand-new player straight
+/// into the first level and everyone else to the map.
 /// </summary>
-public sealed class MainView : Behaviour
+public sealed class MainView : BaseView
 {
+    public const string FirstTimeLoadKey = "FirstTimeLoad";
+
+    /// <summary>The screen's hit-testing switch; turned off once Play is pressed.</summary>
+    public GraphicRaycaster? graphicRaycaster;
+
     /// <summary>The boot view, a child of this screen.</summary>
     public InitView? panelInitView;
 
     /// <summary>The Play buttons, inactive until start-up is over.</summary>
     public SceneObject? playButtonsParent;
 
+    /// <summary>
+    /// How the first level is entered: set by the level subsystem once it loads restaurants; without it the
+    /// level scene is loaded behind the loading curtain.
+    /// </summary>
+    public static Action<Level>? firstTimeGameLoadAction;
+
+    static MainView()
+    {
+        Runtime.RegisterResetHook(() => firstTimeGameLoadAction = null);
+    }
+
     public void OnLoadOver()
     {
+        if (DataManager.Instance?.developmentProfile?.isDirectFTUE == true && IsFirstTimeGameLoad())
+        {
+            OnButtonClick_Play();
+            return;
+        }
+
         playButtonsParent?.SetActive(true);
+    }
+
+    public void OnButtonClick_Play()
+    {
+        if (graphicRaycaster != null && !graphicRaycaster.Enabled)
+        {
+            return;
+        }
+
+        OnStartNewSession();
+        AnalyticsManager.DebugAnalyticsEvent("PlayClicked");
+
+        // One press only: the screen takes no further touches.
+        if (graphicRaycaster != null)
+        {
+            graphicRaycaster.Enabled = false;
+        }
+
+        CheckForFirstTimeLoad();
+    }
+
+    public void OnStartNewSession()
+    {
+        if (DataManager.Instance.IsAlive())
+        {
+            DataManager.OnStartNewSession();
+        }
+    }
+
+    public static bool IsFirstTimeGameLoad()
+    {
+        if (Prefs.GetInt(FirstTimeLoadKey) != 0 || !DataManager.Instance.IsAlive() || DataManager.Instance!.playerData == null)
+        {
+            return false;
+        }
+
+        var level = DataManager.GetCurrentProgressLevel();
+        return level.worldId == 1 && level.restaurantId == 1 && level.levelNumber == 1;
+    }
+
+    public void CheckForFirstTimeLoad()
+    {
+        if (IsFirstTimeGameLoad())
+        {
+            OnFirstTimeGameLoad();
+        }
+        else
+        {
+            SceneLoader.Instance?.LoadMapScene(SceneType.Home_UI);
+        }
+    }
+
+    public void OnFirstTimeGameLoad()
+    {
+        var level = DataManager.GetCurrentProgressLevel();
+        if (firstTimeGameLoadAction != null)
+        {
+            firstTimeGameLoadAction(level);
+        }
+        else
+        {
+            SceneLoader.Instance?.LoadLevelSceneBehindCurtain(SceneType.Home_UI, LevelType.NORMAL);
+        }
+
+        // Set before the level has loaded: a later launch goes to the map even if this level is never finished.
+        Prefs.SetInt(FirstTimeLoadKey, 1);
+        Prefs.Save();
     }
 
     protected override void Start()

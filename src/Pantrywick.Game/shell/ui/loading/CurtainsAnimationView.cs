@@ -1,0 +1,294 @@
+using System.Numerics;
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Rendering;
+
+namespace QuarnProj;
+
+/// <summary>
+/// The transition curtains of the common canvas: side curtains that close before a level and open when it
+/// starts, the loading curtain themed by the level's difficulty, the weekly event's curtain and typed curtains
+/// such as the map's clouds. Every animation plays on track 0 of its skeleton; waits are scaled seconds.
+/// </summary>
+public sealed class CurtainsAnimationView : BaseView
+{
+    public UiSkeletonGraphic? fullCurtainSpineAnimator;
+    public UiSkeletonGraphic? sideLeftCurtainSpineAnimator;
+    public UiSkeletonGraphic? sideRightCurtainSpineAnimator;
+    public UiSkeletonGraphic? eventCurtainSpineAnimator;
+
+    public string normalCurtainInAnimationId = "normal_in";
+    public string hardCurtainInAnimationId = "hard_in";
+    public string superHardCurtainInAnimationId = "superhard_in";
+    public string normalCurtainOutAnimationId = "normal_out";
+    public string hardCurtainOutAnimationId = "hard_out";
+    public string superHardCurtainOutAnimationId = "superhard_out";
+    public string normalLoadingInAnimationId = "normal_loading_in";
+    public string hardLoadingInAnimationId = "hard_loading_in";
+    public string superHardLoadingInAnimationId = "superhard_loading_in";
+    public string normalLoadingOutAnimationId = "normal_loading_out";
+    public string hardLoadingOutAnimationId = "hard_loading_out";
+    public string superHardLoadingOutAnimationId = "superhard_loading_out";
+
+    public string eventCurtainInId = "event_curtain_in";
+    public string eventCurtainOutId = "event_curtain_out";
+    public string eventAnimInId = "event_loading_in";
+    public string eventAnimOutId = "event_loading_out";
+
+    /// <summary>The event curtain's material; its main texture becomes the running event's curtain art.</summary>
+    public Material? eventCurtainsMaterial;
+
+    /// <summary>Supplies the running weekly event's curtain texture; the event curtain keeps its own art without one.</summary>
+    public static Func<string?>? eventScreenCurtainsTexture;
+
+    /// <summary>The width and height the curtain art is drawn for.</summary>
+    public Vector2 curtainScreenRatio = new(1920f, 1080f);
+
+    public const string MainTextureProperty = "_MainTex";
+
+    public string testAnimationID = "normal_in";
+
+    public List<SpineCurtainsComponent> spineCurtainsComponentList = new();
+
+    public bool isInit;
+    public Vector3 targetScreenScale = Vector3.One;
+
+    static CurtainsAnimationView()
+    {
+        Runtime.RegisterResetHook(() => eventScreenCurtainsTexture = null);
+    }
+
+    public override void ShowView()
+    {
+        if (!isInit)
+        {
+            FitToScreen(Screen.Width, Screen.Height);
+        }
+
+        base.ShowView();
+    }
+
+    public override void HideView()
+    {
+        ResetCurtains();
+        base.HideView();
+    }
+
+    /// <summary>The curtain art keeps its proportions on the screen's longer side and stretches on the other.</summary>
+    public void FitToScreen(float width, float height)
+    {
+        var scale = Vector3.One;
+        var r = curtainScreenRatio.X / curtainScreenRatio.Y;
+        if (height > 0f && width > 0f)
+        {
+            if (width / height > r)
+            {
+                scale.X = width / (r * height);
+            }
+            else
+            {
+                scale.Y = height / (width / r);
+            }
+        }
+
+        targetScreenScale = scale;
+        foreach (var skeleton in AllSkeletons())
+        {
+            skeleton.Transform.LocalScale = scale;
+        }
+
+        isInit = true;
+    }
+
+    public void ResetCurtains()
+    {
+        SetOn(fullCurtainSpineAnimator, false);
+        SetOn(sideLeftCurtainSpineAnimator, false);
+        SetOn(sideRightCurtainSpineAnimator, false);
+        SetOn(eventCurtainSpineAnimator, false);
+        foreach (var component in spineCurtainsComponentList)
+        {
+            component.DisableSpineObject();
+        }
+    }
+
+    public void OnPlayCurtainInAnimation(LevelType levelType)
+    {
+        ResetCurtains();
+        ShowView();
+        SetOn(fullCurtainSpineAnimator, false);
+        SetOn(sideLeftCurtainSpineAnimator, true);
+        SetOn(sideRightCurtainSpineAnimator, true);
+        var id = Themed(levelType, normalCurtainInAnimationId, hardCurtainInAnimationId, superHardCurtainInAnimationId);
+        Play(sideLeftCurtainSpineAnimator, id);
+        Play(sideRightCurtainSpineAnimator, id);
+    }
+
+    public void OnPlayCurtainOutAnimation(LevelType levelType)
+    {
+        ShowView();
+        var id = Themed(levelType, normalCurtainOutAnimationId, hardCurtainOutAnimationId, superHardCurtainOutAnimationId);
+        Play(sideLeftCurtainSpineAnimator, id);
+        Play(sideRightCurtainSpineAnimator, id);
+    }
+
+    public void OnPlayCurtainLoadingInAnimation(LevelType levelType, bool isPlaySideCurtainOutAnimation)
+    {
+        ShowView();
+        if (isPlaySideCurtainOutAnimation || IsOn(sideLeftCurtainSpineAnimator) || IsOn(sideRightCurtainSpineAnimator))
+        {
+            OnPlayCurtainOutAnimation(levelType);
+        }
+
+        SetOn(fullCurtainSpineAnimator, true);
+        Play(fullCurtainSpineAnimator, Themed(levelType, normalLoadingInAnimationId, hardLoadingInAnimationId, superHardLoadingInAnimationId));
+    }
+
+    public void OnPlayCurtainLoadingOutAnimation(LevelType levelType)
+    {
+        Play(fullCurtainSpineAnimator, Themed(levelType, normalLoadingOutAnimationId, hardLoadingOutAnimationId, superHardLoadingOutAnimationId));
+        HideViewAfterAnimation(GetCurtainLoadingOutAnimationTime());
+    }
+
+    /// <summary>The normal theme's lengths serve every theme.</summary>
+    public float GetCurtainLoadingInAnimationTime() => Duration(fullCurtainSpineAnimator, normalLoadingInAnimationId);
+
+    public float GetCurtainLoadingOutAnimationTime() => Duration(fullCurtainSpineAnimator, normalLoadingOutAnimationId);
+
+    public void OnEventPlay_CurtainInAnimation()
+    {
+        ResetCurtains();
+        ShowView();
+        SetEventCurtainMaterialTexture();
+        SetOn(eventCurtainSpineAnimator, true);
+        Play(eventCurtainSpineAnimator, eventCurtainInId);
+    }
+
+    public void OnEventPlay_CurtainOutAnimation(bool disableObject)
+    {
+        ShowView();
+        SetOn(eventCurtainSpineAnimator, true);
+        Play(eventCurtainSpineAnimator, eventCurtainOutId);
+        if (disableObject)
+        {
+            HideViewAfterAnimation(GetEventCurtainOutAnimationTime());
+        }
+    }
+
+    public void OnEventPlay_CurtainLoadingInAnimation()
+    {
+        ShowView();
+        SetEventCurtainMaterialTexture();
+        if (eventCurtainSpineAnimator?.CurrentAnimationName == eventCurtainInId)
+        {
+            OnEventPlay_CurtainOutAnimation(false);
+        }
+
+        SetOn(eventCurtainSpineAnimator, true);
+        Play(eventCurtainSpineAnimator, eventAnimInId);
+    }
+
+    public void OnEventPlay_CurtainLoadingOutAnimation()
+    {
+        Play(eventCurtainSpineAnimator, eventAnimOutId);
+        HideViewAfterAnimation(GetEventCurtainLoadingOutAnimationTime());
+    }
+
+    public float GetEventCurtainOutAnimationTime() => Duration(eventCurtainSpineAnimator, eventCurtainOutId);
+
+    public float GetEventCurtainLoadingOutAnimationTime() => Duration(eventCurtainSpineAnimator, eventAnimOutId);
+
+    public void SetEventCurtainMaterialTexture()
+    {
+        var texture = eventScreenCurtainsTexture?.Invoke();
+        if (eventCurtainsMaterial != null && texture != null)
+        {
+            eventCurtainsMaterial.SetTexture(MainTextureProperty, texture);
+        }
+    }
+
+    public void OnPlayInAnimation(CurtainsType curtainsType, bool playLoopAnimation)
+    {
+        ResetCurtains();
+        ShowView();
+        Find(curtainsType)?.PlayInAnimation(playLoopAnimation);
+    }
+
+    public void OnPlayLoopAnimation(CurtainsType curtainsType)
+    {
+        ShowView();
+        Find(curtainsType)?.PlayLoopAnimation();
+    }
+
+    public void OnPlayOutAnimation(CurtainsType curtainsType)
+    {
+        ShowView();
+        var component = Find(curtainsType);
+        if (component == null)
+        {
+            return;
+        }
+
+        component.PlayOutAnimation();
+        var time = component.GetOutAnimationTime();
+        StartRoutine(Utility.WaitAndCall(time, component.DisableSpineObject));
+        HideViewAfterAnimation(time);
+    }
+
+    public float GetInAnimationTime(CurtainsType curtainsType) => Find(curtainsType)?.GetInAnimationTime() ?? 0f;
+
+    public float GetOutAnimationTime(CurtainsType curtainsType) => Find(curtainsType)?.GetOutAnimationTime() ?? 0f;
+
+    public void HideViewAfterAnimation(float delayTime)
+    {
+        if (SceneObject.ActiveSelf)
+        {
+            StartRoutine(Utility.WaitAndCall(delayTime, HideView));
+        }
+    }
+
+    public void PlayAnim() => Play(eventCurtainSpineAnimator, testAnimationID);
+
+    /// <summary>The theme's name: NORMAL, HARD or SUPERHARD; nothing for any other value.</summary>
+    private static string? Themed(LevelType levelType, string normal, string hard, string superHard) => levelType switch
+    {
+        LevelType.NORMAL => normal,
+        LevelType.HARD => hard,
+        LevelType.SUPERHARD => superHard,
+        _ => null,
+    };
+
+    private static void Play(UiSkeletonGraphic? skeleton, string? animationId)
+    {
+        if (skeleton != null && animationId != null)
+        {
+            skeleton.SetAnimation(0, animationId, false);
+        }
+    }
+
+    private static float Duration(UiSkeletonGraphic? skeleton, string animationId) => skeleton?.GetAnimationDuration(animationId) ?? 0f;
+
+    private static void SetOn(UiSkeletonGraphic? skeleton, bool on) => skeleton?.SceneObject.SetActive(on);
+
+    private static bool IsOn(UiSkeletonGraphic? skeleton) => skeleton != null && skeleton.SceneObject.ActiveSelf;
+
+    private SpineCurtainsComponent? Find(CurtainsType type) => spineCurtainsComponentList.Find(c => c.curtainsType == type);
+
+    private IEnumerable<UiSkeletonGraphic> AllSkeletons()
+    {
+        foreach (var skeleton in new[] { fullCurtainSpineAnimator, sideLeftCurtainSpineAnimator, sideRightCurtainSpineAnimator, eventCurtainSpineAnimator })
+        {
+            if (skeleton != null)
+            {
+                yield return skeleton;
+            }
+        }
+
+        foreach (var component in spineCurtainsComponentList)
+        {
+            if (component.skeletonGraphic != null)
+            {
+                yield return component.skeletonGraphic;
+            }
+        }
+    }
+}
