@@ -30,6 +30,24 @@ public sealed class GameTestHost : IDisposable
 
     public ManualTimeProvider Clock { get; }
 
+    /// <summary>
+    /// Steps until the condition holds, answering the first launch's language list with its current choice as
+    /// a player would (OK once the list has opened); throws after <paramref name="maxFrames"/>.
+    /// </summary>
+    public int RunUntilAnsweringFirstLaunch(Func<bool> condition, int maxFrames = 10_000)
+    {
+        return Host.RunUntil(() =>
+        {
+            var list = QuarnProj.CommonUIManger.Instance?.panelLanguageSelectionView;
+            if (list != null && list.SceneObject.ActiveSelf && list.cg is { Interactable: true })
+            {
+                list.HideView();
+            }
+
+            return condition();
+        }, maxFrames);
+    }
+
     public void Dispose()
     {
         Pantrywick.Engine.Platform.Platform.Reset();

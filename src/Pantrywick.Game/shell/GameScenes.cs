@@ -11,6 +11,7 @@ public static class GameScenes
     public static void RegisterAll()
     {
         HomeUiSceneBuilder.Register();
+        PlaceholderSceneBuilder.Register();
         SceneManager.Register(Demo, DemoSceneBuilder.Build);
         UiGallerySceneBuilder.Register();
     }

@@ -13,6 +13,7 @@ public static class HomeUiSceneBuilder
     /// <summary>Keep-alive ids of the objects that outlive this scene.</summary>
     public const int CommonCanvasKeepAliveId = 1;
     public const int ManagersKeepAliveId = 2;
+    public const int SceneLoaderKeepAliveId = 3;
 
     public static void Register() => SceneManager.Register(SceneLoader.HomeUISceneName, Build);
 
@@ -35,6 +36,12 @@ public static class HomeUiSceneBuilder
         // The save loads after the profile and the clock (a new record reads the game clock's counter).
         var dataManager = AddManager<DataManager>(managers, "DataManager");
         dataManager.developmentProfileSettings = profileSetter.developmentProfileSettings;
+        AddManager<SoundManager>(managers, "SoundManager");
+        var localization = AddManager<GameLocalizationManager>(managers, "GameLocalizationManager");
+
+        var sceneLoaderObject = new SceneObject("SceneLoader");
+        sceneLoaderObject.AddComponent<DDOL>().id = SceneLoaderKeepAliveId;
+        sceneLoaderObject.AddComponent<SceneLoader>();
 
         // The development profile comes first: everything after it, the save included, may read its switches.
         managerInit.managerInitInfos = new List<ManagerInitInfo>
@@ -49,20 +56,19 @@ public static class HomeUiSceneBuilder
             new(services.gameInfoManager, ManagerType.ASYNCH),
             new(services.internetChecker, ManagerType.ASYNCH),
             new(services.gameForceUpdateManager, ManagerType.ASYNCH),
+
+            // The first launch's language and consent questions, after the remote records they read.
+            new(localization, ManagerType.ASYNCH),
             new(services.downloadManager, ManagerType.ASYNCH),
         };
 
-        var mainViewObject = new SceneObject("MainView");
-        var mainView = mainViewObject.AddComponent<MainView>();
-        var initViewObject = new SceneObject("InitView", mainViewObject);
-        initViewObject.SetActive(false);
-        mainView.panelInitView = initViewObject.AddComponent<InitView>();
-        var playButtons = new SceneObject("PlayButtons", mainViewObject);
-        playButtons.SetActive(false);
-        mainView.playButtonsParent = playButtons;
+        var mainView = StartScreenBuilder.Build();
+        var downloadPanel = StartScreenBuilder.BuildDownloadPanel((RectTransform)mainView.Transform);
+        services.downloadManager.mainDownloadProgressView = downloadPanel;
 
         var homeUi = new SceneObject("HomeUIManager").AddComponent<HomeUIManager>();
         homeUi.panelMainView = mainView;
+        homeUi.panelMainDownloadProgressView = downloadPanel;
     }
 
     /// <summary>The profiles shipped with the game; the build uses the production one.</summary>
@@ -116,6 +122,7 @@ public static class HomeUiSceneBuilder
         canvas.AddComponent<DDOL>().id = CommonCanvasKeepAliveId;
         var commonUi = canvas.AddComponent<CommonUIManger>();
         CommonCanvasBuilder.Build(canvasRect, commonUi);
+        BootViewsBuilder.Build(canvasRect, commonUi);
         commonUi.fpsView = new SceneObject("FPSView", canvas);
         commonUi.fpsView.SetActive(false);
         commonUi.reporter = new SceneObject("Reporter", canvas);

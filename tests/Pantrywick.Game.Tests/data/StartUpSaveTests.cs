@@ -16,7 +16,7 @@ public sealed class StartUpSaveTests : IDisposable
         scope.ReopenPrefs();
         HomeUiSceneBuilder.Register();
         SceneManager.LoadScene("Home UI");
-        scope.Game.Host.RunUntil(() => HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true, 200);
+        scope.Game.RunUntilAnsweringFirstLaunch(() => HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true, 400);
     }
 
     [Fact]

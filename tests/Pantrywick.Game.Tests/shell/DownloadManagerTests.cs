@@ -21,7 +21,7 @@ public sealed class DownloadManagerTests : IDisposable
     {
         HomeUiSceneBuilder.Register();
         SceneManager.LoadScene("Home UI");
-        _host.Host.RunUntil(Started, 400);
+        _host.RunUntilAnsweringFirstLaunch(Started, 400);
     }
 
     [Fact]

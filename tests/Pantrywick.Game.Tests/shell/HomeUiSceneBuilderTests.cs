@@ -24,14 +24,14 @@ public sealed class HomeUiSceneBuilderTests : IDisposable
 
         _host.Host.RunFrame();
         Assert.True(boot.SceneObject.ActiveSelf);
-        _host.Host.RunUntil(PlayButtonsShown, 200);
+        _host.RunUntilAnsweringFirstLaunch(PlayButtonsShown, 400);
 
         Assert.False(boot.SceneObject.ActiveSelf);
         Assert.Equal(1f, boot.BarFill);
         Assert.True(ClockManager.Instance!.systemTime > 1000);
         var steps = _host.Host.Logs(LogLevel.Log).Where(l => l.StartsWith("Time Taken For ", StringComparison.Ordinal)).ToList();
         Assert.Equal(
-            new[] { "DevelopmentProfileSetter", "ClockManager", "AnalyticsManager", "DataManager", "AssetManager", "GameInfoManager", "InternetChecker", "GameForceUpdateManager", "DownloadManager" },
+            new[] { "DevelopmentProfileSetter", "ClockManager", "AnalyticsManager", "DataManager", "AssetManager", "GameInfoManager", "InternetChecker", "GameForceUpdateManager", "GameLocalizationManager", "DownloadManager" },
             steps.Select(l => l["Time Taken For ".Length..l.IndexOf(" - ", StringComparison.Ordinal)]));
         Assert.Equal(new[] { "Time Taken For DevelopmentProfileSetter - 0.75", "Time Taken For ClockManager - 0" }, steps.Take(2));
         Assert.Single(_host.Host.Logs(LogLevel.Log), l => l.StartsWith("Total Time Taken -", StringComparison.Ordinal));
@@ -41,7 +41,7 @@ public sealed class HomeUiSceneBuilderTests : IDisposable
     public void ReloadingTheStartSceneCallsBackAtOnceAndTheKeptManagersGoOnServing()
     {
         SceneManager.LoadScene("Home UI");
-        _host.Host.RunUntil(PlayButtonsShown, 200);
+        _host.RunUntilAnsweringFirstLaunch(PlayButtonsShown, 400);
         var clock = ClockManager.Instance!;
         var firstSequencer = ManagerInit.Instance;
         _host.Host.RunFrames(8);

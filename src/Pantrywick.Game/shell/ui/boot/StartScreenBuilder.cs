@@ -1,0 +1,93 @@
+using System.Numerics;
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Mathematics;
+using Pantrywick.Engine.UI;
+
+namespace QuarnProj;
+
+/// <summary>
+/// Builds the start screen of "Home UI": the restaurant street with the logo, the Play button (hidden until
+/// start-up is over) and the boot view with its bar, tip and "Loading" text.
+/// </summary>
+public static class StartScreenBuilder
+{
+    public static MainView Build()
+    {
+        var root = RectTransform.Create("MainView");
+        var canvas = root.SceneObject.AddComponent<Canvas>();
+        var view = root.SceneObject.AddComponent<MainView>();
+        view.myCanvas = canvas;
+        view.graphicRaycaster = root.SceneObject.AddComponent<GraphicRaycaster>();
+
+        var background = UiKit.Image("Background", root, "backgrounds/start-screen.svg", new Vector2(1920f, 1080f));
+        background.PreserveAspect = false;
+        var fitter = background.SceneObject.AddComponent<BackgroundCover>();
+        fitter.artSize = new Vector2(1920f, 1080f);
+        UiKit.Image("Logo", root, "logo/pantrywick-logo.svg", new Vector2(683f, 228f), new Vector2(0f, 330f));
+
+        var playButtons = UiKit.Rect("PlayButtons", root, new Vector2(460f, 170f), new Vector2(0f, -360f));
+        var play = UiKit.Button("PlayButton", playButtons, "green", "Play", new Vector2(420f, 150f), Vector2.Zero, view.OnButtonClick_Play, fontSize: 64f);
+        play.SceneObject.AddComponent<ButtonSound>();
+        var playLabel = play.Transform.Find("Label")?.SceneObject.GetComponent<Text>();
+        if (playLabel != null)
+        {
+            LocalizedLabel.Localized(playLabel, "Play");
+        }
+
+        playButtons.SceneObject.SetActive(false);
+        view.playButtonsParent = playButtons.SceneObject;
+        view.panelInitView = BuildInitView(root);
+        return view;
+    }
+
+    public static InitView BuildInitView(Transform parent)
+    {
+        var root = UiKit.Fill("InitView", parent);
+        root.SceneObject.SetActive(false);
+        var view = root.SceneObject.AddComponent<InitView>();
+        view.loadingViewTipsData = LoadingViewTips.Load();
+
+        var tip = UiKit.Image("TipFrame", root, "loading/tip-frame.svg", new Vector2(1120f, 130f), new Vector2(0f, -262f));
+        view.loadingTipText = UiKit.Label("Tip", tip.Transform, string.Empty, 32f, new Vector2(1040f, 100f));
+
+        var barArea = UiKit.Rect("LoadingBar", root, new Vector2(900f, 140f), new Vector2(0f, -380f));
+        view.loadingText = UiKit.Label("LoadingText", barArea, string.Empty, 44f, new Vector2(600f, 64f), new Vector2(80f, 42f),
+            UiPalette.Cream, UiPalette.Cocoa, title: true, alignment: TextAnchor.MiddleLeft);
+        var cookie = UiKit.Image("Cookie", barArea, "loading/loading-cookie.svg", new Vector2(84f, 84f), new Vector2(-380f, 42f));
+        cookie.SceneObject.AddComponent<LoadingRotater>().speed = -2.2f;
+        view.uiPerfectFill = BootViewsBuilder.ProgressBar(barArea, new Vector2(0f, -22f), new Vector2(900f, 62f), "ui/progress-fill-green.svg");
+        return view;
+    }
+
+    /// <summary>The download panel at the top of the start screen, hidden until a download runs.</summary>
+    public static MainDownloadProgressView BuildDownloadPanel(RectTransform parent)
+    {
+        var panel = UiKit.Image("MainDownloadProgressView", parent, "ui/panel.svg", new Vector2(760f, 170f));
+        var rect = panel.RectTransform;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.AnchoredPosition = new Vector2(0f, -30f);
+        panel.SceneObject.SetActive(false);
+        var view = panel.SceneObject.AddComponent<MainDownloadProgressView>();
+        view.downloadText = UiKit.Label("DownloadText", rect, string.Empty, 34f, new Vector2(680f, 56f), new Vector2(0f, 30f));
+        view.fillImage = BootViewsBuilder.ProgressBar(rect, new Vector2(0f, -32f), new Vector2(660f, 52f), "ui/progress-fill-blue.svg");
+
+        panel.SceneObject.AddComponent<CanvasGroup>();
+        var slide = panel.SceneObject.AddComponent<UIAnimationView>();
+        slide.inAnimationTime = 0.35f;
+        slide.outAnimationTime = 0.3f;
+        slide.inAnim = new global::AnimationData
+        {
+            isScale = true, startScale = new Vector3(0.7f, 0.7f, 1f), endScale = Vector3.One,
+            scaleCurve = new Curve(new Keyframe(0f, 0f, 0f, 0f), new Keyframe(0.75f, 1.05f, 0f, 0f), new Keyframe(1f, 1f, 0f, 0f)),
+            isAlpha = true, startAlpha = 0f, endAlpha = 1f, alphaCurve = Curve.Linear(0f, 0f, 0.5f, 1f),
+        };
+        slide.outAnim = new global::AnimationData
+        {
+            isScale = true, startScale = Vector3.One, endScale = new Vector3(0.7f, 0.7f, 1f), scaleCurve = Curve.EaseInOut(0f, 0f, 1f, 1f),
+            isAlpha = true, startAlpha = 1f, endAlpha = 0f, alphaCurve = Curve.Linear(0f, 0f, 1f, 1f),
+        };
+        view.panelAnimator = slide;
+        return view;
+    }
+}
