@@ -26,7 +26,7 @@ public sealed class SoundManager : Behaviour
     public List<ClipSoundInfo> clipSoundInfos = new()
     {
         new ClipSoundInfo("MapScene", 1f),
-        new ClipSoundInfo("Birds", 0.6f),
+        new ClipSoundInfo("Birds", 1f),
     };
 
     public SoundHandle? gameplayMusicObject;

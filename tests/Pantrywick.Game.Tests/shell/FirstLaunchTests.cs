@@ -1,0 +1,153 @@
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
+using Pantrywick.Engine.Localization;
+using Pantrywick.Engine.Scenes;
+using Pantrywick.Engine.Storage;
+using Pantrywick.Engine.UI;
+using Pantrywick.Game.Tests.Data;
+using QuarnProj;
+
+namespace Pantrywick.Game.Tests.Shell;
+
+/// <summary>The first launch's language and consent questions, and the texts of the chosen language.</summary>
+public sealed class FirstLaunchTests : IDisposable
+{
+    private readonly SaveTestScope _scope = new();
+
+    public void Dispose() => _scope.Dispose();
+
+    private static LanguageSelectionView LanguageList => CommonUIManger.Instance!.panelLanguageSelectionView!;
+
+    private static bool PlayShown() => HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true;
+
+    private static bool ListOpen() =>
+        CommonUIManger.Instance?.panelLanguageSelectionView is { } list && list.SceneObject.ActiveSelf && list.cg is { Interactable: true };
+
+    /// <summary>A new run of the game: engine state gone, preferences read again from disk, the start scene loaded.</summary>
+    private void Launch(Action? beforeLoad = null)
+    {
+        Runtime.Reset();
+        _scope.ReopenPrefs();
+        HomeUiSceneBuilder.Register();
+        beforeLoad?.Invoke();
+        SceneManager.LoadScene("Home UI");
+    }
+
+    private void TapOk()
+    {
+        var ok = LanguageList.SceneObject.GetComponentsInChildren<Button>().Single(b => b.Name == "OkButton");
+        UiTap.Tap(ok);
+    }
+
+    [Fact]
+    public void TheFirstLaunchAsksForTheLanguageFromTheSystemsOneAndHoldsStartUpUntilItIsAnswered()
+    {
+        _scope.Game.Platform.SystemLanguage = "de-AT";
+        Launch();
+        _scope.Game.Host.RunUntil(ListOpen, 400);
+
+        Assert.Equal("German", Localization.Table.CurrentLanguage);
+        var entries = LanguageList.languageSelectionList;
+        Assert.Equal(new[] { "English", "French", "German", "Spanish", "Italian", "Portuguese (Brazil)" }, entries.Select(e => e.language));
+        Assert.Equal(new[] { "English", "Français", "Deutsch", "Español", "Italiano", "Português (Brasil)" }, entries.Select(e => e.languageText!.Value));
+        Assert.Equal(new[] { false, false, true, false, false, false }, entries.Select(e => e.tickMarkImage!.SceneObject.ActiveSelf));
+
+        // Start-up waits on the list, and the back key does not answer it.
+        _scope.Game.Host.RunFrames(40);
+        Pantrywick.Engine.Input.InputSimulator.Back();
+        _scope.Game.Host.RunFrames(4);
+        Assert.True(ListOpen());
+        Assert.False(PlayShown());
+
+        UiTap.Tap(entries[1].setLanguageButton!);
+        _scope.Game.Host.RunFrames(3);
+        Assert.Equal("French", Localization.Table.CurrentLanguage);
+        Assert.Equal(new[] { false, true, false, false, false, false }, entries.Select(e => e.tickMarkImage!.SceneObject.ActiveSelf));
+        Assert.Equal("OK", LanguageList.SceneObject.GetComponentsInChildren<Text>().Single(t => t.Name == "Label" && t.SceneObject.Parent!.Name == "OkButton").Value);
+
+        TapOk();
+        _scope.Game.Host.RunUntil(PlayShown, 400);
+        Assert.Equal(1, Prefs.GetInt(GameLocalizationManager.firstLanguageStateKey));
+        var play = HomeUIManager.Instance!.panelMainView!.playButtonsParent!.GetComponentsInChildren<Text>().Single(t => t.Name == "Label");
+        Assert.Equal("Jouer", play.Value);
+
+        // The next launch keeps the choice and asks nothing.
+        _scope.Game.Platform.SystemLanguage = "es";
+        Launch();
+        _scope.Game.Host.RunUntil(PlayShown, 400);
+        Assert.Equal("French", Localization.Table.CurrentLanguage);
+        Assert.False(LanguageList.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ClosingTheGameWhileTheFirstLaunchQuestionsAreOpenAsksThemAgainNextTime()
+    {
+        Launch();
+        _scope.Game.Host.RunUntil(ListOpen, 400);
+        Assert.NotEqual(1, Prefs.GetInt(GameLocalizationManager.firstLanguageStateKey));
+
+        // The game is closed here, unanswered.
+        Launch();
+        _scope.Game.Host.RunUntil(ListOpen, 400);
+        TapOk();
+        _scope.Game.Host.RunUntil(PlayShown, 400);
+        Assert.Equal(1, Prefs.GetInt(GameLocalizationManager.firstLanguageStateKey));
+    }
+
+    [Fact]
+    public void WithConsentActiveTheFlagIsStoredOnlyAfterTheConsentPopupIsAnswered()
+    {
+        PopUpView? consent = null;
+        Launch(() => SceneManager.SceneLoaded += _ =>
+        {
+            // The consent texts are another screen's; a plain popup stands in for them.
+            var consentObject = new SceneObject("AdConcentView");
+            consentObject.SetActive(false);
+            consent = consentObject.AddComponent<PopUpView>();
+            HomeUIManager.Instance!.panelAdConcentView = consent;
+        });
+        _scope.Game.Host.RunUntil(() => AnalyticsManager.GetRemoteConfig<TermsAndConditionData>() != null, 400);
+        AnalyticsManager.GetRemoteConfig<TermsAndConditionData>()!.isActive = true;
+
+        _scope.Game.Host.RunUntil(ListOpen, 400);
+        TapOk();
+        _scope.Game.Host.RunUntil(() => consent!.SceneObject.ActiveSelf, 100);
+        _scope.Game.Host.RunFrames(20);
+        Assert.False(PlayShown());
+        Assert.NotEqual(1, Prefs.GetInt(GameLocalizationManager.firstLanguageStateKey));
+
+        consent!.HideView();
+        _scope.Game.Host.RunUntil(PlayShown, 400);
+        Assert.Equal(1, Prefs.GetInt(GameLocalizationManager.firstLanguageStateKey));
+    }
+
+    [Fact]
+    public void WithLocalisationSwitchedOffRemotelyTheFirstLaunchKeepsTheDefaultLanguage()
+    {
+        _scope.Game.Platform.SystemLanguage = "it";
+        Launch();
+        _scope.Game.Host.RunUntil(() => AnalyticsManager.GetRemoteConfig<SystemStates>() != null, 400);
+        AnalyticsManager.GetRemoteConfig<SystemStates>()!.isLocalizationOn = false;
+        _scope.Game.Host.RunUntil(ListOpen, 400);
+
+        Assert.Equal("English", Localization.Table.CurrentLanguage);
+    }
+
+    [Fact]
+    public void AMissingKeyReadsAsItselfAndIsLoggedOnce()
+    {
+        Assert.Equal("Jouer", Translate("Play", "French"));
+        Assert.Equal("NoSuchKey", GameLocalizationManager.GetTranslation("NoSuchKey"));
+        Assert.Equal("NoSuchKey", GameLocalizationManager.GetTranslation("NoSuchKey"));
+        Assert.Equal(string.Empty, GameLocalizationManager.GetTranslation(null));
+
+        var logged = _scope.Game.Host.Logs(LogLevel.Warning).Where(m => m.Contains("NoSuchKey", StringComparison.Ordinal)).ToList();
+        Assert.Equal(new[] { GameLocalizationManager.MissingTranslationMessage + "NoSuchKey" }, logged);
+    }
+
+    private static string Translate(string key, string language)
+    {
+        Localization.Table.SetCurrentLanguage(language);
+        return GameLocalizationManager.GetTranslation(key);
+    }
+}
