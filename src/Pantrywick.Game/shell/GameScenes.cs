@@ -12,5 +12,6 @@ public static class GameScenes
     {
         HomeUiSceneBuilder.Register();
         SceneManager.Register(Demo, DemoSceneBuilder.Build);
+        FxGallerySceneBuilder.Register();
     }
 }

@@ -34,6 +34,8 @@ public static class HomeUiSceneBuilder
         // The save loads after the profile and the clock (a new record reads the game clock's counter).
         var dataManager = AddManager<DataManager>(managers, "DataManager");
         dataManager.developmentProfileSettings = profileSetter.developmentProfileSettings;
+        dataManager.gameData = GameData.Load(GameData.DefaultPath);
+        dataManager.commonSpriteData = CommonSpriteData.Load();
 
         // The development profile comes first: everything after it, the save included, may read its switches.
         managerInit.managerInitInfos = new List<ManagerInitInfo>
