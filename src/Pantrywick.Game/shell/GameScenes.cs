@@ -13,5 +13,6 @@ public static class GameScenes
         HomeUiSceneBuilder.Register();
         SceneManager.Register(Demo, DemoSceneBuilder.Build);
         FxGallerySceneBuilder.Register();
+        ContactSheetSceneBuilder.Register();
     }
 }
