@@ -17,6 +17,16 @@ public static class Program
             Console.WriteLine(line);
         }
 
+        foreach (var line in TweenBench.Run(quick))
+        {
+            Console.WriteLine(line);
+        }
+
+        foreach (var line in RenderBench.Run(quick))
+        {
+            Console.WriteLine(line);
+        }
+
         return 0;
     }
 }

@@ -1,5 +1,6 @@
 using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Platform;
+using Pantrywick.Engine.Storage;
 using Pantrywick.Engine.Random;
 using Pantrywick.Engine.Scenes;
 using QuarnProj;
@@ -35,6 +36,9 @@ public static class Program
         {
             Log.Warning($"Log file in '{Platform.Current.DataFolder}' could not be opened: {ex.Message}");
         }
+
+        // The save and every feature record live in the preferences store; it must be open before start-up.
+        Prefs.Initialize(Platform.Current.DataFolder);
 
         if (options.Seed != null)
         {

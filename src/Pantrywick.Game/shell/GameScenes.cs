@@ -10,6 +10,8 @@ public static class GameScenes
 
     public static void RegisterAll()
     {
+        HomeUiSceneBuilder.Register();
         SceneManager.Register(Demo, DemoSceneBuilder.Build);
+        FxGallerySceneBuilder.Register();
     }
 }

@@ -29,17 +29,28 @@ public static class HomeUiSceneBuilder
         var profileSetter = AddManager<DevelopmentProfileSetter>(managers, "DevelopmentProfileSetter");
         profileSetter.developmentProfileSettings = CreateDevelopmentProfileSettings();
         var clock = AddManager<ClockManager>(managers, "ClockManager");
+        var services = StartupServicesBuilder.Build(managers);
 
         // The save loads after the profile and the clock (a new record reads the game clock's counter).
         var dataManager = AddManager<DataManager>(managers, "DataManager");
         dataManager.developmentProfileSettings = profileSetter.developmentProfileSettings;
+        dataManager.gameData = GameData.Load(GameData.DefaultPath);
+        dataManager.commonSpriteData = CommonSpriteData.Load();
 
         // The development profile comes first: everything after it, the save included, may read its switches.
         managerInit.managerInitInfos = new List<ManagerInitInfo>
         {
             new(profileSetter, ManagerType.ASYNCH),
             new(clock, ManagerType.SERIAL),
+
+            // Analytics starts the remote-configuration fetch before any reader; content comes before the catalogue.
+            new(services.analyticsManager, ManagerType.ASYNCH),
             new(dataManager, ManagerType.ASYNCH),
+            new(services.assetManager, ManagerType.SERIAL),
+            new(services.gameInfoManager, ManagerType.ASYNCH),
+            new(services.internetChecker, ManagerType.ASYNCH),
+            new(services.gameForceUpdateManager, ManagerType.ASYNCH),
+            new(services.downloadManager, ManagerType.ASYNCH),
         };
 
         var mainViewObject = new SceneObject("MainView");

@@ -28,14 +28,13 @@ public sealed class HomeUiSceneBuilderTests : IDisposable
 
         Assert.False(boot.SceneObject.ActiveSelf);
         Assert.Equal(1f, boot.BarFill);
-        Assert.Equal(1002, ClockManager.Instance!.systemTime);
+        Assert.True(ClockManager.Instance!.systemTime > 1000);
+        var steps = _host.Host.Logs(LogLevel.Log).Where(l => l.StartsWith("Time Taken For ", StringComparison.Ordinal)).ToList();
         Assert.Equal(
-            new[]
-            {
-                "Time Taken For DevelopmentProfileSetter - 0.75", "Time Taken For ClockManager - 0",
-                "Time Taken For DataManager - 1.75", "Total Time Taken -2.5",
-            },
-            _host.Host.Logs(LogLevel.Log).Where(l => l.Contains("Time Taken")));
+            new[] { "DevelopmentProfileSetter", "ClockManager", "AnalyticsManager", "DataManager", "AssetManager", "GameInfoManager", "InternetChecker", "GameForceUpdateManager", "DownloadManager" },
+            steps.Select(l => l["Time Taken For ".Length..l.IndexOf(" - ", StringComparison.Ordinal)]));
+        Assert.Equal(new[] { "Time Taken For DevelopmentProfileSetter - 0.75", "Time Taken For ClockManager - 0" }, steps.Take(2));
+        Assert.Single(_host.Host.Logs(LogLevel.Log), l => l.StartsWith("Total Time Taken -", StringComparison.Ordinal));
     }
 
     [Fact]

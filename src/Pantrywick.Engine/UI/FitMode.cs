@@ -1,0 +1,8 @@
+namespace Pantrywick.Engine.UI;
+
+public enum FitMode
+{
+    Unconstrained,
+    MinSize,
+    PreferredSize,
+}

@@ -1,0 +1,6 @@
+namespace Pantrywick.Engine.UI;
+
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Pantrywick.Engine.UI;
+
+public interface IDeselectHandler
+{
+    void OnDeselect(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Pantrywick.Engine.UI;
+
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Pantrywick.Engine.UI;
+
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

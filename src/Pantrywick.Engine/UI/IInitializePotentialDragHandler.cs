@@ -1,0 +1,6 @@
+namespace Pantrywick.Engine.UI;
+
+public interface IInitializePotentialDragHandler
+{
+    void OnInitializePotentialDrag(PointerEventData eventData);
+}

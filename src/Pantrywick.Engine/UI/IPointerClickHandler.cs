@@ -1,0 +1,6 @@
+namespace Pantrywick.Engine.UI;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}

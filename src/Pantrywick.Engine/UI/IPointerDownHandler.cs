@@ -1,0 +1,6 @@
+namespace Pantrywick.Engine.UI;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Pantrywick.Engine.UI;
+
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}

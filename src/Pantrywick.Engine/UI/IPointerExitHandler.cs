@@ -1,0 +1,6 @@
+namespace Pantrywick.Engine.UI;
+
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData eventData);
+}

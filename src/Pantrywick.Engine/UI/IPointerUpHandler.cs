@@ -1,0 +1,6 @@
+namespace Pantrywick.Engine.UI;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}

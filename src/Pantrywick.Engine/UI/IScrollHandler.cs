@@ -1,0 +1,6 @@
+namespace Pantrywick.Engine.UI;
+
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData eventData);
+}

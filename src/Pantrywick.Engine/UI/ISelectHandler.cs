@@ -1,0 +1,6 @@
+namespace Pantrywick.Engine.UI;
+
+public interface ISelectHandler
+{
+    void OnSelect(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace Pantrywick.Engine.UI;
+
+public enum RectAxis
+{
+    Horizontal = 0,
+    Vertical = 1,
+}

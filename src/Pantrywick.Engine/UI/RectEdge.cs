@@ -1,0 +1,9 @@
+namespace Pantrywick.Engine.UI;
+
+public enum RectEdge
+{
+    Left,
+    Right,
+    Top,
+    Bottom,
+}

@@ -1,0 +1,9 @@
+namespace Pantrywick.Engine.UI;
+
+public enum SelectableState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}

@@ -1,0 +1,73 @@
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
+using Pantrywick.Engine.Serialization;
+
+namespace QuarnProj;
+
+/// <summary>
+/// The game's global tuning values and outside links, from assets/data/GameData.json. Each look-up returns
+/// the value of the first row whose key matches.
+/// </summary>
+public sealed class GameData
+{
+    public const string FileName = "GameData.json";
+
+    public List<LevelDifficultyStarAmountInfo> levelDifficultyStarAmountInfos = new();
+
+    /// <summary>Likes that fill the serving meter.</summary>
+    public int totalLikesToCollectForReward;
+
+    /// <summary>The lowest customer mood at which a served customer gives a like.</summary>
+    public float leastMoodValueToGetLike;
+
+    /// <summary>Gems per remaining minute when a wait is skipped for gems.</summary>
+    public float gemValuePerMinute;
+
+    /// <summary>The chests of the reward road.</summary>
+    public List<ChestData> chestDatas = new();
+
+    /// <summary>The mystery box granted when a restaurant is completed.</summary>
+    public MysteryBoxData restuarntUnlockMysteryBoxData = new();
+
+    public List<EventConstraintFailDescription> eventConstraintFailDescriptions = new();
+    public List<RewardNames> rewardNames = new();
+
+    public string complainMailLink = string.Empty;
+    public string gamePlayStoreLink = string.Empty;
+    public string privacyPolicyLink = string.Empty;
+
+    public static string DefaultPath => Path.Combine(AssetPaths.Root, "data", FileName);
+
+    /// <summary>The tuning file; a missing or broken one gives empty tuning and a message naming the file.</summary>
+    public static GameData Load(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Game tuning {path} could not be read ({ex.Message}); empty tuning is used");
+            return new GameData();
+        }
+
+        if (!Json.TryDeserialize<GameData>(text, out var data, out var error))
+        {
+            Log.Error($"Game tuning {path} could not be read ({error}); empty tuning is used");
+            return new GameData();
+        }
+
+        return data!;
+    }
+
+    /// <summary>Stars for a level type; 0 when no row lists it.</summary>
+    public int GetNumberOfRewardStars(LevelType levelType) =>
+        levelDifficultyStarAmountInfos.Find(i => i.levelType == levelType)?.numberOfStars ?? 0;
+
+    public string GetEventConstraintFailDescription(EventBasedConstraintType constraintType) =>
+        eventConstraintFailDescriptions.Find(d => d.constraintType == constraintType)?.description ?? string.Empty;
+
+    public string GetRewardName(RewardType rewardType) =>
+        rewardNames.Find(r => r.rewardType == rewardType)?.rewardName ?? string.Empty;
+}

@@ -1,0 +1,132 @@
+using System.Collections;
+using System.Globalization;
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
+using Pantrywick.Engine.Platform;
+using Pantrywick.Engine.Serialization;
+using Pantrywick.Engine.Storage;
+
+namespace QuarnProj;
+
+/// <summary>
+/// Holds start-up while the running app version is not one of the remote live versions (and both the
+/// development profile and the remote record allow a forced update), and pays a period of infinite lives the
+/// first time the game runs on a newer version after the forced-update popup was shown.
+/// </summary>
+public sealed class GameForceUpdateManager : Behaviour, ManagerInitIenumeratorBehaviour
+{
+    public const string ForceUpdateDataPrefsKey = "ForceUpdateDataPrefsKey";
+
+    /// <summary>The reward's length in minutes.</summary>
+    public int infinateLifeDurationInMinutes = 90;
+
+    public string rewardTextFormatHour = "{0} Hr";
+    public string rewardTextFormatMin = "{0} Min";
+
+    /// <summary>The forced-update popup; null until the view framework provides it.</summary>
+    public IForceUpdateView? forceUpdateView;
+
+    static GameForceUpdateManager()
+    {
+        Runtime.RegisterResetHook(() => Instance = null);
+    }
+
+    public static GameForceUpdateManager? Instance { get; private set; }
+
+    /// <summary>The stored pending-reward text; empty when absent.</summary>
+    public static string ForceUpdateRewardData
+    {
+        get => Prefs.GetString(ForceUpdateDataPrefsKey);
+        set
+        {
+            Prefs.SetString(ForceUpdateDataPrefsKey, value);
+            Prefs.Save();
+        }
+    }
+
+    /// <summary>Whole hours and the remaining minutes ("1 Hr 30 Min") above an hour, else minutes ("45 Min").</summary>
+    public string InfinateLifeTimeUIString
+    {
+        get
+        {
+            var minutes = infinateLifeDurationInMinutes;
+            if (minutes <= 60)
+            {
+                return string.Format(CultureInfo.InvariantCulture, rewardTextFormatMin, minutes);
+            }
+
+            var hours = string.Format(CultureInfo.InvariantCulture, rewardTextFormatHour, minutes / 60);
+            return minutes % 60 == 0 ? hours : hours + " " + string.Format(CultureInfo.InvariantCulture, rewardTextFormatMin, minutes % 60);
+        }
+    }
+
+    public Routine? OnInitManager() => StartRoutine(CheckForForceUpdateCoroutine());
+
+    public bool IsForceUpdateRequired()
+    {
+        if (GameProfile.Current?.isForceUpdateAllowed != true)
+        {
+            return false;
+        }
+
+        var states = AnalyticsManager.GetRemoteConfig<SystemStates>();
+        return states is { isForceUpdateAllowed: true } && !(states.liveVersions?.Contains(Platform.Current.AppVersion) ?? false);
+    }
+
+    public void CheckForForceUpdatePopUpShow()
+    {
+        if (!IsForceUpdateRequired())
+        {
+            return;
+        }
+
+        if (forceUpdateView != null)
+        {
+            forceUpdateView.ShowView();
+            return;
+        }
+
+        Log.Warning($"Version {Platform.Current.AppVersion} is no longer live: an update is required ({InfinateLifeTimeUIString} of infinite lives await after updating)");
+        SetForceUpdateReward();
+    }
+
+    public void SetForceUpdateReward() => ForceUpdateRewardData = Json.Serialize(new ForceUpdateRewardData(Platform.Current.AppVersion));
+
+    public bool CheckForForceUpdateRewardGet()
+    {
+        var text = ForceUpdateRewardData;
+        if (text.Length == 0)
+        {
+            return false;
+        }
+
+        if (!Json.TryDeserialize<ForceUpdateRewardData>(text, out var data, out var error))
+        {
+            Log.Warning($"Preference \"{ForceUpdateDataPrefsKey}\" could not be read ({error}); no update reward is offered");
+            return false;
+        }
+
+        return data!.isRewardClaim && data.oldBuildVersion != Platform.Current.AppVersion;
+    }
+
+    /// <summary>Clears the pending reward, then grants its minutes of infinite lives (the caller saves).</summary>
+    public void OnClaimForceUpdateReward()
+    {
+        ForceUpdateRewardData = string.Empty;
+        DataManager.OnClaimQuantityReward(RewardType.INFINITE_LIFE, infinateLifeDurationInMinutes, string.Empty);
+    }
+
+    public IEnumerator CheckForForceUpdateCoroutine()
+    {
+        CheckForForceUpdatePopUpShow();
+        while (IsForceUpdateRequired())
+        {
+            yield return null;
+        }
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+    }
+}

@@ -1,0 +1,168 @@
+using System.Collections;
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
+
+namespace QuarnProj;
+
+/// <summary>
+/// The connectivity entry point and start-up manager. With the remote online-only switch on, start-up does
+/// not go on until a web-request check passes; with it off, a failed check only informs. Until the view
+/// framework supplies the no-connection popup, a compulsory wait is logged and the check repeats by itself
+/// every <see cref="RetrySecondsWithoutPopup"/> seconds, as the popup's "Try Again" would.
+/// </summary>
+public sealed class InternetChecker : Behaviour, ManagerInitIenumeratorBehaviour
+{
+    public const float RetrySecondsWithoutPopup = 5f;
+
+    public List<BaseInternetChecker> internetCheckMethods = new();
+
+    /// <summary>The no-connection popup; null until the view framework provides it.</summary>
+    public INoInternetConnectionView? noInternetConnectionView;
+
+    static InternetChecker()
+    {
+        Runtime.RegisterResetHook(() => Instance = null);
+    }
+
+    /// <summary>The latest checker to wake.</summary>
+    public static InternetChecker? Instance { get; private set; }
+
+    public Routine? OnInitManager()
+    {
+        if (IsOnlineOnlyGame())
+        {
+            return StartRoutine(CheckInternetAndSetStateCoroutine(new InternetCheckProcessObject(), InternetCheckMethodType.API_CALL, false));
+        }
+
+        return StartRoutine(Utility.WaitAndCall(1f, null));
+    }
+
+    public static bool IsOnlineOnlyGame() => AnalyticsManager.GetRemoteConfig<SystemStates>()?.isOnlineOnlyGame ?? false;
+
+    public static bool IsInternetLocalReachability() =>
+        Pantrywick.Engine.Platform.Platform.Current.IsNetworkReachable && (GameProfile.Current?.isInternetAvailable ?? true);
+
+    public BaseInternetChecker? GetInternetChecker(InternetCheckMethodType type) =>
+        internetCheckMethods.Find(c => c.IsAlive() && c.internetCheckMethodType == type);
+
+    public void CheckInternetAndCallAction(Action<bool> action, InternetCheckMethodType type)
+    {
+        var checker = GetInternetChecker(type);
+        if (checker == null)
+        {
+            Log.Warning($"There is no {type} connectivity check; reporting no connection");
+            action(false);
+            return;
+        }
+
+        checker.CheckInternetAndCallAction(action);
+    }
+
+    public Routine CheckAndWaitForInternetCoroutine(InternetCheckProcessObject process, InternetCheckMethodType type, bool isShowProcessView) =>
+        StartRoutine(CheckInternetAndSetStateCoroutine(process, type, isShowProcessView));
+
+    public Routine CheckAndWaitForInternetAndCallAction(Action<bool> action, InternetCheckMethodType type, bool isShowProcessView) =>
+        StartRoutine(CheckInternetAndCallActionCoroutine(action, type, isShowProcessView));
+
+    public IEnumerator CheckInternetAndSetStateCoroutine(InternetCheckProcessObject process, InternetCheckMethodType type, bool isShowProcessView)
+    {
+        yield return RunCheck(process, type);
+        if (process.internetState)
+        {
+            yield break;
+        }
+
+        var compulsory = IsOnlineOnlyGame();
+        if (!compulsory)
+        {
+            ShowNoConnection(type, false);
+            process.internetState = false;
+            yield break;
+        }
+
+        yield return WaitForConnection(type);
+        process.internetState = true;
+    }
+
+    public IEnumerator CheckInternetAndCallActionCoroutine(Action<bool> action, InternetCheckMethodType type, bool isShowProcessView)
+    {
+        var process = new InternetCheckProcessObject();
+        yield return null;
+        yield return RunCheck(process, type);
+
+        var compulsory = IsOnlineOnlyGame();
+        if (!process.internetState)
+        {
+            if (compulsory)
+            {
+                yield return WaitForConnection(type);
+                action(true);
+                yield break;
+            }
+
+            ShowNoConnection(type, false);
+        }
+
+        action(process.internetState);
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+    }
+
+    private IEnumerator RunCheck(InternetCheckProcessObject process, InternetCheckMethodType type)
+    {
+        CheckInternetAndCallAction(result =>
+        {
+            process.internetState = result;
+            process.isInternetCheckProcessDone = true;
+        }, type);
+        while (!process.isInternetCheckProcessDone)
+        {
+            yield return null;
+        }
+    }
+
+    private void ShowNoConnection(InternetCheckMethodType type, bool compulsory)
+    {
+        if (noInternetConnectionView != null)
+        {
+            noInternetConnectionView.ShowView(type, compulsory);
+        }
+        else
+        {
+            Log.Warning(compulsory
+                ? "No internet connection: the game needs one and waits until a check passes"
+                : "No internet connection");
+        }
+    }
+
+
+    /// <summary>Holds until a check passes: while the popup is open, or by checking again without one.</summary>
+    private IEnumerator WaitForConnection(InternetCheckMethodType type)
+    {
+        ShowNoConnection(type, true);
+        if (noInternetConnectionView != null)
+        {
+            while (noInternetConnectionView.IsOpen)
+            {
+                yield return null;
+            }
+
+            yield break;
+        }
+
+        while (true)
+        {
+            yield return Wait.RealSeconds(RetrySecondsWithoutPopup);
+            var process = new InternetCheckProcessObject();
+            yield return RunCheck(process, type);
+            if (process.internetState)
+            {
+                Log.Info("Internet connection found");
+                yield break;
+            }
+        }
+    }
+}

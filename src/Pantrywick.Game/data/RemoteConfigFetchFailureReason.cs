@@ -1,0 +1,8 @@
+namespace QuarnProj;
+
+public enum RemoteConfigFetchFailureReason
+{
+    None = 0,
+    Error = 1,
+    Throttled = 2,
+}

@@ -1,0 +1,7 @@
+namespace QuarnProj;
+
+public enum RestaurantAvailabilityState
+{
+    AVAILABLE = 0,
+    COMMING_SOON = 1,
+}

@@ -1,0 +1,59 @@
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Platform;
+
+namespace QuarnProj;
+
+/// <summary>
+/// Builds the start scene's manager objects for analytics and remote configuration, content, the game-info
+/// catalogue, connectivity and the forced update, each inactive under the managers parent, with the local
+/// outside services and the settings from assets/data.
+/// </summary>
+public static class StartupServicesBuilder
+{
+    public const string RemoteConfigDefaultsFileName = "RemoteConfigDefaults.json";
+
+    public static StartupServices Build(SceneObject managers)
+    {
+        var settings = OutsideServiceSettings.Current;
+        var dataFolder = Platform.Current.DataFolder;
+        var services = new StartupServices();
+
+        var analyticsObject = AddManagerObject(managers, "AnalyticsManager");
+        var remoteConfig = analyticsObject.AddComponent<FirebaseRemoteConfigManager>();
+        remoteConfig.defaultRemoteConfigData = RemoteConfigData.LoadDefaults(Path.Combine(AssetPaths.Root, "data", RemoteConfigDefaultsFileName));
+        remoteConfig.remoteConfigService = new LocalRemoteConfigService(dataFolder, settings.remoteConfigUrl, settings.remoteConfigTimeoutSeconds);
+        var crashlytics = analyticsObject.AddComponent<FirebaseCrashlytics>();
+        crashlytics.crashReportingService = new LocalCrashReportingService(dataFolder);
+        var messaging = analyticsObject.AddComponent<FirebaseCloudMessagingHandler>();
+        messaging.messagingService = new LocalPushMessagingService();
+        var firebase = analyticsObject.AddComponent<FirebaseManager>();
+        firebase.firebaseRemoteConfigManager = remoteConfig;
+        firebase.firebaseCrashlytics = crashlytics;
+        firebase.firebaseCloudMessagingHandler = messaging;
+        firebase.analyticsService = new LocalAnalyticsService(dataFolder);
+        services.analyticsManager = analyticsObject.AddComponent<AnalyticsManager>();
+        services.analyticsManager.firebaseManager = firebase;
+
+        services.assetManager = AddManagerObject(managers, "AssetManager").AddComponent<AssetManager>();
+        services.gameInfoManager = AddManagerObject(managers, "GameInfoManager").AddComponent<GameInfoManager>();
+
+        var internetObject = AddManagerObject(managers, "InternetChecker");
+        services.internetChecker = internetObject.AddComponent<InternetChecker>();
+        var reachability = internetObject.AddComponent<LocalReachabilityInternetChecker>();
+        var api = internetObject.AddComponent<ApiInternetChecker>();
+        api.internetCheckAPI = settings.internetCheckAPI;
+        api.webRequestClient = new HttpWebRequestClient(TimeSpan.FromSeconds(ApiInternetChecker.MaxPolls));
+        services.internetChecker.internetCheckMethods = new List<BaseInternetChecker> { reachability, api };
+
+        services.gameForceUpdateManager = AddManagerObject(managers, "GameForceUpdateManager").AddComponent<GameForceUpdateManager>();
+        services.downloadManager = AddManagerObject(managers, "DownloadManager").AddComponent<DownloadManager>();
+        return services;
+    }
+
+    private static SceneObject AddManagerObject(SceneObject managers, string name)
+    {
+        var managerObject = new SceneObject(name, managers);
+        managerObject.SetActive(false);
+        return managerObject;
+    }
+}

@@ -1,0 +1,38 @@
+using SkiaSharp;
+
+namespace Pantrywick.Desktop.Tests;
+
+/// <summary>The animation gallery in the real window: every panel drawn in the game's art, nothing missing.</summary>
+public sealed class FxGalleryWindowTests : IDisposable
+{
+    private static readonly SKColor Caramel = new(0xD9, 0x8E, 0x4F);
+    private static readonly SKColor Cocoa = new(0x5A, 0x3A, 0x2E);
+    private static readonly SKColor Leaf = new(0x6C, 0xC2, 0x4A);
+    private static readonly SKColor Tomato = new(0xEF, 0x5B, 0x4C);
+    private static readonly SKColor Parchment = new(0xF7, 0xE3, 0xC0);
+    private static readonly SKColor Magenta = new(0xFF, 0x00, 0xFF);
+
+    private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-gallery-");
+
+    public void Dispose() => _dir.Delete(true);
+
+    [WindowFact]
+    public void GalleryShowsEveryPanelWithItsArtAndText()
+    {
+        var shot = Path.Combine(_dir.FullName, "gallery.png");
+        var run = GameProcess.Run(true, null, "--data-dir", Path.Combine(_dir.FullName, "data"), "--scene", "FxGallery", "--frames", "60", "--screenshot", shot);
+        Assert.True(run.ExitCode == 0, run.All);
+        Assert.DoesNotContain("ERROR", run.All);
+
+        using var image = Screenshot.Load(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        Assert.True(image.DistinctColours() > 60, "the screenshot is nearly blank");
+        Assert.True(image.Share(2, 200, 14, 300, Caramel) > 0.9f, "background around the board");
+        Assert.True(image.Share(420, 24, 40, 30, Tomato) > 0.6f, "title ribbon");
+        Assert.True(image.Share(60, 228, 160, 12, Parchment) > 0.8f, "first cell");
+        Assert.True(image.Share(90, 255, 100, 22, Cocoa) > 0.08f, "caption letters");
+        Assert.True(image.Share(884, 372, 12, 20, Leaf, 40) > 0.6f, "play button");
+        Assert.True(image.Share(885, 545, 40, 8, Leaf, 40) > 0.6f, "green fill bar");
+        Assert.True(image.Share(0, 0, 1280, 720, Magenta, 10) < 0.001f, "no missing art");
+    }
+}

@@ -1,0 +1,75 @@
+using Pantrywick.Engine.Diagnostics;
+using Pantrywick.Engine.Serialization;
+using Pantrywick.Game.Tests.Data;
+using QuarnProj;
+
+namespace Pantrywick.Game.Tests.Analytics;
+
+public sealed class AnalyticsStartupTests : IDisposable
+{
+    private readonly GameTestHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private static List<AnalyticsEventLine> Lines(LocalAnalyticsService service) =>
+        File.Exists(service.FilePath)
+            ? File.ReadAllLines(service.FilePath).Select(l => Json.Deserialize<AnalyticsEventLine>(l)!).ToList()
+            : new List<AnalyticsEventLine>();
+
+    [Fact]
+    public void StartUpSendsGameStartedOnceAndDropsEventsFromBeforeTheServicesStarted()
+    {
+        var analytics = new LocalAnalyticsService(_host.Platform.DataFolder);
+        var scene = ServiceScene.Build(service: new LocalRemoteConfigService(_host.Platform.DataFolder), analytics: analytics);
+
+        var routine = scene.Analytics.OnInitManager()!;
+        scene.Firebase.LogEvent("TooEarly");
+        _host.Host.RunUntil(() => !routine.IsRunning, 100);
+
+        Assert.True(scene.Firebase.isInit);
+        var lines = Lines(analytics);
+        Assert.Equal(new[] { "Game_Started" }, lines.Select(l => l.name));
+        Assert.Equal(_host.Platform.DeviceId, lines[0].userId);
+        Assert.Equal("Guest", analytics.UserProperties["sign_up_method"]);
+        Assert.Equal(RemoteConfigFetchTaskStatus.COMPLETED, scene.RemoteConfig.remoteConfigFetchTaskStatus);
+        Assert.Contains("Firebase init state : False", _host.Host.Logs(LogLevel.Log));
+    }
+
+    [Fact]
+    public void EventsWithParametersAreWrittenInOrderAndEchoedUnderTheSwitch()
+    {
+        var analytics = new LocalAnalyticsService(_host.Platform.DataFolder);
+        var scene = ServiceScene.Build(analytics: analytics);
+        scene.Profile.isLogAnalyticsEvents = true;
+        var routine = scene.Analytics.OnInitManager()!;
+        _host.Host.RunUntil(() => !routine.IsRunning, 100);
+
+        scene.Firebase.LogEventWithParameters("LevelEntry", new Dictionary<string, string> { ["a"] = "1", ["b"] = "2" });
+
+        var line = Lines(analytics)[^1];
+        Assert.Equal("LevelEntry", line.name);
+        Assert.Equal(new[] { ("a", "1"), ("b", "2") }, line.parameters.Select(p => (p.Key, p.Value)));
+        Assert.Contains("GameAnalytics Event : LevelEntry a:1 ,b:2", _host.Host.Logs(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void PushMessagingHandsOutATokenThatNeverReachesTheLog()
+    {
+        var messaging = new LocalPushMessagingService();
+        string? token = null;
+        messaging.TokenReceived += (_, t) => token = t;
+        var scene = ServiceScene.Build(analytics: new LocalAnalyticsService(_host.Platform.DataFolder));
+        var handler = new Pantrywick.Engine.Core.SceneObject("Messaging").AddComponent<FirebaseCloudMessagingHandler>();
+        handler.messagingService = messaging;
+        scene.Firebase.firebaseCloudMessagingHandler = handler;
+
+        var routine = scene.Analytics.OnInitManager()!;
+        _host.Host.RunUntil(() => !routine.IsRunning, 100);
+        messaging.Deliver(new PushMessage { From = "news" });
+
+        Assert.False(string.IsNullOrEmpty(token));
+        Assert.Contains("Received Registration Token: ", _host.Host.Logs(LogLevel.Log));
+        Assert.Contains("Received a new message from: news", _host.Host.Logs(LogLevel.Log));
+        Assert.DoesNotContain(_host.Host.Messages, m => m.Message.Contains(token!, StringComparison.Ordinal));
+    }
+}

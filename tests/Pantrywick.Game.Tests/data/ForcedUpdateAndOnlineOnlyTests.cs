@@ -1,0 +1,144 @@
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
+using Pantrywick.Engine.Serialization;
+using QuarnProj;
+
+namespace Pantrywick.Game.Tests.Data;
+
+public sealed class ForcedUpdateAndOnlineOnlyTests : IDisposable
+{
+    private readonly GameTestHost _host = new();
+    private readonly ServiceScene _scene = ServiceScene.Build();
+    private readonly FakeWebRequestClient _web = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private GameForceUpdateManager ForceUpdate() => new SceneObject("GameForceUpdateManager").AddComponent<GameForceUpdateManager>();
+
+    private InternetChecker Checker()
+    {
+        var obj = new SceneObject("InternetChecker");
+        var checker = obj.AddComponent<InternetChecker>();
+        var api = obj.AddComponent<ApiInternetChecker>();
+        api.webRequestClient = _web;
+        checker.internetCheckMethods = new List<BaseInternetChecker> { obj.AddComponent<LocalReachabilityInternetChecker>(), api };
+        return checker;
+    }
+
+    [Theory]
+    [InlineData(45, "45 Min")]
+    [InlineData(60, "60 Min")]
+    [InlineData(61, "1 Hr 1 Min")]
+    [InlineData(90, "1 Hr 30 Min")]
+    [InlineData(120, "2 Hr")]
+    [InlineData(150, "2 Hr 30 Min")]
+    public void TheRewardTextShowsHoursAndMinutes(int minutes, string expected)
+    {
+        var manager = ForceUpdate();
+        manager.infinateLifeDurationInMinutes = minutes;
+
+        Assert.Equal(expected, manager.InfinateLifeTimeUIString);
+    }
+
+    [Fact]
+    public void AVersionThatIsNotLiveHoldsStartUpUntilTheRecordListsItAndLeavesAPendingReward()
+    {
+        _scene.States.isForceUpdateAllowed = true;
+        _scene.States.liveVersions = new List<string> { "0.9.0" };
+        var manager = ForceUpdate();
+
+        var routine = manager.OnInitManager()!;
+        _host.Host.RunFrames(20);
+        Assert.True(routine.IsRunning);
+        Assert.Contains(_host.Host.Logs(LogLevel.Warning), l => l.Contains("1.0.0") && l.Contains("update is required"));
+        Assert.Equal(new ForceUpdateRewardData("1.0.0").oldBuildVersion, Json.Deserialize<ForceUpdateRewardData>(GameForceUpdateManager.ForceUpdateRewardData)!.oldBuildVersion);
+        Assert.False(manager.CheckForForceUpdateRewardGet());
+
+        _scene.States.liveVersions.Add("1.0.0");
+        _host.Host.RunFrames(2);
+        Assert.False(routine.IsRunning);
+
+        // Started again on a newer version: the reward is offered once.
+        _host.Platform.AppVersion = "1.1.0";
+        Assert.True(manager.CheckForForceUpdateRewardGet());
+        manager.OnClaimForceUpdateReward();
+        Assert.False(manager.CheckForForceUpdateRewardGet());
+        Assert.Equal(string.Empty, GameForceUpdateManager.ForceUpdateRewardData);
+    }
+
+    [Theory]
+    [InlineData(false, true, "0.9.0")]
+    [InlineData(true, false, "0.9.0")]
+    [InlineData(true, true, "1.0.0")]
+    public void EitherSwitchOffOrALiveVersionDoesNotHoldStartUp(bool profileAllows, bool remoteAllows, string liveVersion)
+    {
+        _scene.Profile.isForceUpdateAllowed = profileAllows;
+        _scene.States.isForceUpdateAllowed = remoteAllows;
+        _scene.States.liveVersions = new List<string> { liveVersion };
+
+        var routine = ForceUpdate().OnInitManager()!;
+        _host.Host.RunFrames(2);
+
+        Assert.False(routine.IsRunning);
+        Assert.False(Pantrywick.Engine.Storage.Prefs.HasKey(GameForceUpdateManager.ForceUpdateDataPrefsKey));
+    }
+
+    [Fact]
+    public void OnlineOnlyHoldsStartUpUntilAWebRequestCheckPasses()
+    {
+        _scene.States.isOnlineOnlyGame = true;
+        var routine = Checker().OnInitManager()!;
+
+        _host.Host.RunFrames(60);
+        Assert.True(routine.IsRunning);
+        Assert.True(_web.Requests >= 2);
+        Assert.Contains(_host.Host.Logs(LogLevel.Warning), l => l.Contains("waits until a check passes"));
+
+        _web.Online = true;
+        _host.Host.RunUntil(() => !routine.IsRunning, 40);
+    }
+
+    [Fact]
+    public void WithoutTheSwitchStartUpGoesOnOfflineAfterASecond()
+    {
+        _host.Platform.IsNetworkReachable = false;
+        var routine = Checker().OnInitManager()!;
+
+        _host.Host.RunFrames(4);
+
+        Assert.False(routine.IsRunning);
+        Assert.Equal(0, _web.Requests);
+    }
+
+    [Fact]
+    public void ARequestThatDoesNotAnswerWithinFivePollsCountsAsOfflineAndCallersShareIt()
+    {
+        _web.Hang = true;
+        var checker = Checker();
+        var results = new List<bool>();
+
+        checker.CheckInternetAndCallAction(r => results.Add(r), InternetCheckMethodType.API_CALL);
+        checker.CheckInternetAndCallAction(r => results.Add(r), InternetCheckMethodType.API_CALL);
+        _host.Host.RunFrames(4 * 5 - 1);
+        Assert.Empty(results);
+        _host.Host.RunFrames(2);
+
+        Assert.Equal(new[] { false, false }, results);
+        Assert.Equal(1, _web.Requests);
+    }
+
+    [Fact]
+    public void TheDevelopmentSwitchMakesEveryCheckFailWithoutARequest()
+    {
+        _scene.Profile.isInternetAvailable = false;
+        _web.Online = true;
+        var checker = Checker();
+        var results = new List<bool>();
+
+        checker.CheckInternetAndCallAction(results.Add, InternetCheckMethodType.API_CALL);
+        checker.CheckInternetAndCallAction(results.Add, InternetCheckMethodType.LOCAL_REACHABILITY);
+
+        Assert.Equal(new[] { false, false }, results);
+        Assert.Equal(0, _web.Requests);
+    }
+}
