@@ -22,6 +22,11 @@ public static class Program
             Console.WriteLine(line);
         }
 
+        foreach (var line in AnimBench.Run(quick))
+        {
+            Console.WriteLine(line);
+        }
+
         foreach (var line in RenderBench.Run(quick))
         {
             Console.WriteLine(line);

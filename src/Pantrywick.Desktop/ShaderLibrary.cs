@@ -1,3 +1,4 @@
+using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Rendering;
 using Raylib_cs;
@@ -6,8 +7,8 @@ using Material = Pantrywick.Engine.Rendering.Material;
 namespace Pantrywick.Desktop;
 
 /// <summary>
-/// The named GLSL shaders: <c>Shaders/NAME.fs</c> next to the executable (fragment shaders on raylib's
-/// default vertex shader). Material properties become uniforms of the same name: floats as float, colours
+/// The named GLSL shaders: <c>assets/shaders/NAME.fs</c>, else <c>Shaders/NAME.fs</c> next to the
+/// executable (fragment shaders on raylib's default vertex shader). Material properties become uniforms of the same name: floats as float, colours
 /// and vectors as vec4, textures as sampler2D. An unknown or broken shader is reported once and the
 /// material draws with the default shader.
 /// </summary>
@@ -25,7 +26,12 @@ internal sealed class ShaderLibrary : IDisposable
         }
 
         Shader? shader = null;
-        var path = Path.Combine(_folder, name + ".fs");
+        var path = AssetPaths.Resolve($"shaders/{name}.fs");
+        if (!File.Exists(path))
+        {
+            path = Path.Combine(_folder, name + ".fs");
+        }
+
         if (!File.Exists(path))
         {
             Log.Warning($"Shader '{name}' has no file '{path}'; drawn with the default shader");
