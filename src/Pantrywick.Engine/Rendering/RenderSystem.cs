@@ -11,13 +11,10 @@ namespace Pantrywick.Engine.Rendering;
 /// </summary>
 public sealed class RenderSystem : IFrameSystem
 {
-    // A cached delegate: sorting through an IComparer would allocate one per call.
-    private static readonly Comparison<Entry> CompareEntries = (x, y) => x.Key.CompareTo(y.Key);
-
     private readonly List<Renderer> _renderers = new();
     private readonly List<Camera2D> _cameras = new();
     private readonly List<IRenderEmitter> _emitters = new();
-    private readonly List<Entry> _top = new();
+    private readonly RenderEntryList _top = new();
     private readonly List<Camera2D> _cameraOrder = new();
     private int _stamp;
 
@@ -107,7 +104,7 @@ public sealed class RenderSystem : IFrameSystem
         {
             if (emitter.Space == RenderSpace.Screen)
             {
-                _top.Add(new Entry(emitter.SortKey, emitter, null));
+                _top.Add(emitter.SortKey, emitter, null);
             }
         }
 
@@ -174,12 +171,12 @@ public sealed class RenderSystem : IFrameSystem
             var group = renderer.FindSortingGroup();
             if (group == null)
             {
-                _top.Add(new Entry(renderer.SortKey, renderer, null));
+                _top.Add(renderer.SortKey, renderer, null);
             }
             else
             {
                 AttachGroup(group);
-                group.Members.Add(new Entry(renderer.SortKey, renderer, null));
+                group.Members.Add(renderer.SortKey, renderer, null);
             }
         }
 
@@ -188,7 +185,7 @@ public sealed class RenderSystem : IFrameSystem
             if (emitter.Space == RenderSpace.World
                 && (emitter.TargetCamera == camera || (emitter.TargetCamera == null && camera.Sees(emitter.Layer))))
             {
-                _top.Add(new Entry(emitter.SortKey, emitter, null));
+                _top.Add(emitter.SortKey, emitter, null);
             }
         }
     }
@@ -205,20 +202,21 @@ public sealed class RenderSystem : IFrameSystem
         var parent = group.FindParentGroup();
         if (parent == null)
         {
-            _top.Add(new Entry(group.SortKey, null, group));
+            _top.Add(group.SortKey, null, group);
         }
         else
         {
             AttachGroup(parent);
-            parent.Members.Add(new Entry(group.SortKey, null, group));
+            parent.Members.Add(group.SortKey, null, group);
         }
     }
 
-    private static void Emit(List<Entry> entries, RenderList list, in RenderView view)
+    private static void Emit(RenderEntryList entries, RenderList list, in RenderView view)
     {
-        entries.Sort(CompareEntries);
-        foreach (var entry in entries)
+        entries.Sort();
+        for (var i = 0; i < entries.Count; i++)
         {
+            var entry = entries[i];
             if (entry.Group != null)
             {
                 Emit(entry.Group.Members, list, view);
@@ -231,6 +229,4 @@ public sealed class RenderSystem : IFrameSystem
             list.EndEmitter();
         }
     }
-
-    internal readonly record struct Entry(RenderSortKey Key, IRenderEmitter? Emitter, SortingGroup? Group);
 }

@@ -22,7 +22,14 @@ public abstract class Renderer : Behaviour, IRenderEmitter
         set => SortingLayerId = SortingLayer.NameToId(value);
     }
 
-    public int SortingOrder { get; set; }
+    private int _sortingOrder;
+
+    /// <summary>Order within the sorting layer, -32768..32767 (values outside are clamped).</summary>
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set => _sortingOrder = Math.Clamp(value, RenderSortKey.MinOrder, RenderSortKey.MaxOrder);
+    }
 
     /// <summary>The material as assigned; shared with other renderers. Null draws with the default shader.</summary>
     public Material? SharedMaterial

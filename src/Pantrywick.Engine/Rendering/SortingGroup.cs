@@ -8,7 +8,7 @@ namespace Pantrywick.Engine.Rendering;
 /// </summary>
 public sealed class SortingGroup : Behaviour
 {
-    internal readonly List<RenderSystem.Entry> Members = new();
+    internal readonly RenderEntryList Members = new();
 
     public int SortingLayerId { get; set; }
 
@@ -18,7 +18,14 @@ public sealed class SortingGroup : Behaviour
         set => SortingLayerId = SortingLayer.NameToId(value);
     }
 
-    public int SortingOrder { get; set; }
+    private int _sortingOrder;
+
+    /// <summary>Order within the sorting layer, -32768..32767 (values outside are clamped).</summary>
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set => _sortingOrder = Math.Clamp(value, RenderSortKey.MinOrder, RenderSortKey.MaxOrder);
+    }
 
     public RenderSortKey SortKey => RenderSortKey.FromLayerId(SortingLayerId, SortingOrder, Sequence);
 

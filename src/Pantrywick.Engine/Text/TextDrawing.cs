@@ -1,22 +1,15 @@
-using System.Numerics;
 using Pantrywick.Engine.Mathematics;
 using Pantrywick.Engine.Rendering;
 
 namespace Pantrywick.Engine.Text;
 
-/// <summary>Puts laid-out text into a render list as glyph items: shadow first, then outline, then the fill.</summary>
+/// <summary>Puts text into a render list as glyph items: shadow first, then outline, then the fill.</summary>
 public static class TextDrawing
 {
-    private static readonly Vector2[] OutlineDirections =
-    [
-        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    ];
-
-    private static readonly List<TextLine> Lines = new();
-    private static readonly List<(int Codepoint, Vector2 Pen)> Glyphs = new();
+    private static readonly TextBlock Scratch = new();
 
     /// <summary>Lays out and adds <paramref name="text"/> inside <paramref name="box"/> (screen pixels).</summary>
+    /// <remarks>For text drawn every frame, keep a <see cref="TextBlock"/> so the layout is reused.</remarks>
     public static void AddText(this RenderList list, string text, Rect box, in TextStyle style, Material? material = null)
     {
         if (string.IsNullOrEmpty(text) || style.Size <= 0f)
@@ -24,32 +17,7 @@ public static class TextDrawing
             return;
         }
 
-        Glyphs.Clear();
-        TextLayout.Layout(text, box, style, Lines, Glyphs);
-        var font = style.Font;
-        if (style.ShadowColor.A > 0f)
-        {
-            AddRun(list, font, style.Size, style.ShadowOffset, style.ShadowColor, material);
-        }
-
-        if (style.OutlineColor.A > 0f && style.OutlineWidth > 0f)
-        {
-            foreach (var direction in OutlineDirections)
-            {
-                AddRun(list, font, style.Size, direction * style.OutlineWidth, style.OutlineColor, material);
-            }
-        }
-
-        AddRun(list, font, style.Size, Vector2.Zero, style.Color, material);
-        Glyphs.Clear();
-        Lines.Clear();
-    }
-
-    private static void AddRun(RenderList list, Font font, float size, Vector2 offset, Color color, Material? material)
-    {
-        foreach (var (codepoint, pen) in Glyphs)
-        {
-            list.AddGlyph(font, codepoint, pen + offset, size, color, material);
-        }
+        Scratch.Update(text, box.Size, style);
+        Scratch.Emit(list, box.Position, style, material);
     }
 }

@@ -10,6 +10,8 @@ namespace Pantrywick.Engine.Text;
 /// </summary>
 public sealed class TextRenderer : Renderer
 {
+    private readonly TextBlock _block = new();
+
     public string Text { get; set; } = "";
 
     public Font Font { get; set; } = Fonts.Body;
@@ -61,6 +63,12 @@ public sealed class TextRenderer : Renderer
             ShadowColor = ShadowColor,
             ShadowOffset = new Vector2(ShadowOffset.X, -ShadowOffset.Y) * ppu,
         };
-        list.AddText(Text, box, style, EffectiveMaterial);
+        if (style.Size <= 0f)
+        {
+            return;
+        }
+
+        _block.Update(Text, box.Size, style);
+        _block.Emit(list, box.Position, style, EffectiveMaterial);
     }
 }

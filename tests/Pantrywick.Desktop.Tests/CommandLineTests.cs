@@ -1,0 +1,31 @@
+namespace Pantrywick.Desktop.Tests;
+
+/// <summary>Bad options are refused before any window opens.</summary>
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData("unknown option \"--bogus\"", "--bogus")]
+    [InlineData("--size expects WIDTHxHEIGHT", "--size", "big")]
+    [InlineData("--frames expects a positive whole number", "--frames", "-3")]
+    [InlineData("--seed expects a whole number", "--seed", "abc")]
+    [InlineData("--data-dir needs a value", "--data-dir")]
+    [InlineData("--screenshot needs --frames", "--screenshot", "x.png")]
+    [InlineData("--scene \"Nowhere\" is not a scene", "--scene", "Nowhere", "--data-dir", "/tmp/pantrywick-cli-test")]
+    public void BadOptionsGetAClearMessageAndExitCode2(string message, params string[] args)
+    {
+        var run = GameProcess.Run(false, null, args);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(message, run.Stderr);
+    }
+
+    [Fact]
+    public void HelpListsTheOptions()
+    {
+        var run = GameProcess.Run(false, null, "--help");
+        Assert.Equal(0, run.ExitCode);
+        foreach (var option in new[] { "--data-dir", "--size", "--fullscreen", "--frames", "--screenshot", "--seed" })
+        {
+            Assert.Contains(option, run.Stdout);
+        }
+    }
+}

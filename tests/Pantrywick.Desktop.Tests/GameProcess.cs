@@ -1,0 +1,103 @@
+using System.Diagnostics;
+
+namespace Pantrywick.Desktop.Tests;
+
+/// <summary>Starts the built game executable, under xvfb-run when a window is needed.</summary>
+public static class GameProcess
+{
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
+
+    public static bool HasXvfb => FindOnPath("xvfb-run") != null;
+
+    /// <summary>The repository's root (where Pantrywick.sln is).</summary>
+    public static string RepoRoot
+    {
+        get
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            {
+                if (File.Exists(Path.Combine(dir.FullName, "Pantrywick.sln")))
+                {
+                    return dir.FullName;
+                }
+            }
+
+            throw new InvalidOperationException("Pantrywick.sln not found above " + AppContext.BaseDirectory);
+        }
+    }
+
+    /// <summary>The game's main assembly, built by the project reference in the same configuration as these tests.</summary>
+    public static string GameDll
+    {
+        get
+        {
+            // .../tests/Pantrywick.Desktop.Tests/bin/<Configuration>/<tfm>/
+            var tfmDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+            var configuration = tfmDir.Parent!.Name;
+            var path = Path.Combine(RepoRoot, "src", "Pantrywick.Desktop", "bin", configuration, tfmDir.Name, "Pantrywick.dll");
+            return File.Exists(path) ? path : throw new FileNotFoundException("The game is not built", path);
+        }
+    }
+
+    public static Result Run(bool window, IDictionary<string, string>? environment, params string[] args)
+    {
+        var start = new ProcessStartInfo
+        {
+            FileName = window ? "xvfb-run" : "dotnet",
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (window)
+        {
+            start.ArgumentList.Add("-a");
+            start.ArgumentList.Add("-s");
+            start.ArgumentList.Add("-screen 0 1920x1080x24");
+            start.ArgumentList.Add("dotnet");
+        }
+
+        start.ArgumentList.Add(GameDll);
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        if (environment != null)
+        {
+            foreach (var (key, value) in environment)
+            {
+                start.Environment[key] = value;
+            }
+        }
+
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not finish within {Timeout.TotalSeconds} s: {string.Join(' ', args)}");
+        }
+
+        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    private static string? FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            var candidate = Path.Combine(dir, name);
+            if (dir.Length > 0 && File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
+
+    public sealed record Result(int ExitCode, string Stdout, string Stderr)
+    {
+        public string All => Stdout + "\n" + Stderr;
+    }
+}
