@@ -252,6 +252,11 @@ public sealed class Canvas : Behaviour, IRenderEmitter
         {
             if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
             {
+                if (IsCulled(graphic, rect.Rect, toScreen))
+                {
+                    continue;
+                }
+
                 if (!graphic.Maskable && _clipCount > 0)
                 {
                     DrawUnclipped(graphic, list, toScreen, alpha);
@@ -279,6 +284,34 @@ public sealed class Canvas : Behaviour, IRenderEmitter
         }
     }
 
+    /// <summary>Whether a graphic lies wholly outside the clip (or the screen) and so adds nothing.</summary>
+    private bool IsCulled(Graphic graphic, Rect local, in Matrix3x2 toScreen)
+    {
+        var margin = graphic.CullMargin;
+        if (float.IsPositiveInfinity(margin))
+        {
+            return false;
+        }
+
+        if (margin > 0f)
+        {
+            local = Rect.MinMax(local.XMin - margin, local.YMin - margin, local.XMax + margin, local.YMax + margin);
+        }
+
+        var bounds = ScreenBounds(local, toScreen);
+        float xMin = 0f, yMin = 0f, xMax = Screen.Width, yMax = Screen.Height;
+        if (_clipCount > 0 && graphic.Maskable)
+        {
+            var clip = _clips[_clipCount - 1];
+            xMin = clip.XMin;
+            yMin = clip.YMin;
+            xMax = clip.XMax;
+            yMax = clip.YMax;
+        }
+
+        return bounds.XMax <= xMin || bounds.YMax <= yMin || bounds.XMin >= xMax || bounds.YMin >= yMax;
+    }
+
     private void DrawUnclipped(Graphic graphic, RenderList list, in Matrix3x2 toScreen, float alpha)
     {
         var depth = _clipCount;
@@ -299,6 +332,14 @@ public sealed class Canvas : Behaviour, IRenderEmitter
         if (_clipCount == _clips.Length)
         {
             Array.Resize(ref _clips, _clips.Length * 2);
+        }
+
+        if (_clipCount > 0)
+        {
+            var outer = _clips[_clipCount - 1];
+            var xMin = Math.Max(outer.XMin, rect.XMin);
+            var yMin = Math.Max(outer.YMin, rect.YMin);
+            rect = Rect.MinMax(xMin, yMin, Math.Max(xMin, Math.Min(outer.XMax, rect.XMax)), Math.Max(yMin, Math.Min(outer.YMax, rect.YMax)));
         }
 
         _clips[_clipCount++] = rect;

@@ -170,7 +170,7 @@ public sealed class EventSystem : IFrameSystem, IPointerBlocker
             }
 
             CanvasGroup.Combine(canvas.SceneObject.Parent, out _, out _, out var blocks);
-            found = RaycastNode(canvas.SceneObject, screen, canvas.WorldToScreen(), blocks, true);
+            found = RaycastCanvas(canvas, screen, blocks);
         }
 
         _order.Clear();
@@ -275,9 +275,23 @@ public sealed class EventSystem : IFrameSystem, IPointerBlocker
         return _hit;
     }
 
-    private Graphic? RaycastNode(SceneObject obj, Vector2 screen, in Matrix3x2 worldToScreen, bool blocks, bool isRoot)
+    private static Graphic? RaycastCanvas(Canvas canvas, Vector2 screen, bool blocks)
     {
-        if (!obj.ActiveInHierarchy || obj.Transform is not RectTransform rect)
+        var root = canvas.SceneObject;
+        if (root.Transform is not UI.RectTransform rect)
+        {
+            return null;
+        }
+
+        _ = rect.Rect;
+        var toScreen = Canvas.Flatten(rect.LocalToWorld) * canvas.WorldToScreen();
+        return Matrix3x2.Invert(toScreen, out var toLocal) ? RaycastNode(root, Vector2.Transform(screen, toLocal), blocks, true) : null;
+    }
+
+    /// <summary>The top-most hit in a subtree, given the point in <paramref name="obj"/>'s local space.</summary>
+    private static Graphic? RaycastNode(SceneObject obj, Vector2 local, bool blocks, bool isRoot)
+    {
+        if (!obj.ActiveInHierarchy || obj.Transform is not UI.RectTransform rect)
         {
             return null;
         }
@@ -305,21 +319,27 @@ public sealed class EventSystem : IFrameSystem, IPointerBlocker
             }
         }
 
-        var toScreen = Canvas.Flatten(rect.LocalToWorld) * worldToScreen;
-        if (!Matrix3x2.Invert(toScreen, out var toLocal))
-        {
-            return null;
-        }
-
-        var local = Vector2.Transform(screen, toLocal);
-        if (masked && !rect.Rect.Contains(local))
+        var bounds = rect.Rect;
+        if (masked && !bounds.Contains(local))
         {
             return null;
         }
 
         for (var i = obj.ChildCount - 1; i >= 0; i--)
         {
-            var found = RaycastNode(obj.GetChild(i), screen, worldToScreen, blocks, false);
+            var child = obj.GetChild(i);
+            if (!child.ActiveInHierarchy || child.Transform is not UI.RectTransform childRect)
+            {
+                continue;
+            }
+
+            _ = childRect.Rect;
+            if (!ToChildSpace(childRect, local, out var childLocal))
+            {
+                continue;
+            }
+
+            var found = RaycastNode(child, childLocal, blocks, false);
             if (found != null)
             {
                 return found;
@@ -340,6 +360,34 @@ public sealed class EventSystem : IFrameSystem, IPointerBlocker
         }
 
         return null;
+    }
+
+    /// <summary>A point of the parent's local space in the child's (undoing translation, rotation, then scale).</summary>
+    private static bool ToChildSpace(Transform child, Vector2 parentLocal, out Vector2 local)
+    {
+        var t = child.LocalPosition;
+        local = new Vector2(parentLocal.X - t.X, parentLocal.Y - t.Y);
+        var rotation = child.LocalRotation;
+        if (rotation != 0f)
+        {
+            var radians = -rotation * MathUtil.Deg2Rad;
+            var cos = MathF.Cos(radians);
+            var sin = MathF.Sin(radians);
+            local = new Vector2((local.X * cos) - (local.Y * sin), (local.X * sin) + (local.Y * cos));
+        }
+
+        var scale = child.LocalScale;
+        if (scale.X != 1f || scale.Y != 1f)
+        {
+            if (scale.X == 0f || scale.Y == 0f)
+            {
+                return false;
+            }
+
+            local = new Vector2(local.X / scale.X, local.Y / scale.Y);
+        }
+
+        return true;
     }
 
     private void ProcessPress(SceneObject? over)

@@ -40,6 +40,12 @@ public abstract class Graphic : Behaviour
     /// <summary>Whether a point in local space hits this graphic (its rectangle, unless a subclass narrows it).</summary>
     public virtual bool IsRaycastHit(Vector2 local) => RectTransform.Rect.Contains(local);
 
+    /// <summary>
+    /// How far (local units) drawing may reach outside the rectangle; the canvas skips a graphic whose
+    /// rectangle grown by this lies outside the clip. Infinity turns the test off.
+    /// </summary>
+    protected internal virtual float CullMargin => 0f;
+
     /// <summary>Adds this graphic's geometry; <paramref name="toScreen"/> maps local units to screen pixels.</summary>
     protected internal abstract void Draw(RenderList list, in Matrix3x2 toScreen, float alpha);
 

@@ -146,6 +146,11 @@ public sealed class Text : Graphic, ILayoutElement
         }
     }
 
+    protected internal override float CullMargin =>
+        _horizontalOverflow == HorizontalWrapMode.Wrap && _verticalOverflow == VerticalWrapMode.Truncate
+            ? _fontSize + OutlineWidth + MathF.Abs(ShadowOffset.X) + MathF.Abs(ShadowOffset.Y)
+            : float.PositiveInfinity;
+
     public float MinWidth => 0f;
 
     public float MinHeight => 0f;

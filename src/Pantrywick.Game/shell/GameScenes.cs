@@ -14,5 +14,6 @@ public static class GameScenes
         SceneManager.Register(Demo, DemoSceneBuilder.Build);
         FxGallerySceneBuilder.Register();
         ContactSheetSceneBuilder.Register();
+        UiGallerySceneBuilder.Register();
     }
 }

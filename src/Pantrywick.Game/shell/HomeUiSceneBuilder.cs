@@ -1,5 +1,6 @@
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Scenes;
+using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
 
@@ -112,9 +113,11 @@ public static class HomeUiSceneBuilder
 
     private static void BuildCommonCanvas()
     {
-        var canvas = new SceneObject("CommonCanvas");
+        var canvasRect = RectTransform.Create("CommonCanvas");
+        var canvas = canvasRect.SceneObject;
         canvas.AddComponent<DDOL>().id = CommonCanvasKeepAliveId;
         var commonUi = canvas.AddComponent<CommonUIManger>();
+        CommonCanvasBuilder.Build(canvasRect, commonUi);
         commonUi.fpsView = new SceneObject("FPSView", canvas);
         commonUi.fpsView.SetActive(false);
         commonUi.reporter = new SceneObject("Reporter", canvas);

@@ -1,29 +1,209 @@
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Input;
+using Pantrywick.Engine.Scenes;
+using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
 
 /// <summary>
-/// The singleton of the common canvas, the UI layer that lives across scene loads. The first instance to
-/// wake is <see cref="Instance"/>; a later one does not replace it.
+/// The singleton of the common canvas, the UI layer that lives across scene loads: the panels every scene
+/// shares, the popup stack with its dimming rule, the one open full-screen view, the input switch of the
+/// common canvas and the back key. The first instance to wake is <see cref="Instance"/>; a later one does
+/// not replace it.
 /// </summary>
 public sealed class CommonUIManger : Behaviour
 {
+    /// <summary>The common canvas.</summary>
+    public Canvas? canvas;
+
+    /// <summary>The general waiting view.</summary>
+    public ProcessingView? processingView;
+
+    /// <summary>The waiting view while a connectivity check runs.</summary>
+    public ProcessingView? internetCheckProcessingView;
+
+    /// <summary>The waiting view while an ad loads.</summary>
+    public ProcessingView? adLoadProcessingView;
+
+    /// <summary>The information popup.</summary>
+    public InformMessageView? informMessageView;
+
+    /// <summary>The shared yes/no popup.</summary>
+    public ConfirmationView? confirmationView;
+
+    /// <summary>A full-screen blocker that tutorials switch on to stop input.</summary>
+    public SceneObject? tutorialInputBlockView;
+
+    /// <summary>The restart-required popup.</summary>
+    public GameRestartView? panelGameRestartView;
+
+    /// <summary>The toast host.</summary>
+    public ToastMessageView? panelToastMessageView;
+
     /// <summary>Development aids that the development profile switches on: a frame-rate display and a log viewer.</summary>
     public SceneObject? fpsView;
     public SceneObject? reporter;
 
+    /// <summary>The popup stack, bottom first, top last.</summary>
+    public List<PopUpView> popupsInOutFx = new();
+
+    /// <summary>The hit-testing switches of the common canvas's panels.</summary>
+    public List<GraphicRaycaster> graphicRaycasters = new();
+
+    /// <summary>The one full-screen view registered to receive the back key, or nothing.</summary>
+    public BaseView? openBaseView;
+
+    /// <summary>Set by the tutorial system: while it answers true the back key is ignored.</summary>
+    public static Func<bool>? isTutorialRunning;
+
+    private readonly Dictionary<SceneType, Action> _sceneBackKeyRules = new();
+
     static CommonUIManger()
     {
-        Runtime.RegisterResetHook(() => Instance = null);
+        Runtime.RegisterResetHook(() =>
+        {
+            Instance = null;
+            isTutorialRunning = null;
+        });
     }
 
     public static CommonUIManger? Instance { get; private set; }
+
+    public void AddPopUp(PopUpView popUp)
+    {
+        if (!popupsInOutFx.Contains(popUp))
+        {
+            popupsInOutFx.Add(popUp);
+        }
+    }
+
+    public void RemovePopUp(PopUpView popUp) => popupsInOutFx.Remove(popUp);
+
+    /// <summary>Empties the stack when its bottom entry is gone, as after a scene change destroyed the old scene's popups.</summary>
+    public void ClearList()
+    {
+        if (popupsInOutFx.Count > 0 && !popupsInOutFx[0].IsAlive())
+        {
+            popupsInOutFx.Clear();
+        }
+    }
+
+    public void ClearListOnSceneLoad() => popupsInOutFx.Clear();
+
+    public void RemoveAllNullPopUps() => popupsInOutFx.RemoveAll(p => !p.IsAlive());
+
+    /// <summary>Only the top popup dims the screen: the one below the newly pushed popup stops drawing its background.</summary>
+    public void HideBG() => SetSecondFromTopBackground(false);
+
+    /// <summary>Runs before the top popup leaves the stack: the one below it gets its background back.</summary>
+    public void ShowBG() => SetSecondFromTopBackground(true);
+
+    public void SetUIInputStateTo(bool state)
+    {
+        foreach (var raycaster in graphicRaycasters)
+        {
+            if (raycaster.IsAlive())
+            {
+                raycaster.Enabled = state;
+            }
+        }
+    }
+
+    public void SetCurrentOpenBaseView(BaseView? view) => openBaseView = view;
+
+    /// <summary>
+    /// What the back key does in a scene when no popup and no full-screen view takes it: the level scene
+    /// pauses a playing level, the map scene opens the quit popup. The scene's UI manager registers its rule
+    /// while it is enabled and clears it with null.
+    /// </summary>
+    public void SetSceneBackKeyRule(SceneType sceneType, Action? rule)
+    {
+        if (rule == null)
+        {
+            _sceneBackKeyRules.Remove(sceneType);
+        }
+        else
+        {
+            _sceneBackKeyRules[sceneType] = rule;
+        }
+    }
+
+    /// <summary>Dispatches one back-key press: the top popup, else the open view, else the active scene's rule.</summary>
+    public void OnBackKeyPressed()
+    {
+        if (isTutorialRunning?.Invoke() == true)
+        {
+            return;
+        }
+
+        RemoveAllNullPopUps();
+        if (popupsInOutFx.Count > 0)
+        {
+            popupsInOutFx[^1].OnBackButtonPressed();
+            return;
+        }
+
+        if (openBaseView.IsAlive())
+        {
+            openBaseView!.OnBackButtonPressed();
+            return;
+        }
+
+        var sceneType = GetActiveSceneType();
+        if (sceneType is SceneType.GamePlay or SceneType.Map_Scene && _sceneBackKeyRules.TryGetValue(sceneType, out var rule))
+        {
+            rule();
+        }
+    }
+
+    /// <summary>The <see cref="SceneType"/> of the active scene; None for a scene outside the four.</summary>
+    public static SceneType GetActiveSceneType()
+    {
+        var name = SceneManager.ActiveScene?.Name;
+        foreach (var type in Enum.GetValues<SceneType>())
+        {
+            if (type != SceneType.None && SceneLoader.GetSceneName(type) == name)
+            {
+                return type;
+            }
+        }
+
+        return SceneType.None;
+    }
 
     protected override void Awake()
     {
         if (!Instance.IsAlive())
         {
             Instance = this;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (Instance == this && Input.BackKeyPressed)
+        {
+            OnBackKeyPressed();
+        }
+    }
+
+    private void SetSecondFromTopBackground(bool visible)
+    {
+        if (popupsInOutFx.Count < 2)
+        {
+            return;
+        }
+
+        var below = popupsInOutFx[^2];
+        if (!below.IsAlive())
+        {
+            RemoveAllNullPopUps();
+            return;
+        }
+
+        if (below.bg != null)
+        {
+            below.bg.Enabled = visible;
         }
     }
 }

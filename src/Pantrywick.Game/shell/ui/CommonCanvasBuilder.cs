@@ -1,0 +1,117 @@
+using System.Numerics;
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Mathematics;
+using Pantrywick.Engine.UI;
+
+namespace QuarnProj;
+
+/// <summary>
+/// Builds the common canvas's shared panels: the information, confirmation and restart popups, the waiting
+/// views, the tutorial input blocker and the toast host, each inactive until shown.
+/// </summary>
+public static class CommonCanvasBuilder
+{
+    /// <summary>The common canvas draws above every scene's canvases.</summary>
+    public const int CommonCanvasSortingOrder = 100;
+
+    public static readonly Vector2 ToastSize = new(720f, 92f);
+
+    /// <summary>Makes the canvas on <paramref name="canvasRect"/> and fills <paramref name="commonUi"/>'s panel references.</summary>
+    public static void Build(RectTransform canvasRect, CommonUIManger commonUi)
+    {
+        var canvas = canvasRect.SceneObject.AddComponent<Canvas>();
+        canvas.SortingOrder = CommonCanvasSortingOrder;
+        commonUi.canvas = canvas;
+        commonUi.graphicRaycasters.Add(canvasRect.SceneObject.AddComponent<GraphicRaycaster>());
+
+        var popups = UiKit.Fill("Popups", canvasRect);
+        commonUi.processingView = BuildProcessingView("ProcessingView", popups);
+        commonUi.internetCheckProcessingView = BuildProcessingView("InternetCheckProcessingView", popups);
+        commonUi.adLoadProcessingView = BuildProcessingView("AdLoadProcessingView", popups);
+        commonUi.informMessageView = BuildInformMessageView(popups);
+        commonUi.confirmationView = BuildConfirmationView(popups);
+        commonUi.panelGameRestartView = BuildGameRestartView(popups);
+
+        var blocker = UiKit.Fill("TutorialInputBlockView", canvasRect, Color.Clear);
+        blocker.RaycastTarget = true;
+        blocker.SceneObject.SetActive(false);
+        commonUi.tutorialInputBlockView = blocker.SceneObject;
+
+        commonUi.panelToastMessageView = BuildToastHost(canvasRect);
+    }
+
+    public static InformMessageView BuildInformMessageView(Transform parent)
+    {
+        var view = UiKit.Popup<InformMessageView>("InformMessageView", parent, "Information", new Vector2(860f, 520f), out var frame);
+        view.titleText = frame.Find("Ribbon/Title")?.SceneObject.GetComponent<Text>();
+        view.informationText = UiKit.Label("Message", frame, string.Empty, 38f, new Vector2(720f, 250f), new Vector2(0f, 40f));
+        var ok = UiKit.Button("OkButton", frame, "green", "OK", new Vector2(300f, 110f), new Vector2(0f, -170f), () => view.OnButtonClick_OK());
+        view.buttonNameText = ok.Transform.Find("Label")?.SceneObject.GetComponent<Text>();
+        UiKit.AddPart(view, ok.SceneObject);
+        return view;
+    }
+
+    public static ConfirmationView BuildConfirmationView(Transform parent)
+    {
+        var view = UiKit.Popup<ConfirmationView>("ConfirmationView", parent, "Are you sure?", new Vector2(860f, 500f), out var frame);
+        view.textToDisplay = UiKit.Label("Text", frame, string.Empty, 38f, new Vector2(720f, 230f), new Vector2(0f, 40f));
+        var no = UiKit.Button("NoButton", frame, "red", "No", new Vector2(260f, 110f), new Vector2(-170f, -160f), () => view.OnButtonClick_No());
+        var yes = UiKit.Button("YesButton", frame, "green", "Yes", new Vector2(260f, 110f), new Vector2(170f, -160f), () => view.OnButtonClick_Yes());
+        UiKit.AddPart(view, no.SceneObject);
+        UiKit.AddPart(view, yes.SceneObject);
+        return view;
+    }
+
+    public static GameRestartView BuildGameRestartView(Transform parent)
+    {
+        var view = UiKit.Popup<GameRestartView>("GameRestartView", parent, "Restart", new Vector2(860f, 480f), out var frame);
+        UiKit.Label("Message", frame, "Your progress was restored. Restart the game to continue.", 38f, new Vector2(720f, 220f), new Vector2(0f, 40f));
+        var restart = UiKit.Button("RestartButton", frame, "green", "Restart", new Vector2(320f, 110f), new Vector2(0f, -150f), () => view.OnButtonClick_Restart());
+        UiKit.AddPart(view, restart.SceneObject);
+        return view;
+    }
+
+    /// <summary>A waiting view: a dim that stops every tap, with a turning cookie.</summary>
+    public static ProcessingView BuildProcessingView(string name, Transform parent)
+    {
+        var dim = UiKit.Fill(name, parent, UiPalette.Cocoa.WithAlpha(0.55f));
+        dim.RaycastTarget = true;
+        dim.SceneObject.SetActive(false);
+        var view = dim.SceneObject.AddComponent<ProcessingView>();
+        var cookie = UiKit.Image("Cookie", dim.Transform, "loading/loading-cookie.svg", new Vector2(150f, 150f));
+        cookie.SceneObject.AddComponent<UiSpinner>();
+        return view;
+    }
+
+    public static ToastMessageView BuildToastHost(Transform parent)
+    {
+        var host = UiKit.Rect("ToastMessageView", parent, new Vector2(ToastSize.X, 600f));
+        // Toasts stack up from the bottom of the screen, clear of the popups' titles.
+        host.AnchorMin = host.AnchorMax = new Vector2(0.5f, 0f);
+        host.Pivot = new Vector2(0.5f, 0f);
+        host.AnchoredPosition = new Vector2(0f, 110f);
+        var layout = host.SceneObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = 14f;
+        layout.ChildAlignment = TextAnchor.LowerCenter;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        host.SceneObject.SetActive(false);
+        var view = host.SceneObject.AddComponent<ToastMessageView>();
+        view.toastView = new Template("Toast", BuildToast);
+        view.waitTime = 2.2f;
+        return view;
+    }
+
+    private static SceneObject BuildToast()
+    {
+        var back = UiKit.Image("Toast", null, "ui/toast-back.svg", ToastSize);
+        var toast = back.SceneObject.AddComponent<ToastView>();
+        toast.cg = back.SceneObject.AddComponent<CanvasGroup>();
+        toast.textMessage = UiKit.Label("Message", back.Transform, string.Empty, 36f, ToastSize - new Vector2(60f, 16f), title: true);
+        toast.textMessage.OutlineWidth = 3f;
+        toast.textMessage.ShadowOffset = new Vector2(0f, -3f);
+        return back.SceneObject;
+    }
+}

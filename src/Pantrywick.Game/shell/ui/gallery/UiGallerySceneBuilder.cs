@@ -1,0 +1,236 @@
+using System.Numerics;
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Mathematics;
+using Pantrywick.Engine.Rendering;
+using Pantrywick.Engine.Scenes;
+using Pantrywick.Engine.UI;
+
+namespace QuarnProj;
+
+/// <summary>
+/// A developer scene with every shared view at work: stacked popups, the confirmation and information
+/// dialogs, toasts of each colour, a waiting view, a tab view with countdowns, and a top bar whose counters
+/// count up as reward icons fly in. "UiGalleryPopups" opens two popups at once, for the window test.
+/// </summary>
+public static class UiGallerySceneBuilder
+{
+    public const string SceneName = "UiGallery";
+    public const string PopupsSceneName = "UiGalleryPopups";
+
+    public static void Register()
+    {
+        SceneManager.Register(SceneName, scene => Build(scene, openPopups: false));
+        SceneManager.Register(PopupsSceneName, scene => Build(scene, openPopups: true));
+    }
+
+    public static UiGallery Build(Scene scene, bool openPopups)
+    {
+        var camera = new SceneObject("Main Camera") { Tag = Camera2D.MainCameraTag }.AddComponent<Camera2D>();
+        camera.BackgroundColor = UiPalette.Parchment;
+
+        if (!CommonUIManger.Instance.IsAlive())
+        {
+            var commonRect = RectTransform.Create("CommonCanvas");
+            CommonCanvasBuilder.Build(commonRect, commonRect.SceneObject.AddComponent<CommonUIManger>());
+        }
+
+        // A save of its own that is never written, so the counters have totals to show and follow.
+        var data = new SceneObject("GalleryData").AddComponent<DataManager>();
+        data.playerData = new PlayerData();
+
+        var canvasRect = RectTransform.Create("GalleryCanvas");
+        canvasRect.SceneObject.AddComponent<Canvas>();
+        canvasRect.SceneObject.AddComponent<GraphicRaycaster>();
+        var gallery = canvasRect.SceneObject.AddComponent<UiGallery>();
+        gallery.openPopupsOnStart = openPopups;
+
+        UiKit.Image("Backdrop", canvasRect, "backgrounds/start-screen.svg", new Vector2(1920f, 1080f));
+        UiKit.Fill("Shade", canvasRect, UiPalette.Cocoa.WithAlpha(0.35f)).RaycastTarget = false;
+        var heading = UiKit.Image("Heading", canvasRect, "ui/ribbon-title-gold.svg", new Vector2(620f, 120f), new Vector2(-560f, 440f));
+        UiKit.Label("Title", heading.Transform, "UI Gallery", 52f, new Vector2(440f, 80f), new Vector2(0f, 10f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+
+        BuildTopBar(canvasRect, gallery);
+        BuildPopupPanel(canvasRect, gallery);
+        BuildTabPanel(canvasRect, gallery);
+        BuildRewardButtons(canvasRect, gallery);
+        BuildPopups(canvasRect, gallery);
+        return gallery;
+    }
+
+    private static void BuildTopBar(RectTransform canvas, UiGallery gallery)
+    {
+        var bar = UiKit.Rect("TopBar", canvas, new Vector2(1140f, 100f), new Vector2(350f, 455f));
+        var system = bar.SceneObject.AddComponent<TopBarComponenetViewSystem>();
+        gallery.topBar = system;
+        var coins = Counter<CoinsTopBarViewComponent>(bar, "icons/coin.svg", -450f, out var coinText);
+        coins.coinText = coinText;
+        var gems = Counter<GemTopBarViewComponent>(bar, "icons/gem.svg", -150f, out var gemText);
+        gems.gemText = gemText;
+        var stars = Counter<StarsTopBarViewComponent>(bar, "icons/star.svg", 150f, out var starsText);
+        stars.starsText = starsText;
+        var tickets = Counter<TicketsTopBarViewComponent>(bar, "icons/ticket.svg", 450f, out var ticketsText);
+        tickets.ticketsText = ticketsText;
+        system.topBarViewComponenets.AddRange(new BaseTopBarViewComponent[] { coins, gems, stars, tickets });
+    }
+
+    private static T Counter<T>(RectTransform bar, string icon, float x, out Text label) where T : BaseTopBarViewComponent, new()
+    {
+        var frame = UiKit.Image(typeof(T).Name, bar, "ui/topbar-counter.svg", new Vector2(240f, 72f), new Vector2(x + 20f, 0f));
+        var counter = frame.SceneObject.AddComponent<T>();
+        var iconImage = UiKit.Image("Icon", frame.Transform, icon, new Vector2(92f, 92f), new Vector2(-122f, 2f));
+        label = UiKit.Label("Value", frame.Transform, "0", 40f, new Vector2(170f, 60f), new Vector2(16f, 2f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+        var animation = frame.SceneObject.AddComponent<TopBarComponentAnimationView>();
+        animation.textComponent = label;
+        animation.transformTopBarComponentIcon = iconImage.Transform;
+        animation.scaleWaitTime = 0.55f;
+        animation.scaleAnimationTime = 0.9f;
+        animation.scaleAnimationSpeed = 3f;
+        animation.curveScale = new Curve(new Keyframe(0f, 1f), new Keyframe(0.5f, 1.12f), new Keyframe(1f, 1f));
+        animation.iconAnimationWaitTime = 0.55f;
+        animation.iconAnimationTime = 0.9f;
+        animation.iconAnimationSpeed = 3f;
+        animation.iconAnimatePos = 14f;
+        animation.curveIconPosition = new Curve(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(1f, 0f));
+        counter.topBarComponentAnimationView = animation;
+        return counter;
+    }
+
+    private static void BuildPopupPanel(RectTransform canvas, UiGallery gallery)
+    {
+        var panel = UiKit.Image("PopupPanel", canvas, "ui/panel.svg", new Vector2(600f, 800f), new Vector2(-560f, -40f));
+        UiKit.Label("Heading", panel.Transform, "Popups and toasts", 40f, new Vector2(520f, 60f), new Vector2(0f, 330f), title: true);
+        var y = 230f;
+        void Row(string colour, string text, Action onClick)
+        {
+            UiKit.Button(text, panel.Transform, colour, text, new Vector2(440f, 96f), new Vector2(0f, y), onClick, 32f);
+            y -= 104f;
+        }
+
+        Row("blue", "Popup over popup", gallery.OpenFirstPopup);
+        Row("green", "Confirmation", gallery.OpenConfirmation);
+        Row("purple", "Information", gallery.OpenInformation);
+        Row("yellow", "Toast", () => gallery.ShowToast(UiGallery.ToastKind.Default));
+        Row("red", "Warning toast", () => gallery.ShowToast(UiGallery.ToastKind.Warning));
+        Row("green", "Success toast", () => gallery.ShowToast(UiGallery.ToastKind.Success));
+    }
+
+    private static void BuildTabPanel(RectTransform canvas, UiGallery gallery)
+    {
+        var panel = UiKit.Image("TabPanel", canvas, "ui/panel.svg", new Vector2(1040f, 560f), new Vector2(380f, 80f));
+        var tabs = panel.SceneObject.AddComponent<GenericTabView>();
+        gallery.tabs = tabs;
+        string[] names = { "Countdown", "Rewards", "Back key" };
+        for (var i = 0; i < names.Length; i++)
+        {
+            var page = UiKit.Image(names[i] + "Page", panel.Transform, "ui/panel-inset.svg", new Vector2(960f, 400f), new Vector2(0f, -40f));
+            page.SceneObject.SetActive(false);
+            var view = page.SceneObject.AddComponent<BaseView>();
+            switch (i)
+            {
+                case 0:
+                    BuildCountdownPage(page.RectTransform, gallery);
+                    break;
+                case 1:
+                    BuildRewardsPage(page.RectTransform);
+                    break;
+                default:
+                    UiKit.Label("Text", page.Transform,
+                        "Escape closes the top popup first, then the one below it. With no popup open it does nothing here.",
+                        34f, new Vector2(840f, 300f));
+                    break;
+            }
+
+            var tabRoot = UiKit.Fill("Tab" + names[i], panel.Transform, Color.Clear);
+            tabRoot.RectTransform.Stretch();
+            tabRoot.RectTransform.AnchorMin = tabRoot.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+            tabRoot.RectTransform.SizeDelta = new Vector2(300f, 88f);
+            tabRoot.RectTransform.AnchoredPosition = new Vector2(-320f + 320f * i, 12f);
+            tabRoot.RaycastTarget = true;
+            var inactive = UiKit.Image("Inactive", tabRoot.Transform, "ui/tab-inactive.svg", new Vector2(300f, 88f));
+            var active = UiKit.Image("Active", tabRoot.Transform, "ui/tab-active.svg", new Vector2(300f, 88f));
+            UiKit.Label("Label", tabRoot.Transform, names[i], 34f, new Vector2(260f, 60f), new Vector2(0f, 4f), UiPalette.Cocoa, title: true);
+            var button = tabRoot.SceneObject.AddComponent<Button>();
+            button.Transition = SelectionTransition.None;
+            var tab = tabRoot.SceneObject.AddComponent<SimpleTabButton>();
+            tab.targetViewToOpen = view;
+            tab.tapButton = button;
+            tab.activeObject = active.SceneObject;
+            tab.unactiveObject = inactive.SceneObject;
+            button.OnClick.AddListener(tab.OnButtonClick_Tap);
+            tabs.genericTabButtons.Add(tab);
+        }
+    }
+
+    private static void BuildCountdownPage(RectTransform page, UiGallery gallery)
+    {
+        (string Caption, TimeSpan Left, float Y)[] rows =
+        {
+            ("Weekly event", new TimeSpan(1, 2, 30, 0), 110f),
+            ("Daily deal", new TimeSpan(0, 0, 59, 59), 0f),
+            ("Free spin", new TimeSpan(0, 0, 0, 45), -110f),
+        };
+        foreach (var row in rows)
+        {
+            UiKit.Label(row.Caption, page, row.Caption, 36f, new Vector2(380f, 70f), new Vector2(-220f, row.Y), alignment: TextAnchor.MiddleLeft);
+            var badge = UiKit.Image(row.Caption + "Timer", page, "ui/topbar-counter.svg", new Vector2(300f, 76f), new Vector2(230f, row.Y));
+            var label = UiKit.Label("Time", badge.Transform, string.Empty, 36f, new Vector2(260f, 60f), new Vector2(0f, 2f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+            var clock = badge.SceneObject.AddComponent<RemainingTimerClock>();
+            clock._timerText = label;
+            gallery.countdowns.Add((clock, row.Left));
+        }
+    }
+
+    private static void BuildRewardsPage(RectTransform page)
+    {
+        string[] icons = { "coin", "gem", "star", "ticket", "life", "chest-gold", "mystery-box", "lollipop" };
+        for (var i = 0; i < icons.Length; i++)
+        {
+            var x = -360f + 240f * (i % 4);
+            var y = i < 4 ? 80f : -100f;
+            var card = UiKit.Image(icons[i], page, "ui/reward-card.svg", new Vector2(180f, 170f), new Vector2(x, y));
+            UiKit.Image("Icon", card.Transform, $"icons/{icons[i]}.svg", new Vector2(120f, 120f));
+        }
+    }
+
+    private static void BuildRewardButtons(RectTransform canvas, UiGallery gallery)
+    {
+        UiKit.Button("EarnCoins", canvas, "yellow", "Earn 250 coins", new Vector2(420f, 110f), new Vector2(130f, -310f), gallery.EarnCoins, 34f);
+        UiKit.Button("EarnGems", canvas, "blue", "Earn 5 gems", new Vector2(420f, 110f), new Vector2(620f, -310f), gallery.EarnGems, 34f);
+        gallery.coinSpray = Spray(canvas, "CoinSpray", "icons/coin.svg", new Vector2(130f, -310f), new Vector2(-202f, 457f));
+        gallery.gemSpray = Spray(canvas, "GemSpray", "icons/gem.svg", new Vector2(620f, -310f), new Vector2(98f, 457f));
+    }
+
+    private static CurrencyAddAnimation Spray(RectTransform canvas, string name, string icon, Vector2 from, Vector2 to)
+    {
+        var root = UiKit.Fill(name, canvas);
+        var spray = root.SceneObject.AddComponent<CurrencyAddAnimation>();
+        spray.startPos = UiKit.Rect("Start", root, Vector2.One, from);
+        spray.midPos = UiKit.Rect("Mid", root, Vector2.One, new Vector2(from.X - 520f, from.Y + 260f));
+        spray.midPos2 = UiKit.Rect("Mid2", root, Vector2.One, new Vector2(to.X - 160f, to.Y - 420f));
+        spray.endPos = UiKit.Rect("End", root, Vector2.One, to);
+        spray.objectToAnimate = new Template(name + "Icon", () => UiKit.Image("Icon", null, icon, new Vector2(84f, 84f)).SceneObject);
+        spray.initObjects = 10;
+        spray.speed = 0.65f;
+        spray.interval = 0.06f;
+        spray.startSize = new Vector3(1.3f, 1.3f, 1f);
+        spray.endSize = new Vector3(0.8f, 0.8f, 1f);
+        spray.moveCurve = new Curve(new Keyframe(0f, 0f, 0f, 0.6f), new Keyframe(1f, 1f, 2f, 0f));
+        spray.Init();
+        return spray;
+    }
+
+    private static void BuildPopups(RectTransform canvas, UiGallery gallery)
+    {
+        var first = UiKit.Popup<PopUpView>("FirstPopup", canvas, "First popup", new Vector2(900f, 560f), out var frame, "ui/popup-frame-normal.svg", "ui/ribbon-title-normal.svg");
+        UiKit.Label("Text", frame, "This popup dims the screen. Open another one over it: only the top popup dims.", 36f, new Vector2(760f, 220f), new Vector2(0f, 50f));
+        UiKit.AddPart(first, UiKit.Button("OpenAnother", frame, "blue", "Open another", new Vector2(380f, 110f), new Vector2(0f, -170f), gallery.OpenSecondPopup).SceneObject);
+        UiKit.AddPart(first, UiKit.IconButton("Close", frame, "ui/button-close.svg", new Vector2(96f, 100f), new Vector2(420f, 250f), () => first.HideView()).SceneObject);
+        gallery.firstPopup = first;
+
+        var second = UiKit.Popup<PopUpView>("SecondPopup", canvas, "Second popup", new Vector2(760f, 460f), out var secondFrame, "ui/popup-frame-hard.svg", "ui/ribbon-title-hard.svg");
+        secondFrame.AnchoredPosition = new Vector2(60f, -70f);
+        UiKit.Label("Text", secondFrame, "Close me with the button or Escape; the first popup gets its dim back.", 34f, new Vector2(640f, 200f), new Vector2(0f, 40f));
+        UiKit.AddPart(second, UiKit.Button("CloseButton", secondFrame, "red", "Close", new Vector2(280f, 110f), new Vector2(0f, -140f), () => second.HideView()).SceneObject);
+        gallery.secondPopup = second;
+    }
+}

@@ -1,0 +1,5 @@
+using Pantrywick.Engine.UI;
+
+namespace QuarnProj;
+
+public delegate void OnChangeChildPosition(RectTransform child);

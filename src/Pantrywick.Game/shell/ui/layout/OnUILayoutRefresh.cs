@@ -1,0 +1,3 @@
+namespace QuarnProj;
+
+public delegate void OnUILayoutRefresh();
