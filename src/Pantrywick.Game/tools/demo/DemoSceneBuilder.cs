@@ -54,6 +54,7 @@ public static class DemoSceneBuilder
         Label("Tap Label", "Tap me", new Vector2(4f, -1.05f), 0.32f, Fonts.Title, order: 2);
 
         new SceneObject("HUD").AddComponent<DemoHud>();
+        DemoUiPanel.Build();
     }
 
     private static SpriteRenderer Sprite(string name, string art, Vector2 position, int order)
