@@ -27,6 +27,11 @@ public static class Program
             Console.WriteLine(line);
         }
 
+        foreach (var line in UiBench.Run(quick))
+        {
+            Console.WriteLine(line);
+        }
+
         foreach (var line in RenderBench.Run(quick))
         {
             Console.WriteLine(line);
