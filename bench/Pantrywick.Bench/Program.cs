@@ -17,6 +17,21 @@ public static class Program
             Console.WriteLine(line);
         }
 
+        foreach (var line in TweenBench.Run(quick))
+        {
+            Console.WriteLine(line);
+        }
+
+        foreach (var line in AnimBench.Run(quick))
+        {
+            Console.WriteLine(line);
+        }
+
+        foreach (var line in UiBench.Run(quick))
+        {
+            Console.WriteLine(line);
+        }
+
         foreach (var line in RenderBench.Run(quick))
         {
             Console.WriteLine(line);

@@ -1,8 +1,14 @@
+using Pantrywick.Engine.Particles;
+using Pantrywick.Engine.Scenes;
+using Pantrywick.Engine.Skeletons;
+using Pantrywick.Engine.Testing;
+using Pantrywick.Engine.Text;
+using QuarnProj;
 using SkiaSharp;
 
 namespace Pantrywick.Desktop.Tests;
 
-/// <summary>The demo's animated parts in the real window: the chef skeleton and the timer arc shader.</summary>
+/// <summary>The demo's animated parts: headless on a fixed clock, and in the real window (the chef skeleton and the timer arc shader).</summary>
 public sealed class AnimationWindowTests : IDisposable
 {
     private static readonly SKColor Peach = new(0xFF, 0xC9, 0xA3);
@@ -12,6 +18,34 @@ public sealed class AnimationWindowTests : IDisposable
     private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-anim-");
 
     public void Dispose() => _dir.Delete(true);
+
+    [Fact]
+    public void TheTimerEventShowsItsTextWithSparklesAndTheChefWalksThenCheersAndIdles()
+    {
+        using var host = new TestHost(0.05f);
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(GameScenes.Demo);
+        var roots = SceneManager.ActiveScene.Roots;
+        var label = roots.Single(r => r.Name == "Order Label").GetComponent<TextRenderer>()!;
+        var sparkles = roots.Single(r => r.Name == "Sparkles").GetComponent<ParticleSystem>()!;
+        var chef = roots.Single(r => r.Name == "Chef");
+        var state = chef.GetComponent<SkeletonAnimation>()!.AnimationState!;
+
+        host.RunFrames(10);
+        Assert.Equal("walk", state.ToString());
+        Assert.True(chef.Transform.Position.X > DemoAnimationBuilder.ChefStart.X);
+        Assert.Equal(string.Empty, label.Text);
+
+        // The clip's event sits at its end (4 s = 80 frames from the scene's first frame).
+        var frames = 10 + host.RunUntil(() => label.Text.Length > 0, 100);
+        Assert.InRange(frames, 80, 82);
+        Assert.Equal("Order up!", label.Text);
+        Assert.True(sparkles.ParticleCount >= 22);
+
+        host.RunUntil(() => state.ToString() == "cheer", 200);
+        Assert.Equal(4.6f, chef.Transform.Position.X, 3);
+        host.RunUntil(() => state.ToString() == "idle", 40);
+    }
 
     [WindowFact]
     public void TheChefAndThePartlyClosedTimerArcAreDrawn()

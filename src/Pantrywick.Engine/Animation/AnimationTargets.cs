@@ -1,13 +1,14 @@
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Mathematics;
 using Pantrywick.Engine.Rendering;
+using Pantrywick.Engine.UI;
 
 namespace Pantrywick.Engine.Animation;
 
 /// <summary>
-/// Which components colour, sprite and material tracks drive. Sprite renderers and every renderer's material
-/// are known from the start; other modules (UI images and texts) register their components, so clips can
-/// animate them without the animator knowing those types. The first component of an object that matches wins.
+/// Which components colour, sprite and material tracks drive: sprite renderers, UI graphics (colour),
+/// UI images (sprite), every renderer's own material instance and a graphic's material. Other components
+/// register here, so clips can animate them. The first component of an object that matches wins.
 /// </summary>
 public static class AnimationTargets
 {
@@ -20,6 +21,9 @@ public static class AnimationTargets
         RegisterColor<SpriteRenderer>(r => r.Color, (r, c) => r.Color = c);
         RegisterSprite<SpriteRenderer>((r, s) => r.Sprite = s);
         RegisterMaterial<Renderer>(r => r.Material);
+        RegisterColor<Graphic>(g => g.Color, (g, c) => g.Color = c);
+        RegisterSprite<Image>((i, s) => i.Sprite = s);
+        RegisterMaterial<Graphic>(g => g.Material);
     }
 
     public static void RegisterColor<T>(Func<T, Color> get, Action<T, Color> set) where T : Behaviour =>

@@ -13,35 +13,51 @@ namespace Pantrywick.Engine.Skeletons;
 /// drives many skeletons turns <see cref="AutoUpdate"/> off and calls <see cref="Advance"/> in its frame step
 /// and <see cref="ApplyPose"/> in its late step.
 /// </summary>
-public sealed class SkeletonAnimation : Renderer
+public sealed class SkeletonAnimation : Renderer, ISkeletonComponent
 {
-    private SkeletonData? _data;
+    private readonly SkeletonPlayer _player = new();
 
     /// <summary>Setting it (re)builds the skeleton in its setup pose with <see cref="InitialSkinName"/> and <see cref="AnimationName"/>.</summary>
     public SkeletonData? SkeletonData
     {
-        get => _data;
+        get => _player.Data;
         set
         {
-            _data = value;
+            _player.Data = value;
             Initialize(true);
         }
     }
 
-    public Skeleton? Skeleton { get; private set; }
+    public Skeleton? Skeleton => _player.Skeleton;
 
-    public AnimationState? AnimationState { get; private set; }
+    public AnimationState? AnimationState => _player.State;
 
     /// <summary>Skin worn when the skeleton is built (none: the default skin only).</summary>
-    public string? InitialSkinName { get; set; }
+    public string? InitialSkinName
+    {
+        get => _player.InitialSkinName;
+        set => _player.InitialSkinName = value;
+    }
 
     /// <summary>Animation set on track 0 when the skeleton is built.</summary>
-    public string? AnimationName { get; set; }
+    public string? AnimationName
+    {
+        get => _player.AnimationName;
+        set => _player.AnimationName = value;
+    }
 
-    public bool Loop { get; set; } = true;
+    public bool Loop
+    {
+        get => _player.Loop;
+        set => _player.Loop = value;
+    }
 
     /// <summary>Speed of this skeleton's advance, on top of the animation state's.</summary>
-    public float TimeScale { get; set; } = 1f;
+    public float TimeScale
+    {
+        get => _player.TimeScale;
+        set => _player.TimeScale = value;
+    }
 
     /// <summary>Advance every frame on its own; off while an external scheduler drives it.</summary>
     public bool AutoUpdate { get; set; } = true;
@@ -64,60 +80,22 @@ public sealed class SkeletonAnimation : Renderer
     {
         get
         {
-            if (Skeleton == null || _data == null)
+            if (Skeleton == null || SkeletonData == null)
             {
                 return new Rect(Transform.Position.X, Transform.Position.Y, 0f, 0f);
             }
 
             var local = Skeleton.GetBounds();
-            var k = 1f / _data.PixelsPerUnit;
+            var k = 1f / SkeletonData.PixelsPerUnit;
             return LocalToWorldBounds(local.Min * k, local.Max * k);
         }
     }
 
     /// <summary>Builds the skeleton and state unless they exist (or always, with <paramref name="overwrite"/>).</summary>
-    public void Initialize(bool overwrite = false)
-    {
-        if (!overwrite && Skeleton != null)
-        {
-            return;
-        }
-
-        if (_data == null)
-        {
-            Skeleton = null;
-            AnimationState = null;
-            return;
-        }
-
-        Skeleton = new Skeleton(_data);
-        AnimationState = new AnimationState(_data);
-        if (!string.IsNullOrEmpty(InitialSkinName) && !Skeleton.SetSkin(InitialSkinName))
-        {
-            Diagnostics.Log.Warning($"Skeleton '{_data.Name}' on '{Name}' has no skin '{InitialSkinName}'");
-        }
-
-        Skeleton.SetSlotsToSetupPose();
-        if (!string.IsNullOrEmpty(AnimationName))
-        {
-            AnimationState.SetAnimation(0, AnimationName, Loop);
-            AnimationState.Apply(Skeleton);
-        }
-
-        Skeleton.UpdateWorldTransform();
-    }
+    public void Initialize(bool overwrite = false) => _player.Initialize(overwrite, Name);
 
     /// <summary>Advances the animation state by <paramref name="deltaTime"/> × <see cref="TimeScale"/> and poses the skeleton.</summary>
-    public void Advance(float deltaTime)
-    {
-        if (Skeleton == null || AnimationState == null)
-        {
-            return;
-        }
-
-        AnimationState.Update(deltaTime * TimeScale);
-        AnimationState.Apply(Skeleton);
-    }
+    public void Advance(float deltaTime) => _player.Advance(deltaTime);
 
     /// <summary>Turns the advanced pose into the placements that are drawn.</summary>
     public void ApplyPose() => Skeleton?.UpdateWorldTransform();
@@ -125,12 +103,13 @@ public sealed class SkeletonAnimation : Renderer
     public override void Emit(RenderList list, in RenderView view)
     {
         var skeleton = Skeleton;
-        if (skeleton == null || _data == null)
+        var data = SkeletonData;
+        if (skeleton == null || data == null)
         {
             return;
         }
 
-        var k = 1f / _data.PixelsPerUnit;
+        var k = 1f / data.PixelsPerUnit;
         var toScreen = Matrix3x2.CreateScale(k) * WorldMatrix2D() * view.WorldToScreen;
         var material = EffectiveMaterial;
         var tint = skeleton.Color;

@@ -3,10 +3,10 @@ using Pantrywick.Engine.Core;
 
 namespace Pantrywick.Engine.Skeletons;
 
-/// <summary>Advances and poses every enabled world skeleton whose <see cref="SkeletonAnimation.AutoUpdate"/> is on, after animators.</summary>
+/// <summary>Advances and poses every enabled skeleton (world and interface) whose <see cref="ISkeletonComponent.AutoUpdate"/> is on, after animators.</summary>
 public sealed class SkeletonSystem : IFrameSystem
 {
-    private readonly List<SkeletonAnimation?> _skeletons = new();
+    private readonly List<ISkeletonComponent?> _skeletons = new();
     private int _holes;
 
     public static SkeletonSystem Current => Runtime.EnsureSystem<SkeletonSystem>(FramePhase.PostLateUpdate, 20);
@@ -33,7 +33,7 @@ public sealed class SkeletonSystem : IFrameSystem
         }
     }
 
-    internal void Add(SkeletonAnimation skeleton)
+    internal void Add(ISkeletonComponent skeleton)
     {
         if (!_skeletons.Contains(skeleton))
         {
@@ -41,7 +41,7 @@ public sealed class SkeletonSystem : IFrameSystem
         }
     }
 
-    internal void Remove(SkeletonAnimation skeleton)
+    internal void Remove(ISkeletonComponent skeleton)
     {
         var index = _skeletons.IndexOf(skeleton);
         if (index >= 0)

@@ -23,6 +23,12 @@ public class DataManager : Singleton<DataManager>, ManagerInitIenumeratorBehavio
     /// <summary>The development profiles; <see cref="developmentProfile"/> is the one in use.</summary>
     public DevelopmentProfileSettings? developmentProfileSettings;
 
+    /// <summary>The game's tuning data (configured).</summary>
+    public GameData? gameData;
+
+    /// <summary>The shared art catalogue of rewards, currencies, goals and constraints (configured).</summary>
+    public CommonSpriteData? commonSpriteData;
+
     /// <summary>The live save record; set by the start-up routine before any feature starts.</summary>
     public PlayerData playerData = null!;
 

@@ -13,6 +13,8 @@ public static class GameScenes
         HomeUiSceneBuilder.Register();
         PlaceholderSceneBuilder.Register();
         SceneManager.Register(Demo, DemoSceneBuilder.Build);
+        FxGallerySceneBuilder.Register();
+        ContactSheetSceneBuilder.Register();
         UiGallerySceneBuilder.Register();
     }
 }

@@ -36,6 +36,8 @@ public static class HomeUiSceneBuilder
         // The save loads after the profile and the clock (a new record reads the game clock's counter).
         var dataManager = AddManager<DataManager>(managers, "DataManager");
         dataManager.developmentProfileSettings = profileSetter.developmentProfileSettings;
+        dataManager.gameData = GameData.Load(GameData.DefaultPath);
+        dataManager.commonSpriteData = CommonSpriteData.Load();
         AddManager<SoundManager>(managers, "SoundManager");
         var localization = AddManager<GameLocalizationManager>(managers, "GameLocalizationManager");
 

@@ -5,6 +5,7 @@ using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Mathematics;
 using Pantrywick.Engine.Rendering;
 using Pantrywick.Engine.Testing;
+using Pantrywick.Engine.UI;
 
 namespace Pantrywick.Engine.Tests.Animation;
 
@@ -174,6 +175,19 @@ public sealed class AnimatorTests : IDisposable
 
         _host.RunFrames(2); // t = 0.75
         Assert.False(_child.ActiveSelf);
+    }
+
+    [Fact]
+    public void UiGraphicsTakeColourAndAlphaTracks()
+    {
+        var canvas = RectTransform.Create("Canvas");
+        canvas.SceneObject.AddComponent<Canvas>();
+        var label = RectTransform.Create("Label", canvas);
+        var image = label.SceneObject.AddComponent<Image>();
+        var animator = canvas.SceneObject.AddComponent<Animator>();
+        animator.Controller = AnimatorController.FromClips("ui", new AnimationClip("fade", 1f).AddCurve("Label", AnimatedProperty.Alpha, Curve.Linear(0f, 0f, 1f, 1f)));
+        _host.RunFrames(5);
+        Assert.Equal(0.5f, image.Color.A);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Rendering;
 using Pantrywick.Engine.Skeletons;
 using Pantrywick.Engine.Testing;
+using Pantrywick.Engine.UI;
 
 namespace Pantrywick.Engine.Tests.Skeletons;
 
@@ -261,6 +262,32 @@ public sealed class SkeletonTests : IDisposable
         // The body's pivot (5, 5 px from its top-left) sits on the skeleton origin, at the screen centre.
         var body = RenderSystem.Current.List.Items.ToArray().First(i => i.Source == doll);
         Assert.Equal(new Vector2(635f, 355f), body.P0);
+    }
+
+    [Fact]
+    public void TheInterfaceSkeletonDrawsInItsCanvasOnTheRectPivotAndAdvancesItself()
+    {
+        Screen.SetSize(1920, 1080);
+        var canvasRect = RectTransform.Create("Canvas");
+        canvasRect.SceneObject.AddComponent<Canvas>().UpdateScaleAndSize();
+        var rect = RectTransform.Create("Doll", canvasRect);
+        rect.SizeDelta = new Vector2(200f, 200f);
+        rect.AnchoredPosition = new Vector2(100f, 0f);
+        var doll = rect.SceneObject.AddComponent<SkeletonGraphic>();
+        doll.InitialSkinName = "blue";
+        doll.AnimationName = "raise";
+        doll.Loop = false;
+        doll.SkeletonData = _data;
+        doll.Scale = 2f;
+        _host.RunFrames(4); // 1 s: the arm is raised
+
+        var items = RenderSystem.Current.List.Items.ToArray().Where(i => i.Texture != null && i.Texture.Id.StartsWith("test/", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["test/body.png", "test/hat-blue.png", "test/shoes-blue.png"], items.Select(i => i.Texture!.Id));
+        // The body's pivot (5, 5 of a 10 px image) on the rect's pivot, 100 units right of the centre, twice as big.
+        Assert.Equal(new Vector2(1060f - 10f, 540f - 10f), items[0].P0);
+        Assert.Equal(90f, doll.Skeleton!.FindBone("arm")!.Rotation);
+        ISkeletonComponent component = doll;
+        Assert.Same(doll.AnimationState, component.AnimationState);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Collections;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Mathematics;
 using Pantrywick.Engine.Rendering;
@@ -25,11 +24,7 @@ public class TimeAlphaWithCurve : TimeWithCurveBase
             }
         }
 
-        StopAllRoutines();
-        if (SceneObject.ActiveInHierarchy)
-        {
-            StartRoutine(Staggered());
-        }
+        RestartStaggered();
     }
 
     protected override void OnEnable()
@@ -53,34 +48,9 @@ public class TimeAlphaWithCurve : TimeWithCurveBase
         }
     }
 
-    private IEnumerator Staggered()
-    {
-        for (var j = 0; j < sprites.Count; j++)
-        {
-            StartRoutine(Target(j));
-            yield return Wait.Seconds(delayTime);
-        }
-    }
+    protected override int TargetCount => sprites.Count;
 
-    private IEnumerator Target(int k)
-    {
-        var rate = Rate;
-        if (rate == null)
-        {
-            Apply(k, 1f);
-            yield break;
-        }
-
-        var i = 0f;
-        while (i < 1f)
-        {
-            i += GameTime.DeltaTime * rate.Value;
-            Apply(k, i);
-            yield return null;
-        }
-    }
-
-    private void Apply(int k, float i)
+    protected override void Apply(int k, float i)
     {
         var renderer = sprites[k];
         if (renderer == null || k >= startColor.Length)

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Mathematics;
@@ -27,11 +26,7 @@ public class TimePositionWithCurve : TimeWithCurveBase
             }
         }
 
-        StopAllRoutines();
-        if (SceneObject.ActiveInHierarchy)
-        {
-            StartRoutine(Staggered());
-        }
+        RestartStaggered();
     }
 
     protected override void OnEnable()
@@ -57,34 +52,9 @@ public class TimePositionWithCurve : TimeWithCurveBase
         }
     }
 
-    private IEnumerator Staggered()
-    {
-        for (var j = 0; j < targets.Count; j++)
-        {
-            StartRoutine(Target(j));
-            yield return Wait.Seconds(delayTime);
-        }
-    }
+    protected override int TargetCount => targets.Count;
 
-    private IEnumerator Target(int k)
-    {
-        var rate = Rate;
-        if (rate == null)
-        {
-            Apply(k, 1f);
-            yield break;
-        }
-
-        var i = 0f;
-        while (i < 1f)
-        {
-            i += GameTime.DeltaTime * rate.Value;
-            Apply(k, i);
-            yield return null;
-        }
-    }
-
-    private void Apply(int k, float i)
+    protected override void Apply(int k, float i)
     {
         var target = targets[k];
         if (target == null || k >= startPosition.Length)

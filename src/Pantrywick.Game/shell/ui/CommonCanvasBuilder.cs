@@ -86,12 +86,13 @@ public static class CommonCanvasBuilder
     public static ToastMessageView BuildToastHost(Transform parent)
     {
         var host = UiKit.Rect("ToastMessageView", parent, new Vector2(ToastSize.X, 600f));
-        host.AnchorMin = host.AnchorMax = new Vector2(0.5f, 1f);
-        host.Pivot = new Vector2(0.5f, 1f);
-        host.AnchoredPosition = new Vector2(0f, -150f);
+        // Toasts stack up from the bottom of the screen, clear of the popups' titles.
+        host.AnchorMin = host.AnchorMax = new Vector2(0.5f, 0f);
+        host.Pivot = new Vector2(0.5f, 0f);
+        host.AnchoredPosition = new Vector2(0f, 110f);
         var layout = host.SceneObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 14f;
-        layout.ChildAlignment = TextAnchor.UpperCenter;
+        layout.ChildAlignment = TextAnchor.LowerCenter;
         layout.ChildControlWidth = false;
         layout.ChildControlHeight = false;
         layout.ChildForceExpandWidth = false;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Input;
 using Pantrywick.Engine.Rendering;
+using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
 
@@ -13,6 +14,7 @@ public sealed class DemoCameraPan : Behaviour
 
     private float _elapsed;
     private Camera2D _camera = null!;
+    private bool _pressedOnUi;
 
     protected override void Awake()
     {
@@ -31,11 +33,18 @@ public sealed class DemoCameraPan : Behaviour
             return;
         }
 
-        if (Input.IsPinching)
+        // The UI over the world keeps its drags and wheel turns to itself.
+        var overUi = EventSystem.Current.IsPointerOverUI;
+        if (Input.PointerPressed)
+        {
+            _pressedOnUi = overUi;
+        }
+
+        if (Input.IsPinching && !overUi)
         {
             _camera.OrthographicSize = Math.Clamp(_camera.OrthographicSize / Input.PinchScale, 2f, 8f);
         }
-        else if (Input.PointerHeld && !Input.PointerPressed && WorldTapSystem.Current.Pressed == null)
+        else if (Input.PointerHeld && !Input.PointerPressed && !_pressedOnUi && WorldTapSystem.Current.Pressed == null)
         {
             var delta = Input.PointerDelta / _camera.PixelsPerUnit;
             Transform.Position += new Vector3(-delta.X, delta.Y, 0f);

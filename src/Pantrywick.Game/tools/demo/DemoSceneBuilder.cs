@@ -55,6 +55,7 @@ public static class DemoSceneBuilder
 
         new SceneObject("HUD").AddComponent<DemoHud>();
         DemoAnimationBuilder.Build(scene);
+        DemoUiPanel.Build();
     }
 
     private static SpriteRenderer Sprite(string name, string art, Vector2 position, int order)

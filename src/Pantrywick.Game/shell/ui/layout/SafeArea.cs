@@ -36,6 +36,12 @@ public class SafeArea : Behaviour
             return;
         }
 
+        // A desktop window can change size without turning, so a stale cache is refreshed here too.
+        if (safeAreaRect != ScreenSafeArea())
+        {
+            OnInitSafeAreaRect();
+        }
+
         var (min, max) = GetAnchors(safeAreaRect, Screen.Width, Screen.Height);
         panelRect.AnchorMin = min;
         panelRect.AnchorMax = max;

@@ -1,0 +1,57 @@
+using Pantrywick.Engine.Diagnostics;
+
+namespace Pantrywick.Engine.Skeletons;
+
+/// <summary>The skeleton, animation state and set-up shared by the world and interface skeleton components.</summary>
+internal sealed class SkeletonPlayer
+{
+    public SkeletonData? Data;
+    public Skeleton? Skeleton;
+    public AnimationState? State;
+    public string? InitialSkinName;
+    public string? AnimationName;
+    public bool Loop = true;
+    public float TimeScale = 1f;
+
+    public void Initialize(bool overwrite, string owner)
+    {
+        if (!overwrite && Skeleton != null)
+        {
+            return;
+        }
+
+        if (Data == null)
+        {
+            Skeleton = null;
+            State = null;
+            return;
+        }
+
+        Skeleton = new Skeleton(Data);
+        State = new AnimationState(Data);
+        if (!string.IsNullOrEmpty(InitialSkinName) && !Skeleton.SetSkin(InitialSkinName))
+        {
+            Log.Warning($"Skeleton '{Data.Name}' on '{owner}' has no skin '{InitialSkinName}'");
+        }
+
+        Skeleton.SetSlotsToSetupPose();
+        if (!string.IsNullOrEmpty(AnimationName))
+        {
+            State.SetAnimation(0, AnimationName, Loop);
+            State.Apply(Skeleton);
+        }
+
+        Skeleton.UpdateWorldTransform();
+    }
+
+    public void Advance(float deltaTime)
+    {
+        if (Skeleton == null || State == null)
+        {
+            return;
+        }
+
+        State.Update(deltaTime * TimeScale);
+        State.Apply(Skeleton);
+    }
+}

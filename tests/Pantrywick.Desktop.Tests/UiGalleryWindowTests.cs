@@ -1,0 +1,60 @@
+using SkiaSharp;
+
+namespace Pantrywick.Desktop.Tests;
+
+/// <summary>The UI gallery in a real window: two popups open, only the top one dims the screen.</summary>
+public sealed class UiGalleryWindowTests : IDisposable
+{
+    private static readonly SKColor Cream = new(0xFF, 0xF6, 0xE5);
+    private static readonly SKColor Tomato = new(0xEF, 0x5B, 0x4C);
+    private static readonly SKColor Cocoa = new(0x5A, 0x3A, 0x2E);
+
+    /// <summary>The popups' dim: cocoa at 62 %.</summary>
+    private const float DimAlpha = 0.62f;
+
+    private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-gallery-");
+
+    public void Dispose() => _dir.Delete(true);
+
+    [WindowFact]
+    public void TwoOpenPopupsShowTheTopOneOverTheFirstWithASingleDim()
+    {
+        var plain = Shoot("UiGallery", "plain.png");
+        var popups = Shoot("UiGalleryPopups", "popups.png");
+
+        using var before = Screenshot.Load(plain);
+        using var after = Screenshot.Load(popups);
+        Assert.Equal((1280, 720), (after.Width, after.Height));
+        Assert.True(after.DistinctColours() > 40, "the screenshot is nearly blank");
+
+        // The top popup: its cream inside and its red close button, undimmed.
+        Assert.True(after.Share(460, 290, 100, 40, Cream) > 0.9f, "second popup's inside");
+        Assert.True(after.Share(598, 486, 36, 8, Tomato) > 0.5f, "second popup's close button");
+
+        // Outside the popups the gallery is dimmed exactly once: two dims would be far darker.
+        foreach (var (x, y) in new[] { (40, 690), (1240, 690), (200, 600) })
+        {
+            var original = before.At(x, y);
+            var expected = Blend(original, Cocoa, DimAlpha);
+            var seen = after.At(x, y);
+            Assert.True(Near(seen, expected, 14), $"({x}, {y}): {seen} is not {original} under one dim ({expected})");
+        }
+    }
+
+    private string Shoot(string scene, string file)
+    {
+        var shot = Path.Combine(_dir.FullName, file);
+        var run = GameProcess.Run(true, null, "--data-dir", Path.Combine(_dir.FullName, "data"), "--scene", scene, "--frames", "60", "--screenshot", shot);
+        Assert.True(run.ExitCode == 0, run.All);
+        Assert.DoesNotContain("ERROR", run.All);
+        return shot;
+    }
+
+    private static SKColor Blend(SKColor under, SKColor over, float alpha) => new(
+        (byte)Math.Round(under.Red + (over.Red - under.Red) * alpha),
+        (byte)Math.Round(under.Green + (over.Green - under.Green) * alpha),
+        (byte)Math.Round(under.Blue + (over.Blue - under.Blue) * alpha));
+
+    private static bool Near(SKColor a, SKColor b, int tolerance) =>
+        Math.Abs(a.Red - b.Red) <= tolerance && Math.Abs(a.Green - b.Green) <= tolerance && Math.Abs(a.Blue - b.Blue) <= tolerance;
+}

@@ -1,0 +1,113 @@
+using Pantrywick.Engine.Input;
+using QuarnProj;
+using Xunit;
+
+namespace Pantrywick.Game.Tests.Shell.UI;
+
+public class DialogAndToastTests
+{
+    private static void PressBack(UiTestScope ui)
+    {
+        InputSimulator.Back();
+        ui.Host.RunFrames(2);
+    }
+
+    private static void Finish(UiTestScope ui, PopUpView view) => ui.Host.RunUntil(() => !view.SceneObject.ActiveSelf, 40);
+
+    [Fact]
+    public void The_back_key_runs_the_information_ok_action_and_the_confirmation_no_action_after_hiding()
+    {
+        using var ui = new UiTestScope();
+        var inform = ui.Common.informMessageView!;
+        var ok = 0;
+        inform.ShowView("Title", "Message", () => ok++, "Got it");
+        Assert.Equal("Got it", inform.buttonNameText!.Value);
+        Assert.Equal("Message", inform.informationText!.Value);
+        PressBack(ui);
+        Assert.Equal(1, ok);
+        Finish(ui, inform);
+
+        var confirm = ui.Common.confirmationView!;
+        bool? noSawHidden = null;
+        var yes = 0;
+        confirm.ShowView("Sell it?", () => yes++, () => noSawHidden = !confirm.SceneObject.ActiveSelf);
+        PressBack(ui);
+        Finish(ui, confirm);
+        Assert.True(noSawHidden);
+        Assert.Equal(0, yes);
+
+        // Shown again without a text, it keeps the previous one; yes runs the yes action only.
+        confirm.ShowView(() => yes++, () => noSawHidden = null);
+        Assert.Equal("Sell it?", confirm.textToDisplay!.Value);
+        confirm.OnButtonClick_Yes();
+        Finish(ui, confirm);
+        Assert.Equal(1, yes);
+        Assert.True(noSawHidden);
+    }
+
+    [Fact]
+    public void The_restart_popup_ignores_the_back_key()
+    {
+        using var ui = new UiTestScope();
+        var restart = ui.Common.panelGameRestartView!;
+        restart.ShowView();
+        PressBack(ui);
+        ui.Host.RunFrames(10);
+        Assert.True(restart.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Toasts_pool_grows_when_all_are_busy_hides_the_host_after_the_last_and_reuses_the_pool()
+    {
+        using var ui = new UiTestScope();
+        var host = ui.Common.panelToastMessageView!;
+        for (var i = 0; i < 6; i++)
+        {
+            host.ShowView($"Toast {i}", null);
+        }
+
+        Assert.Equal(6, host.generatedToasts.Count);
+        Assert.All(host.generatedToasts, t => Assert.True(t.SceneObject.ActiveSelf));
+
+        // A toast asked for while the others fade out (all still busy) grows the pool again and keeps the
+        // host up until it has gone itself.
+        ui.Host.RunFrames(9);
+        host.ShowView("Late", null);
+        Assert.Equal(7, host.generatedToasts.Count);
+        ui.Host.RunUntil(() => host.generatedToasts.Count(t => t.SceneObject.ActiveSelf) == 1, 40);
+        Assert.True(host.SceneObject.ActiveSelf);
+        ui.Host.RunUntil(() => !host.SceneObject.ActiveSelf, 40);
+        Assert.All(host.generatedToasts, t => Assert.False(t.SceneObject.ActiveSelf));
+
+        host.ShowView("Again", null);
+        Assert.Equal(7, host.generatedToasts.Count);
+    }
+
+    public static TheoryData<string, string, string, string> ToastColours => new()
+    {
+        { "default", "#FFF6E5", "#5A3A2E", "#5A3A2E" },
+        { "warning", "#FFE08A", "#B83A32", "#B83A32" },
+        { "success", "#FFF6E5", "#3F8F2E", "#3F8F2E" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ToastColours))]
+    public void A_toast_takes_its_colours_from_the_config_or_the_hosts_default(string kind, string text, string outline, string shadow)
+    {
+        using var ui = new UiTestScope();
+        var host = ui.Common.panelToastMessageView!;
+        var config = kind switch
+        {
+            "warning" => ToastViewMessageColorConfig.Warning(),
+            "success" => ToastViewMessageColorConfig.Success(),
+            _ => null,
+        };
+        host.ShowView("Hello", config);
+        var label = host.generatedToasts[0].textMessage!;
+        Assert.Equal("Hello", label.Value);
+        Assert.Equal(text, label.Color.ToHex()[..7]);
+        Assert.Equal(outline, label.OutlineColor.ToHex()[..7]);
+        Assert.Equal(shadow, label.ShadowColor.ToHex()[..7]);
+        Assert.Equal(0.5f, label.ShadowColor.A);
+    }
+}
