@@ -1,3 +1,4 @@
+using Pantrywick.Engine.Skeletons;
 using Pantrywick.Engine.Animation;
 
 namespace Pantrywick.Engine.Skeletons;

@@ -1,3 +1,4 @@
+using Pantrywick.Engine.Skeletons;
 using System.Numerics;
 using Pantrywick.Engine.Animation;
 using Pantrywick.Engine.Mathematics;

@@ -1,3 +1,4 @@
+using Pantrywick.Engine.Skeletons;
 using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.UI;
@@ -26,13 +27,13 @@ public sealed class CurtainsAndLoadingViewTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private UiSkeletonGraphic Left => _curtains.sideLeftCurtainSpineAnimator!;
+    private SkeletonGraphic Left => _curtains.sideLeftCurtainSpineAnimator!;
 
-    private UiSkeletonGraphic Right => _curtains.sideRightCurtainSpineAnimator!;
+    private SkeletonGraphic Right => _curtains.sideRightCurtainSpineAnimator!;
 
-    private UiSkeletonGraphic Full => _curtains.fullCurtainSpineAnimator!;
+    private SkeletonGraphic Full => _curtains.fullCurtainSpineAnimator!;
 
-    private UiSkeletonGraphic Event => _curtains.eventCurtainSpineAnimator!;
+    private SkeletonGraphic Event => _curtains.eventCurtainSpineAnimator!;
 
     [Theory]
     [InlineData(LevelType.NORMAL, "normal")]
@@ -44,15 +45,15 @@ public sealed class CurtainsAndLoadingViewTests : IDisposable
         Assert.True(_curtains.SceneObject.ActiveSelf);
         Assert.True(Left.SceneObject.ActiveSelf && Right.SceneObject.ActiveSelf);
         Assert.False(Full.SceneObject.ActiveSelf);
-        Assert.Equal(theme + "_in", Left.CurrentAnimationName);
+        Assert.Equal(theme + "_in", Left.CurrentAnimationName());
         Assert.Equal(theme, Left.Skeleton!.FindSlot("curtain")!.Attachment!.Name);
         _host.Host.RunFrames(12);
 
         _curtains.OnPlayCurtainLoadingInAnimation(type, false);
-        Assert.Equal(theme + "_out", Left.CurrentAnimationName);
-        Assert.Equal(theme + "_out", Right.CurrentAnimationName);
+        Assert.Equal(theme + "_out", Left.CurrentAnimationName());
+        Assert.Equal(theme + "_out", Right.CurrentAnimationName());
         Assert.True(Full.SceneObject.ActiveSelf);
-        Assert.Equal(theme + "_loading_in", Full.CurrentAnimationName);
+        Assert.Equal(theme + "_loading_in", Full.CurrentAnimationName());
 
         // Every theme waits with the normal lengths, read from the skeleton data.
         Assert.Equal(Full.GetAnimationDuration("normal_loading_in"), _curtains.GetCurtainLoadingInAnimationTime());
@@ -94,7 +95,7 @@ public sealed class CurtainsAndLoadingViewTests : IDisposable
         _curtains.OnPlayCurtainLoadingInAnimation(LevelType.HARD, false);
         _host.Host.RunFrames(15);
         _curtains.OnPlayCurtainLoadingOutAnimation((LevelType)7);
-        Assert.Equal("hard_loading_in", Full.CurrentAnimationName);
+        Assert.Equal("hard_loading_in", Full.CurrentAnimationName());
         _host.Host.RunFrames(13);
         Assert.False(_curtains.SceneObject.ActiveSelf);
     }
@@ -103,7 +104,7 @@ public sealed class CurtainsAndLoadingViewTests : IDisposable
     public void AnEventLoadingRequestDuringTheClosingEventCurtainOpensItThenDropsTheEventLoadingCurtain()
     {
         _curtains.OnEventPlay_CurtainInAnimation();
-        Assert.Equal("event_curtain_in", Event.CurrentAnimationName);
+        Assert.Equal("event_curtain_in", Event.CurrentAnimationName());
 
         var played = new List<string>();
         Event.AnimationState!.Start += entry => played.Add(entry.Animation.Name);
@@ -118,12 +119,12 @@ public sealed class CurtainsAndLoadingViewTests : IDisposable
     {
         _curtains.OnPlayInAnimation(CurtainsType.CLOUDS, true);
         var clouds = _curtains.spineCurtainsComponentList.Single().skeletonGraphic!;
-        Assert.Equal("clouds_in", clouds.CurrentAnimationName);
+        Assert.Equal("clouds_in", clouds.CurrentAnimationName());
         _host.Host.RunFrames(16);
-        Assert.Equal("clouds_loop", clouds.CurrentAnimationName);
+        Assert.Equal("clouds_loop", clouds.CurrentAnimationName());
 
         _curtains.OnPlayOutAnimation(CurtainsType.CLOUDS);
-        Assert.Equal("clouds_out", clouds.CurrentAnimationName);
+        Assert.Equal("clouds_out", clouds.CurrentAnimationName());
         _host.Host.RunFrames(16);
         Assert.False(clouds.SceneObject.Parent!.ActiveSelf);
         Assert.False(_curtains.SceneObject.ActiveSelf);

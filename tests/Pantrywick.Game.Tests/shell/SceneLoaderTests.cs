@@ -100,7 +100,7 @@ public sealed class SceneLoaderTests : IDisposable
         // The loading curtain drops; the loading view shows only once it is closed (0.7 scaled seconds).
         var curtains = common.curtainsAnimationView!;
         Assert.True(curtains.fullCurtainSpineAnimator!.SceneObject.ActiveSelf);
-        Assert.Equal("normal_loading_in", curtains.fullCurtainSpineAnimator.CurrentAnimationName);
+        Assert.Equal("normal_loading_in", curtains.fullCurtainSpineAnimator.CurrentAnimationName());
         var frames = Game.Host.RunUntil(() => common.mainLoadingView!.SceneObject.ActiveSelf, 100);
         Assert.InRange(frames + 2, 14, 16);
 
@@ -180,7 +180,7 @@ public sealed class SceneLoaderTests : IDisposable
         var data = new SceneLoadData { isLifeLostAnimationPlay = true };
         Loader.LoadMapScene(SceneType.GamePlay, data);
         Assert.Equal(LevelType.SUPERHARD, Loader.GetCurtainTheme());
-        Assert.Equal("superhard_loading_in", Common.curtainsAnimationView!.fullCurtainSpineAnimator!.CurrentAnimationName);
+        Assert.Equal("superhard_loading_in", Common.curtainsAnimationView!.fullCurtainSpineAnimator!.CurrentAnimationName());
         Game.Host.RunUntil(() => !Loader.isSceneLoadingProcess, 200);
         Assert.Same(data, Loader.GetSceneLoadData());
         Loader.OnResetSceneLoadData();

@@ -147,7 +147,7 @@ public sealed class SkeletonServicesTests : IDisposable
     public void APopupCharacterComesInActsIdlesAndGoesOutOnRealTime()
     {
         SpineCharacterPopupAnimation popup;
-        UiSkeletonGraphic character;
+        SkeletonGraphic character;
         using (Runtime.BeginBuild())
         {
             var root = RectTransform.Create("ResultPopup");
@@ -155,7 +155,7 @@ public sealed class SkeletonServicesTests : IDisposable
             popup = root.SceneObject.AddComponent<SpineCharacterPopupAnimation>();
             var holder = RectTransform.Create("CharacterHolder", root);
             popup.characterParent = holder.SceneObject;
-            character = RectTransform.Create("Chef", holder).SceneObject.AddComponent<UiSkeletonGraphic>();
+            character = RectTransform.Create("Chef", holder).SceneObject.AddComponent<SkeletonGraphic>();
             character.SkeletonData = SkeletonData.Get("skeletons/chef-popup.json");
             character.SceneObject.SetActive(false);
         }
@@ -166,14 +166,14 @@ public sealed class SkeletonServicesTests : IDisposable
         Assert.Same(character, popup.charactorToAnimate);
         _host.Host.RunFrames(3);
         Assert.True(character.SceneObject.ActiveSelf);
-        Assert.Equal("popup_in", character.CurrentAnimationName);
+        Assert.Equal("popup_in", character.CurrentAnimationName());
         _host.Host.RunFrames(2);
-        Assert.Equal("cheer", character.CurrentAnimationName);
-        _host.Host.RunUntil(() => character.CurrentAnimationName == "idle", 40);
+        Assert.Equal("cheer", character.CurrentAnimationName());
+        _host.Host.RunUntil(() => character.CurrentAnimationName() == "idle", 40);
         Assert.True(character.AnimationState!.GetCurrent(0)!.Loop);
 
         popup.PlayOutAnimation();
-        Assert.Equal("popup_out", character.CurrentAnimationName);
+        Assert.Equal("popup_out", character.CurrentAnimationName());
         _host.Host.RunFrames(3);
         Assert.False(character.SceneObject.ActiveSelf);
     }

@@ -156,10 +156,10 @@ public static class BootViewsBuilder
         return root.SceneObject;
     }
 
-    private static UiSkeletonGraphic Skeleton(string name, Transform parent, string assetId)
+    private static SkeletonGraphic Skeleton(string name, Transform parent, string assetId)
     {
         var rect = UiKit.Fill(name, parent);
-        var graphic = rect.SceneObject.AddComponent<UiSkeletonGraphic>();
+        var graphic = rect.SceneObject.AddComponent<SkeletonGraphic>();
         graphic.RaycastTarget = false;
         graphic.SkeletonData = SkeletonData.Get(assetId);
         rect.SceneObject.SetActive(false);

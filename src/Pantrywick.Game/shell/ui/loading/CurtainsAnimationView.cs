@@ -1,3 +1,4 @@
+using Pantrywick.Engine.Skeletons;
 using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Rendering;
@@ -11,10 +12,10 @@ namespace QuarnProj;
 /// </summary>
 public sealed class CurtainsAnimationView : BaseView
 {
-    public UiSkeletonGraphic? fullCurtainSpineAnimator;
-    public UiSkeletonGraphic? sideLeftCurtainSpineAnimator;
-    public UiSkeletonGraphic? sideRightCurtainSpineAnimator;
-    public UiSkeletonGraphic? eventCurtainSpineAnimator;
+    public SkeletonGraphic? fullCurtainSpineAnimator;
+    public SkeletonGraphic? sideLeftCurtainSpineAnimator;
+    public SkeletonGraphic? sideRightCurtainSpineAnimator;
+    public SkeletonGraphic? eventCurtainSpineAnimator;
 
     public string normalCurtainInAnimationId = "normal_in";
     public string hardCurtainInAnimationId = "hard_in";
@@ -178,7 +179,7 @@ public sealed class CurtainsAnimationView : BaseView
     {
         ShowView();
         SetEventCurtainMaterialTexture();
-        if (eventCurtainSpineAnimator?.CurrentAnimationName == eventCurtainInId)
+        if (eventCurtainSpineAnimator?.CurrentAnimationName() == eventCurtainInId)
         {
             OnEventPlay_CurtainOutAnimation(false);
         }
@@ -257,7 +258,7 @@ public sealed class CurtainsAnimationView : BaseView
         _ => null,
     };
 
-    private static void Play(UiSkeletonGraphic? skeleton, string? animationId)
+    private static void Play(SkeletonGraphic? skeleton, string? animationId)
     {
         if (skeleton != null && animationId != null)
         {
@@ -265,15 +266,15 @@ public sealed class CurtainsAnimationView : BaseView
         }
     }
 
-    private static float Duration(UiSkeletonGraphic? skeleton, string animationId) => skeleton?.GetAnimationDuration(animationId) ?? 0f;
+    private static float Duration(SkeletonGraphic? skeleton, string animationId) => skeleton?.GetAnimationDuration(animationId) ?? 0f;
 
-    private static void SetOn(UiSkeletonGraphic? skeleton, bool on) => skeleton?.SceneObject.SetActive(on);
+    private static void SetOn(SkeletonGraphic? skeleton, bool on) => skeleton?.SceneObject.SetActive(on);
 
-    private static bool IsOn(UiSkeletonGraphic? skeleton) => skeleton != null && skeleton.SceneObject.ActiveSelf;
+    private static bool IsOn(SkeletonGraphic? skeleton) => skeleton != null && skeleton.SceneObject.ActiveSelf;
 
     private SpineCurtainsComponent? Find(CurtainsType type) => spineCurtainsComponentList.Find(c => c.curtainsType == type);
 
-    private IEnumerable<UiSkeletonGraphic> AllSkeletons()
+    private IEnumerable<SkeletonGraphic> AllSkeletons()
     {
         foreach (var skeleton in new[] { fullCurtainSpineAnimator, sideLeftCurtainSpineAnimator, sideRightCurtainSpineAnimator, eventCurtainSpineAnimator })
         {

@@ -1,3 +1,4 @@
+using Pantrywick.Engine.Skeletons;
 using Pantrywick.Engine.Core;
 
 namespace QuarnProj;
@@ -6,7 +7,7 @@ namespace QuarnProj;
 public sealed class SpineCurtainsComponent : Behaviour
 {
     public CurtainsType curtainsType;
-    public UiSkeletonGraphic? skeletonGraphic;
+    public SkeletonGraphic? skeletonGraphic;
     public string inAnimId = string.Empty;
     public string loopAnimId = string.Empty;
     public string outAnimId = string.Empty;

@@ -49,7 +49,7 @@ public sealed class MainSkeletonAnimationUpdator : Behaviour
         currentSkeletonAnimationMode.Enabled = true;
     }
 
-    public void OnRegisterSkeletonAnimation(SkeletonAnimation skeletonAnimation)
+    public void OnRegisterSkeletonAnimation(ISkeletonComponent skeletonAnimation)
     {
         if (skeletonAnimationUpdatorMode == SkeletonAnimationUpdatorMode.DISABLED)
         {
@@ -64,7 +64,7 @@ public sealed class MainSkeletonAnimationUpdator : Behaviour
     }
 
     /// <summary>Drops the skeleton's record; its own advance stays off.</summary>
-    public void OnDeRegisterSkeletonAnimation(SkeletonAnimation skeletonAnimation)
+    public void OnDeRegisterSkeletonAnimation(ISkeletonComponent skeletonAnimation)
     {
         if (skeletonAnimationUpdatorMode == SkeletonAnimationUpdatorMode.DISABLED)
         {

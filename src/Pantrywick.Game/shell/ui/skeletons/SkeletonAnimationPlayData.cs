@@ -3,14 +3,14 @@ using Pantrywick.Engine.Skeletons;
 
 namespace QuarnProj;
 
-/// <summary>A skeleton driven by the scheduler and the game time of its last advance.</summary>
+/// <summary>A skeleton (world or interface) driven by the scheduler and the game time of its last advance.</summary>
 public sealed class SkeletonAnimationPlayData
 {
-    public SkeletonAnimation skeletonAnimation;
+    public ISkeletonComponent skeletonAnimation;
     public float lastUpdatedTime;
 
     /// <summary>Registering advances the skeleton once by the frame's time, so it is posed on its first frame.</summary>
-    public SkeletonAnimationPlayData(SkeletonAnimation skeletonAnimation)
+    public SkeletonAnimationPlayData(ISkeletonComponent skeletonAnimation)
     {
         this.skeletonAnimation = skeletonAnimation;
         skeletonAnimation.Advance(GameTime.DeltaTime);

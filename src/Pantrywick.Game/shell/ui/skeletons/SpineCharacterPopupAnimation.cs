@@ -1,3 +1,4 @@
+using Pantrywick.Engine.Skeletons;
 using System.Collections;
 using Pantrywick.Engine.Core;
 
@@ -9,7 +10,7 @@ namespace QuarnProj;
 /// </summary>
 public sealed class SpineCharacterPopupAnimation : BaseView
 {
-    public UiSkeletonGraphic? charactorToAnimate;
+    public SkeletonGraphic? charactorToAnimate;
     public string inAnimId = "popup_in";
     public string actionToPerformAnimId = "cheer";
     public string idleAnimId = "idle";
@@ -23,7 +24,7 @@ public sealed class SpineCharacterPopupAnimation : BaseView
     {
         if (charactorToAnimate == null && characterParent != null)
         {
-            charactorToAnimate = characterParent.GetComponentInChildren<UiSkeletonGraphic>(includeInactive: true);
+            charactorToAnimate = characterParent.GetComponentInChildren<SkeletonGraphic>(includeInactive: true);
         }
     }
 
