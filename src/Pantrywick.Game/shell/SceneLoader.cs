@@ -31,6 +31,12 @@ public sealed class SceneLoader : Behaviour
     public SceneLoadData? sceneLoadData = new();
 
     /// <summary>
+    /// Real seconds the loading view stays up behind a curtain at least, so that its tip can be read even when
+    /// the scene itself loads in a few frames.
+    /// </summary>
+    public float minimumLoadingViewTime = 1.5f;
+
+    /// <summary>
     /// The type of the level just played, for the curtain theme when leaving the level scene; the level
     /// subsystem supplies it. Without it the normal theme is used.
     /// </summary>
@@ -159,6 +165,7 @@ public sealed class SceneLoader : Behaviour
         yield return Wait.Seconds(CurtainInTime);
 
         LoadingPanel?.ShowView();
+        var shownAt = GameTime.RealTimeAsDouble;
         yield return LoadWithBar(MapSceneName);
         yield return Wait.Frames(2);
 
@@ -170,6 +177,7 @@ public sealed class SceneLoader : Behaviour
         }
 
         yield return StartRoutine(Utility.DoCollectGC());
+        yield return HoldLoadingView(shownAt);
         LoadingPanel?.HideView();
         Curtains?.OnPlayCurtainLoadingOutAnimation(theme);
         yield return Wait.Seconds(CurtainOutTime);
@@ -191,9 +199,11 @@ public sealed class SceneLoader : Behaviour
         yield return Wait.Seconds(CurtainInTime);
 
         LoadingPanel?.ShowView();
+        var shownAt = GameTime.RealTimeAsDouble;
         yield return LoadWithBar(TokenEventSceneName);
         yield return null;
         yield return StartRoutine(Utility.DoCollectGC());
+        yield return HoldLoadingView(shownAt);
 
         LoadingPanel?.HideView();
         Curtains?.OnPlayCurtainLoadingOutAnimation(LevelType.NORMAL);
@@ -224,9 +234,11 @@ public sealed class SceneLoader : Behaviour
         yield return Wait.Seconds(CurtainInTime);
 
         LoadingPanel?.ShowView();
+        var shownAt = GameTime.RealTimeAsDouble;
         yield return LoadWithBar(GamePlaySceneName);
         yield return Wait.Frames(2);
         yield return StartRoutine(Utility.DoCollectGC());
+        yield return HoldLoadingView(shownAt);
 
         LoadingPanel?.HideView();
         SoundManager.Instance?.PlayGamePlayMusic();
@@ -234,6 +246,14 @@ public sealed class SceneLoader : Behaviour
         yield return Wait.Seconds(CurtainOutTime);
         sceneType = SceneType.GamePlay;
         isSceneLoadingProcess = false;
+    }
+
+    private IEnumerator HoldLoadingView(double shownAt)
+    {
+        while (GameTime.RealTimeAsDouble - shownAt < minimumLoadingViewTime)
+        {
+            yield return null;
+        }
     }
 
     /// <summary>Loads a scene by name, setting the loading view's bar to the load's progress every frame.</summary>

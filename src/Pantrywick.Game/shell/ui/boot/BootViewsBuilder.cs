@@ -63,13 +63,13 @@ public static class BootViewsBuilder
         var group = root.SceneObject.AddComponent<UIAnimationViewGroup>();
         view.uiAnimationViewGroup = group;
 
-        var plate = UiKit.Image("FoodPlate", root, "ui/ring-frame.svg", new Vector2(420f, 420f), new Vector2(0f, 150f));
-        plate.Color = UiPalette.Cream;
-        view.imageRestaurantFood = UiKit.Image("RestaurantFood", plate.Transform, "loading/food-burger.svg", new Vector2(330f, 330f));
+        // The food sits in the loading curtain's medallion (centred 40 units above the middle, 240 across).
+        var plate = UiKit.Image("FoodPlate", root, "loading/medallion-plate.svg", new Vector2(240f, 240f), new Vector2(0f, 40f));
+        view.imageRestaurantFood = UiKit.Image("RestaurantFood", plate.Transform, "loading/food-burger.svg", new Vector2(210f, 210f));
         AddPop(group, plate.RectTransform, 0f);
 
-        var tip = UiKit.Image("TipFrame", root, "loading/tip-frame.svg", new Vector2(1180f, 190f), new Vector2(0f, -200f));
-        view.loadingTipText = UiKit.Label("Tip", tip.Transform, string.Empty, 36f, new Vector2(1060f, 150f));
+        var tip = UiKit.Image("TipFrame", root, "loading/tip-frame.svg", new Vector2(1180f, 156f), new Vector2(0f, -222f));
+        view.loadingTipText = UiKit.Label("Tip", tip.Transform, string.Empty, 34f, new Vector2(1080f, 124f));
         AddPop(group, tip.RectTransform, 0.08f);
 
         var barArea = UiKit.Rect("LoadingBar", root, new Vector2(900f, 140f), new Vector2(0f, -390f));
