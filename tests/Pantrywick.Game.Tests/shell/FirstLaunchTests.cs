@@ -64,10 +64,23 @@ public sealed class FirstLaunchTests : IDisposable
         Assert.Equal("French", Localization.Table.CurrentLanguage);
         Assert.Equal(new[] { false, true, false, false, false, false }, entries.Select(e => e.tickMarkImage!.SceneObject.ActiveSelf));
         Assert.Equal("OK", LanguageList.SceneObject.GetComponentsInChildren<Text>().Single(t => t.Name == "Label" && t.SceneObject.Parent!.Name == "OkButton").Value);
+        Assert.Equal("Langue", LanguageList.SceneObject.GetComponentsInChildren<Text>().Single(t => t.Name == "Title").Value);
+
+        // The boot view below shows a new tip in the new language.
+        var boot = HomeUIManager.Instance!.panelMainView!.panelInitView!;
+        var frenchTips = boot.loadingViewTipsData.listLoadingViewTips.Select(k => Localization.Table.GetTranslation(k, "French"));
+        Assert.Contains(boot.loadingTipText!.Value, frenchTips);
 
         TapOk();
         _scope.Game.Host.RunUntil(PlayShown, 400);
         Assert.Equal(1, Prefs.GetInt(GameLocalizationManager.firstLanguageStateKey));
+
+        // Opened again later, the list keeps its six entries.
+        LanguageList.ShowView();
+        Assert.Equal(6, LanguageList.languageSelectionList.Count);
+        Assert.Equal(6, LanguageList.SceneObject.GetComponentsInChildren<LanguageSelection>().Count);
+        LanguageList.HideView();
+        _scope.Game.Host.RunFrames(4);
         var play = HomeUIManager.Instance!.panelMainView!.playButtonsParent!.GetComponentsInChildren<Text>().Single(t => t.Name == "Label");
         Assert.Equal("Jouer", play.Value);
 
