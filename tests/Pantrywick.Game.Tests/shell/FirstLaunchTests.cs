@@ -47,6 +47,7 @@ public sealed class FirstLaunchTests : IDisposable
         _scope.Game.Host.RunUntil(ListOpen, 400);
 
         Assert.Equal("German", Localization.Table.CurrentLanguage);
+        Assert.StartsWith("Laden", HomeUIManager.Instance!.panelMainView!.panelInitView!.loadingText!.Value);
         var entries = LanguageList.languageSelectionList;
         Assert.Equal(new[] { "English", "French", "German", "Spanish", "Italian", "Portuguese (Brazil)" }, entries.Select(e => e.language));
         Assert.Equal(new[] { "English", "Français", "Deutsch", "Español", "Italiano", "Português (Brasil)" }, entries.Select(e => e.languageText!.Value));

@@ -1,4 +1,5 @@
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Localization;
 using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
@@ -13,6 +14,9 @@ public sealed class InitView : BaseView
     public Text? loadingTipText;
     public UIPerfectFill? uiPerfectFill;
     public LoadingViewTips loadingViewTipsData = new();
+
+    private Routine? _loadingText;
+    private LocalizationTable? _table;
 
     /// <summary>The bar's fill fraction, 0 to 1.</summary>
     public float BarFill { get; private set; }
@@ -32,14 +36,29 @@ public sealed class InitView : BaseView
     {
         base.OnEnable();
         SetRandomTip();
-        StartRoutine(LoadingView.LoadingTextRoutine(SetLoadingText));
+        _loadingText = StartRoutine(LoadingView.LoadingTextRoutine(SetLoadingText));
         SetBar(0f);
         LanguageSelection.onLanguageChange += SetRandomTip;
+
+        // The first launch also switches to the system's language before the player has chosen.
+        _table = Localization.Table;
+        _table.LanguageChanged += OnTableLanguageChanged;
     }
 
     protected override void OnDisable()
     {
         StopAllRoutines();
         LanguageSelection.onLanguageChange -= SetRandomTip;
+        if (_table != null)
+        {
+            _table.LanguageChanged -= OnTableLanguageChanged;
+        }
+    }
+
+    private void OnTableLanguageChanged()
+    {
+        SetRandomTip();
+        StopRoutine(_loadingText);
+        _loadingText = StartRoutine(LoadingView.LoadingTextRoutine(SetLoadingText));
     }
 }

@@ -23,9 +23,11 @@ public static class StartScreenBuilder
         background.PreserveAspect = false;
         var fitter = background.SceneObject.AddComponent<BackgroundCover>();
         fitter.artSize = new Vector2(1920f, 1080f);
-        UiKit.Image("Logo", root, "logo/pantrywick-logo.svg", new Vector2(683f, 228f), new Vector2(0f, 330f));
+        var logo = UiKit.Image("Logo", root, "logo/pantrywick-logo.svg", new Vector2(683f, 228f));
+        Anchor(logo.RectTransform, top: true, 210f);
 
-        var playButtons = UiKit.Rect("PlayButtons", root, new Vector2(460f, 170f), new Vector2(0f, -360f));
+        var playButtons = UiKit.Rect("PlayButtons", root, new Vector2(460f, 170f));
+        Anchor(playButtons, top: false, 180f);
         var play = UiKit.Button("PlayButton", playButtons, "green", "Play", new Vector2(420f, 150f), Vector2.Zero, view.OnButtonClick_Play, fontSize: 64f);
         play.SceneObject.AddComponent<ButtonSound>();
         var playLabel = play.Transform.Find("Label")?.SceneObject.GetComponent<Text>();
@@ -47,16 +49,26 @@ public static class StartScreenBuilder
         var view = root.SceneObject.AddComponent<InitView>();
         view.loadingViewTipsData = LoadingViewTips.Load();
 
-        var tip = UiKit.Image("TipFrame", root, "loading/tip-frame.svg", new Vector2(1120f, 130f), new Vector2(0f, -262f));
+        var tip = UiKit.Image("TipFrame", root, "loading/tip-frame.svg", new Vector2(1120f, 130f));
+        Anchor(tip.RectTransform, top: false, 278f);
         view.loadingTipText = UiKit.Label("Tip", tip.Transform, string.Empty, 32f, new Vector2(1040f, 100f));
 
-        var barArea = UiKit.Rect("LoadingBar", root, new Vector2(900f, 140f), new Vector2(0f, -380f));
+        var barArea = UiKit.Rect("LoadingBar", root, new Vector2(900f, 140f));
+        Anchor(barArea, top: false, 160f);
         view.loadingText = UiKit.Label("LoadingText", barArea, string.Empty, 44f, new Vector2(600f, 64f), new Vector2(80f, 42f),
             UiPalette.Cream, UiPalette.Cocoa, title: true, alignment: TextAnchor.MiddleLeft);
         var cookie = UiKit.Image("Cookie", barArea, "loading/loading-cookie.svg", new Vector2(84f, 84f), new Vector2(-380f, 42f));
         cookie.SceneObject.AddComponent<LoadingRotater>().speed = -2.2f;
         view.uiPerfectFill = BootViewsBuilder.ProgressBar(barArea, new Vector2(0f, -22f), new Vector2(900f, 62f), "ui/progress-fill-green.svg");
         return view;
+    }
+
+    /// <summary>Centres a rectangle horizontally, <paramref name="distance"/> units from the top or bottom edge, whatever the window's shape.</summary>
+    private static void Anchor(RectTransform rect, bool top, float distance)
+    {
+        var y = top ? 1f : 0f;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, y);
+        rect.AnchoredPosition = new Vector2(0f, top ? -distance : distance);
     }
 
     /// <summary>The download panel at the top of the start screen, hidden until a download runs.</summary>
