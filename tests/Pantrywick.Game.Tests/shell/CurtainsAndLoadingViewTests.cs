@@ -226,6 +226,26 @@ public sealed class CurtainsAndLoadingViewTests : IDisposable
         Assert.False(panel.SceneObject.ActiveSelf);
 
         Assert.Equal("(1.00/3.00 MB)", MainDownloadProgressView.FormatDownloadText(string.Empty, 1024 * 1024, 3 * 1024 * 1024));
+
+        // The plain bar view starts empty and uses the same megabyte text.
+        DownloadView plain;
+        using (Runtime.BeginBuild())
+        {
+            var root = RectTransform.Create("DownloadView");
+            root.SceneObject.SetActive(false);
+            plain = root.SceneObject.AddComponent<DownloadView>();
+            plain.barImage = RectTransform.Create("Bar", root).SceneObject.AddComponent<Image>();
+            plain.barImage.Type = ImageType.Filled;
+            plain.progressText = RectTransform.Create("Text", root).SceneObject.AddComponent<Text>();
+        }
+
+        plain.barImage.FillAmount = 0.6f;
+        plain.ShowView();
+        Assert.Equal(0f, plain.barImage.FillAmount);
+        Assert.Equal("(0/0 MB)", plain.progressText.Value);
+        plain.UpdateView(0.5f, 4 * 1024 * 1024);
+        Assert.Equal(0.5f, plain.barImage.FillAmount);
+        Assert.Equal("(2.00/4.00 MB)", plain.progressText.Value);
     }
 
     private static List<string> Runs(List<string> seen) => seen.Where((text, i) => i == 0 || seen[i - 1] != text).ToList();
