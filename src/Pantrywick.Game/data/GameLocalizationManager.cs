@@ -58,7 +58,7 @@ public class GameLocalizationManager : Behaviour, ManagerInitIenumeratorBehaviou
             return string.Empty;
         }
 
-        var text = Localization.Table.GetTranslation(key);
+        var text = Translations.Table.GetTranslation(key);
         if (text.Length > 0)
         {
             return text;
@@ -81,7 +81,7 @@ public class GameLocalizationManager : Behaviour, ManagerInitIenumeratorBehaviou
             yield break;
         }
 
-        var table = Localization.Table;
+        var table = Translations.Table;
         if (AnalyticsManager.GetRemoteConfig<SystemStates>()?.isLocalizationOn == true)
         {
             var language = table.FindLanguageForCulture(Platform.Current.SystemLanguage);

@@ -46,7 +46,7 @@ public sealed class FirstLaunchTests : IDisposable
         Launch();
         _scope.Game.Host.RunUntil(ListOpen, 400);
 
-        Assert.Equal("German", Localization.Table.CurrentLanguage);
+        Assert.Equal("German", Translations.Table.CurrentLanguage);
         Assert.StartsWith("Laden", HomeUIManager.Instance!.panelMainView!.panelInitView!.loadingText!.Value);
         var entries = LanguageList.languageSelectionList;
         Assert.Equal(new[] { "English", "French", "German", "Spanish", "Italian", "Portuguese (Brazil)" }, entries.Select(e => e.language));
@@ -62,14 +62,14 @@ public sealed class FirstLaunchTests : IDisposable
 
         UiTap.Tap(entries[1].setLanguageButton!);
         _scope.Game.Host.RunFrames(3);
-        Assert.Equal("French", Localization.Table.CurrentLanguage);
+        Assert.Equal("French", Translations.Table.CurrentLanguage);
         Assert.Equal(new[] { false, true, false, false, false, false }, entries.Select(e => e.tickMarkImage!.SceneObject.ActiveSelf));
         Assert.Equal("OK", LanguageList.SceneObject.GetComponentsInChildren<Text>().Single(t => t.Name == "Label" && t.SceneObject.Parent!.Name == "OkButton").Value);
         Assert.Equal("Langue", LanguageList.SceneObject.GetComponentsInChildren<Text>().Single(t => t.Name == "Title").Value);
 
         // The boot view below shows a new tip in the new language.
         var boot = HomeUIManager.Instance!.panelMainView!.panelInitView!;
-        var frenchTips = boot.loadingViewTipsData.listLoadingViewTips.Select(k => Localization.Table.GetTranslation(k, "French"));
+        var frenchTips = boot.loadingViewTipsData.listLoadingViewTips.Select(k => Translations.Table.GetTranslation(k, "French"));
         Assert.Contains(boot.loadingTipText!.Value, frenchTips);
 
         TapOk();
@@ -89,7 +89,7 @@ public sealed class FirstLaunchTests : IDisposable
         _scope.Game.Platform.SystemLanguage = "es";
         Launch();
         _scope.Game.Host.RunUntil(PlayShown, 400);
-        Assert.Equal("French", Localization.Table.CurrentLanguage);
+        Assert.Equal("French", Translations.Table.CurrentLanguage);
         Assert.False(LanguageList.SceneObject.ActiveSelf);
     }
 
@@ -144,7 +144,7 @@ public sealed class FirstLaunchTests : IDisposable
         AnalyticsManager.GetRemoteConfig<SystemStates>()!.isLocalizationOn = false;
         _scope.Game.Host.RunUntil(ListOpen, 400);
 
-        Assert.Equal("English", Localization.Table.CurrentLanguage);
+        Assert.Equal("English", Translations.Table.CurrentLanguage);
     }
 
     [Fact]
@@ -161,7 +161,7 @@ public sealed class FirstLaunchTests : IDisposable
 
     private static string Translate(string key, string language)
     {
-        Localization.Table.SetCurrentLanguage(language);
+        Translations.Table.SetCurrentLanguage(language);
         return GameLocalizationManager.GetTranslation(key);
     }
 }

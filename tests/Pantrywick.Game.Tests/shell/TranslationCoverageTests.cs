@@ -32,7 +32,7 @@ public sealed partial class TranslationCoverageTests : IDisposable
     [Fact]
     public void EveryKeyOfTheCodeTheTipsAndTheLanguageNamesIsTranslatedIntoEveryLanguage()
     {
-        var table = Localization.Table;
+        var table = Translations.Table;
         Assert.Equal(Languages, table.Languages.Select(l => l.Name));
 
         var keys = KeysUsedInCode()
@@ -54,7 +54,7 @@ public sealed partial class TranslationCoverageTests : IDisposable
     [Fact]
     public void TextsAreTranslatedRatherThanCopiedAndTheTipsListMatchesItsAuthoringText()
     {
-        var table = Localization.Table;
+        var table = Translations.Table;
 
         // Sentences must differ from the English; short words may coincide ("OK", "No", "Italiano").
         var copied = (from term in table.Terms

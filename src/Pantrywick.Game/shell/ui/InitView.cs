@@ -41,7 +41,7 @@ public sealed class InitView : BaseView
         LanguageSelection.onLanguageChange += SetRandomTip;
 
         // The first launch also switches to the system's language before the player has chosen.
-        _table = Localization.Table;
+        _table = Translations.Table;
         _table.LanguageChanged += OnTableLanguageChanged;
     }
 

@@ -31,14 +31,14 @@ public sealed class LanguageSelection : Behaviour
         language = languageToSelect;
 
         // Each language shows its own name, whatever language the game is in.
-        var ownName = Localization.Table.GetTranslation(languageToSelect, languageToSelect);
+        var ownName = Translations.Table.GetTranslation(languageToSelect, languageToSelect);
         UiLabel.Set(languageText, ownName.Length > 0 ? ownName : languageToSelect);
         Refresh();
     }
 
     public void Refresh()
     {
-        var isCurrent = Localization.Table.CurrentLanguage == language;
+        var isCurrent = Translations.Table.CurrentLanguage == language;
         setLanguageButton?.SceneObject.SetActive(!isCurrent);
         tickMarkImage?.SceneObject.SetActive(isCurrent);
     }
@@ -46,7 +46,7 @@ public sealed class LanguageSelection : Behaviour
     public void OnButtonClick_SetLanguage()
     {
         Log.Info("Language changed to -" + language);
-        Localization.Table.SetCurrentLanguage(language);
+        Translations.Table.SetCurrentLanguage(language);
         onLanguageChange?.Invoke();
     }
 }

@@ -29,7 +29,7 @@ public sealed class LanguageSelectionView : PopUpView
             return;
         }
 
-        foreach (var language in Localization.Table.Languages)
+        foreach (var language in Translations.Table.Languages)
         {
             if (!language.Enabled)
             {
@@ -50,8 +50,8 @@ public sealed class LanguageSelectionView : PopUpView
 
     public void AnalyticsEvent_OnOKButton()
     {
-        AnalyticsManager.DebugAnalyticsEvent("LanguageSelected:" + Localization.Table.CurrentLanguage);
-        Log.Info("Language selected - " + Localization.Table.CurrentLanguage);
+        AnalyticsManager.DebugAnalyticsEvent("LanguageSelected:" + Translations.Table.CurrentLanguage);
+        Log.Info("Language selected - " + Translations.Table.CurrentLanguage);
     }
 
     /// <summary>The list is answered with its OK button only.</summary>

@@ -31,7 +31,7 @@ public sealed class LocalizedLabel : Behaviour
 
     protected override void OnEnable()
     {
-        _table = Localization.Table;
+        _table = Translations.Table;
         _table.LanguageChanged += Refresh;
         Refresh();
     }

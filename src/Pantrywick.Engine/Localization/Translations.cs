@@ -3,13 +3,13 @@ using Pantrywick.Engine.Core;
 namespace Pantrywick.Engine.Localization;
 
 /// <summary>The process's localisation table, read from <c>assets/texts/translations.json</c> on first use.</summary>
-public static class Localization
+public static class Translations
 {
     public const string DefaultFile = "texts/translations.json";
 
     private static LocalizationTable? _table;
 
-    static Localization()
+    static Translations()
     {
         Runtime.RegisterResetHook(() => _table = null);
     }
