@@ -49,9 +49,9 @@ public static class StartScreenBuilder
         var view = root.SceneObject.AddComponent<InitView>();
         view.loadingViewTipsData = LoadingViewTips.Load();
 
-        var tip = UiKit.Image("TipFrame", root, "loading/tip-frame.svg", new Vector2(1120f, 130f));
-        Anchor(tip.RectTransform, top: false, 278f);
-        view.loadingTipText = UiKit.Label("Tip", tip.Transform, string.Empty, 32f, new Vector2(1040f, 100f));
+        var tip = UiKit.Image("TipFrame", root, "loading/tip-frame.svg", new Vector2(1140f, 148f));
+        Anchor(tip.RectTransform, top: false, 286f);
+        view.loadingTipText = UiKit.Label("Tip", tip.Transform, string.Empty, 32f, new Vector2(1060f, 116f));
 
         var barArea = UiKit.Rect("LoadingBar", root, new Vector2(900f, 140f));
         Anchor(barArea, top: false, 160f);
