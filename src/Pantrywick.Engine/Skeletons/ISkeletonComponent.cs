@@ -1,4 +1,3 @@
-using Pantrywick.Engine.Skeletons;
 using Pantrywick.Engine.Animation;
 
 namespace Pantrywick.Engine.Skeletons;

@@ -1,4 +1,3 @@
-using Pantrywick.Engine.Skeletons;
 using System.Numerics;
 using Pantrywick.Engine.Animation;
 using Pantrywick.Engine.Mathematics;
