@@ -77,6 +77,7 @@ internal sealed class FontAtlases : IDisposable
         }
 
         Raylib.SetTextureFilter(atlas.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(atlas.Texture, TextureWrap.Clamp);
         _atlases[(font.Slot, bucket)] = atlas;
         return atlas;
     }

@@ -18,6 +18,7 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly TextureCache _textures;
     private readonly FontAtlases _fonts = new();
     private readonly ShaderLibrary _shaders = new();
+    private readonly HashSet<uint> _repeating = new();
     private Material? _material;
     private int _materialVersion;
     private bool _shaderActive;
@@ -116,6 +117,15 @@ internal sealed class RaylibRenderer : IDisposable
             else
             {
                 textureId = texture.Value.Id;
+                if (uv0.X < 0f || uv0.Y < 0f || uv1.X > 1f || uv1.Y > 1f || uv1.X < 0f || uv1.Y < 0f || uv0.X > 1f || uv0.Y > 1f)
+                {
+                    // Textures are clamped so that bilinear sampling never bleeds across an edge; a texture
+                    // scrolled or tiled through its coordinates needs to repeat instead.
+                    if (_repeating.Add(textureId))
+                    {
+                        Raylib.SetTextureWrap(texture.Value, TextureWrap.Repeat);
+                    }
+                }
             }
         }
 

@@ -66,6 +66,8 @@ internal sealed class TextureCache : IDisposable
         }
 
         Raylib.SetTextureFilter(texture.Value, TextureFilter.Bilinear);
+        // Bilinear sampling at an edge would otherwise blend in the opposite edge (a thin line under a sprite).
+        Raylib.SetTextureWrap(texture.Value, TextureWrap.Clamp);
         entry.Texture = texture.Value;
         entry.Loaded = true;
         entry.Scale = bucket;

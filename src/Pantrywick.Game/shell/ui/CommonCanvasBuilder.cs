@@ -57,6 +57,9 @@ public static class CommonCanvasBuilder
         view.textToDisplay = UiKit.Label("Text", frame, string.Empty, 38f, new Vector2(720f, 230f), new Vector2(0f, 40f));
         var no = UiKit.Button("NoButton", frame, "red", "No", new Vector2(260f, 110f), new Vector2(-170f, -160f), () => view.OnButtonClick_No());
         var yes = UiKit.Button("YesButton", frame, "green", "Yes", new Vector2(260f, 110f), new Vector2(170f, -160f), () => view.OnButtonClick_Yes());
+        Localize(frame, "Ribbon/Title", "Are you sure?");
+        Localize(no.Transform, "Label", "No");
+        Localize(yes.Transform, "Label", "Yes");
         UiKit.AddPart(view, no.SceneObject);
         UiKit.AddPart(view, yes.SceneObject);
         return view;
@@ -65,10 +68,23 @@ public static class CommonCanvasBuilder
     public static GameRestartView BuildGameRestartView(Transform parent)
     {
         var view = UiKit.Popup<GameRestartView>("GameRestartView", parent, "Restart", new Vector2(860f, 480f), out var frame);
-        UiKit.Label("Message", frame, "Your progress was restored. Restart the game to continue.", 38f, new Vector2(720f, 220f), new Vector2(0f, 40f));
+        const string message = "Your progress was restored. Restart the game to continue.";
+        LocalizedLabel.Localized(UiKit.Label("Message", frame, message, 38f, new Vector2(720f, 220f), new Vector2(0f, 40f)), message);
         var restart = UiKit.Button("RestartButton", frame, "green", "Restart", new Vector2(320f, 110f), new Vector2(0f, -150f), () => view.OnButtonClick_Restart());
+        Localize(frame, "Ribbon/Title", "Restart");
+        Localize(restart.Transform, "Label", "Restart");
         UiKit.AddPart(view, restart.SceneObject);
         return view;
+    }
+
+    /// <summary>Keeps a fixed label of a common view in the player's language.</summary>
+    private static void Localize(Transform root, string path, string key)
+    {
+        var label = root.Find(path)?.SceneObject.GetComponent<Text>();
+        if (label != null)
+        {
+            LocalizedLabel.Localized(label, key);
+        }
     }
 
     /// <summary>A waiting view: a dim that stops every tap, with a turning cookie.</summary>
