@@ -7,22 +7,9 @@ using Pantrywick.Engine.Rendering;
 namespace QuarnProj;
 
 /// <summary>Scale, height and alpha of one target per index, from its recorded start; stepped by a caller.</summary>
-public class TimeAnimationWithCurve : TimeWithCurveBase
+public class TimeAnimationWithCurve : TimeAnimationWithCurveBase
 {
-    public TimeAlphaWithCurveSO? alphaSO;
-    public TImePositionWithCurveSO? positionSO;
-    public TimeScaleWithCurveSO? scaleSO;
     public List<Transform> targets = new();
-    public Curve xPositionCurve = new();
-    public Curve yPositionCurve = new();
-    public Curve zPositionCurve = new();
-    public Vector3 endPosition;
-    public Curve xScaleCurve = new();
-    public Curve yScaleCurve = new();
-    public Curve zScaleCurve = new();
-    public Vector3 endScale = Vector3.One;
-    public Curve alphaCurve = new();
-    public Color endColor = Color.White;
     public List<ObjectsSprite> listObjectsSprite = new();
     public List<ObjectsSprite> startSprites = new();
     public Vector3[] startPosition = [];
@@ -68,30 +55,7 @@ public class TimeAnimationWithCurve : TimeWithCurveBase
 
     protected override void OnEnable()
     {
-        if (positionSO != null)
-        {
-            xPositionCurve = positionSO.xCurve;
-            yPositionCurve = positionSO.yCurve;
-            zPositionCurve = positionSO.zCurve;
-            endPosition = positionSO.endPosition;
-            speed = positionSO.speed;
-            delayTime = positionSO.delayTime;
-            objectAnimationTime = positionSO.objectAnimationTime;
-        }
-
-        if (scaleSO != null)
-        {
-            xScaleCurve = scaleSO.xCurve;
-            yScaleCurve = scaleSO.yCurve;
-            zScaleCurve = scaleSO.zCurve;
-            endScale = scaleSO.endScale;
-        }
-
-        if (alphaSO != null)
-        {
-            alphaCurve = alphaSO.alphaCurve;
-            endColor = alphaSO.endColor;
-        }
+        ApplyConfigs();
 
         startPosition = new Vector3[targets.Count];
         startScale = new Vector3[targets.Count];

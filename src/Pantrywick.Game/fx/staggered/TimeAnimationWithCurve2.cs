@@ -12,22 +12,9 @@ namespace QuarnProj;
 /// tornado asks for each group as it arrives). Each step moves from the value shown, so a curve value w
 /// covers the fraction w of the remaining way.
 /// </summary>
-public class TimeAnimationWithCurve2 : TimeWithCurveBase
+public class TimeAnimationWithCurve2 : TimeAnimationWithCurveBase
 {
-    public TimeAlphaWithCurveSO? alphaSO;
-    public TImePositionWithCurveSO? positionSO;
-    public TimeScaleWithCurveSO? scaleSO;
     public List<Transform_Target> targets = new();
-    public Curve xPositionCurve = new();
-    public Curve yPositionCurve = new();
-    public Curve zPositionCurve = new();
-    public Vector3 endPosition;
-    public Curve xScaleCurve = new();
-    public Curve yScaleCurve = new();
-    public Curve zScaleCurve = new();
-    public Vector3 endScale = Vector3.One;
-    public Curve alphaCurve = new();
-    public Color endColor = Color.White;
     public List<Objects_Sprite> listObjectsSprite = new();
     public List<Objects_Sprite> startSprites = new();
 
@@ -122,30 +109,7 @@ public class TimeAnimationWithCurve2 : TimeWithCurveBase
     {
         startTransform = targets;
         BuildSpriteGroups();
-        if (positionSO != null)
-        {
-            xPositionCurve = positionSO.xCurve;
-            yPositionCurve = positionSO.yCurve;
-            zPositionCurve = positionSO.zCurve;
-            endPosition = positionSO.endPosition;
-            speed = positionSO.speed;
-            delayTime = positionSO.delayTime;
-            objectAnimationTime = positionSO.objectAnimationTime;
-        }
-
-        if (scaleSO != null)
-        {
-            xScaleCurve = scaleSO.xCurve;
-            yScaleCurve = scaleSO.yCurve;
-            zScaleCurve = scaleSO.zCurve;
-            endScale = scaleSO.endScale;
-        }
-
-        if (alphaSO != null)
-        {
-            alphaCurve = alphaSO.alphaCurve;
-            endColor = alphaSO.endColor;
-        }
+        ApplyConfigs();
     }
 
     private void BuildSpriteGroups()
