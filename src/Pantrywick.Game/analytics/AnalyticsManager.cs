@@ -34,6 +34,29 @@ public sealed class AnalyticsManager : Behaviour, ManagerInitIenumeratorBehaviou
     /// <summary>The current remote record of a kind; null before the hub exists.</summary>
     public static T? GetRemoteConfig<T>() where T : class => Instance?.firebaseManager?.GetRemoteConfigData<T>();
 
+    /// <summary>"UpgradeDone": the item id joined to the state reached, with where the player is and their currencies.</summary>
+    public static void LogUpgradeDone(string itemId, int upgradeLevel)
+    {
+        var manager = Instance?.firebaseManager;
+        if (manager == null)
+        {
+            return;
+        }
+
+        var player = DataManager.Instance?.playerData;
+        var level = player?.GetLastProgressData()?.currentLevel ?? new Level();
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        manager.LogEventWithParameters("UpgradeDone", new Dictionary<string, string>
+        {
+            ["ItemId"] = itemId + "_" + upgradeLevel.ToString(invariant),
+            ["WorldId"] = level.worldId.ToString(invariant),
+            ["RestaurantId"] = level.restaurantId.ToString(invariant),
+            ["LevelNumber"] = level.levelNumber.ToString(invariant),
+            ["Coins"] = (player?.coin ?? 0).ToString(invariant),
+            ["Gems"] = (player?.gem ?? 0).ToString(invariant),
+        });
+    }
+
     protected override void Awake()
     {
         Instance = this;

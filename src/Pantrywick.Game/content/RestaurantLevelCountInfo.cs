@@ -15,5 +15,35 @@ public sealed class RestaurantLevelCountInfo
     /// <summary>Upgrade states counted for a new player.</summary>
     public int defaultNumberOfUpgradesInRestaurant;
 
+    /// <summary>The components counted on the player profile.</summary>
+    public List<RestaurantMaxUpgradeInfo> restaurantMaxUpgradeInfos = new();
+
+    /// <summary>
+    /// States the player has reached here, for the profile: per listed component, its stored state (or the
+    /// target of its delivery) + 1, so a component not owned counts none. 0 without a stored record.
+    /// </summary>
+    public int GetCurrentDoneUpgradesOfRestaurant()
+    {
+        var data = DataManager.Instance?.playerData?.GetUpgradeStateData(worldId, restaurantId);
+        if (data == null)
+        {
+            return 0;
+        }
+
+        var done = 0;
+        foreach (var info in data.upgradeStateInfos)
+        {
+            if (!restaurantMaxUpgradeInfos.Exists(m => m.upgradableID == info.upgradableId))
+            {
+                continue;
+            }
+
+            var state = data.GetMyTimeUpgrade(info.upgradableId)?.targetUpgradeIndex ?? info.upgradableState;
+            done += state + 1;
+        }
+
+        return done;
+    }
+
     public bool IsAvailable => restaurantAvailabilityState == RestaurantAvailabilityState.AVAILABLE;
 }

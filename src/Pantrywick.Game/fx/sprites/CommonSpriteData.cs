@@ -28,6 +28,9 @@ public class CommonSpriteData
     public Sprite? noAdsSprite;
     public Sprite? leafSprite;
 
+    /// <summary>The level views' looks by level type.</summary>
+    public LevelViewThemeData levelViewThemeData = new();
+
     private static JsonSerializerOptions? _options;
 
     /// <summary>The JSON settings of the game with sprites and textures written as asset ids.</summary>
@@ -170,6 +173,7 @@ public class CommonSpriteData
         var options = new JsonSerializerOptions(Json.Options);
         options.Converters.Add(new SpriteJsonConverter());
         options.Converters.Add(new TextureJsonConverter());
+        options.Converters.Add(new ColorJsonConverter());
         return options;
     }
 

@@ -1,0 +1,10 @@
+namespace QuarnProj;
+
+/// <summary>At least one listed element is in the item; an empty list fails.</summary>
+public sealed class MustAnyCondition : BaseCondition
+{
+    public List<CookingElement> mustAnyCookingElements = new();
+
+    public override bool IsConditionPassed(ServableObject servableObject) =>
+        mustAnyCookingElements.Any(e => Contains(servableObject, e));
+}

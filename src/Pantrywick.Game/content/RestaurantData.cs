@@ -1,0 +1,25 @@
+using System.Text.Json.Serialization;
+
+namespace QuarnProj;
+
+/// <summary>
+/// One restaurant's content (content key "W{0}R{1}Data"): its food, upgrades and unlock levels. Read through
+/// <see cref="RestaurantDataReader"/>, which links the records that refer to each other by name and reports
+/// every bad member with the file and its JSON path.
+/// </summary>
+[JsonConverter(typeof(RestaurantDataJsonConverter))]
+public sealed class RestaurantData
+{
+    public RestaurantAvailabilityState restaurantAvailabilityState;
+    public int worldId;
+    public int restaurantId;
+    public string restaurantName = string.Empty;
+    public RestaurantFoodData restaurantFoodData = new();
+    public UpgradeInfo upgradeInfo = new();
+    public UnlockInfo unlockInfo = new();
+    public List<GeneralQuantityInfo> generalQuantityInfos = new();
+
+    /// <summary>The first quantity info of the effect type, or null.</summary>
+    public GeneralQuantityInfo? GetGeneralQuantityInfo(UpgradeType upgradeType) =>
+        generalQuantityInfos.Find(q => q.upgradeType == upgradeType);
+}

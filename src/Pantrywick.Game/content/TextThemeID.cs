@@ -1,0 +1,6 @@
+namespace QuarnProj;
+
+public sealed class TextThemeID
+{
+    public string textThemeID = string.Empty;
+}

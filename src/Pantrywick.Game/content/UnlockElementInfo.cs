@@ -1,0 +1,7 @@
+namespace QuarnProj;
+
+public sealed class UnlockElementInfo
+{
+    public CookingElement cookingElement = new();
+    public int unlockLevel;
+}

@@ -1,0 +1,7 @@
+namespace QuarnProj;
+
+public sealed class UnlockServableInfo
+{
+    public SingleServable servable = new();
+    public int unlockLevel;
+}
