@@ -85,7 +85,12 @@ public class UpgradeStateData
     /// <summary>The stored state of the id; -1 (not owned) when the record does not hold it.</summary>
     public int GetCurrentStateOfUpgrade(string id) => GetStateInfo(id)?.upgradableState ?? -1;
 
-    public TimeUpgrade? GetMyTimeUpgrade(string id) => timeUpgrades.Find(t => t.upgradeId == id);
+    /// <summary>
+    /// The delivery of the id still under way, else its first record; null when none. A delivered record left in
+    /// the list must not hide a later purchase that is under way.
+    /// </summary>
+    public TimeUpgrade? GetMyTimeUpgrade(string id) =>
+        timeUpgrades.Find(t => t.upgradeId == id && t.IsOngoing) ?? timeUpgrades.Find(t => t.upgradeId == id);
 
     public bool IsAnyItemDeliveryCompleted() => timeUpgrades.Exists(t => t.itemDeliveryState == ItemDeliveryState.DELIVERED);
 
