@@ -66,7 +66,7 @@ public sealed class UpgradeDeliveryTests : IDisposable
         BuyGrill();
         _k.Now = 50; // the counter restarted from the device's uptime
 
-        _k.Data.playerData.RefreshUpgradeStateData();
+        _k.Data.playerData.OnInitPlayerData(); // as when the save is loaded at start-up
 
         Assert.Equal(1, _k.State("Grill"));
         Assert.Equal(ItemDeliveryState.DELIVERED, _k.Record.timeUpgrades[0].itemDeliveryState);
