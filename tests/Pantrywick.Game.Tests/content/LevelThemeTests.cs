@@ -1,4 +1,6 @@
+using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Mathematics;
+using Pantrywick.Engine.UI;
 using QuarnProj;
 
 namespace Pantrywick.Game.Tests.Content;
@@ -24,6 +26,32 @@ public sealed class LevelThemeTests : IDisposable
         Assert.Equal(format, theme.levelNumberFormat);
         Assert.NotNull(theme.trianglePlayButtonSprite);
         Assert.Empty(_host.Host.Messages);
+    }
+
+    [Fact]
+    public void AssignersTakeTheLooksOfThePlayedLevelsTypeWhenEnabled()
+    {
+        new SceneObject("DataManager").AddComponent<DataManager>().commonSpriteData = CommonSpriteData.Load();
+        var level = new SceneObject("LevelManager").AddComponent<LevelManager>();
+        level.currentLevelInfo = new LevelInfo { levelType = LevelType.SUPERHARD };
+
+        var panel = RectTransform.Create("Panel", null).SceneObject;
+        panel.SetActive(false);
+        var image = RectTransform.Create("Frame", panel.Transform as RectTransform).SceneObject.AddComponent<Image>();
+        image.SceneObject.AddComponent<LevelThemeSpriteAssigner>().id = "PopupFrame";
+        var title = RectTransform.Create("Title", panel.Transform as RectTransform).SceneObject.AddComponent<Text>();
+        title.Color = Color.Black;
+        var shadowOnly = title.SceneObject.AddComponent<LevelThemeTextColorAssigner>();
+        shadowOnly.isTextEnable = false;
+        shadowOnly.isShadowEnable = true;
+        shadowOnly.textShadowColorID = "Shadow";
+
+        panel.SetActive(true);
+
+        Assert.Equal("art/ui/popup-frame-superhard.svg", image.Sprite!.Texture.Id);
+        Assert.Equal(Color.ParseHex("#6B44A880"), title.ShadowColor);
+        Assert.Equal(Color.Black, title.Color);
+        Assert.Equal(Color.Clear, title.OutlineColor);
     }
 
     [Fact]
