@@ -1,3 +1,6 @@
+using System.Text.Json.Serialization;
+using Pantrywick.Engine.Rendering;
+
 namespace QuarnProj;
 
 /// <summary>One restaurant of the game-info catalogue.</summary>
@@ -17,6 +20,10 @@ public sealed class RestaurantLevelCountInfo
 
     /// <summary>The components counted on the player profile.</summary>
     public List<RestaurantMaxUpgradeInfo> restaurantMaxUpgradeInfos = new();
+
+    /// <summary>The restaurant's picture (an art asset id in the catalogue file).</summary>
+    [JsonConverter(typeof(SpriteJsonConverter))]
+    public Sprite? restaurantImage;
 
     /// <summary>
     /// States the player has reached here, for the profile: per listed component, its stored state (or the

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace QuarnProj;
 
 /// <summary>
@@ -25,9 +27,11 @@ public class TimeUpgrade
         itemDeliveryState = ItemDeliveryState.DELIVERY_ONGOING;
     }
 
+    [JsonIgnore]
     public bool IsOngoing => itemDeliveryState == ItemDeliveryState.DELIVERY_ONGOING;
 
     /// <summary>Seconds left on the counter now; negative once due.</summary>
+    [JsonIgnore]
     public double RemainingSeconds => timeOfUpgradeComplete - TimeHandler.GetNowTickTime();
 
     /// <summary>Due once its completion time has passed, or at once after a reboot (the counter below the start).</summary>

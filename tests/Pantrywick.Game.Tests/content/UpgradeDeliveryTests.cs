@@ -26,7 +26,7 @@ public sealed class UpgradeDeliveryTests : IDisposable
         Assert.True(_k.Manager.IsUpgradeOnGoing("Grill"));
         Assert.False(_k.Manager.IsUpgradable(Grill, 0));
         Assert.Equal(0f, delivery.ConvertDeliveryTimeInFloat(10));
-        Assert.Contains("\"timeUpgrades\":[{\"timeOfUpgradeStart\":10000", DataManager.PlayerDataText);
+        Assert.Contains("\"timeUpgrades\":[{\"timeOfUpgradeStart\":10000,\"timeOfUpgradeComplete\":10600,\"upgradeId\":\"Grill\",\"itemDeliveryState\":1,\"targetUpgradeIndex\":1}]", DataManager.PlayerDataText);
 
         _k.Now = 10_600;
         _k.Data.playerData.RefreshUpgradeStateData();
