@@ -26,8 +26,6 @@ public sealed class RestaurantDataReader
         _name = name;
     }
 
-    public IReadOnlyList<string> Problems => _problems;
-
     /// <summary>Reads an asset file ("data/W1R1Data.json"); a missing or broken file gives empty content and an error.</summary>
     public static RestaurantData Load(string assetId)
     {

@@ -1,3 +1,5 @@
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Scenes;
 using QuarnProj;
 
 namespace Pantrywick.Game.Tests.Content;
@@ -44,6 +46,25 @@ public sealed class UpgradeDeliveryTests : IDisposable
         Assert.Single(_k.Record.GetDeliverdUpgrades());
         _k.Record.RemoveAllCompletedUpgradeFromData();
         Assert.Empty(_k.Record.timeUpgrades);
+    }
+
+    [Fact]
+    public void InTheMapSceneARefreshWithTheFlagRemovesWhatIsDue()
+    {
+        BuyGrill();
+        SceneObject.KeepAlive(_k.Clock.SceneObject);
+        SceneObject.KeepAlive(_k.Data.SceneObject);
+        SceneObject.KeepAlive(_k.Manager.SceneObject);
+        SceneManager.Register(SceneLoader.MapSceneName, _ => { });
+        SceneManager.LoadScene(SceneLoader.MapSceneName);
+        _k.Now = 11_000;
+
+        _k.Record.OnRefreshData(false);
+        Assert.Single(_k.Record.timeUpgrades);
+
+        _k.Data.playerData.RefreshUpgradeStateData();
+        Assert.Empty(_k.Record.timeUpgrades);
+        Assert.Equal(1, _k.State("Grill"));
     }
 
     [Fact]
