@@ -86,6 +86,8 @@ public sealed class RestaurantDataReader
 
     private void ReadRoot(JsonElement root, RestaurantData data)
     {
+        data.worldId = Int(root, "worldId", "$", 0);
+        data.restaurantId = Int(root, "restaurantId", "$", 0);
         data.restaurantAvailabilityState = Enum(root, "restaurantAvailabilityState", "$", data.restaurantAvailabilityState);
         data.restaurantName = String(root, "restaurantName", "$", data.restaurantName);
 
@@ -219,6 +221,7 @@ public sealed class RestaurantDataReader
 
     private void AddDish(RestaurantFoodData food, JsonElement node, string path)
     {
+        var problems = _problems.Count;
         var dish = new Dish
         {
             id = String(node, "id", path, string.Empty),
@@ -229,6 +232,13 @@ public sealed class RestaurantDataReader
         if (dish.id.Length == 0)
         {
             Report(path + ".id", "a dish needs an id");
+            return;
+        }
+
+        // A dish missing one of its elements would be another food: leave it out rather than serve the wrong one.
+        if (_problems.Count > problems)
+        {
+            Report(path, $"the dish \"{dish.id}\" is left out");
             return;
         }
 
@@ -265,13 +275,23 @@ public sealed class RestaurantDataReader
             return;
         }
 
-        food.cookingProcesses.Add(new CookingElementAddProcessConditions
+        var problems = _problems.Count;
+        var process = new CookingElementAddProcessConditions
         {
             name = String(node, "name", path, element.ID),
             cookingElementToAdd = element,
             processServableType = Enum(node, "processServableType", path, ServableType.NONE),
             conditions = Conditions(node, "conditions", path),
-        });
+        };
+
+        // A rule read only in part could let a device add what it must not: the device gets no such step.
+        if (_problems.Count > problems)
+        {
+            Report(path, $"the cooking step \"{process.name}\" is left out");
+            return;
+        }
+
+        food.cookingProcesses.Add(process);
     }
 
     private List<BaseCondition> Conditions(JsonElement node, string member, string path)
@@ -321,7 +341,6 @@ public sealed class RestaurantDataReader
                     }
                     : null;
             default:
-                // A rule left out would let a device add what it must not; say so loudly, and leave the rule out.
                 Report(path + ".type", $"\"{type}\" is not a condition type");
                 return null;
         }

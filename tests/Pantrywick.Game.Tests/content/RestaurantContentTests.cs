@@ -83,13 +83,34 @@ public sealed class RestaurantContentTests : IDisposable
     public void BadMembersAreReportedWithFileAndPathAndTheRestLoads(string food, string message)
     {
         var text = $$"""{"worldId":1,"restaurantId":1,"restaurantName":"X","restaurantFoodData":{{food}},"generalQuantityInfos":[{"upgradeType":1}]}""";
-        _host.Host.ExpectError(message);
+        _host.Host.ExpectError("Restaurant data 'data/X.json': ");
 
         var data = RestaurantDataReader.Parse(text, "data/X.json");
 
         Assert.Contains(_host.Host.Logs(LogLevel.Error), m => m.StartsWith("Restaurant data 'data/X.json': ", StringComparison.Ordinal) && m.Contains(message, StringComparison.Ordinal));
         Assert.Equal("X", data.restaurantName);
         Assert.Single(data.generalQuantityInfos);
+    }
+
+    [Fact]
+    public void DishesAndCookingStepsReadOnlyInPartAreLeftOutWhole()
+    {
+        const string text = """
+            { "restaurantFoodData": {
+                "signatures": [ { "signature": "bun" }, { "signature": "patty", "hierarchyIndex": 1 } ],
+                "cookingElements": [ { "signature": "bun" }, { "signature": "patty" } ],
+                "dishesOfRestaurant": [ { "id": "burger", "cookingElementList": ["bun", "pattie"] }, { "id": "bun", "cookingElementList": ["bun"] } ],
+                "cookingProcesses": [
+                  { "name": "grill", "cookingElementToAdd": "patty", "conditions": [ { "type": "MustNoneCondition", "mustNoneCookingElements": ["pattie"] } ] },
+                  { "name": "toast", "cookingElementToAdd": "bun" } ] } }
+            """;
+        _host.Host.ExpectError("Restaurant data");
+
+        var food = RestaurantDataReader.Parse(text, "data/X.json").restaurantFoodData;
+
+        Assert.Equal(["bun"], food.dishesOfRestaurant.Select(d => d.id));
+        Assert.Equal(["toast"], food.cookingProcesses.Select(p => p.name));
+        Assert.Contains(_host.Host.Logs(LogLevel.Error), m => m.Contains("$.restaurantFoodData.cookingProcesses[0]: the cooking step \"grill\" is left out", StringComparison.Ordinal));
     }
 
     [Fact]
