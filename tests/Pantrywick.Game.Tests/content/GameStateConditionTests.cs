@@ -102,6 +102,8 @@ public sealed class GameStateConditionTests : IDisposable
         Assert.False(button.ActiveSelf);
 
         enabler.isCheckOnEnable = true;
+        button.SetActive(true);
+        Assert.False(button.ActiveSelf); // checked again as it is shown
         PlayAt(3);
         button.SetActive(true);
         Assert.True(button.ActiveSelf);
