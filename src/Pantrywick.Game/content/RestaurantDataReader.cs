@@ -213,6 +213,12 @@ public sealed class RestaurantDataReader
             cost = cost,
             authoredCost = cost,
         };
+        if (servable.id != signature.Id)
+        {
+            // Orders and servable rules compare the id with element ids, so they must be the same text.
+            Report(path + ".id", $"\"{servable.id}\" differs from its signature \"{signature.Id}\"; rules that name this servable will not match it");
+        }
+
         if (AddServable(servable, path))
         {
             food.servablesOfRestaurant.Add(servable);
