@@ -26,6 +26,11 @@ public sealed class LocalCrashReportingService : ICrashReportingService
 
     public void RecordException(Exception exception) => Append("exception", exception.ToString());
 
+    public void RecordError(string message) => Append("error", message);
+
+    /// <summary>An exception that ended the process.</summary>
+    public void RecordFatal(Exception exception) => Append("fatal", exception.ToString());
+
     private void Append(string kind, string text)
     {
         var line = new AnalyticsEventLine

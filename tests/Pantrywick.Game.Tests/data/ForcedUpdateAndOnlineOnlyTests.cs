@@ -61,9 +61,22 @@ public sealed class ForcedUpdateAndOnlineOnlyTests : IDisposable
         // Started again on a newer version: the reward is offered once.
         _host.Platform.AppVersion = "1.1.0";
         Assert.True(manager.CheckForForceUpdateRewardGet());
-        manager.OnClaimForceUpdateReward();
+
+        // A grant the lives system cannot take leaves the reward pending, to be claimed later.
+        Assert.False(manager.OnClaimForceUpdateReward());
+        Assert.True(manager.CheckForForceUpdateRewardGet());
+
+        var lives = new SceneObject("MetaSystemManager").AddComponent<MetaSystemManager>();
+        var data = new SceneObject("DataManager").AddComponent<DataManager>();
+        data.playerData = new PlayerData();
+        data.playerData.OnSetInitialPlayerData();
+        Assert.True(manager.OnClaimForceUpdateReward());
         Assert.False(manager.CheckForForceUpdateRewardGet());
         Assert.Equal(string.Empty, GameForceUpdateManager.ForceUpdateRewardData);
+        var state = data.playerData.metaSystemPlayerData!;
+        Assert.True(state.isInfinateLivesOn);
+        Assert.Equal(manager.infinateLifeDurationInMinutes * 60d, state.infinateLivesOverTime - state.infinateLivesStartTime);
+        Assert.Equal(lives.MaxLivesCount, state.currentLives);
     }
 
     [Theory]

@@ -31,7 +31,9 @@ public static class UiGallerySceneBuilder
         if (!CommonUIManger.Instance.IsAlive())
         {
             var commonRect = RectTransform.Create("CommonCanvas");
-            CommonCanvasBuilder.Build(commonRect, commonRect.SceneObject.AddComponent<CommonUIManger>());
+            var commonUi = commonRect.SceneObject.AddComponent<CommonUIManger>();
+            CommonCanvasBuilder.Build(commonRect, commonUi);
+            CommonCanvasBuilder.BuildTopLayer(commonRect, commonUi);
         }
 
         // A save of its own that is never written, so the counters have totals to show and follow.
