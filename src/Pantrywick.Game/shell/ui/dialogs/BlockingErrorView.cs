@@ -6,7 +6,7 @@ namespace QuarnProj;
 /// </summary>
 public class BlockingErrorView : InformMessageView
 {
-    public const string TitleText = "Something went wrong";
+    public const string TitleText = "Oops!";
 
     /// <summary>Shows <paramref name="message"/> with Retry, which runs <see cref="BlockingErrorPrompt.Retry"/>.</summary>
     public void ShowError(string message) =>
