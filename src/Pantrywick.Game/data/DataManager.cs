@@ -74,7 +74,11 @@ public partial class DataManager : Singleton<DataManager>, ManagerInitIenumerato
 
     // ---- Start-up ----
 
-    public Routine? OnInitManager() => StartRoutine(SerializePlayerData());
+    public Routine? OnInitManager()
+    {
+        AnalyticsManager.LogLanguage();
+        return StartRoutine(SerializePlayerData());
+    }
 
     /// <summary>Loads the save record, or makes a new one, then the session record.</summary>
     public IEnumerator SerializePlayerData()
@@ -282,14 +286,30 @@ public partial class DataManager : Singleton<DataManager>, ManagerInitIenumerato
         {
             Log.Info("Not Same Day");
 
-            // The calendar-day count and the retention event follow the remote switch "isRetainedAnalyticsEventOn",
-            // which is off until remote configuration is in place; the day events go with analytics.
+            if (AnalyticsManager.GetRemoteConfig<LiveOpsData>()?.isRetainedAnalyticsEventOn == true)
+            {
+                manager.previousDay = session.newLastSessionDate.Date;
+                manager.dayDifference = (int)(now.Date - manager.previousDay).TotalDays;
+                session.PlayerCalanderDayCount = session.playerCalanderDayCount + manager.dayDifference;
+                Log.Info("Day Difference:" + manager.dayDifference + " PlayerCalanderDay" + session.playerCalanderDayCount);
+                if (manager.analyticsDays.Contains(session.playerCalanderDayCount))
+                {
+                    AnalyticsManager.Log_Retained("Retained_" + session.playerCalanderDayCount);
+                }
+            }
+
+            AnalyticsManager.LogLevelsCompletedInDay();
             session.UserDayCount = session.userDayCount + 1;
             session.LastSessionDate = todayText;
             session.newLastSessionDate = now;
             session.CurrentDayCompletedLevels = 0;
             session.SessionCountOfDay = 0;
             session.isFirstSessionForLevel = true;
+        }
+
+        if (session.sessionNumber != 0)
+        {
+            AnalyticsManager.LogLastSessionEvents();
         }
 
         session.SessionNumber = session.sessionNumber + 1;
@@ -424,7 +444,11 @@ public partial class DataManager : Singleton<DataManager>, ManagerInitIenumerato
     /// <summary>The current progress level: the last progress entry's level (the live object; do not change it).</summary>
     public static Level GetCurrentProgressLevel() => GetLastRestaurantProgressData().currentLevel;
 
-    public static RestaurantProgressData GetLastRestaurantProgressData() => Instance!.playerData.restaurantProgressDatas[^1];
+    public static RestaurantProgressData GetLastRestaurantProgressData()
+    {
+        CheckForPlayerDataReInitialization();
+        return Instance!.playerData.restaurantProgressDatas[^1];
+    }
 
     /// <summary>The profile name when set, else "Player".</summary>
     public static string GetPlayerName()

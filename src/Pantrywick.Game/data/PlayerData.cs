@@ -9,7 +9,7 @@ namespace QuarnProj;
 /// preference "PlayerData". Features change the live record held by <see cref="DataManager"/> and then call
 /// <see cref="DataManager.SavePlayerData"/>; the record's own operations save only where noted.
 /// </summary>
-public class PlayerData
+public partial class PlayerData
 {
     public const int NewPlayerCoins = 250;
     public const int NewPlayerGems = 20;

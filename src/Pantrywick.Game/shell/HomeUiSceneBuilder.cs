@@ -42,6 +42,7 @@ public static class HomeUiSceneBuilder
         dataManager.developmentProfileSettings = profileSetter.developmentProfileSettings;
         dataManager.gameData = GameData.Load(GameData.DefaultPath);
         dataManager.commonSpriteData = CommonSpriteData.Load();
+        dataManager.analyticsDays = new List<int> { 1, 2, 3, 7, 14, 30 };
         AddManager<SoundManager>(managers, "SoundManager");
         var localization = AddManager<GameLocalizationManager>(managers, "GameLocalizationManager");
 

@@ -14,7 +14,7 @@ namespace QuarnProj;
 /// Small shared functions: level comparison, timer texts, routines that wait and then act, shuffling, JSON,
 /// child clean-up, layer masks and the few calls into the platform. Holds no state.
 /// </summary>
-public static class Utility
+public static partial class Utility
 {
     // ---- Levels and content keys ----
 
