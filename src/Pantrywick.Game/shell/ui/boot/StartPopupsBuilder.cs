@@ -13,7 +13,7 @@ public static class StartPopupsBuilder
     public const string TermsAndConditionsLink = "https://pantrywick.example/terms";
     public const string ForceUpdateTitle = "Update Available";
     public const string ForceUpdateMessage = "A new version of the game is ready. Update now to keep playing and get";
-    public const string RewardClaimTitle = "Thanks for Updating";
+    public const string RewardClaimTitle = "Thank You!";
     public const string RewardClaimMessage = "Enjoy infinite lives for";
 
     public static AdConcentView BuildConsentView(Transform parent, GameData? gameData)
@@ -81,9 +81,9 @@ public static class StartPopupsBuilder
 
     private static Text RewardRow(RectTransform frame, Vector2 at)
     {
-        var card = UiKit.Image("RewardCard", frame, "ui/reward-card.svg", new Vector2(360f, 130f), at);
-        UiKit.Image("Icon", card.Transform, "icons/life-infinite.svg", new Vector2(100f, 100f), new Vector2(-110f, 0f));
-        return UiKit.Label("Reward", card.Transform, string.Empty, 44f, new Vector2(200f, 80f), new Vector2(50f, 0f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+        var card = UiKit.Image("RewardCard", frame, "ui/reward-card.svg", new Vector2(440f, 130f), at);
+        UiKit.Image("Icon", card.Transform, "icons/life-infinite.svg", new Vector2(100f, 100f), new Vector2(-150f, 0f));
+        return UiKit.Label("Reward", card.Transform, string.Empty, 42f, new Vector2(300f, 80f), new Vector2(50f, 0f), UiPalette.Cream, UiPalette.Cocoa, title: true);
     }
 
     private static void Localize(Transform root, string path, string key)
