@@ -69,7 +69,7 @@ public sealed class InternetChecker : Behaviour, ManagerInitIenumeratorBehaviour
 
     public IEnumerator CheckInternetAndSetStateCoroutine(InternetCheckProcessObject process, InternetCheckMethodType type, bool isShowProcessView)
     {
-        yield return RunCheck(process, type, isShowProcessView);
+        yield return RunCheck(process, type, ShowWaitingView(isShowProcessView));
         if (process.internetState)
         {
             yield break;
@@ -90,8 +90,9 @@ public sealed class InternetChecker : Behaviour, ManagerInitIenumeratorBehaviour
     public IEnumerator CheckInternetAndCallActionCoroutine(Action<bool> action, InternetCheckMethodType type, bool isShowProcessView)
     {
         var process = new InternetCheckProcessObject();
+        var waiting = ShowWaitingView(isShowProcessView);
         yield return null;
-        yield return RunCheck(process, type, isShowProcessView);
+        yield return RunCheck(process, type, waiting);
 
         var compulsory = IsOnlineOnlyGame();
 
@@ -116,14 +117,21 @@ public sealed class InternetChecker : Behaviour, ManagerInitIenumeratorBehaviour
         Instance = this;
     }
 
-    private IEnumerator RunCheck(InternetCheckProcessObject process, InternetCheckMethodType type, bool isShowProcessView = false)
+    /// <summary>Shows the common canvas's waiting view of a check when asked; the view to hide afterwards, or null.</summary>
+    private static ProcessingView? ShowWaitingView(bool isShowProcessView)
     {
         var waiting = isShowProcessView ? CommonUIManger.Instance?.internetCheckProcessingView : null;
-        if (waiting.IsAlive())
+        if (!waiting.IsAlive())
         {
-            waiting!.ShowView();
+            return null;
         }
 
+        waiting!.ShowView();
+        return waiting;
+    }
+
+    private IEnumerator RunCheck(InternetCheckProcessObject process, InternetCheckMethodType type, ProcessingView? waiting = null)
+    {
         CheckInternetAndCallAction(result =>
         {
             process.internetState = result;

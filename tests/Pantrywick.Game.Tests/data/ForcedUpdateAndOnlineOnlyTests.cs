@@ -117,7 +117,9 @@ public sealed class ForcedUpdateAndOnlineOnlyTests : IDisposable
         _host.Platform.IsNetworkReachable = false;
         var routine = Checker().OnInitManager()!;
 
-        _host.Host.RunFrames(4);
+        _host.Host.RunFrames(3);
+        Assert.True(routine.IsRunning, "start-up waits the whole second");
+        _host.Host.RunFrames(1);
 
         Assert.False(routine.IsRunning);
         Assert.Equal(0, _web.Requests);
