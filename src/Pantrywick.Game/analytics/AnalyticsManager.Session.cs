@@ -43,23 +43,32 @@ public sealed partial class AnalyticsManager
         Send("LevelsCompletedInDay", ("UserDayCount", Text(session.userDayCount)), ("LevelsCompletedInDay", Text(session.currentDayCompletedLevels)));
     }
 
-    /// <summary>The counters of the session that ended, sent when the next one starts.</summary>
+    /// <summary>The counters of the session that ended, sent when the next one starts, in this order.</summary>
     public static void LogLastSessionEvents()
     {
-        var session = DataManager.Instance?.sessionData;
-        if (session == null)
-        {
-            return;
-        }
-
-        Send("LastSessionNumber", ("LastSession", Text(session.sessionNumber)));
-        Send("LevelsCompletedInSession", ("LevelsCompleted", Text(session.levelsCompletedInSession)));
-        Send("TasksCompletedInSession", ("TasksCompleted", Text(session.tasksCompletedInSession)));
-        Send("RewardedAdsWatchedInSession", ("RewardedAdsWatched", Text(session.rewardedAdsWatchedInSession)));
-        Send("LastSessionLength", ("SessionLength", Instance?.GetSessionLenghtBucket(session.sessionLength) ?? Text(session.sessionLength)));
-        Send("IAPInSession", ("IAPs", Text(session.countOfIapInSession)));
-        Send("LastSessionMaxLevel", ("MaxLevelCompleted", Text(session.lastLevelCompletedInSession)));
+        LogLastSessionNumber();
+        LogLevelsCompletedInSession();
+        LogTasksCompletedInSession();
+        LogRewardedAdsWatchedInSession();
+        LogLastSessionLength();
+        LogIAPInSession();
+        LogLastSessionMaxLevel();
     }
+
+    public static void LogLastSessionNumber() => SendSessionValue("LastSessionNumber", "LastSession", s => Text(s.sessionNumber));
+
+    public static void LogLevelsCompletedInSession() => SendSessionValue("LevelsCompletedInSession", "LevelsCompleted", s => Text(s.levelsCompletedInSession));
+
+    public static void LogTasksCompletedInSession() => SendSessionValue("TasksCompletedInSession", "TasksCompleted", s => Text(s.tasksCompletedInSession));
+
+    public static void LogRewardedAdsWatchedInSession() => SendSessionValue("RewardedAdsWatchedInSession", "RewardedAdsWatched", s => Text(s.rewardedAdsWatchedInSession));
+
+    public static void LogLastSessionLength() =>
+        SendSessionValue("LastSessionLength", "SessionLength", s => Instance?.GetSessionLenghtBucket(s.sessionLength) ?? Text(s.sessionLength));
+
+    public static void LogIAPInSession() => SendSessionValue("IAPInSession", "IAPs", s => Text(s.countOfIapInSession));
+
+    public static void LogLastSessionMaxLevel() => SendSessionValue("LastSessionMaxLevel", "MaxLevelCompleted", s => Text(s.lastLevelCompletedInSession));
 
     /// <summary>The first bucket b with <paramref name="time"/> at most b minutes; "MoreThan" and the last bucket above them all.</summary>
     public string GetSessionLenghtBucket(double time)
@@ -76,6 +85,15 @@ public sealed partial class AnalyticsManager
     }
 
     private static string Text(double value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static void SendSessionValue(string eventName, string key, Func<SessionData, string> value)
+    {
+        var session = DataManager.Instance?.sessionData;
+        if (session != null)
+        {
+            Send(eventName, (key, value(session)));
+        }
+    }
 
     /// <summary>One event to the analytics service: without parameters as a plain event, else with them in order.</summary>
     private static void Send(string eventName, params (string Key, string Value)[] parameters)
