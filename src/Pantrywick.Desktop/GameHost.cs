@@ -58,12 +58,19 @@ internal sealed class GameHost
         SceneManager.LoadScene(startScene);
 
         var clock = new RealFrameClock();
+        var targetFps = TargetFps;
         var focused = true;
         var frame = 0;
         var exitCode = 0;
         while (!Raylib.WindowShouldClose())
         {
             var dt = clock.NextDelta();
+            if (Screen.TargetFrameRate != targetFps && Screen.TargetFrameRate > 0)
+            {
+                targetFps = Screen.TargetFrameRate;
+                Raylib.SetTargetFPS(targetFps);
+            }
+
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var report = input.Read();
             if (report.HasFocus != focused)

@@ -28,6 +28,13 @@ public static class Program
         }
 
         Platform.Current = new DesktopPlatform(args);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception ex)
+            {
+                FirebaseCrashlytics.RecordUnhandledException(ex);
+            }
+        };
         try
         {
             Log.OpenFile(Path.Combine(Platform.Current.DataFolder, LogFileName));

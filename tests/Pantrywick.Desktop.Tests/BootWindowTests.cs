@@ -5,7 +5,7 @@ namespace Pantrywick.Desktop.Tests;
 
 /// <summary>
 /// The game as a person first meets it, in the real window: the boot view's bar, the first launch's language
-/// list, the start screen's Play, and the curtain that drops and lifts onto the first level. The pointer is
+/// list and consent popup, the start screen's Play, and the curtain that drops and lifts onto the first level. The pointer is
 /// driven through X11 on the virtual screen. Set PANTRYWICK_SHOTS_DIR to keep the screenshots.
 /// </summary>
 public sealed class BootWindowTests : IDisposable
@@ -84,6 +84,10 @@ public sealed class BootWindowTests : IDisposable
             Assert.True(french.Share(620, 380, 200, 30, Sky, 50) > 0.4f, "English gives its tick up");
             x.Click(window, 960, 830);
 
+            // The consent popup of the first launch: its Accept button (green) below the two link buttons (blue).
+            using var consent = x.WaitFor(s => s.Share(840, 705, 240, 24, Leaf, 50) > 0.4f && s.Share(650, 580, 200, 24, Sky, 50) > 0.4f, Shot("3-consent.png"), TimeSpan.FromSeconds(20));
+            x.Click(window, 960, 720);
+
             // The start screen with Play.
             using var home = x.WaitFor(s => s.Share(800, 860, 320, 40, Leaf, 40) > 0.4f && s.Share(500, 790, 900, 24, Parchment, 30) < 0.2f, Shot("4-start.png"), TimeSpan.FromSeconds(60));
 
@@ -110,5 +114,89 @@ public sealed class BootWindowTests : IDisposable
         }
 
         Assert.DoesNotContain("ERROR", output.Result + errors.Result);
+    }
+
+    /// <summary>Starts the game on a virtual screen that the test can click; the caller disposes both.</summary>
+    private (Process Game, Task<string> Output) StartGame(string displayFile, IDictionary<string, string>? environment = null)
+    {
+        var start = new ProcessStartInfo
+        {
+            FileName = "xvfb-run",
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in new[] { "-a", "-s", "-screen 0 1920x1080x24 -ac", "sh", "-c", "echo \"$DISPLAY\" > \"$0\"; exec dotnet \"$@\"", displayFile, GameProcess.GameDll,
+            "--data-dir", Path.Combine(_dir.FullName, "data"), "--size", "1920x1080", "--frames", "100000" })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        start.Environment["LANG"] = "en_GB.UTF-8";
+        foreach (var (key, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[key] = value;
+        }
+
+        var game = Process.Start(start)!;
+        var errors = game.StandardError.ReadToEndAsync();
+        var output = game.StandardOutput.ReadToEndAsync();
+        return (game, Task.WhenAll(output, errors).ContinueWith(t => string.Join("\n", t.Result)));
+    }
+
+    [WindowFact]
+    public void ACatalogueThatWillNotLoadShowsTheErrorWithRetryAndRetryGoesOn()
+    {
+        // The shipped assets, with the game-info catalogue broken.
+        var assets = Path.Combine(_dir.FullName, "assets");
+        Directory.CreateDirectory(assets);
+        var shipped = Path.Combine(GameProcess.RepoRoot, "assets");
+        foreach (var entry in Directory.EnumerateFileSystemEntries(shipped))
+        {
+            var name = Path.GetFileName(entry);
+            if (name != "data")
+            {
+                File.CreateSymbolicLink(Path.Combine(assets, name), entry);
+            }
+        }
+
+        var data = Path.Combine(assets, "data");
+        Directory.CreateDirectory(data);
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(shipped, "data")))
+        {
+            File.Copy(file, Path.Combine(data, Path.GetFileName(file)));
+        }
+
+        var catalogue = Path.Combine(data, "GameInfoData.json");
+        var good = File.ReadAllText(catalogue);
+        File.WriteAllText(catalogue, "{ broken");
+
+        var displayFile = Path.Combine(_dir.FullName, "display");
+        var (game, output) = StartGame(displayFile, new Dictionary<string, string> { ["PANTRYWICK_ASSETS"] = assets });
+        try
+        {
+            using var x = X11Pointer.Connect(displayFile, TimeSpan.FromSeconds(60));
+            var window = x.WaitForWindow("Pantrywick", TimeSpan.FromSeconds(60));
+
+            // After the bounded retries: the cream dialog with its green Retry button over the dimmed boot view.
+            using var error = x.WaitFor(s => s.Share(860, 690, 200, 30, Leaf, 50) > 0.4f && s.Share(560, 420, 800, 40, Cream, 30) > 0.5f, Shot("error.png"), TimeSpan.FromSeconds(60));
+
+            // The catalogue is mended; Retry loads it and start-up goes on to the first launch's language list.
+            File.WriteAllText(catalogue, good);
+            x.Click(window, 960, 710);
+            using var list = x.WaitFor(s => s.Share(620, 380, 200, 30, Leaf, 50) > 0.4f, Shot("error-retried.png"), TimeSpan.FromSeconds(60));
+        }
+        finally
+        {
+            if (!game.HasExited)
+            {
+                game.Kill(entireProcessTree: true);
+            }
+
+            game.WaitForExit();
+            game.Dispose();
+        }
+
+        Assert.Contains("The list of restaurants could not be loaded.", output.Result);
     }
 }

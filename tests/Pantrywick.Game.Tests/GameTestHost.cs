@@ -32,7 +32,7 @@ public sealed class GameTestHost : IDisposable
 
     /// <summary>
     /// Steps until the condition holds, answering the first launch's language list with its current choice as
-    /// a player would (OK once the list has opened); throws after <paramref name="maxFrames"/>.
+    /// a player would (OK once the list has opened) and accepting the consent popup; throws after <paramref name="maxFrames"/>.
     /// </summary>
     public int RunUntilAnsweringFirstLaunch(Func<bool> condition, int maxFrames = 10_000)
     {
@@ -42,6 +42,12 @@ public sealed class GameTestHost : IDisposable
             if (list != null && list.SceneObject.ActiveSelf && list.cg is { Interactable: true })
             {
                 list.HideView();
+            }
+
+            if (QuarnProj.HomeUIManager.Instance?.panelAdConcentView is QuarnProj.AdConcentView consent && consent.SceneObject.ActiveSelf &&
+                consent.cg is { Interactable: true })
+            {
+                consent.OnButtonClick_OK();
             }
 
             return condition();

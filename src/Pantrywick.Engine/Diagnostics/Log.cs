@@ -12,6 +12,9 @@ public static class Log
     /// <summary>Raised for every message, after the sinks have written it.</summary>
     public static event Action<LogLevel, string>? MessageLogged;
 
+    /// <summary>Raised for every exception passed to <see cref="Exception"/>, just before its error line is written.</summary>
+    public static event Action<Exception, string>? ExceptionLogged;
+
     public static bool ConsoleEnabled { get; set; } = true;
 
     /// <summary>Lowest level echoed to the console; the file and listeners get everything.</summary>
@@ -23,8 +26,11 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
-    public static void Exception(Exception ex, string context) =>
+    public static void Exception(Exception ex, string context)
+    {
+        ExceptionLogged?.Invoke(ex, context);
         Write(LogLevel.Error, $"{context}: {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+    }
 
     public static void Write(LogLevel level, string message)
     {
@@ -81,6 +87,7 @@ public static class Log
     public static void Reset()
     {
         MessageLogged = null;
+        ExceptionLogged = null;
         CloseFile();
     }
 

@@ -13,8 +13,21 @@ public static class Screen
 
     static Screen()
     {
-        Runtime.RegisterResetHook(() => SetSize(DefaultWidth, DefaultHeight));
+        Runtime.RegisterResetHook(() =>
+        {
+            SetSize(DefaultWidth, DefaultHeight);
+            TargetFrameRate = DefaultTargetFrameRate;
+            KeepDisplayAwake = false;
+        });
     }
+
+    public const int DefaultTargetFrameRate = 60;
+
+    /// <summary>The frame rate the game asks for; the host paces its frames to it.</summary>
+    public static int TargetFrameRate { get; set; } = DefaultTargetFrameRate;
+
+    /// <summary>The game's request that the display does not sleep while it runs; the host honours it where it can.</summary>
+    public static bool KeepDisplayAwake { get; set; }
 
     public static int Width { get; private set; } = DefaultWidth;
 

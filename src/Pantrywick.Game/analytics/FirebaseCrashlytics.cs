@@ -3,7 +3,11 @@ using Pantrywick.Engine.Diagnostics;
 
 namespace QuarnProj;
 
-/// <summary>The crash-reporting wrapper: the device id as the report user id.</summary>
+/// <summary>
+/// The crash-reporting wrapper: the device id as the report user id. Once started it reports every error the
+/// game logs and every exception it caught, and <see cref="RecordUnhandledException"/> reports the one that
+/// ends the process.
+/// </summary>
 public sealed class FirebaseCrashlytics : Behaviour
 {
     /// <summary>The service; set with the scene.</summary>
@@ -11,12 +15,111 @@ public sealed class FirebaseCrashlytics : Behaviour
 
     public string userID = string.Empty;
 
+    private static FirebaseCrashlytics? _reporting;
+    private bool _recording;
+
+    // The error line of an exception already reported follows its report; it is not reported twice.
+    private bool _skipNextError;
+
+    static FirebaseCrashlytics()
+    {
+        Runtime.RegisterResetHook(() => _reporting?.StopReporting());
+    }
+
+    /// <summary>The wrapper that reports faults, once one has started; null before.</summary>
+    public static FirebaseCrashlytics? Reporting => _reporting;
+
     public void InitializeCrashlytics()
     {
         userID = Utility.GetUniqueDeviceID();
         crashReportingService?.SetUserId(userID);
+        StartReporting();
 
         // A start-up notice, not a fault: the engine's error level is kept for faults.
         Log.Info("Initialize Crashalytics");
+    }
+
+    /// <summary>Reports an exception nothing caught; safe to call from any thread while the process ends.</summary>
+    public static void RecordUnhandledException(Exception exception)
+    {
+        var service = _reporting?.crashReportingService;
+        if (service is LocalCrashReportingService local)
+        {
+            local.RecordFatal(exception);
+        }
+        else
+        {
+            service?.RecordException(exception);
+        }
+    }
+
+    protected override void OnDestroy() => StopReporting();
+
+    private void StartReporting()
+    {
+        if (_reporting == this || crashReportingService == null)
+        {
+            return;
+        }
+
+        _reporting?.StopReporting();
+        _reporting = this;
+        Log.MessageLogged += OnMessageLogged;
+        Log.ExceptionLogged += OnExceptionLogged;
+    }
+
+    private void StopReporting()
+    {
+        Log.MessageLogged -= OnMessageLogged;
+        Log.ExceptionLogged -= OnExceptionLogged;
+        if (_reporting == this)
+        {
+            _reporting = null;
+        }
+    }
+
+    private void OnMessageLogged(LogLevel level, string message)
+    {
+        // A failing report write logs a warning, never an error, so this cannot feed itself; the guard covers
+        // an error raised by the service itself all the same.
+        if (level != LogLevel.Error || _recording)
+        {
+            return;
+        }
+
+        if (_skipNextError)
+        {
+            _skipNextError = false;
+            return;
+        }
+
+        _recording = true;
+        try
+        {
+            crashReportingService?.RecordError(message);
+        }
+        finally
+        {
+            _recording = false;
+        }
+    }
+
+    private void OnExceptionLogged(Exception exception, string context)
+    {
+        if (_recording)
+        {
+            return;
+        }
+
+        _recording = true;
+        try
+        {
+            crashReportingService?.RecordException(exception);
+        }
+        finally
+        {
+            _recording = false;
+            _skipNextError = true;
+        }
     }
 }

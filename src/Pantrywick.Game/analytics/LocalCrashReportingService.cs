@@ -9,6 +9,8 @@ public sealed class LocalCrashReportingService : ICrashReportingService
 {
     public const string FileName = "crash_reports.jsonl";
 
+    // Errors may be logged from worker threads; one line is written at a time.
+    private readonly object _gate = new();
     private string _userId = string.Empty;
 
     public LocalCrashReportingService(string dataFolder)
@@ -26,6 +28,11 @@ public sealed class LocalCrashReportingService : ICrashReportingService
 
     public void RecordException(Exception exception) => Append("exception", exception.ToString());
 
+    public void RecordError(string message) => Append("error", message);
+
+    /// <summary>An exception that ended the process.</summary>
+    public void RecordFatal(Exception exception) => Append("fatal", exception.ToString());
+
     private void Append(string kind, string text)
     {
         var line = new AnalyticsEventLine
@@ -37,8 +44,11 @@ public sealed class LocalCrashReportingService : ICrashReportingService
         };
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            File.AppendAllText(FilePath, Json.Serialize(line) + "\n");
+            lock (_gate)
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+                File.AppendAllText(FilePath, Json.Serialize(line) + "\n");
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

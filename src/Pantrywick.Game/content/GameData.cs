@@ -12,6 +12,15 @@ public sealed class GameData
 {
     public const string FileName = "GameData.json";
 
+    /// <summary>Customers and seconds added by a second chance.</summary>
+    public ReviveData reviveData = new();
+
+    /// <summary>The chef's and the sous-chef's character templates.</summary>
+    public GameplayData gameplayData = new();
+
+    /// <summary>Text colour themes of tutorial and dialogue texts.</summary>
+    public ColorThemeData colorThemeData = new();
+
     public List<LevelDifficultyStarAmountInfo> levelDifficultyStarAmountInfos = new();
 
     /// <summary>Likes that fill the serving meter.</summary>
@@ -28,6 +37,9 @@ public sealed class GameData
 
     /// <summary>The mystery box granted when a restaurant is completed.</summary>
     public MysteryBoxData restuarntUnlockMysteryBoxData = new();
+
+    /// <summary>Text keys of the constraint-failed popup.</summary>
+    public List<GameoverConstraintTypeDescription> gameoverConstraintTypeDescriptions = new();
 
     public List<EventConstraintFailDescription> eventConstraintFailDescriptions = new();
     public List<RewardNames> rewardNames = new();
@@ -64,6 +76,9 @@ public sealed class GameData
     /// <summary>Stars for a level type; 0 when no row lists it.</summary>
     public int GetNumberOfRewardStars(LevelType levelType) =>
         levelDifficultyStarAmountInfos.Find(i => i.levelType == levelType)?.numberOfStars ?? 0;
+
+    public string GetGameoverConstraintTypeDescription(ConstraintType constraintType) =>
+        gameoverConstraintTypeDescriptions.Find(d => d.constraintType == constraintType)?.description ?? string.Empty;
 
     public string GetEventConstraintFailDescription(EventBasedConstraintType constraintType) =>
         eventConstraintFailDescriptions.Find(d => d.constraintType == constraintType)?.description ?? string.Empty;

@@ -27,4 +27,9 @@ public sealed class Level
         this.restaurantId = restaurantId;
         this.levelNumber = levelNumber;
     }
+
+    /// <summary>The game-wide number of this level ("UniqueLevelNo"); 0 before the catalogue has loaded.</summary>
+    public int GetUniqueLevelNo() => GetUniqueLevelNo(this);
+
+    public static int GetUniqueLevelNo(Level level) => GameInfoManager.Instance?.GetGlobalLevelNumber(level) ?? 0;
 }

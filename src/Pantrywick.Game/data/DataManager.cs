@@ -15,7 +15,7 @@ namespace QuarnProj;
 /// A stored record that cannot be read is never replaced silently: its text is kept under a backup key, the
 /// player is told, and only then a new record is made.
 /// </summary>
-public class DataManager : Singleton<DataManager>, ManagerInitIenumeratorBehaviour
+public partial class DataManager : Singleton<DataManager>, ManagerInitIenumeratorBehaviour
 {
     public const string PlayerDataKey = "PlayerData";
     public const string SessionDataKey = "SessionData";
@@ -74,7 +74,11 @@ public class DataManager : Singleton<DataManager>, ManagerInitIenumeratorBehavio
 
     // ---- Start-up ----
 
-    public Routine? OnInitManager() => StartRoutine(SerializePlayerData());
+    public Routine? OnInitManager()
+    {
+        AnalyticsManager.LogLanguage();
+        return StartRoutine(SerializePlayerData());
+    }
 
     /// <summary>Loads the save record, or makes a new one, then the session record.</summary>
     public IEnumerator SerializePlayerData()
@@ -282,14 +286,30 @@ public class DataManager : Singleton<DataManager>, ManagerInitIenumeratorBehavio
         {
             Log.Info("Not Same Day");
 
-            // The calendar-day count and the retention event follow the remote switch "isRetainedAnalyticsEventOn",
-            // which is off until remote configuration is in place; the day events go with analytics.
+            if (AnalyticsManager.GetRemoteConfig<LiveOpsData>()?.isRetainedAnalyticsEventOn == true)
+            {
+                manager.previousDay = session.newLastSessionDate.Date;
+                manager.dayDifference = (int)(now.Date - manager.previousDay).TotalDays;
+                session.PlayerCalanderDayCount = session.playerCalanderDayCount + manager.dayDifference;
+                Log.Info("Day Difference:" + manager.dayDifference + " PlayerCalanderDay" + session.playerCalanderDayCount);
+                if (manager.analyticsDays.Contains(session.playerCalanderDayCount))
+                {
+                    AnalyticsManager.Log_Retained("Retained_" + session.playerCalanderDayCount);
+                }
+            }
+
+            AnalyticsManager.LogLevelsCompletedInDay();
             session.UserDayCount = session.userDayCount + 1;
             session.LastSessionDate = todayText;
             session.newLastSessionDate = now;
             session.CurrentDayCompletedLevels = 0;
             session.SessionCountOfDay = 0;
             session.isFirstSessionForLevel = true;
+        }
+
+        if (session.sessionNumber != 0)
+        {
+            AnalyticsManager.LogLastSessionEvents();
         }
 
         session.SessionNumber = session.sessionNumber + 1;
@@ -306,20 +326,20 @@ public class DataManager : Singleton<DataManager>, ManagerInitIenumeratorBehavio
     /// 0 or less is refused (rewards come from remote records, mails and cloud data); totals saturate at the
     /// 32-bit range. Container and display-only types change nothing.
     /// </summary>
-    public static void OnClaimQuantityReward(RewardType rewardType, int quantity, string rewardString)
+    public static bool OnClaimQuantityReward(RewardType rewardType, int quantity, string rewardString)
     {
         var data = Instance?.playerData;
         if (data == null)
         {
             Log.Warning($"Reward {rewardType} x{quantity} not granted: there is no save record yet");
-            return;
+            return false;
         }
 
         // A cosmetic is named by its id; its quantity means nothing.
         if (quantity <= 0 && rewardType != RewardType.VANITY_ITEM)
         {
             Log.Warning($"Reward {rewardType} x{quantity} refused: a reward quantity must be above 0");
-            return;
+            return false;
         }
 
         switch (rewardType)
@@ -344,23 +364,30 @@ public class DataManager : Singleton<DataManager>, ManagerInitIenumeratorBehavio
                 break;
             case RewardType.INFINITE_LIFE:
                 // Minutes of infinite lives belong to the lives system.
+                if (MetaSystemManager.Instance is { } lives)
+                {
+                    return lives.OnAddInfLife(quantity);
+                }
+
                 Log.Warning($"Reward {rewardType} x{quantity} not granted: the lives system is not available");
-                break;
+                return false;
             case RewardType.VANITY_ITEM:
                 if (!string.IsNullOrEmpty(rewardString))
                 {
                     Log.Warning($"Reward {rewardType} \"{rewardString}\" not granted: the closet is not available");
                 }
 
-                break;
+                return false;
             case RewardType.SHELL:
                 Log.Warning($"Reward {rewardType} x{quantity} not granted: the token event is not available");
-                break;
+                return false;
             default:
                 // CHEST, CUSTOMER_TYPE_UNLOCK, RANDOM_BOOSTER, MYSTERY_BOX, LIFE, STAR, EVENT_LIFE, TOKEN and unknown
                 // values: containers are opened and display-only rewards applied by their owners.
-                break;
+                return false;
         }
+
+        return true;
     }
 
     public static BoosterType GetBoosterType(RewardType rewardType) => rewardType switch
@@ -417,7 +444,11 @@ public class DataManager : Singleton<DataManager>, ManagerInitIenumeratorBehavio
     /// <summary>The current progress level: the last progress entry's level (the live object; do not change it).</summary>
     public static Level GetCurrentProgressLevel() => GetLastRestaurantProgressData().currentLevel;
 
-    public static RestaurantProgressData GetLastRestaurantProgressData() => Instance!.playerData.restaurantProgressDatas[^1];
+    public static RestaurantProgressData GetLastRestaurantProgressData()
+    {
+        CheckForPlayerDataReInitialization();
+        return Instance!.playerData.restaurantProgressDatas[^1];
+    }
 
     /// <summary>The profile name when set, else "Player".</summary>
     public static string GetPlayerName()

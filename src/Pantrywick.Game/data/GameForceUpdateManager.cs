@@ -23,7 +23,7 @@ public sealed class GameForceUpdateManager : Behaviour, ManagerInitIenumeratorBe
     public string rewardTextFormatHour = "{0} Hr";
     public string rewardTextFormatMin = "{0} Min";
 
-    /// <summary>The forced-update popup; null until the view framework provides it.</summary>
+    /// <summary>The forced-update popup; the start scene's when left empty.</summary>
     public IForceUpdateView? forceUpdateView;
 
     static GameForceUpdateManager()
@@ -80,9 +80,10 @@ public sealed class GameForceUpdateManager : Behaviour, ManagerInitIenumeratorBe
             return;
         }
 
-        if (forceUpdateView != null)
+        var view = forceUpdateView ?? (HomeUIManager.Instance?.panelForceUpdateView is { } panel && panel.IsAlive() ? panel : null);
+        if (view != null)
         {
-            forceUpdateView.ShowView();
+            view.ShowView();
             return;
         }
 
@@ -109,11 +110,20 @@ public sealed class GameForceUpdateManager : Behaviour, ManagerInitIenumeratorBe
         return data!.isRewardClaim && data.oldBuildVersion != Platform.Current.AppVersion;
     }
 
-    /// <summary>Clears the pending reward, then grants its minutes of infinite lives (the caller saves).</summary>
-    public void OnClaimForceUpdateReward()
+    /// <summary>
+    /// Grants the pending minutes of infinite lives, and clears the pending reward only once the grant has
+    /// been applied: a refused grant leaves it to be claimed later. True when granted.
+    /// </summary>
+    public bool OnClaimForceUpdateReward()
     {
+        if (!DataManager.OnClaimQuantityReward(RewardType.INFINITE_LIFE, infinateLifeDurationInMinutes, string.Empty))
+        {
+            Log.Warning("The update reward could not be granted; it stays pending");
+            return false;
+        }
+
         ForceUpdateRewardData = string.Empty;
-        DataManager.OnClaimQuantityReward(RewardType.INFINITE_LIFE, infinateLifeDurationInMinutes, string.Empty);
+        return true;
     }
 
     public IEnumerator CheckForForceUpdateCoroutine()

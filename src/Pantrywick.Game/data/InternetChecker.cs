@@ -6,9 +6,9 @@ namespace QuarnProj;
 
 /// <summary>
 /// The connectivity entry point and start-up manager. With the remote online-only switch on, start-up does
-/// not go on until a web-request check passes; with it off, a failed check only informs. Until the view
-/// framework supplies the no-connection popup, a compulsory wait is logged and the check repeats by itself
-/// every <see cref="RetrySecondsWithoutPopup"/> seconds, as the popup's "Try Again" would.
+/// not go on until a web-request check passes; with it off, a failed check only informs. The no-connection
+/// popup is the common canvas's; without one (a bare test scene), a compulsory wait is logged and the check
+/// repeats by itself every <see cref="RetrySecondsWithoutPopup"/> seconds, as the popup's "Try Again" would.
 /// </summary>
 public sealed class InternetChecker : Behaviour, ManagerInitIenumeratorBehaviour
 {
@@ -16,8 +16,11 @@ public sealed class InternetChecker : Behaviour, ManagerInitIenumeratorBehaviour
 
     public List<BaseInternetChecker> internetCheckMethods = new();
 
-    /// <summary>The no-connection popup; null until the view framework provides it.</summary>
+    /// <summary>The no-connection popup; the common canvas's when left empty.</summary>
     public INoInternetConnectionView? noInternetConnectionView;
+
+    private INoInternetConnectionView? Popup =>
+        noInternetConnectionView ?? (CommonUIManger.Instance?.noInternetConnectionView is { } view && view.IsAlive() ? view : null);
 
     static InternetChecker()
     {
@@ -66,7 +69,7 @@ public sealed class InternetChecker : Behaviour, ManagerInitIenumeratorBehaviour
 
     public IEnumerator CheckInternetAndSetStateCoroutine(InternetCheckProcessObject process, InternetCheckMethodType type, bool isShowProcessView)
     {
-        yield return RunCheck(process, type);
+        yield return RunCheck(process, type, ShowWaitingView(isShowProcessView));
         if (process.internetState)
         {
             yield break;
@@ -87,11 +90,14 @@ public sealed class InternetChecker : Behaviour, ManagerInitIenumeratorBehaviour
     public IEnumerator CheckInternetAndCallActionCoroutine(Action<bool> action, InternetCheckMethodType type, bool isShowProcessView)
     {
         var process = new InternetCheckProcessObject();
+        var waiting = ShowWaitingView(isShowProcessView);
         yield return null;
-        yield return RunCheck(process, type);
+        yield return RunCheck(process, type, waiting);
 
         var compulsory = IsOnlineOnlyGame();
-        if (!process.internetState)
+
+        // A tutorial must not be covered by a popup: it gets the plain result.
+        if (!process.internetState && CommonUIManger.isTutorialRunning?.Invoke() != true)
         {
             if (compulsory)
             {
@@ -111,12 +117,29 @@ public sealed class InternetChecker : Behaviour, ManagerInitIenumeratorBehaviour
         Instance = this;
     }
 
-    private IEnumerator RunCheck(InternetCheckProcessObject process, InternetCheckMethodType type)
+    /// <summary>Shows the common canvas's waiting view of a check when asked; the view to hide afterwards, or null.</summary>
+    private static ProcessingView? ShowWaitingView(bool isShowProcessView)
+    {
+        var waiting = isShowProcessView ? CommonUIManger.Instance?.internetCheckProcessingView : null;
+        if (!waiting.IsAlive())
+        {
+            return null;
+        }
+
+        waiting!.ShowView();
+        return waiting;
+    }
+
+    private IEnumerator RunCheck(InternetCheckProcessObject process, InternetCheckMethodType type, ProcessingView? waiting = null)
     {
         CheckInternetAndCallAction(result =>
         {
             process.internetState = result;
             process.isInternetCheckProcessDone = true;
+            if (waiting.IsAlive() && waiting!.SceneObject.ActiveSelf)
+            {
+                waiting.HideView();
+            }
         }, type);
         while (!process.isInternetCheckProcessDone)
         {
@@ -126,9 +149,10 @@ public sealed class InternetChecker : Behaviour, ManagerInitIenumeratorBehaviour
 
     private void ShowNoConnection(InternetCheckMethodType type, bool compulsory)
     {
-        if (noInternetConnectionView != null)
+        var popup = Popup;
+        if (popup != null)
         {
-            noInternetConnectionView.ShowView(type, compulsory);
+            popup.ShowView(type, compulsory);
         }
         else
         {
@@ -143,9 +167,10 @@ public sealed class InternetChecker : Behaviour, ManagerInitIenumeratorBehaviour
     private IEnumerator WaitForConnection(InternetCheckMethodType type)
     {
         ShowNoConnection(type, true);
-        if (noInternetConnectionView != null)
+        var popup = Popup;
+        if (popup != null)
         {
-            while (noInternetConnectionView.IsOpen)
+            while (popup.IsOpen)
             {
                 yield return null;
             }

@@ -188,6 +188,11 @@ public partial class PlayerData
     {
         RefreshUpgradeStateData();
         OnRefreshInfinateBoosterData(TimeHandler.GetNowDateTime());
+        if (metaSystemPlayerData?.RepairUnsetLives(MetaSystemManager.ConfiguredMaxLivesCount) == true)
+        {
+            Pantrywick.Engine.Diagnostics.Log.Info($"PlayerData: \"metaSystemPlayerData.currentLives\" was 0 with no lives history; set to {metaSystemPlayerData.currentLives}");
+            DataManager.SavePlayerData();
+        }
     }
 
     /// <summary>Appends a timed booster of <paramref name="numberOfMinutes"/> from the local clock now, then saves.</summary>

@@ -73,6 +73,31 @@ public sealed class ClockManager : Behaviour, ManagerInitBehaviour
             // No frames run in the background, so catch up with the uptime.
             systemTime = Utility.GetCurrentSystemTickTime();
         }
+        else
+        {
+            SaveSessionLength();
+        }
+    }
+
+    // On the desktop the window losing focus stands for the app being paused.
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused)
+        {
+            SaveSessionLength();
+        }
+    }
+
+    protected override void OnApplicationQuit() => SaveSessionLength();
+
+    /// <summary>Seconds since the clock started, device uptime (so time in the background counts), into the session record.</summary>
+    private void SaveSessionLength()
+    {
+        var session = DataManager.Instance?.sessionData;
+        if (session != null)
+        {
+            session.SessionLength = Utility.GetCurrentSystemTickTime() - systemStartTime;
+        }
     }
 
     private IEnumerator TickRoutine()

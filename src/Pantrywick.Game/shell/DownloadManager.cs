@@ -192,14 +192,22 @@ public sealed class DownloadManager : Behaviour, ManagerInitIenumeratorBehaviour
         }
 
         mainDownloadProgressView?.ShowView();
-        var download = Assets!.DownloadAsset(key);
-        while (!download.IsDone)
+        var succeeded = false;
+        IEnumerator Attempt()
         {
-            mainDownloadProgressView?.UpdateDownloadView(download.progress, size);
-            yield return null;
+            var download = Assets!.DownloadAsset(key);
+            while (!download.IsDone)
+            {
+                mainDownloadProgressView?.UpdateDownloadView(download.progress, size);
+                yield return null;
+            }
+
+            succeeded = download.Result;
+            download.OnReleaseHandle();
         }
 
-        if (download.Result)
+        yield return RetryWithBackoff.Bounded(Attempt, () => succeeded);
+        if (succeeded)
         {
             AddToDownloadedList(key);
         }
@@ -207,8 +215,6 @@ public sealed class DownloadManager : Behaviour, ManagerInitIenumeratorBehaviour
         {
             Log.Warning("Content " + key + " could not be downloaded; it is fetched again when it is needed");
         }
-
-        download.OnReleaseHandle();
     }
 
     /// <summary>Fetches one key for a task; the key is listed and the action called only when it succeeded.</summary>
@@ -224,16 +230,22 @@ public sealed class DownloadManager : Behaviour, ManagerInitIenumeratorBehaviour
         task.downloadProgress = 0f;
         check.OnReleaseHandle();
 
-        var download = Assets!.DownloadAsset(key);
-        while (!download.IsDone)
+        var succeeded = false;
+        IEnumerator Attempt()
         {
+            var download = Assets!.DownloadAsset(key);
+            while (!download.IsDone)
+            {
+                task.downloadProgress = download.progress;
+                yield return null;
+            }
+
             task.downloadProgress = download.progress;
-            yield return null;
+            succeeded = download.Result;
+            download.OnReleaseHandle();
         }
 
-        task.downloadProgress = download.progress;
-        var succeeded = download.Result;
-        download.OnReleaseHandle();
+        yield return RetryWithBackoff.Bounded(Attempt, () => succeeded);
         if (succeeded)
         {
             AddToDownloadedList(key);

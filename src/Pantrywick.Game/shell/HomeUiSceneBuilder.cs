@@ -33,11 +33,16 @@ public static class HomeUiSceneBuilder
         var clock = AddManager<ClockManager>(managers, "ClockManager");
         var services = StartupServicesBuilder.Build(managers);
 
+        // A new record takes its lives from the lives manager, so it wakes before the save loads.
+        var lives = AddManager<MetaSystemManager>(managers, "MetaSystemManager");
+        lives.metaSystemData = MetaSystemData.Load(MetaSystemData.DefaultPath);
+
         // The save loads after the profile and the clock (a new record reads the game clock's counter).
         var dataManager = AddManager<DataManager>(managers, "DataManager");
         dataManager.developmentProfileSettings = profileSetter.developmentProfileSettings;
         dataManager.gameData = GameData.Load(GameData.DefaultPath);
         dataManager.commonSpriteData = CommonSpriteData.Load();
+        dataManager.analyticsDays = new List<int> { 1, 2, 3, 7, 14, 30 };
         AddManager<SoundManager>(managers, "SoundManager");
         var localization = AddManager<GameLocalizationManager>(managers, "GameLocalizationManager");
 
@@ -53,6 +58,7 @@ public static class HomeUiSceneBuilder
 
             // Analytics starts the remote-configuration fetch before any reader; content comes before the catalogue.
             new(services.analyticsManager, ManagerType.ASYNCH),
+            new(lives, ManagerType.SERIAL),
             new(dataManager, ManagerType.ASYNCH),
             new(services.assetManager, ManagerType.SERIAL),
             new(services.gameInfoManager, ManagerType.ASYNCH),
@@ -71,6 +77,9 @@ public static class HomeUiSceneBuilder
         var homeUi = new SceneObject("HomeUIManager").AddComponent<HomeUIManager>();
         homeUi.panelMainView = mainView;
         homeUi.panelMainDownloadProgressView = downloadPanel;
+        StartPopupsBuilder.BuildInternetIndication((RectTransform)mainView.Transform);
+        homeUi.panelAdConcentView = StartPopupsBuilder.BuildConsentView(mainView.Transform, dataManager.gameData);
+        homeUi.panelForceUpdateView = StartPopupsBuilder.BuildForceUpdateView(mainView.Transform);
     }
 
     /// <summary>The profiles shipped with the game; the build uses the production one.</summary>
@@ -125,6 +134,7 @@ public static class HomeUiSceneBuilder
         var commonUi = canvas.AddComponent<CommonUIManger>();
         CommonCanvasBuilder.Build(canvasRect, commonUi);
         BootViewsBuilder.Build(canvasRect, commonUi);
+        CommonCanvasBuilder.BuildTopLayer(canvasRect, commonUi);
         commonUi.fpsView = new SceneObject("FPSView", canvas);
         commonUi.fpsView.SetActive(false);
         commonUi.reporter = new SceneObject("Reporter", canvas);

@@ -5,7 +5,8 @@ namespace QuarnProj;
 
 /// <summary>
 /// Repeats an attempt a bounded number of times with doubling pauses (real seconds), then asks the player
-/// through <see cref="BlockingErrorPrompt"/> and starts over when Retry is pressed.
+/// through <see cref="BlockingErrorPrompt"/> and starts over when Retry is pressed. Background work that must
+/// not hold the player uses <see cref="Bounded"/>, which gives up after the last attempt.
 /// </summary>
 public static class RetryWithBackoff
 {
@@ -16,20 +17,10 @@ public static class RetryWithBackoff
     {
         while (true)
         {
-            var pause = firstPause;
-            for (var i = 0; i < attempts; i++)
+            yield return Bounded(attempt, succeeded, attempts, firstPause);
+            if (succeeded())
             {
-                yield return attempt();
-                if (succeeded())
-                {
-                    yield break;
-                }
-
-                if (i < attempts - 1)
-                {
-                    yield return Wait.RealSeconds(pause);
-                    pause *= 2f;
-                }
+                yield break;
             }
 
             var retried = false;
@@ -37,6 +28,26 @@ public static class RetryWithBackoff
             while (!retried)
             {
                 yield return null;
+            }
+        }
+    }
+
+    /// <summary>The bounded part alone: up to <paramref name="attempts"/> tries with doubling pauses, then it ends either way.</summary>
+    public static IEnumerator Bounded(Func<IEnumerator> attempt, Func<bool> succeeded, int attempts = DefaultAttempts, float firstPause = DefaultFirstPause)
+    {
+        var pause = firstPause;
+        for (var i = 0; i < attempts; i++)
+        {
+            yield return attempt();
+            if (succeeded())
+            {
+                yield break;
+            }
+
+            if (i < attempts - 1)
+            {
+                yield return Wait.RealSeconds(pause);
+                pause *= 2f;
             }
         }
     }

@@ -72,4 +72,58 @@ public sealed class AnalyticsStartupTests : IDisposable
         Assert.Contains("Received a new message from: news", _host.Host.Logs(LogLevel.Log));
         Assert.DoesNotContain(_host.Host.Messages, m => m.Message.Contains(token!, StringComparison.Ordinal));
     }
+
+    /// <summary>A service whose dependency check fails; it records what reaches it.</summary>
+    private sealed class MissingDependencies : IAnalyticsService
+    {
+        public readonly List<string> Events = new();
+
+        public void CheckAndFixDependenciesAsync(Action<DependencyStatus> onDone) => MainThreadDispatcher.Post(() => onDone(DependencyStatus.UnavailableOther));
+
+        public void SetAnalyticsCollectionEnabled(bool enabled)
+        {
+        }
+
+        public void SetUserProperty(string name, string value)
+        {
+        }
+
+        public void SetUserId(string userId)
+        {
+        }
+
+        public void SetSessionTimeoutDuration(TimeSpan timeout)
+        {
+        }
+
+        public void LogEvent(string name, IReadOnlyList<KeyValuePair<string, string>> parameters) => Events.Add(name);
+    }
+
+    [Fact]
+    public void TheHubsStartUpStepLastsTheThreeSecondsOfTheServiceStart()
+    {
+        var scene = ServiceScene.Build(analytics: new LocalAnalyticsService(_host.Platform.DataFolder));
+        var routine = scene.Analytics.OnInitManager()!;
+
+        _host.Host.RunFrames(11);
+        Assert.True(routine.IsRunning, "start-up waits for the service start");
+        Assert.True(scene.Firebase.isInit);
+        _host.Host.RunUntil(() => !routine.IsRunning, 4);
+    }
+
+    [Fact]
+    public void AFailedDependencyCheckKeepsEveryEventOffForTheRun()
+    {
+        var service = new MissingDependencies();
+        var scene = ServiceScene.Build(analytics: service);
+        _host.Host.ExpectError("Could not resolve all Firebase dependencies");
+        var routine = scene.Analytics.OnInitManager()!;
+        _host.Host.RunUntil(() => !routine.IsRunning, 100);
+
+        scene.Firebase.LogEvent("LevelEntry");
+        scene.Firebase.LogEventWithParameters("LevelEntry", new Dictionary<string, string> { ["a"] = "1" });
+
+        Assert.False(scene.Firebase.isInit);
+        Assert.Empty(service.Events);
+    }
 }

@@ -61,9 +61,22 @@ public sealed class ForcedUpdateAndOnlineOnlyTests : IDisposable
         // Started again on a newer version: the reward is offered once.
         _host.Platform.AppVersion = "1.1.0";
         Assert.True(manager.CheckForForceUpdateRewardGet());
-        manager.OnClaimForceUpdateReward();
+
+        // A grant the lives system cannot take leaves the reward pending, to be claimed later.
+        Assert.False(manager.OnClaimForceUpdateReward());
+        Assert.True(manager.CheckForForceUpdateRewardGet());
+
+        var lives = new SceneObject("MetaSystemManager").AddComponent<MetaSystemManager>();
+        var data = new SceneObject("DataManager").AddComponent<DataManager>();
+        data.playerData = new PlayerData();
+        data.playerData.OnSetInitialPlayerData();
+        Assert.True(manager.OnClaimForceUpdateReward());
         Assert.False(manager.CheckForForceUpdateRewardGet());
         Assert.Equal(string.Empty, GameForceUpdateManager.ForceUpdateRewardData);
+        var state = data.playerData.metaSystemPlayerData!;
+        Assert.True(state.isInfinateLivesOn);
+        Assert.Equal(manager.infinateLifeDurationInMinutes * 60d, state.infinateLivesOverTime - state.infinateLivesStartTime);
+        Assert.Equal(lives.MaxLivesCount, state.currentLives);
     }
 
     [Theory]
@@ -104,7 +117,9 @@ public sealed class ForcedUpdateAndOnlineOnlyTests : IDisposable
         _host.Platform.IsNetworkReachable = false;
         var routine = Checker().OnInitManager()!;
 
-        _host.Host.RunFrames(4);
+        _host.Host.RunFrames(3);
+        Assert.True(routine.IsRunning, "start-up waits the whole second");
+        _host.Host.RunFrames(1);
 
         Assert.False(routine.IsRunning);
         Assert.Equal(0, _web.Requests);
@@ -140,5 +155,55 @@ public sealed class ForcedUpdateAndOnlineOnlyTests : IDisposable
 
         Assert.Equal(new[] { false, false }, results);
         Assert.Equal(0, _web.Requests);
+    }
+
+    [Fact]
+    public void ThePopupPromisesTheRewardOpensTheStorePageAndTheMapOffersTheRewardOnceAfterTheUpdate()
+    {
+        _scene.States.isForceUpdateAllowed = true;
+        _scene.States.liveVersions = new List<string> { "0.9.0" };
+        var data = new SceneObject("DataManager").AddComponent<DataManager>();
+        data.gameData = new GameData { gamePlayStoreLink = "https://store.example/pantrywick" };
+        data.playerData = new PlayerData();
+        data.playerData.OnSetInitialPlayerData();
+        new SceneObject("MetaSystemManager").AddComponent<MetaSystemManager>();
+        var canvas = Pantrywick.Engine.UI.RectTransform.Create("Canvas");
+        canvas.SceneObject.AddComponent<Pantrywick.Engine.UI.Canvas>();
+        var home = new SceneObject("HomeUIManager").AddComponent<HomeUIManager>();
+        home.panelForceUpdateView = StartPopupsBuilder.BuildForceUpdateView(canvas);
+        var manager = ForceUpdate();
+
+        manager.OnInitManager();
+        var popup = home.panelForceUpdateView;
+        Assert.True(popup.SceneObject.ActiveSelf);
+        Assert.Equal("1 Hr 30 Min", popup.forceUpdateRewardText!.Value);
+        Assert.True(Json.Deserialize<ForceUpdateRewardData>(GameForceUpdateManager.ForceUpdateRewardData)!.isRewardClaim);
+        popup.OnButtonClick_Update();
+        popup.OnBackButtonPressed();
+        Assert.Equal(new[] { "https://store.example/pantrywick" }, _host.Platform.OpenedUrls);
+        Assert.True(popup.SceneObject.ActiveSelf);
+
+        // The next version, on the map: the chain's checker opens the claim popup and waits for it.
+        _host.Platform.AppVersion = "1.1.0";
+        var map = new SceneObject("MapSceneUIManager").AddComponent<MapSceneUIManager>();
+        map.panelForceUpdateRewardClaimView = StartPopupsBuilder.BuildForceUpdateRewardClaimView(canvas);
+        var checker = new SceneObject("Checker").AddComponent<ForceUpdateRewardClaimAutoOpenChecker>();
+        Assert.True(checker.IsViewOpenConditionPassed());
+        var chain = checker.OnStartAutoOpenCheck();
+        var claim = map.panelForceUpdateRewardClaimView;
+        Assert.True(claim.SceneObject.ActiveSelf);
+        Assert.Equal("1 Hr 30 Min", claim.forceUpdateRewardText!.Value);
+
+        claim.OnButtonClick_Claim();
+        Assert.False(claim.claimButton!.Interactable);
+        Assert.True(data.playerData.metaSystemPlayerData!.isInfinateLivesOn);
+        Assert.Contains("\"isInfinateLivesOn\":true", Pantrywick.Engine.Storage.Prefs.GetString(DataManager.PlayerDataKey));
+        _host.Host.RunFrames(7);
+        Assert.True(chain.IsRunning);
+        _host.Host.RunUntil(() => !chain.IsRunning, 12);
+        Assert.False(claim.SceneObject.ActiveSelf);
+
+        Assert.False(checker.OnCheckForPopUpOpen());
+        Assert.False(checker.OnStartAutoOpenCheck().IsRunning);
     }
 }

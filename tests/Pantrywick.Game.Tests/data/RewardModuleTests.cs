@@ -37,7 +37,9 @@ public sealed class RewardModuleTests : IDisposable
     {
         var storage = Storage(Counters("Ikebana", "A", "B"));
         var heard = new List<int>();
+        var heardB = new List<int>();
         BraskDataManager.RegisterOnRewardItemChange("A", heard.Add);
+        BraskDataManager.RegisterOnRewardItemChange("B", heardB.Add);
 
         Assert.Equal((200, 200), (storage.GetRewardValue("A"), storage.GetRewardValue(new RewardName("B"))));
         Assert.False(Prefs.HasKey("Ikebana"));
@@ -46,7 +48,9 @@ public sealed class RewardModuleTests : IDisposable
         storage.SubtractRewardValue("B", 7);
 
         Assert.Equal("""{"A":{"value":205},"B":{"value":193}}""", Prefs.GetString("Ikebana"));
+        // Listeners hear the amount added or taken, not the new total.
         Assert.Equal(new[] { 5 }, heard);
+        Assert.Equal(new[] { 7 }, heardB);
 
         // The next run reads them back.
         Runtime.Reset();

@@ -119,4 +119,33 @@ public sealed class SessionDataTests : IDisposable
         _scope.StartRun();
         Assert.Equal((3, 2, 1), (Session.SessionNumber, Session.UserDayCount, Session.SessionCountOfDay));
     }
+
+    public static TheoryData<string, Action<SessionData>, string> Setters => new()
+    {
+        { "SessionNumber", s => s.SessionNumber = 41, "\"SessionNumber\":41" },
+        { "LevelsCompletedInSession", s => s.LevelsCompletedInSession = 42, "\"LevelsCompletedInSession\":42" },
+        { "TasksCompletedInSession", s => s.TasksCompletedInSession = 43, "\"TasksCompletedInSession\":43" },
+        { "RewardedAdsWatchedInSession", s => s.RewardedAdsWatchedInSession = 44, "\"RewardedAdsWatchedInSession\":44" },
+        { "SessionLength", s => s.SessionLength = 45.5, "\"SessionLength\":45.5" },
+        { "CountOfIapInSession", s => s.CountOfIapInSession = 46, "\"CountOfIapInSession\":46" },
+        { "LastLevelCompletedInSession", s => s.LastLevelCompletedInSession = 47, "\"LastLevelCompletedInSession\":47" },
+        { "LevelsCompletedForTreasureHunt", s => s.LevelsCompletedForTreasureHunt = 48, "\"LevelsCompletedForTreasureHunt\":48" },
+        { "IsNewSessionForEvent", s => s.IsNewSessionForEvent = true, "\"IsNewSessionForEvent\":true" },
+        { "LastSessionDate", s => s.LastSessionDate = "01/02/2025", "\"LastSessionDate\":\"01/02/2025\"" },
+        { "UserDayCount", s => s.UserDayCount = 49, "\"UserDayCount\":49" },
+        { "CurrentDayCompletedLevels", s => s.CurrentDayCompletedLevels = 50, "\"CurrentDayCompletedLevels\":50" },
+        { "SessionCountOfDay", s => s.SessionCountOfDay = 51, "\"SessionCountOfDay\":51" },
+        { "PlayerCalanderDayCount", s => s.PlayerCalanderDayCount = 52, "\"PlayerCalanderDayCount\":52" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Setters))]
+    public void EachPropertySetterStoresTheWholeRecordAtOnce(string property, Action<SessionData> set, string stored)
+    {
+        _scope.StartRun();
+
+        set(Session);
+
+        Assert.True(Prefs.GetString(DataManager.SessionDataKey).Contains(stored, StringComparison.Ordinal), property);
+    }
 }

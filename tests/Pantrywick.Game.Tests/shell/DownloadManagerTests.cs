@@ -95,4 +95,55 @@ public sealed class DownloadManagerTests : IDisposable
         Assert.False(downloads.IsRestaurantDownloaded(3, 1));
         Assert.Contains(_host.Host.Logs(LogLevel.Warning), l => l.Contains("W1R1SurroundingArea") && l.Contains("missing"));
     }
+
+    [Fact]
+    public void TheStartUpReCheckAndThePreviousRestaurantsListOnlyKeysThatAreOnTheDevice()
+    {
+        ServiceScene.Build();
+        var content = new TestContent(_host.Platform.DataFolder);
+        content.Add("GameInfoData", nameof(GameInfoData), new GameInfoData
+        {
+            restaurantLevelCountInfos =
+            {
+                new RestaurantLevelCountInfo { worldId = 1, restaurantId = 1, numberOfLevelsInRestaurant = 5 },
+                new RestaurantLevelCountInfo { worldId = 1, restaurantId = 2, numberOfLevelsInRestaurant = 5 },
+            },
+        }, remote: false);
+
+        // The current restaurant (2): its data cannot be downloaded, its levels can. The previous one (1) is
+        // not on the device and cannot be fetched either.
+        foreach (var key in new[] { "W1R2Data", "W1R2Levels", "W1R1MetaData", "W1R1Data", "W1R1Levels" })
+        {
+            content.Add(key, key.EndsWith("Levels", StringComparison.Ordinal) ? nameof(LevelsInfo) : "RestaurantData", "{}", remote: true);
+        }
+
+        content.Start();
+        foreach (var key in new[] { "W1R2Data", "W1R1MetaData", "W1R1Data", "W1R1Levels" })
+        {
+            File.Delete(content.RemotePath(key));
+        }
+
+        var gameInfo = new SceneObject("GameInfoManager").AddComponent<GameInfoManager>();
+        var data = new SceneObject("DataManager").AddComponent<DataManager>();
+        data.playerData = new PlayerData();
+        data.playerData.OnSetInitialPlayerData();
+        data.playerData.restaurantProgressDatas.Add(new RestaurantProgressData(1, 2, 1));
+        data.playerData.activeTasksData.completedTasksData.Add(new CompletedTaskListData { taskListWorldId = 1, taskListRestaurantId = 2 });
+        var init = gameInfo.OnInitManager()!;
+        _host.Host.RunUntil(() => !init.IsRunning, 50);
+        var downloads = new SceneObject("DownloadManager").AddComponent<DownloadManager>();
+
+        var start = downloads.OnInitManager()!;
+        _host.Host.RunUntil(() => !start.IsRunning, 400);
+        Assert.Contains("W1R2Levels", downloads.downloadedBundleList);
+        Assert.DoesNotContain("W1R2Data", downloads.downloadedBundleList);
+
+        _host.Host.RunUntil(() => downloads.currentActiveDownloadTasks.Count == 0, 400);
+        foreach (var key in new[] { "W1R1MetaData", "W1R1Data", "W1R1Levels" })
+        {
+            Assert.DoesNotContain(key, downloads.downloadedBundleList);
+        }
+
+        Assert.False(downloads.IsRestaurantDownloaded(1, 1));
+    }
 }

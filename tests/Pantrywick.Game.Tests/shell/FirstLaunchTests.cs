@@ -33,6 +33,16 @@ public sealed class FirstLaunchTests : IDisposable
         SceneManager.LoadScene("Home UI");
     }
 
+    private static AdConcentView Consent => (AdConcentView)HomeUIManager.Instance!.panelAdConcentView!;
+
+    private static bool ConsentOpen() => Consent.SceneObject.ActiveSelf && Consent.cg is { Interactable: true };
+
+    private void AcceptConsent()
+    {
+        _scope.Game.Host.RunUntil(ConsentOpen, 400);
+        UiTap.Tap(Consent.SceneObject.GetComponentsInChildren<Button>().Single(b => b.Name == "AcceptButton"));
+    }
+
     private void TapOk()
     {
         var ok = LanguageList.SceneObject.GetComponentsInChildren<Button>().Single(b => b.Name == "OkButton");
@@ -73,6 +83,7 @@ public sealed class FirstLaunchTests : IDisposable
         Assert.Contains(boot.loadingTipText!.Value, frenchTips);
 
         TapOk();
+        AcceptConsent();
         _scope.Game.Host.RunUntil(PlayShown, 400);
         Assert.Equal(1, Prefs.GetInt(GameLocalizationManager.firstLanguageStateKey));
 
@@ -104,35 +115,53 @@ public sealed class FirstLaunchTests : IDisposable
         Launch();
         _scope.Game.Host.RunUntil(ListOpen, 400);
         TapOk();
+        AcceptConsent();
         _scope.Game.Host.RunUntil(PlayShown, 400);
         Assert.Equal(1, Prefs.GetInt(GameLocalizationManager.firstLanguageStateKey));
     }
 
     [Fact]
-    public void WithConsentActiveTheFlagIsStoredOnlyAfterTheConsentPopupIsAnswered()
+    public void TheConsentPopupHoldsStartUpUntilAcceptedAndOnlyAcceptCloses()
     {
-        PopUpView? consent = null;
-        Launch(() => SceneManager.SceneLoaded += _ =>
-        {
-            // The consent texts are another screen's; a plain popup stands in for them.
-            var consentObject = new SceneObject("AdConcentView");
-            consentObject.SetActive(false);
-            consent = consentObject.AddComponent<PopUpView>();
-            HomeUIManager.Instance!.panelAdConcentView = consent;
-        });
-        _scope.Game.Host.RunUntil(() => AnalyticsManager.GetRemoteConfig<TermsAndConditionData>() != null, 400);
-        AnalyticsManager.GetRemoteConfig<TermsAndConditionData>()!.isActive = true;
-
+        Launch();
         _scope.Game.Host.RunUntil(ListOpen, 400);
         TapOk();
-        _scope.Game.Host.RunUntil(() => consent!.SceneObject.ActiveSelf, 100);
+        _scope.Game.Host.RunUntil(ConsentOpen, 400);
+
+        // The back key and the links leave it open, and start-up held.
+        Pantrywick.Engine.Input.InputSimulator.Back();
+        UiTap.Tap(Consent.SceneObject.GetComponentsInChildren<Button>().Single(b => b.Name == "PrivacyButton"));
+        UiTap.Tap(Consent.SceneObject.GetComponentsInChildren<Button>().Single(b => b.Name == "TermsButton"));
         _scope.Game.Host.RunFrames(20);
+        Assert.True(Consent.SceneObject.ActiveSelf);
         Assert.False(PlayShown());
         Assert.NotEqual(1, Prefs.GetInt(GameLocalizationManager.firstLanguageStateKey));
+        Assert.Equal(new[] { DataManager.Instance!.gameData!.privacyPolicyLink, StartPopupsBuilder.TermsAndConditionsLink }, _scope.Game.Platform.OpenedUrls);
 
-        consent!.HideView();
+        AcceptConsent();
         _scope.Game.Host.RunUntil(PlayShown, 400);
         Assert.Equal(1, Prefs.GetInt(GameLocalizationManager.firstLanguageStateKey));
+        Assert.True(AdConcentView.IsAdConcentAccepted);
+
+        // Once accepted, asking with an action runs it without showing anything.
+        var ran = false;
+        Consent.ShowView(() => ran = true);
+        Assert.True(ran);
+        Assert.False(Consent.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithConsentInactiveTheFirstLaunchAsksOnlyForTheLanguage()
+    {
+        Launch();
+        _scope.Game.Host.RunUntil(() => AnalyticsManager.GetRemoteConfig<TermsAndConditionData>() != null, 400);
+        AnalyticsManager.GetRemoteConfig<TermsAndConditionData>()!.isActive = false;
+        _scope.Game.Host.RunUntil(ListOpen, 400);
+        TapOk();
+        _scope.Game.Host.RunUntil(PlayShown, 400);
+
+        Assert.False(Consent.SceneObject.ActiveSelf);
+        Assert.False(AdConcentView.IsAdConcentAccepted);
     }
 
     [Fact]

@@ -35,6 +35,38 @@ public sealed class ThreadedJobTests : IDisposable
         Assert.True(job.IsSuccess());
     }
 
+    private sealed class GatedJob : ThreadedJob
+    {
+        public readonly ManualResetEventSlim Gate = new();
+        public readonly ManualResetEventSlim Running = new();
+
+        protected override void ThreadFunction()
+        {
+            Running.Set();
+            Gate.Wait(TimeSpan.FromSeconds(10));
+            base.ThreadFunction();
+        }
+    }
+
+    [Fact]
+    public void AJobIsDoneOnlyOnceItsThreadHasEnded()
+    {
+        var job = new GatedJob();
+        Assert.False(job.IsDone());
+        job.Start();
+        Assert.True(job.Running.Wait(TimeSpan.FromSeconds(10)));
+
+        var routine = new SceneObject("runner").AddComponent<Runner>().StartRoutine(job.WaitFor());
+        _host.Host.RunFrames(3);
+        Assert.False(job.IsDone());
+        Assert.True(routine.IsRunning);
+
+        job.Gate.Set();
+        Assert.True(SpinWait.SpinUntil(job.IsDone, TimeSpan.FromSeconds(10)));
+        _host.Host.RunFrames(1);
+        Assert.True(routine.IsCompleted);
+    }
+
     [Fact]
     public void TheRangeKeepsItsPair()
     {

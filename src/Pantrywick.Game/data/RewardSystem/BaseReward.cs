@@ -50,6 +50,32 @@ public class BaseReward
     /// <summary>Hands the reward to the storage side through the hub.</summary>
     public virtual void GiveReward() => RewardHandler.AddRewardToPlayerData?.Invoke(rewardData);
 
+    /// <summary>
+    /// Reads the short exchange form that holds only a kind's own member (a range, a list, ...): true with the
+    /// member when <paramref name="text"/> is that form, false when it is the whole kind (an object with the
+    /// member or "rewardData") or not JSON, which the caller then reads with <see cref="ReadKind{T}"/>.
+    /// </summary>
+    protected static bool TryReadOwnMember<TMember>(string text, string memberName, out TMember? member)
+    {
+        member = default;
+        try
+        {
+            using var document = System.Text.Json.JsonDocument.Parse(text);
+            var root = document.RootElement;
+            if (root.ValueKind == System.Text.Json.JsonValueKind.Object &&
+                (root.TryGetProperty(memberName, out _) || root.TryGetProperty(nameof(rewardData), out _)))
+            {
+                return false;
+            }
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return false;
+        }
+
+        return Json.TryDeserialize(text, out member, out _) && member != null;
+    }
+
     /// <summary>Reads a whole kind from its exchange form; logs and returns null when the text is not one.</summary>
     protected T? ReadKind<T>(string text)
         where T : BaseReward

@@ -11,6 +11,9 @@ public class DataManager : Behaviour
 {
     public BaseDataHandler[] _dataHandlers = [];
 
+    /// <summary>The module's pictures by reward id.</summary>
+    public RewardSpriteDataSO? _rewardSpriteDataSO;
+
     private readonly Dictionary<string, BaseDataHandler> _rewardItemTargetMapperDict = new();
 
     static DataManager()
@@ -33,6 +36,8 @@ public class DataManager : Behaviour
         {
             handler.Init(_rewardItemTargetMapperDict);
         }
+
+        _rewardSpriteDataSO?.Init();
     }
 
     public int GetRewardValue(RewardName rewardName) => GetRewardValue(rewardName.id);

@@ -26,6 +26,12 @@ public class MinMaxProbabilityReward : BaseReward
 
     public override void DeserializeData(string text)
     {
+        if (TryReadOwnMember<List<MinMaxProbabilityRewardData>>(text, nameof(minMaxProbabilityDataList), out var own))
+        {
+            minMaxProbabilityDataList = own!;
+            return;
+        }
+
         if (ReadKind<MinMaxProbabilityReward>(text) is { } read)
         {
             rewardData = read.rewardData;

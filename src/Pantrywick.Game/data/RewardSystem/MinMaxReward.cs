@@ -13,6 +13,12 @@ public class MinMaxReward : BaseReward
 
     public override void DeserializeData(string text)
     {
+        if (TryReadOwnMember<Range>(text, nameof(range), out var own))
+        {
+            range = own!;
+            return;
+        }
+
         if (ReadKind<MinMaxReward>(text) is { } read)
         {
             rewardData = read.rewardData;

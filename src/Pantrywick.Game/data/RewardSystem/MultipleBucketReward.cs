@@ -25,6 +25,12 @@ public class MultipleBucketReward : BaseReward
 
     public override void DeserializeData(string text)
     {
+        if (TryReadOwnMember<MultipleBucketRewardData>(text, nameof(multipleBucketRewardData), out var own))
+        {
+            multipleBucketRewardData = own!;
+            return;
+        }
+
         if (ReadKind<MultipleBucketReward>(text) is { } read)
         {
             rewardData = read.rewardData;

@@ -26,6 +26,12 @@ public class ProbabilityRandomReward : BaseReward
 
     public override void DeserializeData(string text)
     {
+        if (TryReadOwnMember<List<ProbabilityRandomRewardData>>(text, nameof(probabilityRandomRewardDataList), out var own))
+        {
+            probabilityRandomRewardDataList = own!;
+            return;
+        }
+
         if (ReadKind<ProbabilityRandomReward>(text) is { } read)
         {
             rewardData = read.rewardData;

@@ -26,6 +26,12 @@ public class ProbabilityReward : BaseReward
 
     public override void DeserializeData(string text)
     {
+        if (TryReadOwnMember<List<ProbabilityRewardData>>(text, nameof(probabilityRewardDataList), out var own))
+        {
+            probabilityRewardDataList = own!;
+            return;
+        }
+
         if (ReadKind<ProbabilityReward>(text) is { } read)
         {
             rewardData = read.rewardData;

@@ -25,6 +25,13 @@ public class RandomBoosterReward : BaseReward
 
     public override void DeserializeData(string text)
     {
+        // The base form, the configured reward alone, leaves the booster list as it is.
+        if (TryReadOwnMember<RewardData>(text, nameof(boosters), out var own))
+        {
+            rewardData = own!;
+            return;
+        }
+
         if (ReadKind<RandomBoosterReward>(text) is { } read)
         {
             rewardData = read.rewardData;

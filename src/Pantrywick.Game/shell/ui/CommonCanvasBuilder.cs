@@ -40,6 +40,41 @@ public static class CommonCanvasBuilder
         commonUi.panelToastMessageView = BuildToastHost(canvasRect);
     }
 
+    /// <summary>
+    /// The panels that must draw above the curtains and the loading view: the blocking error and the
+    /// no-connection popup can appear while a scene change holds the screen.
+    /// </summary>
+    public static void BuildTopLayer(RectTransform canvasRect, CommonUIManger commonUi)
+    {
+        var top = UiKit.Fill("TopPopups", canvasRect);
+        commonUi.noInternetConnectionView = BuildNoInternetConnectionView(top);
+        commonUi.blockingErrorView = BuildBlockingErrorView(top);
+    }
+
+    public static BlockingErrorView BuildBlockingErrorView(Transform parent)
+    {
+        var view = UiKit.Popup<BlockingErrorView>("BlockingErrorView", parent, BlockingErrorView.TitleText, new Vector2(900f, 520f), out var frame);
+        view.titleText = frame.Find("Ribbon/Title")?.SceneObject.GetComponent<Text>();
+        view.informationText = UiKit.Label("Message", frame, string.Empty, 38f, new Vector2(740f, 250f), new Vector2(0f, 40f));
+        var retry = UiKit.Button("RetryButton", frame, "green", BlockingErrorPrompt.RetryText, new Vector2(320f, 110f), new Vector2(0f, -170f), () => view.OnButtonClick_OK());
+        view.buttonNameText = retry.Transform.Find("Label")?.SceneObject.GetComponent<Text>();
+        UiKit.AddPart(view, retry.SceneObject);
+        return view;
+    }
+
+    public static NoInternetConnectionView BuildNoInternetConnectionView(Transform parent)
+    {
+        var view = UiKit.Popup<NoInternetConnectionView>("NoInternetConnectionView", parent, NoInternetConnectionView.TitleText, new Vector2(860f, 520f), out var frame);
+        Localize(frame, "Ribbon/Title", NoInternetConnectionView.TitleText);
+        UiKit.Image("NoSignal", frame, "icons/no-signal.svg", new Vector2(120f, 120f), new Vector2(0f, 95f));
+        LocalizedLabel.Localized(UiKit.Label("Message", frame, NoInternetConnectionView.MessageText, 36f, new Vector2(720f, 120f), new Vector2(0f, -25f)),
+            NoInternetConnectionView.MessageText);
+        view.okButton = UiKit.Button("OkButton", frame, "green", NoInternetConnectionView.internetNotCompulsoryText, new Vector2(320f, 110f), new Vector2(0f, -170f), () => view.OnOkClick());
+        view.buttonText = view.okButton.Transform.Find("Label")?.SceneObject.GetComponent<Text>();
+        UiKit.AddPart(view, view.okButton.SceneObject);
+        return view;
+    }
+
     public static InformMessageView BuildInformMessageView(Transform parent)
     {
         var view = UiKit.Popup<InformMessageView>("InformMessageView", parent, "Information", new Vector2(860f, 520f), out var frame);

@@ -1,4 +1,5 @@
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Input;
 using Pantrywick.Engine.Scenes;
 using Pantrywick.Engine.UI;
@@ -27,6 +28,12 @@ public sealed class CommonUIManger : Behaviour
 
     /// <summary>The information popup.</summary>
     public InformMessageView? informMessageView;
+
+    /// <summary>The error that holds the game until the player presses Retry.</summary>
+    public BlockingErrorView? blockingErrorView;
+
+    /// <summary>The no-connection popup.</summary>
+    public NoInternetConnectionView? noInternetConnectionView;
 
     /// <summary>The shared yes/no popup.</summary>
     public ConfirmationView? confirmationView;
@@ -66,6 +73,7 @@ public sealed class CommonUIManger : Behaviour
     public static Func<bool>? isTutorialRunning;
 
     private readonly Dictionary<SceneType, Action> _sceneBackKeyRules = new();
+    private Action<string>? _blockingErrorPresenter;
 
     static CommonUIManger()
     {
@@ -185,6 +193,28 @@ public sealed class CommonUIManger : Behaviour
         if (!Instance.IsAlive())
         {
             Instance = this;
+            _blockingErrorPresenter = ShowBlockingError;
+            BlockingErrorPrompt.Presenter = _blockingErrorPresenter;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_blockingErrorPresenter != null && BlockingErrorPrompt.Presenter == _blockingErrorPresenter)
+        {
+            BlockingErrorPrompt.Presenter = null;
+        }
+    }
+
+    private void ShowBlockingError(string message)
+    {
+        if (blockingErrorView.IsAlive())
+        {
+            blockingErrorView!.ShowError(message);
+        }
+        else
+        {
+            Log.Error(message + " (waiting for " + BlockingErrorPrompt.RetryText + ")");
         }
     }
 

@@ -8,8 +8,11 @@ public sealed class HomeUIManager : Behaviour
     /// <summary>The start screen.</summary>
     public MainView? panelMainView;
 
-    /// <summary>The consent popup of the first launch; empty until the consent texts are built.</summary>
+    /// <summary>The consent popup of the first launch.</summary>
     public PopUpView? panelAdConcentView;
+
+    /// <summary>The forced-update popup.</summary>
+    public ForceUpdateView? panelForceUpdateView;
 
     /// <summary>The home scene's download panel.</summary>
     public MainDownloadProgressView? panelMainDownloadProgressView;

@@ -20,6 +20,7 @@ public class UiGallery : Behaviour
     public GenericTabView? tabs;
     public PopUpView? firstPopup;
     public PopUpView? secondPopup;
+    public ForceUpdateRewardClaimView? updateRewardPopup;
     public CurrencyAddAnimation? coinSpray;
     public CurrencyAddAnimation? gemSpray;
     public List<(RemainingTimerClock Clock, TimeSpan Left)> countdowns = new();
@@ -29,6 +30,11 @@ public class UiGallery : Behaviour
     public void OpenFirstPopup() => firstPopup?.ShowView();
 
     public void OpenSecondPopup() => secondPopup?.ShowView();
+
+    public void OpenUpdateReward() => updateRewardPopup?.ShowView();
+
+    public void OpenNoConnection() =>
+        CommonUIManger.Instance?.noInternetConnectionView?.ShowView(InternetCheckMethodType.LOCAL_REACHABILITY, false);
 
     public void OpenConfirmation()
     {

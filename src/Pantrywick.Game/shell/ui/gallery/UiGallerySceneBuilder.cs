@@ -31,7 +31,9 @@ public static class UiGallerySceneBuilder
         if (!CommonUIManger.Instance.IsAlive())
         {
             var commonRect = RectTransform.Create("CommonCanvas");
-            CommonCanvasBuilder.Build(commonRect, commonRect.SceneObject.AddComponent<CommonUIManger>());
+            var commonUi = commonRect.SceneObject.AddComponent<CommonUIManger>();
+            CommonCanvasBuilder.Build(commonRect, commonUi);
+            CommonCanvasBuilder.BuildTopLayer(commonRect, commonUi);
         }
 
         // A save of its own that is never written, so the counters have totals to show and follow.
@@ -198,6 +200,12 @@ public static class UiGallerySceneBuilder
         UiKit.Button("EarnGems", canvas, "blue", "Earn 5 gems", new Vector2(420f, 110f), new Vector2(620f, -310f), gallery.EarnGems, 34f);
         gallery.coinSpray = Spray(canvas, "CoinSpray", "icons/coin.svg", new Vector2(130f, -310f), new Vector2(-202f, 457f));
         gallery.gemSpray = Spray(canvas, "GemSpray", "icons/gem.svg", new Vector2(620f, -310f), new Vector2(98f, 457f));
+
+        // The start-up popups that need a broken or offline setup to appear for real.
+        new SceneObject("GalleryForceUpdate").AddComponent<GameForceUpdateManager>();
+        UiKit.Button("UpdateReward", canvas, "green", "Update reward", new Vector2(420f, 96f), new Vector2(130f, -440f), gallery.OpenUpdateReward, 32f);
+        UiKit.Button("NoConnection", canvas, "red", "No connection", new Vector2(420f, 96f), new Vector2(620f, -440f), gallery.OpenNoConnection, 32f);
+        gallery.updateRewardPopup = StartPopupsBuilder.BuildForceUpdateRewardClaimView(canvas);
     }
 
     private static CurrencyAddAnimation Spray(RectTransform canvas, string name, string icon, Vector2 from, Vector2 to)
