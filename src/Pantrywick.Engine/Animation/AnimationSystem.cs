@@ -5,13 +5,12 @@ namespace Pantrywick.Engine.Animation;
 /// <summary>Advances every enabled animator once per frame, after LateUpdate, in the order they were enabled.</summary>
 public sealed class AnimationSystem : IFrameSystem
 {
-    private readonly List<Animator?> _animators = new();
-    private int _holes;
+    private readonly SparseList<Animator> _animators = new(minHoles: 16);
 
     /// <summary>The running engine's animation system, registered on first use.</summary>
     public static AnimationSystem Current => Runtime.EnsureSystem<AnimationSystem>(FramePhase.PostLateUpdate, 10);
 
-    public int Count => _animators.Count - _holes;
+    public int Count => _animators.LiveCount;
 
     public void RunFrame()
     {
@@ -28,28 +27,10 @@ public sealed class AnimationSystem : IFrameSystem
             }
         }
 
-        if (_holes > 16 && _holes > _animators.Count / 4)
-        {
-            _animators.RemoveAll(a => a == null);
-            _holes = 0;
-        }
+        _animators.Compact();
     }
 
-    internal void Add(Animator animator)
-    {
-        if (!_animators.Contains(animator))
-        {
-            _animators.Add(animator);
-        }
-    }
+    internal void Add(Animator animator) => _animators.AddUnique(animator);
 
-    internal void Remove(Animator animator)
-    {
-        var index = _animators.IndexOf(animator);
-        if (index >= 0)
-        {
-            _animators[index] = null;
-            _holes++;
-        }
-    }
+    internal void Remove(Animator animator) => _animators.Remove(animator);
 }

@@ -10,9 +10,9 @@ namespace Pantrywick.Engine.Core;
 /// </summary>
 public static class Runtime
 {
-    private static readonly List<Behaviour?> Behaviours = new();
+    private static readonly SparseList<Behaviour> Behaviours = new(minHoles: 64);
     private static readonly List<Behaviour> PendingStarts = new();
-    private static readonly List<Routine?> Routines = new();
+    private static readonly SparseList<Routine> Routines = new(minHoles: 64);
     private static readonly List<SystemEntry> Systems = new();
     private static readonly List<object> PendingDestroys = new();
     private static readonly List<(double Time, SceneObject Target)> DelayedDestroys = new();
@@ -20,8 +20,6 @@ public static class Runtime
     private static readonly List<Action> ResetHooks = new();
     private static int _buildDepth;
     private static long _componentSequence;
-    private static int _behaviourHoles;
-    private static int _routineHoles;
 
     /// <summary>Raised after a frame has completed.</summary>
     public static event Action? FrameCompleted;
@@ -34,9 +32,9 @@ public static class Runtime
         get
         {
             var count = 0;
-            foreach (var routine in Routines)
+            for (var i = 0; i < Routines.Count; i++)
             {
-                if (routine is { IsRunning: true })
+                if (Routines[i] is { IsRunning: true })
                 {
                     count++;
                 }
@@ -143,8 +141,6 @@ public static class Runtime
         DelayedDestroys.Clear();
         Built.Clear();
         _buildDepth = 0;
-        _behaviourHoles = 0;
-        _routineHoles = 0;
         FrameCompleted = null;
         GameTime.Reset();
         SceneManager.Reset();
@@ -196,8 +192,7 @@ public static class Runtime
 
     internal static void Register(Behaviour behaviour)
     {
-        behaviour.UpdateSlot = Behaviours.Count;
-        Behaviours.Add(behaviour);
+        behaviour.UpdateSlot = Behaviours.Add(behaviour);
         if (!behaviour.HasStarted)
         {
             PendingStarts.Add(behaviour);
@@ -209,8 +204,7 @@ public static class Runtime
         var slot = behaviour.UpdateSlot;
         if (slot >= 0 && slot < Behaviours.Count && Behaviours[slot] == behaviour)
         {
-            Behaviours[slot] = null;
-            _behaviourHoles++;
+            Behaviours.RemoveAt(slot);
         }
 
         behaviour.UpdateSlot = -1;
@@ -327,15 +321,13 @@ public static class Runtime
 
             if (!routine.IsRunning)
             {
-                Routines[i] = null;
-                _routineHoles++;
+                Routines.RemoveAt(i);
                 continue;
             }
 
             if (routine.IsReady(endOfFrame) && !routine.Step())
             {
-                Routines[i] = null;
-                _routineHoles++;
+                Routines.RemoveAt(i);
             }
         }
     }
@@ -375,28 +367,8 @@ public static class Runtime
 
     private static void Compact()
     {
-        if (_behaviourHoles > 64 && _behaviourHoles > Behaviours.Count / 4)
-        {
-            var write = 0;
-            for (var read = 0; read < Behaviours.Count; read++)
-            {
-                var behaviour = Behaviours[read];
-                if (behaviour != null)
-                {
-                    behaviour.UpdateSlot = write;
-                    Behaviours[write++] = behaviour;
-                }
-            }
-
-            Behaviours.RemoveRange(write, Behaviours.Count - write);
-            _behaviourHoles = 0;
-        }
-
-        if (_routineHoles > 64 && _routineHoles > Routines.Count / 4)
-        {
-            Routines.RemoveAll(r => r == null);
-            _routineHoles = 0;
-        }
+        Behaviours.Compact(static (behaviour, slot) => behaviour.UpdateSlot = slot);
+        Routines.Compact();
     }
 
     private static void Broadcast(Action<Behaviour> call, string what)

@@ -5,8 +5,7 @@ namespace Pantrywick.Engine.Particles;
 /// <summary>Steps every enabled particle system once per frame, after animators and skeletons.</summary>
 public sealed class ParticleSimulation : IFrameSystem
 {
-    private readonly List<ParticleSystem?> _systems = new();
-    private int _holes;
+    private readonly SparseList<ParticleSystem> _systems = new(minHoles: 16);
 
     public static ParticleSimulation Current => Runtime.EnsureSystem<ParticleSimulation>(FramePhase.PostLateUpdate, 30);
 
@@ -20,28 +19,10 @@ public sealed class ParticleSimulation : IFrameSystem
             _systems[i]?.Step(scaled, unscaled);
         }
 
-        if (_holes > 16 && _holes > _systems.Count / 4)
-        {
-            _systems.RemoveAll(s => s == null);
-            _holes = 0;
-        }
+        _systems.Compact();
     }
 
-    internal void Add(ParticleSystem system)
-    {
-        if (!_systems.Contains(system))
-        {
-            _systems.Add(system);
-        }
-    }
+    internal void Add(ParticleSystem system) => _systems.AddUnique(system);
 
-    internal void Remove(ParticleSystem system)
-    {
-        var index = _systems.IndexOf(system);
-        if (index >= 0)
-        {
-            _systems[index] = null;
-            _holes++;
-        }
-    }
+    internal void Remove(ParticleSystem system) => _systems.Remove(system);
 }

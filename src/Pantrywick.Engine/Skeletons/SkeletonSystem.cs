@@ -6,8 +6,7 @@ namespace Pantrywick.Engine.Skeletons;
 /// <summary>Advances and poses every enabled skeleton (world and interface) whose <see cref="ISkeletonComponent.AutoUpdate"/> is on, after animators.</summary>
 public sealed class SkeletonSystem : IFrameSystem
 {
-    private readonly List<ISkeletonComponent?> _skeletons = new();
-    private int _holes;
+    private readonly SparseList<ISkeletonComponent> _skeletons = new(minHoles: 16);
 
     public static SkeletonSystem Current => Runtime.EnsureSystem<SkeletonSystem>(FramePhase.PostLateUpdate, 20);
 
@@ -26,28 +25,10 @@ public sealed class SkeletonSystem : IFrameSystem
             }
         }
 
-        if (_holes > 16 && _holes > _skeletons.Count / 4)
-        {
-            _skeletons.RemoveAll(s => s == null);
-            _holes = 0;
-        }
+        _skeletons.Compact();
     }
 
-    internal void Add(ISkeletonComponent skeleton)
-    {
-        if (!_skeletons.Contains(skeleton))
-        {
-            _skeletons.Add(skeleton);
-        }
-    }
+    internal void Add(ISkeletonComponent skeleton) => _skeletons.AddUnique(skeleton);
 
-    internal void Remove(ISkeletonComponent skeleton)
-    {
-        var index = _skeletons.IndexOf(skeleton);
-        if (index >= 0)
-        {
-            _skeletons[index] = null;
-            _holes++;
-        }
-    }
+    internal void Remove(ISkeletonComponent skeleton) => _skeletons.Remove(skeleton);
 }
