@@ -9,27 +9,10 @@ namespace Pantrywick.Engine.Rendering;
 /// registration with the render system while enabled and active. A renderer under a <see cref="SortingGroup"/>
 /// sorts among the group's members only; the group sorts as one item.
 /// </summary>
-public abstract class Renderer : Behaviour, IRenderEmitter
+public abstract class Renderer : SortedBehaviour, IRenderEmitter
 {
     private Material? _instance;
     private Material? _shared;
-
-    public int SortingLayerId { get; set; }
-
-    public string SortingLayerName
-    {
-        get => SortingLayer.IdToName(SortingLayerId);
-        set => SortingLayerId = SortingLayer.NameToId(value);
-    }
-
-    private int _sortingOrder;
-
-    /// <summary>Order within the sorting layer, -32768..32767 (values outside are clamped).</summary>
-    public int SortingOrder
-    {
-        get => _sortingOrder;
-        set => _sortingOrder = Math.Clamp(value, RenderSortKey.MinOrder, RenderSortKey.MaxOrder);
-    }
 
     /// <summary>The material as assigned; shared with other renderers. Null draws with the default shader.</summary>
     public Material? SharedMaterial
@@ -65,8 +48,6 @@ public abstract class Renderer : Behaviour, IRenderEmitter
     public Material? EffectiveMaterial => _instance ?? _shared;
 
     public virtual RenderSpace Space => RenderSpace.World;
-
-    public RenderSortKey SortKey => RenderSortKey.FromLayerId(SortingLayerId, SortingOrder, Sequence);
 
     public int Layer => SceneObject.Layer;
 

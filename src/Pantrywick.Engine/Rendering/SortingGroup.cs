@@ -6,28 +6,9 @@ namespace Pantrywick.Engine.Rendering;
 /// Makes the renderers on this object and below it sort as one unit by the group's layer and order;
 /// inside the group they sort by their own. Groups nest.
 /// </summary>
-public sealed class SortingGroup : Behaviour
+public sealed class SortingGroup : SortedBehaviour
 {
     internal readonly RenderEntryList Members = new();
-
-    public int SortingLayerId { get; set; }
-
-    public string SortingLayerName
-    {
-        get => SortingLayer.IdToName(SortingLayerId);
-        set => SortingLayerId = SortingLayer.NameToId(value);
-    }
-
-    private int _sortingOrder;
-
-    /// <summary>Order within the sorting layer, -32768..32767 (values outside are clamped).</summary>
-    public int SortingOrder
-    {
-        get => _sortingOrder;
-        set => _sortingOrder = Math.Clamp(value, RenderSortKey.MinOrder, RenderSortKey.MaxOrder);
-    }
-
-    public RenderSortKey SortKey => RenderSortKey.FromLayerId(SortingLayerId, SortingOrder, Sequence);
 
     internal int BuildStamp { get; set; }
 
