@@ -83,12 +83,8 @@ internal sealed class StartupScene
         return scene;
     }
 
-    public static T AddManager<T>(SceneObject managers, string name) where T : Behaviour, new()
-    {
-        var obj = new SceneObject(name, managers);
-        obj.SetActive(false);
-        return obj.AddComponent<T>();
-    }
+    public static T AddManager<T>(SceneObject managers, string name) where T : Behaviour, new() =>
+        ManagerObjects.Add<T>(managers, name);
 
     public bool CalledBack => PlayButtons.ActiveSelf;
 }

@@ -28,23 +28,23 @@ public static class HomeUiSceneBuilder
         managers.AddComponent<DDOL>().id = ManagersKeepAliveId;
         managerInit.managersParent = managers;
 
-        var profileSetter = AddManager<DevelopmentProfileSetter>(managers, "DevelopmentProfileSetter");
+        var profileSetter = ManagerObjects.Add<DevelopmentProfileSetter>(managers, "DevelopmentProfileSetter");
         profileSetter.developmentProfileSettings = CreateDevelopmentProfileSettings();
-        var clock = AddManager<ClockManager>(managers, "ClockManager");
+        var clock = ManagerObjects.Add<ClockManager>(managers, "ClockManager");
         var services = StartupServicesBuilder.Build(managers);
 
         // A new record takes its lives from the lives manager, so it wakes before the save loads.
-        var lives = AddManager<MetaSystemManager>(managers, "MetaSystemManager");
+        var lives = ManagerObjects.Add<MetaSystemManager>(managers, "MetaSystemManager");
         lives.metaSystemData = MetaSystemData.Load(MetaSystemData.DefaultPath);
 
         // The save loads after the profile and the clock (a new record reads the game clock's counter).
-        var dataManager = AddManager<DataManager>(managers, "DataManager");
+        var dataManager = ManagerObjects.Add<DataManager>(managers, "DataManager");
         dataManager.developmentProfileSettings = profileSetter.developmentProfileSettings;
         dataManager.gameData = GameData.Load(GameData.DefaultPath);
         dataManager.commonSpriteData = CommonSpriteData.Load();
         dataManager.analyticsDays = new List<int> { 1, 2, 3, 7, 14, 30 };
-        AddManager<SoundManager>(managers, "SoundManager");
-        var localization = AddManager<GameLocalizationManager>(managers, "GameLocalizationManager");
+        ManagerObjects.Add<SoundManager>(managers, "SoundManager");
+        var localization = ManagerObjects.Add<GameLocalizationManager>(managers, "GameLocalizationManager");
 
         var sceneLoaderObject = new SceneObject("SceneLoader");
         sceneLoaderObject.AddComponent<DDOL>().id = SceneLoaderKeepAliveId;
@@ -139,12 +139,5 @@ public static class HomeUiSceneBuilder
         commonUi.fpsView.SetActive(false);
         commonUi.reporter = new SceneObject("Reporter", canvas);
         commonUi.reporter.SetActive(false);
-    }
-
-    private static T AddManager<T>(SceneObject managers, string name) where T : Behaviour, new()
-    {
-        var managerObject = new SceneObject(name, managers);
-        managerObject.SetActive(false);
-        return managerObject.AddComponent<T>();
     }
 }

@@ -18,7 +18,7 @@ public static class StartupServicesBuilder
         var dataFolder = Platform.Current.DataFolder;
         var services = new StartupServices();
 
-        var analyticsObject = AddManagerObject(managers, "AnalyticsManager");
+        var analyticsObject = ManagerObjects.Add(managers, "AnalyticsManager");
         var remoteConfig = analyticsObject.AddComponent<FirebaseRemoteConfigManager>();
         remoteConfig.defaultRemoteConfigData = RemoteConfigData.LoadDefaults(Path.Combine(AssetPaths.Root, "data", RemoteConfigDefaultsFileName));
         remoteConfig.remoteConfigService = new LocalRemoteConfigService(dataFolder, settings.remoteConfigUrl, settings.remoteConfigTimeoutSeconds);
@@ -34,10 +34,10 @@ public static class StartupServicesBuilder
         services.analyticsManager = analyticsObject.AddComponent<AnalyticsManager>();
         services.analyticsManager.firebaseManager = firebase;
 
-        services.assetManager = AddManagerObject(managers, "AssetManager").AddComponent<AssetManager>();
-        services.gameInfoManager = AddManagerObject(managers, "GameInfoManager").AddComponent<GameInfoManager>();
+        services.assetManager = ManagerObjects.Add(managers, "AssetManager").AddComponent<AssetManager>();
+        services.gameInfoManager = ManagerObjects.Add(managers, "GameInfoManager").AddComponent<GameInfoManager>();
 
-        var internetObject = AddManagerObject(managers, "InternetChecker");
+        var internetObject = ManagerObjects.Add(managers, "InternetChecker");
         services.internetChecker = internetObject.AddComponent<InternetChecker>();
         var reachability = internetObject.AddComponent<LocalReachabilityInternetChecker>();
         var api = internetObject.AddComponent<ApiInternetChecker>();
@@ -45,15 +45,8 @@ public static class StartupServicesBuilder
         api.webRequestClient = new HttpWebRequestClient(TimeSpan.FromSeconds(ApiInternetChecker.MaxPolls));
         services.internetChecker.internetCheckMethods = new List<BaseInternetChecker> { reachability, api };
 
-        services.gameForceUpdateManager = AddManagerObject(managers, "GameForceUpdateManager").AddComponent<GameForceUpdateManager>();
-        services.downloadManager = AddManagerObject(managers, "DownloadManager").AddComponent<DownloadManager>();
+        services.gameForceUpdateManager = ManagerObjects.Add(managers, "GameForceUpdateManager").AddComponent<GameForceUpdateManager>();
+        services.downloadManager = ManagerObjects.Add(managers, "DownloadManager").AddComponent<DownloadManager>();
         return services;
-    }
-
-    private static SceneObject AddManagerObject(SceneObject managers, string name)
-    {
-        var managerObject = new SceneObject(name, managers);
-        managerObject.SetActive(false);
-        return managerObject;
     }
 }
