@@ -123,8 +123,8 @@ public static class SceneManager
             }
         }
 
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
+        // The game's loader collects once after each change (Utility.DoCollectGC); a second one here would
+        // only double the pause.
         SceneLoaded?.Invoke(scene);
         return scene;
     }

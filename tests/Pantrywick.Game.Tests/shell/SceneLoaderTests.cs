@@ -143,9 +143,11 @@ public sealed class SceneLoaderTests : IDisposable
         NotTheFirstLaunch();
         Launch();
 
+        var collections = GC.CollectionCount(2);
         var plain = Loader.LoadScene(SceneType.GamePlay, SceneType.Map_Scene);
         Assert.Equal(SceneType.None, Loader.sceneType);
         Game.Host.RunUntil(() => plain.IsCompleted, 50);
+        Assert.Equal(1, GC.CollectionCount(2) - collections); // one full collection per load, not one per layer
         Assert.Equal(SceneType.GamePlay, Loader.sceneType);
         Assert.Equal(SceneType.Map_Scene, Loader.loadingFromSceneType);
         Assert.False(Common.curtainsAnimationView!.SceneObject.ActiveSelf);
