@@ -8,7 +8,7 @@ namespace Pantrywick.Engine.Core;
 /// hierarchy; <see cref="OnEnable"/> after it and on every re-activation; <see cref="Start"/> once before the
 /// first <see cref="Update"/>. Deactivating the object stops its routines; disabling the component does not.
 /// </summary>
-public abstract class Behaviour
+public abstract partial class Behaviour
 {
     private readonly List<Routine> _routines = new();
     private bool _enabled = true;
@@ -207,6 +207,7 @@ public abstract class Behaviour
         }
 
         IsDestroyed = true;
+        EndSubscriptions();
     }
 
     internal void ForgetRoutine(Routine routine) => _routines.Remove(routine);
@@ -287,5 +288,6 @@ public abstract class Behaviour
         IsRunning = false;
         Runtime.Unregister(this);
         Call(OnDisable, nameof(OnDisable));
+        EndSubscriptions();
     }
 }

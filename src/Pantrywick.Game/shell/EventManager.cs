@@ -3,9 +3,10 @@ namespace QuarnProj;
 /// <summary>
 /// The game-wide notification hub. Every event is a static listener list; a raise calls the listeners in the
 /// order they were added, with the list as it stood when the raise began, and does nothing without listeners.
-/// Listeners subscribe when enabled and unsubscribe when disabled: the bus never clears them by itself.
+/// Behaviours listen through <see cref="Sources"/> and <c>Own</c>, which ends the listener on disable or destroy;
+/// the bus never clears listeners by itself.
 /// </summary>
-public static class EventManager
+public static partial class EventManager
 {
     static EventManager()
     {

@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 using Pantrywick.Engine.Core;
 using QuarnProj;
@@ -29,6 +30,26 @@ public sealed class EventManagerTests : IDisposable
         }
 
         Assert.Empty(_host.Host.Messages);
+    }
+
+    [Fact]
+    public void EverySourceSubscribesToTheEventOfItsOwnNameAndEndsThere()
+    {
+        var sources = typeof(EventManager.Sources).GetFields(BindingFlags.Public | BindingFlags.Static);
+        Assert.Equal(43, sources.Length); // the 42 events and the daily missions' OnLevelComplete
+
+        foreach (var source in sources)
+        {
+            var handlerType = source.FieldType.GetGenericArguments()[0];
+            var parameters = handlerType.GetMethod("Invoke")!.GetParameters().Select(p => Expression.Parameter(p.ParameterType));
+            var handler = Expression.Lambda(handlerType, Expression.Empty(), parameters).Compile();
+            var backing = typeof(EventManager).GetField(source.Name, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)!;
+
+            var subscription = (Subscription)source.FieldType.GetMethod("Subscribe")!.Invoke(source.GetValue(null), [handler])!;
+            Assert.True(backing.GetValue(null) is Delegate listening && listening.GetInvocationList().Contains(handler), source.Name);
+            subscription.Dispose();
+            Assert.Null(backing.GetValue(null));
+        }
     }
 
     [Theory]

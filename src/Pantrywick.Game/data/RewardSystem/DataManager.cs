@@ -61,16 +61,9 @@ public class DataManager : Behaviour
 
     protected override void OnEnable()
     {
-        RewardHandler.AddRewardToPlayerData += AddRewardToPlayerData;
-        RewardHandler.SubtractRewardToPlayerData += SubtractRewardValue;
-        RewardHandler.GetRewardValue += GetRewardValue;
-    }
-
-    protected override void OnDisable()
-    {
-        RewardHandler.AddRewardToPlayerData -= AddRewardToPlayerData;
-        RewardHandler.SubtractRewardToPlayerData -= SubtractRewardValue;
-        RewardHandler.GetRewardValue -= GetRewardValue;
+        Own(RewardHandler.Sources.AddRewardToPlayerData.Subscribe(AddRewardToPlayerData));
+        Own(RewardHandler.Sources.SubtractRewardToPlayerData.Subscribe(SubtractRewardValue));
+        Own(RewardHandler.Sources.GetRewardValue.Subscribe(GetRewardValue));
     }
 
     protected override void OnDestroy()

@@ -32,9 +32,7 @@ public class CoinsTopBarViewComponent : BaseTopBarViewComponent
         }
     }
 
-    protected override void OnEnable() => EventManager.onCoinChange += OnCoinRefresh;
-
-    protected override void OnDisable() => EventManager.onCoinChange -= OnCoinRefresh;
+    protected override void OnEnable() => Own(EventManager.Sources.onCoinChange.Subscribe(OnCoinRefresh));
 
     private void OnCoinRefresh(int total)
     {

@@ -32,9 +32,7 @@ public class GemTopBarViewComponent : BaseTopBarViewComponent
         }
     }
 
-    protected override void OnEnable() => EventManager.onGemChange += OnGemRefresh;
-
-    protected override void OnDisable() => EventManager.onGemChange -= OnGemRefresh;
+    protected override void OnEnable() => Own(EventManager.Sources.onGemChange.Subscribe(OnGemRefresh));
 
     private void OnGemRefresh(int total)
     {

@@ -49,9 +49,7 @@ public class StarsTopBarViewComponent : BaseTopBarViewComponent
         starSpendAnimationView.StartAnimation(starCount, target, collideAnimationTarget, action);
     }
 
-    protected override void OnEnable() => EventManager.onStarsChange += OnStarsRefresh;
-
-    protected override void OnDisable() => EventManager.onStarsChange -= OnStarsRefresh;
+    protected override void OnEnable() => Own(EventManager.Sources.onStarsChange.Subscribe(OnStarsRefresh));
 
     private void OnStarsRefresh(int total)
     {

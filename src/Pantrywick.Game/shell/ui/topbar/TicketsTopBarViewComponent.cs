@@ -32,9 +32,7 @@ public class TicketsTopBarViewComponent : BaseTopBarViewComponent
         }
     }
 
-    protected override void OnEnable() => EventManager.onTicketsChange += OnTicketsRefresh;
-
-    protected override void OnDisable() => EventManager.onTicketsChange -= OnTicketsRefresh;
+    protected override void OnEnable() => Own(EventManager.Sources.onTicketsChange.Subscribe(OnTicketsRefresh));
 
     private void OnTicketsRefresh(int total)
     {
