@@ -8,7 +8,7 @@ namespace QuarnProj;
 /// The analytics hub. Its start-up step starts the outside services through <see cref="firebaseManager"/>
 /// (which also starts the remote-configuration fetch) and waits for that routine.
 /// </summary>
-public sealed class AnalyticsManager : Behaviour, ManagerInitIenumeratorBehaviour
+public sealed partial class AnalyticsManager : Behaviour, ManagerInitIenumeratorBehaviour
 {
     public FirebaseManager? firebaseManager;
 

@@ -132,7 +132,7 @@ public sealed class SceneLoader : Behaviour
         }
     }
 
-    private static CurtainsAnimationView? Curtains => CommonUIManger.Instance?.curtainsAnimationView;
+    private static CurtainsAnimationView? Curtains => CommonUIManger.Instance?.panelCurtainAnimationView;
 
     private static LoadingView? LoadingPanel => CommonUIManger.Instance?.mainLoadingView;
 
@@ -208,6 +208,11 @@ public sealed class SceneLoader : Behaviour
         LoadingPanel?.HideView();
         Curtains?.OnPlayCurtainLoadingOutAnimation(LevelType.NORMAL);
         yield return Wait.Seconds(CurtainOutTime);
+        if (isLoadFromIntroView)
+        {
+            TokenUIManager.Instance?.tokenEventInfoView?.ShowView();
+        }
+
         sceneType = SceneType.TokenGameplay;
         isSceneLoadingProcess = false;
     }

@@ -224,6 +224,10 @@ public static class Utility
 
     // ---- Other values ----
 
+    /// <summary>Length in seconds of the first clip of that name in the animator's controller; 0 when there is none.</summary>
+    public static float GetClipRunTimeFromAnimator(Pantrywick.Engine.Animation.Animator? targetAnimator, string animationName) =>
+        targetAnimator?.Controller?.GetClipLength(animationName) ?? 0f;
+
     public static float ConvertBytesToMegabytes(long bytes) => bytes / 1024f / 1024f;
 
     /// <summary>Maps a value linearly between ranges, without clamping.</summary>

@@ -98,7 +98,7 @@ public sealed class SceneLoaderTests : IDisposable
         Assert.True(Loader.isSceneLoadingProcess);
 
         // The loading curtain drops; the loading view shows only once it is closed (0.7 scaled seconds).
-        var curtains = common.curtainsAnimationView!;
+        var curtains = common.panelCurtainAnimationView!;
         Assert.True(curtains.fullCurtainSpineAnimator!.SceneObject.ActiveSelf);
         Assert.Equal("normal_loading_in", curtains.fullCurtainSpineAnimator.CurrentAnimationName());
         var frames = Game.Host.RunUntil(() => common.mainLoadingView!.SceneObject.ActiveSelf, 100);
@@ -148,12 +148,12 @@ public sealed class SceneLoaderTests : IDisposable
         Game.Host.RunUntil(() => plain.IsCompleted, 50);
         Assert.Equal(SceneType.GamePlay, Loader.sceneType);
         Assert.Equal(SceneType.Map_Scene, Loader.loadingFromSceneType);
-        Assert.False(Common.curtainsAnimationView!.SceneObject.ActiveSelf);
+        Assert.False(Common.panelCurtainAnimationView!.SceneObject.ActiveSelf);
 
         Loader.LoadHomeUIScene(SceneType.GamePlay);
         Game.Host.RunFrame();
         Assert.True(Common.mainLoadingView!.SceneObject.ActiveSelf);
-        Assert.False(Common.curtainsAnimationView!.SceneObject.ActiveSelf);
+        Assert.False(Common.panelCurtainAnimationView!.SceneObject.ActiveSelf);
         Game.Host.RunUntil(() => !Loader.isSceneLoadingProcess, 50);
         Assert.Equal(SceneType.Home_UI, Loader.sceneType);
 
@@ -180,7 +180,7 @@ public sealed class SceneLoaderTests : IDisposable
         var data = new SceneLoadData { isLifeLostAnimationPlay = true };
         Loader.LoadMapScene(SceneType.GamePlay, data);
         Assert.Equal(LevelType.SUPERHARD, Loader.GetCurtainTheme());
-        Assert.Equal("superhard_loading_in", Common.curtainsAnimationView!.fullCurtainSpineAnimator!.CurrentAnimationName());
+        Assert.Equal("superhard_loading_in", Common.panelCurtainAnimationView!.fullCurtainSpineAnimator!.CurrentAnimationName());
         Game.Host.RunUntil(() => !Loader.isSceneLoadingProcess, 200);
         Assert.Same(data, Loader.GetSceneLoadData());
         Loader.OnResetSceneLoadData();
