@@ -67,6 +67,27 @@ public sealed class SceneLoaderTests : IDisposable
         Assert.Equal("MapScene", AudioPlayer.CurrentMusic?.Clip.Name);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheTokenBoardOpensItsInformationPopupOnlyWhenEnteredFromTheIntro(bool fromIntro)
+    {
+        Launch();
+        SceneManager.Register(SceneLoader.TokenEventSceneName, _ =>
+        {
+            var ui = new SceneObject("TokenUIManager").AddComponent<TokenUIManager>();
+            var info = new SceneObject("TokenEventInfoView");
+            info.SetActive(false);
+            ui.tokenEventInfoView = info.AddComponent<TokenEventInfoView>();
+        });
+
+        Loader.LoadTokenGameplayScene(SceneType.Map_Scene, fromIntro);
+        Game.Host.RunUntil(() => !Loader.isSceneLoadingProcess, 400);
+        Assert.Equal(SceneType.TokenGameplay, Loader.sceneType);
+        Assert.Equal(fromIntro, TokenUIManager.Instance!.tokenEventInfoView!.SceneObject.ActiveSelf);
+        Assert.Equal(fromIntro, TokenEventInfoView.isOpenedThisRun);
+    }
+
     [Fact]
     public void APlayerPastTheFirstLevelGoesToTheMapEvenBeforeTheFirstLaunchFlagIsSet()
     {
