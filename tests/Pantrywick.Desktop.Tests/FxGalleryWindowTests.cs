@@ -16,15 +16,54 @@ public sealed class FxGalleryWindowTests : IDisposable
 
     public void Dispose() => _dir.Delete(true);
 
+    private string Shoot(int frames)
+    {
+        var shot = Path.Combine(_dir.FullName, $"gallery-{frames}.png");
+        var run = GameProcess.Run(true, null, "--data-dir", Path.Combine(_dir.FullName, "data"), "--scene", "FxGallery", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot);
+        Assert.True(run.ExitCode == 0, run.All);
+        Assert.DoesNotContain("ERROR", run.All);
+        return shot;
+    }
+
+    /// <summary>The share of pixels of a region whose colour moved by more than 40 in some channel.</summary>
+    private static float Changed(Screenshot a, Screenshot b, int x, int y, int width, int height)
+    {
+        var changed = 0;
+        for (var j = y; j < y + height; j++)
+        {
+            for (var i = x; i < x + width; i++)
+            {
+                var p = a.At(i, j);
+                var q = b.At(i, j);
+                if (Math.Abs(p.Red - q.Red) > 40 || Math.Abs(p.Green - q.Green) > 40 || Math.Abs(p.Blue - q.Blue) > 40)
+                {
+                    changed++;
+                }
+            }
+        }
+
+        return changed / (float)(width * height);
+    }
+
+    [WindowFact]
+    public void TheLoopingAnimationsMoveBetweenTwoFrames()
+    {
+        using var early = Screenshot.Load(Shoot(40));
+        using var late = Screenshot.Load(Shoot(70));
+
+        // The scale, rotation and spin cells loop without pause; a dead tween would look the same in both.
+        Assert.True(Changed(early, late, 50, 145, 100, 85) > 0.02f, "the coin's scale");
+        Assert.True(Changed(early, late, 300, 145, 80, 85) > 0.02f, "the gear's rotation");
+        Assert.True(Changed(early, late, 700, 340, 80, 80) > 0.02f, "the cookie's spin");
+
+        // Still parts stay still: the board's title.
+        Assert.True(Changed(early, late, 420, 24, 40, 30) < 0.01f, "the title ribbon does not move");
+    }
+
     [WindowFact]
     public void GalleryShowsEveryPanelWithItsArtAndText()
     {
-        var shot = Path.Combine(_dir.FullName, "gallery.png");
-        var run = GameProcess.Run(true, null, "--data-dir", Path.Combine(_dir.FullName, "data"), "--scene", "FxGallery", "--frames", "60", "--screenshot", shot);
-        Assert.True(run.ExitCode == 0, run.All);
-        Assert.DoesNotContain("ERROR", run.All);
-
-        using var image = Screenshot.Load(shot);
+        using var image = Screenshot.Load(Shoot(60));
         Assert.Equal((1280, 720), (image.Width, image.Height));
         Assert.True(image.DistinctColours() > 60, "the screenshot is nearly blank");
         Assert.True(image.Share(2, 200, 14, 300, Caramel) > 0.9f, "background around the board");
