@@ -134,11 +134,12 @@ internal sealed class X11Pointer : IDisposable
         XSetInputFocus(_display, window, 2, 0);
         XFlush(_display);
         Thread.Sleep(100);
+        // A quick tap: pressed and released before the game polls again, which it must not miss.
         foreach (var press in new[] { true, false })
         {
             XTestFakeKeyEvent(_display, code, press ? 1 : 0, 0);
             XFlush(_display);
-            Thread.Sleep(80);
+            Thread.Sleep(press ? 0 : 300);
         }
     }
 
