@@ -415,6 +415,9 @@ public class DataManager : Singleton<DataManager>, ManagerInitIenumeratorBehavio
     // ---- Other services ----
 
     /// <summary>The current progress level: the last progress entry's level (the live object; do not change it).</summary>
+    /// <summary>Switches multi-touch input on or off (off while the token board and level scenes load).</summary>
+    public static void SetMultiTouch(bool state) => Pantrywick.Engine.Input.Input.MultiTouchEnabled = state;
+
     public static Level GetCurrentProgressLevel() => GetLastRestaurantProgressData().currentLevel;
 
     public static RestaurantProgressData GetLastRestaurantProgressData() => Instance!.playerData.restaurantProgressDatas[^1];

@@ -193,6 +193,7 @@ public sealed class SceneLoader : Behaviour
     {
         isSceneLoadingProcess = true;
         sceneType = SceneType.None;
+        DataManager.SetMultiTouch(false);
         CommonUIManger.Instance?.ClearListOnSceneLoad();
         SoundManager.Instance?.FadeOutAndStopMetaMusic(CurtainInTime);
         Curtains?.OnPlayCurtainLoadingInAnimation(LevelType.NORMAL, false);
@@ -221,6 +222,11 @@ public sealed class SceneLoader : Behaviour
     {
         isSceneLoadingProcess = true;
         sceneType = SceneType.None;
+        if (target == SceneType.GamePlay)
+        {
+            DataManager.SetMultiTouch(false);
+        }
+
         LoadingPanel?.ShowView();
         yield return LoadWithBar(GetSceneName(target));
         yield return Wait.Frames(2);

@@ -82,6 +82,7 @@ public sealed class SceneLoaderTests : IDisposable
         });
 
         Loader.LoadTokenGameplayScene(SceneType.Map_Scene, fromIntro);
+        Assert.False(Pantrywick.Engine.Input.Input.MultiTouchEnabled);
         Game.Host.RunUntil(() => !Loader.isSceneLoadingProcess, 400);
         Assert.Equal(SceneType.TokenGameplay, Loader.sceneType);
         Assert.Equal(fromIntro, TokenUIManager.Instance!.tokenEventInfoView!.SceneObject.ActiveSelf);

@@ -125,6 +125,27 @@ public class DialogAndToastTests
         Assert.Equal(7, host.generatedToasts.Count);
     }
 
+    [Fact]
+    public void A_toast_fades_in_and_out_through_its_authored_animation_before_it_is_put_away()
+    {
+        using var ui = new UiTestScope();
+        var host = ui.Common.panelToastMessageView!;
+        host.ShowView("Saved", null);
+        var toast = host.generatedToasts.First(t => t.SceneObject.ActiveSelf);
+        var fade = toast.GetComponent<Pantrywick.Engine.UI.CanvasGroup>()!;
+        Assert.Equal(0f, fade.Alpha);
+        ui.Host.RunFrames(2);
+        Assert.Equal(1f, fade.Alpha);
+
+        // It stays for the wait, then fades over its authored out time (made longer here) and is put away.
+        toast.uiAnimationViewGroup!.outAnimationTime = 0.75f;
+        ui.Host.RunUntil(() => fade.Alpha < 1f, 40);
+        Assert.InRange(fade.Alpha, 0.1f, 0.9f);
+        Assert.True(toast.SceneObject.ActiveSelf);
+        ui.Host.RunUntil(() => !toast.SceneObject.ActiveSelf, 40);
+        Assert.False(host.SceneObject.ActiveSelf);
+    }
+
     public static TheoryData<string, string, string, string> ToastColours => new()
     {
         { "default", "#FFF6E5", "#5A3A2E", "#5A3A2E" },
