@@ -1,3 +1,4 @@
+using Pantrywick.Engine.Animation;
 using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Mathematics;
@@ -16,6 +17,7 @@ public static class UiGallerySceneBuilder
 {
     public const string SceneName = "UiGallery";
     public const string PopupsSceneName = "UiGalleryPopups";
+    public const string BadgePopController = "animations/ui/badge-pop.controller.json";
 
     public static void Register()
     {
@@ -105,7 +107,11 @@ public static class UiGallerySceneBuilder
             var button = UiKit.Button("Play " + i, canvas, "green", "Play " + (12 + i), new Vector2(240f, 90f), new Vector2(80f + 290f * i, -445f), () => { }, 36f);
             if (marks[i] is { } mark)
             {
-                UiKit.Image("Mark", button.Transform, mark, new Vector2(60f, 60f), new Vector2(110f, 36f));
+                // The mark pops onto the button whenever the button is shown.
+                var badge = UiKit.Image("Mark", button.Transform, mark, new Vector2(60f, 60f), new Vector2(110f, 36f));
+                var animator = badge.SceneObject.AddComponent<Animator>();
+                animator.Controller = AnimatorController.Get(BadgePopController);
+                button.SceneObject.AddComponent<AnimateOnEnable>().animGroups = [new AnimGroup { animator = animator, animationToPlay = "BadgePop" }];
             }
         }
 
