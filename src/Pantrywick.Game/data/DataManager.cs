@@ -442,6 +442,7 @@ public partial class DataManager : Singleton<DataManager>, ManagerInitIenumerato
     // ---- Other services ----
 
     /// <summary>The current progress level: the last progress entry's level (the live object; do not change it).</summary>
+
     public static Level GetCurrentProgressLevel() => GetLastRestaurantProgressData().currentLevel;
 
     public static RestaurantProgressData GetLastRestaurantProgressData()

@@ -53,7 +53,7 @@ public sealed class MainView : BaseView
         }
 
         OnStartNewSession();
-        AnalyticsManager.DebugAnalyticsEvent("PlayClicked");
+        AnalyticsEvent_OnPlayButtonClick();
 
         // One press only: the screen takes no further touches.
         if (graphicRaycaster != null)
@@ -62,6 +62,13 @@ public sealed class MainView : BaseView
         }
 
         CheckForFirstTimeLoad();
+    }
+
+    public static void AnalyticsEvent_OnPlayButtonClick()
+    {
+        AnalyticsManager.LogPlayClicked();
+        AnalyticsManager.LogPlayData();
+        AnalyticsManager.LogBuildInfo();
     }
 
     public void OnStartNewSession()

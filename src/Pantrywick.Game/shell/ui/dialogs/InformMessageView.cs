@@ -3,7 +3,7 @@ using Pantrywick.Engine.UI;
 namespace QuarnProj;
 
 /// <summary>The information popup: a title, a message and one button; the back key counts as the button.</summary>
-public class InformMessageView : PopUpView
+public class InformMessageView : PopUpView, IAutoOpenable
 {
     public Text? titleText;
     public Text? informationText;
