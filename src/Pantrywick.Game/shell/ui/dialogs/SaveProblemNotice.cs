@@ -60,6 +60,6 @@ public static class SaveProblemNotice
             shown.Add(SaveProblemText.More(lines.Count - MaxShown));
         }
 
-        return string.Join("\n\n", shown);
+        return string.Join("\n", shown);
     }
 }
