@@ -48,8 +48,11 @@ public static class Prefs
 
     public static void SetString(string key, string? value) => Store.SetString(key, value);
 
-    /// <inheritdoc cref="PrefsStore.SetRecord"/>
+    /// <inheritdoc cref="PrefsStore.SetRecord(string, string)"/>
     public static void SetRecord(string key, string json) => Store.SetRecord(key, json);
+
+    /// <inheritdoc cref="PrefsStore.SetRecord(string, byte[])"/>
+    public static void SetRecord(string key, byte[] utf8Json) => Store.SetRecord(key, utf8Json);
 
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
 

@@ -49,6 +49,7 @@ public sealed class PrefsStore
     private bool _backupRead;
     private string? _lastWriteError;
     private int _problemsTold;
+    private int _lastSize;
 
     /// <summary>Loads <paramref name="filePath"/> (or its backup); starts empty when neither is usable.</summary>
     public PrefsStore(string filePath)
@@ -108,7 +109,20 @@ public sealed class PrefsStore
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
         {
-            return _strings.TryGetValue(key, out var value) ? value : defaultValue;
+            if (_strings.TryGetValue(key, out var value))
+            {
+                return value;
+            }
+
+            // A record set as UTF-8 is turned into text only when someone reads it.
+            if (_records.Contains(key) && _encodedRecords.TryGetValue(key, out var utf8) && utf8.Length > 0)
+            {
+                value = Encoding.UTF8.GetString(utf8);
+                _strings[key] = value;
+                return value;
+            }
+
+            return defaultValue;
         }
     }
 
@@ -157,6 +171,31 @@ public sealed class PrefsStore
         }
     }
 
+    /// <summary>
+    /// Sets a record from its UTF-8 JSON (as a serialiser writes it), so a large record is neither turned into text nor
+    /// encoded again to be written; it reads back with <see cref="GetString"/>. Bytes that are not one JSON value are
+    /// stored as a plain string.
+    /// </summary>
+    public void SetRecord(string key, byte[] utf8Json)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(utf8Json);
+        lock (_gate)
+        {
+            RemoveLocked(key);
+            _records.Add(key);
+            if (IsOneJsonValue(utf8Json))
+            {
+                _encodedRecords[key] = utf8Json;
+            }
+            else
+            {
+                _strings[key] = Encoding.UTF8.GetString(utf8Json);
+                _encodedRecords[key] = [];
+            }
+        }
+    }
+
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -182,7 +221,7 @@ public sealed class PrefsStore
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
         {
-            return _strings.ContainsKey(key) || _ints.ContainsKey(key) || _floats.ContainsKey(key);
+            return _strings.ContainsKey(key) || _records.Contains(key) || _ints.ContainsKey(key) || _floats.ContainsKey(key);
         }
     }
 
@@ -269,7 +308,7 @@ public sealed class PrefsStore
     /// <summary>Writes every value to the file now. A failure is logged, leaves the previous file intact and returns false.</summary>
     public bool Save()
     {
-        byte[] content;
+        ArrayBufferWriter<byte> content;
         lock (_gate)
         {
             content = Serialize();
@@ -279,7 +318,7 @@ public sealed class PrefsStore
         IsDirty = false;
         try
         {
-            _writer.Write(FilePath, content, keepBackup: IsBackupHeld);
+            _writer.Write(FilePath, content.WrittenSpan, keepBackup: IsBackupHeld);
             if (_lastWriteError != null)
             {
                 Log.Info($"{FilePath}: saved again");
@@ -437,9 +476,10 @@ public sealed class PrefsStore
         }
     }
 
-    private byte[] Serialize()
+    private ArrayBufferWriter<byte> Serialize()
     {
-        var buffer = new ArrayBufferWriter<byte>(4096);
+        // Sized from the last write, so a large file is not copied over and over while the buffer grows.
+        var buffer = new ArrayBufferWriter<byte>(Math.Max(4096, _lastSize + _lastSize / 8));
         using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
         {
             writer.WriteStartObject();
@@ -495,7 +535,8 @@ public sealed class PrefsStore
             writer.WriteEndObject();
         }
 
-        return buffer.WrittenSpan.ToArray();
+        _lastSize = buffer.WrittenCount;
+        return buffer;
     }
 
     /// <summary>The record's UTF-8, checked once to be one JSON value; null when it is not (then it is kept as a string).</summary>

@@ -309,7 +309,9 @@ public class DataManager : Singleton<DataManager>, ManagerInitIenumeratorBehavio
             return;
         }
 
-        PlayerDataText = Json.Serialize(manager.playerData);
+        // Straight to UTF-8: the record is neither held as text nor encoded again to be written.
+        Prefs.SetRecord(PlayerDataKey, JsonSerializer.SerializeToUtf8Bytes(manager.playerData, Json.Options));
+        Prefs.Save();
     }
 
     /// <summary>Writes the whole live session record under "SessionData".</summary>

@@ -90,14 +90,21 @@ public class DamagedPrefsTests : IDisposable
         var store = PrefsStore.Open(_folder.Path);
         store.SetRecord("PlayerData", record);
         store.SetRecord("NotJson", "{oops");
+        store.SetRecord("FromBytes", System.Text.Encoding.UTF8.GetBytes("[1,2]"));
+        store.SetRecord("BadBytes", "[1,"u8.ToArray());
+        Assert.True(store.HasKey("FromBytes"));
         Assert.True(store.Save());
+        Assert.Equal("[1,2]", store.GetString("FromBytes"));
 
         var text = File.ReadAllText(PrefsPath);
-        Assert.Contains("\"records\":{\"PlayerData\":" + record + "}", text);
+        Assert.Contains("\"records\":{\"FromBytes\":[1,2],\"PlayerData\":" + record + "}", text);
         Assert.Contains("\"NotJson\":\"{oops\"", text);
         var reopened = PrefsStore.Open(_folder.Path);
         Assert.Equal(record, reopened.GetString("PlayerData"));
         Assert.Equal("{oops", reopened.GetString("NotJson"));
+        Assert.Equal("[1,2]", reopened.GetString("FromBytes"));
+        Assert.Equal("[1,", reopened.GetString("BadBytes"));
+        Assert.Contains("\"FromBytes\":[1,2]", text);
 
         // Files written before records had their own section keep the record as an escaped string; a record
         // written as an object under "strings" is intact and loads as well.
