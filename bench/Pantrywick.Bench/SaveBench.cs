@@ -45,9 +45,14 @@ public static class SaveBench
                 Prefs.Flush();
             }
 
-            // A frame's saves: the record serialised (main-thread CPU), then the one end-of-frame flush.
+            // A frame's saves: the record serialised (main-thread CPU), then the one end-of-frame flush; each beside a
+            // bare write and fsync of as many bytes, so both see the same disk and the same load.
+            var fileBytes = new FileInfo(Prefs.Store.FilePath).Length;
+            var bareContent = new byte[fileBytes];
+            var barePath = Path.Combine(folder, "bare.bin");
             var serialise = TimeSpan.Zero;
             var flush = TimeSpan.Zero;
+            var bareTotal = TimeSpan.Zero;
             for (var i = 0; i < saves; i++)
             {
                 manager.playerData.coin = i;
@@ -57,10 +62,10 @@ public static class SaveBench
                 Prefs.Flush();
                 serialise += Stopwatch.GetElapsedTime(start, saved);
                 flush += Stopwatch.GetElapsedTime(saved);
+                bareTotal += BareFsync(barePath, bareContent);
             }
 
-            var fileBytes = new FileInfo(Prefs.Store.FilePath).Length;
-            var bare = BareFsync(folder, (int)fileBytes, saves);
+            var bare = bareTotal.TotalMilliseconds / saves;
             var perSave = (serialise + flush).TotalMilliseconds / saves;
             return string.Create(CultureInfo.InvariantCulture,
                 $"save record, {worlds * restaurantsPerWorld} restaurants reached: {perSave:F2} ms/save " +
@@ -77,19 +82,16 @@ public static class SaveBench
     }
 
     /// <summary>What the disk alone costs: the same number of bytes written to a new file and flushed to the device.</summary>
-    private static double BareFsync(string folder, int bytes, int times)
+    private static TimeSpan BareFsync(string path, byte[] content)
     {
-        var content = new byte[bytes];
-        var path = Path.Combine(folder, "bare.bin");
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < times; i++)
+        var start = Stopwatch.GetTimestamp();
+        using (var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
             stream.Write(content);
             stream.Flush(flushToDisk: true);
         }
 
-        return watch.Elapsed.TotalMilliseconds / times;
+        return Stopwatch.GetElapsedTime(start);
     }
 
     private static PlayerData FarIntoTheGame(int worlds, int restaurantsPerWorld)
