@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Pantrywick.Engine.Core;
 
 namespace Pantrywick.Engine.Storage;
@@ -9,9 +8,9 @@ namespace Pantrywick.Engine.Storage;
 /// </summary>
 public sealed class PrefsFlushSystem : IFrameSystem
 {
-    private static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(2);
+    private const double RetryDelaySeconds = 2;
 
-    private long _failedAt;
+    private double? _failedAt;
 
     public void RunFrame()
     {
@@ -20,11 +19,11 @@ public sealed class PrefsFlushSystem : IFrameSystem
             return;
         }
 
-        if (_failedAt != 0 && Stopwatch.GetElapsedTime(_failedAt) < RetryDelay)
+        if (_failedAt is { } failedAt && GameTime.RealTimeAsDouble - failedAt < RetryDelaySeconds)
         {
             return;
         }
 
-        _failedAt = Prefs.Store.Flush() ? 0 : Stopwatch.GetTimestamp();
+        _failedAt = Prefs.Store.Flush() ? null : GameTime.RealTimeAsDouble;
     }
 }

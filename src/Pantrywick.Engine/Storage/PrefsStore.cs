@@ -50,6 +50,7 @@ public sealed class PrefsStore
     private string? _lastWriteError;
     private int _problemsTold;
     private int _lastSize;
+    private bool _unwritableReported;
 
     /// <summary>Loads <paramref name="filePath"/> (or its backup); starts empty when neither is usable.</summary>
     public PrefsStore(string filePath)
@@ -279,6 +280,18 @@ public sealed class PrefsStore
         }
     }
 
+    /// <summary>Some problem has not been handed out by <see cref="TakeUntoldProblems"/> yet.</summary>
+    public bool HasUntoldProblems
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _problemsTold < _problems.Count;
+            }
+        }
+    }
+
     /// <summary>The problems not handed out before (each is to be told to the player once).</summary>
     public IReadOnlyList<StorageProblem> TakeUntoldProblems()
     {
@@ -325,6 +338,7 @@ public sealed class PrefsStore
             }
 
             _lastWriteError = null;
+            _unwritableReported = false;
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -338,6 +352,14 @@ public sealed class PrefsStore
             }
 
             _lastWriteError = ex.Message;
+
+            // The player hears of it once until a write succeeds again (start-up may have told them already).
+            if (!_unwritableReported)
+            {
+                _unwritableReported = true;
+                Report(new StorageProblem(StorageProblemKind.Unwritable, FilePath, null, ex.Message, null));
+            }
+
             return false;
         }
     }
@@ -472,6 +494,7 @@ public sealed class PrefsStore
         if (reason != null)
         {
             _problems.Add(new StorageProblem(StorageProblemKind.Unwritable, FilePath, null, reason, null));
+            _unwritableReported = true;
             Log.Error($"{FilePath}: cannot be written ({reason}); progress will not be kept until this is fixed");
         }
     }

@@ -165,6 +165,48 @@ public sealed class SaveRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_starts_failing_during_play_is_told_once()
+    {
+        RunToTheStartScreen();
+        _scope.Game.Host.RunFrames(2);
+        Directory.CreateDirectory(AtomicFileWriter.TempPath(PrefsPath));
+        _scope.Game.Host.ExpectError("preferences could not be saved");
+
+        DataManager.SavePlayerData();
+        _scope.Game.Host.RunFrames(1);
+
+        var view = CommonUIManger.Instance!.informMessageView!;
+        Assert.True(view.SceneObject.ActiveSelf);
+        Assert.StartsWith("Your progress cannot be saved: " + PrefsPath, view.informationText!.Value);
+        view.OnButtonClick_OK();
+
+        // Failing again says nothing new; once writing works the pending save reaches the disk.
+        DataManager.SavePlayerData();
+        _scope.Game.Host.RunFrames(200);
+        Assert.False(Prefs.Store.HasUntoldProblems);
+        Directory.Delete(AtomicFileWriter.TempPath(PrefsPath));
+        _scope.Game.Host.RunFrames(12);
+        Assert.False(Prefs.Store.IsDirty);
+    }
+
+    [Fact]
+    public void A_Play_press_on_a_fresh_profile_writes_the_file_once()
+    {
+        RunToTheStartScreen();
+        _scope.Game.Host.RunFrames(2);
+        var before = File.ReadAllBytes(PrefsPath);
+
+        // The session record, the first-time flag and the player record are all saved in this frame.
+        HomeUIManager.Instance!.panelMainView!.OnButtonClick_Play();
+        _scope.Game.Host.RunFrames(1);
+
+        // One write: the backup is the file as it was before the press, not an intermediate save.
+        Assert.Equal(before, File.ReadAllBytes(BackupPath));
+        Assert.NotEqual(before, File.ReadAllBytes(PrefsPath));
+        Assert.Equal(1, Prefs.GetInt(MainView.FirstTimeLoadKey));
+    }
+
+    [Fact]
     public void Every_save_problem_text_is_translated_in_every_shipped_language()
     {
         var table = Pantrywick.Engine.Localization.Translations.Table;

@@ -1,3 +1,4 @@
+using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Storage;
 
@@ -19,6 +20,9 @@ public static class SaveProblemNotice
         {
             return null;
         }
+
+        // From now on a save that starts failing during play is told as well, at the end of that frame.
+        Runtime.EnsureSystem<SaveProblemWatch>(FramePhase.EndOfFrame, 1);
 
         var store = Prefs.Store;
         var problems = store.TakeUntoldProblems();
