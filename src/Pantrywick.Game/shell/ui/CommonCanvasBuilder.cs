@@ -80,6 +80,11 @@ public static class CommonCanvasBuilder
         var view = UiKit.Popup<InformMessageView>("InformMessageView", parent, "Information", new Vector2(860f, 520f), out var frame);
         view.titleText = frame.Find("Ribbon/Title")?.SceneObject.GetComponent<Text>();
         view.informationText = UiKit.Label("Message", frame, string.Empty, 38f, new Vector2(720f, 250f), new Vector2(0f, 40f));
+
+        // A long message (a save problem names its file and entry) shrinks to fit rather than being cut off.
+        view.informationText.ResizeTextForBestFit = true;
+        view.informationText.ResizeTextMinSize = 18f;
+        view.informationText.ResizeTextMaxSize = 38f;
         var ok = UiKit.Button("OkButton", frame, "green", "OK", new Vector2(300f, 110f), new Vector2(0f, -170f), () => view.OnButtonClick_OK());
         view.buttonNameText = ok.Transform.Find("Label")?.SceneObject.GetComponent<Text>();
         UiKit.AddPart(view, ok.SceneObject);

@@ -36,6 +36,8 @@ public sealed class MainView : BaseView
 
     public void OnLoadOver()
     {
+        // Start-up is over and the language is known: what was found wrong with the save is told now, once.
+        SaveProblemNotice.ShowPending();
         if (DataManager.Instance?.developmentProfile?.isDirectFTUE == true && IsFirstTimeGameLoad())
         {
             OnButtonClick_Play();

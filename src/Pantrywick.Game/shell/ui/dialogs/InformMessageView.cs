@@ -24,6 +24,16 @@ public class InformMessageView : PopUpView, IAutoOpenable
         ShowView();
     }
 
+    /// <summary>Shows texts that are already translated (and filled in), as they stand.</summary>
+    public void ShowText(string title, string text, Action? actionToCallOnOK, string buttonText)
+    {
+        UiLabel.Set(titleText, title);
+        UiLabel.Set(informationText, text);
+        UiLabel.Set(buttonNameText, buttonText);
+        this.actionToCallOnOK = actionToCallOnOK;
+        ShowView();
+    }
+
     public void OnButtonClick_OK()
     {
         actionToCallOnOK?.Invoke();
