@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Brask.ClosetSystem;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
@@ -8,8 +9,9 @@ using QuarnProj;
 namespace Pantrywick.Bench;
 
 /// <summary>
-/// Cost of <c>DataManager.SavePlayerData</c> (serialise the whole record, write the preferences file through
-/// the atomic writer) for a player far into the game: every restaurant reached with its upgrades, task list
+/// Cost of a frame that saved the player's record: <c>DataManager.SavePlayerData</c> (serialise the whole record) and
+/// the one end-of-frame <c>Prefs.Flush</c> (the preferences file through the atomic writer), beside the disk's bare
+/// write and fsync of the same bytes, for a player far into the game: every restaurant reached with its upgrades, task list
 /// and map area, and every list of the record filled.
 /// </summary>
 public static class SaveBench
@@ -34,24 +36,42 @@ public static class SaveBench
             manager.playerData = FarIntoTheGame(worlds, restaurantsPerWorld);
 
             DataManager.SavePlayerData();
-            var recordBytes = DataManager.PlayerDataText.Length;
+            Prefs.Flush();
+            var recordChars = DataManager.PlayerDataText.Length;
             var saves = quick ? 50 : 500;
             for (var i = 0; i < 5; i++)
             {
                 DataManager.SavePlayerData();
+                Prefs.Flush();
             }
 
-            var watch = Stopwatch.StartNew();
+            // A frame's saves: the record serialised (main-thread CPU), then the one end-of-frame flush; each beside a
+            // bare write and fsync of as many bytes, so both see the same disk and the same load.
+            var fileBytes = new FileInfo(Prefs.Store.FilePath).Length;
+            var bareContent = new byte[fileBytes];
+            var barePath = Path.Combine(folder, "bare.bin");
+            var serialise = TimeSpan.Zero;
+            var flush = TimeSpan.Zero;
+            var bareTotal = TimeSpan.Zero;
             for (var i = 0; i < saves; i++)
             {
                 manager.playerData.coin = i;
+                var start = Stopwatch.GetTimestamp();
                 DataManager.SavePlayerData();
+                var saved = Stopwatch.GetTimestamp();
+                Prefs.Flush();
+                serialise += Stopwatch.GetElapsedTime(start, saved);
+                flush += Stopwatch.GetElapsedTime(saved);
+                bareTotal += BareFsync(barePath, bareContent);
             }
 
-            watch.Stop();
-            var fileBytes = new FileInfo(Prefs.Store.FilePath).Length;
-            return $"save record, {worlds * restaurantsPerWorld} restaurants reached: {watch.Elapsed.TotalMilliseconds / saves:F2} ms/save, " +
-                         $"{fileBytes} bytes written per save ({recordBytes} chars of record JSON), target < 5 ms";
+            var bare = bareTotal.TotalMilliseconds / saves;
+            var perSave = (serialise + flush).TotalMilliseconds / saves;
+            return string.Create(CultureInfo.InvariantCulture,
+                $"save record, {worlds * restaurantsPerWorld} restaurants reached: {perSave:F2} ms/save " +
+                $"({serialise.TotalMilliseconds / saves:F2} ms serialising, {flush.TotalMilliseconds / saves:F2} ms flush), " +
+                $"bare write+fsync of the same {fileBytes} bytes {bare:F2} ms ({recordChars} chars of record JSON), " +
+                $"target < 5 ms or < 2x bare ({2 * bare:F2} ms)");
         }
         finally
         {
@@ -59,6 +79,19 @@ public static class SaveBench
             Runtime.Reset();
             Directory.Delete(folder, true);
         }
+    }
+
+    /// <summary>What the disk alone costs: the same number of bytes written to a new file and flushed to the device.</summary>
+    private static TimeSpan BareFsync(string path, byte[] content)
+    {
+        var start = Stopwatch.GetTimestamp();
+        using (var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(content);
+            stream.Flush(flushToDisk: true);
+        }
+
+        return Stopwatch.GetElapsedTime(start);
     }
 
     private static PlayerData FarIntoTheGame(int worlds, int restaurantsPerWorld)

@@ -6,6 +6,7 @@ using Pantrywick.Engine.Input;
 using Pantrywick.Engine.Platform;
 using Pantrywick.Engine.Rendering;
 using Pantrywick.Engine.Scenes;
+using Pantrywick.Engine.Storage;
 using Raylib_cs;
 
 namespace Pantrywick.Desktop;
@@ -78,6 +79,11 @@ internal sealed class GameHost
                 // The game hears about focus; the loop never waits for it.
                 focused = report.HasFocus;
                 Runtime.SendApplicationFocus(focused);
+                if (!focused)
+                {
+                    // The player may close or kill the game from elsewhere: what is saved is written now.
+                    Prefs.Flush();
+                }
             }
 
             Input.Feed(report);
@@ -107,6 +113,7 @@ internal sealed class GameHost
         }
 
         Runtime.SendApplicationQuit();
+        Prefs.Flush();
         renderer.Dispose();
         textures.Dispose();
         AudioPlayer.StopAll();

@@ -11,6 +11,9 @@ public static class Program
 {
     public const string LogFileName = "pantrywick.log";
 
+    /// <summary>The exit code of a second process started on a data folder that is in use.</summary>
+    public const int AlreadyRunningExitCode = 3;
+
     public static int Main(string[] args)
     {
         var options = HostOptions.Parse(args);
@@ -28,6 +31,16 @@ public static class Program
         }
 
         Platform.Current = new DesktopPlatform(args);
+
+        // One process per data folder: a second one would overwrite the first one's progress with its own.
+        using var folderLock = DataFolderLock.TryAcquire(Platform.Current.DataFolder);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine($"Pantrywick: the data folder '{Platform.Current.DataFolder}' is in use by another Pantrywick; " +
+                                    "close that one first, or start with --data-dir for another profile.");
+            return AlreadyRunningExitCode;
+        }
+
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
             if (e.ExceptionObject is Exception ex)
@@ -35,6 +48,7 @@ public static class Program
                 FirebaseCrashlytics.RecordUnhandledException(ex);
             }
         };
+
         try
         {
             Log.OpenFile(Path.Combine(Platform.Current.DataFolder, LogFileName));
@@ -71,6 +85,8 @@ public static class Program
         }
         finally
         {
+            // Whatever ends the loop, nothing saved during the last frame is left unwritten.
+            Prefs.Flush();
             Log.CloseFile();
         }
     }

@@ -35,6 +35,19 @@ internal sealed class RaylibInput
             }
         }
 
+        // A key pressed and released between two polls is missing from the key states; raylib's queue keeps it.
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            foreach (var (key, raylib) in Map)
+            {
+                if ((int)raylib == code)
+                {
+                    _frame.KeysPressed.Add(key);
+                    break;
+                }
+            }
+        }
+
         _typed.Clear();
         for (var c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
         {

@@ -16,15 +16,60 @@ public sealed class FxGalleryWindowTests : IDisposable
 
     public void Dispose() => _dir.Delete(true);
 
+    private string Shoot(int frames)
+    {
+        var shot = Path.Combine(_dir.FullName, $"gallery-{frames}.png");
+        var run = GameProcess.Run(true, null, "--data-dir", Path.Combine(_dir.FullName, "data"), "--scene", "FxGallery", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot);
+        Assert.True(run.ExitCode == 0, run.All);
+        Assert.DoesNotContain("ERROR", run.All);
+        return shot;
+    }
+
+    /// <summary>The share of pixels of a region whose colour moved by more than 40 in some channel.</summary>
+    private static float Changed(Screenshot a, Screenshot b, int x, int y, int width, int height)
+    {
+        var changed = 0;
+        for (var j = y; j < y + height; j++)
+        {
+            for (var i = x; i < x + width; i++)
+            {
+                var p = a.At(i, j);
+                var q = b.At(i, j);
+                if (Math.Abs(p.Red - q.Red) > 40 || Math.Abs(p.Green - q.Green) > 40 || Math.Abs(p.Blue - q.Blue) > 40)
+                {
+                    changed++;
+                }
+            }
+        }
+
+        return changed / (float)(width * height);
+    }
+
+    [WindowFact]
+    public void TheLoopingAnimationsMoveBetweenTwoFrames()
+    {
+        using var early = Screenshot.Load(Shoot(40));
+        using var late = Screenshot.Load(Shoot(70));
+
+        // The spin turns at a constant rate, so it always shows a change. The looping scale, rotation and pulse
+        // can come back to the same look when the two frames fall a period apart, so two of the three must move.
+        Assert.True(Changed(early, late, 700, 340, 80, 80) > 0.02f, "the cookie's spin");
+        var looping = new[]
+        {
+            Changed(early, late, 50, 145, 100, 85),
+            Changed(early, late, 300, 145, 80, 85),
+            Changed(early, late, 300, 340, 80, 80),
+        };
+        Assert.True(looping.Count(c => c > 0.02f) >= 2, "the coin's scale, the gear's rotation, the heart's pulse: " + string.Join(", ", looping));
+
+        // Still parts stay still: the board's title.
+        Assert.True(Changed(early, late, 420, 24, 40, 30) < 0.01f, "the title ribbon does not move");
+    }
+
     [WindowFact]
     public void GalleryShowsEveryPanelWithItsArtAndText()
     {
-        var shot = Path.Combine(_dir.FullName, "gallery.png");
-        var run = GameProcess.Run(true, null, "--data-dir", Path.Combine(_dir.FullName, "data"), "--scene", "FxGallery", "--frames", "60", "--screenshot", shot);
-        Assert.True(run.ExitCode == 0, run.All);
-        Assert.DoesNotContain("ERROR", run.All);
-
-        using var image = Screenshot.Load(shot);
+        using var image = Screenshot.Load(Shoot(60));
         Assert.Equal((1280, 720), (image.Width, image.Height));
         Assert.True(image.DistinctColours() > 60, "the screenshot is nearly blank");
         Assert.True(image.Share(2, 200, 14, 300, Caramel) > 0.9f, "background around the board");

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Pantrywick.Desktop.Tests;
@@ -8,13 +9,27 @@ public sealed class UiGalleryWindowTests : IDisposable
     private static readonly SKColor Cream = new(0xFF, 0xF6, 0xE5);
     private static readonly SKColor Tomato = new(0xEF, 0x5B, 0x4C);
     private static readonly SKColor Cocoa = new(0x5A, 0x3A, 0x2E);
+    private static readonly SKColor Sky = new(0x4F, 0xA9, 0xE0);
 
     /// <summary>The popups' dim: cocoa at 62 %.</summary>
     private const float DimAlpha = 0.62f;
 
     private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-gallery-");
 
-    public void Dispose() => _dir.Delete(true);
+    public void Dispose()
+    {
+        var keep = Environment.GetEnvironmentVariable("PANTRYWICK_SHOTS_DIR");
+        if (!string.IsNullOrEmpty(keep))
+        {
+            Directory.CreateDirectory(keep);
+            foreach (var file in _dir.EnumerateFiles("*.png"))
+            {
+                file.CopyTo(Path.Combine(keep, "ui-gallery-" + file.Name), overwrite: true);
+            }
+        }
+
+        _dir.Delete(true);
+    }
 
     [WindowFact]
     public void TwoOpenPopupsShowTheTopOneOverTheFirstWithASingleDim()
@@ -40,6 +55,57 @@ public sealed class UiGalleryWindowTests : IDisposable
             Assert.True(Near(seen, expected, 14), $"({x}, {y}): {seen} is not {original} under one dim ({expected})");
         }
     }
+
+    [WindowFact]
+    public void EscapeClosesOnlyTheTopPopupAndTheOneBelowGetsItsDimBack()
+    {
+        var displayFile = Path.Combine(_dir.FullName, "display");
+        var start = new ProcessStartInfo { FileName = "xvfb-run", RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+
+        // -ac: the test sends the key to the virtual display from outside the game.
+        foreach (var arg in new[] { "-a", "-s", "-screen 0 1920x1080x24 -ac", "sh", "-c", "echo \"$DISPLAY\" > \"$0\"; exec dotnet \"$@\"", displayFile, GameProcess.GameDll,
+            "--data-dir", Path.Combine(_dir.FullName, "data"), "--size", "1920x1080", "--scene", "UiGalleryPopups", "--frames", "100000" })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var game = Process.Start(start)!;
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        try
+        {
+            using var x = X11Pointer.Connect(displayFile, TimeSpan.FromSeconds(60));
+            var window = x.WaitForWindow("Pantrywick", TimeSpan.FromSeconds(60));
+
+            // Both popups open (the 1280×720 layout at 1.5×): the second's red close button over the first.
+            using var both = x.WaitFor(s => s.Share(897, 729, 54, 12, Tomato, 30) > 0.5f, Path.Combine(_dir.FullName, "both.png"), TimeSpan.FromSeconds(60));
+            var dimmed = both.At(90, 195);
+
+            x.Key(window, "Escape");
+            using var first = x.WaitFor(s => s.Share(897, 729, 54, 12, Tomato, 30) < 0.1f, Path.Combine(_dir.FullName, "first.png"), TimeSpan.FromSeconds(20));
+            Thread.Sleep(600);
+            using var settled = x.WaitFor(_ => true, Path.Combine(_dir.FullName, "settled.png"), TimeSpan.FromSeconds(5));
+            Assert.True(settled.Share(780, 240, 30, 25, Sky, 30) > 0.5f, "the first popup stays open");
+            Assert.True(Near(settled.At(90, 195), dimmed, 14), $"the first popup dims the gallery once: {settled.At(90, 195)} against {dimmed}");
+
+            // A second press closes the first popup as well, and the gallery is undimmed.
+            x.Key(window, "Escape");
+            using var none = x.WaitFor(s => s.Share(780, 240, 30, 25, Sky, 30) < 0.1f && Bright(s.At(90, 195)) > Bright(dimmed) + 60, Path.Combine(_dir.FullName, "none.png"), TimeSpan.FromSeconds(20));
+        }
+        finally
+        {
+            if (!game.HasExited)
+            {
+                game.Kill(entireProcessTree: true);
+            }
+
+            game.WaitForExit();
+        }
+
+        Assert.DoesNotContain("ERROR", output.Result + errors.Result);
+    }
+
+    private static int Bright(SKColor c) => c.Red + c.Green + c.Blue;
 
     private string Shoot(string scene, string file)
     {

@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Pantrywick.Desktop.Tests;
 
-/// <summary>Just enough Xlib to find the game's window, move, click and drag the pointer, turn the wheel and read the screen; shared by the window tests that drive the game with the mouse.</summary>
+/// <summary>Just enough Xlib to find the game's window, move, click and drag the pointer, turn the wheel, press a key and read the screen; shared by the window tests that drive the game with the mouse.</summary>
 internal sealed class X11Pointer : IDisposable
 {
     private const string Lib = "libX11.so.6";
@@ -121,6 +121,26 @@ internal sealed class X11Pointer : IDisposable
         Thread.Sleep(100);
         Button(window, x1, y1, 1, press: false);
         Thread.Sleep(150);
+    }
+
+    /// <summary>
+    /// Presses and releases the key named by its X keysym ("Escape") as real input (XTest), after giving the
+    /// window the keyboard focus: the window library ignores key events sent to it directly.
+    /// </summary>
+    public void Key(ulong window, string keysym)
+    {
+        var code = XKeysymToKeycode(_display, XStringToKeysym(keysym));
+        Assert.True(code != 0, $"no key code for {keysym}");
+        XSetInputFocus(_display, window, 2, 0);
+        XFlush(_display);
+        Thread.Sleep(100);
+        // A quick tap: pressed and released before the game polls again, which it must not miss.
+        foreach (var press in new[] { true, false })
+        {
+            XTestFakeKeyEvent(_display, code, press ? 1 : 0, 0);
+            XFlush(_display);
+            Thread.Sleep(press ? 0 : 300);
+        }
     }
 
     public void Dispose() => XCloseDisplay(_display);
@@ -244,6 +264,18 @@ internal sealed class X11Pointer : IDisposable
         [FieldOffset(44)] public int BytesPerLine;
         [FieldOffset(96)] public IntPtr DestroyImage;
     }
+
+    [DllImport("libXtst.so.6")]
+    private static extern int XTestFakeKeyEvent(IntPtr display, uint keycode, int isPress, ulong delay);
+
+    [DllImport(Lib)]
+    private static extern int XSetInputFocus(IntPtr display, ulong window, int revertTo, ulong time);
+
+    [DllImport(Lib)]
+    private static extern ulong XStringToKeysym(string name);
+
+    [DllImport(Lib)]
+    private static extern byte XKeysymToKeycode(IntPtr display, ulong keysym);
 
     [DllImport(Lib)]
     private static extern IntPtr XOpenDisplay(string name);

@@ -23,6 +23,16 @@ public static class SoundSynth
 
     public static IReadOnlyList<SoundEntry> Entries { get; } = BuildEntries();
 
+    /// <summary>
+    /// Audio items whose clip the game sets at run time (the level's music, an event screen's theme): each
+    /// starts on another item's file and keeps its own volume group.
+    /// </summary>
+    public static IReadOnlyList<(string Name, string Clip, string Group)> RuntimeItems { get; } =
+    [
+        ("GamePlayRuntime", "GamePlay", "Music"),
+        ("Meta Event Music Clip", "EventTheme", "Meta Event Music"),
+    ];
+
     private static SoundEntry Fx(string name, Func<SoundEntry, float[]> build, double rmsDb = -17, string category = Sfx) =>
         new(name, category, "SFX", false, EffectRate, rmsDb, build);
 
@@ -161,7 +171,21 @@ public static class SoundSynth
               .Append("\", \"group\": \"").Append(e.Group)
               .Append("\", \"loop\": ").Append(e.Loop ? "true" : "false")
               .Append(", \"seconds\": ").Append(seconds)
-              .Append(" }").Append(i < Entries.Count - 1 ? ",\n" : "\n");
+              .Append(" }").Append(i < Entries.Count - 1 || RuntimeItems.Count > 0 ? ",\n" : "\n");
+        }
+        for (int i = 0; i < RuntimeItems.Count; i++)
+        {
+            var (name, clip, group) = RuntimeItems[i];
+            int index = Entries.ToList().FindIndex(e => e.Name == clip);
+            var e = Entries[index];
+            string seconds = (sampleCounts[index] / (double)e.SampleRate).ToString("0.000", System.Globalization.CultureInfo.InvariantCulture);
+            sb.Append("    { \"name\": \"").Append(name)
+              .Append("\", \"file\": \"").Append(e.File)
+              .Append("\", \"category\": \"").Append(e.Category)
+              .Append("\", \"group\": \"").Append(group)
+              .Append("\", \"loop\": ").Append(e.Loop ? "true" : "false")
+              .Append(", \"seconds\": ").Append(seconds)
+              .Append(" }").Append(i < RuntimeItems.Count - 1 ? ",\n" : "\n");
         }
         sb.Append("  ]\n}\n");
         return sb.ToString();

@@ -10,12 +10,40 @@ public sealed class AudioCatalog
     public const string DefaultFile = "audio/sounds.json";
 
     private readonly Dictionary<string, AudioClipInfo> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AudioClipInfo> _authored = new(StringComparer.Ordinal);
 
     public IReadOnlyCollection<AudioClipInfo> Clips => _clips.Values;
 
     public AudioClipInfo? Find(string name) => _clips.GetValueOrDefault(name);
 
     public void Add(AudioClipInfo clip) => _clips[clip.Name] = clip;
+
+    /// <summary>
+    /// Makes item <paramref name="itemName"/> play the file of item <paramref name="clipName"/> from now on,
+    /// keeping its own name, group and looping; false (nothing changes) when either is unknown.
+    /// </summary>
+    public bool SetClip(string itemName, string clipName)
+    {
+        if (!_clips.TryGetValue(itemName, out var item) || !_clips.TryGetValue(clipName, out var clip))
+        {
+            return false;
+        }
+
+        _authored.TryAdd(itemName, item);
+        _clips[itemName] = item with { File = clip.File, Seconds = clip.Seconds };
+        return true;
+    }
+
+    /// <summary>Puts back the clips that <see cref="SetClip"/> changed.</summary>
+    public void RestoreClips()
+    {
+        foreach (var (name, item) in _authored)
+        {
+            _clips[name] = item;
+        }
+
+        _authored.Clear();
+    }
 
     /// <summary>Reads a catalogue; a missing or broken file, or a broken entry, is reported naming the file and entry.</summary>
     public static AudioCatalog Load(string path)

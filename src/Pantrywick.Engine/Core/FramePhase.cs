@@ -11,4 +11,7 @@ public enum FramePhase
 
     /// <summary>After layout and animation: the render list is built.</summary>
     Render = 2,
+
+    /// <summary>Last of all, after end-of-frame routines and deferred destroys: the preferences are written.</summary>
+    EndOfFrame = 3,
 }

@@ -6,7 +6,7 @@ namespace Pantrywick.Engine.Core;
 /// <summary>
 /// The frame loop. Each <see cref="Step"/>: time → input systems → scene activation → pending Starts →
 /// Update → routines → LateUpdate → layout/animation systems → render systems → end-of-frame routines →
-/// deferred destroys. Deterministic: the same inputs give the same frames.
+/// deferred destroys → end-of-frame systems (the preferences write). Deterministic: the same inputs give the same frames.
 /// </summary>
 public static class Runtime
 {
@@ -120,6 +120,7 @@ public static class Runtime
         RunSystems(FramePhase.Render);
         RunRoutines(endOfFrame: true);
         RunDestroys();
+        RunSystems(FramePhase.EndOfFrame);
         Compact();
         FrameCompleted?.Invoke();
     }

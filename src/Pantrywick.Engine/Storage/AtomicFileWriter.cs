@@ -24,9 +24,11 @@ public sealed class AtomicFileWriter
 
     /// <summary>Writes <paramref name="content"/> as the new content of <paramref name="path"/>.</summary>
     /// <param name="ownerOnly">Create the file readable and writable by the user only (mode 0600; ignored on Windows).</param>
+    /// <param name="keepBackup">Leave an existing <c>file.bak</c> as it is (the old file is dropped instead of becoming
+    /// the backup): used while the file holds damaged data and the backup is the good copy.</param>
     /// <exception cref="IOException">A step failed; the file keeps its old content.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder or file may not be written.</exception>
-    public void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
+    public void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false, bool keepBackup = false)
     {
         var fullPath = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(fullPath);
@@ -44,7 +46,11 @@ public sealed class AtomicFileWriter
                 _ops.Flush(stream);
             }
 
-            if (_ops.Exists(fullPath))
+            if (_ops.Exists(fullPath) && keepBackup && _ops.Exists(BackupPath(fullPath)))
+            {
+                _ops.MoveOver(tempPath, fullPath);
+            }
+            else if (_ops.Exists(fullPath))
             {
                 _ops.Replace(tempPath, fullPath, BackupPath(fullPath));
             }

@@ -40,5 +40,7 @@ internal sealed class FileSystemOps : IFileSystemOps
 
     public void Move(string source, string destination) => File.Move(source, destination, overwrite: false);
 
+    public void MoveOver(string source, string destination) => File.Move(source, destination, overwrite: true);
+
     public void Delete(string path) => File.Delete(path);
 }

@@ -22,5 +22,8 @@ internal interface IFileSystemOps
     /// <summary>Renames <paramref name="source"/> to <paramref name="destination"/>, which does not exist.</summary>
     void Move(string source, string destination);
 
+    /// <summary>Atomically renames <paramref name="source"/> over <paramref name="destination"/>, which is dropped.</summary>
+    void MoveOver(string source, string destination);
+
     void Delete(string path);
 }

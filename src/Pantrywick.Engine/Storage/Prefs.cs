@@ -1,9 +1,13 @@
+using Pantrywick.Engine.Core;
+
 namespace Pantrywick.Engine.Storage;
 
 /// <summary>
 /// The game's preferences: a static front for one <see cref="PrefsStore"/>. The host calls
 /// <see cref="Initialize(string)"/> with the data folder at start-up; tests initialise a temporary folder
-/// and call <see cref="Reset"/> afterwards. Values reach the disk only on <see cref="Save"/>.
+/// and call <see cref="Reset"/> afterwards. <see cref="Save"/> only marks the store changed: the bytes reach
+/// the disk once, at the end of the frame, so a burst of saves costs one durable write. <see cref="Flush"/>
+/// writes at once (the host calls it on quit and when the window loses focus).
 /// </summary>
 public static class Prefs
 {
@@ -15,10 +19,23 @@ public static class Prefs
     public static PrefsStore Store =>
         _store ?? throw new InvalidOperationException("Prefs are used before Prefs.Initialize(folder) was called.");
 
-    /// <summary>Opens <c>prefs.json</c> in <paramref name="folder"/>, replacing any store in use.</summary>
-    public static void Initialize(string folder) => _store = PrefsStore.Open(folder);
+    /// <summary>Opens <c>prefs.json</c> in <paramref name="folder"/>, replacing any store in use (whose pending changes are written first).</summary>
+    public static void Initialize(string folder)
+    {
+        _store?.Flush();
+        _store = PrefsStore.Open(folder);
+    }
 
-    public static void Initialize(PrefsStore store) => _store = store ?? throw new ArgumentNullException(nameof(store));
+    public static void Initialize(PrefsStore store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        if (!ReferenceEquals(store, _store))
+        {
+            _store?.Flush();
+        }
+
+        _store = store;
+    }
 
     /// <summary>Forgets the store without saving it.</summary>
     public static void Reset() => _store = null;
@@ -31,6 +48,12 @@ public static class Prefs
 
     public static void SetString(string key, string? value) => Store.SetString(key, value);
 
+    /// <inheritdoc cref="PrefsStore.SetRecord(string, string)"/>
+    public static void SetRecord(string key, string json) => Store.SetRecord(key, json);
+
+    /// <inheritdoc cref="PrefsStore.SetRecord(string, byte[])"/>
+    public static void SetRecord(string key, byte[] utf8Json) => Store.SetRecord(key, utf8Json);
+
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
 
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
@@ -41,6 +64,13 @@ public static class Prefs
 
     public static void DeleteAll() => Store.DeleteAll();
 
-    /// <inheritdoc cref="PrefsStore.Save"/>
-    public static bool Save() => Store.Save();
+    /// <summary>Marks the store changed; it is written once at the end of this frame (or by <see cref="Flush"/>).</summary>
+    public static void Save()
+    {
+        Store.MarkChanged();
+        Runtime.EnsureSystem<PrefsFlushSystem>(FramePhase.EndOfFrame);
+    }
+
+    /// <summary>Writes pending changes now; true when nothing is left unwritten. Safe before initialisation.</summary>
+    public static bool Flush() => _store?.Flush() ?? true;
 }

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Pantrywick.Engine.Diagnostics;
@@ -6,26 +8,49 @@ using Pantrywick.Engine.Diagnostics;
 namespace Pantrywick.Engine.Storage;
 
 /// <summary>
-/// Typed key-value preferences kept in memory and written as one JSON file by <see cref="Save"/>, through
+/// Typed key-value preferences kept in memory and written as one JSON file through
 /// <see cref="AtomicFileWriter"/>. Each key holds one type, the last one set; reading a key as another
 /// type (or an absent key) gives the default. The file is
-/// <c>{"strings":{...},"ints":{...},"floats":{...}}</c> with keys in ordinal order.
+/// <c>{"strings":{...},"ints":{...},"floats":{...},"records":{...}}</c> with keys in ordinal order;
+/// "records" holds strings that are JSON documents (<see cref="SetRecord"/>) as JSON values, so a large record
+/// is not escaped into a string. Older files keep such records in "strings", and both read the same.
+/// <para>
+/// Loading is per entry: an entry of the wrong type is kept under "key.corrupt-&lt;utc&gt;" (its raw JSON
+/// text), the backup's value is used when it has a good one, and the problem is listed in
+/// <see cref="Problems"/>; the rest of the file loads. While the file on disk holds damaged data the
+/// backup is held (<see cref="HoldBackup"/>): writes replace the file without rotating the good backup out.
+/// </para>
 /// </summary>
 public sealed class PrefsStore
 {
     public const string DefaultFileName = "prefs.json";
 
+    private const string RecordsSection = "records";
+
     private static readonly JsonWriterOptions WriterOptions = new()
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         Indented = false,
+        SkipValidation = true,
     };
 
     private readonly object _gate = new();
     private readonly AtomicFileWriter _writer;
+    private readonly TimeProvider? _time;
+    private readonly List<StorageProblem> _problems = new();
     private Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    private HashSet<string> _records = new(StringComparer.Ordinal);
+
+    // UTF-8 of each record as last written; a record is encoded again only when it changed.
+    private readonly Dictionary<string, byte[]> _encodedRecords = new(StringComparer.Ordinal);
+    private PrefsContent? _backup;
+    private bool _backupRead;
+    private string? _lastWriteError;
+    private int _problemsTold;
+    private int _lastSize;
+    private bool _unwritableReported;
 
     /// <summary>Loads <paramref name="filePath"/> (or its backup); starts empty when neither is usable.</summary>
     public PrefsStore(string filePath)
@@ -33,22 +58,49 @@ public sealed class PrefsStore
     {
     }
 
-    internal PrefsStore(string filePath, AtomicFileWriter writer)
+    internal PrefsStore(string filePath, AtomicFileWriter writer, TimeProvider? time = null)
     {
         FilePath = Path.GetFullPath(filePath);
         _writer = writer;
-        var loaded = AtomicFileReader.Load(FilePath, Parse, out var source);
+        _time = time;
+        var loaded = AtomicFileReader.Load(FilePath, Parse, out var source, time, OnFileSetAside);
         LoadedFrom = source;
         if (loaded != null)
         {
-            (_strings, _ints, _floats) = (loaded.Strings, loaded.Ints, loaded.Floats);
+            (_strings, _ints, _floats, _records) = (loaded.Strings, loaded.Ints, loaded.Floats, loaded.Records);
+            RecoverDamaged(loaded.Damaged, source);
         }
+
+        CheckWritable();
     }
 
     public string FilePath { get; }
 
+    public string BackupPath => AtomicFileWriter.BackupPath(FilePath);
+
     /// <summary>Where the values came from when the store was opened.</summary>
     public AtomicLoadSource LoadedFrom { get; }
+
+    /// <summary>What opening the file found wrong (files and entries set aside, a file that cannot be written).</summary>
+    public IReadOnlyList<StorageProblem> Problems
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _problems.ToArray();
+            }
+        }
+    }
+
+    /// <summary>Changes are waiting for <see cref="Flush"/>.</summary>
+    public bool IsDirty { get; private set; }
+
+    /// <summary>The backup is kept as it is by every write of this store (see <see cref="HoldBackup"/>).</summary>
+    public bool IsBackupHeld { get; private set; }
+
+    /// <summary>Why the last write failed; null after a successful one.</summary>
+    public string? LastWriteError => _lastWriteError;
 
     /// <summary>Opens <c>prefs.json</c> in <paramref name="folder"/>.</summary>
     public static PrefsStore Open(string folder) => new(Path.Combine(folder, DefaultFileName));
@@ -58,7 +110,20 @@ public sealed class PrefsStore
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
         {
-            return _strings.TryGetValue(key, out var value) ? value : defaultValue;
+            if (_strings.TryGetValue(key, out var value))
+            {
+                return value;
+            }
+
+            // A record set as UTF-8 is turned into text only when someone reads it.
+            if (_records.Contains(key) && _encodedRecords.TryGetValue(key, out var utf8) && utf8.Length > 0)
+            {
+                value = Encoding.UTF8.GetString(utf8);
+                _strings[key] = value;
+                return value;
+            }
+
+            return defaultValue;
         }
     }
 
@@ -91,6 +156,47 @@ public sealed class PrefsStore
         }
     }
 
+    /// <summary>
+    /// Sets a string that holds one JSON document (a serialised record). It reads back with <see cref="GetString"/>
+    /// and is stored as a JSON value, not an escaped string; text that is not JSON is stored as a plain string.
+    /// </summary>
+    public void SetRecord(string key, string json)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(json);
+        lock (_gate)
+        {
+            RemoveLocked(key);
+            _strings[key] = json;
+            _records.Add(key);
+        }
+    }
+
+    /// <summary>
+    /// Sets a record from its UTF-8 JSON (as a serialiser writes it), so a large record is neither turned into text nor
+    /// encoded again to be written; it reads back with <see cref="GetString"/>. Bytes that are not one JSON value are
+    /// stored as a plain string.
+    /// </summary>
+    public void SetRecord(string key, byte[] utf8Json)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(utf8Json);
+        lock (_gate)
+        {
+            RemoveLocked(key);
+            _records.Add(key);
+            if (IsOneJsonValue(utf8Json))
+            {
+                _encodedRecords[key] = utf8Json;
+            }
+            else
+            {
+                _strings[key] = Encoding.UTF8.GetString(utf8Json);
+                _encodedRecords[key] = [];
+            }
+        }
+    }
+
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -116,7 +222,7 @@ public sealed class PrefsStore
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
         {
-            return _strings.ContainsKey(key) || _ints.ContainsKey(key) || _floats.ContainsKey(key);
+            return _strings.ContainsKey(key) || _records.Contains(key) || _ints.ContainsKey(key) || _floats.ContainsKey(key);
         }
     }
 
@@ -136,26 +242,124 @@ public sealed class PrefsStore
             _strings.Clear();
             _ints.Clear();
             _floats.Clear();
+            _records.Clear();
+            _encodedRecords.Clear();
         }
     }
 
-    /// <summary>Writes every value to the file. A failure is logged, leaves the previous file intact and returns false.</summary>
+    /// <summary>
+    /// The backup's value of a string key (read from <c>prefs.json.bak</c> on first use, never set aside or changed),
+    /// for a record found damaged in the file: false when the backup is missing, unreadable or lacks the key.
+    /// </summary>
+    public bool TryGetBackupString(string key, out string value)
+    {
+        lock (_gate)
+        {
+            var backup = ReadBackupLocked();
+            if (backup != null && backup.Strings.TryGetValue(key, out var found))
+            {
+                value = found;
+                return true;
+            }
+
+            value = string.Empty;
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// From now on writes leave <c>prefs.json.bak</c> as it is: the file holds damaged or reset data, and the backup
+    /// may be the only copy of the player's progress.
+    /// </summary>
+    public void HoldBackup()
+    {
+        if (!IsBackupHeld)
+        {
+            IsBackupHeld = true;
+            Log.Warning($"{FilePath}: the backup {Path.GetFileName(BackupPath)} is kept as it is from now on");
+        }
+    }
+
+    /// <summary>Some problem has not been handed out by <see cref="TakeUntoldProblems"/> yet.</summary>
+    public bool HasUntoldProblems
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _problemsTold < _problems.Count;
+            }
+        }
+    }
+
+    /// <summary>The problems not handed out before (each is to be told to the player once).</summary>
+    public IReadOnlyList<StorageProblem> TakeUntoldProblems()
+    {
+        lock (_gate)
+        {
+            var untold = _problems.Skip(_problemsTold).ToArray();
+            _problemsTold = _problems.Count;
+            return untold;
+        }
+    }
+
+    /// <summary>Records a problem for the player to be told about (the game's own findings about a stored record).</summary>
+    public void Report(StorageProblem problem)
+    {
+        lock (_gate)
+        {
+            _problems.Add(problem);
+        }
+    }
+
+    /// <summary>Marks the store changed; <see cref="Flush"/> writes it.</summary>
+    public void MarkChanged() => IsDirty = true;
+
+    /// <summary>Writes the store if it changed since the last write; true when nothing is left unwritten.</summary>
+    public bool Flush() => !IsDirty || Save();
+
+    /// <summary>Writes every value to the file now. A failure is logged, leaves the previous file intact and returns false.</summary>
     public bool Save()
     {
-        byte[] content;
+        ArrayBufferWriter<byte> content;
         lock (_gate)
         {
             content = Serialize();
         }
 
+        // Cleared first: a change made while the bytes go to disk marks the store again.
+        IsDirty = false;
         try
         {
-            _writer.Write(FilePath, content);
+            _writer.Write(FilePath, content.WrittenSpan, keepBackup: IsBackupHeld);
+            if (_lastWriteError != null)
+            {
+                Log.Info($"{FilePath}: saved again");
+            }
+
+            _lastWriteError = null;
+            _unwritableReported = false;
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"{FilePath}: preferences could not be saved ({ex.Message})");
+            IsDirty = true;
+
+            // Logged once per cause: a folder that stays unwritable must not flood the log every frame.
+            if (_lastWriteError != ex.Message)
+            {
+                Log.Error($"{FilePath}: preferences could not be saved ({ex.Message})");
+            }
+
+            _lastWriteError = ex.Message;
+
+            // The player hears of it once until a write succeeds again (start-up may have told them already).
+            if (!_unwritableReported)
+            {
+                _unwritableReported = true;
+                Report(new StorageProblem(StorageProblemKind.Unwritable, FilePath, null, ex.Message, null));
+            }
+
             return false;
         }
     }
@@ -165,18 +369,150 @@ public sealed class PrefsStore
         _strings.Remove(key);
         _ints.Remove(key);
         _floats.Remove(key);
+        _records.Remove(key);
+        _encodedRecords.Remove(key);
     }
 
-    private byte[] Serialize()
+    private void OnFileSetAside(string path, string? aside, string reason)
     {
-        var buffer = new System.Buffers.ArrayBufferWriter<byte>(4096);
+        _problems.Add(new StorageProblem(StorageProblemKind.FileSetAside, path, null, reason, aside));
+        if (path == FilePath)
+        {
+            HoldBackup();
+        }
+    }
+
+    private void RecoverDamaged(List<PrefsDamagedEntry> damaged, AtomicLoadSource source)
+    {
+        if (damaged.Count == 0)
+        {
+            return;
+        }
+
+        // The file on disk holds damaged data until it is written again; the backup may hold the good value.
+        HoldBackup();
+        var stamp = (_time ?? Platform.Platform.Time).GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var loadedPath = source == AtomicLoadSource.Backup ? BackupPath : FilePath;
+        var backup = source == AtomicLoadSource.File ? ReadBackupLocked() : null;
+        foreach (var entry in damaged)
+        {
+            var asideKey = $"{entry.Field}.corrupt-{stamp}";
+            for (var n = 2; HasKey(asideKey); n++)
+            {
+                asideKey = $"{entry.Field}.corrupt-{stamp}-{n}";
+            }
+
+            _strings[asideKey] = entry.RawText;
+            var restored = backup != null && entry.Key.Length > 0 && RestoreFrom(backup, entry);
+            var kind = restored ? StorageProblemKind.EntryRestored : StorageProblemKind.EntrySetAside;
+            _problems.Add(new StorageProblem(kind, loadedPath, entry.Field, entry.Reason, asideKey));
+            Log.Error($"{loadedPath}: entry \"{entry.Field}\" could not be read ({entry.Reason}); its text is kept under \"{asideKey}\"" +
+                      (restored ? $" and the value of {Path.GetFileName(BackupPath)} is used" : " and it starts from its default"));
+        }
+    }
+
+    private bool RestoreFrom(PrefsContent backup, PrefsDamagedEntry entry)
+    {
+        var key = entry.Key;
+        switch (entry.Section)
+        {
+            case "strings" or RecordsSection when backup.Strings.TryGetValue(key, out var s):
+                _strings[key] = s;
+                if (backup.Records.Contains(key))
+                {
+                    _records.Add(key);
+                }
+
+                return true;
+            case "ints" when backup.Ints.TryGetValue(key, out var i):
+                _ints[key] = i;
+                return true;
+            case "floats" when backup.Floats.TryGetValue(key, out var f):
+                _floats[key] = f;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private PrefsContent? ReadBackupLocked()
+    {
+        if (_backupRead)
+        {
+            return _backup;
+        }
+
+        _backupRead = true;
+        try
+        {
+            var bytes = AtomicFileReader.ReadRegularFile(BackupPath, out _);
+            _backup = bytes == null ? null : Parse(bytes);
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            Log.Warning($"{BackupPath}: could not be read ({ex.Message})");
+            _backup = null;
+        }
+
+        return _backup;
+    }
+
+    /// <summary>Finds at start-up what would make every save fail, so it is reported before any progress is made.</summary>
+    private void CheckWritable()
+    {
+        string? reason = null;
+        var tempPath = AtomicFileWriter.TempPath(FilePath);
+        if (Directory.Exists(FilePath))
+        {
+            reason = $"{Path.GetFileName(FilePath)} is a folder";
+        }
+        else if (Directory.Exists(BackupPath))
+        {
+            reason = $"{Path.GetFileName(BackupPath)} is a folder";
+        }
+        else if (Directory.Exists(tempPath))
+        {
+            reason = $"{Path.GetFileName(tempPath)} is a folder";
+        }
+        else
+        {
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+                using (new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+                {
+                }
+
+                File.Delete(tempPath);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                reason = ex.Message;
+            }
+        }
+
+        if (reason != null)
+        {
+            _problems.Add(new StorageProblem(StorageProblemKind.Unwritable, FilePath, null, reason, null));
+            _unwritableReported = true;
+            Log.Error($"{FilePath}: cannot be written ({reason}); progress will not be kept until this is fixed");
+        }
+    }
+
+    private ArrayBufferWriter<byte> Serialize()
+    {
+        // Sized from the last write, so a large file is not copied over and over while the buffer grows.
+        var buffer = new ArrayBufferWriter<byte>(Math.Max(4096, _lastSize + _lastSize / 8));
         using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
         {
             writer.WriteStartObject();
             writer.WriteStartObject("strings");
             foreach (var key in SortedKeys(_strings))
             {
-                writer.WriteString(key, _strings[key]);
+                if (!_records.Contains(key) || EncodedRecord(key) == null)
+                {
+                    writer.WriteString(key, _strings[key]);
+                }
             }
 
             writer.WriteEndObject();
@@ -203,10 +539,66 @@ public sealed class PrefsStore
             }
 
             writer.WriteEndObject();
+            if (_records.Count > 0)
+            {
+                writer.WriteStartObject(RecordsSection);
+                foreach (var key in SortedKeys(_records))
+                {
+                    var encoded = EncodedRecord(key);
+                    if (encoded != null)
+                    {
+                        writer.WritePropertyName(key);
+                        writer.WriteRawValue(encoded, skipInputValidation: true);
+                    }
+                }
+
+                writer.WriteEndObject();
+            }
+
             writer.WriteEndObject();
         }
 
-        return buffer.WrittenSpan.ToArray();
+        _lastSize = buffer.WrittenCount;
+        return buffer;
+    }
+
+    /// <summary>The record's UTF-8, checked once to be one JSON value; null when it is not (then it is kept as a string).</summary>
+    private byte[]? EncodedRecord(string key)
+    {
+        if (_encodedRecords.TryGetValue(key, out var cached))
+        {
+            return cached.Length == 0 ? null : cached;
+        }
+
+        var bytes = Encoding.UTF8.GetBytes(_strings[key]);
+        if (!IsOneJsonValue(bytes))
+        {
+            Log.Warning($"{FilePath}: \"{key}\" is not a JSON document; it is stored as a plain string");
+            _encodedRecords[key] = [];
+            return null;
+        }
+
+        _encodedRecords[key] = bytes;
+        return bytes;
+    }
+
+    private static bool IsOneJsonValue(byte[] bytes)
+    {
+        try
+        {
+            var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = 256 });
+            if (!reader.Read())
+            {
+                return false;
+            }
+
+            reader.Skip();
+            return !reader.Read();
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     private static string[] SortedKeys<TValue>(Dictionary<string, TValue> map)
@@ -216,71 +608,124 @@ public sealed class PrefsStore
         return keys;
     }
 
+    private static string[] SortedKeys(HashSet<string> set)
+    {
+        var keys = set.ToArray();
+        Array.Sort(keys, StringComparer.Ordinal);
+        return keys;
+    }
+
+    /// <summary>
+    /// Reads a file; throws only when the file as a whole is not a preferences file. A single entry of the wrong type
+    /// is listed in <see cref="PrefsContent.Damaged"/> and the rest is kept.
+    /// </summary>
     private static PrefsContent Parse(byte[] bytes)
     {
-        using var document = JsonDocument.Parse(bytes);
+        using var document = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 256 });
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
         {
             throw new FormatException("the top level is not an object");
         }
 
-        var strings = new Dictionary<string, string>(StringComparer.Ordinal);
-        var ints = new Dictionary<string, int>(StringComparer.Ordinal);
-        var floats = new Dictionary<string, float>(StringComparer.Ordinal);
+        var content = new PrefsContent(
+            new Dictionary<string, string>(StringComparer.Ordinal),
+            new Dictionary<string, int>(StringComparer.Ordinal),
+            new Dictionary<string, float>(StringComparer.Ordinal),
+            new HashSet<string>(StringComparer.Ordinal),
+            new List<PrefsDamagedEntry>());
 
-        foreach (var entry in Section(root, "strings"))
+        foreach (var entry in Section(root, "strings", content))
         {
-            strings[entry.Name] = entry.Value.ValueKind == JsonValueKind.String
-                ? entry.Value.GetString()!
-                : throw new FormatException($"strings.{entry.Name} is not a string");
+            switch (entry.Value.ValueKind)
+            {
+                case JsonValueKind.String:
+                    content.Strings[entry.Name] = entry.Value.GetString()!;
+                    break;
+                case JsonValueKind.Object or JsonValueKind.Array:
+                    // A record written as a JSON value instead of a string: its text is intact, so it is kept as a record.
+                    content.Strings[entry.Name] = entry.Value.GetRawText();
+                    content.Records.Add(entry.Name);
+                    break;
+                default:
+                    content.Damaged.Add(new PrefsDamagedEntry("strings", entry.Name, entry.Value.GetRawText(), "not a string"));
+                    break;
+            }
         }
 
-        foreach (var entry in Section(root, "ints"))
+        foreach (var entry in Section(root, "ints", content))
         {
-            ints[entry.Name] = entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out var i)
-                ? i
-                : throw new FormatException($"ints.{entry.Name} is not a 32-bit integer");
+            if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out var i))
+            {
+                content.Ints[entry.Name] = i;
+            }
+            else
+            {
+                content.Damaged.Add(new PrefsDamagedEntry("ints", entry.Name, entry.Value.GetRawText(), "not a 32-bit integer"));
+            }
         }
 
-        foreach (var entry in Section(root, "floats"))
+        foreach (var entry in Section(root, "floats", content))
         {
-            floats[entry.Name] = ReadFloat(entry);
+            if (TryReadFloat(entry.Value, out var f))
+            {
+                content.Floats[entry.Name] = f;
+            }
+            else
+            {
+                content.Damaged.Add(new PrefsDamagedEntry("floats", entry.Name, entry.Value.GetRawText(), "not a number"));
+            }
         }
 
-        return new PrefsContent(strings, ints, floats);
+        foreach (var entry in Section(root, RecordsSection, content))
+        {
+            content.Strings[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : entry.Value.GetRawText();
+            content.Records.Add(entry.Name);
+        }
+
+        return content;
     }
 
-    private static JsonElement.ObjectEnumerator Section(JsonElement root, string name)
+    private static JsonElement.ObjectEnumerator Section(JsonElement root, string name, PrefsContent content)
     {
         if (!root.TryGetProperty(name, out var section))
         {
             return default;
         }
 
-        return section.ValueKind == JsonValueKind.Object
-            ? section.EnumerateObject()
-            : throw new FormatException($"{name} is not an object");
+        if (section.ValueKind == JsonValueKind.Object)
+        {
+            return section.EnumerateObject();
+        }
+
+        content.Damaged.Add(new PrefsDamagedEntry(name, string.Empty, section.GetRawText(), "not an object"));
+        return default;
     }
 
-    private static float ReadFloat(JsonProperty entry)
+    private static bool TryReadFloat(JsonElement value, out float result)
     {
-        var value = entry.Value;
-        if (value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var f) && float.IsFinite(f))
+        if (value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out result) && float.IsFinite(result))
         {
-            return f;
+            return true;
         }
 
         if (value.ValueKind == JsonValueKind.String)
         {
             switch (value.GetString())
             {
-                case "NaN": return float.NaN;
-                case "Infinity": return float.PositiveInfinity;
-                case "-Infinity": return float.NegativeInfinity;
+                case "NaN":
+                    result = float.NaN;
+                    return true;
+                case "Infinity":
+                    result = float.PositiveInfinity;
+                    return true;
+                case "-Infinity":
+                    result = float.NegativeInfinity;
+                    return true;
             }
         }
 
-        throw new FormatException($"floats.{entry.Name} is not a number");
+        result = 0f;
+        return false;
     }
 }

@@ -132,7 +132,7 @@ public sealed class SceneLoader : Behaviour
         }
     }
 
-    private static CurtainsAnimationView? Curtains => CommonUIManger.Instance?.curtainsAnimationView;
+    private static CurtainsAnimationView? Curtains => CommonUIManger.Instance?.panelCurtainAnimationView;
 
     private static LoadingView? LoadingPanel => CommonUIManger.Instance?.mainLoadingView;
 
@@ -193,6 +193,7 @@ public sealed class SceneLoader : Behaviour
     {
         isSceneLoadingProcess = true;
         sceneType = SceneType.None;
+        DataManager.SetMultiTouch(false);
         CommonUIManger.Instance?.ClearListOnSceneLoad();
         SoundManager.Instance?.FadeOutAndStopMetaMusic(CurtainInTime);
         Curtains?.OnPlayCurtainLoadingInAnimation(LevelType.NORMAL, false);
@@ -208,6 +209,11 @@ public sealed class SceneLoader : Behaviour
         LoadingPanel?.HideView();
         Curtains?.OnPlayCurtainLoadingOutAnimation(LevelType.NORMAL);
         yield return Wait.Seconds(CurtainOutTime);
+        if (isLoadFromIntroView)
+        {
+            TokenUIManager.Instance?.tokenEventInfoView?.ShowView();
+        }
+
         sceneType = SceneType.TokenGameplay;
         isSceneLoadingProcess = false;
     }
@@ -216,6 +222,11 @@ public sealed class SceneLoader : Behaviour
     {
         isSceneLoadingProcess = true;
         sceneType = SceneType.None;
+        if (target == SceneType.GamePlay)
+        {
+            DataManager.SetMultiTouch(false);
+        }
+
         LoadingPanel?.ShowView();
         yield return LoadWithBar(GetSceneName(target));
         yield return Wait.Frames(2);

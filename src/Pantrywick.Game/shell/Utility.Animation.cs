@@ -11,8 +11,8 @@ namespace QuarnProj;
 public static partial class Utility
 {
     /// <summary>Length in seconds of the first clip of that name in the animator's controller; 0 when there is none.</summary>
-    public static float GetClipRunTimeFromAnimator(Animator targetAnimator, string animationName) =>
-        FindClip(targetAnimator, animationName)?.Length ?? 0f;
+    public static float GetClipRunTimeFromAnimator(Animator? targetAnimator, string animationName) =>
+        targetAnimator == null ? 0f : FindClip(targetAnimator, animationName)?.Length ?? 0f;
 
     /// <summary>That length at the speed of the current state on layer 0 (and the animator's own speed).</summary>
     public static float GetClipRunTimeFromAnimatorAccordingToSpeed(Animator targetAnimator, string animationName)

@@ -69,6 +69,8 @@ public sealed class LocalizationTableTests : IDisposable
         Assert.Equal(1, changes);
         Assert.Equal("Portuguese (Brazil)", table.CurrentLanguage);
 
+        // The choice is written at the end of the frame; the restart comes after it.
+        Assert.True(Prefs.Flush());
         Prefs.Reset();
         Prefs.Initialize(_folder.Path);
         var reopened = Load(Table);

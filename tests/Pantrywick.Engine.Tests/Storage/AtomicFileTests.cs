@@ -57,4 +57,18 @@ public class AtomicFileTests : IDisposable
         Assert.Equal("bad 1", File.ReadAllText(path + ".corrupt-20250304030607-2"));
         Assert.Equal(2, log.Errors.Count);
     }
+
+    [Fact]
+    public void A_data_folder_is_locked_by_one_holder_at_a_time()
+    {
+        using (var first = DataFolderLock.TryAcquire(_folder.Path))
+        {
+            Assert.NotNull(first);
+            Assert.True(first.IsHeld);
+            Assert.Null(DataFolderLock.TryAcquire(_folder.Path));
+        }
+
+        using var later = DataFolderLock.TryAcquire(_folder.Path);
+        Assert.NotNull(later);
+    }
 }

@@ -58,6 +58,13 @@ internal sealed class CrashingFileSystemOps(FaultPoint point) : IFileSystemOps
         CrashIf(FaultPoint.AfterMove);
     }
 
+    public void MoveOver(string source, string destination)
+    {
+        CrashIf(FaultPoint.BeforeReplace);
+        _real.MoveOver(source, destination);
+        CrashIf(FaultPoint.AfterReplace);
+    }
+
     public void Delete(string path)
     {
         if (!_crashed)

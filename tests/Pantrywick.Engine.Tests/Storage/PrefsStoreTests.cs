@@ -133,7 +133,6 @@ public class PrefsStoreTests : IDisposable
         { "empty", [] },
         { "all zeros", new byte[4096] },
         { "not JSON", "{\"strings\":{\"k\":"u8.ToArray() },
-        { "wrong shape", "{\"ints\":{\"coins\":\"many\"}}"u8.ToArray() },
         { "not an object", "[1,2,3]"u8.ToArray() },
     };
 

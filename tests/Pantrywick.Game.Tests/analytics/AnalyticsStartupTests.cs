@@ -53,6 +53,27 @@ public sealed class AnalyticsStartupTests : IDisposable
     }
 
     [Fact]
+    public void TheStartScreenAndLanguageEventsReachTheServiceInOrderWithTheirParameters()
+    {
+        var analytics = new LocalAnalyticsService(_host.Platform.DataFolder);
+        var scene = ServiceScene.Build(analytics: analytics);
+        var routine = scene.Analytics.OnInitManager()!;
+        _host.Host.RunUntil(() => !routine.IsRunning, 100);
+        _host.Platform.IsNetworkReachable = false;
+
+        MainView.AnalyticsEvent_OnPlayButtonClick();
+        AnalyticsManager.LogLanguageSelected("Deutsch");
+
+        var lines = Lines(analytics).SkipWhile(l => l.name != "PlayClicked").ToList();
+        Assert.Equal(new[] { "PlayClicked", "PlayDataLog", "BuildInfoLog", "LanguageSelected" }, lines.Select(l => l.name));
+        Assert.Equal(new[] { ("IsInternet", "Off") }, lines[0].parameters.Select(p => (p.Key, p.Value)));
+        Assert.Equal(new[] { "CurrentReachedGlobalLevel", "CompletedTasksListDataCount" }, lines[1].parameters.Select(p => p.Key));
+        Assert.Equal(new[] { "BuildName", "BuildPackageName", "BuildInstallSource", "PlayerPlayfabID" }, lines[2].parameters.Select(p => p.Key));
+        Assert.Equal(_host.Platform.AppId, lines[2].parameters.Single(p => p.Key == "BuildPackageName").Value);
+        Assert.Equal(new[] { ("Language", "Deutsch") }, lines[3].parameters.Select(p => (p.Key, p.Value)));
+    }
+
+    [Fact]
     public void PushMessagingHandsOutATokenThatNeverReachesTheLog()
     {
         var messaging = new LocalPushMessagingService();

@@ -45,8 +45,42 @@ public sealed partial class AssetReferenceTests
         var listed = listing.RootElement.GetProperty("sounds").EnumerateArray()
             .ToDictionary(s => s.GetProperty("name").GetString()!, s => s.GetProperty("file").GetString()!);
 
-        Assert.Equal(SoundSynth.Entries.Select(e => e.Name).OrderBy(n => n), listed.Keys.OrderBy(n => n));
+        var generated = SoundSynth.Entries.Select(e => e.Name).Concat(SoundSynth.RuntimeItems.Select(i => i.Name));
+        Assert.Equal(generated.OrderBy(n => n), listed.Keys.OrderBy(n => n));
         Assert.All(listed.Values, file => Assert.True(File.Exists(Path.Combine(Assets, "audio", file)), file));
+    }
+
+    // A sound id as code names it: the argument of a play call, or an arm of the manager's device tables.
+    [GeneratedRegex("(?:Play(?:SFX|Sound|Music)\\(\\s*|=>\\s*)\"([A-Za-z][A-Za-z0-9 ]*)\"(?!\\s*\\+)")]
+    private static partial Regex SoundReference();
+
+    [Fact]
+    public void EverySoundIdNamedInCodeIsListed()
+    {
+        using var listing = JsonDocument.Parse(File.ReadAllText(Path.Combine(Assets, "audio", "sounds.json")));
+        var listed = listing.RootElement.GetProperty("sounds").EnumerateArray().Select(s => s.GetProperty("name").GetString()!).ToHashSet();
+        var manager = Path.Combine(RepoRoot, "src", "Pantrywick.Game", "shell", "ui", "sound", "SoundManager.cs");
+        var named = new List<(string File, string Id)>();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(RepoRoot, "src"), "*.cs", SearchOption.AllDirectories))
+        {
+            var text = File.ReadAllText(file);
+            foreach (Match match in SoundReference().Matches(text))
+            {
+                // Table arms count only in the sound manager, where every arm names a sound.
+                if (match.Value.StartsWith("Play", StringComparison.Ordinal) || file == manager)
+                {
+                    named.Add((Path.GetRelativePath(RepoRoot, file), match.Groups[1].Value));
+                }
+            }
+        }
+
+        using var host = new Pantrywick.Game.Tests.GameTestHost();
+        var sound = new SceneObject("SoundManager").AddComponent<QuarnProj.SoundManager>();
+        named.AddRange(Enumerable.Range(0, 7).Select(c => ("combo", QuarnProj.SoundManager.GetComboSoundId(c))));
+        named.Add(("manager", sound.MetaEventMusicClipID));
+        named.Add(("manager", QuarnProj.SoundManager.GamePlayRuntimeID));
+        Assert.True(named.Count > 40, "the scan found too few sound ids: it is broken");
+        Assert.Equal("", string.Join("; ", named.Where(n => !listed.Contains(n.Id)).Select(n => $"{n.File}: {n.Id}")));
     }
 
     [Fact]

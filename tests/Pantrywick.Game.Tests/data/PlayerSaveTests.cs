@@ -44,8 +44,8 @@ public sealed class PlayerSaveTests : IDisposable
             Assert.Equal(-1, root.GetProperty("dailyRewardPlayerData").GetProperty("lastRewardCollectedDay").GetInt32());
         }
 
-        // The file on disk holds the record, so a new process finds it.
-        Assert.Contains("\\\"coin\\\":250", File.ReadAllText(Prefs.Store.FilePath));
+        // The file on disk holds the record as a JSON value (not an escaped string), so a new process finds it.
+        Assert.Contains("\"records\":{\"PlayerData\":{\"dataVersion\":0,\"coin\":250,", File.ReadAllText(Prefs.Store.FilePath));
 
         _scope.StartRun();
         Assert.Equal(created, SaveTestScope.StoredPlayerData);

@@ -20,7 +20,13 @@ public sealed class CommonSpriteDataTests : IDisposable
 
         Assert.Equal("art/icons/coin.svg", data.GetRewardSprite(RewardType.COIN)!.Texture.Id);
         Assert.Equal("art/icons/booster-skates.svg", data.GetRewardSprite(RewardType.BOOSTER_SKATES)!.Texture.Id);
-        Assert.Null(data.GetRewardSprite(RewardType.TOKEN));
+        Assert.Equal("art/icons/token.svg", data.GetRewardSprite(RewardType.TOKEN)!.Texture.Id);
+        Assert.Equal("art/icons/no-ads.svg", data.noAdsSprite!.Texture.Id);
+        Assert.Equal("art/icons/leaf.svg", data.leafSprite!.Texture.Id);
+
+        // Each reward colour has its own spin glow, and a pile stands for a big amount of each currency.
+        Assert.True(data.dailySpinRewardPaticleGlowSpriteDatas.Select(r => r.glowTexture!.Id).Distinct().Count() >= 5);
+        Assert.All(data.currencySpriteDatas, r => Assert.NotEqual(r.sourceSprite!.Texture.Id, r.multipleCurrencySprite!.Texture.Id));
         foreach (var goal in new[] { LevelGoalType.COINS, LevelGoalType.DISHES, LevelGoalType.LIKES })
         {
             Assert.NotNull(data.GetLevelGoalSprite(goal));
@@ -41,7 +47,8 @@ public sealed class CommonSpriteDataTests : IDisposable
         var ids = data.levelRewardSpriteDatas.Select(r => r.rewardSprite!.Texture.Id)
             .Concat(data.currencySpriteDatas.Select(r => r.multipleCurrencySprite!.Texture.Id))
             .Concat(data.dailySpinRewardPaticleGlowSpriteDatas.Select(r => r.glowTexture!.Id))
-            .Concat(data.dailyRewardsSourceSpriteDatas.Select(r => r.sourceSprite!.Texture.Id));
+            .Concat(data.dailyRewardsSourceSpriteDatas.Select(r => r.sourceSprite!.Texture.Id))
+            .Append(data.noAdsSprite!.Texture.Id).Append(data.leafSprite!.Texture.Id);
         Assert.All(ids, id => Assert.True(File.Exists(AssetPaths.Resolve(id)), id));
         Assert.Empty(_host.Logs(LogLevel.Error));
     }

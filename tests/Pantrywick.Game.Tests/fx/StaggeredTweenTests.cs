@@ -107,6 +107,32 @@ public sealed class StaggeredTweenTests : IDisposable
     }
 
     [Fact]
+    public void ThePauseHoldsTheStaggerSoTargetsStillStartDelayApartAfterIt()
+    {
+        var targets = Targets(2, Vector3.Zero);
+        var tween = FxFixtures.Build<TimeScaleWithCurve>("wave", s =>
+        {
+            s.targets = targets;
+            s.delayTime = 0.75f;
+            s.objectAnimationTime = 1f;
+            s.xScaleCurve = s.yScaleCurve = s.zScaleCurve = FxFixtures.Line();
+            s.endScale = new Vector3(2f, 2f, 2f);
+        });
+        GameTime.TimeScale = 0f;
+        _host.RunFrame();
+        tween.DoAnimation1();
+        _host.RunFrames(8);
+        GameTime.TimeScale = 1f;
+
+        // Two frames after the pause the first target has moved; the second waits out the rest of its 0.75 s.
+        _host.RunFrames(2);
+        Assert.True(targets[0].LocalScale.X > 1f);
+        Assert.Equal(Vector3.One, targets[1].LocalScale);
+        _host.RunFrames(2);
+        Assert.True(targets[1].LocalScale.X > 1f);
+    }
+
+    [Fact]
     public void ZeroDurationShowsTheEndWithoutNaN()
     {
         var targets = Targets(1, Vector3.Zero);

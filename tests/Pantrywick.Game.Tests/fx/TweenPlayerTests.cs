@@ -48,6 +48,32 @@ public sealed class TweenPlayerTests : IDisposable
         Assert.True(player.IsActiveAndEnabled);
     }
 
+    /// <summary>Counts the plays it is asked for.</summary>
+    private sealed class PlayCounter : WithCurveBase
+    {
+        public int plays;
+
+        public override void Play() => plays++;
+    }
+
+    [Fact]
+    public void InOrderAsksEachEntryByItsOwnActiveFlagNotItsParents()
+    {
+        // The entries sit under a switched-off panel: their own flags are on, so they are still asked to play.
+        var panel = new SceneObject("panel");
+        panel.SetActive(false);
+        var entries = new[] { FxFixtures.Build<PlayCounter>("a", parent: panel), FxFixtures.Build<PlayCounter>("b", parent: panel) };
+        entries[1].SceneObject.SetActive(false);
+        FxFixtures.Build<WithCurvePlayerInOrder>("player", p =>
+        {
+            p.withCurveAnimations = entries;
+            p.interval = 0.1f;
+        });
+        _host.RunFrames(3);
+        Assert.Equal(1, entries[0].plays);
+        Assert.Equal(0, entries[1].plays);
+    }
+
     [Fact]
     public void InOrderStallsAtTimeScaleZeroWhileItsRealTimeTweensRun()
     {

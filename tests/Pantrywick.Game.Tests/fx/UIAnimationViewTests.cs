@@ -36,12 +36,14 @@ public sealed class UIAnimationViewTests : IDisposable
         FxFixtures.Build<UIAnimationViewGroup>("group", g =>
             g.listUIAnimationViewData = members.Select(m => new UIAnimationViewData(m.View, m.Wait)).ToList());
 
-    private void InScene(string sceneName)
+    /// <summary>The scene loader reports <paramref name="sceneType"/> as ready; both panel switches record into one list.</summary>
+    private SceneLoader InScene(SceneType sceneType)
     {
-        SceneManager.Register(sceneName, _ => { });
-        SceneManager.LoadScene(sceneName);
+        var loader = FxFixtures.Build<SceneLoader>("loader");
+        loader.sceneType = sceneType;
         UIPanelInput.Register(SceneType.Map_Scene, _switches.Add);
         UIPanelInput.Register(SceneType.GamePlay, _switches.Add);
+        return loader;
     }
 
     [Fact]
@@ -115,7 +117,7 @@ public sealed class UIAnimationViewTests : IDisposable
     [Fact]
     public void OutAnimationHoldsPanelInputOffUntilTheOutTimeThenCallsTheAction()
     {
-        InScene(SceneLoader.MapSceneName);
+        InScene(SceneType.Map_Scene);
         var group = Group((View("a", 0.5f, 0.5f), 0.25f));
         var calls = 0;
         group.StartOutAnimation(() => calls++, 0f);
@@ -130,10 +132,13 @@ public sealed class UIAnimationViewTests : IDisposable
     [Fact]
     public void InputComesBackWithoutAnActionAndWhenTheGroupIsSwitchedOff()
     {
-        InScene(SceneLoader.GamePlaySceneName);
+        InScene(SceneType.GamePlay);
         var group = Group((View("a", 0.5f, 0.5f), 0f));
         group.StartOutAnimation(null, 0f);
-        _host.RunFrames(2);
+        Assert.Equal([false], _switches);
+        _host.RunFrame();
+        Assert.Equal([false], _switches);
+        _host.RunFrame();
         Assert.Equal([false, true], _switches);
 
         var calls = 0;
@@ -146,16 +151,34 @@ public sealed class UIAnimationViewTests : IDisposable
     }
 
     [Theory]
-    [InlineData(SceneLoader.HomeUISceneName)]
-    [InlineData(SceneLoader.TokenEventSceneName)]
-    [InlineData("Demo")]
-    public void OtherScenesHaveNoPanelInputToSwitch(string sceneName)
+    [InlineData(SceneType.Home_UI)]
+    [InlineData(SceneType.TokenGameplay)]
+    [InlineData(SceneType.None)]
+    public void OtherScenesHaveNoPanelInputToSwitch(SceneType sceneType)
     {
-        InScene(sceneName);
+        InScene(sceneType);
         var group = Group((View("a", 0.25f, 0.25f), 0f));
         group.StartOutAnimation(() => { }, 0f);
         _host.RunFrames(3);
         Assert.Empty(_switches);
+    }
+
+    [Fact]
+    public void ThePanelSwitchFollowsTheLoadersSceneTypeNotTheActiveScenesName()
+    {
+        // The map scene is active but its load is still running: the loader reads None, so nothing switches.
+        SceneManager.Register(SceneLoader.MapSceneName, _ => { });
+        SceneManager.LoadScene(SceneLoader.MapSceneName);
+        var loader = InScene(SceneType.None);
+        var group = Group((View("a", 0.25f, 0.25f), 0f));
+        group.StartOutAnimation(() => { }, 0f);
+        _host.RunFrames(2);
+        Assert.Empty(_switches);
+
+        loader.sceneType = SceneType.Map_Scene;
+        group.StartOutAnimation(() => { }, 0f);
+        _host.RunFrames(2);
+        Assert.Equal([false, true], _switches);
     }
 
     [Fact]

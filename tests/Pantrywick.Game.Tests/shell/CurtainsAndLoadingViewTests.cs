@@ -216,10 +216,14 @@ public sealed class CurtainsAndLoadingViewTests : IDisposable
         Assert.Equal(2.5, panel.downloadBytes, 3);
 
         // Hidden after the animation's length; a show during that wait changes nothing.
+        // The authored in clip pops the panel to its size.
+        _host.Host.RunFrames(8);
+        Assert.Equal(1f, panel.Transform.LocalScale.X, 3);
         panel.HideView();
         panel.ShowView();
         _host.Host.RunFrames(5);
         Assert.True(panel.SceneObject.ActiveSelf);
+        Assert.InRange(panel.Transform.LocalScale.X, 0f, 0.9f);
         _host.Host.RunFrames(4);
         Assert.False(panel.SceneObject.ActiveSelf);
         panel.HideView();

@@ -67,6 +67,28 @@ public sealed class SceneLoaderTests : IDisposable
         Assert.Equal("MapScene", AudioPlayer.CurrentMusic?.Clip.Name);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheTokenBoardOpensItsInformationPopupOnlyWhenEnteredFromTheIntro(bool fromIntro)
+    {
+        Launch();
+        SceneManager.Register(SceneLoader.TokenEventSceneName, _ =>
+        {
+            var ui = new SceneObject("TokenUIManager").AddComponent<TokenUIManager>();
+            var info = new SceneObject("TokenEventInfoView");
+            info.SetActive(false);
+            ui.tokenEventInfoView = info.AddComponent<TokenEventInfoView>();
+        });
+
+        Loader.LoadTokenGameplayScene(SceneType.Map_Scene, fromIntro);
+        Assert.False(Pantrywick.Engine.Input.Input.MultiTouchEnabled);
+        Game.Host.RunUntil(() => !Loader.isSceneLoadingProcess, 400);
+        Assert.Equal(SceneType.TokenGameplay, Loader.sceneType);
+        Assert.Equal(fromIntro, TokenUIManager.Instance!.tokenEventInfoView!.SceneObject.ActiveSelf);
+        Assert.Equal(fromIntro, TokenEventInfoView.isOpenedThisRun);
+    }
+
     [Fact]
     public void APlayerPastTheFirstLevelGoesToTheMapEvenBeforeTheFirstLaunchFlagIsSet()
     {
@@ -98,7 +120,7 @@ public sealed class SceneLoaderTests : IDisposable
         Assert.True(Loader.isSceneLoadingProcess);
 
         // The loading curtain drops; the loading view shows only once it is closed (0.7 scaled seconds).
-        var curtains = common.curtainsAnimationView!;
+        var curtains = common.panelCurtainAnimationView!;
         Assert.True(curtains.fullCurtainSpineAnimator!.SceneObject.ActiveSelf);
         Assert.Equal("normal_loading_in", curtains.fullCurtainSpineAnimator.CurrentAnimationName());
         var frames = Game.Host.RunUntil(() => common.mainLoadingView!.SceneObject.ActiveSelf, 100);
@@ -150,12 +172,12 @@ public sealed class SceneLoaderTests : IDisposable
         Assert.Equal(1, GC.CollectionCount(2) - collections); // one full collection per load, not one per layer
         Assert.Equal(SceneType.GamePlay, Loader.sceneType);
         Assert.Equal(SceneType.Map_Scene, Loader.loadingFromSceneType);
-        Assert.False(Common.curtainsAnimationView!.SceneObject.ActiveSelf);
+        Assert.False(Common.panelCurtainAnimationView!.SceneObject.ActiveSelf);
 
         Loader.LoadHomeUIScene(SceneType.GamePlay);
         Game.Host.RunFrame();
         Assert.True(Common.mainLoadingView!.SceneObject.ActiveSelf);
-        Assert.False(Common.curtainsAnimationView!.SceneObject.ActiveSelf);
+        Assert.False(Common.panelCurtainAnimationView!.SceneObject.ActiveSelf);
         Game.Host.RunUntil(() => !Loader.isSceneLoadingProcess, 50);
         Assert.Equal(SceneType.Home_UI, Loader.sceneType);
 
@@ -182,7 +204,7 @@ public sealed class SceneLoaderTests : IDisposable
         var data = new SceneLoadData { isLifeLostAnimationPlay = true };
         Loader.LoadMapScene(SceneType.GamePlay, data);
         Assert.Equal(LevelType.SUPERHARD, Loader.GetCurtainTheme());
-        Assert.Equal("superhard_loading_in", Common.curtainsAnimationView!.fullCurtainSpineAnimator!.CurrentAnimationName());
+        Assert.Equal("superhard_loading_in", Common.panelCurtainAnimationView!.fullCurtainSpineAnimator!.CurrentAnimationName());
         Game.Host.RunUntil(() => !Loader.isSceneLoadingProcess, 200);
         Assert.Same(data, Loader.GetSceneLoadData());
         Loader.OnResetSceneLoadData();

@@ -97,6 +97,32 @@ public sealed class SoundManagerTests : IDisposable
         Assert.False(theme.IsPlaying);
     }
 
+    [Fact]
+    public void EventThemesAndRuntimeLevelMusicPlayTheClipPutIntoTheirItem()
+    {
+        var sound = Wake();
+        var theme = sound.PlayMetaMusic()!;
+        Assert.Equal("Meta Event Music Clip", theme.Clip.Name);
+        Assert.Equal("Meta Event Music", theme.Clip.Group);
+        Assert.Equal("music/event-theme.wav", theme.Clip.File);
+
+        // Another clip goes into the item; it keeps its own name and volume group.
+        var other = sound.PlayMetaMusic("HomeScene")!;
+        Assert.Equal("Meta Event Music Clip", other.Clip.Name);
+        Assert.Equal("Meta Event Music", other.Clip.Group);
+        Assert.Equal(AudioPlayer.Catalog.Find("HomeScene")!.File, other.Clip.File);
+        Assert.Equal(2, sound.otherMetaMusics.Count);
+
+        sound.PlayGamePlayMusic("MapScene");
+        Assert.Equal("GamePlayRuntime", AudioPlayer.CurrentMusic?.Clip.Name);
+        Assert.Equal(AudioPlayer.Catalog.Find("MapScene")!.File, AudioPlayer.CurrentMusic?.Clip.File);
+
+        // The clips come back with the next run.
+        Runtime.Reset();
+        Assert.Equal("music/event-theme.wav", AudioPlayer.Catalog.Find("Meta Event Music Clip")!.File);
+        Assert.Equal("music/game-play.wav", AudioPlayer.Catalog.Find("GamePlayRuntime")!.File);
+    }
+
     [Theory]
     [InlineData(0, "Combo1")]
     [InlineData(3, "Combo3")]

@@ -64,7 +64,8 @@ public partial class DataManager : Singleton<DataManager>, ManagerInitIenumerato
         get => Prefs.GetString(PlayerDataKey);
         set
         {
-            Prefs.SetString(PlayerDataKey, value);
+            // Stored as a JSON value, not an escaped string; written once at the end of the frame.
+            Prefs.SetRecord(PlayerDataKey, value);
             Prefs.Save();
         }
     }
@@ -93,13 +94,20 @@ public partial class DataManager : Singleton<DataManager>, ManagerInitIenumerato
         {
             playerData = loaded!;
             Log.Info("Player Data : " + text);
+            ClampOutOfRangeValues(text);
             CheckForAnyNewData();
             CheckForDataFix();
+        }
+        else if (TryRestoreFromBackup(text, error))
+        {
+            CheckForAnyNewData();
+            CheckForDataFix();
+            SavePlayerData();
         }
         else
         {
             var backupKey = RecordBackup.KeepAside(PlayerDataKey, text, error);
-            TellPlayer($"Your saved game could not be read, so a new game was started. The old save is kept as \"{backupKey}\".");
+            TellPlayer(new StorageProblem(StorageProblemKind.EntrySetAside, Prefs.Store.FilePath, PlayerDataKey, error ?? "not readable", backupKey));
             yield return SetNewPlayerData();
         }
 
@@ -148,6 +156,69 @@ public partial class DataManager : Singleton<DataManager>, ManagerInitIenumerato
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// The stored record does not parse: before a new game is made, the backup file's copy is tried. Either way the
+    /// backup is held from now on, so the next saves cannot rotate the only good copy out.
+    /// </summary>
+    private bool TryRestoreFromBackup(string damagedText, string? error)
+    {
+        var store = Prefs.Store;
+        store.HoldBackup();
+        if (!store.TryGetBackupString(PlayerDataKey, out var backupText) || backupText == damagedText ||
+            !TryReadPlayerData(backupText, out var restored, out var backupError))
+        {
+            return false;
+        }
+
+        _ = backupError;
+        var backupKey = RecordBackup.KeepAside(PlayerDataKey, damagedText, error);
+        playerData = restored!;
+        Log.Warning($"Preference \"{PlayerDataKey}\": loaded from {store.BackupPath}");
+        TellPlayer(new StorageProblem(StorageProblemKind.EntryRestored, store.FilePath, PlayerDataKey, error ?? "not readable", backupKey));
+        return true;
+    }
+
+    /// <summary>
+    /// Balances and stock below 0 cannot come from play: they are set to 0, logged, the stored text is kept aside
+    /// and the player told. Upper values need no check: the record's integers cannot exceed the 32-bit range.
+    /// </summary>
+    private void ClampOutOfRangeValues(string storedText)
+    {
+        var p = playerData;
+        var fixes = new List<string>();
+        int Clamp(string name, int value)
+        {
+            if (value >= 0)
+            {
+                return value;
+            }
+
+            fixes.Add($"{PlayerDataKey}.{name} ({value})");
+            return 0;
+        }
+
+        p.coin = Clamp(nameof(PlayerData.coin), p.coin);
+        p.gem = Clamp(nameof(PlayerData.gem), p.gem);
+        p.key = Clamp(nameof(PlayerData.key), p.key);
+        p.star = Clamp(nameof(PlayerData.star), p.star);
+        p.totalSpentStars = Clamp(nameof(PlayerData.totalSpentStars), p.totalSpentStars);
+        p.tickets = Clamp(nameof(PlayerData.tickets), p.tickets);
+        foreach (var booster in p.boosterQuantityDatas ?? new List<BoosterQuantityData>())
+        {
+            booster.numberOfBoosters = Clamp($"boosterQuantityDatas[{booster.boosterType}]", booster.numberOfBoosters);
+        }
+
+        if (fixes.Count == 0)
+        {
+            return;
+        }
+
+        var joined = string.Join(", ", fixes);
+        var backupKey = RecordBackup.KeepAside(PlayerDataKey, storedText, "values out of range: " + joined);
+        TellPlayer(new StorageProblem(StorageProblemKind.EntryRepaired, Prefs.Store.FilePath, joined, "values out of range", backupKey));
+        SavePlayerData();
     }
 
     /// <summary>Fills part records that an older or damaged record lacks. Saves nothing.</summary>
@@ -242,7 +313,9 @@ public partial class DataManager : Singleton<DataManager>, ManagerInitIenumerato
             return;
         }
 
-        PlayerDataText = Json.Serialize(manager.playerData);
+        // Straight to UTF-8: the record is neither held as text nor encoded again to be written.
+        Prefs.SetRecord(PlayerDataKey, JsonSerializer.SerializeToUtf8Bytes(manager.playerData, Json.Options));
+        Prefs.Save();
     }
 
     /// <summary>Writes the whole live session record under "SessionData".</summary>
@@ -442,6 +515,7 @@ public partial class DataManager : Singleton<DataManager>, ManagerInitIenumerato
     // ---- Other services ----
 
     /// <summary>The current progress level: the last progress entry's level (the live object; do not change it).</summary>
+
     public static Level GetCurrentProgressLevel() => GetLastRestaurantProgressData().currentLevel;
 
     public static RestaurantProgressData GetLastRestaurantProgressData()
@@ -564,8 +638,11 @@ public partial class DataManager : Singleton<DataManager>, ManagerInitIenumerato
         }
     }
 
-    private void TellPlayer(string message)
+    /// <summary>The problem joins the store's list, which the start screen shows once; listeners get its text now.</summary>
+    private void TellPlayer(StorageProblem problem)
     {
+        Prefs.Store.Report(problem);
+        var message = SaveProblemText.Describe(problem);
         recoveryMessage = message;
         onRecordRecovered?.Invoke(message);
     }

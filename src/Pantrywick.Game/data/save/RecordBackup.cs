@@ -20,7 +20,7 @@ public static class RecordBackup
 
         Prefs.SetString(backupKey, text);
         Prefs.Save();
-        Log.Error($"Preference \"{key}\" in {Prefs.Store.FilePath} could not be read ({reason}); its text is kept under \"{backupKey}\" and a new record is made");
+        Log.Error($"Preference \"{key}\" in {Prefs.Store.FilePath} could not be read as stored ({reason}); its text is kept under \"{backupKey}\"");
         return backupKey;
     }
 }

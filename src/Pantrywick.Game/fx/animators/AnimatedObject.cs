@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Particles;
 using Pantrywick.Engine.Rendering;
 using Pantrywick.Engine.UI;
 
@@ -8,6 +9,9 @@ namespace QuarnProj;
 /// <summary>A flying reward icon that can cycle sprite frames (scaled time) and spin (real time).</summary>
 public class AnimatedObject : Behaviour
 {
+    /// <summary>Burst played where the icon lands (optional).</summary>
+    public ParticleSystem? blastParticles;
+
     public Image? currentRewardImage;
     public Sprite[] sprites = [];
 
@@ -51,6 +55,8 @@ public class AnimatedObject : Behaviour
             }
         }
     }
+
+    public void PlayBlastParticle() => blastParticles?.Play();
 
     /// <summary>Stops the cycling and keeps the frame shown.</summary>
     public void SetDefaultSprite() => isSpriteSheetAnimationOn = false;

@@ -143,7 +143,9 @@ public class TopBarComponentAnimationView : Behaviour
             yield break;
         }
 
-        var p = 0f;
+        // A zero duration lands at once: the step would divide by zero and write a NaN scale.
+        var p = scaleAnimationTime > 0f ? 0f : 1f;
+        WriteCountIfDone(start, p);
         while (p < 1f)
         {
             p += FrameTime / scaleAnimationTime;
@@ -165,7 +167,8 @@ public class TopBarComponentAnimationView : Behaviour
             yield break;
         }
 
-        var p = 0f;
+        var p = iconAnimationTime > 0f ? 0f : 1f;
+        WriteCountIfDone(start, p);
         while (p < 1f)
         {
             p += FrameTime / iconAnimationTime;
@@ -195,7 +198,7 @@ public class TopBarComponentAnimationView : Behaviour
 
     private IEnumerator DoSlide(bool slideIn)
     {
-        var p = 0f;
+        var p = inOutAnimationTime > 0f ? 0f : 1f;
         while (true)
         {
             if (p >= 1f)
@@ -217,6 +220,14 @@ public class TopBarComponentAnimationView : Behaviour
             var c = curveInOutMOtion.Evaluate(slideIn ? p : 1f - p);
             Transform.Position = thisTransformOffsetPosition + (thisTransformDefaultPosition - thisTransformOffsetPosition) * c;
             yield return null;
+        }
+    }
+
+    private void WriteCountIfDone(int start, float p)
+    {
+        if (p >= 1f)
+        {
+            WriteCount(start, p);
         }
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Mathematics;
+using Pantrywick.Engine.Particles;
 using Pantrywick.Engine.Rendering;
 
 namespace QuarnProj;
@@ -12,6 +13,10 @@ public class TimeAnimationWithCurve : TimeAnimationWithCurveBase
     public List<Transform> targets = new();
     public List<ObjectsSprite> listObjectsSprite = new();
     public List<ObjectsSprite> startSprites = new();
+
+    /// <summary>One particle system per target, played when its animation starts; an entry may be empty.</summary>
+    public List<ParticleSystem?> effects = new();
+
     public Vector3[] startPosition = [];
     public Vector3[] startScale = [];
 
@@ -42,10 +47,12 @@ public class TimeAnimationWithCurve : TimeAnimationWithCurveBase
     /// <summary>Authoring: one sprite group per target, from the renderers on and below it.</summary>
     public void SetData()
     {
+        effects.Clear();
         listObjectsSprite.Clear();
         startSprites.Clear();
         foreach (var target in targets)
         {
+            effects.Add(target.SceneObject.GetComponentInChildren<ParticleSystem>(true));
             var group = new ObjectsSprite();
             group.SetSprite(target.SceneObject.GetComponentsInChildren<SpriteRenderer>(true).ToArray());
             listObjectsSprite.Add(group);
@@ -71,6 +78,11 @@ public class TimeAnimationWithCurve : TimeAnimationWithCurveBase
         var target = targets[index];
         var start = startPosition[index];
         var scale = startScale[index];
+        if (index < effects.Count)
+        {
+            effects[index]?.Play();
+        }
+
         var renderers = index < listObjectsSprite.Count ? listObjectsSprite[index].listImages : new List<SpriteRenderer>();
         var recorded = new Color[renderers.Count];
         for (var r = 0; r < renderers.Count; r++)

@@ -3,6 +3,7 @@ using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Mathematics;
+using Pantrywick.Engine.Particles;
 using Pantrywick.Engine.Rendering;
 
 namespace QuarnProj;
@@ -17,6 +18,9 @@ public class TimeAnimationWithCurve2 : TimeAnimationWithCurveBase
     public List<Transform_Target> targets = new();
     public List<Objects_Sprite> listObjectsSprite = new();
     public List<Objects_Sprite> startSprites = new();
+
+    /// <summary>One particle system per group, rebuilt when enabled and played when its group starts.</summary>
+    public List<ParticleSystem?> effects = new();
 
     /// <summary>Faded in with the first group.</summary>
     public TimeAlphaWithCurve? ground;
@@ -107,9 +111,27 @@ public class TimeAnimationWithCurve2 : TimeAnimationWithCurveBase
 
     protected override void OnEnable()
     {
+        effects = new List<ParticleSystem?>();
         startTransform = targets;
         BuildSpriteGroups();
+        BuildEffects();
         ApplyConfigs();
+    }
+
+    /// <summary>The particle system on or below each group's transforms; the last transform that has one wins.</summary>
+    private void BuildEffects()
+    {
+        effects.Clear();
+        foreach (var group in targets)
+        {
+            ParticleSystem? found = null;
+            foreach (var transform in group.target)
+            {
+                found = transform.SceneObject.GetComponentInChildren<ParticleSystem>(true) ?? found;
+            }
+
+            effects.Add(found);
+        }
     }
 
     private void BuildSpriteGroups()
@@ -133,6 +155,11 @@ public class TimeAnimationWithCurve2 : TimeAnimationWithCurveBase
     private IEnumerator Animate(int index)
     {
         var group = targets[index].target;
+        if (index < effects.Count)
+        {
+            effects[index]?.Play();
+        }
+
         var renderers = index < listObjectsSprite.Count ? listObjectsSprite[index].listImages : new List<SpriteRenderer>();
         var rate = Rate;
         var i = 0f;

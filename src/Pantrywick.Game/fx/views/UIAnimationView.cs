@@ -1,6 +1,7 @@
 using System.Collections;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Mathematics;
+using Pantrywick.Engine.Particles;
 using Pantrywick.Engine.UI;
 using Channels = global::AnimationData;
 
@@ -21,6 +22,9 @@ public class UIAnimationView : Behaviour
     public float outAnimationTime = 0.3f;
     public Channels outAnim = new();
 
+    /// <summary>Played when the in-animation begins to move (optional).</summary>
+    public ParticleSystem? glowEffect;
+
     /// <summary>The wait of the animation last started, in real seconds.</summary>
     public float animationWaitTime;
 
@@ -38,7 +42,7 @@ public class UIAnimationView : Behaviour
 
         animationWaitTime = waitTime;
         ApplyStart(inAnim);
-        StartRoutine(Run(inAnim, inAnimationTime, waitTime));
+        StartRoutine(Run(inAnim, inAnimationTime, waitTime, glow: true));
     }
 
     /// <summary>Applies the out-start pose now and, after <paramref name="waitTime"/> real seconds, plays the way out.</summary>
@@ -51,7 +55,7 @@ public class UIAnimationView : Behaviour
 
         animationWaitTime = waitTime;
         ApplyStart(outAnim);
-        StartRoutine(Run(outAnim, outAnimationTime, waitTime));
+        StartRoutine(Run(outAnim, outAnimationTime, waitTime, glow: false));
     }
 
     public void OnInitInAnimationState() => ApplyStart(inAnim);
@@ -70,9 +74,14 @@ public class UIAnimationView : Behaviour
         outAnim.startPos = place;
     }
 
-    private IEnumerator Run(Channels channels, float duration, float wait)
+    private IEnumerator Run(Channels channels, float duration, float wait, bool glow)
     {
         yield return Wait.RealSeconds(wait);
+        if (glow)
+        {
+            glowEffect?.Play();
+        }
+
         if (duration > 0f)
         {
             var rate = 1f / duration;

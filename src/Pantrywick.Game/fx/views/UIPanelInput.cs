@@ -1,5 +1,3 @@
-using Pantrywick.Engine.Scenes;
-
 namespace QuarnProj;
 
 /// <summary>
@@ -15,22 +13,11 @@ public static class UIPanelInput
         Pantrywick.Engine.Core.Runtime.RegisterResetHook(Switches.Clear);
     }
 
-    /// <summary>The scene type of the active scene, from its name.</summary>
-    public static SceneType CurrentSceneType
-    {
-        get
-        {
-            var name = SceneManager.ActiveScene?.Name;
-            return name switch
-            {
-                SceneLoader.HomeUISceneName => SceneType.Home_UI,
-                SceneLoader.MapSceneName => SceneType.Map_Scene,
-                SceneLoader.GamePlaySceneName => SceneType.GamePlay,
-                SceneLoader.TokenEventSceneName => SceneType.TokenGameplay,
-                _ => SceneType.None,
-            };
-        }
-    }
+    /// <summary>
+    /// The scene that is ready, as the scene loader reports it: <see cref="SceneType.None"/> while a load
+    /// runs, even after the new scene became active, so nothing is switched half-way through a change.
+    /// </summary>
+    public static SceneType CurrentSceneType => SceneLoader.Instance?.sceneType ?? SceneType.None;
 
     /// <summary>Sets the switch of a scene type (the map's <c>OnSetUIInputStateTo</c>, the gameplay's <c>OnSetUIPanelsInputState</c>).</summary>
     public static void Register(SceneType sceneType, Action<bool> setState) => Switches[sceneType] = setState;

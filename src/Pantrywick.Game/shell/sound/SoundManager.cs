@@ -20,7 +20,10 @@ public sealed class SoundManager : Behaviour
     public const float OffVolume = 0.001f;
 
     public readonly string MetaEventMusicCategoryID = "Meta Event Music";
-    public readonly string MetaEventMusicClipID = "EventTheme";
+    public readonly string MetaEventMusicClipID = "Meta Event Music Clip";
+
+    /// <summary>The level music item whose clip a caller may set.</summary>
+    public const string GamePlayRuntimeID = "GamePlayRuntime";
     public readonly string MapBirdsMusicCategoryID = "Map Birds Music";
 
     public List<ClipSoundInfo> clipSoundInfos = new()
@@ -89,9 +92,18 @@ public sealed class SoundManager : Behaviour
 
     public void PlayBirdsSFX() => birdsMusicObject = AudioPlayer.PlaySound("Birds");
 
-    /// <summary>The level music: the given audio item, or "GamePlay" without one.</summary>
-    public void PlayGamePlayMusic(string? clip = null) =>
-        gameplayMusicObject = AudioPlayer.PlayMusic(string.IsNullOrEmpty(clip) ? "GamePlay" : clip);
+    /// <summary>The level music: "GamePlayRuntime" playing the given clip, or "GamePlay" without one.</summary>
+    public void PlayGamePlayMusic(string? clip = null)
+    {
+        if (string.IsNullOrEmpty(clip))
+        {
+            gameplayMusicObject = AudioPlayer.PlayMusic("GamePlay");
+            return;
+        }
+
+        SetSubItemClip(GamePlayRuntimeID, clip);
+        gameplayMusicObject = AudioPlayer.PlayMusic(GamePlayRuntimeID);
+    }
 
     public void StopGameplayMusic()
     {
@@ -100,16 +112,32 @@ public sealed class SoundManager : Behaviour
 
     public void FadeOutAndStopGameplayMusic(float fadeOutTime) => FadeOutAndStopSoundObject(gameplayMusicObject, fadeOutTime, false);
 
-    /// <summary>An event screen's theme, played as a sound beside the map music.</summary>
+    /// <summary>
+    /// An event screen's theme: the clip goes into the "Meta Event Music Clip" item, which plays as a sound
+    /// beside the map music (without a clip, the item's current one).
+    /// </summary>
     public SoundHandle? PlayMetaMusic(string? clip = null)
     {
-        var handle = AudioPlayer.PlaySound(string.IsNullOrEmpty(clip) ? MetaEventMusicClipID : clip);
+        if (!string.IsNullOrEmpty(clip))
+        {
+            SetSubItemClip(MetaEventMusicClipID, clip);
+        }
+
+        var handle = AudioPlayer.PlaySound(MetaEventMusicClipID);
         if (handle != null)
         {
             otherMetaMusics.Add(handle);
         }
 
         return handle;
+    }
+
+    private static void SetSubItemClip(string item, string clip)
+    {
+        if (!AudioPlayer.Catalog.SetClip(item, clip))
+        {
+            Pantrywick.Engine.Diagnostics.Log.Warning($"Audio item '{item}' cannot take the clip '{clip}': one of them is not in the audio catalogue");
+        }
     }
 
     public void FadeInMetaMusic(float fadeInTime)

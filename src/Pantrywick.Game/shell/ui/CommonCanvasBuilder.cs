@@ -80,6 +80,11 @@ public static class CommonCanvasBuilder
         var view = UiKit.Popup<InformMessageView>("InformMessageView", parent, "Information", new Vector2(860f, 520f), out var frame);
         view.titleText = frame.Find("Ribbon/Title")?.SceneObject.GetComponent<Text>();
         view.informationText = UiKit.Label("Message", frame, string.Empty, 38f, new Vector2(720f, 250f), new Vector2(0f, 40f));
+
+        // A long message (a save problem names its file and entry) shrinks to fit rather than being cut off.
+        view.informationText.ResizeTextForBestFit = true;
+        view.informationText.ResizeTextMinSize = 18f;
+        view.informationText.ResizeTextMaxSize = 38f;
         var ok = UiKit.Button("OkButton", frame, "green", "OK", new Vector2(300f, 110f), new Vector2(0f, -170f), () => view.OnButtonClick_OK());
         view.buttonNameText = ok.Transform.Find("Label")?.SceneObject.GetComponent<Text>();
         UiKit.AddPart(view, ok.SceneObject);
@@ -155,11 +160,32 @@ public static class CommonCanvasBuilder
         return view;
     }
 
+    /// <summary>A small overshooting pop while it fades in; a slight shrink while it fades out.</summary>
+    private static UIAnimationView ToastAnimation(SceneObject toast)
+    {
+        var view = toast.AddComponent<UIAnimationView>();
+        view.inAnimationTime = 0.22f;
+        view.outAnimationTime = 0.25f;
+        view.inAnim = new global::AnimationData
+        {
+            isScale = true, startScale = new Vector3(0.7f, 0.7f, 1f), endScale = Vector3.One,
+            scaleCurve = new Curve(new Keyframe(0f, 0f, 0f, 5.5f), new Keyframe(0.65f, 1.2f, 0f, 0f), new Keyframe(1f, 1f, 0f, 0f)),
+            isAlpha = true, startAlpha = 0f, endAlpha = 1f, alphaCurve = Curve.Linear(0f, 0f, 0.5f, 1f),
+        };
+        view.outAnim = new global::AnimationData
+        {
+            isScale = true, startScale = Vector3.One, endScale = new Vector3(0.9f, 0.9f, 1f), scaleCurve = Curve.Linear(0f, 0f, 1f, 1f),
+            isAlpha = true, startAlpha = 1f, endAlpha = 0f, alphaCurve = Curve.Linear(0f, 0f, 1f, 1f),
+        };
+        return view;
+    }
+
     private static SceneObject BuildToast()
     {
         var back = UiKit.Image("Toast", null, "ui/toast-back.svg", ToastSize);
         var toast = back.SceneObject.AddComponent<ToastView>();
-        toast.cg = back.SceneObject.AddComponent<CanvasGroup>();
+        back.SceneObject.AddComponent<CanvasGroup>();
+        toast.uiAnimationViewGroup = ToastAnimation(back.SceneObject);
         toast.textMessage = UiKit.Label("Message", back.Transform, string.Empty, 36f, ToastSize - new Vector2(60f, 16f), title: true);
         toast.textMessage.OutlineWidth = 3f;
         toast.textMessage.ShadowOffset = new Vector2(0f, -3f);

@@ -55,7 +55,7 @@ public sealed class CommonUIManger : Behaviour
     public LoadingView? mainLoadingView;
 
     /// <summary>The transition curtains.</summary>
-    public CurtainsAnimationView? curtainsAnimationView;
+    public CurtainsAnimationView? panelCurtainAnimationView;
 
     /// <summary>The language list.</summary>
     public LanguageSelectionView? panelLanguageSelectionView;

@@ -36,6 +36,8 @@ public sealed class MainView : BaseView
 
     public void OnLoadOver()
     {
+        // Start-up is over and the language is known: what was found wrong with the save is told now, once.
+        SaveProblemNotice.ShowPending();
         if (DataManager.Instance?.developmentProfile?.isDirectFTUE == true && IsFirstTimeGameLoad())
         {
             OnButtonClick_Play();
@@ -53,7 +55,7 @@ public sealed class MainView : BaseView
         }
 
         OnStartNewSession();
-        AnalyticsManager.DebugAnalyticsEvent("PlayClicked");
+        AnalyticsEvent_OnPlayButtonClick();
 
         // One press only: the screen takes no further touches.
         if (graphicRaycaster != null)
@@ -62,6 +64,13 @@ public sealed class MainView : BaseView
         }
 
         CheckForFirstTimeLoad();
+    }
+
+    public static void AnalyticsEvent_OnPlayButtonClick()
+    {
+        AnalyticsManager.LogPlayClicked();
+        AnalyticsManager.LogPlayData();
+        AnalyticsManager.LogBuildInfo();
     }
 
     public void OnStartNewSession()

@@ -16,6 +16,9 @@ public class FxGalleryDirector : Behaviour
     public TimeScaleWithCurve? wave;
     public ObjectShakeWithCurve? shake;
     public AnimationScript? jump;
+
+    /// <summary>Bursts its confetti as the jump lands.</summary>
+    public AnimatedObject? chest;
     public UIButtonClickAnimation? button;
     public CommonTickmarkFill? tick;
     public UIAnimationViewGroup? group;
@@ -28,6 +31,12 @@ public class FxGalleryDirector : Behaviour
 
     protected override void Start() => StartRoutine(Run());
 
+    private IEnumerator BlastWhenLanded()
+    {
+        yield return Wait.RealSeconds(jump?.speed ?? 0f);
+        chest?.PlayBlastParticle();
+    }
+
     private IEnumerator Run()
     {
         var shown = Wait.RealSeconds(ShownFor);
@@ -39,6 +48,7 @@ public class FxGalleryDirector : Behaviour
             wave?.DoAnimation1();
             shake?.Animate();
             jump?.PlayAnimation();
+            StartRoutine(BlastWhenLanded());
             button?.Play();
             tick?.FillVaue();
             group?.StartInAnimation(null, 0f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Mathematics;
+using Pantrywick.Engine.Particles;
 using Pantrywick.Engine.Random;
 using Pantrywick.Engine.Rendering;
 using Pantrywick.Engine.Scenes;
@@ -35,7 +36,11 @@ public static class FxGallerySceneBuilder
         camera.BackgroundColor = Color.FromBytes(0xD9, 0x8E, 0x4F);
 
         var canvasRect = RectTransform.Create("Gallery Canvas");
-        canvasRect.SceneObject.AddComponent<Canvas>();
+
+        // Drawn in the camera's pass, so the particle bursts (world renderers) can show over the board.
+        var canvas = canvasRect.SceneObject.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+        canvas.WorldCamera = camera;
         canvasRect.SceneObject.AddComponent<GraphicRaycaster>();
 
         var board = AddImage("Board", canvasRect, "art/ui/panel.svg", new Vector2(0f, -30f), new Vector2(1840f, 960f), sliced: true);
@@ -124,6 +129,9 @@ public static class FxGallerySceneBuilder
 
         var jumpCell = Cell(board2, "Jump", columns[2], rows[1]);
         var chest = Icon(jumpCell, "art/icons/chest-wood.svg");
+        var chestIcon = chest.SceneObject.AddComponent<AnimatedObject>();
+        chestIcon.blastParticles = Burst("Chest Confetti", ConfettiPreset, chest.RectTransform, canvas);
+        director.chest = chestIcon;
         var jump = jumpCell.SceneObject.AddComponent<AnimationScript>();
         jump.targets = [chest.Transform];
         jump.speed = 0.7f;
@@ -167,6 +175,7 @@ public static class FxGallerySceneBuilder
             AddImage("Card Icon " + i, card.RectTransform, cards[i], new Vector2(0f, 8f), new Vector2(96f, 96f));
             card.SceneObject.AddComponent<CanvasGroup>();
             var view = card.SceneObject.AddComponent<UIAnimationView>();
+            view.glowEffect = Burst("Card Glow " + i, SparklePreset, card.RectTransform, canvas);
             var place = card.Transform.LocalPosition;
             view.inAnimationTime = 0.45f;
             view.outAnimationTime = 0.3f;
@@ -221,6 +230,21 @@ public static class FxGallerySceneBuilder
         percentFill.canAnimateText = true;
         percentFill.textProgress = percent;
         director.percentFill = percentFill;
+    }
+
+    public const string SparklePreset = "particles/sparkle-burst.json";
+    public const string ConfettiPreset = "particles/confetti-burst.json";
+
+    /// <summary>A one-shot particle burst that follows an interface element.</summary>
+    private static ParticleSystem Burst(string name, string preset, RectTransform anchor, Canvas canvas)
+    {
+        var obj = new SceneObject(name);
+        var system = obj.AddComponent<ParticleSystem>();
+        ParticlePreset.Apply(system, preset);
+        var follow = obj.AddComponent<FxGalleryParticleAnchor>();
+        follow.anchor = anchor;
+        follow.canvas = canvas;
+        return system;
     }
 
     /// <summary>Up to <paramref name="overshoot"/> at the middle and back to <paramref name="settle"/>.</summary>

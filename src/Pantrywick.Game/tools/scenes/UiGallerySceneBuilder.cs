@@ -1,3 +1,4 @@
+using Pantrywick.Engine.Animation;
 using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Mathematics;
@@ -16,6 +17,7 @@ public static class UiGallerySceneBuilder
 {
     public const string SceneName = "UiGallery";
     public const string PopupsSceneName = "UiGalleryPopups";
+    public const string BadgePopController = "animations/ui/badge-pop.controller.json";
 
     public static void Register()
     {
@@ -55,6 +57,7 @@ public static class UiGallerySceneBuilder
         BuildPopupPanel(canvasRect, gallery);
         BuildTabPanel(canvasRect, gallery);
         BuildRewardButtons(canvasRect, gallery);
+        BuildLevelTypeButtons(canvasRect);
         BuildPopups(canvasRect, gallery);
         return gallery;
     }
@@ -95,6 +98,34 @@ public static class UiGallerySceneBuilder
         animation.curveIconPosition = new Curve(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(1f, 0f));
         counter.topBarComponentAnimationView = animation;
         return counter;
+    }
+
+    /// <summary>The map's play button for each level type, its mark on the corner, and the tutorial hand pointing at the first.</summary>
+    private static void BuildLevelTypeButtons(RectTransform canvas)
+    {
+        string?[] marks = [null, "ui/play-mark-hard.svg", "ui/play-mark-superhard.svg"];
+        for (var i = 0; i < marks.Length; i++)
+        {
+            var button = UiKit.Button("Play " + i, canvas, "green", "Play " + (12 + i), new Vector2(240f, 90f), new Vector2(80f + 290f * i, -445f), () => { }, 36f);
+            if (marks[i] is { } mark)
+            {
+                // The mark pops onto the button whenever the button is shown.
+                var badge = UiKit.Image("Mark", button.Transform, mark, new Vector2(60f, 60f), new Vector2(110f, 36f));
+                var animator = badge.SceneObject.AddComponent<Animator>();
+                animator.Controller = AnimatorController.Get(BadgePopController);
+                button.SceneObject.AddComponent<AnimateOnEnable>().animGroups = [new AnimGroup { animator = animator, animationToPlay = "BadgePop" }];
+            }
+        }
+
+        // The hand points right, at the first button.
+        var hand = UiKit.Image("TutorialHand", canvas, "ui/tutorial-hand.svg", new Vector2(110f, 110f), new Vector2(-115f, -450f));
+        hand.Transform.LocalRotation = -90f;
+        var bob = hand.SceneObject.AddComponent<AnimateScaleWithCurve>();
+        bob.animationSpeed = 0.9f;
+        bob.loop = true;
+        bob.animateOnEnable = true;
+        bob.endScale = new Vector3(0.88f, 0.88f, 1f);
+        bob.scaleCurve = new Curve(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(1f, 0f));
     }
 
     private static void BuildPopupPanel(RectTransform canvas, UiGallery gallery)

@@ -46,6 +46,48 @@ public class DialogAndToastTests
     }
 
     [Fact]
+    public void The_information_popup_is_an_auto_open_step_that_reports_once_when_told()
+    {
+        using var ui = new UiTestScope();
+        IAutoOpenable step = ui.Common.informMessageView!;
+        var over = 0;
+        step.OnRegisterPopUpAction(() => over++);
+        ui.Common.informMessageView!.ShowView("Title", "Message", null, "OK");
+        PressBack(ui);
+        Finish(ui, ui.Common.informMessageView);
+        Assert.Equal(0, over);
+
+        step.OnPopUpOpenOver();
+        step.OnPopUpOpenOver();
+        Assert.Equal(1, over);
+    }
+
+    [Theory]
+    [InlineData(true, true, "cancel,a,b")]
+    [InlineData(false, true, "cancel")]
+    [InlineData(true, false, "cancel")]
+    public void Quitting_cancels_every_notification_and_schedules_the_list_again_only_when_on(bool on, bool initialised, string expected)
+    {
+        using var ui = new UiTestScope();
+        NotificationManager.Notifications = on;
+        var calls = new List<string>();
+        var notifications = new Pantrywick.Engine.Core.SceneObject("Notifications").AddComponent<LocalNotificationsManager>();
+        notifications.isInitialized = initialised;
+        notifications.onCancelAll += () => calls.Add("cancel");
+        notifications.localNotificationDatas =
+        [
+            new LocalNotificationData { channelId = "lives", sendNotificaitonAction = () => calls.Add("a") },
+            new LocalNotificationData { channelId = "unbound" },
+            new LocalNotificationData { channelId = "spin", sendNotificaitonAction = () => calls.Add("b") },
+        ];
+        var quit = new Pantrywick.Engine.Core.SceneObject("Quit").AddComponent<GameQuitView>();
+
+        quit.OnButtonClick_Yes();
+        Assert.Equal(expected, string.Join(",", calls));
+        Assert.Equal(1, ui.Game.Platform.QuitCount);
+    }
+
+    [Fact]
     public void The_restart_popup_ignores_the_back_key()
     {
         using var ui = new UiTestScope();
@@ -81,6 +123,27 @@ public class DialogAndToastTests
 
         host.ShowView("Again", null);
         Assert.Equal(7, host.generatedToasts.Count);
+    }
+
+    [Fact]
+    public void A_toast_fades_in_and_out_through_its_authored_animation_before_it_is_put_away()
+    {
+        using var ui = new UiTestScope();
+        var host = ui.Common.panelToastMessageView!;
+        host.ShowView("Saved", null);
+        var toast = host.generatedToasts.First(t => t.SceneObject.ActiveSelf);
+        var fade = toast.GetComponent<Pantrywick.Engine.UI.CanvasGroup>()!;
+        Assert.Equal(0f, fade.Alpha);
+        ui.Host.RunFrames(2);
+        Assert.Equal(1f, fade.Alpha);
+
+        // It stays for the wait, then fades over its authored out time (made longer here) and is put away.
+        toast.uiAnimationViewGroup!.outAnimationTime = 0.75f;
+        ui.Host.RunUntil(() => fade.Alpha < 1f, 40);
+        Assert.InRange(fade.Alpha, 0.1f, 0.9f);
+        Assert.True(toast.SceneObject.ActiveSelf);
+        ui.Host.RunUntil(() => !toast.SceneObject.ActiveSelf, 40);
+        Assert.False(host.SceneObject.ActiveSelf);
     }
 
     public static TheoryData<string, string, string, string> ToastColours => new()

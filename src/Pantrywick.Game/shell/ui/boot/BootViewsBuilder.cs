@@ -20,7 +20,7 @@ public static class BootViewsBuilder
 
     public static void Build(RectTransform canvasRect, CommonUIManger commonUi)
     {
-        commonUi.curtainsAnimationView = BuildCurtains(canvasRect);
+        commonUi.panelCurtainAnimationView = BuildCurtains(canvasRect);
         commonUi.mainLoadingView = BuildLoadingView(canvasRect);
         commonUi.panelLanguageSelectionView = BuildLanguageSelectionView(canvasRect);
     }

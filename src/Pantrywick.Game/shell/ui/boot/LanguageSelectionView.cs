@@ -50,8 +50,7 @@ public sealed class LanguageSelectionView : PopUpView
 
     public void AnalyticsEvent_OnOKButton()
     {
-        AnalyticsManager.DebugAnalyticsEvent("LanguageSelected:" + Translations.Table.CurrentLanguage);
-        Log.Info("Language selected - " + Translations.Table.CurrentLanguage);
+        AnalyticsManager.LogLanguageSelected(Translations.Table.CurrentLanguage);
     }
 
     /// <summary>The list is answered with its OK button only.</summary>

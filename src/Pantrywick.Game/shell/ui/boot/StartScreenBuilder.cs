@@ -1,3 +1,4 @@
+using Pantrywick.Engine.Animation;
 using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Mathematics;
@@ -84,22 +85,9 @@ public static class StartScreenBuilder
         view.downloadText = UiKit.Label("DownloadText", rect, string.Empty, 34f, new Vector2(680f, 56f), new Vector2(0f, 30f));
         view.fillImage = BootViewsBuilder.ProgressBar(rect, new Vector2(0f, -32f), new Vector2(660f, 52f), "ui/progress-fill-blue.svg");
 
-        panel.SceneObject.AddComponent<CanvasGroup>();
-        var slide = panel.SceneObject.AddComponent<UIAnimationView>();
-        slide.inAnimationTime = 0.35f;
-        slide.outAnimationTime = 0.3f;
-        slide.inAnim = new global::AnimationData
-        {
-            isScale = true, startScale = new Vector3(0.7f, 0.7f, 1f), endScale = Vector3.One,
-            scaleCurve = new Curve(new Keyframe(0f, 0f, 0f, 0f), new Keyframe(0.75f, 1.05f, 0f, 0f), new Keyframe(1f, 1f, 0f, 0f)),
-            isAlpha = true, startAlpha = 0f, endAlpha = 1f, alphaCurve = Curve.Linear(0f, 0f, 0.5f, 1f),
-        };
-        slide.outAnim = new global::AnimationData
-        {
-            isScale = true, startScale = Vector3.One, endScale = new Vector3(0.7f, 0.7f, 1f), scaleCurve = Curve.EaseInOut(0f, 0f, 1f, 1f),
-            isAlpha = true, startAlpha = 1f, endAlpha = 0f, alphaCurve = Curve.Linear(0f, 0f, 1f, 1f),
-        };
-        view.panelAnimator = slide;
+        var animator = panel.SceneObject.AddComponent<Animator>();
+        animator.Controller = AnimatorController.Get("animations/ui/download-panel.controller.json");
+        view.panelAnimator = animator;
         return view;
     }
 }

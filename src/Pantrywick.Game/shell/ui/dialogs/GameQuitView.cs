@@ -5,20 +5,10 @@ namespace QuarnProj;
 /// <summary>The quit popup that the back key opens on the map's home view.</summary>
 public class GameQuitView : PopUpView
 {
-    /// <summary>
-    /// Runs just before the game quits; the local notifications service sets it to cancel every scheduled
-    /// notification and schedule the list again.
-    /// </summary>
-    public static Action? onBeforeQuit;
-
-    static GameQuitView()
-    {
-        Pantrywick.Engine.Core.Runtime.RegisterResetHook(() => onBeforeQuit = null);
-    }
-
+    /// <summary>Notifications are cancelled and scheduled again from the list before the game quits.</summary>
     public void OnButtonClick_Yes()
     {
-        onBeforeQuit?.Invoke();
+        LocalNotificationsManager.Instance?.OnResetAllNotifications();
         Platform.Current.Quit();
     }
 

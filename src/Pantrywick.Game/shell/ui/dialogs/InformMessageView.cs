@@ -3,7 +3,7 @@ using Pantrywick.Engine.UI;
 namespace QuarnProj;
 
 /// <summary>The information popup: a title, a message and one button; the back key counts as the button.</summary>
-public class InformMessageView : PopUpView
+public class InformMessageView : PopUpView, IAutoOpenable
 {
     public Text? titleText;
     public Text? informationText;
@@ -19,6 +19,16 @@ public class InformMessageView : PopUpView
     {
         UiLabel.Set(titleText, GameLocalizationManager.GetTranslation(title));
         UiLabel.Set(informationText, GameLocalizationManager.GetTranslation(message));
+        UiLabel.Set(buttonNameText, buttonText);
+        this.actionToCallOnOK = actionToCallOnOK;
+        ShowView();
+    }
+
+    /// <summary>Shows texts that are already translated (and filled in), as they stand.</summary>
+    public void ShowText(string title, string text, Action? actionToCallOnOK, string buttonText)
+    {
+        UiLabel.Set(titleText, title);
+        UiLabel.Set(informationText, text);
         UiLabel.Set(buttonNameText, buttonText);
         this.actionToCallOnOK = actionToCallOnOK;
         ShowView();

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Pantrywick.Engine.Animation;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Mathematics;
@@ -13,8 +14,11 @@ public sealed class MainDownloadProgressView : BaseView, IDownloadProgressView
     public UIPerfectFill? fillImage;
     public Text? downloadText;
 
-    /// <summary>The panel's in and out animation.</summary>
-    public UIAnimationView? panelAnimator;
+    /// <summary>Plays the panel's in and out states.</summary>
+    public Animator? panelAnimator;
+
+    public string inAnimation = "DownloadPanelIn";
+    public string outAnimation = "DownloadPanelOut";
 
     /// <summary>Megabytes downloaded at the last update.</summary>
     public double downloadBytes;
@@ -30,7 +34,7 @@ public sealed class MainDownloadProgressView : BaseView, IDownloadProgressView
 
         Log.Info("XOXO");
         base.ShowView();
-        panelAnimator?.PlayInAnimation(0f);
+        ShowInAnimation();
     }
 
     public override void HideView()
@@ -40,7 +44,7 @@ public sealed class MainDownloadProgressView : BaseView, IDownloadProgressView
             return;
         }
 
-        panelAnimator?.PlayOutAnimation(0f);
+        ShowOutAnimation();
         StartRoutine(HideAfterOutAnimation());
     }
 
@@ -52,6 +56,10 @@ public sealed class MainDownloadProgressView : BaseView, IDownloadProgressView
         downloadBytes = Utility.ConvertBytesToMegabytes(downloaded);
         UiLabel.Set(downloadText, FormatDownloadText(GameLocalizationManager.GetTranslation("Downloading..."), downloaded, totalBytes));
     }
+
+    public void ShowInAnimation() => panelAnimator?.Play(inAnimation, -1, 0f);
+
+    public void ShowOutAnimation() => panelAnimator?.Play(outAnimation, -1, 0f);
 
     /// <summary>"prefix (x.xx/y.yy MB)", megabytes with two decimals.</summary>
     public static string FormatDownloadText(string prefix, long downloadedBytes, long totalBytes)
@@ -67,7 +75,8 @@ public sealed class MainDownloadProgressView : BaseView, IDownloadProgressView
     {
         // A show during this wait finds the panel active and does nothing; the panel then hides.
         _hiding = true;
-        yield return Wait.Seconds(panelAnimator?.inAnimationTime ?? 0f);
+        // The wait is the in clip's length, as authored; the out clip is made no longer.
+        yield return Wait.Seconds(Utility.GetClipRunTimeFromAnimator(panelAnimator, inAnimation));
         _hiding = false;
         base.HideView();
     }

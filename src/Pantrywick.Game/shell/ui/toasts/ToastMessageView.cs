@@ -36,7 +36,7 @@ public class ToastMessageView : BaseView
         }
 
         toast.OnInit(message, colorConfig ?? toastMessageColorConfig);
-        toast.PlayInAnimation();
+        toast.uiAnimationViewGroup?.PlayInAnimation(0f);
         StartRoutine(DoWaitAndHideView(toast));
     }
 
@@ -86,8 +86,8 @@ public class ToastMessageView : BaseView
     private IEnumerator DoWaitAndHideView(ToastView toast)
     {
         yield return Wait.RealSeconds(waitTime);
-        toast.PlayOutAnimation();
-        yield return Wait.RealSeconds(toast.outAnimationTime);
+        toast.uiAnimationViewGroup?.PlayOutAnimation(0f);
+        yield return Wait.RealSeconds(toast.OutAnimationTime);
         HideToast(toast);
         CheckForHideView();
     }

@@ -1,0 +1,224 @@
+using System.Diagnostics;
+using Pantrywick.Engine.Storage;
+
+namespace Pantrywick.Engine.Tests.Storage;
+
+/// <summary>Damaged entries, damaged or odd files and folders: what loads, what is kept aside, what is reported, what survives.</summary>
+public class DamagedPrefsTests : IDisposable
+{
+    private const string GoodFile = """{"strings":{"name":"Ana"},"ints":{"coin":900,"level":4},"floats":{"volume":0.5}}""";
+
+    private readonly TempFolder _folder = new();
+
+    private string PrefsPath => _folder.File(PrefsStore.DefaultFileName);
+
+    private string BackupPath => AtomicFileWriter.BackupPath(PrefsPath);
+
+    public void Dispose() => _folder.Dispose();
+
+    public static TheoryData<string, string, string, bool> DamagedEntries()
+    {
+        var data = new TheoryData<string, string, string, bool>();
+        (string Field, string Json, string Raw)[] kinds =
+        [
+            ("ints.coin", """{"strings":{"name":"Ana"},"ints":{"coin":"abc","level":4},"floats":{"volume":0.5}}""", "\"abc\""),
+            ("ints.coin", """{"strings":{"name":"Ana"},"ints":{"coin":1e30,"level":4},"floats":{"volume":0.5}}""", "1e30"),
+            ("ints.coin", """{"strings":{"name":"Ana"},"ints":{"coin":12.5,"level":4},"floats":{"volume":0.5}}""", "12.5"),
+            ("ints.coin", """{"strings":{"name":"Ana"},"ints":{"coin":null,"level":4},"floats":{"volume":0.5}}""", "null"),
+            ("strings.name", """{"strings":{"name":17},"ints":{"coin":900,"level":4},"floats":{"volume":0.5}}""", "17"),
+            ("floats.volume", """{"strings":{"name":"Ana"},"ints":{"coin":900,"level":4},"floats":{"volume":true}}""", "true"),
+        ];
+        foreach (var (field, json, raw) in kinds)
+        {
+            data.Add(field, json, raw, true);
+            data.Add(field, json, raw, false);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedEntries))]
+    public void One_bad_entry_is_kept_aside_and_reported_and_the_rest_of_the_file_loads(string field, string damaged, string raw, bool withBackup)
+    {
+        if (withBackup)
+        {
+            File.WriteAllText(BackupPath, GoodFile);
+        }
+
+        File.WriteAllText(PrefsPath, damaged);
+        using var log = new LogCapture(_folder.Path);
+
+        var store = PrefsStore.Open(_folder.Path);
+
+        Assert.Equal(AtomicLoadSource.File, store.LoadedFrom);
+        var problem = Assert.Single(store.Problems);
+        Assert.Equal(withBackup ? StorageProblemKind.EntryRestored : StorageProblemKind.EntrySetAside, problem.Kind);
+        Assert.Equal(PrefsPath, problem.File);
+        Assert.Equal(field, problem.Field);
+        Assert.StartsWith(field + ".corrupt-", problem.KeptAs);
+        Assert.Equal(raw, store.GetString(problem.KeptAs!));
+        Assert.Contains(log.Errors, m => m.Contains(PrefsPath, StringComparison.Ordinal) && m.Contains(field, StringComparison.Ordinal));
+
+        // The intact entries load; the bad one has the backup's value, or its default.
+        var (name, coin, volume) = (store.GetString("name"), store.GetInt("coin"), store.GetFloat("volume"));
+        Assert.Equal(4, store.GetInt("level"));
+        Assert.Equal(field == "strings.name" && !withBackup ? "" : "Ana", name);
+        Assert.Equal(field == "ints.coin" && !withBackup ? 0 : 900, coin);
+        Assert.Equal(field == "floats.volume" && !withBackup ? 0f : 0.5f, volume);
+
+        // Two later saves keep the backup as it was, and the kept-aside text stays in the file.
+        store.SetInt("level", 5);
+        Assert.True(store.Save());
+        store.SetInt("level", 6);
+        Assert.True(store.Save());
+        if (withBackup)
+        {
+            Assert.Equal(GoodFile, File.ReadAllText(BackupPath));
+        }
+
+        var reopened = PrefsStore.Open(_folder.Path);
+        Assert.Empty(reopened.Problems);
+        Assert.Equal(6, reopened.GetInt("level"));
+        Assert.Equal(raw, reopened.GetString(problem.KeptAs!));
+    }
+
+    [Fact]
+    public void A_record_reads_the_same_from_an_old_string_a_json_value_or_an_object_under_strings()
+    {
+        const string record = """{"coin":250,"name":"Zoë \"the cook\""}""";
+        var store = PrefsStore.Open(_folder.Path);
+        store.SetRecord("PlayerData", record);
+        store.SetRecord("NotJson", "{oops");
+        store.SetRecord("FromBytes", System.Text.Encoding.UTF8.GetBytes("[1,2]"));
+        store.SetRecord("BadBytes", "[1,"u8.ToArray());
+        Assert.True(store.HasKey("FromBytes"));
+        Assert.True(store.Save());
+        Assert.Equal("[1,2]", store.GetString("FromBytes"));
+
+        var text = File.ReadAllText(PrefsPath);
+        Assert.Contains("\"records\":{\"FromBytes\":[1,2],\"PlayerData\":" + record + "}", text);
+        Assert.Contains("\"NotJson\":\"{oops\"", text);
+        var reopened = PrefsStore.Open(_folder.Path);
+        Assert.Equal(record, reopened.GetString("PlayerData"));
+        Assert.Equal("{oops", reopened.GetString("NotJson"));
+        Assert.Equal("[1,2]", reopened.GetString("FromBytes"));
+        Assert.Equal("[1,", reopened.GetString("BadBytes"));
+        Assert.Contains("\"FromBytes\":[1,2]", text);
+
+        // Files written before records had their own section keep the record as an escaped string; a record
+        // written as an object under "strings" is intact and loads as well.
+        File.WriteAllText(PrefsPath, """{"strings":{"PlayerData":"{\"coin\":250}","Other":{"coin":7}}}""");
+        var old = PrefsStore.Open(_folder.Path);
+        Assert.Empty(old.Problems);
+        Assert.Equal("""{"coin":250}""", old.GetString("PlayerData"));
+        Assert.Equal("""{"coin":7}""", old.GetString("Other"));
+    }
+
+    public static TheoryData<string, bool> OddFiles() => new()
+    {
+        { "symlink to /dev/zero", true }, { "symlink to /dev/zero", false },
+        { "fifo", true }, { "fifo", false },
+        { "too large", true }, { "too large", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddFiles))]
+    public async Task A_device_a_pipe_or_an_oversized_file_is_set_aside_without_being_read(string kind, bool withBackup)
+    {
+        if (withBackup)
+        {
+            File.WriteAllText(BackupPath, GoodFile);
+        }
+
+        switch (kind)
+        {
+            case "symlink to /dev/zero":
+                File.CreateSymbolicLink(PrefsPath, "/dev/zero");
+                break;
+            case "fifo":
+                Assert.True(Process.Start("mkfifo", PrefsPath).WaitForExit(5000));
+                break;
+            default:
+                using (var stream = File.Create(PrefsPath))
+                {
+                    stream.SetLength(AtomicFileReader.MaxFileBytes + 1);
+                }
+
+                break;
+        }
+
+        using var log = new LogCapture(_folder.Path);
+        var store = await Task.Run(() => PrefsStore.Open(_folder.Path)).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal(withBackup ? AtomicLoadSource.Backup : AtomicLoadSource.None, store.LoadedFrom);
+        Assert.Equal(withBackup ? 900 : 0, store.GetInt("coin"));
+        var problem = Assert.Single(store.Problems);
+        Assert.Equal(StorageProblemKind.FileSetAside, problem.Kind);
+        Assert.Matches(@"prefs\.json\.corrupt-\d{14}$", problem.KeptAs);
+        Assert.False(File.Exists(PrefsPath) || Directory.Exists(PrefsPath));
+
+        Assert.True(store.Save());
+        Assert.True(store.Save());
+        if (withBackup)
+        {
+            Assert.Equal(GoodFile, File.ReadAllText(BackupPath));
+        }
+
+        Assert.Equal(withBackup ? 900 : 0, PrefsStore.Open(_folder.Path).GetInt("coin"));
+    }
+
+    [Theory]
+    [InlineData("prefs.json")]
+    [InlineData("prefs.json.bak")]
+    [InlineData("prefs.json.tmp")]
+    public void A_folder_in_the_place_of_a_file_is_reported_at_once_and_every_save_fails_in_the_log(string name)
+    {
+        File.WriteAllText(name == "prefs.json" ? BackupPath : PrefsPath, GoodFile);
+        Directory.CreateDirectory(_folder.File(name));
+        using var log = new LogCapture(_folder.Path);
+
+        var store = PrefsStore.Open(_folder.Path);
+
+        Assert.Equal(900, store.GetInt("coin"));
+        var problem = Assert.Single(store.Problems, p => p.Kind == StorageProblemKind.Unwritable);
+        Assert.Equal(PrefsPath, problem.File);
+        Assert.Contains(name, problem.Reason);
+        Assert.Contains(log.Errors, m => m.Contains("cannot be written", StringComparison.Ordinal));
+
+        // Saves keep failing at the same place (never written somewhere else), logged once per cause.
+        store.SetInt("coin", 901);
+        Assert.False(store.Save());
+        Assert.False(store.Save());
+        Assert.True(store.IsDirty);
+        Assert.Equal(1, log.Errors.Count(m => m.Contains("could not be saved", StringComparison.Ordinal)));
+        Assert.Equal([name == "prefs.json" ? BackupPath : PrefsPath], Directory.GetFiles(_folder.Path));
+
+        // Once the cause is gone, the pending change is written.
+        Directory.Delete(_folder.File(name));
+        Assert.True(store.Flush());
+        Assert.Equal(901, PrefsStore.Open(_folder.Path).GetInt("coin"));
+    }
+
+    [Fact]
+    public void A_read_only_folder_is_reported_at_start()
+    {
+        if (Environment.IsPrivilegedProcess || OperatingSystem.IsWindows())
+        {
+            return; // the superuser writes anywhere, so the folder cannot be made read-only for this test
+        }
+
+        File.WriteAllText(PrefsPath, GoodFile);
+        File.SetUnixFileMode(_folder.Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        try
+        {
+            var store = PrefsStore.Open(_folder.Path);
+            Assert.Equal(900, store.GetInt("coin"));
+            Assert.Contains(store.Problems, p => p.Kind == StorageProblemKind.Unwritable);
+        }
+        finally
+        {
+            File.SetUnixFileMode(_folder.Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+}
