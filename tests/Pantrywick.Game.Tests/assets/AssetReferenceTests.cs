@@ -59,7 +59,7 @@ public sealed partial class AssetReferenceTests
     {
         using var listing = JsonDocument.Parse(File.ReadAllText(Path.Combine(Assets, "audio", "sounds.json")));
         var listed = listing.RootElement.GetProperty("sounds").EnumerateArray().Select(s => s.GetProperty("name").GetString()!).ToHashSet();
-        var manager = Path.Combine(RepoRoot, "src", "Pantrywick.Game", "shell", "ui", "sound", "SoundManager.cs");
+        var manager = Path.Combine(RepoRoot, "src", "Pantrywick.Game", "shell", "sound", "SoundManager.cs");
         var named = new List<(string File, string Id)>();
         foreach (var file in Directory.EnumerateFiles(Path.Combine(RepoRoot, "src"), "*.cs", SearchOption.AllDirectories))
         {
