@@ -1,0 +1,236 @@
+using System.Collections;
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
+using Pantrywick.Engine.Serialization;
+using Pantrywick.Engine.Storage;
+
+namespace QuarnProj;
+
+public partial class DataManager
+{
+    public Routine? OnInitManager()
+    {
+        AnalyticsManager.LogLanguage();
+        return StartRoutine(SerializePlayerData());
+    }
+
+    /// <summary>Loads the save record, or makes a new one, then the session record.</summary>
+    public IEnumerator SerializePlayerData()
+    {
+        yield return null;
+        var text = PlayerDataText;
+        if (text.Length == 0)
+        {
+            yield return SetNewPlayerData();
+        }
+        else if (TryReadPlayerData(text, out var loaded, out var error))
+        {
+            playerData = loaded!;
+            Log.Info("Player Data : " + text);
+            ClampOutOfRangeValues(text);
+            CheckForAnyNewData();
+            CheckForDataFix();
+        }
+        else if (TryRestoreFromBackup(text, error))
+        {
+            CheckForAnyNewData();
+            CheckForDataFix();
+            SavePlayerData();
+        }
+        else
+        {
+            var backupKey = RecordBackup.KeepAside(PlayerDataKey, text, error);
+            TellPlayer(new StorageProblem(StorageProblemKind.EntrySetAside, Prefs.Store.FilePath, PlayerDataKey, error ?? "not readable", backupKey));
+            yield return SetNewPlayerData();
+        }
+
+        yield return null;
+        yield return null;
+        playerData.OnInitPlayerData();
+        yield return null;
+        yield return WaitForSessionDataSerialize();
+    }
+
+    /// <summary>Builds and stores a new player's record.</summary>
+    public IEnumerator SetNewPlayerData()
+    {
+        playerData = new PlayerData();
+        playerData.OnSetInitialPlayerData();
+        yield return null;
+
+        // The backend id is filled in by the account login once it exists; a new record starts without one.
+        playerData.playerDataUserID = string.Empty;
+        SavePlayerData();
+        Log.Info("Set New Player Data : " + PlayerDataText);
+    }
+
+    /// <summary>Parses a stored save record; false with the reason when it is not one the game can use.</summary>
+    public static bool TryReadPlayerData(string text, out PlayerData? data, out string? error)
+    {
+        try
+        {
+            if (!Json.TryDeserialize(text, out data, out error))
+            {
+                return false;
+            }
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or FormatException or OverflowException)
+        {
+            data = null;
+            error = ex.Message;
+            return false;
+        }
+
+        if (data!.restaurantProgressDatas == null || data.restaurantProgressDatas.Count == 0)
+        {
+            error = "member \"restaurantProgressDatas\" is missing or empty";
+            data = null;
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// The stored record does not parse: before a new game is made, the backup file's copy is tried. Either way the
+    /// backup is held from now on, so the next saves cannot rotate the only good copy out.
+    /// </summary>
+    private bool TryRestoreFromBackup(string damagedText, string? error)
+    {
+        var store = Prefs.Store;
+        store.HoldBackup();
+        if (!store.TryGetBackupString(PlayerDataKey, out var backupText) || backupText == damagedText ||
+            !TryReadPlayerData(backupText, out var restored, out var backupError))
+        {
+            return false;
+        }
+
+        _ = backupError;
+        var backupKey = RecordBackup.KeepAside(PlayerDataKey, damagedText, error);
+        playerData = restored!;
+        Log.Warning($"Preference \"{PlayerDataKey}\": loaded from {store.BackupPath}");
+        TellPlayer(new StorageProblem(StorageProblemKind.EntryRestored, store.FilePath, PlayerDataKey, error ?? "not readable", backupKey));
+        return true;
+    }
+
+    /// <summary>
+    /// Balances and stock below 0 cannot come from play: they are set to 0, logged, the stored text is kept aside
+    /// and the player told. Upper values need no check: the record's integers cannot exceed the 32-bit range.
+    /// </summary>
+    private void ClampOutOfRangeValues(string storedText)
+    {
+        var p = playerData;
+        var fixes = new List<string>();
+        int Clamp(string name, int value)
+        {
+            if (value >= 0)
+            {
+                return value;
+            }
+
+            fixes.Add($"{PlayerDataKey}.{name} ({value})");
+            return 0;
+        }
+
+        p.coin = Clamp(nameof(PlayerData.coin), p.coin);
+        p.gem = Clamp(nameof(PlayerData.gem), p.gem);
+        p.key = Clamp(nameof(PlayerData.key), p.key);
+        p.star = Clamp(nameof(PlayerData.star), p.star);
+        p.totalSpentStars = Clamp(nameof(PlayerData.totalSpentStars), p.totalSpentStars);
+        p.tickets = Clamp(nameof(PlayerData.tickets), p.tickets);
+        foreach (var booster in p.boosterQuantityDatas ?? new List<BoosterQuantityData>())
+        {
+            booster.numberOfBoosters = Clamp($"boosterQuantityDatas[{booster.boosterType}]", booster.numberOfBoosters);
+        }
+
+        if (fixes.Count == 0)
+        {
+            return;
+        }
+
+        var joined = string.Join(", ", fixes);
+        var backupKey = RecordBackup.KeepAside(PlayerDataKey, storedText, "values out of range: " + joined);
+        TellPlayer(new StorageProblem(StorageProblemKind.EntryRepaired, Prefs.Store.FilePath, joined, "values out of range", backupKey));
+        SavePlayerData();
+    }
+
+    /// <summary>Fills part records that an older or damaged record lacks. Saves nothing.</summary>
+    public void CheckForAnyNewData()
+    {
+        var p = playerData;
+        if (p.eventPlayerData == null || p.eventProgressData == null)
+        {
+            Repaired("eventPlayerData/eventProgressData");
+            p.InitEventPlayerData();
+        }
+
+        var closet = p.closetSystemPlayerData;
+        if (closet == null || closet.equippedPlayerSkinData == null || closet.allAvailableCosmeticItemIDList == null ||
+            closet.allAvailableCosmeticItemIDList.Count == 0)
+        {
+            p.InitDefaultCosmeticPlayerData();
+        }
+
+        if (p.freeBoosterShopData == null)
+        {
+            Repaired("freeBoosterShopData");
+            p.freeBoosterShopData = new FreeBoosterShopData();
+            p.freeBoosterShopData.SetInitPlayerData();
+        }
+
+        // A stored daily-task record whose day count is still 0 is kept: that is every record of a first cycle.
+        if (p.dailyTaskSystemData == null)
+        {
+            Repaired("dailyTaskSystemData");
+            p.dailyTaskSystemData = new DailyTaskSystemData();
+            p.dailyTaskSystemData.SetInitPlayerData();
+        }
+
+        RepairMissingMembers(p);
+    }
+
+    /// <summary>Removes the first upgrade record of the weekly event's restaurant (world 0, restaurant 0).</summary>
+    public void CheckForDataFix()
+    {
+        var index = playerData.upgradeStateData.FindIndex(u => u.worldId == 0 && u.restaurantId == 0);
+        if (index >= 0)
+        {
+            playerData.upgradeStateData.RemoveAt(index);
+        }
+    }
+
+    /// <summary>Loads the session record, or makes and stores a new one.</summary>
+    public IEnumerator WaitForSessionDataSerialize()
+    {
+        var text = SessionDataText;
+        if (text.Length == 0)
+        {
+            sessionData = NewSessionData();
+        }
+        else if (TryReadSessionData(text, out var loaded, out var error))
+        {
+            sessionData = loaded!;
+        }
+        else
+        {
+            RecordBackup.KeepAside(SessionDataKey, text, error);
+            sessionData = NewSessionData();
+        }
+
+        yield return null;
+    }
+
+    public static bool TryReadSessionData(string text, out SessionData? data, out string? error)
+    {
+        try
+        {
+            return Json.TryDeserialize(text, out data, out error);
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or FormatException or OverflowException)
+        {
+            data = null;
+            error = ex.Message;
+            return false;
+        }
+    }
+}
