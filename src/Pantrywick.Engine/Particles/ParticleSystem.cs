@@ -42,10 +42,14 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Drawn for each particle at its size (its larger side); null draws discs.</summary>
     public Sprite? Sprite { get; set; }
 
-    /// <summary>Seed of <see cref="Random"/>; by default derived from the creation order, so replays match.</summary>
+    /// <summary>
+    /// Seed of <see cref="Random"/>. By default derived from where the system sits (the names and sibling
+    /// indices up to its root, and its place among its object's components), not from how many objects were
+    /// made before it, so a scene replays the same particles whatever ran earlier.
+    /// </summary>
     public int RandomSeed
     {
-        get => _seed ?? (int)(Sequence * 7919);
+        get => _seed ?? PlaceSeed();
         set
         {
             _seed = value;
@@ -446,6 +450,37 @@ public sealed class ParticleSystem : Renderer
             StartLifetime = lifetime,
             RemainingLifetime = lifetime,
         };
+    }
+
+    private int PlaceSeed()
+    {
+        // FNV-1a over the path; stable across runs and runtime versions (string.GetHashCode is not).
+        var hash = 2166136261u;
+        void Mix(int value)
+        {
+            hash = (hash ^ (uint)value) * 16777619u;
+        }
+
+        var components = SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] == this)
+            {
+                Mix(i);
+                break;
+            }
+        }
+
+        for (var obj = SceneObject; obj != null; obj = obj.Parent)
+        {
+            Mix(obj.SiblingIndex);
+            foreach (var c in obj.Name)
+            {
+                Mix(c);
+            }
+        }
+
+        return (int)hash;
     }
 
     private void PlaceOnShape(IRng rng, out Vector2 position, out Vector2 direction)
