@@ -20,12 +20,12 @@ public sealed class FxGalleryWindowTests : IDisposable
     public void GalleryShowsEveryPanelWithItsArtAndText()
     {
         var shot = Path.Combine(_dir.FullName, "gallery.png");
-        var run = GameProcess.Run(true, null, "--data-dir", Path.Combine(_dir.FullName, "data"), "--scene", "FxGallery", "--frames", "60", "--screenshot", shot);
-        Assert.True(run.ExitCode == 0, run.All);
-        Assert.DoesNotContain("ERROR", run.All);
-
-        using var image = Screenshot.Load(shot);
-        Assert.Equal((1280, 720), (image.Width, image.Height));
+        using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", Path.Combine(_dir.FullName, "data"), "--scene", "FxGallery");
+        using var image = game.WaitFor(
+            s => s.Share(60, 228, 160, 12, Parchment) > 0.8f && s.Share(885, 545, 40, 8, Leaf, 40) > 0.6f,
+            shot,
+            TimeSpan.FromSeconds(90));
+        Assert.DoesNotContain("ERROR", game.Output);
         Assert.True(image.DistinctColours() > 60, "the screenshot is nearly blank");
         Assert.True(image.Share(2, 200, 14, 300, Caramel) > 0.9f, "background around the board");
         Assert.True(image.Share(420, 24, 40, 30, Tomato) > 0.6f, "title ribbon");

@@ -64,12 +64,20 @@ internal sealed class X11Pointer : IDisposable
     }
 
     /// <summary>Reads the screen until <paramref name="condition"/> holds; the last image is saved and returned.</summary>
-    public Screenshot WaitFor(Func<Screenshot, bool> condition, string path, TimeSpan timeout)
+    public Screenshot WaitFor(Func<Screenshot, bool> condition, string path, TimeSpan timeout) =>
+        WaitFor(condition, path, timeout, 0, 1920, 1080);
+
+    /// <summary>
+    /// Reads the <paramref name="width"/>×<paramref name="height"/> client area of <paramref name="window"/>
+    /// (the whole screen for 0) until <paramref name="condition"/> holds; the last image is saved and returned.
+    /// </summary>
+    public Screenshot WaitFor(Func<Screenshot, bool> condition, string path, TimeSpan timeout, ulong window, int width, int height)
     {
         var watch = Stopwatch.StartNew();
         while (true)
         {
-            Capture(path);
+            var (left, top) = window == 0 ? (0, 0) : Origin(window);
+            Capture(path, left, top, width, height);
             var shot = Screenshot.Load(path);
             if (condition(shot))
             {
@@ -151,11 +159,16 @@ internal sealed class X11Pointer : IDisposable
         XFlush(_display);
     }
 
-    private void Capture(string path)
+    /// <summary>Where the window's client area sits on the screen (Raylib centres its window).</summary>
+    private (int X, int Y) Origin(ulong window)
     {
-        const int width = 1920;
-        const int height = 1080;
-        var image = XGetImage(_display, _root, 0, 0, width, height, ulong.MaxValue, 2);
+        XTranslateCoordinates(_display, window, _root, 0, 0, out var x, out var y, out _);
+        return (x, y);
+    }
+
+    private void Capture(string path, int left, int top, int width, int height)
+    {
+        var image = XGetImage(_display, _root, left, top, (uint)width, (uint)height, ulong.MaxValue, 2);
         Assert.True(image != IntPtr.Zero, "the screen could not be read");
         var header = Marshal.PtrToStructure<XImage>(image);
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque));
@@ -271,6 +284,9 @@ internal sealed class X11Pointer : IDisposable
 
     [DllImport(Lib)]
     private static extern int XFlush(IntPtr display);
+
+    [DllImport(Lib)]
+    private static extern int XTranslateCoordinates(IntPtr display, ulong source, ulong destination, int x, int y, out int destX, out int destY, out ulong child);
 
     [DllImport(Lib)]
     private static extern IntPtr XGetImage(IntPtr display, ulong drawable, int x, int y, uint width, uint height, ulong planes, int format);
