@@ -151,5 +151,6 @@ public static class AudioPlayer
         StopAll();
         GroupVolumes.Clear();
         Unknown.Clear();
+        _catalog = null;
     }
 }
