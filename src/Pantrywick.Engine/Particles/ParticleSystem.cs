@@ -277,7 +277,7 @@ public sealed class ParticleSystem : Renderer
             }
 
             // Built straight in screen space: the view maps world units to pixels with y flipped.
-            var (sin, cos) = MathF.SinCos(p.Rotation * (MathF.PI / 180f));
+            var (sin, cos) = p.Rotation == 0f ? (0f, 1f) : MathF.SinCos(p.Rotation * (MathF.PI / 180f));
             var k = size * ppu;
             var ax = new Vector2(cos * k, -sin * k);
             var ay = new Vector2(sin * k, cos * k);
@@ -538,18 +538,30 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Drops particles whose life is over, keeping the others in emission order.</summary>
     private void RemoveDead()
     {
+        // Particles mostly die oldest first, a few at the front each frame: moving the live runs as blocks
+        // keeps their order (the drawing order) at the cost of one memory move, not a copy per particle.
         var write = 0;
-        for (var read = 0; read < _count; read++)
+        var read = 0;
+        while (read < _count)
         {
-            if (_particles[read].RemainingLifetime > 0f)
+            while (read < _count && _particles[read].RemainingLifetime <= 0f)
             {
-                if (write != read)
-                {
-                    _particles[write] = _particles[read];
-                }
-
-                write++;
+                read++;
             }
+
+            var start = read;
+            while (read < _count && _particles[read].RemainingLifetime > 0f)
+            {
+                read++;
+            }
+
+            var run = read - start;
+            if (run > 0 && write != start)
+            {
+                Array.Copy(_particles, start, _particles, write, run);
+            }
+
+            write += run;
         }
 
         _count = write;

@@ -94,7 +94,11 @@ public sealed class RenderList
         item.Uv0 = uv0;
         item.Uv1 = uv1;
         item.Color = color;
-        item.Material = material;
+        if (material != null)
+        {
+            // The item is zeroed; skipping the null store saves a write barrier per quad.
+            item.Material = material;
+        }
     }
 
     /// <summary>

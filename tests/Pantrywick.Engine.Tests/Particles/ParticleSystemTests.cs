@@ -117,6 +117,27 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
+    public void ScatteredDeadParticlesLeaveTheLiveOnesInTheirOrder()
+    {
+        var system = Make();
+        system.Main.StartLifetime = 5f;
+        system.Emit(30);
+        var buffer = new Particle[30];
+        system.GetParticles(buffer);
+        for (var i = 0; i < 30; i++)
+        {
+            buffer[i].Size = i;
+            buffer[i].RemainingLifetime = i % 3 == 1 || i is 0 or 29 ? 0f : 1f;
+        }
+
+        system.SetParticles(buffer, 30);
+        var left = new Particle[30];
+        var count = system.GetParticles(left);
+        var expected = Enumerable.Range(0, 30).Where(i => i % 3 != 1 && i is not (0 or 29)).Select(i => (float)i);
+        Assert.Equal(expected, left[..count].Select(p => p.Size));
+    }
+
+    [Fact]
     public void TheSameSeedGivesTheSameParticles()
     {
         Vector3[] Run(int seed)
