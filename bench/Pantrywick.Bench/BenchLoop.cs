@@ -10,7 +10,9 @@ namespace Pantrywick.Bench;
 /// Times a frame function the same way for every benchmark: warm up until the round figures are steady (the
 /// JIT's tiered compilation moves hot loops to optimised code in the background, and a figure taken before
 /// that is up to 2× too slow), then time several rounds and report their median and spread, and the total
-/// bytes allocated over all timed frames.
+/// bytes allocated over all timed frames. Beside the wall time it reports this thread's CPU time: on a
+/// machine with more runnable threads than cores the wall time includes the time the thread waited for a
+/// core, which says nothing about the code.
 /// </summary>
 public static class BenchLoop
 {
@@ -23,6 +25,11 @@ public static class BenchLoop
         var pgo = Environment.GetEnvironmentVariable("DOTNET_TieredPGO") ?? "default";
         var text = $"build: engine {engine}, bench {bench}; {RuntimeInformation.FrameworkDescription}, {RuntimeInformation.ProcessArchitecture}, " +
             $"{Environment.ProcessorCount} cores, server GC {System.Runtime.GCSettings.IsServerGC}, tiered compilation {tiered}, tiered PGO {pgo}";
+        if (File.Exists("/proc/loadavg"))
+        {
+            text += $"; load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]}";
+        }
+
         return engine == "Release" ? text : text + "\nWARNING: not a Release build of the engine; run with -c Release for figures worth comparing";
     }
 
@@ -36,15 +43,20 @@ public static class BenchLoop
         GC.WaitForPendingFinalizers();
         GC.Collect();
         var times = new double[rounds];
+        var cpu = new double[rounds];
+        ThreadCpuMicroseconds(); // binds the native call before the allocation count starts
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var r = 0; r < rounds; r++)
         {
+            var cpuStart = ThreadCpuMicroseconds();
             times[r] = TimeRound(frame, framesPerRound);
+            cpu[r] = (ThreadCpuMicroseconds() - cpuStart) / framesPerRound;
         }
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Array.Sort(times);
-        return new Result(times[rounds / 2], times[0], times[^1], rounds, framesPerRound, allocated, warmup);
+        Array.Sort(cpu);
+        return new Result(times[rounds / 2], times[0], times[^1], cpu[rounds / 2], rounds, framesPerRound, allocated, warmup);
     }
 
     /// <summary>Rounds until three in a row agree within 4 % (at least 2,000 frames and 1 s, at most 30 s).</summary>
@@ -73,6 +85,21 @@ public static class BenchLoop
         return frames;
     }
 
+    /// <summary>CPU time this thread has used, in µs (NaN where the system does not say).</summary>
+    private static double ThreadCpuMicroseconds()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return double.NaN;
+        }
+
+        const int threadCpuClock = 3; // CLOCK_THREAD_CPUTIME_ID
+        return clock_gettime(threadCpuClock, out var ts) == 0 ? (ts.Seconds * 1e6) + (ts.Nanoseconds / 1e3) : double.NaN;
+    }
+
+    [DllImport("libc", SetLastError = false)]
+    private static extern int clock_gettime(int clock, out TimeSpec time);
+
     private static double TimeRound(Action frame, int frames)
     {
         var start = Stopwatch.GetTimestamp();
@@ -84,13 +111,20 @@ public static class BenchLoop
         return Stopwatch.GetElapsedTime(start).TotalMicroseconds / frames;
     }
 
-    public sealed record Result(double MedianUs, double MinUs, double MaxUs, int Rounds, int FramesPerRound, long AllocatedBytes, int WarmupFrames)
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    public sealed record Result(double MedianUs, double MinUs, double MaxUs, double MedianCpuUs, int Rounds, int FramesPerRound, long AllocatedBytes, int WarmupFrames)
     {
         public int TimedFrames => Rounds * FramesPerRound;
 
         public override string ToString() => string.Create(
             CultureInfo.InvariantCulture,
-            $"{MedianUs:0.0} µs/frame (median of {Rounds} rounds of {FramesPerRound}, spread {MinUs:0.0}–{MaxUs:0.0}), " +
+            $"{MedianUs:0.0} µs/frame (median of {Rounds} rounds of {FramesPerRound}, spread {MinUs:0.0}–{MaxUs:0.0}; CPU {MedianCpuUs:0.0} µs), " +
             $"{AllocatedBytes:N0} bytes allocated in {TimedFrames:N0} frames, after {WarmupFrames:N0} warm-up frames");
     }
 }
