@@ -258,12 +258,24 @@ public sealed class ParticleSystem : Renderer
             uv1 = sprite.UvMax;
         }
 
+        // Particles born in one frame with one lifetime have the same age: the curves are evaluated once
+        // for each run of equal ages (the same values, fewer evaluations).
+        var lastAge = float.NaN;
+        var sizeFactor = 1f;
+        var colorFactor = Color.White;
         for (var i = 0; i < _count; i++)
         {
             ref readonly var p = ref _particles[i];
             var age = p.NormalizedAge;
-            var size = p.Size * sizeScale * (sizeModule?.Evaluate(age) ?? 1f);
-            var color = colorModule == null ? p.Color : p.Color * colorModule.Evaluate(age);
+            if (age != lastAge)
+            {
+                lastAge = age;
+                sizeFactor = sizeModule?.Evaluate(age) ?? 1f;
+                colorFactor = colorModule?.Evaluate(age) ?? Color.White;
+            }
+
+            var size = p.Size * sizeScale * sizeFactor;
+            var color = colorModule == null ? p.Color : p.Color * colorFactor;
             if (size <= 0f || color.A <= 0f)
             {
                 continue;
