@@ -61,16 +61,16 @@ public sealed class BootWindowTests : IDisposable
             Assert.True(list.Share(860, 810, 200, 30, Leaf, 50) > 0.4f, "the OK button");
 
             // French takes the tick.
-            x.Click(window, 1180, 398);
+            x.ClickHeldOverFrames(window, 1180, 398, Shot("click.png"), TimeSpan.FromSeconds(3));
             using var french = x.WaitFor(s => s.Share(1040, 380, 280, 30, Leaf, 50) > 0.4f, Shot("3-french.png"), TimeSpan.FromSeconds(60));
             Assert.True(french.Share(620, 380, 200, 30, Sky, 50) > 0.4f, "English gives its tick up");
-            x.Click(window, 960, 830);
+            x.ClickHeldOverFrames(window, 960, 830, Shot("click.png"), TimeSpan.FromSeconds(3));
 
             // The start screen with Play.
             using var home = x.WaitFor(s => s.Share(800, 860, 320, 40, Leaf, 40) > 0.4f && s.Share(500, 790, 900, 24, Parchment, 30) < 0.2f, Shot("4-start.png"), TimeSpan.FromSeconds(60));
 
             // Play: the loading curtain drops from the top; caught while it is on its way.
-            x.Click(window, 960, 900);
+            x.ClickHeldOverFrames(window, 960, 900, Shot("click.png"), TimeSpan.FromSeconds(3));
             using var dropping = x.WaitFor(s => Velvet(s, 0, 20, 1920, 40) > 0.5f, Shot("5-curtain.png"), TimeSpan.FromSeconds(60));
             using var closed = x.WaitFor(s => Velvet(s, 0, 1000, 1920, 40) > 0.5f, Shot("6-closed.png"), TimeSpan.FromSeconds(60));
 

@@ -136,8 +136,6 @@ internal sealed class GameWindow : IDisposable
     public Screenshot WaitFor(Func<Screenshot, bool> condition, string path, TimeSpan timeout) =>
         _pointer.WaitFor(condition, path, timeout, Window, Width, Height);
 
-    public void Click(int x, int y) => _pointer.Click(Window, x, y);
-
     public void Dispose()
     {
         _pointer.Dispose();

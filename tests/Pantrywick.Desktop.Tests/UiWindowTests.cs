@@ -44,14 +44,27 @@ public sealed class UiWindowTests : IDisposable
             // Canvas units are screen pixels in a 1920×1080 window. The open button sits at the bottom-left.
             using var closed = x.WaitFor(s => s.Share(40, 1000, 280, 40, new SKColor(0x2F, 0x77, 0xB0), 60) > 0.2f, Path.Combine(_dir.FullName, "1-closed.png"), Patience);
 
-            x.Click(window, 180, 995);
+            x.ClickHeldOverFrames(window, 180, 995, Path.Combine(_dir.FullName, "1-pressed.png"), TimeSpan.FromSeconds(5));
             using var open = x.WaitFor(s => s.Share(965, 300, 30, 500, BoardCream) > 0.8f, Path.Combine(_dir.FullName, "2-open.png"), Patience);
             Assert.True(open.Share(420, 250, 500, 60, BoardCream, 40) > 0.3f, "the first order row");
             Assert.True(open.Share(1318, 840, 100, 100, Green, 40) < 0.02f, "the served ring starts empty");
             Assert.True(open.Share(1010, 776, 500, 30, Green, 40) < 0.02f, "the scroll bar starts empty");
 
-            // "Order up!" fills a fifth of the ring (one click: a second one would fill more).
-            x.Click(window, 1150, 890);
+            // "Order up!" fills a fifth of the ring (one click: a second one would fill more). The board takes
+            // clicks once its opening animation is over: wait for the button in place and the board at rest.
+            SKColor[]? previous = null;
+            using var settled = x.WaitFor(
+                s =>
+                {
+                    // The button and the served ring (the name field's caret blinks elsewhere).
+                    var seen = Samples(s, 1000, 840, 420, 100);
+                    var still = previous != null && seen.SequenceEqual(previous);
+                    previous = seen;
+                    return still && s.Share(1020, 880, 35, 25, Green, 40) > 0.8f;
+                },
+                Path.Combine(_dir.FullName, "2-settled.png"),
+                Patience);
+            x.ClickHeldOverFrames(window, 1150, 890, Path.Combine(_dir.FullName, "3-pressed.png"), TimeSpan.FromSeconds(5));
             using var served = x.WaitFor(s => s.Share(1318, 840, 100, 100, Green, 40) > 0.02f, Path.Combine(_dir.FullName, "3-served.png"), Patience);
 
             // The wheel scrolls the list, and the bar follows its position. Wheel steps that arrive within one
@@ -82,6 +95,21 @@ public sealed class UiWindowTests : IDisposable
             {
             }
         }
+    }
+
+    /// <summary>Every 7th pixel of a rectangle, to tell whether the screen has come to rest.</summary>
+    private static SKColor[] Samples(Screenshot s, int x, int y, int width, int height)
+    {
+        var samples = new List<SKColor>();
+        for (var j = y; j < y + height; j += 7)
+        {
+            for (var i = x; i < x + width; i += 7)
+            {
+                samples.Add(s.At(i, j));
+            }
+        }
+
+        return samples.ToArray();
     }
 
     /// <summary>Share of sampled pixels in a rectangle that differ clearly between two screenshots.</summary>

@@ -104,6 +104,58 @@ internal sealed class X11Pointer : IDisposable
         Thread.Sleep(150);
     }
 
+    /// <summary>
+    /// A click held until the game has drawn two new frames (seen as two changes of the screen, which an
+    /// animated scene gives every frame), or for at most <paramref name="longest"/>. The game reads the mouse
+    /// once a frame, so a press and release that both fall between two frames of a slow, loaded frame loop
+    /// would never be seen; a person holds a click long enough, and so does this.
+    /// </summary>
+    public void ClickHeldOverFrames(ulong window, int x, int y, string path, TimeSpan longest)
+    {
+        Move(x, y);
+        Thread.Sleep(150);
+        Button(window, x, y, 1, press: true);
+        try
+        {
+            var watch = Stopwatch.StartNew();
+            var changes = 0;
+            var last = Signature(path);
+            while (changes < 2 && watch.Elapsed < longest)
+            {
+                Thread.Sleep(30);
+                var now = Signature(path);
+                if (!now.SequenceEqual(last))
+                {
+                    changes++;
+                    last = now;
+                }
+            }
+        }
+        finally
+        {
+            Button(window, x, y, 1, press: false);
+        }
+
+        Thread.Sleep(150);
+    }
+
+    /// <summary>Every 24th pixel of the screen, to tell one drawn frame from the next.</summary>
+    private SKColor[] Signature(string path)
+    {
+        Capture(path, 0, 0, 1920, 1080);
+        using var shot = Screenshot.Load(path);
+        var samples = new List<SKColor>();
+        for (var j = 0; j < shot.Height; j += 24)
+        {
+            for (var i = 0; i < shot.Width; i += 24)
+            {
+                samples.Add(shot.At(i, j));
+            }
+        }
+
+        return samples.ToArray();
+    }
+
     public void Wheel(ulong window, int x, int y, bool down)
     {
         Move(x, y);
