@@ -43,9 +43,9 @@ public sealed class ParticleSystem : Renderer
     public Sprite? Sprite { get; set; }
 
     /// <summary>
-    /// Seed of <see cref="Random"/>. By default derived from where the system sits (the names and sibling
-    /// indices up to its root, and its place among its object's components), not from how many objects were
-    /// made before it, so a scene replays the same particles whatever ran earlier.
+    /// Seed of <see cref="Random"/>. By default derived from where the system sits (the names up to its root,
+    /// the sibling indices below the root, and its place among its object's components), not from how many
+    /// objects were made before it, so a scene replays the same particles whatever ran earlier.
     /// </summary>
     public int RandomSeed
     {
@@ -483,9 +483,10 @@ public sealed class ParticleSystem : Renderer
             }
         }
 
+        // A root's index among the scene's roots counts unrelated objects made before it, so roots give their name only.
         for (var obj = SceneObject; obj != null; obj = obj.Parent)
         {
-            Mix(obj.SiblingIndex);
+            Mix(obj.Parent != null ? obj.SiblingIndex : -1);
             foreach (var c in obj.Name)
             {
                 Mix(c);

@@ -5,6 +5,7 @@ using Pantrywick.Engine.Mathematics;
 using Pantrywick.Engine.Particles;
 using Pantrywick.Engine.Random;
 using Pantrywick.Engine.Rendering;
+using Pantrywick.Engine.Scenes;
 using Pantrywick.Engine.Testing;
 
 namespace Pantrywick.Engine.Tests.Particles;
@@ -135,6 +136,32 @@ public sealed class ParticleSystemTests : IDisposable
         var count = system.GetParticles(left);
         var expected = Enumerable.Range(0, 30).Where(i => i % 3 != 1 && i is not (0 or 29)).Select(i => (float)i);
         Assert.Equal(expected, left[..count].Select(p => p.Size));
+    }
+
+    [Fact]
+    public void TheDefaultSeedFollowsThePlaceNotHowManyObjectsCameBefore()
+    {
+        int SeedAfter(int others)
+        {
+            Runtime.Reset();
+            for (var i = 0; i < others; i++)
+            {
+                new SceneObject("other " + i).AddComponent<Bystander>();
+            }
+
+            var root = new SceneObject("Effects");
+            new SceneObject("first", root);
+            return new SceneObject("Sparks", root).AddComponent<ParticleSystem>().RandomSeed;
+        }
+
+        var seed = SeedAfter(0);
+        Assert.Equal(seed, SeedAfter(25));
+        var sibling = new SceneObject("Sparks", SceneManager.ActiveScene.Roots.Single(r => r.Name == "Effects"));
+        Assert.NotEqual(seed, sibling.AddComponent<ParticleSystem>().RandomSeed);
+    }
+
+    private sealed class Bystander : Behaviour
+    {
     }
 
     [Fact]
