@@ -551,6 +551,8 @@ public sealed class SceneObject
     /// <summary>Wakes the components of a built subtree once the build scope ends.</summary>
     internal void ActivateBuilt()
     {
+        // Reached: a build nested in a wake-up callback may now wake its own objects below this one.
+        WakePending = false;
         if (IsDestroyed || IsBeingDestroyed || !ActiveInHierarchy)
         {
             return;

@@ -233,6 +233,36 @@ public sealed class TeardownTests : IDisposable
     }
 
     [Fact]
+    public void TemplatesInstantiatedFromAnAwakeDuringABuildWakeOnceWhereverTheyAreParented()
+    {
+        var template = new Template("piece", () =>
+        {
+            var root = new SceneObject("piece");
+            Add(root, "piece");
+            return root;
+        });
+        using (Runtime.BeginBuild())
+        {
+            // Under an object of the same build that has woken already, one still waiting, and itself.
+            var woken = new SceneObject("woken");
+            Add(woken, "woken");
+            var maker = new SceneObject("maker");
+            var waiting = new SceneObject("waiting");
+            Add(waiting, "waiting");
+            Add(maker, "maker").OnAwake = self =>
+            {
+                SceneObject.Instantiate(template, woken.Transform);
+                SceneObject.Instantiate(template, waiting.Transform);
+                SceneObject.Instantiate(template, self.Transform);
+            };
+        }
+
+        Assert.Equal(3, Count("piece.Awake"));
+        Assert.Equal(3, Count("piece.OnEnable"));
+        Assert.Equal(1, Count("maker.Awake"));
+    }
+
+    [Fact]
     public void RegisteringASceneNameTwiceThrowsAndKeepsTheFirstBuilder()
     {
         var built = "";
