@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
@@ -20,15 +19,14 @@ public static class AnimBench
 
     public static IEnumerable<string> Run(bool quick)
     {
-        var frames = quick ? 300 : 3000;
-        yield return Measure("animation 30 skeletons x 20 bones", frames, BuildSkeletons, draw: true);
-        yield return Measure("  the same without drawing", frames, BuildSkeletons, draw: false);
-        yield return Measure("particles 10 systems, 3000 live", frames, BuildParticles, draw: true);
-        yield return Measure("  the same without drawing", frames, BuildParticles, draw: false);
+        yield return Measure("animation 30 skeletons x 20 bones", quick, BuildSkeletons, draw: true);
+        yield return Measure("  the same without drawing", quick, BuildSkeletons, draw: false);
+        yield return Measure("particles 10 systems, 3000 live", quick, BuildParticles, draw: true);
+        yield return Measure("  the same without drawing", quick, BuildParticles, draw: false);
     }
 
     /// <summary>Without <paramref name="draw"/> there is no camera: the figure is the simulation alone, so the difference is what drawing costs.</summary>
-    private static string Measure(string name, int frames, Func<string> build, bool draw)
+    private static string Measure(string name, bool quick, Func<string> build, bool draw)
     {
         Runtime.Reset();
         Log.ConsoleEnabled = false;
@@ -40,26 +38,10 @@ public static class AnimBench
 
         var detail = build();
 
-        // Warm up past the first cycles, so buffers have grown and every code path has run once.
-        for (var i = 0; i < 240; i++)
-        {
-            Runtime.Step(Step);
-        }
-
-        GC.Collect();
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++)
-        {
-            Runtime.Step(Step);
-        }
-
-        watch.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        var perFrameUs = watch.Elapsed.TotalMilliseconds * 1000.0 / frames;
+        var result = BenchLoop.Run(() => Runtime.Step(Step), quick);
         var items = RenderSystem.Current.List.Count;
         Runtime.Reset();
-        return $"{name} ({detail}, {items} render items): {perFrameUs:F1} us/frame, {allocated / (double)frames:F1} bytes/frame";
+        return $"{name} ({detail}, {items} render items): {result}";
     }
 
     private static string BuildSkeletons()

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
 
@@ -27,26 +26,10 @@ public static class CoreBench
         }
 
         const float step = 1f / 60f;
-        for (var i = 0; i < 120; i++)
-        {
-            Runtime.Step(step);
-        }
-
-        var frames = quick ? 600 : 6000;
-        GC.Collect();
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++)
-        {
-            Runtime.Step(step);
-        }
-
-        watch.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        var perFrameUs = watch.Elapsed.TotalMilliseconds * 1000.0 / frames;
+        var result = BenchLoop.Run(() => Runtime.Step(step), quick);
         var routines = Runtime.LiveRoutineCount;
         Runtime.Reset();
-        yield return $"runtime 1000 objects x 3 behaviours + {routines} routines: {perFrameUs:F1} us/frame, {allocated / (double)frames:F1} bytes/frame";
+        yield return $"runtime 1000 objects x 3 behaviours + {routines} routines: {result}";
     }
 
     private static IEnumerator Loop(int kind)

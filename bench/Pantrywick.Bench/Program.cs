@@ -1,40 +1,40 @@
 namespace Pantrywick.Bench;
 
-/// <summary>Runs the benchmarks and prints their figures. "--quick" runs shorter loops (CI smoke run).</summary>
+/// <summary>
+/// Runs the benchmarks and prints their figures. "--quick" runs shorter loops (CI smoke run); "--only NAME"
+/// (core, prefs, save, tween, anim, ui, render; repeatable) runs only those; "--headless" leaves out the
+/// benchmarks that start the game under Xvfb.
+/// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
         var quick = args.Contains("--quick");
-        foreach (var line in CoreBench.Run(quick))
-        {
-            Console.WriteLine(line);
-        }
+        var only = args.Select((a, i) => (a, i)).Where(p => p.a == "--only" && p.i + 1 < args.Length).Select(p => args[p.i + 1]).ToHashSet();
+        bool Wanted(string name) => only.Count == 0 || only.Contains(name);
 
-        Console.WriteLine(PrefsBench.Run());
-        foreach (var line in SaveBench.Run(quick))
+        Console.WriteLine(BenchLoop.Describe());
+        var benches = new (string Name, Func<IEnumerable<string>> Run)[]
         {
-            Console.WriteLine(line);
-        }
+            ("core", () => CoreBench.Run(quick)),
+            ("prefs", () => [PrefsBench.Run()]),
+            ("save", () => SaveBench.Run(quick)),
+            ("tween", () => TweenBench.Run(quick)),
+            ("anim", () => AnimBench.Run(quick)),
+            ("ui", () => UiBench.Run(quick)),
+            ("render", () => RenderBench.Run(quick, args.Contains("--headless"))),
+        };
+        foreach (var (name, run) in benches)
+        {
+            if (!Wanted(name))
+            {
+                continue;
+            }
 
-        foreach (var line in TweenBench.Run(quick))
-        {
-            Console.WriteLine(line);
-        }
-
-        foreach (var line in AnimBench.Run(quick))
-        {
-            Console.WriteLine(line);
-        }
-
-        foreach (var line in UiBench.Run(quick))
-        {
-            Console.WriteLine(line);
-        }
-
-        foreach (var line in RenderBench.Run(quick))
-        {
-            Console.WriteLine(line);
+            foreach (var line in run())
+            {
+                Console.WriteLine(line);
+            }
         }
 
         return 0;

@@ -19,40 +19,31 @@ public static class RenderBench
     public const int Sprites = 2000;
     public const int Texts = 200;
 
-    public static IEnumerable<string> Run(bool quick = false)
+    public static IEnumerable<string> Run(bool quick = false, bool headlessOnly = false)
     {
         var lines = new List<string>();
-        lines.AddRange(Headless(quick ? 200 : 2000));
-        lines.AddRange(Window(quick));
+        lines.AddRange(Headless(quick));
+        if (!headlessOnly)
+        {
+            lines.AddRange(Window(quick));
+        }
+
         return lines;
     }
 
-    private static IEnumerable<string> Headless(int frames)
+    private static IEnumerable<string> Headless(bool quick)
     {
         Runtime.Reset();
         Log.ConsoleEnabled = false;
         Screen.SetSize(1280, 720);
         RenderBenchScene.Build(Sprites, Texts);
         var render = RenderSystem.Current;
-        // Warm up past the JIT's tiering so the figure is the steady state.
-        for (var i = 0; i < 1500; i++)
-        {
-            Runtime.Step(1f / 60f);
-        }
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++)
-        {
-            render.Build();
-        }
-
-        var us = watch.Elapsed.TotalMicroseconds / frames;
-        var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+        Runtime.Step(1f / 60f);
+        var result = BenchLoop.Run(() => render.Build(), quick);
         var items = render.List.Count;
         Runtime.Reset();
         Log.ConsoleEnabled = true;
-        yield return Format($"render list, {Sprites:N0} sprites + {Texts} texts ({items:N0} items): {us:0.0} µs/frame, {bytes:0} bytes/frame (target < 500 µs)");
+        yield return Format($"render list, {Sprites:N0} sprites + {Texts} texts ({items:N0} items): {result} (target < 500 µs)");
     }
 
     private static IEnumerable<string> Window(bool quick)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
@@ -58,25 +57,9 @@ public static class TweenBench
         }
 
         const float step = 1f / 60f;
-        for (var i = 0; i < 240; i++)
-        {
-            Runtime.Step(step);
-        }
-
-        var frames = quick ? 600 : 6000;
-        GC.Collect();
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++)
-        {
-            Runtime.Step(step);
-        }
-
-        watch.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        var perFrameUs = watch.Elapsed.TotalMilliseconds * 1000.0 / frames;
+        var result = BenchLoop.Run(() => Runtime.Step(step), quick);
         var running = Runtime.LiveRoutineCount;
         Runtime.Reset();
-        yield return $"tweens {tweens.Count} looping ({running} routines): {perFrameUs:F1} us/frame, {allocated / (double)frames:F1} bytes/frame";
+        yield return $"tweens {tweens.Count} looping ({running} routines): {result}";
     }
 }

@@ -75,25 +75,9 @@ public static class UiBench
         }
 
         const float step = 1f / 60f;
-        // Long enough for the JIT to reach optimised code, so the short CI run measures the steady state.
-        for (var i = 0; i < 1500; i++)
-        {
-            Runtime.Step(step);
-        }
-
-        var frames = quick ? 500 : 5000;
-        GC.Collect();
+        Runtime.Step(step);
         var rebuildsBefore = LayoutRebuilder.RebuildCount;
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++)
-        {
-            Runtime.Step(step);
-        }
-
-        watch.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        var perFrameUs = watch.Elapsed.TotalMilliseconds * 1000.0 / frames;
+        var result = BenchLoop.Run(() => Runtime.Step(step), quick);
         var idleRebuilds = LayoutRebuilder.RebuildCount - rebuildsBefore;
         var items = RenderSystem.Current.List.Count;
 
@@ -103,7 +87,7 @@ public static class UiBench
             LayoutRebuilder.ForceRebuildLayoutImmediate(content);
         }
 
-        watch.Restart();
+        var watch = Stopwatch.StartNew();
         for (var i = 0; i < layouts; i++)
         {
             LayoutRebuilder.ForceRebuildLayoutImmediate(content);
@@ -112,7 +96,7 @@ public static class UiBench
         watch.Stop();
         var layoutUs = watch.Elapsed.TotalMilliseconds * 1000.0 / layouts;
         Runtime.Reset();
-        yield return $"ui screen {elements} elements ({items} render items): {perFrameUs:F1} us/frame idle, {allocated / (double)frames:F1} bytes/frame, {idleRebuilds} layout rebuilds";
+        yield return $"ui screen {elements} elements ({items} render items), idle: {result}, {idleRebuilds} layout rebuilds";
         yield return $"ui full relayout of {elements} elements: {layoutUs:F1} us";
     }
 }

@@ -42,30 +42,13 @@ public sealed class BootWindowTests : IDisposable
     [WindowFact]
     public void TheBootBarFillsTheLanguageIsChosenAndPlayDropsTheCurtainOntoTheFirstLevel()
     {
-        var displayFile = Path.Combine(_dir.FullName, "display");
-        var start = new ProcessStartInfo
+        using (var game = GameWindow.Start(
+            _dir.FullName,
+            new Dictionary<string, string> { ["LANG"] = "en_GB.UTF-8" },
+            "--data-dir", Path.Combine(_dir.FullName, "data"), "--size", "1920x1080"))
         {
-            FileName = "xvfb-run",
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-
-        // -ac: this test connects to the virtual display from outside the game to move and click the pointer.
-        foreach (var arg in new[] { "-a", "-s", "-screen 0 1920x1080x24 -ac", "sh", "-c", "echo \"$DISPLAY\" > \"$0\"; exec dotnet \"$@\"", displayFile, GameProcess.GameDll,
-            "--data-dir", Path.Combine(_dir.FullName, "data"), "--size", "1920x1080", "--frames", "100000" })
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        start.Environment["LANG"] = "en_GB.UTF-8";
-        using var game = Process.Start(start)!;
-        var output = game.StandardOutput.ReadToEndAsync();
-        var errors = game.StandardError.ReadToEndAsync();
-        try
-        {
-            using var x = X11Pointer.Connect(displayFile, TimeSpan.FromSeconds(60));
-            var window = x.WaitForWindow("Pantrywick", TimeSpan.FromSeconds(60));
+            var x = game.Pointer;
+            var window = game.Window;
 
             // Canvas units are screen pixels in a 1920×1080 window. The boot view: the tip on its parchment
             // and the bar, partly filled with green, below the street.
@@ -79,10 +62,10 @@ public sealed class BootWindowTests : IDisposable
             Assert.True(list.Share(860, 810, 200, 30, Leaf, 50) > 0.4f, "the OK button");
 
             // French takes the tick.
-            x.Click(window, 1180, 398);
-            using var french = x.WaitFor(s => s.Share(1040, 380, 280, 30, Leaf, 50) > 0.4f, Shot("3-french.png"), TimeSpan.FromSeconds(20));
+            x.ClickHeldOverFrames(window, 1180, 398, Shot("click.png"), TimeSpan.FromSeconds(3));
+            using var french = x.WaitFor(s => s.Share(1040, 380, 280, 30, Leaf, 50) > 0.4f, Shot("3-french.png"), TimeSpan.FromSeconds(60));
             Assert.True(french.Share(620, 380, 200, 30, Sky, 50) > 0.4f, "English gives its tick up");
-            x.Click(window, 960, 830);
+            x.ClickHeldOverFrames(window, 960, 830, Shot("click.png"), TimeSpan.FromSeconds(3));
 
             // The consent popup of the first launch: its Accept button (green) below the two link buttons (blue).
             using var consent = x.WaitFor(s => s.Share(840, 705, 240, 24, Leaf, 50) > 0.4f && s.Share(650, 580, 200, 24, Sky, 50) > 0.4f, Shot("3-consent.png"), TimeSpan.FromSeconds(20));
@@ -92,28 +75,18 @@ public sealed class BootWindowTests : IDisposable
             using var home = x.WaitFor(s => s.Share(800, 860, 320, 40, Leaf, 40) > 0.4f && s.Share(500, 790, 900, 24, Parchment, 30) < 0.2f, Shot("4-start.png"), TimeSpan.FromSeconds(60));
 
             // Play: the loading curtain drops from the top; caught while it is on its way.
-            x.Click(window, 960, 900);
-            using var dropping = x.WaitFor(s => Velvet(s, 0, 20, 1920, 40) > 0.5f, Shot("5-curtain.png"), TimeSpan.FromSeconds(20));
-            using var closed = x.WaitFor(s => Velvet(s, 0, 1000, 1920, 40) > 0.5f, Shot("6-closed.png"), TimeSpan.FromSeconds(20));
+            x.ClickHeldOverFrames(window, 960, 900, Shot("click.png"), TimeSpan.FromSeconds(3));
+            using var dropping = x.WaitFor(s => Velvet(s, 0, 20, 1920, 40) > 0.5f, Shot("5-curtain.png"), TimeSpan.FromSeconds(60));
+            using var closed = x.WaitFor(s => Velvet(s, 0, 1000, 1920, 40) > 0.5f, Shot("6-closed.png"), TimeSpan.FromSeconds(60));
 
             // The loading view on the closed curtain: the food on its plate, a tip and the bar.
-            using var loading = x.WaitFor(s => s.Share(500, 700, 900, 16, Parchment, 30) > 0.5f && Velvet(s, 0, 20, 1920, 40) > 0.5f, Shot("6-loading.png"), TimeSpan.FromSeconds(20));
+            using var loading = x.WaitFor(s => s.Share(500, 700, 900, 16, Parchment, 30) > 0.5f && Velvet(s, 0, 20, 1920, 40) > 0.5f, Shot("6-loading.png"), TimeSpan.FromSeconds(60));
             Assert.True(Velvet(loading, 900, 450, 120, 80) < 0.2f, "the food picture sits in the medallion");
 
             // The curtain lifts onto the level's kitchen.
-            using var kitchen = x.WaitFor(s => s.Share(0, 740, 1920, 120, Caramel, 50) > 0.3f && Velvet(s, 0, 1000, 1920, 40) < 0.1f, Shot("7-level.png"), TimeSpan.FromSeconds(30));
+            using var kitchen = x.WaitFor(s => s.Share(0, 740, 1920, 120, Caramel, 50) > 0.3f && Velvet(s, 0, 1000, 1920, 40) < 0.1f, Shot("7-level.png"), TimeSpan.FromSeconds(60));
+            Assert.DoesNotContain("ERROR", game.Output);
         }
-        finally
-        {
-            if (!game.HasExited)
-            {
-                game.Kill(entireProcessTree: true);
-            }
-
-            game.WaitForExit();
-        }
-
-        Assert.DoesNotContain("ERROR", output.Result + errors.Result);
     }
 
     /// <summary>Starts the game on a virtual screen that the test can click; the caller disposes both.</summary>

@@ -16,14 +16,13 @@ public sealed class ContactSheetWindowTests : IDisposable
     public void EverySpriteOfTheKitRastersWithoutAFallbackBox()
     {
         var shot = Path.Combine(_dir.FullName, "sheet.png");
-        var run = GameProcess.Run(
-            true, null, "--data-dir", Path.Combine(_dir.FullName, "data"), "--scene", "ContactSheet",
-            "--size", "1920x1080", "--frames", "30", "--screenshot", shot);
+        using var game = GameWindow.Start(
+            _dir.FullName, null, "--data-dir", Path.Combine(_dir.FullName, "data"), "--scene", "ContactSheet",
+            "--size", "1920x1080");
 
-        Assert.True(run.ExitCode == 0, run.All);
-        Assert.DoesNotContain("ERROR", run.All);
-        using var image = Screenshot.Load(shot);
-        Assert.True(image.DistinctColours() > 200, "the sheet is nearly blank");
+        game.WaitForLine("First frame drawn", TimeSpan.FromSeconds(90));
+        using var image = game.WaitFor(s => s.DistinctColours() > 200, shot, TimeSpan.FromSeconds(90));
+        Assert.DoesNotContain("ERROR", game.Output);
         Assert.True(image.Share(0, 0, 1920, 1080, Magenta, 10) < 0.0005f, "a sprite fell back to the magenta box");
         Assert.True(image.Share(0, 1040, 1920, 40, Parchment) > 0.9f, "parchment background below the grid");
     }

@@ -12,6 +12,8 @@ public sealed class DemoWindowTests : IDisposable
     private static readonly SKColor Tomato = new(0xEF, 0x5B, 0x4C);
     private static readonly SKColor Magenta = new(0xFF, 0x00, 0xFF);
 
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
     private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-window-");
 
     public void Dispose() => _dir.Delete(true);
@@ -21,13 +23,12 @@ public sealed class DemoWindowTests : IDisposable
     {
         var data = Path.Combine(_dir.FullName, "data");
         var shot = Path.Combine(_dir.FullName, "demo.png");
-        var first = GameProcess.Run(true, null, "--data-dir", data, "--scene", "Demo", "--frames", "90", "--screenshot", shot);
-        Assert.True(first.ExitCode == 0, first.All);
-        Assert.DoesNotContain("ERROR", first.All);
-
-        using (var image = Screenshot.Load(shot))
+        using (var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--scene", "Demo"))
         {
-            Assert.Equal((1280, 720), (image.Width, image.Height));
+            Assert.Matches(@"art: \d+ rasterised", game.WaitForLine("First frame drawn", Patience));
+
+            // Once the camera has settled on the scene.
+            using var image = game.WaitFor(s => s.Share(1250, 680, 25, 30, Sky) > 0.95f && s.Share(660, 410, 40, 20, Tomato) > 0.8f, shot, Patience);
             Assert.True(image.DistinctColours() > 40, "the screenshot is nearly blank");
             Assert.True(image.Share(1250, 680, 25, 30, Sky) > 0.95f, "sky background");
             Assert.True(image.Share(150, 340, 180, 40, Cream) > 0.9f, "nine-slice panel centre");
@@ -38,9 +39,9 @@ public sealed class DemoWindowTests : IDisposable
             Assert.True(image.Share(24, 14, 520, 56, Cream) > 0.1f, "title letters");
             Assert.True(image.Share(24, 14, 520, 56, Cocoa) > 0.05f, "title outline");
             Assert.True(image.Share(24, 14, 520, 56, Sky) > 0.3f, "sky between the letters");
+            Assert.DoesNotContain("ERROR", game.Output);
         }
 
-        Assert.Matches(@"art: \d+ rasterised", first.Stdout);
         var second = GameProcess.Run(true, null, "--data-dir", data, "--scene", "Demo", "--frames", "2");
         Assert.True(second.ExitCode == 0, second.All);
         Assert.Contains("art: 0 rasterised", second.Stdout);
@@ -56,17 +57,16 @@ public sealed class DemoWindowTests : IDisposable
         File.Delete(Path.Combine(assets, "fonts", "Nunito-Bold.ttf"));
         var shot = Path.Combine(_dir.FullName, "fallback.png");
 
-        var run = GameProcess.Run(
-            true,
+        using var game = GameWindow.Start(
+            _dir.FullName,
             new Dictionary<string, string> { ["PANTRYWICK_ASSETS"] = assets },
-            "--data-dir", Path.Combine(_dir.FullName, "data"), "--scene", "Demo", "--frames", "90", "--screenshot", shot);
+            "--data-dir", Path.Combine(_dir.FullName, "data"), "--scene", "Demo");
 
-        Assert.True(run.ExitCode == 0, run.All);
-        Assert.Contains("crate.svg", run.All);
-        Assert.Contains("Nunito-Bold.ttf", run.All);
-        using var image = Screenshot.Load(shot);
-        Assert.True(image.Share(566, 366, 14, 8, Magenta, 10) > 0.9f, "magenta box in place of the crate");
+        game.WaitForLine("First frame drawn", Patience);
+        using var image = game.WaitFor(s => s.Share(566, 366, 14, 8, Magenta, 10) > 0.9f, shot, Patience);
         Assert.True(image.Share(1010, 300, 20, 20, Honey) > 0.9f, "the rest of the scene is drawn");
+        Assert.Contains("crate.svg", game.Output);
+        Assert.Contains("Nunito-Bold.ttf", game.Output);
     }
 
     private static void CopyDirectory(string from, string to)

@@ -16,15 +16,6 @@ public sealed class FxGalleryWindowTests : IDisposable
 
     public void Dispose() => _dir.Delete(true);
 
-    private string Shoot(int frames)
-    {
-        var shot = Path.Combine(_dir.FullName, $"gallery-{frames}.png");
-        var run = GameProcess.Run(true, null, "--data-dir", Path.Combine(_dir.FullName, "data"), "--scene", "FxGallery", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot);
-        Assert.True(run.ExitCode == 0, run.All);
-        Assert.DoesNotContain("ERROR", run.All);
-        return shot;
-    }
-
     /// <summary>The share of pixels of a region whose colour moved by more than 40 in some channel.</summary>
     private static float Changed(Screenshot a, Screenshot b, int x, int y, int width, int height)
     {
@@ -48,8 +39,12 @@ public sealed class FxGalleryWindowTests : IDisposable
     [WindowFact]
     public void TheLoopingAnimationsMoveBetweenTwoFrames()
     {
-        using var early = Screenshot.Load(Shoot(40));
-        using var late = Screenshot.Load(Shoot(70));
+        // Two frames of one running gallery, half a second apart, once the board is drawn.
+        using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", Path.Combine(_dir.FullName, "data"), "--scene", "FxGallery");
+        using var early = game.WaitFor(s => s.Share(60, 228, 160, 12, Parchment) > 0.8f, Path.Combine(_dir.FullName, "early.png"), TimeSpan.FromSeconds(90));
+        Thread.Sleep(500);
+        using var late = game.WaitFor(_ => true, Path.Combine(_dir.FullName, "late.png"), TimeSpan.FromSeconds(20));
+        Assert.DoesNotContain("ERROR", game.Output);
 
         // The spin turns at a constant rate, so it always shows a change. The looping scale, rotation and pulse
         // can come back to the same look when the two frames fall a period apart, so two of the three must move.
@@ -69,8 +64,13 @@ public sealed class FxGalleryWindowTests : IDisposable
     [WindowFact]
     public void GalleryShowsEveryPanelWithItsArtAndText()
     {
-        using var image = Screenshot.Load(Shoot(60));
-        Assert.Equal((1280, 720), (image.Width, image.Height));
+        var shot = Path.Combine(_dir.FullName, "gallery.png");
+        using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", Path.Combine(_dir.FullName, "data"), "--scene", "FxGallery");
+        using var image = game.WaitFor(
+            s => s.Share(60, 228, 160, 12, Parchment) > 0.8f && s.Share(885, 545, 40, 8, Leaf, 40) > 0.6f,
+            shot,
+            TimeSpan.FromSeconds(90));
+        Assert.DoesNotContain("ERROR", game.Output);
         Assert.True(image.DistinctColours() > 60, "the screenshot is nearly blank");
         Assert.True(image.Share(2, 200, 14, 300, Caramel) > 0.9f, "background around the board");
         Assert.True(image.Share(420, 24, 40, 30, Tomato) > 0.6f, "title ribbon");

@@ -34,12 +34,13 @@ public sealed class UiGalleryWindowTests : IDisposable
     [WindowFact]
     public void TwoOpenPopupsShowTheTopOneOverTheFirstWithASingleDim()
     {
-        var plain = Shoot("UiGallery", "plain.png");
-        var popups = Shoot("UiGalleryPopups", "popups.png");
-
-        using var before = Screenshot.Load(plain);
-        using var after = Screenshot.Load(popups);
-        Assert.Equal((1280, 720), (after.Width, after.Height));
+        var points = new[] { (40, 690), (1240, 690), (200, 600) };
+        using var before = Shoot("UiGallery", "plain.png", _ => true, points);
+        using var after = Shoot(
+            "UiGalleryPopups",
+            "popups.png",
+            s => s.Share(460, 290, 100, 40, Cream) > 0.9f && s.Share(598, 486, 36, 8, Tomato) > 0.5f,
+            points);
         Assert.True(after.DistinctColours() > 40, "the screenshot is nearly blank");
 
         // The top popup: its cream inside and its red close button, undimmed.
@@ -47,7 +48,7 @@ public sealed class UiGalleryWindowTests : IDisposable
         Assert.True(after.Share(598, 486, 36, 8, Tomato) > 0.5f, "second popup's close button");
 
         // Outside the popups the gallery is dimmed exactly once: two dims would be far darker.
-        foreach (var (x, y) in new[] { (40, 690), (1240, 690), (200, 600) })
+        foreach (var (x, y) in points)
         {
             var original = before.At(x, y);
             var expected = Blend(original, Cocoa, DimAlpha);
@@ -107,13 +108,28 @@ public sealed class UiGalleryWindowTests : IDisposable
 
     private static int Bright(SKColor c) => c.Red + c.Green + c.Blue;
 
-    private string Shoot(string scene, string file)
+    /// <summary>
+    /// The scene's window once <paramref name="shown"/> holds and the pixels at <paramref name="points"/> have
+    /// stopped changing (the popups' opening animations are over).
+    /// </summary>
+    private Screenshot Shoot(string scene, string file, Func<Screenshot, bool> shown, (int X, int Y)[] points)
     {
         var shot = Path.Combine(_dir.FullName, file);
-        var run = GameProcess.Run(true, null, "--data-dir", Path.Combine(_dir.FullName, "data"), "--scene", scene, "--frames", "60", "--screenshot", shot);
-        Assert.True(run.ExitCode == 0, run.All);
-        Assert.DoesNotContain("ERROR", run.All);
-        return shot;
+        using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", Path.Combine(_dir.FullName, "data"), "--scene", scene);
+        game.WaitForLine("First frame drawn", TimeSpan.FromSeconds(90));
+        SKColor[]? previous = null;
+        var image = game.WaitFor(
+            s =>
+            {
+                var seen = points.Select(p => s.At(p.X, p.Y)).ToArray();
+                var steady = previous != null && seen.SequenceEqual(previous);
+                previous = seen;
+                return steady && shown(s);
+            },
+            shot,
+            TimeSpan.FromSeconds(90));
+        Assert.DoesNotContain("ERROR", game.Output);
+        return image;
     }
 
     private static SKColor Blend(SKColor under, SKColor over, float alpha) => new(

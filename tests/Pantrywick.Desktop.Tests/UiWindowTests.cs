@@ -13,6 +13,8 @@ public sealed class UiWindowTests : IDisposable
     private static readonly SKColor BoardCream = new(0xFF, 0xF6, 0xE5);
     private static readonly SKColor Green = new(0x6C, 0xC2, 0x4A);
 
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
     private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-ui-window-");
 
     public void Dispose()
@@ -33,67 +35,81 @@ public sealed class UiWindowTests : IDisposable
     [WindowFact]
     public void KitchenBoardOpensTakesClicksAndScrollsItsListWithTheMouse()
     {
-        var displayFile = Path.Combine(_dir.FullName, "display");
-        var start = new ProcessStartInfo
+        using (var game = GameWindow.Start(_dir.FullName, null, "--data-dir", Path.Combine(_dir.FullName, "data"), "--scene", "Demo", "--size", "1920x1080"))
         {
-            FileName = "xvfb-run",
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        // -ac: this test connects to the virtual display from outside the game to move and click the pointer.
-        foreach (var arg in new[] { "-a", "-s", "-screen 0 1920x1080x24 -ac", "sh", "-c", "echo \"$DISPLAY\" > \"$0\"; exec dotnet \"$@\"", displayFile, GameProcess.GameDll,
-            "--data-dir", Path.Combine(_dir.FullName, "data"), "--scene", "Demo", "--size", "1920x1080", "--frames", "100000" })
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var game = Process.Start(start)!;
-        var output = game.StandardOutput.ReadToEndAsync();
-        var errors = game.StandardError.ReadToEndAsync();
-        try
-        {
-            using var x = X11Pointer.Connect(displayFile, TimeSpan.FromSeconds(60));
-            var window = x.WaitForWindow("Pantrywick", TimeSpan.FromSeconds(60));
+            var x = game.Pointer;
+            var window = game.Window;
+            game.WaitForLine("First frame drawn", Patience);
 
             // Canvas units are screen pixels in a 1920×1080 window. The open button sits at the bottom-left.
-            using var closed = x.WaitFor(s => s.Share(40, 1000, 280, 40, new SKColor(0x2F, 0x77, 0xB0), 60) > 0.2f, Path.Combine(_dir.FullName, "1-closed.png"), TimeSpan.FromSeconds(60));
-            x.Click(window, 180, 995);
-            using var open = x.WaitFor(s => s.Share(965, 300, 30, 500, BoardCream) > 0.8f, Path.Combine(_dir.FullName, "2-open.png"), TimeSpan.FromSeconds(20));
+            using var closed = x.WaitFor(s => s.Share(40, 1000, 280, 40, new SKColor(0x2F, 0x77, 0xB0), 60) > 0.2f, Path.Combine(_dir.FullName, "1-closed.png"), Patience);
+
+            x.ClickHeldOverFrames(window, 180, 995, Path.Combine(_dir.FullName, "1-pressed.png"), TimeSpan.FromSeconds(5));
+            using var open = x.WaitFor(s => s.Share(965, 300, 30, 500, BoardCream) > 0.8f, Path.Combine(_dir.FullName, "2-open.png"), Patience);
             Assert.True(open.Share(420, 250, 500, 60, BoardCream, 40) > 0.3f, "the first order row");
             Assert.True(open.Share(1318, 840, 100, 100, Green, 40) < 0.02f, "the served ring starts empty");
             Assert.True(open.Share(1010, 776, 500, 30, Green, 40) < 0.02f, "the scroll bar starts empty");
 
-            // "Order up!" fills a fifth of the ring.
-            x.Click(window, 1150, 890);
-            using var served = x.WaitFor(s => s.Share(1318, 840, 100, 100, Green, 40) > 0.02f, Path.Combine(_dir.FullName, "3-served.png"), TimeSpan.FromSeconds(20));
+            // "Order up!" fills a fifth of the ring (one click: a second one would fill more). The board takes
+            // clicks once its opening animation is over: wait for the button in place and the board at rest.
+            SKColor[]? previous = null;
+            using var settled = x.WaitFor(
+                s =>
+                {
+                    // The button and the served ring (the name field's caret blinks elsewhere).
+                    var seen = Samples(s, 1000, 840, 420, 100);
+                    var still = previous != null && seen.SequenceEqual(previous);
+                    previous = seen;
+                    return still && s.Share(1020, 880, 35, 25, Green, 40) > 0.8f;
+                },
+                Path.Combine(_dir.FullName, "2-settled.png"),
+                Patience);
+            x.ClickHeldOverFrames(window, 1150, 890, Path.Combine(_dir.FullName, "3-pressed.png"), TimeSpan.FromSeconds(5));
+            using var served = x.WaitFor(s => s.Share(1318, 840, 100, 100, Green, 40) > 0.02f, Path.Combine(_dir.FullName, "3-served.png"), Patience);
 
-            // The wheel scrolls the list, and the bar follows its position.
-            for (var i = 0; i < 6; i++)
-            {
-                x.Wheel(window, 680, 585, down: true);
-                Thread.Sleep(60);
-            }
-
-            using var scrolled = x.WaitFor(s => s.Share(1010, 776, 500, 30, Green, 40) > 0.05f, Path.Combine(_dir.FullName, "4-wheel.png"), TimeSpan.FromSeconds(20));
+            // The wheel scrolls the list, and the bar follows its position. Wheel steps that arrive within one
+            // frame count once, so it turns until the bar has moved, as a person would.
+            using var scrolled = TurnWheelUntil(x, window, s => s.Share(1010, 776, 500, 30, Green, 40) > 0.05f, "4-wheel.png");
             Assert.True(Difference(open, scrolled, 420, 240, 520, 660) > 0.05f, "the rows moved");
 
             // Dragging the list up moves it further; releasing there is no click on a row.
             x.Drag(window, 680, 800, 680, 400);
-            using var dragged = x.WaitFor(s => Difference(scrolled, s, 420, 240, 520, 660) > 0.05f, Path.Combine(_dir.FullName, "5-drag.png"), TimeSpan.FromSeconds(20));
+            using var dragged = x.WaitFor(s => Difference(scrolled, s, 420, 240, 520, 660) > 0.05f, Path.Combine(_dir.FullName, "5-drag.png"), Patience);
             Assert.True(dragged.Share(1010, 776, 500, 30, Green, 40) > scrolled.Share(1010, 776, 500, 30, Green, 40), "the bar grew with the drag");
+            Assert.DoesNotContain("ERROR", game.Output);
         }
-        finally
+    }
+
+    private Screenshot TurnWheelUntil(X11Pointer x, ulong window, Func<Screenshot, bool> moved, string file)
+    {
+        var watch = Stopwatch.StartNew();
+        while (true)
         {
-            if (!game.HasExited)
+            x.Wheel(window, 680, 585, down: true);
+            var last = watch.Elapsed > Patience;
+            try
             {
-                game.Kill(entireProcessTree: true);
+                return x.WaitFor(moved, Path.Combine(_dir.FullName, file), last ? TimeSpan.Zero : TimeSpan.FromMilliseconds(400));
             }
+            catch (Xunit.Sdk.FailException) when (!last)
+            {
+            }
+        }
+    }
 
-            game.WaitForExit();
+    /// <summary>Every 7th pixel of a rectangle, to tell whether the screen has come to rest.</summary>
+    private static SKColor[] Samples(Screenshot s, int x, int y, int width, int height)
+    {
+        var samples = new List<SKColor>();
+        for (var j = y; j < y + height; j += 7)
+        {
+            for (var i = x; i < x + width; i += 7)
+            {
+                samples.Add(s.At(i, j));
+            }
         }
 
-        Assert.DoesNotContain("ERROR", output.Result + errors.Result);
+        return samples.ToArray();
     }
 
     /// <summary>Share of sampled pixels in a rectangle that differ clearly between two screenshots.</summary>

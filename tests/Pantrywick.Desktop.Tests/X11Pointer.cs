@@ -64,12 +64,20 @@ internal sealed class X11Pointer : IDisposable
     }
 
     /// <summary>Reads the screen until <paramref name="condition"/> holds; the last image is saved and returned.</summary>
-    public Screenshot WaitFor(Func<Screenshot, bool> condition, string path, TimeSpan timeout)
+    public Screenshot WaitFor(Func<Screenshot, bool> condition, string path, TimeSpan timeout) =>
+        WaitFor(condition, path, timeout, 0, 1920, 1080);
+
+    /// <summary>
+    /// Reads the <paramref name="width"/>×<paramref name="height"/> client area of <paramref name="window"/>
+    /// (the whole screen for 0) until <paramref name="condition"/> holds; the last image is saved and returned.
+    /// </summary>
+    public Screenshot WaitFor(Func<Screenshot, bool> condition, string path, TimeSpan timeout, ulong window, int width, int height)
     {
         var watch = Stopwatch.StartNew();
         while (true)
         {
-            Capture(path);
+            var (left, top) = window == 0 ? (0, 0) : Origin(window);
+            Capture(path, left, top, width, height);
             var shot = Screenshot.Load(path);
             if (condition(shot))
             {
@@ -94,6 +102,58 @@ internal sealed class X11Pointer : IDisposable
         Thread.Sleep(100);
         Button(window, x, y, 1, press: false);
         Thread.Sleep(150);
+    }
+
+    /// <summary>
+    /// A click held until the game has drawn two new frames (seen as two changes of the screen, which an
+    /// animated scene gives every frame), or for at most <paramref name="longest"/>. The game reads the mouse
+    /// once a frame, so a press and release that both fall between two frames of a slow, loaded frame loop
+    /// would never be seen; a person holds a click long enough, and so does this.
+    /// </summary>
+    public void ClickHeldOverFrames(ulong window, int x, int y, string path, TimeSpan longest)
+    {
+        Move(x, y);
+        Thread.Sleep(150);
+        Button(window, x, y, 1, press: true);
+        try
+        {
+            var watch = Stopwatch.StartNew();
+            var changes = 0;
+            var last = Signature(path);
+            while (changes < 2 && watch.Elapsed < longest)
+            {
+                Thread.Sleep(30);
+                var now = Signature(path);
+                if (!now.SequenceEqual(last))
+                {
+                    changes++;
+                    last = now;
+                }
+            }
+        }
+        finally
+        {
+            Button(window, x, y, 1, press: false);
+        }
+
+        Thread.Sleep(150);
+    }
+
+    /// <summary>Every 24th pixel of the screen, to tell one drawn frame from the next.</summary>
+    private SKColor[] Signature(string path)
+    {
+        Capture(path, 0, 0, 1920, 1080);
+        using var shot = Screenshot.Load(path);
+        var samples = new List<SKColor>();
+        for (var j = 0; j < shot.Height; j += 24)
+        {
+            for (var i = 0; i < shot.Width; i += 24)
+            {
+                samples.Add(shot.At(i, j));
+            }
+        }
+
+        return samples.ToArray();
     }
 
     public void Wheel(ulong window, int x, int y, bool down)
@@ -171,11 +231,16 @@ internal sealed class X11Pointer : IDisposable
         XFlush(_display);
     }
 
-    private void Capture(string path)
+    /// <summary>Where the window's client area sits on the screen (Raylib centres its window).</summary>
+    private (int X, int Y) Origin(ulong window)
     {
-        const int width = 1920;
-        const int height = 1080;
-        var image = XGetImage(_display, _root, 0, 0, width, height, ulong.MaxValue, 2);
+        XTranslateCoordinates(_display, window, _root, 0, 0, out var x, out var y, out _);
+        return (x, y);
+    }
+
+    private void Capture(string path, int left, int top, int width, int height)
+    {
+        var image = XGetImage(_display, _root, left, top, (uint)width, (uint)height, ulong.MaxValue, 2);
         Assert.True(image != IntPtr.Zero, "the screen could not be read");
         var header = Marshal.PtrToStructure<XImage>(image);
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque));
@@ -303,6 +368,9 @@ internal sealed class X11Pointer : IDisposable
 
     [DllImport(Lib)]
     private static extern int XFlush(IntPtr display);
+
+    [DllImport(Lib)]
+    private static extern int XTranslateCoordinates(IntPtr display, ulong source, ulong destination, int x, int y, out int destX, out int destY, out ulong child);
 
     [DllImport(Lib)]
     private static extern IntPtr XGetImage(IntPtr display, ulong drawable, int x, int y, uint width, uint height, ulong planes, int format);

@@ -152,5 +152,6 @@ public static class AudioPlayer
         GroupVolumes.Clear();
         Unknown.Clear();
         _catalog?.RestoreClips();
+        _catalog = null;
     }
 }

@@ -7,11 +7,16 @@ namespace Pantrywick.Engine.Core;
 /// Base of every component. Lifecycle: <see cref="Awake"/> once, the first time the object is active in the
 /// hierarchy; <see cref="OnEnable"/> after it and on every re-activation; <see cref="Start"/> once before the
 /// first <see cref="Update"/>. Deactivating the object stops its routines; disabling the component does not.
+/// Teardown: <see cref="OnDisable"/> (if enabled), then <see cref="OnDestroy"/> (if awake), each once; from the
+/// start of teardown the component reads as gone, and nothing it or others do brings it back to life.
+/// A component whose destroy is pending gets no more <see cref="Start"/>, <see cref="Update"/> or
+/// <see cref="LateUpdate"/>.
 /// </summary>
 public abstract partial class Behaviour
 {
     private readonly List<Routine> _routines = new();
     private bool _enabled = true;
+    private bool _tornDown;
 
     public SceneObject SceneObject { get; internal set; } = null!;
 
@@ -20,6 +25,9 @@ public abstract partial class Behaviour
     public string Name => SceneObject.Name;
 
     public bool IsDestroyed { get; internal set; }
+
+    /// <summary>True from the start of this component's teardown.</summary>
+    public bool IsBeingDestroyed { get; internal set; }
 
     /// <summary>Creation order across all components; ties in sorting are broken by it.</summary>
     public long Sequence { get; internal set; }
@@ -38,7 +46,7 @@ public abstract partial class Behaviour
             }
 
             _enabled = value;
-            if (!IsAwake || IsDestroyed || SceneObject.IsBuilding)
+            if (!IsAwake || IsDestroyed || IsBeingDestroyed || SceneObject.IsBuilding)
             {
                 return;
             }
@@ -62,6 +70,9 @@ public abstract partial class Behaviour
     internal bool IsRunning { get; private set; }
 
     internal bool HasStarted { get; set; }
+
+    /// <summary>A deferred destroy of this component waits for the end of the frame.</summary>
+    internal bool PendingDestroy { get; set; }
 
     internal int UpdateSlot { get; set; } = -1;
 
@@ -169,7 +180,7 @@ public abstract partial class Behaviour
     /// <summary>The object became active in the hierarchy (or the component was added to an active object).</summary>
     internal void HandleActivated()
     {
-        if (IsDestroyed)
+        if (IsDestroyed || IsBeingDestroyed)
         {
             return;
         }
@@ -178,7 +189,7 @@ public abstract partial class Behaviour
         {
             IsAwake = true;
             Call(Awake, nameof(Awake));
-            if (IsDestroyed || !SceneObject.ActiveInHierarchy)
+            if (IsDestroyed || IsBeingDestroyed || !SceneObject.ActiveInHierarchy)
             {
                 return;
             }
@@ -197,8 +208,16 @@ public abstract partial class Behaviour
         EndRunning();
     }
 
+    /// <summary>Runs the teardown once; the caller has set <see cref="IsBeingDestroyed"/>.</summary>
     internal void HandleDestroyed()
     {
+        if (_tornDown)
+        {
+            return;
+        }
+
+        _tornDown = true;
+        IsBeingDestroyed = true;
         StopRoutines(includeInvokes: true);
         EndRunning();
         if (IsAwake)
@@ -233,7 +252,7 @@ public abstract partial class Behaviour
     private Routine StartRoutineCore(IEnumerator body, bool isInvoke)
     {
         var routine = new Routine(this, body, isInvoke);
-        if (IsDestroyed || (!isInvoke && !SceneObject.ActiveInHierarchy))
+        if (IsDestroyed || IsBeingDestroyed || SceneObject.IsBeingDestroyed || (!isInvoke && !SceneObject.ActiveInHierarchy))
         {
             Log.Warning($"A routine could not start because '{SceneObject.Name}' is inactive or destroyed");
             routine.Stop();
@@ -268,7 +287,7 @@ public abstract partial class Behaviour
 
     private void BeginRunning()
     {
-        if (IsRunning)
+        if (IsRunning || IsBeingDestroyed || IsDestroyed)
         {
             return;
         }

@@ -142,6 +142,7 @@ public static class Runtime
         DelayedDestroys.Clear();
         Built.Clear();
         _buildDepth = 0;
+        _componentSequence = 0;
         FrameCompleted = null;
         GameTime.Reset();
         SceneManager.Reset();
@@ -179,15 +180,21 @@ public static class Runtime
         foreach (var obj in built)
         {
             obj.IsBuilding = false;
+            obj.WakePending = true;
         }
 
         foreach (var obj in built)
         {
             // Wake from the top of each built tree so parents wake before children.
-            if (obj.Parent == null || !Array.Exists(built, b => b == obj.Parent))
+            if (obj.Parent is not { WakePending: true })
             {
                 obj.ActivateBuilt();
             }
+        }
+
+        foreach (var obj in built)
+        {
+            obj.WakePending = false;
         }
     }
 
@@ -235,11 +242,16 @@ public static class Runtime
 
     internal static void ScheduleDestroy(Behaviour? component)
     {
-        if (component.IsAlive())
+        if (component.IsAlive() && !component!.PendingDestroy)
         {
-            PendingDestroys.Add(component!);
+            component.PendingDestroy = true;
+            PendingDestroys.Add(component);
         }
     }
+
+    /// <summary>A pending deferred destroy of the component, its object or an ancestor.</summary>
+    private static bool IsDoomed(Behaviour behaviour) =>
+        behaviour.PendingDestroy || behaviour.SceneObject.IsDestroyPendingInHierarchy;
 
     private static void RunSystems(FramePhase phase)
     {
@@ -264,7 +276,10 @@ public static class Runtime
 
     private static void RunStarts()
     {
-        // Starts queued by other Starts run in the same pass, before anyone's first Update.
+        // Starts queued by other Starts run in the same pass, before anyone's first Update. A component
+        // whose destroy is pending waits: it goes at the end of the frame, or starts later if it was
+        // moved out of a doomed parent.
+        var kept = 0;
         for (var i = 0; i < PendingStarts.Count; i++)
         {
             var behaviour = PendingStarts[i];
@@ -273,11 +288,17 @@ public static class Runtime
                 continue;
             }
 
+            if (PendingDestroys.Count > 0 && IsDoomed(behaviour))
+            {
+                PendingStarts[kept++] = behaviour;
+                continue;
+            }
+
             behaviour.HasStarted = true;
             behaviour.Call(behaviour.Start, nameof(Behaviour.Start));
         }
 
-        PendingStarts.Clear();
+        PendingStarts.RemoveRange(kept, PendingStarts.Count - kept);
     }
 
     private static void RunUpdates(bool late)
@@ -287,6 +308,11 @@ public static class Runtime
         {
             var behaviour = Behaviours[i];
             if (behaviour == null || !behaviour.IsRunning || !behaviour.HasStarted)
+            {
+                continue;
+            }
+
+            if (PendingDestroys.Count > 0 && IsDoomed(behaviour))
             {
                 continue;
             }
@@ -358,6 +384,7 @@ public static class Runtime
                     SceneObject.DestroyImmediate(obj);
                     break;
                 case Behaviour component:
+                    component.PendingDestroy = false;
                     Behaviour.DestroyImmediate(component);
                     break;
             }

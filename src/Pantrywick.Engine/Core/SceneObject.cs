@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Scenes;
@@ -6,10 +7,18 @@ namespace Pantrywick.Engine.Core;
 
 /// <summary>
 /// A node of a scene: name, activation, a transform, ordered children and components.
+/// Teardown: <see cref="IsBeingDestroyed"/> is set on the whole subtree before the first teardown callback, so
+/// callbacks that destroy, re-activate or re-parent a dying object again are no-ops; every component then
+/// gets <c>OnDisable</c> (if it ran) and <c>OnDestroy</c> (if it woke) exactly once, and nothing after it.
 /// </summary>
 public sealed class SceneObject
 {
     private static long _nextSequence;
+
+    static SceneObject()
+    {
+        Runtime.RegisterResetHook(() => _nextSequence = 0);
+    }
 
     private readonly List<SceneObject> _children = new();
     private readonly List<Behaviour> _components = new();
@@ -28,10 +37,10 @@ public sealed class SceneObject
             Runtime.TrackBuilt(this);
         }
 
-        if (parent != null && !parent.IsDestroyed)
+        if (parent.IsAlive())
         {
             _parent = parent;
-            parent._children.Add(this);
+            parent!._children.Add(this);
         }
         else
         {
@@ -59,6 +68,9 @@ public sealed class SceneObject
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>True from the start of this object's teardown (its callbacks run while it is set).</summary>
+    public bool IsBeingDestroyed { get; private set; }
+
     public SceneObject? Parent => _parent;
 
     public int ChildCount => _children.Count;
@@ -84,7 +96,28 @@ public sealed class SceneObject
 
     internal bool IsBuilding { get; set; }
 
+    /// <summary>A deferred destroy of this object waits for the end of the frame.</summary>
     internal bool PendingDestroy { get; set; }
+
+    /// <summary>True when this object or an ancestor waits for a deferred destroy.</summary>
+    internal bool IsDestroyPendingInHierarchy
+    {
+        get
+        {
+            for (var obj = this; obj != null; obj = obj._parent)
+            {
+                if (obj.PendingDestroy)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>Marks the object as waiting for the frame's wake-up of its build batch.</summary>
+    internal bool WakePending { get; set; }
 
     public SceneObject GetChild(int index) => _children[index];
 
@@ -202,7 +235,7 @@ public sealed class SceneObject
 
     public void SetActive(bool active)
     {
-        if (IsDestroyed || ActiveSelf == active)
+        if (IsDestroyed || IsBeingDestroyed || ActiveSelf == active)
         {
             return;
         }
@@ -213,7 +246,8 @@ public sealed class SceneObject
 
     public void SetParent(SceneObject? parent, bool worldPositionStays = true)
     {
-        if (IsDestroyed || parent == _parent)
+        // A dying object goes with its tree: moving it out would leave a live object nobody updates.
+        if (IsDestroyed || IsBeingDestroyed || parent == _parent)
         {
             return;
         }
@@ -227,7 +261,7 @@ public sealed class SceneObject
             }
         }
 
-        if (parent != null && parent.IsDestroyed)
+        if (parent != null && !parent.IsAlive())
         {
             Log.Error($"'{Name}' cannot be parented to destroyed '{parent.Name}'");
             return;
@@ -420,22 +454,24 @@ public sealed class SceneObject
 
     internal void DestroyComponentNow(Behaviour component)
     {
-        if (component.IsDestroyed)
+        if (component.IsDestroyed || component.IsBeingDestroyed)
         {
             return;
         }
 
+        component.IsBeingDestroyed = true;
         component.HandleDestroyed();
         _components.Remove(component);
     }
 
     internal void DestroyNow()
     {
-        if (IsDestroyed)
+        if (IsDestroyed || IsBeingDestroyed)
         {
             return;
         }
 
+        MarkTreeBeingDestroyed();
         DisableTree();
         DestroyTree();
         if (_parent != null)
@@ -452,7 +488,7 @@ public sealed class SceneObject
 
     private void AttachComponent(Behaviour component)
     {
-        if (IsDestroyed)
+        if (IsDestroyed || IsBeingDestroyed)
         {
             Log.Error($"Cannot add {component.GetType().Name} to destroyed '{Name}'");
             return;
@@ -476,84 +512,143 @@ public sealed class SceneObject
         }
 
         ActiveInHierarchy = active;
-        if (!IsBuilding)
+        if (!IsBuilding && _components.Count > 0)
         {
-            for (var i = 0; i < _components.Count; i++)
+            // Over a snapshot: a callback may add or destroy siblings, which must not shift the walk.
+            var count = _components.Count;
+            var components = ArrayPool<Behaviour>.Shared.Rent(count);
+            _components.CopyTo(components);
+            try
             {
-                var component = _components[i];
-                if (active)
+                for (var i = 0; i < count; i++)
                 {
-                    component.HandleActivated();
-                }
-                else
-                {
-                    component.HandleDeactivated();
-                }
+                    var component = components[i];
+                    if (active)
+                    {
+                        component.HandleActivated();
+                    }
+                    else
+                    {
+                        component.HandleDeactivated();
+                    }
 
-                if (IsDestroyed || ActiveInHierarchy != active)
-                {
-                    // A callback changed this object's state; that change has run its own propagation.
-                    return;
+                    if (IsDestroyed || IsBeingDestroyed || ActiveInHierarchy != active)
+                    {
+                        // A callback changed this object's state; that change has run its own propagation.
+                        return;
+                    }
                 }
+            }
+            finally
+            {
+                ArrayPool<Behaviour>.Shared.Return(components, clearArray: true);
             }
         }
 
-        for (var i = 0; i < _children.Count; i++)
-        {
-            _children[i].RefreshHierarchy();
-        }
+        ForEachChild(static child => child.RefreshHierarchy());
     }
 
     /// <summary>Wakes the components of a built subtree once the build scope ends.</summary>
     internal void ActivateBuilt()
     {
-        if (IsDestroyed || !ActiveInHierarchy)
+        // Reached: a build nested in a wake-up callback may now wake its own objects below this one.
+        WakePending = false;
+        if (IsDestroyed || IsBeingDestroyed || !ActiveInHierarchy)
         {
             return;
         }
 
-        for (var i = 0; i < _components.Count; i++)
+        var stopped = false;
+        ForEachComponent(component =>
         {
-            _components[i].HandleActivated();
-            if (IsDestroyed || !ActiveInHierarchy)
+            if (stopped)
             {
                 return;
             }
+
+            component.HandleActivated();
+            stopped = IsDestroyed || IsBeingDestroyed || !ActiveInHierarchy;
+        });
+
+        if (!stopped)
+        {
+            ForEachChild(static child => child.ActivateBuilt());
+        }
+    }
+
+    private void MarkTreeBeingDestroyed()
+    {
+        IsBeingDestroyed = true;
+        foreach (var component in _components)
+        {
+            component.IsBeingDestroyed = true;
         }
 
-        for (var i = 0; i < _children.Count; i++)
+        foreach (var child in _children)
         {
-            _children[i].ActivateBuilt();
+            child.MarkTreeBeingDestroyed();
         }
     }
 
     private void DisableTree()
     {
-        for (var i = 0; i < _components.Count; i++)
-        {
-            _components[i].HandleDeactivated();
-        }
-
-        for (var i = 0; i < _children.Count; i++)
-        {
-            _children[i].DisableTree();
-        }
+        ForEachComponent(static component => component.HandleDeactivated());
+        ForEachChild(static child => child.DisableTree());
     }
 
     private void DestroyTree()
     {
-        for (var i = 0; i < _components.Count; i++)
-        {
-            _components[i].HandleDestroyed();
-        }
-
-        for (var i = 0; i < _children.Count; i++)
-        {
-            _children[i].DestroyTree();
-        }
-
+        ForEachComponent(static component => component.HandleDestroyed());
+        ForEachChild(static child => child.DestroyTree());
         IsDestroyed = true;
         ActiveInHierarchy = false;
+    }
+
+    /// <summary>Calls <paramref name="action"/> on a snapshot of the components, so callbacks cannot shift the walk.</summary>
+    private void ForEachComponent(Action<Behaviour> action)
+    {
+        var count = _components.Count;
+        if (count == 0)
+        {
+            return;
+        }
+
+        var snapshot = ArrayPool<Behaviour>.Shared.Rent(count);
+        _components.CopyTo(snapshot);
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                action(snapshot[i]);
+            }
+        }
+        finally
+        {
+            ArrayPool<Behaviour>.Shared.Return(snapshot, clearArray: true);
+        }
+    }
+
+    private void ForEachChild(Action<SceneObject> action)
+    {
+        var count = _children.Count;
+        if (count == 0)
+        {
+            return;
+        }
+
+        var snapshot = ArrayPool<SceneObject>.Shared.Rent(count);
+        _children.CopyTo(snapshot);
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                action(snapshot[i]);
+            }
+        }
+        finally
+        {
+            ArrayPool<SceneObject>.Shared.Return(snapshot, clearArray: true);
+        }
     }
 
     private SceneObject? FindActiveByName(string name)

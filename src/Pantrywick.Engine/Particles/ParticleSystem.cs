@@ -42,10 +42,14 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Drawn for each particle at its size (its larger side); null draws discs.</summary>
     public Sprite? Sprite { get; set; }
 
-    /// <summary>Seed of <see cref="Random"/>; by default derived from the creation order, so replays match.</summary>
+    /// <summary>
+    /// Seed of <see cref="Random"/>. By default derived from where the system sits (the names up to its root,
+    /// the sibling indices below the root, and its place among its object's components), not from how many
+    /// objects were made before it, so a scene replays the same particles whatever ran earlier.
+    /// </summary>
     public int RandomSeed
     {
-        get => _seed ?? (int)(Sequence * 7919);
+        get => _seed ?? PlaceSeed();
         set
         {
             _seed = value;
@@ -254,12 +258,24 @@ public sealed class ParticleSystem : Renderer
             uv1 = sprite.UvMax;
         }
 
+        // Particles born in one frame with one lifetime have the same age: the curves are evaluated once
+        // for each run of equal ages (the same values, fewer evaluations).
+        var lastAge = float.NaN;
+        var sizeFactor = 1f;
+        var colorFactor = Color.White;
         for (var i = 0; i < _count; i++)
         {
             ref readonly var p = ref _particles[i];
             var age = p.NormalizedAge;
-            var size = p.Size * sizeScale * (sizeModule?.Evaluate(age) ?? 1f);
-            var color = colorModule == null ? p.Color : p.Color * colorModule.Evaluate(age);
+            if (age != lastAge)
+            {
+                lastAge = age;
+                sizeFactor = sizeModule?.Evaluate(age) ?? 1f;
+                colorFactor = colorModule?.Evaluate(age) ?? Color.White;
+            }
+
+            var size = p.Size * sizeScale * sizeFactor;
+            var color = colorModule == null ? p.Color : p.Color * colorFactor;
             if (size <= 0f || color.A <= 0f)
             {
                 continue;
@@ -273,7 +289,7 @@ public sealed class ParticleSystem : Renderer
             }
 
             // Built straight in screen space: the view maps world units to pixels with y flipped.
-            var (sin, cos) = MathF.SinCos(p.Rotation * (MathF.PI / 180f));
+            var (sin, cos) = p.Rotation == 0f ? (0f, 1f) : MathF.SinCos(p.Rotation * (MathF.PI / 180f));
             var k = size * ppu;
             var ax = new Vector2(cos * k, -sin * k);
             var ay = new Vector2(sin * k, cos * k);
@@ -448,6 +464,38 @@ public sealed class ParticleSystem : Renderer
         };
     }
 
+    private int PlaceSeed()
+    {
+        // FNV-1a over the path; stable across runs and runtime versions (string.GetHashCode is not).
+        var hash = 2166136261u;
+        void Mix(int value)
+        {
+            hash = (hash ^ (uint)value) * 16777619u;
+        }
+
+        var components = SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] == this)
+            {
+                Mix(i);
+                break;
+            }
+        }
+
+        // A root's index among the scene's roots counts unrelated objects made before it, so roots give their name only.
+        for (var obj = SceneObject; obj != null; obj = obj.Parent)
+        {
+            Mix(obj.Parent != null ? obj.SiblingIndex : -1);
+            foreach (var c in obj.Name)
+            {
+                Mix(c);
+            }
+        }
+
+        return (int)hash;
+    }
+
     private void PlaceOnShape(IRng rng, out Vector2 position, out Vector2 direction)
     {
         var shape = Shape;
@@ -503,18 +551,30 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Drops particles whose life is over, keeping the others in emission order.</summary>
     private void RemoveDead()
     {
+        // Particles mostly die oldest first, a few at the front each frame: moving the live runs as blocks
+        // keeps their order (the drawing order) at the cost of one memory move, not a copy per particle.
         var write = 0;
-        for (var read = 0; read < _count; read++)
+        var read = 0;
+        while (read < _count)
         {
-            if (_particles[read].RemainingLifetime > 0f)
+            while (read < _count && _particles[read].RemainingLifetime <= 0f)
             {
-                if (write != read)
-                {
-                    _particles[write] = _particles[read];
-                }
-
-                write++;
+                read++;
             }
+
+            var start = read;
+            while (read < _count && _particles[read].RemainingLifetime > 0f)
+            {
+                read++;
+            }
+
+            var run = read - start;
+            if (run > 0 && write != start)
+            {
+                Array.Copy(_particles, start, _particles, write, run);
+            }
+
+            write += run;
         }
 
         _count = write;

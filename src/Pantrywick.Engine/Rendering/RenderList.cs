@@ -16,6 +16,7 @@ public sealed class RenderList
     private RenderItem[] _items = new RenderItem[256];
     private Rect[] _clips = new Rect[8];
     private int _count;
+    private int _highWater;
     private int _clipDepth;
     private int _emitterClipBase;
 
@@ -44,8 +45,15 @@ public sealed class RenderList
 
     public void Clear()
     {
-        // Drop references so destroyed objects do not stay reachable through last frame's items.
-        Array.Clear(_items, 0, _count);
+        // Drop references so destroyed objects do not stay reachable through old items. Items below the last
+        // count are overwritten (and zeroed) by the next Add anyway, so only the tail the list no longer uses
+        // is cleared: each item is zeroed once a frame, not twice, which matters at thousands of items.
+        if (_highWater > _count)
+        {
+            Array.Clear(_items, _count, _highWater - _count);
+        }
+
+        _highWater = _count;
         _count = 0;
         _clipDepth = 0;
         _emitterClipBase = 0;
@@ -86,7 +94,11 @@ public sealed class RenderList
         item.Uv0 = uv0;
         item.Uv1 = uv1;
         item.Color = color;
-        item.Material = material;
+        if (material != null)
+        {
+            // The item is zeroed; skipping the null store saves a write barrier per quad.
+            item.Material = material;
+        }
     }
 
     /// <summary>
@@ -98,7 +110,7 @@ public sealed class RenderList
         var size = sprite.Size;
         var min = -sprite.Pivot * size;
         var max = min + size;
-        var m = Flip(flipX, flipY) * localToScreen;
+        var m = Flipped(flipX, flipY, localToScreen);
         AddQuad(
             sprite.Texture,
             Vector2.Transform(new Vector2(min.X, max.Y), m),
@@ -144,7 +156,7 @@ public sealed class RenderList
         Span<float> us = [r.XMin / tex.Width, (r.XMin + border.X) / tex.Width, (r.XMax - border.Z) / tex.Width, r.XMax / tex.Width];
         Span<float> vs = [r.YMin / tex.Height, (r.YMin + border.W) / tex.Height, (r.YMax - border.Y) / tex.Height, r.YMax / tex.Height];
 
-        var m = Flip(flipX, flipY) * localToScreen;
+        var m = Flipped(flipX, flipY, localToScreen);
         for (var row = 0; row < 3; row++)
         {
             if (ys[row] - ys[row + 1] <= 0f)
@@ -306,8 +318,8 @@ public sealed class RenderList
         return Rect.MinMax(xMin, yMin, Math.Max(xMin, xMax), Math.Max(yMin, yMax));
     }
 
-    private static Matrix3x2 Flip(bool flipX, bool flipY) =>
-        flipX || flipY ? Matrix3x2.CreateScale(flipX ? -1f : 1f, flipY ? -1f : 1f) : Matrix3x2.Identity;
+    private static Matrix3x2 Flipped(bool flipX, bool flipY, in Matrix3x2 m) =>
+        flipX || flipY ? Matrix3x2.CreateScale(flipX ? -1f : 1f, flipY ? -1f : 1f) * m : m;
 
     private void AddShape(RenderItemKind kind, Rect rect, float radius, Color color, Material? material)
     {

@@ -16,7 +16,10 @@ public sealed class RenderSystem : IFrameSystem
     private readonly List<IRenderEmitter> _emitters = new();
     private readonly RenderEntryList _top = new();
     private readonly List<Camera2D> _cameraOrder = new();
+    private readonly List<Renderer> _reordered = new();
     private int _stamp;
+    private int _orderStamp;
+    private int _enabledGroups;
 
     /// <summary>The render system of the running engine, registered on first use.</summary>
     public static RenderSystem Current => Runtime.EnsureSystem<RenderSystem>(FramePhase.Render);
@@ -26,6 +29,9 @@ public sealed class RenderSystem : IFrameSystem
     public IReadOnlyList<Camera2D> Cameras => _cameras;
 
     public int RendererCount => _renderers.Count;
+
+    /// <summary>True while any sorting group is enabled on an active object.</summary>
+    internal bool HasSortingGroups => _enabledGroups > 0;
 
     /// <summary>Time spent building the last list.</summary>
     public TimeSpan LastBuildTime { get; private set; }
@@ -96,6 +102,11 @@ public sealed class RenderSystem : IFrameSystem
             var view = camera.CreateView();
             list.BeginCamera(view.PixelRect, camera.BackgroundColor, camera);
             CollectWorld(camera);
+            if (_top.Sort())
+            {
+                KeepRegistryInDrawingOrder();
+            }
+
             Emit(_top, list, view);
         }
 
@@ -156,6 +167,44 @@ public sealed class RenderSystem : IFrameSystem
     }
 
     internal void RemoveCamera(Camera2D camera) => _cameras.Remove(camera);
+
+    internal void SortingGroupEnabled(bool enabled) => _enabledGroups = Math.Max(0, _enabledGroups + (enabled ? 1 : -1));
+
+    /// <summary>
+    /// Puts the registry in the order just drawn (the sorted renderers first, then those this camera skipped or
+    /// that sort inside a group), so next frame's renderers arrive in order and need no sort.
+    /// </summary>
+    private void KeepRegistryInDrawingOrder()
+    {
+        _orderStamp++;
+        _reordered.Clear();
+        for (var i = 0; i < _top.Count; i++)
+        {
+            if (_top[i].Emitter is Renderer renderer && renderer.OrderStamp != _orderStamp
+                && renderer.RegistrySlot >= 0 && renderer.RegistrySlot < _renderers.Count && _renderers[renderer.RegistrySlot] == renderer)
+            {
+                renderer.OrderStamp = _orderStamp;
+                _reordered.Add(renderer);
+            }
+        }
+
+        foreach (var renderer in _renderers)
+        {
+            if (renderer.OrderStamp != _orderStamp)
+            {
+                _reordered.Add(renderer);
+            }
+        }
+
+        _renderers.Clear();
+        for (var i = 0; i < _reordered.Count; i++)
+        {
+            _reordered[i].RegistrySlot = i;
+            _renderers.Add(_reordered[i]);
+        }
+
+        _reordered.Clear();
+    }
 
     private void CollectWorld(Camera2D camera)
     {

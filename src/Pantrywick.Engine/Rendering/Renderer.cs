@@ -58,11 +58,20 @@ public abstract class Renderer : SortedBehaviour, IRenderEmitter
 
     internal int RegistrySlot { get; set; } = -1;
 
+    /// <summary>Marks the renderer as placed during the render system's reordering of its registry.</summary>
+    internal int OrderStamp { get; set; }
+
     public abstract void Emit(RenderList list, in RenderView view);
 
     /// <summary>The nearest enabled sorting group on this object or above it.</summary>
     public SortingGroup? FindSortingGroup()
     {
+        // Most scenes have no group at all: then there is nothing to look for up the hierarchy.
+        if (!RenderSystem.Current.HasSortingGroups)
+        {
+            return null;
+        }
+
         for (var obj = SceneObject; obj != null; obj = obj.Parent)
         {
             var components = obj.Components;

@@ -12,6 +12,10 @@ public sealed class SortingGroup : SortedBehaviour
 
     internal int BuildStamp { get; set; }
 
+    protected internal override void OnEnable() => RenderSystem.Current.SortingGroupEnabled(true);
+
+    protected internal override void OnDisable() => RenderSystem.Current.SortingGroupEnabled(false);
+
     /// <summary>The nearest enabled group above this one.</summary>
     internal SortingGroup? FindParentGroup()
     {

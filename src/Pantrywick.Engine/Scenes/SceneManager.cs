@@ -32,7 +32,18 @@ public static class SceneManager
     /// <summary>The active scene and the persistent one.</summary>
     public static IReadOnlyList<Scene> LoadedScenes => Loaded;
 
-    public static void Register(string name, Action<Scene> builder) => Builders[name] = builder;
+    /// <summary>
+    /// Registers a scene builder. A name registers once: a second builder for it is a programming error
+    /// (two subsystems claiming one scene), so it throws instead of silently replacing the first.
+    /// </summary>
+    public static void Register(string name, Action<Scene> builder)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        if (!Builders.TryAdd(name, builder))
+        {
+            throw new InvalidOperationException($"Scene '{name}' is already registered; each scene has one builder");
+        }
+    }
 
     public static bool IsRegistered(string name) => Builders.ContainsKey(name);
 

@@ -87,7 +87,7 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void DestroyDuringUpdateIsDeferredToTheEndOfTheFrame()
+    public void DestroyDuringUpdateIsDeferredToTheEndOfTheFrameAndTheDoomedObjectUpdatesNoMore()
     {
         var a = new SceneObject("a");
         var b = new SceneObject("b");
@@ -99,7 +99,7 @@ public sealed class LifecycleTests : IDisposable
             new[]
             {
                 "a.Awake", "a.OnEnable", "b.Awake", "b.OnEnable", "a.Start", "b.Start",
-                "a.Update", "b.Update", "a.LateUpdate", "b.LateUpdate", "b.OnDisable", "b.OnDestroy",
+                "a.Update", "a.LateUpdate", "b.OnDisable", "b.OnDestroy",
             },
             Recorder.Journal);
         Assert.False(b.IsAlive());

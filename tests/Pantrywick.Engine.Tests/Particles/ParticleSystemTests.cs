@@ -5,6 +5,7 @@ using Pantrywick.Engine.Mathematics;
 using Pantrywick.Engine.Particles;
 using Pantrywick.Engine.Random;
 using Pantrywick.Engine.Rendering;
+using Pantrywick.Engine.Scenes;
 using Pantrywick.Engine.Testing;
 
 namespace Pantrywick.Engine.Tests.Particles;
@@ -114,6 +115,53 @@ public sealed class ParticleSystemTests : IDisposable
         var count = system.GetParticles(all);
         Assert.All(all[..40], p => Assert.Equal(new Vector3(3f, 4f, 0f), p.Position));
         Assert.DoesNotContain(all[40..count], p => p.Position == new Vector3(3f, 4f, 0f));
+    }
+
+    [Fact]
+    public void ScatteredDeadParticlesLeaveTheLiveOnesInTheirOrder()
+    {
+        var system = Make();
+        system.Main.StartLifetime = 5f;
+        system.Emit(30);
+        var buffer = new Particle[30];
+        system.GetParticles(buffer);
+        for (var i = 0; i < 30; i++)
+        {
+            buffer[i].Size = i;
+            buffer[i].RemainingLifetime = i % 3 == 1 || i is 0 or 29 ? 0f : 1f;
+        }
+
+        system.SetParticles(buffer, 30);
+        var left = new Particle[30];
+        var count = system.GetParticles(left);
+        var expected = Enumerable.Range(0, 30).Where(i => i % 3 != 1 && i is not (0 or 29)).Select(i => (float)i);
+        Assert.Equal(expected, left[..count].Select(p => p.Size));
+    }
+
+    [Fact]
+    public void TheDefaultSeedFollowsThePlaceNotHowManyObjectsCameBefore()
+    {
+        int SeedAfter(int others)
+        {
+            Runtime.Reset();
+            for (var i = 0; i < others; i++)
+            {
+                new SceneObject("other " + i).AddComponent<Bystander>();
+            }
+
+            var root = new SceneObject("Effects");
+            new SceneObject("first", root);
+            return new SceneObject("Sparks", root).AddComponent<ParticleSystem>().RandomSeed;
+        }
+
+        var seed = SeedAfter(0);
+        Assert.Equal(seed, SeedAfter(25));
+        var sibling = new SceneObject("Sparks", SceneManager.ActiveScene.Roots.Single(r => r.Name == "Effects"));
+        Assert.NotEqual(seed, sibling.AddComponent<ParticleSystem>().RandomSeed);
+    }
+
+    private sealed class Bystander : Behaviour
+    {
     }
 
     [Fact]

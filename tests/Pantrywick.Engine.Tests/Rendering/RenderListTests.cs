@@ -62,6 +62,39 @@ public sealed class RenderListTests : IDisposable
         Assert.Equal(expected, DrawOrder());
     }
 
+    /// <summary>The registry keeps last frame's drawing order; a few or many changed orders still draw sorted.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(40)]
+    public void ChangedOrdersAfterSteadyFramesDrawInTheNewOrder(int changed)
+    {
+        var rng = new Pantrywick.Engine.Random.Rng(changed);
+        var renderers = Enumerable.Range(0, 40).Select(i => Add($"r{i:D2}", order: rng.Range(0, 10))).ToList();
+        string[] Expected() => renderers.Where(r => r.IsActiveAndEnabled)
+            .OrderBy(r => r.SortingOrder).ThenBy(r => r.Sequence).Select(r => r.Name).ToArray();
+
+        Assert.Equal(Expected(), DrawOrder());
+        Assert.Equal(Expected(), DrawOrder());
+        foreach (var r in renderers.OrderBy(_ => rng.Value).Take(changed))
+        {
+            r.SortingOrder = rng.Range(-5, 15);
+        }
+
+        renderers[7].Enabled = false;
+        Assert.Equal(Expected(), DrawOrder());
+        renderers[7].Enabled = true;
+        renderers.Add(Add("late", order: -1));
+        Assert.Equal(Expected(), DrawOrder());
+
+        // A sorting group appearing in a scene that had none takes effect at once.
+        var group = renderers[0].SceneObject.AddComponent<SortingGroup>();
+        group.SortingOrder = 100;
+        Assert.Equal(renderers[0].Name, DrawOrder()[^1]);
+        group.Enabled = false;
+        Assert.Equal(Expected(), DrawOrder());
+    }
+
     [Fact]
     public void SortingGroupSortsItsMembersAsOneUnitAndGroupsNest()
     {

@@ -31,10 +31,8 @@ public class CommonSpriteData
     /// <summary>The level views' looks by level type.</summary>
     public LevelViewThemeData levelViewThemeData = new();
 
-    private static JsonSerializerOptions? _options;
-
     /// <summary>The JSON settings of the game with sprites and textures written as asset ids.</summary>
-    public static JsonSerializerOptions Options => _options ??= CreateOptions();
+    public static JsonSerializerOptions Options { get; } = CreateOptions();
 
     /// <summary>
     /// Reads the catalogue from an asset file. A missing or broken file is reported with the file and the

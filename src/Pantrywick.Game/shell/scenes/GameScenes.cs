@@ -11,10 +11,12 @@ public static class GameScenes
     public static void RegisterAll()
     {
         HomeUiSceneBuilder.Register();
-        PlaceholderSceneBuilder.Register();
         SceneManager.Register(Demo, DemoSceneBuilder.Build);
         FxGallerySceneBuilder.Register();
         ContactSheetSceneBuilder.Register();
         UiGallerySceneBuilder.Register();
+
+        // Last: a placeholder fills only the scenes no real builder above has claimed.
+        PlaceholderSceneBuilder.Register();
     }
 }

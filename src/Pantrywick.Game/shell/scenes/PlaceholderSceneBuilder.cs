@@ -14,10 +14,18 @@ public static class PlaceholderSceneBuilder
     public const string MapBackground = "backgrounds/map-meadow.svg";
     public const string GamePlayBackground = "backgrounds/kitchen.svg";
 
+    /// <summary>Registers each placeholder only where no real builder has registered that scene.</summary>
     public static void Register()
     {
-        SceneManager.Register(SceneLoader.MapSceneName, BuildMapScene);
-        SceneManager.Register(SceneLoader.GamePlaySceneName, BuildGamePlayScene);
+        if (!SceneManager.IsRegistered(SceneLoader.MapSceneName))
+        {
+            SceneManager.Register(SceneLoader.MapSceneName, BuildMapScene);
+        }
+
+        if (!SceneManager.IsRegistered(SceneLoader.GamePlaySceneName))
+        {
+            SceneManager.Register(SceneLoader.GamePlaySceneName, BuildGamePlayScene);
+        }
     }
 
     /// <summary>Back leaves the map for the start screen.</summary>

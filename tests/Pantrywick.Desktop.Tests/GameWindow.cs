@@ -1,0 +1,174 @@
+using System.Diagnostics;
+
+namespace Pantrywick.Desktop.Tests;
+
+/// <summary>
+/// The game running in its window on a virtual screen of its own, until disposed. Tests wait for what they
+/// need (a log line, a frame that shows the view) instead of counting frames, so a loaded machine only
+/// makes them slower. Its output is read as it comes.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(90);
+
+    private readonly Process _process;
+    private readonly List<string> _lines;
+    private readonly X11Pointer _pointer;
+
+    private GameWindow(Process process, List<string> lines, X11Pointer pointer, ulong window, int width, int height)
+    {
+        _process = process;
+        _lines = lines;
+        _pointer = pointer;
+        Window = window;
+        Width = width;
+        Height = height;
+    }
+
+    public ulong Window { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public X11Pointer Pointer => _pointer;
+
+    /// <summary>Everything the game wrote so far (standard output and error).</summary>
+    public string Output
+    {
+        get
+        {
+            lock (_lines)
+            {
+                return string.Join('\n', _lines);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Starts the game under xvfb-run with <paramref name="args"/> (its window is 1280×720 unless they say
+    /// <c>--size</c>); returns once its window exists.
+    /// </summary>
+    public static GameWindow Start(string workFolder, IDictionary<string, string>? environment, params string[] args)
+    {
+        var displayFile = Path.Combine(workFolder, $"display-{Guid.NewGuid():N}");
+        var start = new ProcessStartInfo
+        {
+            FileName = "xvfb-run",
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+
+        // -ac: the test connects to the virtual display from outside the game to read the screen and click.
+        foreach (var arg in new[] { "-a", "-s", "-screen 0 1920x1080x24 -ac", "sh", "-c", "echo \"$DISPLAY\" > \"$0\"; exec dotnet \"$@\"", displayFile, GameProcess.GameDll })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        // A safety net only: the test ends the game when it has seen what it waits for.
+        start.ArgumentList.Add("--frames");
+        start.ArgumentList.Add("200000");
+        foreach (var (key, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[key] = value;
+        }
+
+        var (width, height) = (1280, 720);
+        var size = Array.IndexOf(args, "--size");
+        if (size >= 0)
+        {
+            var parts = args[size + 1].Split('x');
+            (width, height) = (int.Parse(parts[0]), int.Parse(parts[1]));
+        }
+
+        var process = new Process { StartInfo = start };
+        var lines = new List<string>();
+        process.OutputDataReceived += (_, e) => Append(lines, e.Data);
+        process.ErrorDataReceived += (_, e) => Append(lines, e.Data);
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        X11Pointer? pointer = null;
+        try
+        {
+            pointer = X11Pointer.Connect(displayFile, StartTimeout);
+            var window = pointer.WaitForWindow("Pantrywick", StartTimeout);
+            return new GameWindow(process, lines, pointer, window, width, height);
+        }
+        catch
+        {
+            pointer?.Dispose();
+            Stop(process);
+            throw new InvalidOperationException("The game's window did not come up:\n" + string.Join('\n', Snapshot(lines)));
+        }
+    }
+
+    /// <summary>Waits until the game has written a line containing <paramref name="fragment"/>.</summary>
+    public string WaitForLine(string fragment, TimeSpan timeout)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < timeout)
+        {
+            var line = Snapshot(_lines).FirstOrDefault(l => l.Contains(fragment, StringComparison.Ordinal));
+            if (line != null)
+            {
+                return line;
+            }
+
+            if (_process.HasExited)
+            {
+                break;
+            }
+
+            Thread.Sleep(100);
+        }
+
+        throw new TimeoutException($"The game never wrote \"{fragment}\":\n{Output}");
+    }
+
+    /// <summary>Reads the window until <paramref name="condition"/> holds; the last image is saved to <paramref name="path"/>.</summary>
+    public Screenshot WaitFor(Func<Screenshot, bool> condition, string path, TimeSpan timeout) =>
+        _pointer.WaitFor(condition, path, timeout, Window, Width, Height);
+
+    public void Dispose()
+    {
+        _pointer.Dispose();
+        Stop(_process);
+    }
+
+    private static void Stop(Process process)
+    {
+        if (!process.HasExited)
+        {
+            process.Kill(entireProcessTree: true);
+        }
+
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    private static void Append(List<string> lines, string? line)
+    {
+        if (line != null)
+        {
+            lock (lines)
+            {
+                lines.Add(line);
+            }
+        }
+    }
+
+    private static List<string> Snapshot(List<string> lines)
+    {
+        lock (lines)
+        {
+            return lines.ToList();
+        }
+    }
+}
