@@ -89,34 +89,6 @@ public sealed class BootWindowTests : IDisposable
         }
     }
 
-    /// <summary>Starts the game on a virtual screen that the test can click; the caller disposes both.</summary>
-    private (Process Game, Task<string> Output) StartGame(string displayFile, IDictionary<string, string>? environment = null)
-    {
-        var start = new ProcessStartInfo
-        {
-            FileName = "xvfb-run",
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var arg in new[] { "-a", "-s", "-screen 0 1920x1080x24 -ac", "sh", "-c", "echo \"$DISPLAY\" > \"$0\"; exec dotnet \"$@\"", displayFile, GameProcess.GameDll,
-            "--data-dir", Path.Combine(_dir.FullName, "data"), "--size", "1920x1080", "--frames", "100000" })
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        start.Environment["LANG"] = "en_GB.UTF-8";
-        foreach (var (key, value) in environment ?? new Dictionary<string, string>())
-        {
-            start.Environment[key] = value;
-        }
-
-        var game = Process.Start(start)!;
-        var errors = game.StandardError.ReadToEndAsync();
-        var output = game.StandardOutput.ReadToEndAsync();
-        return (game, Task.WhenAll(output, errors).ContinueWith(t => string.Join("\n", t.Result)));
-    }
-
     [WindowFact]
     public void ACatalogueThatWillNotLoadShowsTheErrorWithRetryAndRetryGoesOn()
     {
@@ -144,32 +116,16 @@ public sealed class BootWindowTests : IDisposable
         var good = File.ReadAllText(catalogue);
         File.WriteAllText(catalogue, "{ broken");
 
-        var displayFile = Path.Combine(_dir.FullName, "display");
-        var (game, output) = StartGame(displayFile, new Dictionary<string, string> { ["PANTRYWICK_ASSETS"] = assets });
-        try
-        {
-            using var x = X11Pointer.Connect(displayFile, TimeSpan.FromSeconds(60));
-            var window = x.WaitForWindow("Pantrywick", TimeSpan.FromSeconds(60));
+        using var game = GameWindow.Start(_dir.FullName, new Dictionary<string, string> { ["PANTRYWICK_ASSETS"] = assets, ["LANG"] = "en_GB.UTF-8" },
+            "--data-dir", Path.Combine(_dir.FullName, "data"), "--size", "1920x1080");
 
-            // After the bounded retries: the cream dialog with its green Retry button over the dimmed boot view.
-            using var error = x.WaitFor(s => s.Share(860, 690, 200, 30, Leaf, 50) > 0.4f && s.Share(560, 420, 800, 40, Cream, 30) > 0.5f, Shot("error.png"), TimeSpan.FromSeconds(60));
+        // After the bounded retries: the cream dialog with its green Retry button over the dimmed boot view.
+        using var error = game.WaitFor(s => s.Share(860, 690, 200, 30, Leaf, 50) > 0.4f && s.Share(560, 420, 800, 40, Cream, 30) > 0.5f, Shot("error.png"), TimeSpan.FromSeconds(60));
 
-            // The catalogue is mended; Retry loads it and start-up goes on to the first launch's language list.
-            File.WriteAllText(catalogue, good);
-            x.Click(window, 960, 710);
-            using var list = x.WaitFor(s => s.Share(620, 380, 200, 30, Leaf, 50) > 0.4f, Shot("error-retried.png"), TimeSpan.FromSeconds(60));
-        }
-        finally
-        {
-            if (!game.HasExited)
-            {
-                game.Kill(entireProcessTree: true);
-            }
-
-            game.WaitForExit();
-            game.Dispose();
-        }
-
-        Assert.Contains("The list of restaurants could not be loaded.", output.Result);
+        // The catalogue is mended; Retry loads it and start-up goes on to the first launch's language list.
+        File.WriteAllText(catalogue, good);
+        game.Pointer.Click(game.Window, 960, 710);
+        using var list = game.WaitFor(s => s.Share(620, 380, 200, 30, Leaf, 50) > 0.4f, Shot("error-retried.png"), TimeSpan.FromSeconds(60));
+        Assert.Contains("The list of restaurants could not be loaded.", game.Output);
     }
 }
