@@ -99,9 +99,11 @@ public abstract class Renderer : SortedBehaviour, IRenderEmitter
     }
 
     /// <summary>The world axis-aligned bounds of a local rectangle (y up) under this object's transform.</summary>
-    protected Rect LocalToWorldBounds(Vector2 min, Vector2 max)
+    protected Rect LocalToWorldBounds(Vector2 min, Vector2 max) => TransformedBounds(min, max, WorldMatrix2D());
+
+    /// <summary>The axis-aligned bounds of the rectangle (min, max) after the transform.</summary>
+    internal static Rect TransformedBounds(Vector2 min, Vector2 max, Matrix3x2 m)
     {
-        var m = WorldMatrix2D();
         var a = Vector2.Transform(min, m);
         var b = Vector2.Transform(max, m);
         var c = Vector2.Transform(new Vector2(min.X, max.Y), m);

@@ -34,7 +34,7 @@ public sealed class SpriteMask : Behaviour
 
             var m = Transform.LocalToWorld;
             var world = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
-            return Bounds(min, max, world);
+            return Renderer.TransformedBounds(min, max, world);
         }
     }
 
@@ -42,7 +42,7 @@ public sealed class SpriteMask : Behaviour
     public Rect GetScreenRect(in RenderView view)
     {
         var world = WorldBounds;
-        return Bounds(world.Min, world.Max, view.WorldToScreen);
+        return Renderer.TransformedBounds(world.Min, world.Max, view.WorldToScreen);
     }
 
     /// <summary>
@@ -54,16 +54,5 @@ public sealed class SpriteMask : Behaviour
         var scope = renderer.FindSortingGroup()?.SceneObject ?? renderer.SceneObject.Parent ?? renderer.SceneObject;
         var mask = scope.GetComponentInChildren<SpriteMask>();
         return mask is { IsActiveAndEnabled: true } ? mask : null;
-    }
-
-    private static Rect Bounds(Vector2 min, Vector2 max, Matrix3x2 m)
-    {
-        var a = Vector2.Transform(min, m);
-        var b = Vector2.Transform(max, m);
-        var c = Vector2.Transform(new Vector2(min.X, max.Y), m);
-        var d = Vector2.Transform(new Vector2(max.X, min.Y), m);
-        var lo = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var hi = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        return Rect.MinMax(lo.X, lo.Y, hi.X, hi.Y);
     }
 }
