@@ -6,7 +6,7 @@ namespace Pantrywick.Desktop.Tests;
 public sealed class SecondInstanceTests
 {
     [WindowFact]
-    public async Task A_second_game_on_the_same_data_folder_says_so_and_exits_while_the_first_keeps_saving()
+    public async Task ASecondGameOnTheSameDataFolderSaysSoAndExitsWhileTheFirstKeepsSaving()
     {
         var dir = Path.Combine(Path.GetTempPath(), "pantrywick-tests", Guid.NewGuid().ToString("N"));
         try

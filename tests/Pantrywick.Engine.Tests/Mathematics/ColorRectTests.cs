@@ -9,7 +9,7 @@ public class ColorRectTests
     [InlineData("#FF8000", 255, 128, 0, 255)]
     [InlineData("#ff800040", 255, 128, 0, 64)]
     [InlineData("00FF00", 0, 255, 0, 255)]
-    public void Hex_colours_parse(string text, byte r, byte g, byte b, byte a)
+    public void HexColoursParse(string text, byte r, byte g, byte b, byte a)
     {
         Assert.True(Color.TryParseHex(text, out var color));
         Assert.Equal(Color.FromBytes(r, g, b, a), color);
@@ -22,14 +22,14 @@ public class ColorRectTests
     [InlineData("#GG0000")]
     [InlineData("#FF00000")]
     [InlineData("#+F0000")]
-    public void Malformed_hex_is_rejected(string text)
+    public void MalformedHexIsRejected(string text)
     {
         Assert.False(Color.TryParseHex(text, out _));
         Assert.Throws<FormatException>(() => Color.ParseHex(text));
     }
 
     [Fact]
-    public void Colour_lerp_clamps_and_hex_round_trips()
+    public void ColourLerpClampsAndHexRoundTrips()
     {
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), Color.Lerp(Color.Black, Color.White, 0.5f));
         Assert.Equal(Color.White, Color.Lerp(Color.Black, Color.White, 3f));
@@ -38,7 +38,7 @@ public class ColorRectTests
     }
 
     [Fact]
-    public void Rect_contains_its_minimum_edges_but_not_its_maximum_ones()
+    public void RectContainsItsMinimumEdgesButNotItsMaximumOnes()
     {
         var rect = new Rect(1f, 2f, 4f, 2f);
 
@@ -55,7 +55,7 @@ public class ColorRectTests
     [InlineData(3f, 0f, 1f, 1f, false)] // touching an edge only
     [InlineData(0.5f, 0.5f, 1f, 1f, true)] // inside
     [InlineData(-2f, 0f, 1f, 3f, false)] // apart
-    public void Rect_overlaps_when_interiors_meet(float x, float y, float w, float h, bool expected)
+    public void RectOverlapsWhenInteriorsMeet(float x, float y, float w, float h, bool expected)
     {
         var rect = new Rect(0f, 0f, 3f, 3f);
         var other = new Rect(x, y, w, h);
@@ -65,7 +65,7 @@ public class ColorRectTests
     }
 
     [Fact]
-    public void Vector_MoveTowards_stops_at_the_target()
+    public void VectorMoveTowardsStopsAtTheTarget()
     {
         Assert.Equal(new Vector2(3f, 0f), new Vector2(0f, 0f).MoveTowards(new Vector2(10f, 0f), 3f));
         Assert.Equal(new Vector3(1f, 1f, 1f), new Vector3(0.9f, 1f, 1f).MoveTowards(Vector3.One, 3f));

@@ -26,7 +26,7 @@ public class CurveTests
     [InlineData(WrapMode.Clamp, WrapMode.PingPong, 5f, 2f)] // back at the first key
     [InlineData(WrapMode.Clamp, WrapMode.PingPong, 5.5f, 3f)] // forwards again: 1.5
     [InlineData(WrapMode.Loop, WrapMode.PingPong, 2f, 4f)] // inside the keys no wrap applies
-    public void Wrap_modes_map_time_outside_the_keys(WrapMode pre, WrapMode post, float time, float expected)
+    public void WrapModesMapTimeOutsideTheKeys(WrapMode pre, WrapMode post, float time, float expected)
     {
         var curve = Curve.Linear(1f, 2f, 3f, 6f);
         curve.PreWrapMode = pre;
@@ -40,7 +40,7 @@ public class CurveTests
     [InlineData(1.5f, 2.625f)] // s = 0.25: 2 x 0.84375 + 6 x 0.15625
     [InlineData(2f, 4f)]
     [InlineData(3f, 6f)]
-    public void Flat_tangents_ease_in_and_out(float time, float expected)
+    public void FlatTangentsEaseInAndOut(float time, float expected)
     {
         var curve = Curve.EaseInOut(1f, 2f, 3f, 6f);
 
@@ -48,7 +48,7 @@ public class CurveTests
     }
 
     [Fact]
-    public void Tangents_are_scaled_by_the_key_interval()
+    public void TangentsAreScaledByTheKeyInterval()
     {
         // Interval 2, out-tangent 1, in-tangent -1; at s = 0.5: 4 + 0.125*2*1 + (-0.125)*2*(-1) = 4.5.
         var curve = new Curve(new Keyframe(1f, 2f, 0f, 1f), new Keyframe(3f, 6f, -1f, 0f));
@@ -59,7 +59,7 @@ public class CurveTests
     }
 
     [Fact]
-    public void Three_keys_use_the_segment_the_time_falls_in()
+    public void ThreeKeysUseTheSegmentTheTimeFallsIn()
     {
         // Unsorted on purpose: the curve orders its keys.
         var curve = new Curve(new Keyframe(2f, 10f), new Keyframe(0f, 0f), new Keyframe(1f, 10f));
@@ -70,7 +70,7 @@ public class CurveTests
     }
 
     [Fact]
-    public void Empty_is_zero_and_one_key_is_constant_whatever_the_wrap()
+    public void EmptyIsZeroAndOneKeyIsConstantWhateverTheWrap()
     {
         var empty = new Curve();
         var single = new Curve(new Keyframe(0.5f, 7f)) { PreWrapMode = WrapMode.Loop, PostWrapMode = WrapMode.PingPong };
@@ -82,7 +82,7 @@ public class CurveTests
     }
 
     [Fact]
-    public void Two_keys_at_one_time_make_a_jump_and_an_infinite_tangent_a_step()
+    public void TwoKeysAtOneTimeMakeAJumpAndAnInfiniteTangentAStep()
     {
         var jump = new Curve(new Keyframe(0f, 0f), new Keyframe(1f, 0f), new Keyframe(1f, 5f), new Keyframe(2f, 5f));
         var step = new Curve(new Keyframe(0f, 1f, 0f, float.PositiveInfinity), new Keyframe(1f, 3f));
@@ -94,14 +94,14 @@ public class CurveTests
     }
 
     [Fact]
-    public void Linear_and_constant_helpers()
+    public void LinearAndConstantHelpers()
     {
         Assert.Equal(0.25f, Curve.Linear(0f, 0f, 1f, 1f).Evaluate(0.25f), Tolerance);
         Assert.Equal(4f, Curve.Constant(0f, 1f, 4f).Evaluate(0.6f));
     }
 
     [Fact]
-    public void AddKey_keeps_time_order_and_RemoveKey_drops_one()
+    public void AddKeyKeepsTimeOrderAndRemoveKeyDropsOne()
     {
         var curve = Curve.Linear(0f, 0f, 2f, 2f);
 
@@ -115,7 +115,7 @@ public class CurveTests
     }
 
     [Fact]
-    public void Evaluation_does_not_allocate()
+    public void EvaluationDoesNotAllocate()
     {
         var curve = new Curve(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f, 2f, -1f), new Keyframe(1f, 0f)) { PostWrapMode = WrapMode.PingPong };
         var gradient = Gradient.Between(Color.Red, Color.Blue.WithAlpha(0f));

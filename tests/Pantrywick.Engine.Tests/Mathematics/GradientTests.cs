@@ -19,7 +19,7 @@ public class GradientTests
     [InlineData(0.5f, 0.5f, 0f, 0.5f, 0f)]
     [InlineData(0.75f, 0.25f, 0f, 0.75f, 0f)]
     [InlineData(2f, 0f, 0f, 1f, 0f)] // after the keys: the last
-    public void Colour_and_alpha_blend_on_their_own_keys(float time, float r, float g, float b, float a)
+    public void ColourAndAlphaBlendOnTheirOwnKeys(float time, float r, float g, float b, float a)
     {
         var gradient = new Gradient(
             [new GradientColorKey(Color.Red, 0f), new GradientColorKey(Color.Blue, 1f)],
@@ -29,7 +29,7 @@ public class GradientTests
     }
 
     [Fact]
-    public void Keys_inside_the_range_hold_outside_them_and_no_keys_mean_opaque_white()
+    public void KeysInsideTheRangeHoldOutsideThemAndNoKeysMeanOpaqueWhite()
     {
         var gradient = new Gradient(
             [new GradientColorKey(Color.Green, 0.8f), new GradientColorKey(Color.Black, 0.2f)],

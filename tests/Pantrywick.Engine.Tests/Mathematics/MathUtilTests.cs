@@ -16,7 +16,7 @@ public class MathUtilTests
     [InlineData(1.4f, 1)]
     [InlineData(1.6f, 2)]
     [InlineData(-1.6f, -2)]
-    public void RoundToInt_rounds_half_to_even(float value, int expected)
+    public void RoundToIntRoundsHalfToEven(float value, int expected)
     {
         Assert.Equal(expected, MathUtil.RoundToInt(value));
     }
@@ -26,7 +26,7 @@ public class MathUtilTests
     [InlineData(-0.5f, -1, 0, 0)]
     [InlineData(1.2f, 1, 2, 1)]
     [InlineData(2f, 2, 2, 2)]
-    public void Floor_ceiling_and_truncation(float value, int floor, int ceiling, int truncated)
+    public void FloorCeilingAndTruncation(float value, int floor, int ceiling, int truncated)
     {
         Assert.Equal(floor, MathUtil.FloorToInt(value));
         Assert.Equal(ceiling, MathUtil.CeilToInt(value));
@@ -40,14 +40,14 @@ public class MathUtilTests
     [InlineData(4f, 2f, 0f, 0f)]
     [InlineData(3f, 2f, 1f, 1f)]
     [InlineData(-3f, 2f, 1f, 1f)]
-    public void Repeat_and_PingPong(float t, float length, float repeat, float pingPong)
+    public void RepeatAndPingPong(float t, float length, float repeat, float pingPong)
     {
         Assert.Equal(repeat, MathUtil.Repeat(t, length), 1e-6f);
         Assert.Equal(pingPong, MathUtil.PingPong(t, length), 1e-6f);
     }
 
     [Fact]
-    public void Interpolation_helpers()
+    public void InterpolationHelpers()
     {
         Assert.Equal(10f, MathUtil.Lerp(0f, 10f, 2f));
         Assert.Equal(20f, MathUtil.LerpUnclamped(0f, 10f, 2f));

@@ -21,7 +21,7 @@ public class DesktopPlatformTests : IDisposable
     [Theory]
     [InlineData("--data-dir", "profile")]
     [InlineData("--data-dir=", "profile")]
-    public void Data_dir_holds_data_cache_and_pictures(string option, string name)
+    public void DataDirHoldsDataCacheAndPictures(string option, string name)
     {
         var root = _folder.File(name);
         var args = option.EndsWith('=') ? new[] { "--seed", "3", option + root } : ["--seed", "3", option, root];
@@ -38,14 +38,14 @@ public class DesktopPlatformTests : IDisposable
     [InlineData("--data-dir")]
     [InlineData("--data-dir", "--fullscreen")]
     [InlineData("--data-dir=")]
-    public void Data_dir_without_a_folder_is_refused(params string[] args)
+    public void DataDirWithoutAFolderIsRefused(params string[] args)
     {
         var ex = Assert.Throws<ArgumentException>(() => Create(args));
         Assert.Contains("--data-dir", ex.Message);
     }
 
     [Fact]
-    public void Linux_folders_follow_xdg_and_ignore_relative_values()
+    public void LinuxFoldersFollowXdgAndIgnoreRelativeValues()
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -76,7 +76,7 @@ public class DesktopPlatformTests : IDisposable
     }
 
     [Fact]
-    public void The_device_id_is_made_once_and_kept()
+    public void TheDeviceIdIsMadeOnceAndKept()
     {
         var first = Create("--data-dir", _folder.Path).DeviceId;
         var second = Create("--data-dir", _folder.Path).DeviceId;
@@ -87,7 +87,7 @@ public class DesktopPlatformTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_device_id_file_is_set_aside_and_replaced()
+    public void ADamagedDeviceIdFileIsSetAsideAndReplaced()
     {
         File.WriteAllText(_folder.File(DesktopPlatform.DeviceIdFileName), "not-a-guid");
         using var log = new LogCapture(_folder.Path);
@@ -105,7 +105,7 @@ public class DesktopPlatformTests : IDisposable
     [InlineData("HTTP://Example.com", "http://example.com/")]
     [InlineData("mailto:help@example.com", "mailto:help@example.com")]
     [InlineData("file:///tmp/Pantrywick/shot.png", "file:///tmp/Pantrywick/shot.png")]
-    public void Allowed_urls_go_to_the_opener_as_one_argument(string url, string expected)
+    public void AllowedUrlsGoToTheOpenerAsOneArgument(string url, string expected)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -129,14 +129,14 @@ public class DesktopPlatformTests : IDisposable
     [InlineData("notes.txt")]
     [InlineData("--help")]
     [InlineData("/etc/passwd")]
-    public void Other_urls_are_refused(string url)
+    public void OtherUrlsAreRefused(string url)
     {
         Assert.False(Create().OpenUrl(url));
         Assert.Empty(_started);
     }
 
     [Fact]
-    public void Restart_relaunches_this_executable_with_the_same_arguments_then_asks_to_quit()
+    public void RestartRelaunchesThisExecutableWithTheSameArgumentsThenAsksToQuit()
     {
         var platform = Create("--data-dir", _folder.Path, "--seed", "4");
         var quits = 0;
@@ -156,7 +156,7 @@ public class DesktopPlatformTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_display_the_clipboard_is_private_to_the_game()
+    public void WithoutADisplayTheClipboardIsPrivateToTheGame()
     {
         _env["PATH"] = "/usr/bin:/bin";
         var platform = Create();
@@ -167,7 +167,7 @@ public class DesktopPlatformTests : IDisposable
     }
 
     [Fact]
-    public void Uptime_is_positive_and_never_goes_back()
+    public void UptimeIsPositiveAndNeverGoesBack()
     {
         var platform = Create();
 
@@ -187,13 +187,13 @@ public class DesktopPlatformTests : IDisposable
     [InlineData("POSIX", null)]
     [InlineData("C.UTF-8", null)]
     [InlineData("x", null)]
-    public void Locale_names_become_culture_names(string locale, string? expected)
+    public void LocaleNamesBecomeCultureNames(string locale, string? expected)
     {
         Assert.Equal(expected, LocaleLanguage.FromLocale(locale));
     }
 
     [Fact]
-    public void Language_follows_the_posix_precedence()
+    public void LanguageFollowsThePosixPrecedence()
     {
         _env["LANG"] = "de_DE.UTF-8";
         Assert.Equal("de-DE", Create().SystemLanguage);

@@ -15,7 +15,7 @@ public class PlatformTests : IDisposable
     }
 
     [Fact]
-    public void Current_must_be_set_and_Reset_restores_the_system_clock()
+    public void CurrentMustBeSetAndResetRestoresTheSystemClock()
     {
         Assert.Throws<InvalidOperationException>(() => PlatformServices.Current);
 
@@ -32,7 +32,7 @@ public class PlatformTests : IDisposable
     }
 
     [Fact]
-    public void The_fake_applies_the_real_url_rules_and_records_what_it_opens()
+    public void TheFakeAppliesTheRealUrlRulesAndRecordsWhatItOpens()
     {
         var fake = new FakePlatform(_folder.Path);
         var quits = 0;
@@ -48,7 +48,7 @@ public class PlatformTests : IDisposable
     }
 
     [Fact]
-    public void The_manual_clock_moves_only_when_told()
+    public void TheManualClockMovesOnlyWhenTold()
     {
         var clock = new ManualTimeProvider(new DateTimeOffset(2024, 5, 1, 12, 0, 0, TimeSpan.Zero));
         var start = clock.GetTimestamp();

@@ -7,7 +7,7 @@ public class RngTests
     // Recorded once (and checked against an independent implementation of xoshiro128** with splitmix64
     // seeding): a change here changes every seeded run of the game.
     [Fact]
-    public void A_seed_gives_the_recorded_sequence()
+    public void ASeedGivesTheRecordedSequence()
     {
         var rng = new Rng(42);
         Assert.Equal(new uint[] { 1776835114, 4165204688, 17111135, 2317295270, 2792088233 }, Enumerable.Range(0, 5).Select(_ => rng.NextUInt()));
@@ -20,7 +20,7 @@ public class RngTests
     }
 
     [Fact]
-    public void Value_covers_zero_to_one_inclusive()
+    public void ValueCoversZeroToOneInclusive()
     {
         Assert.Equal(0f, Rng.ToUnitFloat(0));
         Assert.Equal(0f, Rng.ToUnitFloat(255)); // the low bits are dropped
@@ -40,7 +40,7 @@ public class RngTests
     [InlineData(10, 17)]
     [InlineData(int.MinValue, int.MaxValue)]
     [InlineData(int.MaxValue - 2, int.MaxValue)]
-    public void Int_range_stays_within_min_inclusive_max_exclusive(int min, int max)
+    public void IntRangeStaysWithinMinInclusiveMaxExclusive(int min, int max)
     {
         var rng = new Rng(min ^ max);
         var seen = new HashSet<int>();
@@ -58,7 +58,7 @@ public class RngTests
     }
 
     [Fact]
-    public void Float_range_is_inclusive_and_empty_ranges_draw_nothing()
+    public void FloatRangeIsInclusiveAndEmptyRangesDrawNothing()
     {
         var rng = new Rng(3);
         for (var i = 0; i < 10_000; i++)
@@ -76,7 +76,7 @@ public class RngTests
     }
 
     [Fact]
-    public void Points_lie_in_or_on_the_unit_shapes()
+    public void PointsLieInOrOnTheUnitShapes()
     {
         var rng = new Rng(5);
         for (var i = 0; i < 2_000; i++)
@@ -92,7 +92,7 @@ public class RngTests
     }
 
     [Fact]
-    public void Shuffle_is_a_uniform_permutation()
+    public void ShuffleIsAUniformPermutation()
     {
         var rng = new Rng(11);
         var counts = new Dictionary<string, int>();

@@ -64,7 +64,7 @@ public class JsonTests
     }
 
     [Fact]
-    public void Fields_are_written_in_declaration_order_base_class_first()
+    public void FieldsAreWrittenInDeclarationOrderBaseClassFirst()
     {
         var customer = new Customer
         {
@@ -84,7 +84,7 @@ public class JsonTests
     }
 
     [Fact]
-    public void Missing_members_keep_their_initial_values_and_unknown_ones_are_ignored()
+    public void MissingMembersKeepTheirInitialValuesAndUnknownOnesAreIgnored()
     {
         Assert.True(Json.TryDeserialize<Customer>("{\"name\":\"Bo\",\"unknown\":{\"x\":[1]},\"mood\":1,\"Total\":99}", out var customer, out var error));
 
@@ -99,7 +99,7 @@ public class JsonTests
     }
 
     [Fact]
-    public void Names_are_case_sensitive_as_declared()
+    public void NamesAreCaseSensitiveAsDeclared()
     {
         var customer = Json.Deserialize<Customer>("{\"Name\":\"Bo\",\"tip\":10}");
 
@@ -114,7 +114,7 @@ public class JsonTests
     [InlineData("{\"orders\":[1,\"x\"]}", "$.orders[1]")]
     [InlineData("{\"name\":\"a\"", "LineNumber")]
     [InlineData("{\"mood\":\"Angry\"}", "$.mood")]
-    public void Failures_say_where_the_text_is_wrong(string text, string expectedInError)
+    public void FailuresSayWhereTheTextIsWrong(string text, string expectedInError)
     {
         Assert.False(Json.TryDeserialize<Customer>(text, out var value, out var error));
 
@@ -124,13 +124,13 @@ public class JsonTests
     }
 
     [Fact]
-    public void Explicit_order_wins_over_declaration()
+    public void ExplicitOrderWinsOverDeclaration()
     {
         Assert.Equal("{\"a\":1,\"b\":2}", Json.Serialize(new Ordered()));
     }
 
     [Fact]
-    public void Property_options_leave_fields_out()
+    public void PropertyOptionsLeaveFieldsOut()
     {
         Assert.Equal("{\"Title\":\"untitled\",\"Count\":4}", Json.Serialize(new PropertyRecord(), Json.PropertyOptions));
 
@@ -139,7 +139,7 @@ public class JsonTests
     }
 
     [Fact]
-    public void Dates_use_the_stored_text_form()
+    public void DatesUseTheStoredTextForm()
     {
         var visit = new Visit { arrived = new DateTime(2024, 7, 3, 14, 5, 9), table = 2 };
 
@@ -153,7 +153,7 @@ public class JsonTests
     }
 
     [Fact]
-    public void Engine_value_types_round_trip()
+    public void EngineValueTypesRoundTrip()
     {
         var curve = Curve.Linear(0f, 1f, 2f, 5f);
         curve.PostWrapMode = WrapMode.PingPong;

@@ -11,7 +11,7 @@ public class AtomicFileTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void The_first_write_has_no_backup_and_later_writes_keep_the_previous_file()
+    public void TheFirstWriteHasNoBackupAndLaterWritesKeepThePreviousFile()
     {
         var path = _folder.File("nested/save.json");
 
@@ -27,7 +27,7 @@ public class AtomicFileTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_write_removes_its_temp_file_and_keeps_the_old_content()
+    public void AFailedWriteRemovesItsTempFileAndKeepsTheOldContent()
     {
         var path = _folder.File("save.json");
         AtomicFileWriter.Default.Write(path, "old"u8);
@@ -39,7 +39,7 @@ public class AtomicFileTests : IDisposable
     }
 
     [Fact]
-    public void The_set_aside_name_carries_the_utc_time_and_never_overwrites_an_earlier_one()
+    public void TheSetAsideNameCarriesTheUtcTimeAndNeverOverwritesAnEarlierOne()
     {
         var path = _folder.File("data.txt");
         var clock = new ManualTimeProvider(new DateTimeOffset(2025, 3, 4, 5, 6, 7, TimeSpan.FromHours(2)));
@@ -59,7 +59,7 @@ public class AtomicFileTests : IDisposable
     }
 
     [Fact]
-    public void A_data_folder_is_locked_by_one_holder_at_a_time()
+    public void ADataFolderIsLockedByOneHolderAtATime()
     {
         using (var first = DataFolderLock.TryAcquire(_folder.Path))
         {

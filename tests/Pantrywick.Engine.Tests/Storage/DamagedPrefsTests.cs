@@ -39,7 +39,7 @@ public class DamagedPrefsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(DamagedEntries))]
-    public void One_bad_entry_is_kept_aside_and_reported_and_the_rest_of_the_file_loads(string field, string damaged, string raw, bool withBackup)
+    public void OneBadEntryIsKeptAsideAndReportedAndTheRestOfTheFileLoads(string field, string damaged, string raw, bool withBackup)
     {
         if (withBackup)
         {
@@ -84,7 +84,7 @@ public class DamagedPrefsTests : IDisposable
     }
 
     [Fact]
-    public void A_record_reads_the_same_from_an_old_string_a_json_value_or_an_object_under_strings()
+    public void ARecordReadsTheSameFromAnOldStringAJsonValueOrAnObjectUnderStrings()
     {
         const string record = """{"coin":250,"name":"Zoë \"the cook\""}""";
         var store = PrefsStore.Open(_folder.Path);
@@ -124,7 +124,7 @@ public class DamagedPrefsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(OddFiles))]
-    public async Task A_device_a_pipe_or_an_oversized_file_is_set_aside_without_being_read(string kind, bool withBackup)
+    public async Task ADeviceAPipeOrAnOversizedFileIsSetAsideWithoutBeingRead(string kind, bool withBackup)
     {
         if (withBackup)
         {
@@ -172,7 +172,7 @@ public class DamagedPrefsTests : IDisposable
     [InlineData("prefs.json")]
     [InlineData("prefs.json.bak")]
     [InlineData("prefs.json.tmp")]
-    public void A_folder_in_the_place_of_a_file_is_reported_at_once_and_every_save_fails_in_the_log(string name)
+    public void AFolderInThePlaceOfAFileIsReportedAtOnceAndEverySaveFailsInTheLog(string name)
     {
         File.WriteAllText(name == "prefs.json" ? BackupPath : PrefsPath, GoodFile);
         Directory.CreateDirectory(_folder.File(name));
@@ -201,7 +201,7 @@ public class DamagedPrefsTests : IDisposable
     }
 
     [Fact]
-    public void A_read_only_folder_is_reported_at_start()
+    public void AReadOnlyFolderIsReportedAtStart()
     {
         if (Environment.IsPrivilegedProcess || OperatingSystem.IsWindows())
         {

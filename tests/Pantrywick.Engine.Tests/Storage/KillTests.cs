@@ -16,7 +16,7 @@ public class KillTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void A_kill_at_any_point_of_a_save_loop_loses_at_most_the_current_frame()
+    public void AKillAtAnyPointOfASaveLoopLosesAtMostTheCurrentFrame()
     {
         var random = new System.Random(16);
         var watch = Stopwatch.StartNew();

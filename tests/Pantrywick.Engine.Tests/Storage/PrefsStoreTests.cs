@@ -11,7 +11,7 @@ public class PrefsStoreTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void Values_round_trip_with_their_types()
+    public void ValuesRoundTripWithTheirTypes()
     {
         var store = PrefsStore.Open(_folder.Path);
         store.SetString("name", "Zoë \"the cook\"\n\\ 東京");
@@ -39,7 +39,7 @@ public class PrefsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Absent_or_other_typed_keys_read_as_the_default()
+    public void AbsentOrOtherTypedKeysReadAsTheDefault()
     {
         var store = PrefsStore.Open(_folder.Path);
         store.SetInt("level", 3);
@@ -57,7 +57,7 @@ public class PrefsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Nothing_reaches_the_disk_before_Save_and_deletes_are_saved_too()
+    public void NothingReachesTheDiskBeforeSaveAndDeletesAreSavedToo()
     {
         var store = PrefsStore.Open(_folder.Path);
         store.SetInt("a", 1);
@@ -77,7 +77,7 @@ public class PrefsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Both_files_missing_gives_defaults_without_errors()
+    public void BothFilesMissingGivesDefaultsWithoutErrors()
     {
         using var log = new LogCapture(_folder.Path);
 
@@ -97,7 +97,7 @@ public class PrefsStoreTests : IDisposable
     [InlineData(FaultPoint.AfterReplace, "new")]
     [InlineData(FaultPoint.BeforeMove, null)]
     [InlineData(FaultPoint.AfterMove, "new")]
-    public void A_crash_at_any_step_leaves_the_old_or_the_new_content(FaultPoint point, string? expected)
+    public void ACrashAtAnyStepLeavesTheOldOrTheNewContent(FaultPoint point, string? expected)
     {
         var firstWrite = point is FaultPoint.BeforeMove or FaultPoint.AfterMove;
         if (!firstWrite)
@@ -138,7 +138,7 @@ public class PrefsStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(CorruptContents))]
-    public void A_corrupt_file_is_set_aside_and_the_backup_is_used(string kind, byte[] content)
+    public void ACorruptFileIsSetAsideAndTheBackupIsUsed(string kind, byte[] content)
     {
         var store = PrefsStore.Open(_folder.Path);
         store.SetString("k", "old");
@@ -165,7 +165,7 @@ public class PrefsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Corrupt_file_and_backup_give_defaults_and_both_are_kept()
+    public void CorruptFileAndBackupGiveDefaultsAndBothAreKept()
     {
         File.WriteAllBytes(PrefsPath, new byte[16]);
         File.WriteAllText(AtomicFileWriter.BackupPath(PrefsPath), "{oops");

@@ -18,7 +18,7 @@ public class PrefsTests : IDisposable
     }
 
     [Fact]
-    public void The_static_front_reads_and_writes_the_initialised_folder()
+    public void TheStaticFrontReadsAndWritesTheInitialisedFolder()
     {
         Prefs.Initialize(_folder.Path);
         Prefs.SetInt("TutorialDone", 1);
@@ -37,7 +37,7 @@ public class PrefsTests : IDisposable
     }
 
     [Fact]
-    public void Saves_of_one_frame_are_written_once_at_its_end()
+    public void SavesOfOneFrameAreWrittenOnceAtItsEnd()
     {
         using var host = new TestHost();
         Prefs.Initialize(_folder.Path);

@@ -11,7 +11,7 @@ public class ProtectedStoreTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void Values_are_stored_in_a_file_only_the_user_may_read()
+    public void ValuesAreStoredInAFileOnlyTheUserMayRead()
     {
         var store = ProtectedStore.Open(_folder.Path);
         store.SetString("refreshToken", "s3cr3t");
@@ -28,7 +28,7 @@ public class ProtectedStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_readable_file_or_stale_temp_file_is_restricted()
+    public void AReadableFileOrStaleTempFileIsRestricted()
     {
         if (OperatingSystem.IsWindows())
         {
@@ -52,7 +52,7 @@ public class ProtectedStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_corrupt_file_is_reported_without_its_content()
+    public void ACorruptFileIsReportedWithoutItsContent()
     {
         var path = _folder.File(ProtectedStore.DefaultFileName);
         File.WriteAllText(path, "{\"apiToken\":[\"hunter2\"]}");

@@ -41,7 +41,7 @@ public sealed class SaveRecoveryTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_damaged_save_loses_no_progress_a_file_still_holds_and_the_player_is_told(string kind, bool withBackup)
+    public void ADamagedSaveLosesNoProgressAFileStillHoldsAndThePlayerIsTold(string kind, bool withBackup)
     {
         // A player with 777 coins; with a backup, prefs.json.bak holds exactly that save.
         _scope.StartRun();
@@ -140,7 +140,7 @@ public sealed class SaveRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void The_start_screen_tells_the_player_once_in_their_language()
+    public void TheStartScreenTellsThePlayerOnceInTheirLanguage()
     {
         _scope.StartRun();
         Prefs.SetString("CurrentLanguage", "French");
@@ -165,7 +165,7 @@ public sealed class SaveRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void A_save_that_starts_failing_during_play_is_told_once()
+    public void ASaveThatStartsFailingDuringPlayIsToldOnce()
     {
         RunToTheStartScreen();
         _scope.Game.Host.RunFrames(2);
@@ -190,7 +190,7 @@ public sealed class SaveRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void A_Play_press_on_a_fresh_profile_writes_the_file_once()
+    public void APlayPressOnAFreshProfileWritesTheFileOnce()
     {
         RunToTheStartScreen();
         _scope.Game.Host.RunFrames(2);
@@ -207,7 +207,7 @@ public sealed class SaveRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void Every_save_problem_text_is_translated_in_every_shipped_language()
+    public void EverySaveProblemTextIsTranslatedInEveryShippedLanguage()
     {
         var table = Pantrywick.Engine.Localization.Translations.Table;
         foreach (var key in SaveProblemText.Keys)

@@ -16,7 +16,7 @@ public class BackKeyTests
     }
 
     [Fact]
-    public void The_back_key_closes_the_top_popup_first_then_the_one_below()
+    public void TheBackKeyClosesTheTopPopupFirstThenTheOneBelow()
     {
         using var ui = new UiTestScope();
         var a = ui.Popup("A", parts: 0);
@@ -34,7 +34,7 @@ public class BackKeyTests
     }
 
     [Fact]
-    public void Without_a_popup_the_open_view_gets_the_key_and_a_waiting_view_ignores_it()
+    public void WithoutAPopupTheOpenViewGetsTheKeyAndAWaitingViewIgnoresIt()
     {
         using var ui = new UiTestScope();
         var processing = ui.Common.processingView!;
@@ -55,7 +55,7 @@ public class BackKeyTests
     }
 
     [Fact]
-    public void The_key_is_ignored_while_a_tutorial_runs()
+    public void TheKeyIsIgnoredWhileATutorialRuns()
     {
         using var ui = new UiTestScope();
         var popup = ui.Popup("A", parts: 0);
@@ -69,7 +69,7 @@ public class BackKeyTests
     [InlineData(SceneLoader.GamePlaySceneName, SceneType.GamePlay, true)]
     [InlineData(SceneLoader.MapSceneName, SceneType.Map_Scene, true)]
     [InlineData(SceneLoader.HomeUISceneName, SceneType.Home_UI, false)]
-    public void With_nothing_open_the_active_scenes_rule_runs_in_the_level_and_map_scenes_only(string sceneName, SceneType type, bool runs)
+    public void WithNothingOpenTheActiveScenesRuleRunsInTheLevelAndMapScenesOnly(string sceneName, SceneType type, bool runs)
     {
         using var ui = new UiTestScope();
         SceneObject.KeepAlive(ui.CanvasRect.SceneObject);

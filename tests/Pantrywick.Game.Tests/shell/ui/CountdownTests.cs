@@ -15,7 +15,7 @@ public class CountdownTests
     [InlineData(0, 0, 1, 0, "1m 0s")]
     [InlineData(0, 0, 0, 45, "45s")]
     [InlineData(0, 0, 0, 0, "0s")]
-    public void The_time_left_shows_its_two_largest_units(int days, int hours, int minutes, int seconds, string expected)
+    public void TheTimeLeftShowsItsTwoLargestUnits(int days, int hours, int minutes, int seconds, string expected)
     {
         Assert.Equal(expected, RemainingTimerClock.FormatTimeLeft(new TimeSpan(days, hours, minutes, seconds)));
     }
@@ -29,7 +29,7 @@ public class CountdownTests
     }
 
     [Fact]
-    public void A_countdown_redraws_each_second_and_calls_its_action_once_when_the_time_is_up()
+    public void ACountdownRedrawsEachSecondAndCallsItsActionOnceWhenTheTimeIsUp()
     {
         using var ui = new UiTestScope();
         var clock = Clock();
@@ -57,7 +57,7 @@ public class CountdownTests
     }
 
     [Fact]
-    public void An_end_time_in_the_past_calls_the_action_at_the_first_step_without_drawing_a_time()
+    public void AnEndTimeInThePastCallsTheActionAtTheFirstStepWithoutDrawingATime()
     {
         using var ui = new UiTestScope();
         var clock = Clock();
@@ -69,7 +69,7 @@ public class CountdownTests
     }
 
     [Fact]
-    public void A_countdown_set_for_later_or_interrupted_by_hiding_starts_on_the_next_enabling()
+    public void ACountdownSetForLaterOrInterruptedByHidingStartsOnTheNextEnabling()
     {
         using var ui = new UiTestScope();
         var clock = Clock();
@@ -85,7 +85,7 @@ public class CountdownTests
     }
 
     [Fact]
-    public void An_end_action_that_sets_a_new_end_time_starts_a_fresh_countdown()
+    public void AnEndActionThatSetsANewEndTimeStartsAFreshCountdown()
     {
         using var ui = new UiTestScope();
         var clock = Clock();
@@ -96,7 +96,7 @@ public class CountdownTests
     }
 
     [Fact]
-    public void Twenty_four_hours_from_today_ends_at_the_next_local_midnight()
+    public void TwentyFourHoursFromTodayEndsAtTheNextLocalMidnight()
     {
         using var ui = new UiTestScope();
         var clock = Clock();

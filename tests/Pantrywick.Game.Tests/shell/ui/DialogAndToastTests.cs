@@ -15,7 +15,7 @@ public class DialogAndToastTests
     private static void Finish(UiTestScope ui, PopUpView view) => ui.Host.RunUntil(() => !view.SceneObject.ActiveSelf, 40);
 
     [Fact]
-    public void The_back_key_runs_the_information_ok_action_and_the_confirmation_no_action_after_hiding()
+    public void TheBackKeyRunsTheInformationOkActionAndTheConfirmationNoActionAfterHiding()
     {
         using var ui = new UiTestScope();
         var inform = ui.Common.informMessageView!;
@@ -46,7 +46,7 @@ public class DialogAndToastTests
     }
 
     [Fact]
-    public void The_information_popup_is_an_auto_open_step_that_reports_once_when_told()
+    public void TheInformationPopupIsAnAutoOpenStepThatReportsOnceWhenTold()
     {
         using var ui = new UiTestScope();
         IAutoOpenable step = ui.Common.informMessageView!;
@@ -66,7 +66,7 @@ public class DialogAndToastTests
     [InlineData(true, true, "cancel,a,b")]
     [InlineData(false, true, "cancel")]
     [InlineData(true, false, "cancel")]
-    public void Quitting_cancels_every_notification_and_schedules_the_list_again_only_when_on(bool on, bool initialised, string expected)
+    public void QuittingCancelsEveryNotificationAndSchedulesTheListAgainOnlyWhenOn(bool on, bool initialised, string expected)
     {
         using var ui = new UiTestScope();
         NotificationManager.Notifications = on;
@@ -88,7 +88,7 @@ public class DialogAndToastTests
     }
 
     [Fact]
-    public void The_restart_popup_ignores_the_back_key()
+    public void TheRestartPopupIgnoresTheBackKey()
     {
         using var ui = new UiTestScope();
         var restart = ui.Common.panelGameRestartView!;
@@ -99,7 +99,7 @@ public class DialogAndToastTests
     }
 
     [Fact]
-    public void Toasts_pool_grows_when_all_are_busy_hides_the_host_after_the_last_and_reuses_the_pool()
+    public void ToastsPoolGrowsWhenAllAreBusyHidesTheHostAfterTheLastAndReusesThePool()
     {
         using var ui = new UiTestScope();
         var host = ui.Common.panelToastMessageView!;
@@ -126,7 +126,7 @@ public class DialogAndToastTests
     }
 
     [Fact]
-    public void A_toast_fades_in_and_out_through_its_authored_animation_before_it_is_put_away()
+    public void AToastFadesInAndOutThroughItsAuthoredAnimationBeforeItIsPutAway()
     {
         using var ui = new UiTestScope();
         var host = ui.Common.panelToastMessageView!;
@@ -155,7 +155,7 @@ public class DialogAndToastTests
 
     [Theory]
     [MemberData(nameof(ToastColours))]
-    public void A_toast_takes_its_colours_from_the_config_or_the_hosts_default(string kind, string text, string outline, string shadow)
+    public void AToastTakesItsColoursFromTheConfigOrTheHostsDefault(string kind, string text, string outline, string shadow)
     {
         using var ui = new UiTestScope();
         var host = ui.Common.panelToastMessageView!;

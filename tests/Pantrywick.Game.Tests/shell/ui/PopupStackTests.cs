@@ -8,7 +8,7 @@ namespace Pantrywick.Game.Tests.Shell.UI;
 public class PopupStackTests
 {
     [Fact]
-    public void Only_the_top_of_two_and_three_popups_dims_and_closing_gives_the_dim_back()
+    public void OnlyTheTopOfTwoAndThreePopupsDimsAndClosingGivesTheDimBack()
     {
         using var ui = new UiTestScope();
         var a = ui.Popup("A");
@@ -38,7 +38,7 @@ public class PopupStackTests
     }
 
     [Fact]
-    public void Showing_a_popup_twice_keeps_one_entry_and_a_destroyed_bottom_entry_empties_the_stack()
+    public void ShowingAPopupTwiceKeepsOneEntryAndADestroyedBottomEntryEmptiesTheStack()
     {
         using var ui = new UiTestScope();
         var a = ui.Popup("A");
@@ -53,7 +53,7 @@ public class PopupStackTests
     }
 
     [Fact]
-    public void Show_and_hide_run_on_real_time_while_the_time_scale_is_zero()
+    public void ShowAndHideRunOnRealTimeWhileTheTimeScaleIsZero()
     {
         using var ui = new UiTestScope();
         var popup = ui.Popup("A", parts: 2);
@@ -81,7 +81,7 @@ public class PopupStackTests
     }
 
     [Fact]
-    public void A_popup_without_parts_shows_after_one_frame_and_hides_at_once()
+    public void APopupWithoutPartsShowsAfterOneFrameAndHidesAtOnce()
     {
         using var ui = new UiTestScope();
         var popup = ui.Popup("Empty", parts: 0);
@@ -98,7 +98,7 @@ public class PopupStackTests
     }
 
     [Fact]
-    public void Hiding_a_popup_that_is_not_shown_still_runs_the_callers_action()
+    public void HidingAPopupThatIsNotShownStillRunsTheCallersAction()
     {
         using var ui = new UiTestScope();
         var popup = ui.Popup("A");
@@ -108,7 +108,7 @@ public class PopupStackTests
     }
 
     [Fact]
-    public void A_popup_shown_without_the_stack_is_not_reached_by_the_back_key()
+    public void APopupShownWithoutTheStackIsNotReachedByTheBackKey()
     {
         using var ui = new UiTestScope();
         var popup = ui.Popup("A", parts: 0);

@@ -15,7 +15,7 @@ public class SortingAndLayoutTests
     [InlineData(1.25f, 0, -125)]
     [InlineData(-0.499f, 0, 49)]
     [InlineData(2.5f, 10, -240)]
-    public void A_sorting_group_sorts_by_height_at_100_orders_per_unit(float y, int offset, int expected)
+    public void ASortingGroupSortsByHeightAt100OrdersPerUnit(float y, int offset, int expected)
     {
         using var ui = new UiTestScope();
         var character = new SceneObject("Character");
@@ -30,7 +30,7 @@ public class SortingAndLayoutTests
     }
 
     [Fact]
-    public void Order_receivers_without_a_renderer_or_on_a_hidden_part_keep_the_old_order()
+    public void OrderReceiversWithoutARendererOrOnAHiddenPartKeepTheOldOrder()
     {
         using var ui = new UiTestScope();
         var part = new SceneObject("Part");
@@ -56,7 +56,7 @@ public class SortingAndLayoutTests
     }
 
     [Fact]
-    public void The_layer_setter_places_its_renderer_and_reports_a_missing_one()
+    public void TheLayerSetterPlacesItsRendererAndReportsAMissingOne()
     {
         using var ui = new UiTestScope();
         SortingLayer.DefineAll("Default", "Kitchen");
@@ -76,7 +76,7 @@ public class SortingAndLayoutTests
     [Theory]
     [InlineData(0f, 0f, 1920f, 1080f, 0f, 0f, 1f, 1f)]
     [InlineData(96f, 0f, 1728f, 1040f, 0.05f, 0f, 0.95f, 1040f / 1080f)]
-    public void The_safe_area_sets_the_panels_anchors(float x, float y, float w, float h, float minX, float minY, float maxX, float maxY)
+    public void TheSafeAreaSetsThePanelsAnchors(float x, float y, float w, float h, float minX, float minY, float maxX, float maxY)
     {
         using var ui = new UiTestScope();
         Pantrywick.Engine.UI.SafeArea.Override(new Rect(x, y, w, h));
@@ -93,7 +93,7 @@ public class SortingAndLayoutTests
     [InlineData(-300f, 500f, 0f, 600f)]    // 100 below the bottom limit of −200: content moves up by 100
     [InlineData(-300f, 950f, 0f, 1000f)]   // clamped to the scroll range of 1000
     [InlineData(150f, 500f, 60f, 490f)]    // the padding pulls the top limit down to 140
-    public void Scrolling_to_a_target_moves_only_when_it_is_out_of_view(float c, float currentY, float padding, float expectedY)
+    public void ScrollingToATargetMovesOnlyWhenItIsOutOfView(float c, float currentY, float padding, float expectedY)
     {
         // Content 1600 high in a view 600 high, target 200 high.
         var current = new Vector3(4f, currentY, 9f);
@@ -102,7 +102,7 @@ public class SortingAndLayoutTests
     }
 
     [Fact]
-    public void A_layout_refresher_without_targets_does_nothing_and_one_with_a_group_lays_it_out_again()
+    public void ALayoutRefresherWithoutTargetsDoesNothingAndOneWithAGroupLaysItOutAgain()
     {
         using var ui = new UiTestScope();
         ui.CanvasRect.SceneObject.AddComponent<LayoutRefresher>();

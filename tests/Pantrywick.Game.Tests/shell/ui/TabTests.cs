@@ -41,7 +41,7 @@ public class TabTests
     }
 
     [Fact]
-    public void Opening_a_tab_shows_its_page_and_closes_every_other_and_tapping_the_open_tab_does_nothing()
+    public void OpeningATabShowsItsPageAndClosesEveryOtherAndTappingTheOpenTabDoesNothing()
     {
         using var ui = new UiTestScope();
         var (view, buttons, pages) = Build(ui);
@@ -60,7 +60,7 @@ public class TabTests
     }
 
     [Fact]
-    public void An_opener_query_presses_the_tab_whose_page_has_its_type()
+    public void AnOpenerQueryPressesTheTabWhosePageHasItsType()
     {
         using var ui = new UiTestScope();
         var (view, _, pages) = Build(ui);
@@ -73,7 +73,7 @@ public class TabTests
     }
 
     [Fact]
-    public void A_simple_tab_view_starts_at_the_first_tab_whenever_it_is_enabled()
+    public void ASimpleTabViewStartsAtTheFirstTabWheneverItIsEnabled()
     {
         using var ui = new UiTestScope();
         var holder = RectTransform.Create("TabView", ui.CanvasRect).SceneObject;

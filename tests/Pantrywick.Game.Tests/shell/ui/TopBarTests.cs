@@ -53,7 +53,7 @@ public class TopBarTests
     }
 
     [Fact]
-    public void A_frozen_bar_keeps_the_old_totals_until_unfrozen_and_refreshed_and_then_follows_the_bus_again()
+    public void AFrozenBarKeepsTheOldTotalsUntilUnfrozenAndRefreshedAndThenFollowsTheBusAgain()
     {
         using var ui = new UiTestScope();
         var bar = new Bar();
@@ -78,7 +78,7 @@ public class TopBarTests
     }
 
     [Fact]
-    public void The_reward_flight_shows_the_total_before_the_reward_and_counts_up_to_it_exactly()
+    public void TheRewardFlightShowsTheTotalBeforeTheRewardAndCountsUpToItExactly()
     {
         using var ui = new UiTestScope(); // 0.25 s frames
         var bar = new Bar();
@@ -104,7 +104,7 @@ public class TopBarTests
     }
 
     [Fact]
-    public void Counting_up_from_zero_shows_every_step_and_a_zero_amount_ends_on_zero()
+    public void CountingUpFromZeroShowsEveryStepAndAZeroAmountEndsOnZero()
     {
         using var ui = new UiTestScope();
         var bar = new Bar();
@@ -130,7 +130,7 @@ public class TopBarTests
     }
 
     [Fact]
-    public void A_scaled_count_up_holds_at_time_scale_zero_after_its_real_time_wait()
+    public void AScaledCountUpHoldsAtTimeScaleZeroAfterItsRealTimeWait()
     {
         using var ui = new UiTestScope();
         var bar = new Bar();
@@ -148,7 +148,7 @@ public class TopBarTests
     }
 
     [Fact]
-    public void A_counter_that_does_not_show_a_number_stops_its_count_up_with_an_error()
+    public void ACounterThatDoesNotShowANumberStopsItsCountUpWithAnError()
     {
         using var ui = new UiTestScope();
         var bar = new Bar();
@@ -168,7 +168,7 @@ public class TopBarTests
     [InlineData(RewardType.TICKETS, typeof(TicketsTopBarViewComponent))]
     [InlineData(RewardType.STAR, null)]
     [InlineData(RewardType.LIFE, null)]
-    public void Rewards_find_their_counter_and_land_on_the_play_button_otherwise(RewardType type, Type? expected)
+    public void RewardsFindTheirCounterAndLandOnThePlayButtonOtherwise(RewardType type, Type? expected)
     {
         using var ui = new UiTestScope();
         var bar = new Bar();
@@ -176,7 +176,7 @@ public class TopBarTests
     }
 
     [Fact]
-    public void The_star_spend_without_a_flight_runs_the_callers_action_at_once()
+    public void TheStarSpendWithoutAFlightRunsTheCallersActionAtOnce()
     {
         using var ui = new UiTestScope();
         var bar = new Bar();
@@ -187,7 +187,7 @@ public class TopBarTests
     }
 
     [Fact]
-    public void The_counter_slides_out_after_its_delay_and_is_deactivated_hidden()
+    public void TheCounterSlidesOutAfterItsDelayAndIsDeactivatedHidden()
     {
         using var ui = new UiTestScope();
         var bar = new Bar();
