@@ -239,13 +239,12 @@ public static class Input
             }
             else
             {
-                if (!held)
+                if (up)
                 {
-                    // A release whose press was never seen (pressed while input was off).
-                    PendingPointer.Dequeue();
-                    continue;
+                    break;
                 }
 
+                // A release whose press was never seen (pressed while input was off) is still a release, not a click.
                 up = true;
                 held = false;
                 PointerReleasePosition = e.Position;

@@ -38,6 +38,10 @@ public static class StartScreenBuilder
 
         playButtons.SceneObject.SetActive(false);
         view.playButtonsParent = playButtons.SceneObject;
+        var layout = root.SceneObject.AddComponent<StartScreenLayout>();
+        layout.logo = logo.RectTransform;
+        layout.logoGroup = logo.SceneObject.AddComponent<CanvasGroup>();
+        layout.playButtons = playButtons;
         view.panelInitView = BuildInitView(root);
         return view;
     }
@@ -60,6 +64,8 @@ public static class StartScreenBuilder
         var cookie = UiKit.Image("Cookie", barArea, "loading/loading-cookie.svg", new Vector2(84f, 84f), new Vector2(-380f, 42f));
         cookie.SceneObject.AddComponent<LoadingRotater>().speed = -2.2f;
         view.uiPerfectFill = BootViewsBuilder.ProgressBar(barArea, new Vector2(0f, -22f), new Vector2(900f, 62f), "ui/progress-fill-green.svg");
+        tip.SceneObject.AddComponent<FitParentWidth>();
+        barArea.SceneObject.AddComponent<FitParentWidth>();
         return view;
     }
 
