@@ -6,6 +6,7 @@ using Pantrywick.Engine.Input;
 using Pantrywick.Engine.Platform;
 using Pantrywick.Engine.Rendering;
 using Pantrywick.Engine.Scenes;
+using Pantrywick.Engine.Text;
 using Raylib_cs;
 
 namespace Pantrywick.Desktop;
@@ -42,20 +43,31 @@ internal sealed class GameHost
 
     public int Run(string startScene)
     {
+        // Opening the window (display connection, GL context) and the audio device take most of a second
+        // in native code, and the start scene needs neither: it is built on a worker meanwhile. The main
+        // thread touches nothing of the engine until the build is done, so the engine stays single-threaded.
+        Screen.SetSize(_options.Width, _options.Height);
+        var build = Task.Run(() =>
+        {
+            InputSystem.Install();
+            _ = RenderSystem.Current;
+            SceneManager.LoadScene(startScene);
+            return TextCoverage.RequiredCodepoints();
+        });
         OpenWindow(_options, TargetFps);
-        var textures = new TextureCache(Platform.Current.CacheFolder);
-        var renderer = new RaylibRenderer(textures);
-        var input = new RaylibInput();
         var audio = RaylibAudioBackend.TryOpen();
+        var codepoints = build.GetAwaiter().GetResult();
+
+        var textures = new TextureCache(Platform.Current.CacheFolder);
+        var renderer = new RaylibRenderer(textures, codepoints);
+        var input = new RaylibInput();
         if (audio != null)
         {
             AudioPlayer.Backend = audio;
         }
 
-        InputSystem.Install();
         var render = RenderSystem.Current;
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        SceneManager.LoadScene(startScene);
 
         var clock = new RealFrameClock();
         var focused = true;

@@ -83,7 +83,7 @@ public sealed class StartScreenLayout : Behaviour
             playButtons.AnchorMin = playButtons.AnchorMax = new Vector2(0.5f, 0f);
             var drawn = (playFromArtBottom * scale) - cut;
             var lowest = (natural.Y * k / 2f) + (margin / 2f);
-            playButtons.AnchoredPosition = new Vector2(0f, MathF.Max(MathF.Min(drawn, pavement + (natural.Y * k / 2f)), lowest));
+            playButtons.AnchoredPosition = new Vector2(0f, MathF.Max(MathF.Min(drawn, pavement * 0.6f), lowest));
         }
     }
 }
