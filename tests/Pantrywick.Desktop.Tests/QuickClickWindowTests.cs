@@ -66,7 +66,7 @@ public sealed class QuickClickWindowTests : IDisposable
         using var after = x.WaitFor(_ => true, Shot("7-after.png"), TimeSpan.FromSeconds(5));
 
         // The first popup is still open (its cream inside, the screen outside it dimmed as before).
-        Assert.True(after.Share(320 + 460, 180 + 290, 100, 40, Cream) > 0.9f, "the first popup is still open");
+        Assert.True(after.Share(880, 545, 160, 30, Cream) > 0.9f, "the first popup is still open");
         var seen = after.At(320 + 40, 180 + 690);
         Assert.True(Math.Abs(seen.Red - dimmed.Red) + Math.Abs(seen.Green - dimmed.Green) + Math.Abs(seen.Blue - dimmed.Blue) < 40,
             $"one popup is left open: {seen} should stay dimmed like {dimmed}");

@@ -10,8 +10,6 @@ namespace Pantrywick.Desktop.Tests;
 public sealed class WindowShapeWindowTests : IDisposable
 {
     private static readonly SKColor Leaf = new(0x6C, 0xC2, 0x4A);
-    private static readonly SKColor Sky = new(0x4F, 0xA9, 0xE0);
-    private static readonly SKColor Sea = new(0x2F, 0x77, 0xB0);
     private static readonly SKColor Gold = new(0xFF, 0xB8, 0x3D);
 
     private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-shapes-");
@@ -24,10 +22,12 @@ public sealed class WindowShapeWindowTests : IDisposable
 
     public static TheoryData<string, int, int, int, int> Shapes => new()
     {
+        // Growing the window makes the game rasterise its art again at the larger size (a pause of its own),
+        // so most cases shrink it; the 4:3 case grows it.
         { "4x3", 1024, 768, 1440, 1080 },
-        { "16x9", 1280, 720, 1920, 1080 },
-        { "21x9", 1680, 720, 1920, 823 },
-        { "portrait", 540, 960, 608, 1080 },
+        { "16x9", 1920, 1080, 1280, 720 },
+        { "21x9", 1920, 823, 1680, 720 },
+        { "portrait", 608, 1080, 540, 960 },
     };
 
     [WindowTheory]
@@ -38,50 +38,105 @@ public sealed class WindowShapeWindowTests : IDisposable
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "prefs.json"), """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1},"floats":{}}""");
         using var game = new GameWindow(_dir.FullName, data, "--size", $"{width}x{height}");
-        game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
 
-        // Play is found by its green in the middle column of the lower half.
+        // Start-up is over (Play shows a moment later); the window is moved to the display's corner so it can
+        // grow later (again on every look: the game centres it as it opens).
+        var log = Path.Combine(data, "pantrywick.log");
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!(File.Exists(log) && File.ReadAllText(log).Contains("Total Time Taken", StringComparison.Ordinal)))
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(90), "start-up did not finish");
+            Thread.Sleep(200);
+        }
+
         (int X, int Y) play = default;
-        using var home = game.X.WaitFor(s => (play = FindPlay(s, width, height)) != default, Shot($"{shape}-1-start.png"), TimeSpan.FromSeconds(90));
+        using var home = game.X.WaitFor(
+            s =>
+            {
+                play = FindPlay(s, width, height);
+                game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
+                return play != default;
+            },
+            Shot($"{shape}-1-start.png"),
+            TimeSpan.FromSeconds(30));
         game.Xdo.Click(play.X, play.Y);
-        using var closed = game.X.WaitFor(s => Velvet(s, 0, height - 30, width, 20) > 0.6f, Shot($"{shape}-2-closed.png"), TimeSpan.FromSeconds(20));
+
+        // The curtain stays closed for little more than a second and a half: watched pixel by pixel.
+        watch.Restart();
+        while (!(IsVelvet(game.X.PixelAt(width / 2, 8)) && IsVelvet(game.X.PixelAt(8, height * 2 / 3)) && IsVelvet(game.X.PixelAt(width - 8, height * 2 / 3))))
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), "the curtain did not close");
+            Thread.Sleep(20);
+        }
 
         game.Xdo.ResizeWindow(game.Window, resizedWidth, resizedHeight);
-        Thread.Sleep(300);
-        using var resized = game.X.WaitFor(s => Covers(s, resizedWidth, resizedHeight), Shot($"{shape}-3-resized.png"), TimeSpan.FromSeconds(15));
-
-        var (ringWidth, ringHeight) = GoldExtent(resized, resizedWidth, resizedHeight);
-        Assert.True(ringWidth > 100 && Math.Abs(ringWidth - ringHeight) <= 0.04f * ringWidth, $"{shape}: the medallion is {ringWidth}×{ringHeight} pixels");
+        Thread.Sleep(400); // a few frames at the new size
+        // The first look may still show the frame drawn before the resize: looked at until the game has drawn
+        // the new size, a curtain over all of it with a round medallion in the middle.
+        var ring = (Width: 0, Height: 0);
+        using var resized = game.X.WaitFor(
+            s => Covers(s, resizedWidth, resizedHeight) && IsRound(ring = GoldExtent(s, resizedWidth, resizedHeight)),
+            Shot($"{shape}-2-resized.png"),
+            TimeSpan.FromSeconds(5));
+        Assert.True(IsRound(ring), $"{shape}: the medallion is {ring.Width}×{ring.Height} pixels");
     }
 
     private string Shot(string name) => Path.Combine(_dir.FullName, name);
 
-    private static float Velvet(Screenshot s, int x, int y, int width, int height) =>
-        s.Share(x, y, width, height, Sky, 40) + s.Share(x, y, width, height, Sea, 40);
-
-    /// <summary>Every edge of the window, and the corners, show the curtain's velvet.</summary>
+    /// <summary>Every edge of the window, and the corners, show the curtain's blue velvet (any of its shades).</summary>
     private static bool Covers(Screenshot s, int width, int height)
     {
         const int band = 16;
-        return Velvet(s, 0, 0, width, band) > 0.8f
-            && Velvet(s, 0, height - (3 * band), width, band) > 0.8f
-            && Velvet(s, 0, 0, band, height - (3 * band)) > 0.8f
-            && Velvet(s, width - band, 0, band, height - (3 * band)) > 0.8f;
+        var fringe = height / 8; // the curtain's hem along the bottom edge
+        return BlueShare(s, 0, 0, width, band) > 0.9f
+            && BlueShare(s, 0, height - fringe - band, width, band) > 0.9f
+            && BlueShare(s, 0, 0, band, height - fringe) > 0.9f
+            && BlueShare(s, width - band, 0, band, height - fringe) > 0.9f;
     }
 
+    private static float BlueShare(Screenshot s, int x, int y, int width, int height)
+    {
+        int hits = 0, total = 0;
+        for (var j = y; j < y + height; j += 2)
+        {
+            for (var i = x; i < x + width; i += 2)
+            {
+                total++;
+                hits += IsVelvet(s.At(i, j)) ? 1 : 0;
+            }
+        }
+
+        return hits / (float)total;
+    }
+
+    /// <summary>Play's middle: the lowest run of at least 25 green rows in a column just left of the window's middle (clear of its label).</summary>
     private static (int X, int Y) FindPlay(Screenshot s, int width, int height)
     {
-        var x = width / 2;
-        for (var y = height - 10; y > height / 2; y -= 4)
+        var x = (width / 2) - 45;
+        var run = 0;
+        for (var y = height - 2; y > height / 3; y--)
         {
-            if (s.Share(x - 20, y, 40, 4, Leaf, 30) > 0.9f)
+            var p = s.At(x, y);
+            if (Math.Abs(p.Red - Leaf.Red) <= 45 && Math.Abs(p.Green - Leaf.Green) <= 45 && Math.Abs(p.Blue - Leaf.Blue) <= 45)
             {
-                return (x, y - 12);
+                run++;
+            }
+            else if (run >= 25)
+            {
+                return (width / 2, y + (run / 2));
+            }
+            else
+            {
+                run = 0;
             }
         }
 
         return default;
     }
+
+    private static bool IsRound((int Width, int Height) ring) => ring.Width > 100 && Math.Abs(ring.Width - ring.Height) <= 0.04f * ring.Width;
+
+    private static bool IsVelvet(SKColor p) => p.Blue > p.Red + 50 && p.Blue >= p.Green;
 
     /// <summary>Width and height of the medallion's gold ring, around the window's centre (the curtain's fringe at the bottom left out).</summary>
     private static (int Width, int Height) GoldExtent(Screenshot s, int width, int height)
