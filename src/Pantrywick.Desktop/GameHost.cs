@@ -43,28 +43,36 @@ internal sealed class GameHost
 
     public int Run(string startScene)
     {
-        // Opening the window (display connection, GL context) and the audio device take most of a second
-        // in native code, and the start scene needs neither: it is built on a worker meanwhile. The main
-        // thread touches nothing of the engine until the build is done, so the engine stays single-threaded.
+        // Opening the window (display connection, GL context) takes about a third of a second in native code,
+        // and the start scene does not need it: it is built on a worker meanwhile. The main thread touches
+        // nothing of the engine until the build is done, so the engine stays single-threaded.
+        // The scene's first step (its wake-ups, starts and first layout) runs there too, so the loop's first
+        // frame finds that code compiled.
+        var audio = RaylibAudioBackend.TryOpen();
+        if (audio != null)
+        {
+            AudioPlayer.Backend = audio;
+        }
+
         Screen.SetSize(_options.Width, _options.Height);
         var build = Task.Run(() =>
         {
             InputSystem.Install();
             _ = RenderSystem.Current;
             SceneManager.LoadScene(startScene);
-            return TextCoverage.RequiredCodepoints();
+            Runtime.Step(0f);
         });
+
+        // Two more pieces of start-up that read files and need nothing else: the glyph set of the font
+        // atlases (every shipped text) and the symbols of the mouse hook (the drawing library's symbol table).
+        var codepoints = Task.Run(TextCoverage.RequiredCodepoints);
+        var hook = Task.Run(GlfwMouseHook.FindSymbols);
         OpenWindow(_options, TargetFps);
-        var audio = RaylibAudioBackend.TryOpen();
-        var codepoints = build.GetAwaiter().GetResult();
+        build.GetAwaiter().GetResult();
 
         var textures = new TextureCache(Platform.Current.CacheFolder);
-        var renderer = new RaylibRenderer(textures, codepoints);
-        var input = new RaylibInput();
-        if (audio != null)
-        {
-            AudioPlayer.Backend = audio;
-        }
+        var renderer = new RaylibRenderer(textures, codepoints.GetAwaiter().GetResult());
+        var input = new RaylibInput(hook.GetAwaiter().GetResult());
 
         var render = RenderSystem.Current;
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

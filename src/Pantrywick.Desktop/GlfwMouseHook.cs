@@ -27,48 +27,56 @@ internal static unsafe class GlfwMouseHook
 
     public static bool Installed { get; private set; }
 
-    public static bool TryInstall()
+    /// <summary>Where raylib's library is and the offsets this hook needs from its symbol table; null where they cannot be found.</summary>
+    public static HookSymbols? FindSymbols()
+    {
+        try
+        {
+            var path = LoadedLibraryPath("libraylib.so") ?? Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
+            if (!File.Exists(path))
+            {
+                return null;
+            }
+
+            var symbols = ElfSymbols.Find(path, "InitWindow", "glfwSetMouseButtonCallback", "MouseButtonCallback");
+            return symbols.Count < 3 ? null
+                : new HookSymbols(path, symbols["InitWindow"], symbols["glfwSetMouseButtonCallback"], symbols["MouseButtonCallback"]);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or IndexOutOfRangeException)
+        {
+            Log.Warning($"Mouse events are polled per frame: {ex.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Chains the hook in front of raylib's callback of the open window.</summary>
+    public static bool TryInstall(HookSymbols? symbols)
     {
         if (Installed)
         {
             return true;
         }
 
-        try
+        if (symbols == null || !NativeLibrary.TryLoad(symbols.Path, out var library) || !NativeLibrary.TryGetExport(library, "InitWindow", out var initWindow))
         {
-            var path = LoadedLibraryPath("libraylib.so");
-            if (path == null || !NativeLibrary.TryLoad(path, out var library))
-            {
-                return false;
-            }
-
-            var symbols = ElfSymbols.Find(path, "InitWindow", "glfwSetMouseButtonCallback", "MouseButtonCallback");
-            if (symbols.Count < 3 || !NativeLibrary.TryGetExport(library, "InitWindow", out var initWindow))
-            {
-                return false;
-            }
-
-            var bias = (nint)initWindow - (nint)symbols["InitWindow"];
-            var setCallback = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)(bias + (nint)symbols["glfwSetMouseButtonCallback"]);
-            var window = (IntPtr)Raylib.GetWindowHandle();
-            var ours = (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)&OnButton;
-            var previous = setCallback(window, ours);
-            if (previous != bias + (nint)symbols["MouseButtonCallback"])
-            {
-                // Not raylib's callback: this is not the library we read; put things back and poll instead.
-                setCallback(window, previous);
-                return false;
-            }
-
-            _raylibCallback = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)previous;
-            Installed = true;
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or IndexOutOfRangeException)
-        {
-            Log.Warning($"Mouse events are polled per frame: {ex.Message}");
             return false;
         }
+
+        var bias = (nint)initWindow - (nint)symbols.InitWindow;
+        var setCallback = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)(bias + (nint)symbols.SetMouseButtonCallback);
+        var window = (IntPtr)Raylib.GetWindowHandle();
+        var ours = (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)&OnButton;
+        var previous = setCallback(window, ours);
+        if (previous != bias + (nint)symbols.MouseButtonCallback)
+        {
+            // Not raylib's callback: this is not the library we read; put things back and poll instead.
+            setCallback(window, previous);
+            return false;
+        }
+
+        _raylibCallback = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)previous;
+        Installed = true;
+        return true;
     }
 
     /// <summary>Moves the events heard since the last call into <paramref name="into"/>.</summary>
@@ -108,4 +116,7 @@ internal static unsafe class GlfwMouseHook
 
         return null;
     }
+
+    /// <summary>The library's file and the symbol offsets (relative to its load address) the hook uses.</summary>
+    internal sealed record HookSymbols(string Path, ulong InitWindow, ulong SetMouseButtonCallback, ulong MouseButtonCallback);
 }

@@ -25,9 +25,9 @@ internal sealed class RaylibInput
     private readonly bool _hooked;
     private bool _pointerHeld;
 
-    public RaylibInput()
+    public RaylibInput(GlfwMouseHook.HookSymbols? hook)
     {
-        _hooked = GlfwMouseHook.TryInstall();
+        _hooked = GlfwMouseHook.TryInstall(hook);
         Log.Info(_hooked ? "Mouse: every button event is heard" : "Mouse: button state is polled per frame");
     }
 
