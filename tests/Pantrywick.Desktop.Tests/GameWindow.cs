@@ -11,6 +11,7 @@ internal sealed class GameWindow : IDisposable
     private readonly Process _game;
     private readonly Task<string> _output;
     private readonly Task<string> _errors;
+    private bool _disposed;
 
     public GameWindow(string folder, string dataDir, params string[] args)
     {
@@ -56,6 +57,12 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
         X?.Dispose();
         if (!_game.HasExited)
         {

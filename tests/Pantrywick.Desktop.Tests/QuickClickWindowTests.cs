@@ -43,6 +43,11 @@ public sealed class QuickClickWindowTests : IDisposable
             using var closed = x.WaitFor(s => s.Share(0, 1000, 1920, 40, Sky, 40) + s.Share(0, 1000, 1920, 40, Sea, 40) > 0.5f, Shot("4-curtain.png"), TimeSpan.FromSeconds(20));
             Thread.Sleep(500);
             output = File.ReadAllText(Path.Combine(data, "pantrywick.log"));
+            game.Dispose();
+
+            // Without a sound card the console keeps to the game's own line about it.
+            Assert.DoesNotContain("ALSA lib", game.Output);
+            Assert.DoesNotContain("ERROR", game.Output);
         }
 
         Assert.Equal(1, Count(output, "Language changed to -French"));

@@ -54,7 +54,7 @@ public static class StartScreenBuilder
         view.loadingViewTipsData = LoadingViewTips.Load();
 
         var tip = UiKit.Image("TipFrame", root, "loading/tip-frame.svg", new Vector2(1140f, 148f));
-        Anchor(tip.RectTransform, top: false, 286f);
+        Anchor(tip.RectTransform, top: false, 320f); // clear above the spinner on the bar
         view.loadingTipText = UiKit.Label("Tip", tip.Transform, string.Empty, 32f, new Vector2(1060f, 116f));
 
         var barArea = UiKit.Rect("LoadingBar", root, new Vector2(900f, 140f));
