@@ -20,11 +20,6 @@ internal static unsafe class GlfwMouseHook
     private static readonly List<(bool Down, Vector2 Position)> Events = new();
     private static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> _raylibCallback;
 
-    static GlfwMouseHook()
-    {
-        Runtime.RegisterResetHook(static () => Events.Clear());
-    }
-
     public static bool Installed { get; private set; }
 
     /// <summary>Where raylib's library is and the offsets this hook needs from its symbol table; null where they cannot be found.</summary>
@@ -76,6 +71,10 @@ internal static unsafe class GlfwMouseHook
 
         _raylibCallback = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)previous;
         Installed = true;
+
+        // Registered here, on the main thread, not from a static constructor: the symbols are looked up on a
+        // worker while the engine is busy elsewhere.
+        Runtime.RegisterResetHook(static () => Events.Clear());
         return true;
     }
 
