@@ -28,9 +28,9 @@ public static class PlaceholderSceneBuilder
         }
     }
 
-    /// <summary>Back leaves the map for the start screen.</summary>
+    /// <summary>Back leaves the map for the start screen (a plain load: the loading view only ever sits on a curtain).</summary>
     public static void BuildMapScene(Scene scene) =>
-        Build("MapSceneCanvas", MapBackground, () => SceneLoader.Instance?.LoadHomeUIScene(SceneType.Map_Scene));
+        Build("MapSceneCanvas", MapBackground, () => SceneLoader.Instance?.LoadScene(SceneType.Home_UI, SceneType.Map_Scene));
 
     /// <summary>Back leaves the level for the map.</summary>
     public static void BuildGamePlayScene(Scene scene) =>
