@@ -15,7 +15,7 @@ namespace QuarnProj;
 /// A stored record that cannot be read is never replaced silently: its text is kept under a backup key, the
 /// player is told, and only then a new record is made.
 /// </summary>
-public class DataManager : Singleton<DataManager>, ManagerInitIenumeratorBehaviour
+public partial class DataManager : Singleton<DataManager>, ManagerInitIenumeratorBehaviour
 {
     public const string PlayerDataKey = "PlayerData";
     public const string SessionDataKey = "SessionData";
@@ -112,6 +112,8 @@ public class DataManager : Singleton<DataManager>, ManagerInitIenumeratorBehavio
         playerData = new PlayerData();
         playerData.OnSetInitialPlayerData();
         yield return null;
+        yield return playerData.AddCurrentRestaurantUpgradeTasksData();
+        yield return playerData.AddCurrentRestaurantTasksData();
 
         // The backend id is filled in by the account login once it exists; a new record starts without one.
         playerData.playerDataUserID = string.Empty;

@@ -12,6 +12,7 @@ public static class GameScenes
     {
         HomeUiSceneBuilder.Register();
         PlaceholderSceneBuilder.Register();
+        GamePlaySceneBuilder.Register();
         SceneManager.Register(Demo, DemoSceneBuilder.Build);
         FxGallerySceneBuilder.Register();
         ContactSheetSceneBuilder.Register();

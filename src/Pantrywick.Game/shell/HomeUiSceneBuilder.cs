@@ -40,6 +40,7 @@ public static class HomeUiSceneBuilder
         dataManager.commonSpriteData = CommonSpriteData.Load();
         AddManager<SoundManager>(managers, "SoundManager");
         var localization = AddManager<GameLocalizationManager>(managers, "GameLocalizationManager");
+        LevelManagersBuilder.Build(managers);
 
         var sceneLoaderObject = new SceneObject("SceneLoader");
         sceneLoaderObject.AddComponent<DDOL>().id = SceneLoaderKeepAliveId;
