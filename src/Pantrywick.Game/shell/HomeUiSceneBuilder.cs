@@ -39,6 +39,7 @@ public static class HomeUiSceneBuilder
         dataManager.gameData = GameData.Load(GameData.DefaultPath);
         dataManager.commonSpriteData = CommonSpriteData.Load();
         AddManager<SoundManager>(managers, "SoundManager");
+        var commonBundles = AddManager<CommonBundleManager>(managers, "CommonBundleManager");
         var localization = AddManager<GameLocalizationManager>(managers, "GameLocalizationManager");
         LevelManagersBuilder.Build(managers);
 
@@ -56,6 +57,7 @@ public static class HomeUiSceneBuilder
             new(services.analyticsManager, ManagerType.ASYNCH),
             new(dataManager, ManagerType.ASYNCH),
             new(services.assetManager, ManagerType.SERIAL),
+            new(commonBundles, ManagerType.ASYNCH),
             new(services.gameInfoManager, ManagerType.ASYNCH),
             new(services.internetChecker, ManagerType.ASYNCH),
             new(services.gameForceUpdateManager, ManagerType.ASYNCH),
