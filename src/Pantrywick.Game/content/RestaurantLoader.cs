@@ -41,26 +41,34 @@ public sealed class RestaurantLoader : Behaviour
     public Routine OnLoadRestaurantDataOfLevel(Action? actionToCallOnDataLoaded)
     {
         this.actionToCallOnDataLoaded = actionToCallOnDataLoaded;
-        return StartRoutine(LoadRoutine(() => DataManager.GetCurrentProgressLevel(), true, true, true));
+        return StartRoutine(LoadPreLevelView());
     }
 
     /// <summary>The restaurant of <paramref name="levelToLoad"/> (its progress level or extra shift is played); then the callback.</summary>
     public Routine OnLoadRestaurantDataOfLevel(Level levelToLoad, Action? actionToCallOnDataLoaded)
     {
         this.actionToCallOnDataLoaded = actionToCallOnDataLoaded;
-        var level = new Level(levelToLoad);
-        return StartRoutine(LoadRoutine(() => level, true, true, true));
+        return StartRoutine(LoadPreLevelView(new Level(levelToLoad)));
     }
 
     public Routine OnLoadRestaurantDataOfLevelFromEventPreSelectionView(Action? actionToCallOnDataLoaded)
     {
         this.actionToCallOnDataLoaded = actionToCallOnDataLoaded;
-        return StartRoutine(LoadRoutine(() => DataManager.GetCurrentProgressLevel(), false, true, true));
+        return StartRoutine(LoadPreLevelViewFromEvent());
     }
 
     /// <summary>The restaurant whose renovation is open, without a view and without calling back.</summary>
-    public Routine LoadCurrentRestaurantDataOnly() =>
-        StartRoutine(LoadRoutine(() => DataManager.Instance!.playerData.GetLastUncompletedTaskRestaurantLevel(), false, false, false));
+    public Routine LoadCurrentRestaurantDataOnly() => StartRoutine(LoadCurrentReachedLevelData());
+
+    public IEnumerator LoadPreLevelView() => LoadRoutine(DataManager.GetCurrentProgressLevel(), true, true, true);
+
+    public IEnumerator LoadPreLevelView(Level currentLevel) => LoadRoutine(currentLevel, true, true, true);
+
+    public IEnumerator LoadPreLevelViewFromEvent() => LoadRoutine(DataManager.GetCurrentProgressLevel(), false, true, true);
+
+    /// <summary>Stores the chosen level object itself (not a copy) and calls nobody back.</summary>
+    public IEnumerator LoadCurrentReachedLevelData() =>
+        LoadRoutine(DataManager.Instance!.playerData.GetLastUncompletedTaskRestaurantLevel(), false, false, false);
 
     /// <summary>Builds the loaded restaurant's kitchen and makes it the open restaurant.</summary>
     public Routine LoadRestaurant() => StartRoutine(LoadRestaurantRoutine());
@@ -156,9 +164,8 @@ public sealed class RestaurantLoader : Behaviour
 
     public void OnLevelDataLoad() => actionToCallOnDataLoaded?.Invoke();
 
-    private IEnumerator LoadRoutine(Func<Level> levelToLoad, bool showProcessing, bool storeCopy, bool callBack)
+    private IEnumerator LoadRoutine(Level level, bool showProcessing, bool storeCopy, bool callBack)
     {
-        var level = levelToLoad();
         if (!IsLevelDataAlreadyLoaded(level))
         {
             ReleaseCurrentRestaurantData();

@@ -5,6 +5,42 @@ namespace QuarnProj;
 /// <summary>Progress services: the next restaurant after a finished one, and what the last restaurant reached has left.</summary>
 public partial class DataManager
 {
+    /// <summary>A record without progress gets the new player's values again (the save keeps its other members).</summary>
+    public static void CheckForPlayerDataReInitialization()
+    {
+        var player = Instance?.playerData;
+        if (player != null && (player.restaurantProgressDatas == null || player.restaurantProgressDatas.Count == 0))
+        {
+            Log.Warning("DataManager: the save record has no progress; the first restaurant's progress is set again");
+            player.SetInitialProgressData();
+            SavePlayerData();
+        }
+    }
+
+    /// <summary>From the last restaurant reached back, the first that has a task list and is not both completed and renovated; else the last.</summary>
+    public static RestaurantProgressData? GetLastUncompletedRestaurantProgressData()
+    {
+        CheckForPlayerDataReInitialization();
+        var player = Instance?.playerData;
+        if (player == null || player.restaurantProgressDatas.Count == 0)
+        {
+            return null;
+        }
+
+        for (var i = player.restaurantProgressDatas.Count - 1; i >= 0; i--)
+        {
+            var progress = player.restaurantProgressDatas[i];
+            var level = progress.currentLevel;
+            var remaining = player.GetRemainingTaskCount(level.restaurantId, level.worldId);
+            if (remaining >= 0 && !(progress.IsRestaurantCompleted() && remaining == 0))
+            {
+                return progress;
+            }
+        }
+
+        return player.restaurantProgressDatas[^1];
+    }
+
     /// <summary>True when the last restaurant reached is completed and has no task left (also when it has no task list).</summary>
     public static bool AreCurrentRestaurantLevelsCompleted()
     {

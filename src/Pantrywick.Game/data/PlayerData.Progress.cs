@@ -97,6 +97,40 @@ public partial class PlayerData
         return progress?.currentLevel ?? restaurantProgressDatas[^1].currentLevel;
     }
 
+    /// <summary>
+    /// The map's Play: for the current task list's restaurant, the next restaurant's first level once it is
+    /// completed, else its progress level.
+    /// </summary>
+    public Level GetLastUncompletedTaskRestaurantLevelOrDefaultLevel()
+    {
+        var lists = activeTasksData.completedTasksData;
+        var progress = lists.Count > 0 ? GetProgressData(lists[^1].taskListWorldId, lists[^1].taskListRestaurantId) : null;
+        progress ??= restaurantProgressDatas[^1];
+        var level = progress.currentLevel;
+        return progress.IsRestaurantCompleted() ? new Level(level.worldId, level.restaurantId + 1, 1) : level;
+    }
+
+    /// <summary>The current task list holds the task, completed.</summary>
+    public bool IsTaskCompleted(string taskId) =>
+        activeTasksData.completedTasksData.Count > 0 &&
+        activeTasksData.GetCurrentActiveTasksListData().currentTasks.Exists(t => t.taskId == taskId && t.taskState == TaskState.COMPLETED);
+
+    /// <summary>The first such task's state, searching the lists from the front; locked when no list holds it.</summary>
+    public TaskState GetTaskStateOf(string taskId) => GetTaskStateInfoOf(taskId)?.taskState ?? TaskState.LOCKED;
+
+    public TaskStateInfo? GetTaskStateInfoOf(string taskId)
+    {
+        foreach (var list in activeTasksData.completedTasksData)
+        {
+            if (list.currentTasks.Find(t => t.taskId == taskId) is { } info)
+            {
+                return info;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>The number of pending or locked tasks of that restaurant's list; −1 without a list.</summary>
     public int GetRemainingTaskCount(int restaurantID, int worldID) =>
         GetActiveTaskListData(worldID, restaurantID) is { } list

@@ -210,7 +210,7 @@ public partial class PlayerData
         dailyRewardPlayerData = new DailyRewardPlayerData();
         dailyRewardPlayerData.SetInitPlayerData();
         metaSystemPlayerData = new MetaSystemPlayerData();
-        metaSystemPlayerData.SetInitialData();
+        metaSystemPlayerData.SetInitialData(MetaSystemManager.Instance?.maxLivesCount ?? MetaSystemManager.DefaultMaxLives);
         freeBoosterShopData = new FreeBoosterShopData();
         freeBoosterShopData.SetInitPlayerData();
         dailyTaskSystemData = new DailyTaskSystemData();
