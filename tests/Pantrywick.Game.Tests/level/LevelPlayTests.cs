@@ -227,4 +227,22 @@ public sealed class LevelPlayTests : IDisposable
         Assert.Equal(1, Bakery.currentLevel.levelNumber);
         Assert.Equal(MetaSystemManager.DefaultMaxLives - 1, Lives);
     }
+
+    [Fact]
+    public void TheMapsPlayLoadsTheCurrentLevelAndItsBackButtonLeavesIt()
+    {
+        PlayAndWaitForGameplay();
+        WinAndWaitForResult();
+        Game.LoadMapScene();
+        Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
+
+        var play = SceneObject.Find("PlayButton")!.GetComponent<Pantrywick.Engine.UI.Button>()!;
+        Pantrywick.Game.Tests.Shell.UiTap.Tap(play);
+        WaitForGameplay();
+        Assert.Equal(2, LevelManager.Instance!.currentLevelInfo!.level.levelNumber);
+
+        Pantrywick.Game.Tests.Shell.UiTap.Tap(SceneObject.Find("BackButton")!.GetComponent<Pantrywick.Engine.UI.Button>()!);
+        Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
+        Assert.Equal("Map Scene", SceneManager.ActiveScene.Name);
+    }
 }
