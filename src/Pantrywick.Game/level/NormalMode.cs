@@ -79,6 +79,13 @@ public sealed class NormalMode : BaseMode
             return;
         }
 
+        if (DataManager.Instance?.sessionData is { } session)
+        {
+            session.LevelsCompletedInSession++;
+            session.CurrentDayCompletedLevels++;
+            session.LevelsCompletedForTreasureHunt++;
+        }
+
         base.CheckForCurrentLevelReward();
     }
 

@@ -94,6 +94,8 @@ public sealed class LevelPlayTests : IDisposable
         var rewards = GameplayManager.Instance!.gamePlayData.levelRewards;
         Assert.Equal(new[] { (RewardType.COIN, 0), (RewardType.STAR, 1) }, rewards.Select(r => (r.rewardType, r.amount)));
         Assert.True(Game.normalMode!.isWin);
+        Assert.Equal(1, DataManager.Instance!.sessionData.LevelsCompletedInSession);
+        Assert.Equal(1, DataManager.Instance.sessionData.LastLevelCompletedInSession);
         Assert.False(Game.GetMapSceneLoadSceneData().isLifeLostAnimationPlay);
         Assert.Contains("\"levelNumber\":2", SaveTestScope.StoredPlayerData);
 
@@ -138,6 +140,7 @@ public sealed class LevelPlayTests : IDisposable
         WinAndWaitForResult();
         Assert.Equal(1, Bakery.extraShiftLevelIndex);
         Assert.Equal(stars, Player.star);
+        Assert.Equal(1, DataManager.Instance!.sessionData.LevelsCompletedInSession);
         Assert.DoesNotContain(GameplayManager.Instance!.gamePlayData.levelRewards, r => r.rewardType == RewardType.STAR);
     }
 
