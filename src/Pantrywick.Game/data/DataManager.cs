@@ -419,7 +419,11 @@ public partial class DataManager : Singleton<DataManager>, ManagerInitIenumerato
     /// <summary>The current progress level: the last progress entry's level (the live object; do not change it).</summary>
     public static Level GetCurrentProgressLevel() => GetLastRestaurantProgressData().currentLevel;
 
-    public static RestaurantProgressData GetLastRestaurantProgressData() => Instance!.playerData.restaurantProgressDatas[^1];
+    public static RestaurantProgressData GetLastRestaurantProgressData()
+    {
+        CheckForPlayerDataReInitialization();
+        return Instance!.playerData.restaurantProgressDatas[^1];
+    }
 
     /// <summary>The profile name when set, else "Player".</summary>
     public static string GetPlayerName()

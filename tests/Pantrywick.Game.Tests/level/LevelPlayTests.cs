@@ -168,6 +168,12 @@ public sealed class LevelPlayTests : IDisposable
         Assert.NotSame(before, GameplayManager.Instance);
         Assert.Equal(1, LevelManager.Instance!.currentLevelInfo!.level.levelNumber);
         Assert.Equal(MetaSystemManager.DefaultMaxLives - 2, Lives);
+
+        // Lost again, the back button takes the player home rather than leaving them in a stopped kitchen.
+        Game.OnForceGameLose();
+        Run(() => Game.gameState == GameState.PAUSED);
+        Pantrywick.Game.Tests.Shell.UiTap.Tap(SceneObject.Find("BackButton")!.GetComponent<Pantrywick.Engine.UI.Button>()!);
+        Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
     }
 
     [Fact]

@@ -49,15 +49,26 @@ public static class GamePlaySceneBuilder
         view.SceneObject.SetActive(false);
     }
 
-    /// <summary>Back leaves a running level for the map; while a level sequence runs or after the result it does nothing.</summary>
+    /// <summary>
+    /// Back quits a running level for the map, and after a result (until the result views exist) goes home as their
+    /// Home button does; while a level sequence runs it does nothing.
+    /// </summary>
     private static void OnBack()
     {
         var game = GameManager.Instance;
-        if (game == null || game.gameState != GameState.GAMEPLAY || game.currentMode is { IsSequenceRunning: true })
+        if (game == null || game.gameState == GameState.GAME_LOAD || game.currentMode is { IsSequenceRunning: true })
         {
             return;
         }
 
-        game.OnQuitGame();
+        if (game.gameState == GameState.GAMEPLAY)
+        {
+            game.OnQuitGame();
+        }
+        else
+        {
+            SoundManager.Instance?.StopGameplayMusic();
+            game.OnCheckForEpisodeTriggerGameplay(false);
+        }
     }
 }
