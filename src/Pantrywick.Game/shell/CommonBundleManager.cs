@@ -18,6 +18,11 @@ public sealed class CommonBundleManager : Behaviour, ManagerInitIenumeratorBehav
     public List<BundledSpriteSO> bundledSpriteSOList = new();
     public List<BundledMaterialSO> bundledMaterialSOList = new();
 
+    /// <summary>Authoring fields: the bundles' source content keys and folder; the game reads the content keys instead.</summary>
+    public string commonBundle = AssetManager.CommonSpriteBundleKey;
+    public List<string> otherBundles = new() { AssetManager.CommonMaterialBundleKey };
+    public string commonPath = "data";
+
     static CommonBundleManager()
     {
         Runtime.RegisterResetHook(() => Instance = null);

@@ -1,4 +1,5 @@
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Mathematics;
 using Pantrywick.Engine.Rendering;
 using QuarnProj;
 
@@ -85,5 +86,27 @@ public sealed class CommonBundleTests : IDisposable
         var next = new BundledSpriteSO { bundleId = "Harbour" };
         _bundles.AddBundledSpriteSO(next);
         Assert.Same(next, Assert.Single(_bundles.bundledSpriteSOList));
+    }
+
+    [Fact]
+    public void ACoordinateMapGivesTheSpritesPlaceInItsTextureAndThePixelUnderAWorldPoint()
+    {
+        var texture = Textures.Get("art/icons/coin.svg");
+        var sprite = new Sprite(texture, new Rect(32, 16, 64, 64), new System.Numerics.Vector2(0.5f, 0.5f), 100f, default);
+        var obj = new SceneObject("Mapped");
+        obj.Transform.Position = new System.Numerics.Vector3(2f, 1f, 0f);
+        var renderer = obj.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SharedMaterial = new Material("Shine");
+        var map = obj.AddComponent<CoordinateMap>();
+        _game.Host.RunFrames(1);
+
+        Assert.Equal(new System.Numerics.Vector4(32, 16, 0, 0), renderer.Material!.GetVector(CoordinateMap.AtlasInfoProperty));
+        var uvs = CoordinateMap.getUVs(sprite);
+        Assert.Equal(32f / texture.Width, uvs.X, 0.0001f);
+        Assert.Equal(64f / texture.Height, uvs.Height, 0.0001f);
+        var pixel = map.TextureSpaceCoord(new System.Numerics.Vector3(2.1f, 1f, 0f));
+        Assert.Equal(64f + 10f, pixel.X, 0.01f);
+        Assert.Equal(48f, pixel.Y, 0.01f);
     }
 }
