@@ -120,6 +120,16 @@ public sealed class Restaurant : Behaviour
         Log.Info($"Restaurant {Name} set up: {restaurantReferences?.deviceList.Count ?? 0} devices, {customerHandler?.customerSlots.Count ?? 0} customer slots");
     }
 
+    /// <summary>Authoring: every sprite of the kitchen on the "World" sorting layer.</summary>
+    public void SetSortingLayer()
+    {
+        var layer = SortingLayer.Define(WorldSortingLayer);
+        foreach (var renderer in SceneObject.GetComponentsInChildren<SpriteRenderer>(true))
+        {
+            renderer.SortingLayerId = layer;
+        }
+    }
+
     private void OnGameEnd()
     {
     }

@@ -17,6 +17,11 @@ public sealed class GameplayManager : Behaviour
     /// <summary>The level's world tap targets; switched with gameplay input.</summary>
     public bool isWorldInputOn = true;
 
+    /// <summary>Customers and seconds the second chances of this play have granted, for the level's constraints to take up.</summary>
+    public int extraCustomersGranted;
+
+    public int extraSecondsGranted;
+
     static GameplayManager()
     {
         Runtime.RegisterResetHook(() => Instance = null);
@@ -104,11 +109,7 @@ public sealed class GameplayManager : Behaviour
         }
     }
 
-    /// <summary>
-    /// The main offer. After a broken event rule play resumes without more customers or time; otherwise the
-    /// offer's customers and seconds are granted (<see cref="extraCustomersGranted"/>, <see cref="extraSecondsGranted"/>)
-    /// for the level's constraints to take up.
-    /// </summary>
+    /// <summary>The main offer. After a broken event rule play resumes without more customers or time; otherwise the offer's are granted.</summary>
     public void OnAddExtraCustomersAndTime()
     {
         if (gamePlayData.violatedConstraint == ConstraintType.EVENT_BASED)
@@ -141,11 +142,6 @@ public sealed class GameplayManager : Behaviour
         extraSecondsGranted += offer.secondsToAdd;
         GameManager.Instance?.currentMode?.OnResumeGameWithExtraCustomers();
     }
-
-    /// <summary>Customers and seconds the second chances of this play have granted.</summary>
-    public int extraCustomersGranted;
-
-    public int extraSecondsGranted;
 
     /// <summary>Clears the verdict only; coins and rewards stay.</summary>
     public void ResetGameplayData()
