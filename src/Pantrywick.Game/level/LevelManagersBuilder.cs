@@ -11,12 +11,11 @@ public static class LevelManagersBuilder
 {
     public static GameManager Build(SceneObject managers)
     {
-        Add<RestaurantManager>(managers, "RestaurantManager");
-        Add<RestaurantLoader>(managers, "RestaurantLoader");
-        Add<EpisodeManager>(managers, "EpisodeManager");
+        ManagerObjects.Add<RestaurantManager>(managers, "RestaurantManager");
+        ManagerObjects.Add<RestaurantLoader>(managers, "RestaurantLoader");
+        ManagerObjects.Add<EpisodeManager>(managers, "EpisodeManager");
 
-        var gameObject = new SceneObject("GameManager", managers);
-        gameObject.SetActive(false);
+        var gameObject = ManagerObjects.Add(managers, "GameManager");
         var normalMode = gameObject.AddComponent<NormalMode>();
         var game = gameObject.AddComponent<GameManager>();
         game.normalMode = normalMode;
@@ -41,12 +40,5 @@ public static class LevelManagersBuilder
         }
 
         loader.OnLoadRestaurantDataOfLevel(() => GameManager.Instance?.OnGameLoad());
-    }
-
-    private static void Add<T>(SceneObject managers, string name) where T : Behaviour, new()
-    {
-        var managerObject = new SceneObject(name, managers);
-        managerObject.SetActive(false);
-        managerObject.AddComponent<T>();
     }
 }
