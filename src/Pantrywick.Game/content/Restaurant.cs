@@ -89,18 +89,13 @@ public sealed class Restaurant : Behaviour
 
     protected override void OnEnable()
     {
-        EventManager.onGameEnd += OnGameEnd;
+        Own(EventManager.Sources.onGameEnd.Subscribe(OnGameEnd));
         if (RestaurantManager.Instance.IsAlive())
         {
             RestaurantManager.Instance!.currentOpenRestaurant = this;
         }
 
         TutorialManager.Instance?.Init(tutorials);
-    }
-
-    protected override void OnDisable()
-    {
-        EventManager.onGameEnd -= OnGameEnd;
     }
 
     /// <summary>Sets the restaurant up for a level: costs, elements, device lists, then the customer slots.</summary>

@@ -37,9 +37,7 @@ public sealed class GameplayManager : Behaviour
         Instance = this;
     }
 
-    protected override void OnEnable() => EventManager.onGameStart += OnGameStart;
-
-    protected override void OnDisable() => EventManager.onGameStart -= OnGameStart;
+    protected override void OnEnable() => Own(EventManager.Sources.onGameStart.Subscribe(OnGameStart));
 
     protected override void OnDestroy()
     {
