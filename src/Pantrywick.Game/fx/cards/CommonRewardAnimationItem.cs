@@ -105,7 +105,7 @@ public class CommonRewardAnimationItem : Behaviour
             var v = curveOutMotionVerticle.Evaluate(t);
             Transform.Position = start + (target - start) * h + new Vector3(0f, v * positionOffset, 0f);
             var s = 1f + (0.35f - 1f) * Math.Clamp(h, 0f, 1f);
-            Transform.LocalScale = new Vector3(s, s, 0f);
+            Transform.LocalScale = new Vector3(s, s, 1f);
             yield return null;
         }
     }

@@ -43,7 +43,7 @@ public static class RewardFlightBuilder
         handler.infiniteEnergyText = UiKit.Label("InfiniteTime", handler.topBarEnergy.Transform, "", 24f, new Vector2(120f, 30f), new Vector2(30f, -24f), UiPalette.Cream, UiPalette.Cocoa, title: true);
         handler.lifeCountTimerText = UiKit.Label("LifeTimer", handler.topBarEnergy.Transform, "", 24f, new Vector2(120f, 30f), new Vector2(30f, -24f), UiPalette.Cream, UiPalette.Cocoa, title: true);
         handler.topBarBooster = Row(strip.RectTransform, "TopBarBooster", "icons/random-booster.svg", out _, out var boosterText);
-        UiLabel.Set(boosterText, "+");
+        boosterText!.SceneObject.SetActive(false);
 
         handler.shop = UiKit.Image("shop", anchor, "icons/chest-gold.svg", new Vector2(96f, 96f));
         handler.shop.Transform.LocalPosition = new Vector3(760f, -80f, 0f);
@@ -81,7 +81,7 @@ public static class RewardFlightBuilder
             item.canvasGroup = card.SceneObject.AddComponent<CanvasGroup>();
             item.imageReward = UiKit.Image("Picture", card.Transform, "icons/star.svg", new Vector2(90f, 90f), new Vector2(0f, 14f));
             item.textRewardAmount = UiKit.Label("Amount", card.Transform, "", 34f, new Vector2(120f, 44f), new Vector2(0f, -52f), UiPalette.Cream, UiPalette.Cocoa, title: true);
-            item.positionOffset = -120f;
+            item.positionOffset = 120f;
             return card.SceneObject;
         });
         return view;
@@ -114,8 +114,12 @@ public static class RewardFlightBuilder
             slot.SceneObject.SetActive(false);
         }
 
-        var strip = UiKit.Image("Strip", root, "ui/panel.svg", new Vector2(460f, 90f));
-        strip.RectTransform.AnchorMin = strip.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        // Local y counts from 120 below the top edge: 150 is out of sight, 55 and -50 on screen.
+        var stripAnchor = RectTransform.Create("Strip Anchor", root);
+        stripAnchor.AnchorMin = stripAnchor.AnchorMax = new Vector2(0.5f, 1f);
+        stripAnchor.SizeDelta = Vector2.Zero;
+        stripAnchor.AnchoredPosition = new Vector2(0f, -120f);
+        var strip = UiKit.Image("Strip", stripAnchor, "ui/panel.svg", new Vector2(460f, 90f));
         popup.topbarTransform = strip.RectTransform;
         popup.coinsObj = Row(strip.RectTransform, "Coins", "icons/coin.svg", out _, out popup.textCoin);
         popup.coinsObj.Transform.LocalPosition = new Vector3(-110f, 0f, 0f);
@@ -142,7 +146,7 @@ public static class RewardFlightBuilder
     {
         var row = UiKit.Rect(name, strip, RowSize);
         icon = UiKit.Image("Icon", row, art, new Vector2(70f, 70f), new Vector2(-62f, 0f));
-        counter = UiKit.Label("Count", row, "0", 40f, new Vector2(130f, 56f), new Vector2(36f, 4f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+        counter = UiKit.Label("Count", row, "0", 42f, new Vector2(130f, 56f), new Vector2(36f, 2f), UiPalette.Cocoa, title: true);
         return row.SceneObject;
     }
 
