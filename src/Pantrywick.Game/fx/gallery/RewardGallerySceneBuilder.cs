@@ -95,10 +95,33 @@ public static class RewardGallerySceneBuilder
         UiKit.Button("Card", tips, "blue", "Reward card", new Vector2(240f, 90f), new Vector2(130f, -135f), gallery.FlyCard, 32f);
 
         // The reward feedback popup's three show forms.
-        var forms = Panel(canvasRect, "Rewards popup", new Vector2(0f, -360f), new Vector2(1400f, 220f));
-        UiKit.Button("PopupRewards", forms, "green", "Rewards", new Vector2(320f, 90f), new Vector2(-380f, -30f), gallery.PopupRewards, 34f);
+        var forms = Panel(canvasRect, "Rewards popup", new Vector2(-300f, -360f), new Vector2(1160f, 220f));
+        UiKit.Button("PopupRewards", forms, "green", "Rewards", new Vector2(320f, 90f), new Vector2(-360f, -30f), gallery.PopupRewards, 34f);
         UiKit.Button("PopupTokens", forms, "purple", "Tokens", new Vector2(320f, 90f), new Vector2(0f, -30f), gallery.PopupTokens, 34f);
-        UiKit.Button("PopupOffer", forms, "red", "Live offer", new Vector2(320f, 90f), new Vector2(380f, -30f), gallery.PopupOffer, 34f);
+        UiKit.Button("PopupOffer", forms, "red", "Live offer", new Vector2(320f, 90f), new Vector2(360f, -30f), gallery.PopupOffer, 34f);
+
+        // A tap pop and a shine sweep that repeats.
+        var pops = Panel(canvasRect, "Pop and shine", new Vector2(600f, -360f), new Vector2(560f, 220f));
+        var animator = pops.SceneObject.AddComponent<ItemAnimator>();
+        animator.scaleAnimationCurveInfos.Add(new ScaleAnimationCurveInfo
+        {
+            curvePresetName = "squash",
+            curveX = new Curve(new Keyframe(0f, 1f, 0f, 0f), new Keyframe(0.35f, 1.3f, 0f, 0f), new Keyframe(0.7f, 0.9f, 0f, 0f), new Keyframe(1f, 1f, 0f, 0f)),
+            curveY = new Curve(new Keyframe(0f, 1f, 0f, 0f), new Keyframe(0.35f, 0.75f, 0f, 0f), new Keyframe(0.7f, 1.1f, 0f, 0f), new Keyframe(1f, 1f, 0f, 0f)),
+        });
+        var chef = UiKit.Image("PopTarget", pops, "icons/chef-hat.svg", new Vector2(100f, 100f), new Vector2(-190f, -20f));
+        UiKit.Button("Pop", pops, "green", "Pop", new Vector2(150f, 80f), new Vector2(-60f, -30f), () => animator.Animate(chef.Transform, 0), 32f);
+        var shiny = UiKit.Image("ShineCoin", pops, "icons/coin-pile.svg", new Vector2(130f, 110f), new Vector2(170f, -25f));
+        shiny.Material = new Material("Shine");
+        var sweep = shiny.SceneObject.AddComponent<ObjectShineAnimation>();
+        sweep.target = shiny.Transform;
+        sweep.positionRange = new Vector2(-0.3f, 1.3f);
+        sweep.strength = 0.8f;
+        sweep.speed = 0.8f;
+        var shineGroup = pops.SceneObject.AddComponent<CommonObjectShineAnimationGroup>();
+        shineGroup.animList.Add(sweep);
+        shineGroup.delayTime = 0.2f;
+        shineGroup.waitTime = 1.2f;
 
         gallery.cards = RewardFlightBuilder.BuildRewardAnimationView(canvasRect);
         var popup = RewardFlightBuilder.BuildRewardFeedback(canvasRect, 4);
