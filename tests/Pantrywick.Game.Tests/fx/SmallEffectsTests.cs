@@ -229,4 +229,42 @@ public sealed class SmallEffectsTests : IDisposable
         child.Enabled = false;
         Assert.Equal(parent.OnDisableColor(0), sprite.Color);
     }
+
+    [Fact]
+    public void TheBoardRevealsItsUnlockedDecorHoldsTheRollButtonMeanwhileAndSnowsWhenAllAreOut()
+    {
+        var board = FxFixtures.Build<TokenEventGameplayManager>("board", b => b.rollButton = b.SceneObject.AddComponent<Button>());
+        var items = new List<DissolveAnimation>();
+        var effect = FxFixtures.Build<DissolveEffect>("decor", d =>
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                var item = new SceneObject("item " + i, d.SceneObject).AddComponent<DissolveAnimation>();
+                item.dissolveMaterial = new Material("Dissolve");
+                item._animationTime = 0.5f;
+                items.Add(item);
+            }
+
+            d.decor = items;
+            var snow = new SceneObject("snow", d.SceneObject).AddComponent<Pantrywick.Engine.Particles.ParticleSystem>();
+            snow.Main.PlayOnAwake = false;
+            d.snowPS = [snow];
+        });
+
+        effect.Init(2);
+        Assert.True(board.isAnimationPlaying);
+        Assert.False(board.rollButton!.Interactable);
+        Assert.Equal(-35f, items[2].dissolveMaterial!.GetFloat(DissolveAnimation.DissolveY));
+        _host.RunFrames((int)(1.5f / Step) + 2);
+        Assert.False(board.isAnimationPlaying);
+        Assert.True(board.rollButton.Interactable);
+        Assert.Equal(15f, items[0].dissolveMaterial!.GetFloat(DissolveAnimation.DissolveY));
+        Assert.Equal(1.8f, items[1].dissolveMaterial!.GetFloat(DissolveAnimation.Contrast), 0.001f);
+        Assert.Equal(-35f, items[2].dissolveMaterial!.GetFloat(DissolveAnimation.DissolveY));
+        Assert.False(effect.snowPS[0].IsPlaying);
+
+        effect.PlayAnimationOnIndex(3); // past the list: nothing
+        effect.PlayAnimationOnIndex(2);
+        Assert.True(effect.snowPS[0].IsPlaying);
+    }
 }

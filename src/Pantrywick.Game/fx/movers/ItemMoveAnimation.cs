@@ -38,16 +38,15 @@ public class ItemMoveAnimation : Behaviour
 
     public void Animate()
     {
-        foreach (var image in instanceObjects)
+        var image = GetFromPool();
+        if (image == null)
         {
-            if (!image.SceneObject.ActiveSelf)
-            {
-                image.Transform.Position = (startPos ?? Transform).Position;
-                image.SceneObject.SetActive(true);
-                StartRoutine(Fly(image));
-                return;
-            }
+            return;
         }
+
+        image.Transform.Position = (startPos ?? Transform).Position;
+        image.SceneObject.SetActive(true);
+        StartRoutine(AnimateLerp(image));
     }
 
     public void SetSprite(Sprite? sprite)
@@ -62,7 +61,22 @@ public class ItemMoveAnimation : Behaviour
 
     public float GetTime() => speed;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => CreateInstanceObjects();
+
+    private Image? GetFromPool()
+    {
+        foreach (var image in instanceObjects)
+        {
+            if (!image.SceneObject.ActiveSelf)
+            {
+                return image;
+            }
+        }
+
+        return null;
+    }
+
+    private void CreateInstanceObjects()
     {
         if (objectToAnimate == null)
         {
@@ -84,7 +98,7 @@ public class ItemMoveAnimation : Behaviour
         instanceObjects = pool.ToArray();
     }
 
-    private IEnumerator Fly(Image image)
+    private IEnumerator AnimateLerp(Image image)
     {
         var s = (startPos ?? Transform).Position;
         var m = (midPos ?? startPos ?? Transform).Position;
@@ -109,6 +123,11 @@ public class ItemMoveAnimation : Behaviour
             yield break;
         }
 
+        yield return AnimateOnPlaceScale(image);
+    }
+
+    private IEnumerator AnimateOnPlaceScale(Image image)
+    {
         var u = 0f;
         while (true)
         {

@@ -73,10 +73,13 @@ public class MoveToTargetPositionGlobal : Behaviour
                         copy.currentRewardImage.Sprite = picture;
                     }
 
-                    var origin = (_objectStartPosition ?? Transform).Position;
-                    var spawn = origin + Random.InsideUnitSphere * spawnRange;
+                    var spawn = RandomVector((_objectStartPosition ?? Transform).Position);
                     copy.Transform.Position = spawn;
                     StartRoutine(Fly(copy, spawn, _objectEndPosition));
+                    if (isScalingAnimation)
+                    {
+                        StartRoutine(ScaleAnimation(copy.Transform));
+                    }
                 }
 
                 yield return Wait.Seconds(interval);
@@ -85,6 +88,25 @@ public class MoveToTargetPositionGlobal : Behaviour
 
         yield return Wait.Seconds(1f);
         _action?.Invoke();
+    }
+
+    private Vector3 RandomVector(Vector3 origin) => origin + Random.InsideUnitSphere * spawnRange;
+
+    /// <summary>The same scale as the flight writes, on the same clock (kept for copies whose flight is cut short).</summary>
+    private IEnumerator ScaleAnimation(Transform obj)
+    {
+        var t = 0f;
+        while (t < 1f)
+        {
+            t += speed > 0f ? GameTime.DeltaTime / speed : 1f;
+            if (!obj.SceneObject.IsAlive())
+            {
+                yield break;
+            }
+
+            obj.LocalScale = initialScale + (endScale - initialScale) * ScaleCurve.Evaluate(t);
+            yield return null;
+        }
     }
 
     private IEnumerator Fly(AnimatedObject copy, Vector3 start, Transform? target)
@@ -118,16 +140,16 @@ public class MoveToTargetPositionGlobal : Behaviour
         copy.PlayBlastParticle();
         if (target != null)
         {
-            StartRoutine(Wobble(target));
+            StartRoutine(targetObjectWobbleAnimation(target));
         }
 
-        StartRoutine(ShrinkOut(obj));
+        StartRoutine(ScaleOutAnimation(obj));
         copy.isSpriteSheetAnimationOn = false;
         yield return Wait.Seconds(0.8f);
         SceneObject.Destroy(copy.SceneObject);
     }
 
-    private IEnumerator Wobble(Transform target)
+    private IEnumerator targetObjectWobbleAnimation(Transform target)
     {
         var t = 0f;
         while (t < 1f)
@@ -144,7 +166,7 @@ public class MoveToTargetPositionGlobal : Behaviour
         }
     }
 
-    private IEnumerator ShrinkOut(Transform obj)
+    private IEnumerator ScaleOutAnimation(Transform obj)
     {
         var from = obj.LocalScale;
         var t = 0f;

@@ -48,13 +48,11 @@ public class ObjectAnimation : Behaviour
     {
         if (isBushAnimation)
         {
-            StartRoutine(Play(bushStartPosition, bushEndPosition, bushStartScale, bushEndScale, bushStartRotation, bushEndRotation,
-                bushPositionAnimationData, bushScaleAnimationData, bushRotationAnimationData));
+            StartRoutine(DoBushAnimation());
         }
         else if (isRockAnimation)
         {
-            StartRoutine(Play(rockStartPosition, rockEndPosition, rockStartScale, rockEndScale, rockStartRotation, rockEndRotation,
-                rockPositionAnimationData, rockScaleAnimationData, rockRotationAnimationData));
+            StartRoutine(DoRockAnimation());
         }
     }
 
@@ -77,34 +75,60 @@ public class ObjectAnimation : Behaviour
 
     protected override void Awake()
     {
-        targetTransform = Transform;
-        sprite = GetComponent<SpriteRenderer>() ?? SceneObject.GetComponentInChildren<SpriteRenderer>(true);
+        GetTarget();
+        GetSprite();
         if (sprite != null)
         {
             endColor = sprite.Color;
         }
 
-        var rest = new Vector3(0f, 0f, Transform.LocalRotation);
+        SetInitialData();
+    }
+
+    private void GetTarget() => targetTransform = Transform;
+
+    private void GetSprite() => sprite = GetComponent<SpriteRenderer>() ?? SceneObject.GetComponentInChildren<SpriteRenderer>(true);
+
+    private void SetInitialData()
+    {
         if (isBushAnimation)
         {
-            bushEndPosition = Transform.LocalPosition;
-            bushEndScale = Transform.LocalScale;
-            bushEndRotation = rest;
-            var bottom = sprite?.Bounds.YMin ?? 0f;
-            bushStartPosition = bushEndPosition with { Y = bottom + bushEndPosition.Y };
+            SetDataForBushAnimation();
         }
         else if (isRockAnimation)
         {
-            rockEndPosition = Transform.LocalPosition;
-            rockEndRotation = rest;
-            rockEndScale = Transform.LocalScale;
-            rockStartPosition = rockEndPosition with { Y = rockEndPosition.Y + MathF.Abs(rockEndPosition.Y + 0.25f * heightMultiplier) };
+            SetDataForRockAnimation();
         }
         else
         {
             Log.Error("Please Select Any One Bool for Animation");
         }
     }
+
+    private void SetDataForBushAnimation()
+    {
+        var rest = new Vector3(0f, 0f, Transform.LocalRotation);
+        bushEndPosition = Transform.LocalPosition;
+        bushEndScale = Transform.LocalScale;
+        bushEndRotation = rest;
+        var bottom = sprite?.Bounds.YMin ?? 0f;
+        bushStartPosition = bushEndPosition with { Y = bottom + bushEndPosition.Y };
+    }
+
+    private void SetDataForRockAnimation()
+    {
+        var rest = new Vector3(0f, 0f, Transform.LocalRotation);
+        rockEndPosition = Transform.LocalPosition;
+        rockEndRotation = rest;
+        rockEndScale = Transform.LocalScale;
+        rockStartPosition = rockEndPosition with { Y = rockEndPosition.Y + MathF.Abs(rockEndPosition.Y + 0.25f * heightMultiplier) };
+    }
+
+    private IEnumerator DoBushAnimation() => Play(bushStartPosition, bushEndPosition, bushStartScale, bushEndScale, bushStartRotation, bushEndRotation,
+        bushPositionAnimationData, bushScaleAnimationData, bushRotationAnimationData);
+
+    private IEnumerator DoRockAnimation() => Play(rockStartPosition, rockEndPosition, rockStartScale, rockEndScale, rockStartRotation, rockEndRotation,
+        rockPositionAnimationData, rockScaleAnimationData, rockRotationAnimationData);
 
     private static Vector3 Axes(AnimationData data, Vector3 a, Vector3 b, float t) => new(
         a.X + (b.X - a.X) * data.xCurve.Evaluate(t),

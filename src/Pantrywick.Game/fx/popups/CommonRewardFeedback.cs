@@ -33,6 +33,11 @@ public class CommonRewardFeedback : PopUpView
     public Curve inYCurve = Curve.EaseInOut(0f, 0f, 1f, 1f);
     public Vector3 startingScale = Vector3.Zero;
     public Vector3 intermediateScale = new(0.6f, 0.6f, 1f);
+    // Authored on the popup; the sequence does not read them.
+    public Image? backGround;
+    public Gradient backGroundColor = Gradient.Between(Color.White, Color.White);
+    public Vector2 backGroundSpeed;
+    public float scaleSpeed;
     public SceneObject[] boostObject = Array.Empty<SceneObject>();
     public Text[] quantityText = Array.Empty<Text>();
     public SceneObject[] MovingObjects = Array.Empty<SceneObject>();
