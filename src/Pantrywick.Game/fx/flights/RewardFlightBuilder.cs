@@ -180,6 +180,18 @@ public static class RewardFlightBuilder
     private static void Configure(ParticleMoveAnimationAdvance flight, string art, Transform mid)
     {
         flight.targetObject = new Template(flight.SceneObject.Name + " Icon", () => UiKit.Image("Icon", null, art, new Vector2(64f, 64f)).SceneObject);
+        flight.blastEffectTemplate = new Template(flight.SceneObject.Name + " Sparkle", () =>
+        {
+            // The arrival burst: a sparkle that swells and fades where each icon lands.
+            var sparkle = UiKit.Image("Sparkle", null, "effects/sparkle.svg", new Vector2(90f, 90f));
+            var swell = sparkle.SceneObject.AddComponent<AnimateScaleWithCurve>();
+            swell.animateOnEnable = true;
+            swell.animationSpeed = 0.45f;
+            swell.startScale = Vector3.Zero;
+            swell.endScale = new Vector3(1.3f, 1.3f, 1f);
+            swell.scaleCurve = new Curve(new Keyframe(0f, 0f, 0f, 0f), new Keyframe(0.4f, 1f, 0f, 0f), new Keyframe(1f, 0f, 0f, 0f));
+            return sparkle.SceneObject;
+        });
         flight.parent = flight.Transform;
         flight.midPoint = mid;
         flight.speed = 0.8f;
