@@ -109,8 +109,13 @@ public static class RewardGallerySceneBuilder
             curveX = new Curve(new Keyframe(0f, 1f, 0f, 0f), new Keyframe(0.35f, 1.3f, 0f, 0f), new Keyframe(0.7f, 0.9f, 0f, 0f), new Keyframe(1f, 1f, 0f, 0f)),
             curveY = new Curve(new Keyframe(0f, 1f, 0f, 0f), new Keyframe(0.35f, 0.75f, 0f, 0f), new Keyframe(0.7f, 1.1f, 0f, 0f), new Keyframe(1f, 1f, 0f, 0f)),
         });
-        var chef = UiKit.Image("PopTarget", pops, "icons/chef-hat.svg", new Vector2(100f, 100f), new Vector2(-190f, -20f));
-        UiKit.Button("Pop", pops, "green", "Pop", new Vector2(150f, 80f), new Vector2(-60f, -30f), () => animator.Animate(chef.Transform, 0), 32f);
+        var gift = UiKit.Image("GiftBox", pops, "icons/gift-box.svg", new Vector2(110f, 110f), new Vector2(-190f, -20f));
+        var giftSounds = gift.SceneObject.AddComponent<GiftBoxSoundPlayer>();
+        UiKit.Button("Pop", pops, "green", "Pop", new Vector2(150f, 80f), new Vector2(-60f, -30f), () =>
+        {
+            animator.Animate(gift.Transform, 0);
+            giftSounds.OnGiftBoxUpSoundPlay();
+        }, 32f);
         var shiny = UiKit.Image("ShineCoin", pops, "icons/coin-pile.svg", new Vector2(130f, 110f), new Vector2(170f, -25f));
         shiny.Material = new Material("Shine");
         var sweep = shiny.SceneObject.AddComponent<ObjectShineAnimation>();
