@@ -280,6 +280,7 @@ public class BaseMode : Behaviour
     public virtual IEnumerator OnGameResumeWithExtraCustomersAndTime()
     {
         SoundManager.Instance?.PlayGamePlayMusic();
+        LevelManager.Instance?.levelGoalHandler?.ResetCurrentLevelGoalGameOverCalculationStatistics();
         if (Gameplay != null)
         {
             Gameplay.gameplayState = GameplayState.PLAYING;
