@@ -101,23 +101,24 @@ public sealed class TimeConstraint : BaseConstraint
     private IEnumerator TimerRoutine()
     {
         EventManager.RaiseOnConstraintTimeUpdate(timerCount, time);
+
+        // What a second's last frame ran past it counts toward the next, so the clock keeps to real seconds
+        // instead of losing up to a frame every second.
+        var progress = 0f;
         while (true)
         {
-            var progress = 0f;
-            while (true)
+            yield return null;
+            if (!isTimerPaused)
             {
-                if (!isTimerPaused)
-                {
-                    progress += frameDeltaTime();
-                }
-
-                if (progress > 1f)
-                {
-                    break;
-                }
-
-                yield return null;
+                progress += frameDeltaTime();
             }
+
+            if (progress < 1f)
+            {
+                continue;
+            }
+
+            progress = MathF.Min(progress - 1f, 1f);
 
             // Content gives whole seconds; a fractional run time still ends at 0 instead of counting past it.
             if (timerCount <= 0f)
