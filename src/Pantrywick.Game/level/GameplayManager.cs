@@ -14,9 +14,6 @@ public sealed class GameplayManager : Behaviour
     public WorldWidthSetter? mainGameplayCamWorldWidthSetter;
     public GamePlayData gamePlayData = new();
 
-    /// <summary>The level's world tap targets; switched with gameplay input.</summary>
-    public bool isWorldInputOn = true;
-
     /// <summary>Customers and seconds the second chances of this play have granted, for the level's constraints to take up.</summary>
     public int extraCustomersGranted;
 
@@ -58,7 +55,7 @@ public sealed class GameplayManager : Behaviour
 
     public void SetGameplayIntractable(bool state)
     {
-        isWorldInputOn = state;
+        InputManager.RaiseOnSetInputButtonState(state);
         GameplayUIManager.Instance?.OnSetUIPanelsInputState(state);
     }
 

@@ -29,6 +29,7 @@ public static class GamePlaySceneBuilder
         managers.AddComponent<InGameTimeManager>();
         var level = managers.AddComponent<LevelManager>();
         BuildLevelRules(managers, level);
+        managers.AddComponent<InputManager>();
         managers.AddComponent<ComboManager>().gameplayCamera = camera;
         managers.AddComponent<CustomerManager>();
         managers.AddComponent<CustomerPool>();
