@@ -38,14 +38,8 @@ public sealed class EventBasedConstraint : BaseConstraint
 
     protected override void OnEnable()
     {
-        EventManager.onGameEnd += OnConstraintOver;
-        EventManager.onResumeGame += OnResumeGame;
-    }
-
-    protected override void OnDisable()
-    {
-        EventManager.onGameEnd -= OnConstraintOver;
-        EventManager.onResumeGame -= OnResumeGame;
+        Own(EventManager.Sources.onGameEnd.Subscribe(OnConstraintOver));
+        Own(EventManager.Sources.onResumeGame.Subscribe(OnResumeGame));
     }
 
     protected override void OnDestroy() => OnConstraintOver();

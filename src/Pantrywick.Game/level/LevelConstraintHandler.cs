@@ -39,9 +39,7 @@ public sealed class LevelConstraintHandler : Behaviour
     public List<EventBasedConstraintType> GetCurrentLevelEventBasedConstraints() =>
         referenceHolder?.eventBasedConstraint?.currentLevelEventBasedConstraints ?? new List<EventBasedConstraintType>();
 
-    protected override void OnEnable() => EventManager.onGameStart += OnGameStart;
-
-    protected override void OnDisable() => EventManager.onGameStart -= OnGameStart;
+    protected override void OnEnable() => Own(EventManager.Sources.onGameStart.Subscribe(OnGameStart));
 
     private void OnGameStart()
     {

@@ -75,11 +75,10 @@ public sealed class LevelGoalHandler : Behaviour
     public void AddGameoverCalculationGoalCount(int value, LevelGoalType levelGoalType) =>
         currentLevelGoalStatistics.FirstOrDefault(s => s.levelGoalTypeInfo.levelGoalType == levelGoalType)?.OnAddGameOverCalculationCount(value);
 
-    protected override void OnEnable() => EventManager.onGameEnd += DeregisterGoalStatasticsEvent;
+    protected override void OnEnable() => Own(EventManager.Sources.onGameEnd.Subscribe(DeregisterGoalStatasticsEvent));
 
     protected override void OnDisable()
     {
-        EventManager.onGameEnd -= DeregisterGoalStatasticsEvent;
         DeregisterGoalStatasticsEvent();
     }
 

@@ -77,18 +77,10 @@ public sealed class LevelPlayHandler : Behaviour
 
     protected override void OnEnable()
     {
-        EventManager.onGameStart += OnGameStart;
-        EventManager.onStopGame += OnStopGame;
-        EventManager.onResumeGame += OnResumeGame;
-        EventManager.onGameEnd += OnGameEnd;
-    }
-
-    protected override void OnDisable()
-    {
-        EventManager.onGameStart -= OnGameStart;
-        EventManager.onStopGame -= OnStopGame;
-        EventManager.onResumeGame -= OnResumeGame;
-        EventManager.onGameEnd -= OnGameEnd;
+        Own(EventManager.Sources.onGameStart.Subscribe(OnGameStart));
+        Own(EventManager.Sources.onStopGame.Subscribe(OnStopGame));
+        Own(EventManager.Sources.onResumeGame.Subscribe(OnResumeGame));
+        Own(EventManager.Sources.onGameEnd.Subscribe(OnGameEnd));
     }
 
     private bool CanSeatNext()

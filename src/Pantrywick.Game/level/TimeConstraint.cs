@@ -63,14 +63,12 @@ public sealed class TimeConstraint : BaseConstraint
 
     protected override void OnEnable()
     {
-        EventManager.onStopGame += OnStopGame;
-        EventManager.onResumeGame += OnResumeGame;
+        Own(EventManager.Sources.onStopGame.Subscribe(OnStopGame));
+        Own(EventManager.Sources.onResumeGame.Subscribe(OnResumeGame));
     }
 
     protected override void OnDisable()
     {
-        EventManager.onStopGame -= OnStopGame;
-        EventManager.onResumeGame -= OnResumeGame;
         StopTimer();
     }
 

@@ -92,16 +92,9 @@ public sealed class ComboManager : Behaviour
 
     protected override void OnEnable()
     {
-        EventManager.onGameStart += OnGameStart;
-        EventManager.onStopGame += OnStopGame;
-        EventManager.onResumeGame += ResetCombo;
-    }
-
-    protected override void OnDisable()
-    {
-        EventManager.onGameStart -= OnGameStart;
-        EventManager.onStopGame -= OnStopGame;
-        EventManager.onResumeGame -= ResetCombo;
+        Own(EventManager.Sources.onGameStart.Subscribe(OnGameStart));
+        Own(EventManager.Sources.onStopGame.Subscribe(OnStopGame));
+        Own(EventManager.Sources.onResumeGame.Subscribe(ResetCombo));
     }
 
     protected override void OnDestroy()
