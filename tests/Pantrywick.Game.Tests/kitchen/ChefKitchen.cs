@@ -20,6 +20,8 @@ public sealed class ChefKitchen : IDisposable
             Graph.nodes.Add(node);
         }
 
+        // Built as a scene is: fields set before the components wake.
+        var build = Runtime.BeginBuild();
         var chef = new SceneObject("Chef");
         Actions = chef.AddComponent<PlayerActionHandler>();
         Walker = chef.AddComponent<PlayerPathFinder>();
@@ -39,6 +41,8 @@ public sealed class ChefKitchen : IDisposable
         {
             chef.Transform.Position = Graph.nodes[0].Transform.Position;
         }
+
+        build.Dispose();
 
         // One frame so the chef starts and the frame clock holds a step.
         Host.RunFrame();
