@@ -1,12 +1,13 @@
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Skeletons;
+using QuarnProj;
 
 namespace Brask.ClosetSystem;
 
 /// <summary>The closet's content: the catalogue and the heroine's skeleton templates (world and interface).</summary>
 public class ClosetSystemBundleDataSO
 {
-    public const string HeroineSkeleton = "skeletons/chef.json";
+    public const string HeroineSkeleton = "skeletons/heroine.json";
     public const string OutfitType = "outfit";
     public const string ClassicOutfitId = "outfit_classic";
     public const string SkyOutfitId = "outfit_sky";
@@ -31,7 +32,9 @@ public class ClosetSystemBundleDataSO
         bundle.skinsSkeletonAnimationTemplate = new Template("Heroine Skeleton", () =>
         {
             var obj = new SceneObject("Heroine Skeleton");
-            obj.AddComponent<SkeletonAnimation>().SkeletonData = SkeletonData.Get(HeroineSkeleton);
+            var skeleton = obj.AddComponent<SkeletonAnimation>();
+            skeleton.SkeletonData = SkeletonData.Get(HeroineSkeleton);
+            obj.AddComponent<MeshRendererSortOrderChanger>().meshRenderer = skeleton;
             return obj;
         });
         return bundle;

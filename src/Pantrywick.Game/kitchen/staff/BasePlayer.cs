@@ -69,7 +69,7 @@ public sealed class BasePlayer : Behaviour
             slot?.AddFood(food);
         }
 
-        characterController?.OnCharacterAnimationRefresh();
+        RefreshLook();
         return true;
     }
 
@@ -85,7 +85,7 @@ public sealed class BasePlayer : Behaviour
             foodSlots[foodSlotIndex].AddFood(food);
         }
 
-        characterController?.OnCharacterAnimationRefresh();
+        RefreshLook();
         return true;
     }
 
@@ -168,7 +168,7 @@ public sealed class BasePlayer : Behaviour
         characterController?.OnWinAnimation();
     }
 
-    public void OnFoodSlotStateChage() => characterController?.OnCharacterAnimationRefresh();
+    public void OnFoodSlotStateChage() => RefreshLook();
 
     /// <summary>A level's booster reaching the chef (after the kitchen's own start).</summary>
     public void OnBoosterActivate(BoosterType boosterType)
@@ -246,7 +246,7 @@ public sealed class BasePlayer : Behaviour
         }
 
         slot.AddFood(new ServableObject(signatureOfMagicDish, ServableType.MAGIC_DISH));
-        characterController?.OnCharacterAnimationRefresh();
+        RefreshLook();
     }
 
     /// <summary>
@@ -332,6 +332,13 @@ public sealed class BasePlayer : Behaviour
         {
             customers.onCustomerOrder -= ServeThisCustomer;
         }
+    }
+
+    // A dish shown in a hand takes the character's current order (hidden parts keep a stale one).
+    private void RefreshLook()
+    {
+        characterController?.OnCharacterAnimationRefresh();
+        worldSpriteSortOrderHandler?.OnSpriteOrderChange();
     }
 
     private ServableObject? TakeFirst(Func<ServableObject, bool> match)
