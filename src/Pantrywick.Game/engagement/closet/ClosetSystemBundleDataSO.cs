@@ -16,6 +16,9 @@ public class ClosetSystemBundleDataSO
     public Template? skinsSkeletonAnimationTemplate;
     public Template? skinsSkeletonAnimationUITemplate;
 
+    /// <summary>The world skeleton template under the name the chef's controller asks for.</summary>
+    public Template? skinsSkeletonAnimationPrefab => skinsSkeletonAnimationTemplate;
+
     /// <summary>The shipped closet: the classic and sky outfits, the classic one owned and worn by a new player.</summary>
     public static ClosetSystemBundleDataSO CreateDefault()
     {

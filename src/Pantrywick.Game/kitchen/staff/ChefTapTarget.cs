@@ -6,8 +6,8 @@ namespace QuarnProj;
 
 /// <summary>
 /// The tap protocol of a kitchen object: "Tap", one marker, a queued walk to the object's nodes (or its
-/// position), then its step, whose first act takes the marker away. A refused tap queues nothing: it plays
-/// "WrongAction" and gives the object a short shake, so no tap goes unanswered.
+/// position), then its step, whose first act takes the marker away. A refused tap queues nothing; it and a
+/// step that cannot act play "WrongAction" and give the object a short shake, so no tap goes unanswered.
 /// </summary>
 public sealed class ChefTapTarget : Behaviour, IWorldPointerHandler
 {
@@ -57,7 +57,7 @@ public sealed class ChefTapTarget : Behaviour, IWorldPointerHandler
             playerActionMarker?.OnRemoveOneMark();
             if (!step.OnChefArrived(chef))
             {
-                SoundManager.Instance?.PlayWrongActionSound();
+                WrongAction();
             }
         });
     }
@@ -83,6 +83,11 @@ public sealed class ChefTapTarget : Behaviour, IWorldPointerHandler
     private void Refuse()
     {
         RefusedTaps++;
+        WrongAction();
+    }
+
+    private void WrongAction()
+    {
         SoundManager.Instance?.PlayWrongActionSound();
         if (_shake <= 0f)
         {

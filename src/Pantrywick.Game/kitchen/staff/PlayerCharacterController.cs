@@ -43,7 +43,7 @@ public sealed class PlayerCharacterController : Behaviour
     /// <summary>Copies the closet's skeleton template under this object, hands it to the central updater and dresses it.</summary>
     public void OnInitController()
     {
-        var template = ClosetSystemManager.Instance?.closetSystemBundleDataSO?.skinsSkeletonAnimationTemplate;
+        var template = ClosetSystemManager.Instance?.closetSystemBundleDataSO?.skinsSkeletonAnimationPrefab;
         if (template == null)
         {
             Log.Error($"'{Name}': the closet has no character skeleton template; the chef is not drawn");

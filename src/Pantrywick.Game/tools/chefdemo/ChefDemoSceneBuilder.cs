@@ -44,9 +44,9 @@ public static class ChefDemoSceneBuilder
         var graph = BuildGraph();
         var chef = BuildChef(graph);
 
-        Device("Crate", DemoSceneBuilder.CrateArt, new Vector2(-6f, -0.55f), 0.8f, graph.nodes[0], chef, new Crate());
-        Device("Plate", DemoSceneBuilder.PlateArt, new Vector2(0f, -0.7f), 0.7f, graph.nodes[2], chef, new Taker(all: false));
-        Device("Cloche", "art/icons/goal-dishes.svg", new Vector2(6f, -0.35f), 1.2f, graph.nodes[4], chef, new Taker(all: true));
+        Device("Crate", DemoSceneBuilder.CrateArt, new Vector2(-6f, -0.55f), 0.8f, graph.nodes[0], chef, new ChefDemoCrate());
+        Device("Plate", DemoSceneBuilder.PlateArt, new Vector2(0f, -0.7f), 0.7f, graph.nodes[2], chef, new ChefDemoTaker(all: false));
+        Device("Cloche", "art/icons/goal-dishes.svg", new Vector2(6f, -0.35f), 1.2f, graph.nodes[4], chef, new ChefDemoTaker(all: true));
 
         // A sack on the floor between the rows: she passes behind it on the back row and in front on the front row.
         var sack = new SceneObject("Floor Crate").AddComponent<SpriteRenderer>();
@@ -116,7 +116,7 @@ public static class ChefDemoSceneBuilder
         return chef;
     }
 
-    private static void Device(string name, string art, Vector2 position, float scale, Node node, BasePlayer chef, DemoDeviceStep step)
+    private static void Device(string name, string art, Vector2 position, float scale, Node node, BasePlayer chef, ChefDemoStep step)
     {
         var obj = new SceneObject(name);
         obj.Transform.Position = new Vector3(position, 0f);
@@ -145,52 +145,5 @@ public static class ChefDemoSceneBuilder
         tap.player = chef;
         tap.playerActionMarker = markers;
         tap.step = step;
-    }
-
-    /// <summary>The demo objects' steps.</summary>
-    private abstract class DemoDeviceStep : IChefTapStep
-    {
-        public readonly List<Node> nodes = new();
-        public Vector3 position;
-
-        public List<Node>? InteractableNodes => nodes;
-
-        public Vector3 TapPosition => position;
-
-        public bool CanTakeTap(BasePlayer player) => true;
-
-        public abstract bool OnChefArrived(BasePlayer player);
-    }
-
-    /// <summary>Hands the chef a tomato while she has a free hand.</summary>
-    private sealed class Crate : DemoDeviceStep
-    {
-        public override bool OnChefArrived(BasePlayer player) => player.HandFood(new ServableObject { dishType = ServableType.SINGLE_SERVABLE_DISH, comparableString = "Tomato" });
-    }
-
-    /// <summary>Takes one carried item (or all of them); with empty hands there is nothing to take.</summary>
-    private sealed class Taker : DemoDeviceStep
-    {
-        private readonly bool _all;
-
-        public Taker(bool all) => _all = all;
-
-        public override bool OnChefArrived(BasePlayer player)
-        {
-            var taken = false;
-            for (var i = 0; i < player.foodSlots.Count; i++)
-            {
-                if (player.GiveFoodAt(i) != null)
-                {
-                    taken = true;
-                    if (!_all)
-                    {
-                        break;
-                    }
-                }
-            }
-
-            return taken;
-        }
     }
 }
