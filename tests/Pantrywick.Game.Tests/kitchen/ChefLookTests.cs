@@ -165,4 +165,29 @@ public sealed class ChefLookTests : IDisposable
         outfit.OnDiscardCosmeticItemType(new CosmeticType("hat"));
         Assert.DoesNotContain("no such hat", outfit.playerSkinData.GetEquippedSkinIDList());
     }
+
+    [Fact]
+    public void AnInterfaceSkeletonWearsTheGivenOutfitItselfAndItsWaitsReplaceEachOther()
+    {
+        new SceneObject("Closet").AddComponent<ClosetSystemManager>();
+        var obj = Pantrywick.Engine.UI.RectTransform.Create("Preview", null).SceneObject;
+        var graphic = obj.AddComponent<SkeletonGraphic>();
+        graphic.SkeletonData = SkeletonData.Get(ClosetSystemBundleDataSO.HeroineSkeleton);
+        var controller = obj.AddComponent<SkeletonGraphicSpineCharacterController>();
+        controller.skeletonGraphic = graphic;
+        var outfit = new PlayerSkinData(ClosetSystemManager.DefaultOutfit);
+
+        controller.OnInitializePlayer(outfit);
+        controller.OnEquipCosmeticItem(ClosetSystemManager.GetCosmeticItem(ClosetSystemBundleDataSO.SkyOutfitId)!);
+
+        Assert.Equal(ClosetSystemBundleDataSO.SkyOutfitId, outfit.GetEquippedSkinIDList().Single());
+        Assert.Equal("art/characters/heroine/heroine-hat-sky.svg", graphic.Skeleton!.FindSlot("hat")!.Attachment?.TextureId);
+        Assert.Equal(1.2f, controller.GetAnimationTime("win"), 3);
+
+        var calls = new List<string>();
+        controller.OnWaitAndCall(0.5f, () => calls.Add("first"));
+        controller.OnWaitAndCall(0.5f, () => calls.Add("second"));
+        _k.Host.RunFrames(4);
+        Assert.Equal(new[] { "second" }, calls);
+    }
 }
