@@ -17,15 +17,23 @@ public static class ChefCharacterTemplate
     /// <summary>Where a raised hand holds its dish, from the chef's feet, in world units (right hand; the left mirrors it).</summary>
     public static readonly Vector2 HandOffset = new(0.8f, 1.42f);
 
-    public static Template Create() => new(Name, Build);
+    /// <summary>The template; the character sorts as one group on <paramref name="sortingLayer"/> among the kitchen's objects.</summary>
+    public static Template Create(string sortingLayer = SortingLayer.DefaultName) => new(Name, () => Build(sortingLayer));
 
-    private static SceneObject Build()
+    private static SceneObject Build(string sortingLayer)
     {
         var root = new SceneObject(Name);
         var prefab = root.AddComponent<PlayerPrefab>();
+        var group = root.AddComponent<SortingGroup>();
+        group.SortingLayerId = SortingLayer.Define(sortingLayer);
         var sorting = root.AddComponent<WorldSpriteSortOrderHandler>();
+
+        // Order = trunc(-100 × height): lower on the screen is in front, as the kitchen's own objects sort.
         sorting.minMaxHeightChange = new Vector2(-5.4f, 0f);
         sorting.minMaxSortOrderChange = new Vector2(540f, 0f);
+        var groupOrder = root.AddComponent<SortingGroupOrderChanger>();
+        groupOrder.sortingGroup = group;
+        sorting.spriteChangers.Add(groupOrder);
         prefab.worldSpriteSortOrderHandler = sorting;
 
         var character = new SceneObject("Character");

@@ -18,7 +18,6 @@ public static class ChefDemoSceneBuilder
 {
     public const string SceneName = "ChefDemo";
     public const string KitchenArt = "art/backgrounds/kitchen.svg";
-    public const string MarkerArt = "art/ui/tap-marker.svg";
 
     /// <summary>Node positions: a back row under the counter and a front row, on the floor.</summary>
     public static readonly (string Name, float X, float Y)[] Nodes =
@@ -42,7 +41,7 @@ public static class ChefDemoSceneBuilder
 
         new SceneObject("Closet").AddComponent<ClosetSystemManager>();
         var graph = BuildGraph();
-        var chef = BuildChef(graph);
+        var chef = ChefKitchenBuilder.BuildChef(null, graph, graph.nodes[6]);
 
         Device("Crate", DemoSceneBuilder.CrateArt, new Vector2(-6f, -0.55f), 0.8f, graph.nodes[0], chef, new ChefDemoCrate());
         Device("Plate", DemoSceneBuilder.PlateArt, new Vector2(0f, -0.7f), 0.7f, graph.nodes[2], chef, new ChefDemoTaker(all: false));
@@ -67,83 +66,38 @@ public static class ChefDemoSceneBuilder
 
     private static Graph BuildGraph()
     {
-        var graph = new SceneObject("Walk Graph").AddComponent<Graph>();
-        foreach (var (name, x, y) in Nodes)
-        {
-            var node = new SceneObject(name).AddComponent<Node>();
-            node.Transform.SetParent(graph.Transform, false);
-            node.Transform.Position = new Vector3(x, y, 0f);
-            graph.nodes.Add(node);
-        }
-
+        // Back row along the counter, front row between; every link both ways.
+        var links = new Dictionary<string, List<string>>();
         void Link(int a, int b)
         {
-            graph.nodes[a].connectionNodes.Add(graph.nodes[b]);
-            graph.nodes[b].connectionNodes.Add(graph.nodes[a]);
+            Links(Nodes[a].Name).Add(Nodes[b].Name);
+            Links(Nodes[b].Name).Add(Nodes[a].Name);
         }
 
+        List<string> Links(string name) => links.TryGetValue(name, out var l) ? l : links[name] = new List<string>();
         for (var i = 0; i < 4; i++)
         {
             Link(i, i + 1);
         }
 
-        // The front row joins the back row on both sides of each of its nodes.
-        Link(5, 0);
-        Link(5, 1);
-        Link(5, 6);
-        Link(6, 1);
-        Link(6, 3);
-        Link(6, 7);
-        Link(7, 3);
-        Link(7, 4);
-        return graph;
-    }
+        foreach (var (a, b) in new[] { (5, 0), (5, 1), (5, 6), (6, 1), (6, 3), (6, 7), (7, 3), (7, 4) })
+        {
+            Link(a, b);
+        }
 
-    private static BasePlayer BuildChef(Graph graph)
-    {
-        var obj = new SceneObject("Chef");
-        var actions = obj.AddComponent<PlayerActionHandler>();
-        var walker = obj.AddComponent<PlayerPathFinder>();
-        walker.playerSpeed = 4f;
-        walker.travelNodeGraph = graph;
-        var chef = obj.AddComponent<BasePlayer>();
-        chef.playerActionHandler = actions;
-        chef.playerPathFinder = walker;
-        chef.characterTemplate = ChefCharacterTemplate.Create();
-        chef.defaultPosNode = graph.nodes[6];
-        chef.signatureOfPlayer = new Signature("Chef");
-        walker.myPlayer = chef;
-        return chef;
+        return ChefKitchenBuilder.BuildGraph(null, Nodes.Select(n => (n.Name, new Vector2(n.X, n.Y), (IEnumerable<string>)Links(n.Name))));
     }
 
     private static void Device(string name, string art, Vector2 position, float scale, Node node, BasePlayer chef, ChefDemoStep step)
     {
         var obj = new SceneObject(name);
         obj.Transform.Position = new Vector3(position, 0f);
+        obj.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var sprite = obj.AddComponent<SpriteRenderer>();
         sprite.Sprite = Sprites.Get(art);
         sprite.SortingOrder = 10;
-        obj.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        obj.AddComponent<BoxCollider2D>().Size = sprite.Sprite is { } s ? new Vector2(s.Rect.Width, s.Rect.Height) / s.PixelsPerUnit : Vector2.One;
-
-        var markers = new SceneObject($"{name} Markers").AddComponent<PlayerActionMarker>();
-        markers.Transform.Position = new Vector3(position.X, position.Y + 1.1f, 0f);
-        markers.markerDistance = 0.42f;
-        for (var i = 0; i < 3; i++)
-        {
-            var mark = new SceneObject($"{name} Mark {i}").AddComponent<SpriteRenderer>();
-            mark.Transform.SetParent(markers.Transform, false);
-            mark.Sprite = Sprites.Get(MarkerArt);
-            mark.SortingOrder = 800;
-            mark.SceneObject.SetActive(false);
-            markers.actionMarks.Add(mark);
-        }
-
         step.nodes.Add(node);
         step.position = obj.Transform.Position;
-        var tap = obj.AddComponent<ChefTapTarget>();
-        tap.player = chef;
-        tap.playerActionMarker = markers;
-        tap.step = step;
+        ChefKitchenBuilder.AddTapTarget(sprite, chef, step);
     }
 }
