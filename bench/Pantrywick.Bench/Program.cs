@@ -3,13 +3,28 @@ namespace Pantrywick.Bench;
 /// <summary>
 /// Runs the benchmarks and prints their figures. "--quick" runs shorter loops (CI smoke run); "--only NAME"
 /// (core, prefs, save, tween, anim, ui, render; repeatable) runs only those; "--headless" leaves out the
-/// benchmarks that start the game under Xvfb.
+/// benchmarks that start the game under Xvfb; "--first-frame" runs only the start-up comparison.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Contains(BareWindow.Flag))
+        {
+            return BareWindow.Run(1280, 720);
+        }
+
         var quick = args.Contains("--quick");
+        if (args.Contains("--first-frame"))
+        {
+            foreach (var line in RenderBench.FirstFrameOnly(quick))
+            {
+                Console.WriteLine(line);
+            }
+
+            return 0;
+        }
+
         var only = args.Select((a, i) => (a, i)).Where(p => p.a == "--only" && p.i + 1 < args.Length).Select(p => args[p.i + 1]).ToHashSet();
         bool Wanted(string name) => only.Count == 0 || only.Contains(name);
 

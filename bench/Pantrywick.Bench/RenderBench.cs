@@ -46,6 +46,13 @@ public static class RenderBench
         yield return Format($"render list, {Sprites:N0} sprites + {Texts} texts ({items:N0} items): {result} (target < 500 µs)");
     }
 
+    /// <summary>Only the first-frame comparison against a bare window.</summary>
+    public static IEnumerable<string> FirstFrameOnly(bool quick)
+    {
+        var dll = FindGame();
+        return dll == null ? ["first frame benchmark skipped: the game is not built (dotnet build -c Release src/Pantrywick.Desktop)"] : FirstFrameBench.Run(dll, quick);
+    }
+
     private static IEnumerable<string> Window(bool quick)
     {
         var dll = FindGame();
@@ -80,6 +87,10 @@ public static class RenderBench
             var cold = FirstFrame(Start(dll, "--scene", "Demo", "--frames", "2", "--data-dir", data + "/start"));
             var warm = FirstFrame(Start(dll, "--scene", "Demo", "--frames", "2", "--data-dir", data + "/start"));
             yield return $"start to first drawn frame (Demo scene): cold art cache {cold}; warm art cache {warm} (target < 1.5 s)";
+            foreach (var line in FirstFrameBench.Run(dll, quick))
+            {
+                yield return line;
+            }
         }
         finally
         {

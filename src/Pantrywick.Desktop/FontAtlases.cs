@@ -17,7 +17,13 @@ internal sealed class FontAtlases : IDisposable
 
     private readonly Dictionary<(int Slot, int Bucket), RFont> _atlases = new();
     private readonly HashSet<int> _failed = new();
-    private readonly int[] _codepoints = TextCoverage.RequiredCodepoints();
+    private readonly int[] _codepoints;
+
+    /// <param name="codepoints">The atlas set (<see cref="TextCoverage.RequiredCodepoints"/>); reading every text for it takes a while, so the host works it out during start-up.</param>
+    public FontAtlases(int[]? codepoints = null)
+    {
+        _codepoints = codepoints ?? TextCoverage.RequiredCodepoints();
+    }
 
     public int AtlasCount => _atlases.Count;
 

@@ -7,6 +7,7 @@ using Pantrywick.Engine.Platform;
 using Pantrywick.Engine.Rendering;
 using Pantrywick.Engine.Scenes;
 using Pantrywick.Engine.Storage;
+using Pantrywick.Engine.Text;
 using Raylib_cs;
 
 namespace Pantrywick.Desktop;
@@ -43,20 +44,39 @@ internal sealed class GameHost
 
     public int Run(string startScene)
     {
-        OpenWindow(_options, TargetFps);
-        var textures = new TextureCache(Platform.Current.CacheFolder);
-        var renderer = new RaylibRenderer(textures);
-        var input = new RaylibInput();
+        // Opening the window (display connection, GL context) takes about a third of a second in native code,
+        // and the start scene does not need it: it is built on a worker meanwhile. The main thread touches
+        // nothing of the engine until the build is done, so the engine stays single-threaded.
+        // The scene's first step (its wake-ups, starts and first layout) runs there too, so the loop's first
+        // frame finds that code compiled.
         var audio = RaylibAudioBackend.TryOpen();
         if (audio != null)
         {
             AudioPlayer.Backend = audio;
         }
 
-        InputSystem.Install();
+        Screen.SetSize(_options.Width, _options.Height);
+        var build = Task.Run(() =>
+        {
+            InputSystem.Install();
+            _ = RenderSystem.Current;
+            SceneManager.LoadScene(startScene);
+            Runtime.Step(0f);
+        });
+
+        // Two more pieces of start-up that read files and need nothing else: the glyph set of the font
+        // atlases (every shipped text) and the symbols of the mouse hook (the drawing library's symbol table).
+        var codepoints = Task.Run(TextCoverage.RequiredCodepoints);
+        var hook = Task.Run(GlfwMouseHook.FindSymbols);
+        OpenWindow(_options, TargetFps);
+        build.GetAwaiter().GetResult();
+
+        var textures = new TextureCache(Platform.Current.CacheFolder);
+        var renderer = new RaylibRenderer(textures, codepoints.GetAwaiter().GetResult());
+        var input = new RaylibInput(hook.GetAwaiter().GetResult());
+
         var render = RenderSystem.Current;
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        SceneManager.LoadScene(startScene);
 
         var clock = new RealFrameClock();
         var targetFps = TargetFps;

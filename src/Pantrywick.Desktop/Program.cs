@@ -49,6 +49,8 @@ public static class Program
             }
         };
 
+        StartJitProfile(Platform.Current.CacheFolder);
+
         try
         {
             Log.OpenFile(Path.Combine(Platform.Current.DataFolder, LogFileName));
@@ -88,6 +90,24 @@ public static class Program
             // Whatever ends the loop, nothing saved during the last frame is left unwritten.
             Prefs.Flush();
             Log.CloseFile();
+        }
+    }
+
+    /// <summary>
+    /// Records which methods start-up compiles and, from the second launch on, compiles them on spare cores
+    /// ahead of use, so the first frame waits less for the JIT.
+    /// </summary>
+    private static void StartJitProfile(string cacheFolder)
+    {
+        try
+        {
+            Directory.CreateDirectory(cacheFolder);
+            System.Runtime.ProfileOptimization.SetProfileRoot(cacheFolder);
+            System.Runtime.ProfileOptimization.StartProfile("startup.jitprofile");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Start-up compilation profile not kept in '{cacheFolder}': {ex.Message}");
         }
     }
 }

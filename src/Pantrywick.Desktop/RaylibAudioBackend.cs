@@ -25,7 +25,12 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public static RaylibAudioBackend? TryOpen()
     {
+        AlsaErrorSilencer.Install();
+
+        // A missing device is reported below in one line; raylib's own warning would repeat it.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Info("No audio device: the game runs silent");

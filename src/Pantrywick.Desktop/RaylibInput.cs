@@ -1,39 +1,46 @@
+using System.Numerics;
 using System.Text;
+using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Input;
 using Raylib_cs;
 
 namespace Pantrywick.Desktop;
 
-/// <summary>Reads the mouse and keyboard once per frame into the engine's <see cref="InputFrame"/>.</summary>
+/// <summary>
+/// Reports the mouse and keyboard to the engine as an <see cref="InputFrame"/> each frame, with every press and
+/// release since the last frame in order, so a click or key tap shorter than a frame still acts (once).
+/// Left-button events come from <see cref="GlfwMouseHook"/>; where it cannot be installed, a release seen
+/// without its press is reported as a whole click. Key presses come from raylib's key queue, which keeps
+/// every press of the frame even when the key is already up again.
+/// </summary>
 internal sealed class RaylibInput
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Map = BuildMap();
+    private static readonly Dictionary<int, Key> ByRaylib = Map.ToDictionary(static m => (int)m.Raylib, static m => m.Key);
 
     private readonly InputFrame _frame = new();
     private readonly StringBuilder _typed = new();
+    private readonly List<(bool Down, Vector2 Position)> _buttons = new();
+    private readonly HashSet<Key> _held = new();
+    private readonly bool _hooked;
+    private bool _pointerHeld;
+
+    public RaylibInput(GlfwMouseHook.HookSymbols? hook)
+    {
+        _hooked = GlfwMouseHook.TryInstall(hook);
+        Log.Info(_hooked ? "Mouse: every button event is heard" : "Mouse: button state is polled per frame");
+    }
 
     public InputFrame Read()
     {
         _frame.Clear();
-        _frame.PointerPosition = Raylib.GetMousePosition();
+        var position = Raylib.GetMousePosition();
+        _frame.PointerPosition = position;
         _frame.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        _frame.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        _frame.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
         _frame.Wheel = Raylib.GetMouseWheelMove();
         _frame.HasFocus = Raylib.IsWindowFocused();
-        _frame.KeysHeld.Clear();
-        foreach (var (key, raylib) in Map)
-        {
-            if (Raylib.IsKeyDown(raylib))
-            {
-                _frame.KeysHeld.Add(key);
-            }
-
-            if (Raylib.IsKeyPressed(raylib))
-            {
-                _frame.KeysPressed.Add(key);
-            }
-        }
+        ReadButton(position);
+        ReadKeys();
 
         // A key pressed and released between two polls is missing from the key states; raylib's queue keeps it.
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
@@ -56,6 +63,76 @@ internal sealed class RaylibInput
 
         _frame.TypedText = _typed.Length == 0 ? "" : _typed.ToString();
         return _frame;
+    }
+
+    private void ReadButton(Vector2 position)
+    {
+        if (_hooked)
+        {
+            _buttons.Clear();
+            GlfwMouseHook.Drain(_buttons);
+            foreach (var (down, at) in _buttons)
+            {
+                if (down)
+                {
+                    _frame.AddPointerDown(at);
+                }
+                else
+                {
+                    _frame.AddPointerUp(at);
+                }
+            }
+
+            return;
+        }
+
+        var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        var released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (pressed || (released && !_pointerHeld))
+        {
+            _frame.AddPointerDown(position);
+        }
+
+        if (released)
+        {
+            _frame.AddPointerUp(position);
+        }
+
+        _pointerHeld = _frame.PointerHeld;
+    }
+
+    private void ReadKeys()
+    {
+        // Each queued press of a key that is still down from before is a release and a new press.
+        for (var code = Raylib.GetKeyPressed(); code > 0; code = Raylib.GetKeyPressed())
+        {
+            if (!ByRaylib.TryGetValue(code, out var key))
+            {
+                continue;
+            }
+
+            if (_held.Contains(key))
+            {
+                _frame.AddKeyUp(key);
+            }
+
+            _frame.AddKeyDown(key);
+            _held.Add(key);
+        }
+
+        _frame.KeysHeld.Clear();
+        foreach (var (key, raylib) in Map)
+        {
+            if (Raylib.IsKeyDown(raylib))
+            {
+                _frame.KeysHeld.Add(key);
+                _held.Add(key);
+            }
+            else if (_held.Remove(key))
+            {
+                _frame.AddKeyUp(key);
+            }
+        }
     }
 
     private static (Key, KeyboardKey)[] BuildMap()

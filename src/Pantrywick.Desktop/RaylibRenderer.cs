@@ -16,7 +16,7 @@ internal sealed class RaylibRenderer : IDisposable
     private static readonly Color Magenta = new(255, 0, 255, 255);
 
     private readonly TextureCache _textures;
-    private readonly FontAtlases _fonts = new();
+    private readonly FontAtlases _fonts;
     private readonly ShaderLibrary _shaders = new();
     private readonly HashSet<uint> _repeating = new();
     private Material? _material;
@@ -24,9 +24,10 @@ internal sealed class RaylibRenderer : IDisposable
     private bool _shaderActive;
     private bool _scissor;
 
-    public RaylibRenderer(TextureCache textures)
+    public RaylibRenderer(TextureCache textures, int[]? codepoints = null)
     {
         _textures = textures;
+        _fonts = new FontAtlases(codepoints);
     }
 
     public TextureCache Textures => _textures;

@@ -71,10 +71,10 @@ public sealed class BootWindowTests : IDisposable
             x.Click(window, 960, 720);
 
             // The start screen with Play.
-            using var home = x.WaitFor(s => s.Share(800, 860, 320, 40, Leaf, 40) > 0.4f && s.Share(500, 790, 900, 24, Parchment, 30) < 0.2f, Shot("4-start.png"), TimeSpan.FromSeconds(60));
+            using var home = x.WaitFor(s => s.Share(820, 930, 280, 50, Leaf, 40) > 0.4f && s.Share(500, 790, 900, 24, Parchment, 30) < 0.2f, Shot("4-start.png"), TimeSpan.FromSeconds(60));
 
             // Play: the loading curtain drops from the top; caught while it is on its way.
-            x.ClickHeldOverFrames(window, 960, 900, Shot("click.png"), TimeSpan.FromSeconds(3));
+            x.ClickHeldOverFrames(window, 960, 960, Shot("click.png"), TimeSpan.FromSeconds(3));
             using var dropping = x.WaitFor(s => Velvet(s, 0, 20, 1920, 40) > 0.5f, Shot("5-curtain.png"), TimeSpan.FromSeconds(60));
             using var closed = x.WaitFor(s => Velvet(s, 0, 1000, 1920, 40) > 0.5f, Shot("6-closed.png"), TimeSpan.FromSeconds(60));
 
@@ -83,7 +83,7 @@ public sealed class BootWindowTests : IDisposable
             Assert.True(Velvet(loading, 900, 450, 120, 80) < 0.2f, "the food picture sits in the medallion");
 
             // The curtain lifts onto the level's kitchen.
-            using var kitchen = x.WaitFor(s => s.Share(0, 740, 1920, 120, Caramel, 50) > 0.3f && Velvet(s, 0, 1000, 1920, 40) < 0.1f, Shot("7-level.png"), TimeSpan.FromSeconds(60));
+            using var kitchen = x.WaitFor(s => s.Share(0, 420, 1920, 100, Caramel, 50) > 0.3f && Velvet(s, 0, 1000, 1920, 40) < 0.1f, Shot("7-level.png"), TimeSpan.FromSeconds(60));
             Assert.DoesNotContain("ERROR", game.Output);
         }
     }

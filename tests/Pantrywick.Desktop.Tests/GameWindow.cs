@@ -14,12 +14,14 @@ internal sealed class GameWindow : IDisposable
     private readonly Process _process;
     private readonly List<string> _lines;
     private readonly X11Pointer _pointer;
+    private bool _disposed;
 
-    private GameWindow(Process process, List<string> lines, X11Pointer pointer, ulong window, int width, int height)
+    private GameWindow(Process process, List<string> lines, X11Pointer pointer, XdoTool xdo, ulong window, int width, int height)
     {
         _process = process;
         _lines = lines;
         _pointer = pointer;
+        Xdo = xdo;
         Window = window;
         Width = width;
         Height = height;
@@ -32,6 +34,9 @@ internal sealed class GameWindow : IDisposable
     public int Height { get; }
 
     public X11Pointer Pointer => _pointer;
+
+    /// <summary>Clicks and key taps as a person's devices make them: no hold, often inside one frame.</summary>
+    public XdoTool Xdo { get; }
 
     /// <summary>Everything the game wrote so far (standard output and error).</summary>
     public string Output
@@ -99,7 +104,7 @@ internal sealed class GameWindow : IDisposable
         {
             pointer = X11Pointer.Connect(displayFile, StartTimeout);
             var window = pointer.WaitForWindow("Pantrywick", StartTimeout);
-            return new GameWindow(process, lines, pointer, window, width, height);
+            return new GameWindow(process, lines, pointer, new XdoTool(File.ReadAllText(displayFile).Trim()), window, width, height);
         }
         catch
         {
@@ -138,6 +143,12 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
         _pointer.Dispose();
         Stop(_process);
     }

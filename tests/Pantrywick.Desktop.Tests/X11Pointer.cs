@@ -203,7 +203,25 @@ internal sealed class X11Pointer : IDisposable
         }
     }
 
+    /// <summary>One pixel of the screen, read at once (for states that last only a moment).</summary>
+    public SKColor PixelAt(int x, int y)
+    {
+        var pixel = XGetPixel(_display, _root, x, y);
+        return new SKColor((byte)(pixel >> 16), (byte)(pixel >> 8), (byte)pixel);
+    }
+
     public void Dispose() => XCloseDisplay(_display);
+
+    private static ulong XGetPixel(IntPtr display, ulong root, int x, int y)
+    {
+        var image = XGetImage(display, root, x, y, 1, 1, ulong.MaxValue, 2);
+        Assert.True(image != IntPtr.Zero, "the screen could not be read");
+        var header = Marshal.PtrToStructure<XImage>(image);
+        var value = (ulong)(uint)Marshal.ReadInt32(header.Data);
+        var destroy = Marshal.GetDelegateForFunctionPointer<DestroyImage>(header.DestroyImage);
+        destroy(image);
+        return value;
+    }
 
     private void Move(int x, int y)
     {

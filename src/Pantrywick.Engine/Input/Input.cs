@@ -22,6 +22,11 @@ public static class Input
     private static readonly HashSet<Key> Released = new();
     private static readonly HashSet<Key> PreviousHeld = new();
     private static readonly Queue<InputFrame> Queued = new();
+    private static readonly Queue<InputEvent> PendingPointer = new();
+    private static readonly Queue<InputEvent> PendingKeys = new();
+    private static readonly HashSet<Key> ReportedKeys = new();
+    private static Vector2 _reportedPosition;
+    private static bool _reportedHeld;
     private static InputFrame? _fed;
     private static Vector2 _position;
 
@@ -42,6 +47,9 @@ public static class Input
 
     /// <summary>Where the pointer went down last.</summary>
     public static Vector2 PointerPressPosition { get; private set; }
+
+    /// <summary>Where the pointer went up last.</summary>
+    public static Vector2 PointerReleasePosition { get; private set; }
 
     public static float ScrollDelta { get; private set; }
 
@@ -105,6 +113,11 @@ public static class Input
     public static int QueuedFrames => Queued.Count;
 
     /// <summary>Applies the next report; called by <see cref="InputSystem"/> at the start of the frame.</summary>
+    /// <remarks>
+    /// Presses and releases are replayed in order: a frame takes at most one press and one release of the
+    /// pointer and of each key (press first), so a click inside one frame reads as pressed and released, and
+    /// a second click reported in the same frame waits for the next one, at its own position.
+    /// </remarks>
     internal static void Sample()
     {
         var frame = _fed ?? (Queued.Count > 0 ? Queued.Dequeue() : null);
@@ -114,56 +127,45 @@ public static class Input
         PreviousHeld.UnionWith(Held);
         Pressed.Clear();
         Released.Clear();
+        PointerPressed = false;
+        PointerReleased = false;
+        ScrollDelta = 0f;
+        PinchScale = 1f;
+        TypedText = "";
 
-        if (frame == null)
+        if (frame == null && PendingPointer.Count == 0 && PendingKeys.Count == 0)
         {
             // Nothing reported: held state carries over, events end.
             PointerDelta = Vector2.Zero;
-            PointerPressed = false;
-            PointerReleased = false;
-            ScrollDelta = 0f;
-            PinchScale = 1f;
-            TypedText = "";
             return;
         }
 
-        HasFocus = frame.HasFocus;
         var enabled = Enabled;
-        var position = frame.PointerPosition;
-        PointerDelta = position - _position;
-        _position = position;
-        PointerPressed = enabled && (frame.PointerPressed || (frame.PointerHeld && !PointerHeld));
-        PointerReleased = enabled && (frame.PointerReleased || (!frame.PointerHeld && PointerHeld));
-        PointerHeld = enabled && frame.PointerHeld;
-        if (PointerPressed)
+        if (frame != null)
         {
-            PointerPressPosition = position;
+            Take(frame);
+            HasFocus = frame.HasFocus;
+            ScrollDelta = enabled ? frame.Wheel : 0f;
+            TypedText = enabled ? frame.TypedText : "";
         }
 
-        ScrollDelta = enabled ? frame.Wheel : 0f;
-        Held.Clear();
+        Vector2 position;
         if (enabled)
         {
-            Held.UnionWith(frame.KeysHeld);
-            Pressed.UnionWith(frame.KeysPressed);
-            foreach (var key in Held)
-            {
-                if (!PreviousHeld.Contains(key))
-                {
-                    Pressed.Add(key);
-                }
-            }
-
-            foreach (var key in PreviousHeld)
-            {
-                if (!Held.Contains(key))
-                {
-                    Released.Add(key);
-                }
-            }
+            position = SamplePointer();
+            SampleKeys();
+        }
+        else
+        {
+            PendingPointer.Clear();
+            PendingKeys.Clear();
+            position = _reportedPosition;
+            PointerHeld = false;
+            Held.Clear();
         }
 
-        TypedText = enabled ? frame.TypedText : "";
+        PointerDelta = position - _position;
+        _position = position;
 
         var pinch = 1f;
         if (ScrollDelta != 0f)
@@ -181,6 +183,162 @@ public static class Input
         PinchScale = pinch;
     }
 
+    /// <summary>Keeps the report's end state and queues its presses and releases behind any still pending.</summary>
+    private static void Take(InputFrame frame)
+    {
+        _reportedPosition = frame.PointerPosition;
+        _reportedHeld = frame.PointerHeld;
+        ReportedKeys.Clear();
+        ReportedKeys.UnionWith(frame.KeysHeld);
+        if (frame.PointerPressed)
+        {
+            PendingPointer.Enqueue(new InputEvent(InputEventKind.PointerDown, frame.PointerPosition));
+        }
+
+        if (frame.PointerReleased)
+        {
+            PendingPointer.Enqueue(new InputEvent(InputEventKind.PointerUp, frame.PointerPosition));
+        }
+
+        foreach (var key in frame.KeysPressed)
+        {
+            PendingKeys.Enqueue(new InputEvent(InputEventKind.KeyDown, default, key));
+        }
+
+        foreach (var e in frame.Events)
+        {
+            (e.Kind is InputEventKind.PointerDown or InputEventKind.PointerUp ? PendingPointer : PendingKeys).Enqueue(e);
+        }
+    }
+
+    /// <summary>Replays this frame's share of pointer events; returns the position the frame reads.</summary>
+    private static Vector2 SamplePointer()
+    {
+        var held = PointerHeld;
+        var down = false;
+        var up = false;
+        var last = _reportedPosition;
+        while (PendingPointer.TryPeek(out var e))
+        {
+            if (e.Kind == InputEventKind.PointerDown)
+            {
+                if (held)
+                {
+                    // Already down (the press was seen through the held state): the same press.
+                    PendingPointer.Dequeue();
+                    continue;
+                }
+
+                if (down || up)
+                {
+                    break;
+                }
+
+                down = held = true;
+                PointerPressPosition = e.Position;
+            }
+            else
+            {
+                if (up)
+                {
+                    break;
+                }
+
+                // A release whose press was never seen (pressed while input was off) is still a release, not a click.
+                up = true;
+                held = false;
+                PointerReleasePosition = e.Position;
+            }
+
+            last = e.Position;
+            PendingPointer.Dequeue();
+        }
+
+        var carrying = PendingPointer.Count > 0;
+        if (!carrying)
+        {
+            // The report's end state wins once its events are replayed (a host that only polls, a lost event).
+            if (_reportedHeld && !held && !up)
+            {
+                down = held = true;
+                PointerPressPosition = _reportedPosition;
+            }
+            else if (!_reportedHeld && held)
+            {
+                up = true;
+                held = false;
+                PointerReleasePosition = _reportedPosition;
+            }
+        }
+
+        PointerPressed = down;
+        PointerReleased = up;
+        PointerHeld = held;
+        return carrying ? last : _reportedPosition;
+    }
+
+    private static void SampleKeys()
+    {
+        while (PendingKeys.TryPeek(out var e))
+        {
+            var key = e.Key;
+            if (e.Kind == InputEventKind.KeyDown)
+            {
+                if (Held.Contains(key))
+                {
+                    PendingKeys.Dequeue();
+                    continue;
+                }
+
+                if (Pressed.Contains(key) || Released.Contains(key))
+                {
+                    break;
+                }
+
+                Pressed.Add(key);
+                Held.Add(key);
+            }
+            else
+            {
+                if (!Held.Contains(key))
+                {
+                    PendingKeys.Dequeue();
+                    continue;
+                }
+
+                Released.Add(key);
+                Held.Remove(key);
+            }
+
+            PendingKeys.Dequeue();
+        }
+
+        if (PendingKeys.Count > 0)
+        {
+            return;
+        }
+
+        foreach (var key in ReportedKeys)
+        {
+            if (!Held.Contains(key) && !Released.Contains(key))
+            {
+                Pressed.Add(key);
+                Held.Add(key);
+            }
+        }
+
+        Held.RemoveWhere(static key =>
+        {
+            if (ReportedKeys.Contains(key))
+            {
+                return false;
+            }
+
+            Released.Add(key);
+            return true;
+        });
+    }
+
     private static void Reset()
     {
         Held.Clear();
@@ -188,11 +346,17 @@ public static class Input
         Released.Clear();
         PreviousHeld.Clear();
         Queued.Clear();
+        PendingPointer.Clear();
+        PendingKeys.Clear();
+        ReportedKeys.Clear();
+        _reportedPosition = Vector2.Zero;
+        _reportedHeld = false;
         _fed = null;
         _position = Vector2.Zero;
         PointerDelta = Vector2.Zero;
         PointerHeld = PointerPressed = PointerReleased = false;
         PointerPressPosition = Vector2.Zero;
+        PointerReleasePosition = Vector2.Zero;
         ScrollDelta = 0f;
         PinchScale = 1f;
         TypedText = "";

@@ -104,14 +104,15 @@ public sealed class EventSystem : IFrameSystem, IPointerBlocker
             _data.Dragging = false;
         }
 
+        // A press and release inside one frame each act where they happened.
         if (PrimaryPointerPressedThisFrame)
         {
-            ProcessPress(over);
+            ProcessPress(OverAt(Pantrywick.Engine.Input.Input.PointerPressPosition, input, over));
         }
 
         if (PrimaryPointerReleasedThisFrame)
         {
-            ProcessRelease(over);
+            ProcessRelease(OverAt(Pantrywick.Engine.Input.Input.PointerReleasePosition, input, over));
         }
 
         HandleEnterExit(over);
@@ -130,6 +131,9 @@ public sealed class EventSystem : IFrameSystem, IPointerBlocker
             }
         }
     }
+
+    private SceneObject? OverAt(Vector2 at, Vector2 current, SceneObject? overCurrent) =>
+        at == current ? overCurrent : Raycast(at)?.SceneObject;
 
     /// <summary>The top-most raycast target at a screen point, or null.</summary>
     public Graphic? Raycast(Vector2 screen)

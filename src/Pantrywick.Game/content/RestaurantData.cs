@@ -19,6 +19,17 @@ public sealed class RestaurantData
     public UnlockInfo unlockInfo = new();
     public List<GeneralQuantityInfo> generalQuantityInfos = new();
 
+    /// <summary>The kitchen the level scene builds; none when the content has no kitchen.</summary>
+    public RestaurantTemplate? restaurantPrefab;
+
+    /// <summary>The restaurant's story conversations; none until they are authored.</summary>
+    public EpisodeData? episodeData;
+
+    /// <summary>Derives the food's costs for a level: every cooking element, then every single servable.</summary>
+    public void InitRestaurantData() => restaurantFoodData.OnInitRestaurantFoodData();
+
+    public GeneralQuantityInfo? GetGeneralQuantityInfoOf(UpgradeType upgradeType) => GetGeneralQuantityInfo(upgradeType);
+
     /// <summary>The first quantity info of the effect type, or null.</summary>
     public GeneralQuantityInfo? GetGeneralQuantityInfo(UpgradeType upgradeType) =>
         generalQuantityInfos.Find(q => q.upgradeType == upgradeType);

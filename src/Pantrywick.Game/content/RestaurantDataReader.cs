@@ -151,6 +151,73 @@ public sealed class RestaurantDataReader
             upgradeQuantitySprite = SpriteOf(n, "upgradeQuantitySprite", p),
             upgradeType = Enum(n, "upgradeType", p, UpgradeType.NONE),
         }));
+
+        if (root.TryGetProperty("restaurantPrefab", out var prefab) && prefab.ValueKind != JsonValueKind.Null)
+        {
+            data.restaurantPrefab = ReadTemplate(prefab, "$.restaurantPrefab");
+        }
+    }
+
+    // ---- Kitchen template ----
+
+    /// <summary>
+    /// The kitchen template; a template that does not read is reported and left out whole (the level then has no
+    /// kitchen), a piece without art or a device naming no signature is reported and left out, a link to no node dropped.
+    /// </summary>
+    private RestaurantTemplate? ReadTemplate(JsonElement node, string path)
+    {
+        if (node.ValueKind != JsonValueKind.Object)
+        {
+            Report(path, "expected an object");
+            return null;
+        }
+
+        if (!Pantrywick.Engine.Serialization.Json.TryDeserialize<RestaurantTemplate>(node.GetRawText(), out var template, out var error) || template == null)
+        {
+            Report(path, $"not a kitchen template ({error})");
+            return null;
+        }
+
+        template.pieces ??= new List<KitchenPieceInfo>();
+        template.devices ??= new List<KitchenPieceInfo>();
+        template.nodes ??= new List<KitchenNodeInfo>();
+        template.customerSlots ??= new List<CustomerSlotInfo>();
+        DropPiecesWithoutArt(template.pieces, $"{path}.pieces");
+        DropPiecesWithoutArt(template.devices, $"{path}.devices");
+        for (var i = template.devices.Count - 1; i >= 0; i--)
+        {
+            var device = template.devices[i];
+            if (!_signatures.ContainsKey(device.signature ?? string.Empty))
+            {
+                Report($"{path}.devices[{i}].signature", $"no signature is named \"{device.signature}\"; the device is left out");
+                template.devices.RemoveAt(i);
+            }
+        }
+
+        var names = new HashSet<string>(template.nodes.Select(n => n.name ?? string.Empty), StringComparer.Ordinal);
+        for (var i = 0; i < template.nodes.Count; i++)
+        {
+            var links = template.nodes[i].links ??= new List<string>();
+            foreach (var link in links.Where(l => !names.Contains(l)).ToList())
+            {
+                Report($"{path}.nodes[{i}].links", $"no node is named \"{link}\"; the link is left out");
+                links.Remove(link);
+            }
+        }
+
+        return template;
+    }
+
+    private void DropPiecesWithoutArt(List<KitchenPieceInfo> pieces, string path)
+    {
+        for (var i = pieces.Count - 1; i >= 0; i--)
+        {
+            if (string.IsNullOrWhiteSpace(pieces[i]?.art))
+            {
+                Report($"{path}[{i}].art", "expected an art asset id; the piece is left out");
+                pieces.RemoveAt(i);
+            }
+        }
     }
 
     // ---- Food ----

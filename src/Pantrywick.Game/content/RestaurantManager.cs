@@ -13,6 +13,9 @@ public sealed class RestaurantManager : Behaviour
 {
     public RestaurantData? currentRestaurantData;
     public LevelsInfo? currentRestaurantLevelsData;
+
+    /// <summary>The restaurant built in the level scene; gone with that scene.</summary>
+    public Restaurant? currentOpenRestaurant;
     public UpgradeStateData? upgradeStateData;
     public CommonSignatureReferences? commonSignatureReferences;
 

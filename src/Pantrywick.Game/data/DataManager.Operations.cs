@@ -1,3 +1,4 @@
+using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Input;
 using Pantrywick.Engine.Mathematics;
 using Pantrywick.Engine.Rendering;
@@ -44,20 +45,22 @@ public partial class DataManager
     public static bool IsSaved(string key) => Array.IndexOf(Prefs.GetString(SavedRestaurantsKey).Split('/'), key) >= 0;
 
     /// <summary>
-    /// A record whose progress list is missing or empty cannot say where the player is: a new player's record
-    /// is made. The old record is kept aside first, so nothing is lost without a trace. True when rebuilt.
+    /// A record whose progress list is missing or empty cannot say where the player is: the first restaurant's
+    /// progress is set again and every other member is kept. The record as it was is kept aside first, so the
+    /// change leaves a trace. True when the progress was set again.
     /// </summary>
     public static bool CheckForPlayerDataReInitialization()
     {
-        var manager = Instance;
-        var data = manager?.playerData;
-        if (manager == null || data == null || data.restaurantProgressDatas is { Count: > 0 })
+        var player = Instance?.playerData;
+        if (player == null || player.restaurantProgressDatas is { Count: > 0 })
         {
             return false;
         }
 
-        RecordBackup.KeepAside(PlayerDataKey, Utility.SerializeObject(data), "member \"restaurantProgressDatas\" is missing or empty");
-        manager.StartRoutine(manager.SetNewPlayerData());
+        RecordBackup.KeepAside(PlayerDataKey, Utility.SerializeObject(player), "member \"restaurantProgressDatas\" is missing or empty");
+        Log.Warning("DataManager: the save record has no progress; the first restaurant's progress is set again");
+        player.SetInitialProgressData();
+        SavePlayerData();
         return true;
     }
 

@@ -124,6 +124,8 @@ public partial class DataManager : Singleton<DataManager>, ManagerInitIenumerato
         playerData = new PlayerData();
         playerData.OnSetInitialPlayerData();
         yield return null;
+        yield return playerData.AddCurrentRestaurantUpgradeTasksData();
+        yield return playerData.AddCurrentRestaurantTasksData();
 
         // The backend id is filled in by the account login once it exists; a new record starts without one.
         playerData.playerDataUserID = string.Empty;

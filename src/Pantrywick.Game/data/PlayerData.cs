@@ -215,7 +215,7 @@ public partial class PlayerData
         dailyRewardPlayerData = new DailyRewardPlayerData();
         dailyRewardPlayerData.SetInitPlayerData();
         metaSystemPlayerData = new MetaSystemPlayerData();
-        metaSystemPlayerData.SetInitialData();
+        metaSystemPlayerData.SetInitialData(MetaSystemManager.ConfiguredMaxLivesCount);
         freeBoosterShopData = new FreeBoosterShopData();
         freeBoosterShopData.SetInitPlayerData();
         dailyTaskSystemData = new DailyTaskSystemData();

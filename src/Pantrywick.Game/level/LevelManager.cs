@@ -15,6 +15,17 @@ public class LevelManager : Behaviour
 
     public static LevelManager? Instance { get; private set; }
 
+    /// <summary>Sets the level's rules up; the constraints and goals join with the level rules.</summary>
+    public void InitLevel()
+    {
+    }
+
+    /// <summary>Whether every goal of the level passed; a level without goal components has passed them all.</summary>
+    public bool OnCheckForAllGoalsPass() => true;
+
+    /// <summary>The first constraint of the level that reports over; none while the level has no constraint components.</summary>
+    public ConstraintType GetFirstOverConstraint() => ConstraintType.NONE;
+
     protected override void Awake()
     {
         Instance = this;

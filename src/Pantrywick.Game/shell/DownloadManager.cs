@@ -279,7 +279,7 @@ public sealed class DownloadManager : Behaviour, ManagerInitIenumeratorBehaviour
             }
         }
 
-        yield return FetchKey(task, LevelsKey(w, r), null);
+        yield return FetchKey(task, LevelsKey(w, r), DataManager.CheckForNextRestaurantLevelAdd);
 
         task.isTaskFinished = true;
         currentActiveDownloadTasks.Remove(task);

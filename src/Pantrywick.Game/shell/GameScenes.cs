@@ -11,6 +11,7 @@ public static class GameScenes
     public static void RegisterAll()
     {
         HomeUiSceneBuilder.Register();
+        GamePlaySceneBuilder.Register();
         SceneManager.Register(Demo, DemoSceneBuilder.Build);
         FxGallerySceneBuilder.Register();
         ContactSheetSceneBuilder.Register();

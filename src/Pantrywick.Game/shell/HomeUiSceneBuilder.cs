@@ -44,7 +44,9 @@ public static class HomeUiSceneBuilder
         dataManager.commonSpriteData = CommonSpriteData.Load();
         dataManager.analyticsDays = new List<int> { 1, 2, 3, 7, 14, 30 };
         AddManager<SoundManager>(managers, "SoundManager");
+        var commonBundles = AddManager<CommonBundleManager>(managers, "CommonBundleManager");
         var localization = AddManager<GameLocalizationManager>(managers, "GameLocalizationManager");
+        LevelManagersBuilder.Build(managers);
 
         var sceneLoaderObject = new SceneObject("SceneLoader");
         sceneLoaderObject.AddComponent<DDOL>().id = SceneLoaderKeepAliveId;
@@ -61,6 +63,7 @@ public static class HomeUiSceneBuilder
             new(lives, ManagerType.SERIAL),
             new(dataManager, ManagerType.ASYNCH),
             new(services.assetManager, ManagerType.SERIAL),
+            new(commonBundles, ManagerType.ASYNCH),
             new(services.gameInfoManager, ManagerType.ASYNCH),
             new(services.internetChecker, ManagerType.ASYNCH),
             new(services.gameForceUpdateManager, ManagerType.ASYNCH),

@@ -182,6 +182,7 @@ public sealed class SceneLoader : Behaviour
         Curtains?.OnPlayCurtainLoadingOutAnimation(theme);
         yield return Wait.Seconds(CurtainOutTime);
 
+        GameManager.Instance?.SetDefaultMode();
         var sound = SoundManager.Instance;
         sound?.PlayMapSceneBackGroundMusic();
         sound?.PlayBirdsSFX();

@@ -59,7 +59,7 @@ public sealed class DataOperationsTests : IDisposable
     }
 
     [Fact]
-    public void ARecordThatLostItsProgressIsKeptAsideAndRebuiltWhenAskedWhereThePlayerIs()
+    public void ARecordThatLostItsProgressIsKeptAsideAndGetsTheFirstRestaurantBackWithEverythingElse()
     {
         _scope.StartRun();
         Record.coin = 777;
@@ -69,7 +69,7 @@ public sealed class DataOperationsTests : IDisposable
         var level = DataManager.GetCurrentProgressLevel();
 
         Assert.Equal((1, 1, 1), (level.worldId, level.restaurantId, level.levelNumber));
-        Assert.Equal(250, Record.coin);
+        Assert.Equal(777, Record.coin);
         Assert.Contains("\"coin\":777", Prefs.GetString("PlayerData.corrupt-20240307T180509Z"));
     }
 

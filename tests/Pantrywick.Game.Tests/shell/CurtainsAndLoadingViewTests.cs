@@ -1,6 +1,7 @@
 using Pantrywick.Engine.Skeletons;
 using System.Numerics;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Rendering;
 using Pantrywick.Engine.UI;
 using QuarnProj;
 
@@ -21,7 +22,7 @@ public sealed class CurtainsAndLoadingViewTests : IDisposable
             canvas.SceneObject.AddComponent<Canvas>();
             canvas.SceneObject.AddComponent<GraphicRaycaster>();
             _curtains = BootViewsBuilder.BuildCurtains(canvas);
-            _loading = BootViewsBuilder.BuildLoadingView(canvas);
+            _loading = BootViewsBuilder.BuildLoadingView(canvas, _curtains);
         }
     }
 
@@ -131,22 +132,61 @@ public sealed class CurtainsAndLoadingViewTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2560, 1080, 1.3333f, 1f)]
-    [InlineData(1440, 1080, 1f, 1.3333f)]
-    [InlineData(1920, 1080, 1f, 1f)]
-    public void TheFirstShowFitsTheCurtainsToTheScreenAlongOneAxisAndLaterShowsKeepIt(int width, int height, float x, float y)
+    [InlineData(2560, 1080)]
+    [InlineData(1440, 1080)]
+    [InlineData(1920, 1080)]
+    [InlineData(1080, 1920)]
+    [InlineData(640, 480)]
+    public void TheCurtainsCoverTheWindowAtOneScaleOnBothAxesAndFitAgainAfterAResize(int width, int height)
     {
-        _curtains.FitToScreen(width, height);
-        _curtains.ShowView();
-        _curtains.OnPlayCurtainInAnimation(LevelType.NORMAL);
-
-        foreach (var skeleton in new[] { Left, Right, Full, Event })
+        void AssertCovers()
         {
-            Assert.Equal(x, skeleton.Transform.LocalScale.X, 3);
-            Assert.Equal(y, skeleton.Transform.LocalScale.Y, 3);
+            var area = ((RectTransform)_curtains.Transform).Rect;
+            var s = _curtains.CurtainScale;
+            Assert.True(1920f * s >= area.Width - 0.5f && 1080f * s >= area.Height - 0.5f, $"{1920f * s}x{1080f * s} covers {area.Width}x{area.Height}");
+            Assert.True(MathF.Abs((1920f * s) - area.Width) < 0.5f || MathF.Abs((1080f * s) - area.Height) < 0.5f, "no larger than needed");
+            foreach (var skeleton in new[] { Left, Right, Full, Event })
+            {
+                Assert.Equal(s, skeleton.Transform.LocalScale.X, 4);
+                Assert.Equal(s, skeleton.Transform.LocalScale.Y, 4);
+            }
         }
 
+        Screen.SetSize(1280, 720);
+        _host.Host.RunFrame();
+        _curtains.OnPlayCurtainLoadingInAnimation(LevelType.NORMAL, false);
+        _host.Host.RunFrame();
+        Assert.Equal(1f, _curtains.CurtainScale, 4);
+
+        Screen.SetSize(width, height); // the window changes shape while the curtain is closed
+        _host.Host.RunFrames(2);
+        AssertCovers();
         Assert.True(_curtains.isInit);
+    }
+
+    [Fact]
+    public void TheLoadingViewSitsInTheMedallionAtTheCurtainsScaleAndRisesWithTheCurtain()
+    {
+        Screen.SetSize(1080, 1920);
+        _curtains.OnPlayCurtainLoadingInAnimation(LevelType.NORMAL, false);
+        _host.Host.RunFrames(20);
+        _loading.ShowView();
+        _host.Host.RunFrames(10);
+        var plate = _loading.Transform.Find("Medallion")!;
+        var s = _curtains.CurtainScale;
+        Assert.Equal(1920f / 1080f, s, 3);
+        Assert.Equal(new Vector3(s, s, 1f), plate.LocalScale);
+        Assert.Equal(40f * s, ((RectTransform)plate).AnchoredPosition.Y, 2);
+        var block = (RectTransform)_loading.Transform.Find("TipAndBar")!;
+        Assert.True(block.LocalScale.X * 1180f <= 1080f, "the tip fits the portrait window");
+        Assert.True(block.AnchoredPosition.Y + (-144f * block.LocalScale.Y) <= (40f - 150f) * s, "the tip hangs below the medallion");
+
+        _curtains.OnPlayCurtainLoadingOutAnimation(LevelType.NORMAL);
+        _loading.HideView();
+        _host.Host.RunFrames(4);
+        var rise = ((RectTransform)_loading.Transform).AnchoredPosition.Y;
+        Assert.True(rise > 50f, $"the view rises with the curtain ({rise})");
+        Assert.Equal(_curtains.LoadingCurtainRise(), rise, 2);
     }
 
     [Fact]

@@ -52,10 +52,11 @@ public sealed class SceneLoaderTests : IDisposable
         PressPlay();
         Game.Host.RunFrames(2);
         Assert.Equal(1, Prefs.GetInt(MainView.FirstTimeLoadKey));
-        Game.Host.RunUntil(() => !Loader.isSceneLoadingProcess, 200);
+        Game.Host.RunUntil(() => GameManager.Instance?.gameState == GameState.GAMEPLAY, 400);
         Assert.Equal("GamePlay", SceneManager.ActiveScene.Name);
         Assert.Equal(SceneType.GamePlay, Loader.sceneType);
         Assert.Equal("GamePlay", AudioPlayer.CurrentMusic?.Clip.Name);
+        Assert.NotNull(RestaurantManager.Instance!.currentOpenRestaurant);
 
         // The level was never finished; the next launch goes to the map all the same.
         Launch();

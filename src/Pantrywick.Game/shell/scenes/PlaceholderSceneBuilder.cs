@@ -6,13 +6,20 @@ using Pantrywick.Engine.UI;
 namespace QuarnProj;
 
 /// <summary>
-/// The scenes "Map Scene" and "GamePlay" as far as the shell knows them: their background and a way back.
-/// The map and the level subsystems build their contents over these.
+/// The scene "Map Scene" as far as the shell knows it: its background, a way back and the level's Play.
+/// The map subsystem builds its contents over this.
 /// </summary>
 public static class PlaceholderSceneBuilder
 {
     public const string MapBackground = "backgrounds/map-meadow.svg";
-    public const string GamePlayBackground = "backgrounds/kitchen.svg";
+
+    /// <summary>The map's Play: set by the level subsystem; without it the map shows no Play button.</summary>
+    public static Action? mapPlayAction;
+
+    static PlaceholderSceneBuilder()
+    {
+        Runtime.RegisterResetHook(() => mapPlayAction = null);
+    }
 
     /// <summary>Registers each placeholder only where no real builder has registered that scene.</summary>
     public static void Register()
@@ -21,24 +28,11 @@ public static class PlaceholderSceneBuilder
         {
             SceneManager.Register(SceneLoader.MapSceneName, BuildMapScene);
         }
-
-        if (!SceneManager.IsRegistered(SceneLoader.GamePlaySceneName))
-        {
-            SceneManager.Register(SceneLoader.GamePlaySceneName, BuildGamePlayScene);
-        }
     }
 
-    /// <summary>Back leaves the map for the start screen.</summary>
+    /// <summary>Back leaves the map for the start screen (a plain load: the loading view only ever sits on a curtain).</summary>
     public static void BuildMapScene(Scene scene) =>
-        Build("MapSceneCanvas", MapBackground, () => SceneLoader.Instance?.LoadHomeUIScene(SceneType.Map_Scene));
-
-    /// <summary>Back leaves the level for the map.</summary>
-    public static void BuildGamePlayScene(Scene scene) =>
-        Build("GamePlayCanvas", GamePlayBackground, () =>
-        {
-            SoundManager.Instance?.StopGameplayMusic();
-            SceneLoader.Instance?.LoadMapScene(SceneType.GamePlay);
-        });
+        Build("MapSceneCanvas", MapBackground, () => SceneLoader.Instance?.LoadScene(SceneType.Home_UI, SceneType.Map_Scene));
 
     private static void Build(string name, string background, Action back)
     {
@@ -66,5 +60,21 @@ public static class PlaceholderSceneBuilder
         rect.Pivot = new Vector2(0f, 1f);
         rect.AnchoredPosition = new Vector2(36f, -36f);
         button.SceneObject.AddComponent<ButtonSound>();
+
+        if (name == "MapSceneCanvas" && mapPlayAction != null)
+        {
+            // Taps while the level loads are dropped by the level's own lock, so Play stays live if a level cannot start.
+            var play = UiKit.Button("PlayButton", root, "green", "Play", new Vector2(360f, 150f), Vector2.Zero, () => mapPlayAction?.Invoke(), 56f);
+            if (play.SceneObject.GetComponentInChildren<Text>() is { } label)
+            {
+                LocalizedLabel.Localized(label, "Play");
+            }
+
+            var playRect = (RectTransform)play.Transform;
+            playRect.AnchorMin = playRect.AnchorMax = new Vector2(0.5f, 0f);
+            playRect.Pivot = new Vector2(0.5f, 0f);
+            playRect.AnchoredPosition = new Vector2(0f, 80f);
+            play.SceneObject.AddComponent<ButtonSound>();
+        }
     }
 }

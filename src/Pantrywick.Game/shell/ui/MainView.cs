@@ -45,6 +45,7 @@ public sealed class MainView : BaseView
         }
 
         playButtonsParent?.SetActive(true);
+        Log.Info("Start screen ready");
     }
 
     public void OnButtonClick_Play()

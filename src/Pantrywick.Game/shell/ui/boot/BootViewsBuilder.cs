@@ -21,7 +21,7 @@ public static class BootViewsBuilder
     public static void Build(RectTransform canvasRect, CommonUIManger commonUi)
     {
         commonUi.panelCurtainAnimationView = BuildCurtains(canvasRect);
-        commonUi.mainLoadingView = BuildLoadingView(canvasRect);
+        commonUi.mainLoadingView = BuildLoadingView(canvasRect, commonUi.panelCurtainAnimationView);
         commonUi.panelLanguageSelectionView = BuildLanguageSelectionView(canvasRect);
     }
 
@@ -52,7 +52,7 @@ public static class BootViewsBuilder
         return view;
     }
 
-    public static LoadingView BuildLoadingView(Transform parent)
+    public static LoadingView BuildLoadingView(Transform parent, CurtainsAnimationView? curtains = null)
     {
         var root = UiKit.Fill("LoadingView", parent);
         root.SceneObject.SetActive(false);
@@ -63,16 +63,23 @@ public static class BootViewsBuilder
         var group = root.SceneObject.AddComponent<UIAnimationViewGroup>();
         view.uiAnimationViewGroup = group;
 
-        // The food sits in the loading curtain's medallion (centred 40 units above the middle, 240 across).
-        var plate = UiKit.Image("FoodPlate", root, "loading/medallion-plate.svg", new Vector2(240f, 240f), new Vector2(0f, 40f));
+        // The food sits in the loading curtain's medallion; the follower keeps the holder on it at the curtain's
+        // scale and moves the whole view with the curtain. The tip and the bar hang below it as one block.
+        var follower = root.SceneObject.AddComponent<LoadingCurtainFollower>();
+        follower.curtains = curtains;
+        var medallion = UiKit.Rect("Medallion", root, new Vector2(240f, 240f), follower.medallionCentre);
+        follower.medallion = medallion;
+        var plate = UiKit.Image("FoodPlate", medallion, "loading/medallion-plate.svg", new Vector2(240f, 240f));
         view.imageRestaurantFood = UiKit.Image("RestaurantFood", plate.Transform, "loading/food-burger.svg", new Vector2(210f, 210f));
         AddPop(group, plate.RectTransform, 0f);
 
-        var tip = UiKit.Image("TipFrame", root, "loading/tip-frame.svg", new Vector2(1180f, 156f), new Vector2(0f, -222f));
+        var block = UiKit.Rect("TipAndBar", root, new Vector2(follower.blockWidth, 0f));
+        follower.lowerBlock = block;
+        var tip = UiKit.Image("TipFrame", block, "loading/tip-frame.svg", new Vector2(1180f, 156f), new Vector2(0f, -222f));
         view.loadingTipText = UiKit.Label("Tip", tip.Transform, string.Empty, 34f, new Vector2(1080f, 124f));
         AddPop(group, tip.RectTransform, 0.08f);
 
-        var barArea = UiKit.Rect("LoadingBar", root, new Vector2(900f, 140f), new Vector2(0f, -390f));
+        var barArea = UiKit.Rect("LoadingBar", block, new Vector2(900f, 140f), new Vector2(0f, -390f));
         view.loadingText = UiKit.Label("LoadingText", barArea, string.Empty, 44f, new Vector2(600f, 64f), new Vector2(0f, 42f),
             UiPalette.Cream, UiPalette.Cocoa, title: true);
         view.loadingText.Alignment = TextAnchor.MiddleLeft;

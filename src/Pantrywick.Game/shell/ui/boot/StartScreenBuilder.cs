@@ -39,6 +39,10 @@ public static class StartScreenBuilder
 
         playButtons.SceneObject.SetActive(false);
         view.playButtonsParent = playButtons.SceneObject;
+        var layout = root.SceneObject.AddComponent<StartScreenLayout>();
+        layout.logo = logo.RectTransform;
+        layout.logoGroup = logo.SceneObject.AddComponent<CanvasGroup>();
+        layout.playButtons = playButtons;
         view.panelInitView = BuildInitView(root);
         return view;
     }
@@ -51,7 +55,7 @@ public static class StartScreenBuilder
         view.loadingViewTipsData = LoadingViewTips.Load();
 
         var tip = UiKit.Image("TipFrame", root, "loading/tip-frame.svg", new Vector2(1140f, 148f));
-        Anchor(tip.RectTransform, top: false, 286f);
+        Anchor(tip.RectTransform, top: false, 320f); // clear above the spinner on the bar
         view.loadingTipText = UiKit.Label("Tip", tip.Transform, string.Empty, 32f, new Vector2(1060f, 116f));
 
         var barArea = UiKit.Rect("LoadingBar", root, new Vector2(900f, 140f));
@@ -61,6 +65,8 @@ public static class StartScreenBuilder
         var cookie = UiKit.Image("Cookie", barArea, "loading/loading-cookie.svg", new Vector2(84f, 84f), new Vector2(-380f, 42f));
         cookie.SceneObject.AddComponent<LoadingRotater>().speed = -2.2f;
         view.uiPerfectFill = BootViewsBuilder.ProgressBar(barArea, new Vector2(0f, -22f), new Vector2(900f, 62f), "ui/progress-fill-green.svg");
+        tip.SceneObject.AddComponent<FitParentWidth>();
+        barArea.SceneObject.AddComponent<FitParentWidth>();
         return view;
     }
 

@@ -2,6 +2,7 @@ using Pantrywick.Engine.Skeletons;
 using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Rendering;
+using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
 
@@ -53,6 +54,11 @@ public sealed class CurtainsAnimationView : BaseView
     public bool isInit;
     public Vector3 targetScreenScale = Vector3.One;
 
+    /// <summary>The loading curtain's bone that its in and out animations move.</summary>
+    public const string LoadingCurtainBone = "curtain";
+
+    private Vector2 _fittedTo;
+
     static CurtainsAnimationView()
     {
         Runtime.RegisterResetHook(() => eventScreenCurtainsTexture = null);
@@ -60,12 +66,8 @@ public sealed class CurtainsAnimationView : BaseView
 
     public override void ShowView()
     {
-        if (!isInit)
-        {
-            FitToScreen(Screen.Width, Screen.Height);
-        }
-
         base.ShowView();
+        FitToArea();
     }
 
     public override void HideView()
@@ -74,30 +76,63 @@ public sealed class CurtainsAnimationView : BaseView
         base.HideView();
     }
 
-    /// <summary>The curtain art keeps its proportions on the screen's longer side and stretches on the other.</summary>
+    /// <summary>Canvas units per curtain-art unit; the same on both axes, so the medallion stays round.</summary>
+    public float CurtainScale => targetScreenScale.X;
+
+    /// <summary>
+    /// Scales the curtain art uniformly so it covers an area of <paramref name="width"/> × <paramref name="height"/>
+    /// canvas units; on a window of another shape than the art the overflow is cut on one axis.
+    /// </summary>
     public void FitToScreen(float width, float height)
     {
-        var scale = Vector3.One;
-        var r = curtainScreenRatio.X / curtainScreenRatio.Y;
-        if (height > 0f && width > 0f)
+        var scale = 1f;
+        if (height > 0f && width > 0f && curtainScreenRatio.X > 0f && curtainScreenRatio.Y > 0f)
         {
-            if (width / height > r)
-            {
-                scale.X = width / (r * height);
-            }
-            else
-            {
-                scale.Y = height / (width / r);
-            }
+            scale = MathF.Max(width / curtainScreenRatio.X, height / curtainScreenRatio.Y);
         }
 
-        targetScreenScale = scale;
+        targetScreenScale = new Vector3(scale, scale, 1f);
         foreach (var skeleton in AllSkeletons())
         {
-            skeleton.Transform.LocalScale = scale;
+            skeleton.Transform.LocalScale = targetScreenScale;
         }
 
+        _fittedTo = new Vector2(width, height);
         isInit = true;
+    }
+
+    /// <summary>Where the loading curtain's bone is above its closed place, in canvas units (0 while it is closed or off).</summary>
+    public float LoadingCurtainRise()
+    {
+        var graphic = fullCurtainSpineAnimator;
+        if (graphic == null || !graphic.SceneObject.ActiveInHierarchy || graphic.Skeleton?.FindBone(LoadingCurtainBone) is not { } bone)
+        {
+            return 0f;
+        }
+
+        return (bone.Y - bone.Data.Y) * graphic.Scale * graphic.Transform.LocalScale.Y;
+    }
+
+    /// <summary>Fits again whenever the window (so the canvas) changed size: a closed curtain always covers it.</summary>
+    protected override void LateUpdate()
+    {
+        FitToArea();
+    }
+
+    private void FitToArea()
+    {
+        if (Transform is RectTransform rect)
+        {
+            var area = rect.Rect;
+            if (!isInit || _fittedTo != new Vector2(area.Width, area.Height))
+            {
+                FitToScreen(area.Width, area.Height);
+            }
+        }
+        else if (!isInit)
+        {
+            FitToScreen(Screen.Width, Screen.Height);
+        }
     }
 
     public void ResetCurtains()

@@ -30,7 +30,11 @@ public sealed class LoadingView : BaseView, IPointerClickHandler
 
     public override void HideView()
     {
-        if (uiAnimationViewGroup != null && SceneObject.ActiveInHierarchy)
+        // On a curtain the view fades as it rises with it; with no curtain behind it, it goes at once rather
+        // than fade over the scene that is already there.
+        var curtains = SceneObject.GetComponent<LoadingCurtainFollower>()?.curtains ?? CommonUIManger.Instance?.panelCurtainAnimationView;
+        var onCurtain = curtains?.fullCurtainSpineAnimator?.SceneObject.ActiveInHierarchy == true;
+        if (uiAnimationViewGroup != null && SceneObject.ActiveInHierarchy && onCurtain)
         {
             uiAnimationViewGroup.StartOutAnimation(base.HideView, 0f);
         }

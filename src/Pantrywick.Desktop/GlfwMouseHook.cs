@@ -1,0 +1,121 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
+using Raylib_cs;
+
+namespace Pantrywick.Desktop;
+
+/// <summary>
+/// Hears every left-button press and release as the window system delivers it. Raylib keeps only the button's
+/// state per frame, so a click whose press and release both land between two frames would leave no trace;
+/// this hook chains in front of raylib's own GLFW button callback and records each event with the pointer's
+/// position at that moment. Raylib does not export GLFW, so the setter is found in the library's symbol
+/// table; where that is not possible (a stripped build, another platform) <see cref="TryInstall"/> is false
+/// and the caller polls.
+/// </summary>
+internal static unsafe class GlfwMouseHook
+{
+    private static readonly List<(bool Down, Vector2 Position)> Events = new();
+    private static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> _raylibCallback;
+
+    public static bool Installed { get; private set; }
+
+    /// <summary>Where raylib's library is and the offsets this hook needs from its symbol table; null where they cannot be found.</summary>
+    public static HookSymbols? FindSymbols()
+    {
+        try
+        {
+            var path = LoadedLibraryPath("libraylib.so") ?? Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
+            if (!File.Exists(path))
+            {
+                return null;
+            }
+
+            var symbols = ElfSymbols.Find(path, "InitWindow", "glfwSetMouseButtonCallback", "MouseButtonCallback");
+            return symbols.Count < 3 ? null
+                : new HookSymbols(path, symbols["InitWindow"], symbols["glfwSetMouseButtonCallback"], symbols["MouseButtonCallback"]);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or IndexOutOfRangeException)
+        {
+            Log.Warning($"Mouse events are polled per frame: {ex.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Chains the hook in front of raylib's callback of the open window.</summary>
+    public static bool TryInstall(HookSymbols? symbols)
+    {
+        if (Installed)
+        {
+            return true;
+        }
+
+        if (symbols == null || !NativeLibrary.TryLoad(symbols.Path, out var library) || !NativeLibrary.TryGetExport(library, "InitWindow", out var initWindow))
+        {
+            return false;
+        }
+
+        var bias = (nint)initWindow - (nint)symbols.InitWindow;
+        var setCallback = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)(bias + (nint)symbols.SetMouseButtonCallback);
+        var window = (IntPtr)Raylib.GetWindowHandle();
+        var ours = (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)&OnButton;
+        var previous = setCallback(window, ours);
+        if (previous != bias + (nint)symbols.MouseButtonCallback)
+        {
+            // Not raylib's callback: this is not the library we read; put things back and poll instead.
+            setCallback(window, previous);
+            return false;
+        }
+
+        _raylibCallback = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)previous;
+        Installed = true;
+
+        // Registered here, on the main thread, not from a static constructor: the symbols are looked up on a
+        // worker while the engine is busy elsewhere.
+        Runtime.RegisterResetHook(static () => Events.Clear());
+        return true;
+    }
+
+    /// <summary>Moves the events heard since the last call into <paramref name="into"/>.</summary>
+    public static void Drain(List<(bool Down, Vector2 Position)> into)
+    {
+        into.AddRange(Events);
+        Events.Clear();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnButton(IntPtr window, int button, int action, int mods)
+    {
+        // Raylib first, so the position it reports is the one this event carries.
+        _raylibCallback(window, button, action, mods);
+        if (button == (int)MouseButton.Left && action is 0 or 1)
+        {
+            Events.Add((action == 1, Raylib.GetMousePosition()));
+        }
+    }
+
+    private static string? LoadedLibraryPath(string fileName)
+    {
+        const string maps = "/proc/self/maps";
+        if (!File.Exists(maps))
+        {
+            return null;
+        }
+
+        foreach (var line in File.ReadLines(maps))
+        {
+            var at = line.IndexOf('/');
+            if (at >= 0 && line.EndsWith(fileName, StringComparison.Ordinal))
+            {
+                return line[at..];
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The library's file and the symbol offsets (relative to its load address) the hook uses.</summary>
+    internal sealed record HookSymbols(string Path, ulong InitWindow, ulong SetMouseButtonCallback, ulong MouseButtonCallback);
+}

@@ -1,0 +1,9 @@
+namespace Pantrywick.Engine.Input;
+
+public enum InputEventKind
+{
+    PointerDown,
+    PointerUp,
+    KeyDown,
+    KeyUp,
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
+using Pantrywick.Engine.Mathematics;
+using Pantrywick.Engine.Rendering;
+
+namespace QuarnProj;
+
+/// <summary>
+/// The root of an open restaurant: the kitchen built from its template, its customer slots, its tutorials and
+/// the areas the gameplay camera must and may show. The level's mode initialises it on every load and restart.
+/// </summary>
+public sealed class Restaurant : Behaviour
+{
+    public const string WorldSortingLayer = "World";
+
+    public List<SceneObject> elementInits = new();
+    public CustomerHandler? customerHandler;
+    public List<Tutorial> tutorials = new();
+    public Rect? minAllowedBounds;
+    public Rect? maxAllowedBounds;
+    public RestaurantReferences? restaurantReferences;
+    public KitchenNodeGraph? kitchenNodeGraph;
+    public Color backgroundColor = Color.FromBytes(0xF7, 0xE3, 0xC0);
+
+    /// <summary>Written when the sous-chef sets itself up; no restaurant has one yet.</summary>
+    public bool isSoueChefAvailable;
+
+    /// <summary>Builds the restaurant's scene objects from its template.</summary>
+    public static Restaurant Instantiate(RestaurantTemplate template, string name = "Restaurant")
+    {
+        using var scope = Runtime.BeginBuild();
+        var root = new SceneObject(name);
+        var restaurant = root.AddComponent<Restaurant>();
+        if (Color.TryParseHex(template.backgroundColor, out var colour))
+        {
+            restaurant.backgroundColor = colour;
+        }
+
+        var art = new SceneObject("Kitchen", root);
+        foreach (var piece in template.pieces)
+        {
+            Piece(art, piece);
+        }
+
+        var devices = new SceneObject("Devices", root);
+        foreach (var info in template.devices)
+        {
+            var device = Piece(devices, info).SceneObject.AddComponent<KitchenDevice>();
+            device.signature = info.signature;
+            restaurant.elementInits.Add(device.SceneObject);
+        }
+
+        var slots = new SceneObject("CustomerSlots", root);
+        restaurant.customerHandler = slots.AddComponent<CustomerHandler>();
+        foreach (var info in template.customerSlots)
+        {
+            var slot = new SceneObject(info.name.Length > 0 ? info.name : "CustomerSlot", slots);
+            slot.Transform.Position = new Vector3(info.x, info.y, 0f);
+            restaurant.customerHandler.customerSlots.Add(slot.AddComponent<CustomerSlot>());
+        }
+
+        restaurant.kitchenNodeGraph = root.AddComponent<KitchenNodeGraph>();
+        restaurant.kitchenNodeGraph.SetNodes(template.nodes);
+        restaurant.minAllowedBounds = template.minAllowedBounds?.ToRect();
+        restaurant.maxAllowedBounds = template.maxAllowedBounds?.ToRect();
+        restaurant.restaurantReferences = root.AddComponent<RestaurantReferences>();
+        restaurant.restaurantReferences.AddReferences();
+        return restaurant;
+    }
+
+    private static SpriteRenderer Piece(SceneObject parent, KitchenPieceInfo info)
+    {
+        var obj = new SceneObject(info.name.Length > 0 ? info.name : info.art, parent);
+        obj.Transform.Position = new Vector3(info.x, info.y, 0f);
+        var renderer = obj.AddComponent<SpriteRenderer>();
+        var sprite = Sprites.Get(info.art);
+        renderer.Sprite = sprite;
+        renderer.SortingLayerId = SortingLayer.Define(WorldSortingLayer);
+        renderer.SortingOrder = info.sortingOrder;
+        if (info.width > 0f && sprite.Size.X > 0f)
+        {
+            var scale = info.width / sprite.Size.X;
+            obj.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        }
+
+        return renderer;
+    }
+
+    protected override void OnEnable()
+    {
+        EventManager.onGameEnd += OnGameEnd;
+        if (RestaurantManager.Instance.IsAlive())
+        {
+            RestaurantManager.Instance!.currentOpenRestaurant = this;
+        }
+
+        TutorialManager.Instance?.Init(tutorials);
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.onGameEnd -= OnGameEnd;
+    }
+
+    /// <summary>Sets the restaurant up for a level: costs, elements, device lists, then the customer slots.</summary>
+    public void InitRestaurant()
+    {
+        RestaurantManager.Instance?.currentRestaurantData?.InitRestaurantData();
+        foreach (var element in elementInits)
+        {
+            if (element.IsAlive() && element.GetComponent<IElementInitBehaviour>() is { } init)
+            {
+                init.Init();
+            }
+        }
+
+        restaurantReferences?.Init();
+        customerHandler?.InitCustomerHandler();
+        Log.Info($"Restaurant {Name} set up: {restaurantReferences?.deviceList.Count ?? 0} devices, {customerHandler?.customerSlots.Count ?? 0} customer slots");
+    }
+
+    /// <summary>Authoring: every sprite of the kitchen on the "World" sorting layer.</summary>
+    public void SetSortingLayer()
+    {
+        var layer = SortingLayer.Define(WorldSortingLayer);
+        foreach (var renderer in SceneObject.GetComponentsInChildren<SpriteRenderer>(true))
+        {
+            renderer.SortingLayerId = layer;
+        }
+    }
+
+    private void OnGameEnd()
+    {
+    }
+}

@@ -1,0 +1,151 @@
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
+
+namespace QuarnProj;
+
+/// <summary>
+/// The persistent controller of level play: the game state, the level being played and the current mode, to
+/// which it forwards every level action. It outlives scene loads with the other managers.
+/// </summary>
+public sealed class GameManager : Behaviour
+{
+    public GameState gameState = GameState.NONE;
+    public BaseMode? normalMode;
+    public BaseMode? currentMode;
+
+    /// <summary>The level being played; set by the restaurant loader when it chooses the level.</summary>
+    public Level currentLevel = new(1, 1, 1);
+
+    public bool isExtraShiftLevel;
+
+    static GameManager()
+    {
+        Runtime.RegisterResetHook(() => Instance = null);
+    }
+
+    public static GameManager? Instance { get; private set; }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        currentMode ??= normalMode;
+
+        // Leaving a level, the map's curtains take that level's theme.
+        SceneLoader.currentLevelTypeProvider = GetCurrentLevelType;
+
+        // The first launch's Play and the map's Play go through the restaurant's content and this manager.
+        MainView.firstTimeGameLoadAction = _ => LevelManagersBuilder.PlayCurrentLevel();
+        PlaceholderSceneBuilder.mapPlayAction = LevelManagersBuilder.PlayCurrentLevel;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+            SceneLoader.currentLevelTypeProvider = null;
+            MainView.firstTimeGameLoadAction = null;
+            PlaceholderSceneBuilder.mapPlayAction = null;
+        }
+    }
+
+    /// <summary>The type of <see cref="currentLevel"/> in the open restaurant's level list; normal without one.</summary>
+    public LevelType GetCurrentLevelType() =>
+        RestaurantManager.Instance?.currentRestaurantLevelsData?.GetLevel(currentLevel.levelNumber)?.levelType ?? LevelType.NORMAL;
+
+    public void OnGameLoad() => Mode()?.OnGameLoad();
+
+    public void StartGameLoadCoroutine() => Mode()?.StartGameLoadCoroutine();
+
+    public void OnGameStart() => Mode()?.OnGameStart();
+
+    public void OnRestartGame() => Mode()?.OnRestartGame();
+
+    public void OnGameOver() => Mode()?.OnGameOver();
+
+    public void OnResumeGameWithExtraCustomers() => Mode()?.OnResumeGameWithExtraCustomers();
+
+    public void OnConstraintPass() => Mode()?.OnConstraintPass();
+
+    public void OnConstraintFail(ConstraintType constraintType, EventBasedConstraintType eventBasedConstraintType) =>
+        Mode()?.OnConstraintFail(constraintType, eventBasedConstraintType);
+
+    public void OnGameWinPlayerDataSet() => Mode()?.OnGameWinPlayerDataSet();
+
+    public void OnGameResumeDenied() => Mode()?.OnGameResumeDenied();
+
+    public void OnEventBasedConstraintFailed() => Mode()?.OnEventBasedConstraintFailed();
+
+    public bool CanPlayLevel() => Mode()?.CanPlayLevel() ?? false;
+
+    /// <summary>Leaving a running level: the win streak breaks.</summary>
+    public void OnQuitGame()
+    {
+        gameState = GameState.NONE;
+        Mode()?.OnQuitGame();
+        EventManager.RaiseonWinLevelsBackToBackWithoutLosing(0);
+    }
+
+    /// <summary>A completed restaurant is always playable (extra shifts); otherwise only the restaurant of the current task list.</summary>
+    public bool CanPlayLevel(Level level)
+    {
+        var player = DataManager.Instance?.playerData;
+        var progress = player?.GetProgressData(level.worldId, level.restaurantId);
+        if (player == null || progress == null)
+        {
+            return false;
+        }
+
+        if (progress.IsRestaurantCompleted())
+        {
+            return true;
+        }
+
+        var lists = player.activeTasksData.completedTasksData;
+        return lists.Count > 0 && lists[^1].taskListRestaurantId == progress.currentLevel.restaurantId;
+    }
+
+    public void SetDefaultMode() => currentMode = normalMode;
+
+    public void SetMode(BaseMode mode) => currentMode = mode;
+
+    /// <summary>Developer action: the level ends won.</summary>
+    public void OnForceGameWin()
+    {
+        GameplayManager.CurrentGamePlayData.isWin = true;
+        Mode()?.OnGameOver();
+    }
+
+    /// <summary>Developer action: the level ends lost on time.</summary>
+    public void OnForceGameLose()
+    {
+        var data = GameplayManager.CurrentGamePlayData;
+        data.isWin = false;
+        data.violatedConstraint = ConstraintType.TIME;
+        Mode()?.OnGameOver();
+    }
+
+    /// <summary>The won screen's Home: straight to the story check (interstitial ads come with the store).</summary>
+    public void OnCheckForEpisodeTriggerGameplay(bool isRewardedAdWatched) => OnCheckForDialogue();
+
+    /// <summary>A due story conversation would play here before the map; none is authored yet.</summary>
+    public void OnCheckForDialogue() => LoadMapScene();
+
+    public void LoadMapScene() => SceneLoader.Instance?.LoadMapScene(SceneType.GamePlay, GetMapSceneLoadSceneData());
+
+    public SceneLoadData GetMapSceneLoadSceneData() => new()
+    {
+        showEventScreen = currentMode?.modeType == ModeType.FOODTRUCK_EVENT_MODE,
+        isLifeLostAnimationPlay = !GameplayManager.CurrentGamePlayData.isWin,
+    };
+
+    private BaseMode? Mode()
+    {
+        if (currentMode == null)
+        {
+            Log.Error("GameManager: no game mode is set; the level action is dropped");
+        }
+
+        return currentMode;
+    }
+}

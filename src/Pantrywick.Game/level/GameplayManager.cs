@@ -1,0 +1,157 @@
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Rendering;
+
+namespace QuarnProj;
+
+/// <summary>
+/// The gameplay scene's singleton: the gameplay state, the cameras and the result record of the level being
+/// played, and the second chance. The chef and the sous-chef join it with the kitchen subsystem.
+/// </summary>
+public sealed class GameplayManager : Behaviour
+{
+    public GameplayState gameplayState;
+    public Camera2D? mainGameplayCam;
+    public WorldWidthSetter? mainGameplayCamWorldWidthSetter;
+    public GamePlayData gamePlayData = new();
+
+    /// <summary>The level's world tap targets; switched with gameplay input.</summary>
+    public bool isWorldInputOn = true;
+
+    /// <summary>Customers and seconds the second chances of this play have granted, for the level's constraints to take up.</summary>
+    public int extraCustomersGranted;
+
+    public int extraSecondsGranted;
+
+    static GameplayManager()
+    {
+        Runtime.RegisterResetHook(() => Instance = null);
+    }
+
+    public static GameplayManager? Instance { get; private set; }
+
+    /// <summary>The live result record; a fresh one when no level scene is up.</summary>
+    public static GamePlayData CurrentGamePlayData => Instance.IsAlive() ? Instance!.gamePlayData : new GamePlayData();
+
+    protected override void Awake()
+    {
+        Instance = this;
+    }
+
+    protected override void OnEnable() => EventManager.onGameStart += OnGameStart;
+
+    protected override void OnDisable() => EventManager.onGameStart -= OnGameStart;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+    }
+
+    private void OnGameStart() => gamePlayData = new GamePlayData();
+
+    /// <summary>The chef's and the sous-chef's win reactions; neither is in the kitchen yet.</summary>
+    public void OnGameWin()
+    {
+    }
+
+    public void SetGameplayIntractable(bool state)
+    {
+        isWorldInputOn = state;
+        GameplayUIManager.Instance?.OnSetUIPanelsInputState(state);
+    }
+
+    /// <summary>Fits the gameplay camera to the open restaurant's areas.</summary>
+    public void OnInitCameras()
+    {
+        var restaurant = RestaurantManager.Instance?.currentOpenRestaurant;
+        var setter = mainGameplayCamWorldWidthSetter;
+        if (setter == null)
+        {
+            return;
+        }
+
+        if (restaurant?.minAllowedBounds is { } min)
+        {
+            setter.requiredGameplayBounds = min;
+        }
+
+        if (restaurant?.maxAllowedBounds is { } max)
+        {
+            setter.maximumGameplayBounds = max;
+        }
+
+        if (restaurant != null && mainGameplayCam != null)
+        {
+            mainGameplayCam.BackgroundColor = restaurant.backgroundColor;
+        }
+
+        setter.OnInitWorldWithForCamera();
+    }
+
+    /// <summary>The devices' upgrade animations before play; none is authored yet, so it ends at once.</summary>
+    public System.Collections.IEnumerator GameInCoroutine()
+    {
+        yield break;
+    }
+
+    /// <summary>The second-chance views' answer: take the main offer, or decline.</summary>
+    public void OnResumeGameWithExtraCustomers(bool choise)
+    {
+        if (choise)
+        {
+            OnAddExtraCustomersAndTime();
+        }
+        else
+        {
+            GameManager.Instance?.OnGameResumeDenied();
+        }
+    }
+
+    /// <summary>The main offer. After a broken event rule play resumes without more customers or time; otherwise the offer's are granted.</summary>
+    public void OnAddExtraCustomersAndTime()
+    {
+        if (gamePlayData.violatedConstraint == ConstraintType.EVENT_BASED)
+        {
+            var broken = gamePlayData.violatedEventBasedConstraint;
+            ResetGameplayData();
+            if (broken != EventBasedConstraintType.NONE)
+            {
+                GameManager.Instance?.currentMode?.OnResumeGameWithExtraCustomers();
+                return;
+            }
+        }
+        else
+        {
+            ResetGameplayData();
+        }
+
+        var offer = ReviveOffer;
+        extraCustomersGranted += offer.numberOfCustomersToAdd;
+        extraSecondsGranted += offer.numberOfSecondsToAdd;
+        GameManager.Instance?.currentMode?.OnResumeGameWithExtraCustomers();
+    }
+
+    /// <summary>The second chance's numbers from the game's tuning; a fresh record (all zero) without it.</summary>
+    public static ReviveData ReviveOffer => DataManager.Instance?.gameData?.reviveData ?? new ReviveData();
+
+    /// <summary>The small offer: its customers and seconds even after a broken event rule.</summary>
+    public void OnAddExtraCustomersAndTimeWithAdsWatch()
+    {
+        ResetGameplayData();
+        var offer = ReviveOffer;
+        extraCustomersGranted += offer.customersToAdd;
+        extraSecondsGranted += offer.secondsToAdd;
+        GameManager.Instance?.currentMode?.OnResumeGameWithExtraCustomers();
+    }
+
+    /// <summary>Clears the verdict only; coins and rewards stay.</summary>
+    public void ResetGameplayData()
+    {
+        gamePlayData.failedLevelGoalStatistics.Clear();
+        gamePlayData.isWin = false;
+        gamePlayData.violatedConstraint = ConstraintType.NONE;
+        gamePlayData.violatedEventBasedConstraint = EventBasedConstraintType.NONE;
+    }
+}

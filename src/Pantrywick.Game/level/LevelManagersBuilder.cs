@@ -1,0 +1,52 @@
+using Pantrywick.Engine.Core;
+
+namespace QuarnProj;
+
+/// <summary>
+/// The start scene's manager objects of restaurant and level play, inactive under the managers parent until the
+/// start-up sequencer wakes them: the restaurant manager and loader, the story episodes and the game
+/// manager with its restaurant mode.
+/// </summary>
+public static class LevelManagersBuilder
+{
+    public static GameManager Build(SceneObject managers)
+    {
+        Add<RestaurantManager>(managers, "RestaurantManager");
+        Add<RestaurantLoader>(managers, "RestaurantLoader");
+        Add<EpisodeManager>(managers, "EpisodeManager");
+
+        var gameObject = new SceneObject("GameManager", managers);
+        gameObject.SetActive(false);
+        var normalMode = gameObject.AddComponent<NormalMode>();
+        var game = gameObject.AddComponent<GameManager>();
+        game.normalMode = normalMode;
+        game.currentMode = normalMode;
+        return game;
+    }
+
+    /// <summary>Play from the start screen or the map: the restaurant's content first, then the level's load sequence.</summary>
+    public static void PlayCurrentLevel()
+    {
+        var loader = RestaurantLoader.Instance;
+        if (loader == null || GameManager.Instance == null)
+        {
+            Pantrywick.Engine.Diagnostics.Log.Error("Play: the restaurant loader or the game manager is missing; the level cannot load");
+            return;
+        }
+
+        // While a level sequence runs, a second Play is dropped before anything loads.
+        if (GameManager.Instance.currentMode is { IsSequenceRunning: true })
+        {
+            return;
+        }
+
+        loader.OnLoadRestaurantDataOfLevel(() => GameManager.Instance?.OnGameLoad());
+    }
+
+    private static void Add<T>(SceneObject managers, string name) where T : Behaviour, new()
+    {
+        var managerObject = new SceneObject(name, managers);
+        managerObject.SetActive(false);
+        managerObject.AddComponent<T>();
+    }
+}

@@ -1,0 +1,194 @@
+using System.Collections;
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
+
+namespace QuarnProj;
+
+/// <summary>
+/// The restaurant mode: the lives check before a level, the load and restart sequences that build the
+/// gameplay scene behind the curtains, and the player-record steps of a win.
+/// </summary>
+public sealed class NormalMode : BaseMode
+{
+    /// <summary>Unique level numbers whose clear is reported as a milestone.</summary>
+    public List<int> analyticsLevels = new();
+
+    /// <summary>Seconds between the curtains opening and play starting.</summary>
+    public float startDelaySeconds = 2f;
+
+    public NormalMode()
+    {
+        modeType = ModeType.NORMAL_MODE;
+    }
+
+    private static CurtainsAnimationView? Curtains => CommonUIManger.Instance?.panelCurtainAnimationView;
+
+    private static LoadingView? LoadingPanel => CommonUIManger.Instance?.mainLoadingView;
+
+    public override void OnGameLoad()
+    {
+        if (!IsEnoughLifeAvailable())
+        {
+            // The life-restore popup comes with the lives views; until then the level simply does not start.
+            Log.Info("NormalMode: no life left; the level does not start");
+            return;
+        }
+
+        AnalyticsEvent_OnLevelEntry();
+        StartSequence(OnGameLoadCoroutine);
+    }
+
+    public override void OnRestartGame()
+    {
+        if (!IsEnoughLifeAvailable())
+        {
+            Log.Info("NormalMode: no life left; the level is not replayed");
+            return;
+        }
+
+        AnalyticsEvent_OnLevelEntry();
+        StartSequence(OnGameRestartCoroutine);
+    }
+
+    public override bool IsEnoughLifeAvailable() => MetaSystemManager.Instance?.CanPlay() ?? true;
+
+    /// <summary>The base booking, then a life back and the progress moved on (which saves).</summary>
+    public override void OnGameWinPlayerDataSet()
+    {
+        base.OnGameWinPlayerDataSet();
+        if (PlayData.isWin)
+        {
+            MetaSystemManager.Instance?.OnAddLivesOnlyIfInfinateLivesIsNotOn(1);
+            DataManager.Instance?.playerData?.OnLevelWin();
+        }
+    }
+
+    /// <summary>An extra shift lists no level rewards; otherwise gems and tickets are granted at once.</summary>
+    public override void CheckForCurrentLevelReward()
+    {
+        var info = LevelManager.Instance?.currentLevelInfo;
+        var player = DataManager.Instance?.playerData;
+        if (info == null || player == null)
+        {
+            return;
+        }
+
+        var progress = player.GetProgressData(info.level.worldId, info.level.restaurantId);
+        if (progress == null || progress.IsRestaurantCompleted())
+        {
+            return;
+        }
+
+        if (DataManager.Instance?.sessionData is { } session)
+        {
+            session.LevelsCompletedInSession++;
+            session.CurrentDayCompletedLevels++;
+            session.LevelsCompletedForTreasureHunt++;
+        }
+
+        base.CheckForCurrentLevelReward();
+    }
+
+    public override void OnLogLevelResultAnalyticsEvent()
+    {
+        if (!PlayData.isWin || Game == null)
+        {
+            return;
+        }
+
+        var unique = Utility.GetGlobalLevelNumber(Game.currentLevel);
+        if (analyticsLevels.Contains(unique))
+        {
+            Log.Error("LevelClear_" + unique.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+
+    public override IEnumerator OnGameLoadCoroutine() => LoadSequence(false);
+
+    public override IEnumerator OnGameRestartCoroutine() => LoadSequence(true);
+
+    /// <summary>From the curtains closing to the game start; a restart also stops play and world input first.</summary>
+    private IEnumerator LoadSequence(bool isRestart)
+    {
+        var game = Game!;
+        game.gameState = GameState.GAME_LOAD;
+        var levelType = game.GetCurrentLevelType();
+        if (isRestart)
+        {
+            if (Gameplay != null)
+            {
+                Gameplay.isWorldInputOn = false;
+            }
+
+            EventManager.RaiseOnStopGame();
+        }
+
+        var inTime = Curtains?.GetCurtainLoadingInAnimationTime() ?? 0f;
+        Curtains?.OnPlayCurtainLoadingInAnimation(levelType, false);
+        if (!isRestart)
+        {
+            SoundManager.Instance?.FadeOutAndStopMetaMusic(inTime);
+        }
+
+        yield return Wait.Seconds(inTime);
+
+        LoadingPanel?.ShowView();
+        var loader = SceneLoader.Instance;
+        if (loader != null)
+        {
+            var from = isRestart ? SceneType.GamePlay : loader.sceneType;
+            yield return loader.LoadScene(SceneType.GamePlay, from == SceneType.None ? SceneType.Map_Scene : from);
+        }
+
+        LoadingPanel?.SetBar(0.3f);
+        if (RestaurantLoader.Instance != null)
+        {
+            yield return RestaurantLoader.Instance.LoadRestaurant();
+        }
+
+        Gameplay?.OnInitCameras();
+        LoadingPanel?.SetBar(0.5f);
+        InGameTimeManager.Instance?.OnSetInGameTimeScale(1f);
+        var levelInfo = RestaurantManager.Instance?.currentRestaurantLevelsData?.GetLevel(game.currentLevel.levelNumber);
+        if (levelInfo == null)
+        {
+            Log.Error($"NormalMode: level {game.currentLevel} is not in the restaurant's level list; it plays with empty rules");
+            levelInfo = new LevelInfo { level = new Level(game.currentLevel) };
+        }
+
+        if (LevelManager.Instance != null)
+        {
+            LevelManager.Instance.currentLevelInfo = levelInfo;
+            CustomerPool.OnInitPool(levelInfo.customerLevelInfo);
+            LevelManager.Instance.InitLevel();
+        }
+
+        MainSkeletonAnimationUpdator.Instance?.OnInitSkeletonAnimaitonUpdator();
+        RestaurantManager.Instance?.currentOpenRestaurant?.InitRestaurant();
+        yield return null;
+
+        LoadingPanel?.SetBar(1f);
+        yield return Wait.Seconds(0.5f);
+
+        var outTime = Curtains?.GetCurtainLoadingOutAnimationTime() ?? 0f;
+        Curtains?.OnPlayCurtainLoadingOutAnimation(levelType);
+        ShowPanel(GameplayUIManager.Instance?.panelGameplayView);
+        LoadingPanel?.HideView();
+        yield return Wait.Seconds(outTime);
+
+        Gameplay?.SetGameplayIntractable(false);
+        SoundManager.Instance?.PlayGamePlayMusic();
+        if (Gameplay != null)
+        {
+            yield return Gameplay.GameInCoroutine();
+        }
+
+        MetaSystemManager.Instance?.OnLifeUse();
+        TutorialManager.Instance?.StartTutorial(OnGamePlayStart);
+        yield return Wait.Seconds(startDelaySeconds);
+
+        // The lock is held to here, so a second load or restart asked for while the curtains open is dropped.
+        gameCoroutine = null;
+        OnGameStart();
+    }
+}

@@ -1,0 +1,25 @@
+using Pantrywick.Engine.Core;
+
+namespace QuarnProj;
+
+/// <summary>One scripted tutorial of a restaurant's levels. Its steps come with the tutorial subsystem.</summary>
+public class Tutorial
+{
+    /// <summary>The id the tutorial is known by in content.</summary>
+    public string tutorialId = string.Empty;
+
+    /// <summary>The restaurant-local level the tutorial belongs to; 0 for none.</summary>
+    public int levelNumber;
+
+    static Tutorial()
+    {
+        Runtime.RegisterResetHook(() => IsRunning = false);
+    }
+
+    /// <summary>True from the start to the end of a scripted tutorial: the back key and several prompts wait meanwhile.</summary>
+    public static bool IsRunning { get; set; }
+
+    /// <summary>Whether the tutorial is due in the level being played.</summary>
+    public virtual bool CanStartTutorial() =>
+        LevelManager.Instance?.currentLevelInfo is { } level && level.level.levelNumber == levelNumber;
+}

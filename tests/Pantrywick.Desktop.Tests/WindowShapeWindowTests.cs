@@ -1,0 +1,160 @@
+using SkiaSharp;
+
+namespace Pantrywick.Desktop.Tests;
+
+/// <summary>
+/// The start screen and the loading curtain on windows of every common shape, with the window resized while
+/// the curtain is closed: the curtain must still cover the whole window and its medallion stay round.
+/// Set PANTRYWICK_SHOTS_DIR to keep the screenshots.
+/// </summary>
+public sealed class WindowShapeWindowTests : IDisposable
+{
+    private static readonly SKColor Leaf = new(0x6C, 0xC2, 0x4A);
+    private static readonly SKColor Gold = new(0xFF, 0xB8, 0x3D);
+
+    private const string MainViewReady = "Start screen ready";
+
+    private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-shapes-");
+
+    public void Dispose()
+    {
+        ShotsDir.Keep(_dir, "shape-");
+        _dir.Delete(true);
+    }
+
+    public static TheoryData<string, int, int, int, int> Shapes => new()
+    {
+        // Growing the window makes the game rasterise its art again at the larger size, a pause that can
+        // outlast the closed curtain on a loaded machine, so every case shrinks it.
+        { "4x3", 1440, 1080, 1024, 768 },
+        { "16x9", 1920, 1080, 1280, 720 },
+        { "21x9", 1920, 823, 1680, 720 },
+        { "portrait", 608, 1080, 540, 960 },
+    };
+
+    [WindowTheory]
+    [MemberData(nameof(Shapes))]
+    public void TheClosedCurtainCoversTheWholeWindowAfterAResizeAndItsMedallionStaysRound(string shape, int width, int height, int resizedWidth, int resizedHeight)
+    {
+        var data = Path.Combine(_dir.FullName, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1},"floats":{}}""");
+        using var game = GameWindow.Start(_dir.FullName, new Dictionary<string, string> { ["LANG"] = "en_GB.UTF-8" }, "--data-dir", data, "--size", $"{width}x{height}");
+
+        // Start-up is over and Play shows; the window is moved to the display's corner so it can grow later
+        // (again on every look: the game centres it as it opens).
+        game.WaitForLine(MainViewReady, TimeSpan.FromSeconds(90));
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+
+        (int X, int Y) play = default;
+        using var home = game.Pointer.WaitFor(
+            s =>
+            {
+                play = FindPlay(s, width, height);
+                game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
+                return play != default;
+            },
+            Shot($"{shape}-1-start.png"),
+            TimeSpan.FromSeconds(30));
+        game.Xdo.Click(play.X, play.Y);
+
+        // The curtain stays closed for little more than a second and a half: watched pixel by pixel.
+        watch.Restart();
+        while (!(IsVelvet(game.Pointer.PixelAt((width / 2) + 40, 8)) && IsVelvet(game.Pointer.PixelAt(8, height * 2 / 3)) && IsVelvet(game.Pointer.PixelAt(width - 8, height * 2 / 3))))
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), "the curtain did not close");
+            Thread.Sleep(20);
+        }
+
+        game.Xdo.ResizeWindow(game.Window, resizedWidth, resizedHeight);
+        Thread.Sleep(400); // a few frames at the new size
+        // The first look may still show the frame drawn before the resize: looked at until the game has drawn
+        // the new size, a curtain over all of it with a round medallion in the middle.
+        var ring = (Width: 0, Height: 0);
+        using var resized = game.Pointer.WaitFor(
+            s => Covers(s, resizedWidth, resizedHeight) && IsRound(ring = GoldExtent(s, resizedWidth, resizedHeight)),
+            Shot($"{shape}-2-resized.png"),
+            TimeSpan.FromSeconds(5));
+        Assert.True(IsRound(ring), $"{shape}: the medallion is {ring.Width}×{ring.Height} pixels");
+    }
+
+    private string Shot(string name) => Path.Combine(_dir.FullName, name);
+
+    /// <summary>Every edge of the window, and the corners, show the curtain's blue velvet (any of its shades).</summary>
+    private static bool Covers(Screenshot s, int width, int height)
+    {
+        const int band = 16;
+        var fringe = height / 8; // the curtain's hem along the bottom edge
+        return BlueShare(s, 0, 0, width, band) > 0.9f
+            && BlueShare(s, 0, height - fringe - band, width, band) > 0.9f
+            && BlueShare(s, 0, 0, band, height - fringe) > 0.9f
+            && BlueShare(s, width - band, 0, band, height - fringe) > 0.9f;
+    }
+
+    private static float BlueShare(Screenshot s, int x, int y, int width, int height)
+    {
+        int hits = 0, total = 0;
+        for (var j = y; j < y + height; j += 2)
+        {
+            for (var i = x; i < x + width; i += 2)
+            {
+                total++;
+                hits += IsVelvet(s.At(i, j)) ? 1 : 0;
+            }
+        }
+
+        return hits / (float)total;
+    }
+
+    /// <summary>Play's middle: the lowest run of at least 25 green rows in a column just left of the window's middle (clear of its label).</summary>
+    private static (int X, int Y) FindPlay(Screenshot s, int width, int height)
+    {
+        var x = (width / 2) - 45;
+        var run = 0;
+        for (var y = height - 2; y > height / 3; y--)
+        {
+            var p = s.At(x, y);
+            if (Math.Abs(p.Red - Leaf.Red) <= 45 && Math.Abs(p.Green - Leaf.Green) <= 45 && Math.Abs(p.Blue - Leaf.Blue) <= 45)
+            {
+                run++;
+            }
+            else if (run >= 25)
+            {
+                return (width / 2, y + (run / 2));
+            }
+            else
+            {
+                run = 0;
+            }
+        }
+
+        return default;
+    }
+
+    private static bool IsRound((int Width, int Height) ring) => ring.Width > 100 && Math.Abs(ring.Width - ring.Height) <= 0.04f * ring.Width;
+
+    private static bool IsVelvet(SKColor p) => p.Blue > p.Red + 50 && p.Blue >= p.Green;
+
+    /// <summary>Width and height of the medallion's gold ring, around the window's centre (the curtain's fringe at the bottom left out).</summary>
+    private static (int Width, int Height) GoldExtent(Screenshot s, int width, int height)
+    {
+        var half = (int)(0.45f * Math.Min(width, height));
+        int left = int.MaxValue, right = -1, top = int.MaxValue, bottom = -1;
+        for (var y = Math.Max(0, (height / 2) - half); y < Math.Min(height - 60, (height / 2) + half); y++)
+        {
+            for (var x = Math.Max(0, (width / 2) - half); x < Math.Min(width, (width / 2) + half); x++)
+            {
+                var p = s.At(x, y);
+                if (Math.Abs(p.Red - Gold.Red) <= 30 && Math.Abs(p.Green - Gold.Green) <= 30 && Math.Abs(p.Blue - Gold.Blue) <= 30)
+                {
+                    left = Math.Min(left, x);
+                    right = Math.Max(right, x);
+                    top = Math.Min(top, y);
+                    bottom = Math.Max(bottom, y);
+                }
+            }
+        }
+
+        return right < 0 ? (0, 0) : (right - left + 1, bottom - top + 1);
+    }
+}
