@@ -278,6 +278,11 @@ public sealed class BasePlayer : Behaviour
 
     private void Init()
     {
+        if (GameplayManager.Instance is { } gameplay)
+        {
+            gameplay.player = this;
+        }
+
         if (characterTemplate != null)
         {
             var copy = SceneObject.Instantiate(characterTemplate, Transform);

@@ -17,10 +17,14 @@ public static class ChefCharacterTemplate
     /// <summary>Where a raised hand holds its dish, from the chef's feet, in world units (right hand; the left mirrors it).</summary>
     public static readonly Vector2 HandOffset = new(0.8f, 1.42f);
 
-    /// <summary>The template; the character sorts as one group on <paramref name="sortingLayer"/> among the kitchen's objects.</summary>
-    public static Template Create(string sortingLayer = SortingLayer.DefaultName) => new(Name, () => Build(sortingLayer));
+    /// <summary>
+    /// The template; the character sorts as one group on <paramref name="sortingLayer"/> among the kitchen's
+    /// objects, by feet heights mapped onto orders (by default order = trunc(-100 × height)).
+    /// </summary>
+    public static Template Create(string sortingLayer = SortingLayer.DefaultName, Vector2? heights = null, Vector2? orders = null) =>
+        new(Name, () => Build(sortingLayer, heights ?? new Vector2(-5.4f, 0f), orders ?? new Vector2(540f, 0f)));
 
-    private static SceneObject Build(string sortingLayer)
+    private static SceneObject Build(string sortingLayer, Vector2 heights, Vector2 orders)
     {
         var root = new SceneObject(Name);
         var prefab = root.AddComponent<PlayerPrefab>();
@@ -28,9 +32,8 @@ public static class ChefCharacterTemplate
         group.SortingLayerId = SortingLayer.Define(sortingLayer);
         var sorting = root.AddComponent<WorldSpriteSortOrderHandler>();
 
-        // Order = trunc(-100 × height): lower on the screen is in front, as the kitchen's own objects sort.
-        sorting.minMaxHeightChange = new Vector2(-5.4f, 0f);
-        sorting.minMaxSortOrderChange = new Vector2(540f, 0f);
+        sorting.minMaxHeightChange = heights;
+        sorting.minMaxSortOrderChange = orders;
         var groupOrder = root.AddComponent<SortingGroupOrderChanger>();
         groupOrder.sortingGroup = group;
         sorting.spriteChangers.Add(groupOrder);

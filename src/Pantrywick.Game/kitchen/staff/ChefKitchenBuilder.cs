@@ -38,7 +38,7 @@ public static class ChefKitchenBuilder
         return graph;
     }
 
-    public static BasePlayer BuildChef(SceneObject? parent, Graph graph, Node? start, string sortingLayer = SortingLayer.DefaultName)
+    public static BasePlayer BuildChef(SceneObject? parent, Graph graph, Node? start, string sortingLayer = SortingLayer.DefaultName, Vector2? heights = null, Vector2? orders = null)
     {
         var obj = new SceneObject("Chef", parent);
         var actions = obj.AddComponent<PlayerActionHandler>();
@@ -48,7 +48,7 @@ public static class ChefKitchenBuilder
         var chef = obj.AddComponent<BasePlayer>();
         chef.playerActionHandler = actions;
         chef.playerPathFinder = walker;
-        chef.characterTemplate = ChefCharacterTemplate.Create(sortingLayer);
+        chef.characterTemplate = ChefCharacterTemplate.Create(sortingLayer, heights, orders);
         chef.defaultPosNode = start;
         chef.signatureOfPlayer = new Signature("Chef");
         walker.myPlayer = chef;

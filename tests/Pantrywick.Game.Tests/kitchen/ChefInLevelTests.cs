@@ -1,0 +1,56 @@
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Rendering;
+using Pantrywick.Engine.Scenes;
+using Pantrywick.Game.Tests.Data;
+using QuarnProj;
+
+namespace Pantrywick.Game.Tests.Kitchen;
+
+/// <summary>The chef in the bakery's first level: on the kitchen graph, walking to tapped devices with markers.</summary>
+public sealed class ChefInLevelTests : IDisposable
+{
+    private readonly SaveTestScope _scope = new();
+
+    public ChefInLevelTests()
+    {
+        Runtime.Reset();
+        _scope.ReopenPrefs();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene("Home UI");
+        _scope.Game.RunUntilAnsweringFirstLaunch(() => HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true, 400);
+    }
+
+    public void Dispose() => _scope.Dispose();
+
+    private int Run(Func<bool> until, int maxFrames = 400) => _scope.Game.Host.RunUntil(until, maxFrames);
+
+    [Fact]
+    public void TappingAKitchenDeviceWalksTheChefAlongTheGraphToIt()
+    {
+        LevelManagersBuilder.PlayCurrentLevel();
+        Run(() => GameManager.Instance!.gameState == GameState.GAMEPLAY && !GameManager.Instance.currentMode!.IsSequenceRunning);
+        var chef = GameplayManager.Instance!.player!;
+        var restaurant = RestaurantManager.Instance!.currentOpenRestaurant!;
+        Assert.Same(restaurant.SceneObject, chef.SceneObject.Parent);
+        var skeleton = chef.characterController!.skeletonAnimation!;
+        Assert.Equal("idle", skeleton.AnimationState!.GetCurrent(0)!.Animation.Name);
+        var group = chef.GetComponentInChildren<SortingGroup>()!;
+        Assert.Equal(SortingLayer.NameToId(Restaurant.WorldSortingLayer), group.SortingLayerId);
+
+        var oven = restaurant.SceneObject.GetComponentsInChildren<KitchenDevice>().Single(d => d.Name == "Oven");
+        var tap = oven.GetComponent<ChefTapTarget>()!;
+        tap.OnTap();
+        Assert.Equal(1, tap.playerActionMarker!.GetMarks());
+        Run(() => tap.playerActionMarker.GetMarks() == 0, 200);
+
+        var ovenNode = chef.playerPathFinder!.travelNodeGraph!.nodes.Single(n => n.Name == "oven");
+        Assert.Equal(ovenNode.Transform.Position, chef.Transform.Position);
+        Assert.Equal(0, tap.RefusedTaps);
+
+        // Once the level stops, a tap is refused and answered.
+        GameplayManager.Instance.isWorldInputOn = false;
+        tap.OnTap();
+        Assert.Equal(1, tap.RefusedTaps);
+        Assert.Empty(_scope.Game.Host.UnexpectedErrors());
+    }
+}
