@@ -34,6 +34,9 @@ public sealed class ChefInLevelTests : IDisposable
         Assert.Same(restaurant.SceneObject, chef.SceneObject.Parent);
         var skeleton = chef.characterController!.skeletonAnimation!;
         Assert.Equal("idle", skeleton.AnimationState!.GetCurrent(0)!.Animation.Name);
+
+        // A save made before the closet was there wears nothing: she shows the default outfit.
+        Assert.Equal("art/characters/heroine/heroine-body-classic.svg", skeleton.Skeleton!.FindSlot("body")!.Attachment?.TextureId);
         var group = chef.GetComponentInChildren<SortingGroup>()!;
         Assert.Equal(SortingLayer.NameToId(Restaurant.WorldSortingLayer), group.SortingLayerId);
 

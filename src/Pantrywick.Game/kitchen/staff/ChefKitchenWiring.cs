@@ -12,6 +12,9 @@ public static class ChefKitchenWiring
     public static readonly Vector2 WalkHeights = new(-3.4f, -2.4f);
     public static readonly Vector2 WalkOrders = new(29f, 21f);
 
+    /// <summary>The bakery's devices are drawn large; she is drawn to match them.</summary>
+    public const float ChefScale = 1.35f;
+
     public static BasePlayer Attach(Restaurant restaurant, RestaurantTemplate template)
     {
         if (ClosetSystemManager.Instance == null)
@@ -22,6 +25,7 @@ public static class ChefKitchenWiring
         var graph = ChefKitchenBuilder.BuildGraph(restaurant.SceneObject, template.nodes.Select(n => (n.name, new Vector2(n.x, n.y), (IEnumerable<string>)n.links)));
         var start = graph.nodes.Count > 0 ? graph.nodes[graph.nodes.Count / 2] : null;
         var chef = ChefKitchenBuilder.BuildChef(restaurant.SceneObject, graph, start, Restaurant.WorldSortingLayer, WalkHeights, WalkOrders);
+        chef.Transform.LocalScale = new Vector3(ChefScale, ChefScale, 1f);
         foreach (var device in restaurant.SceneObject.GetComponentsInChildren<KitchenDevice>(true))
         {
             if (device.GetComponent<SpriteRenderer>() is { } sprite)

@@ -10,10 +10,14 @@ public class SpineCharacterController : Behaviour
     public SkeletonAnimation? skeletonAnimation;
     public PlayerSkinData? playerSkinData;
 
-    /// <summary>Wears a copy of the save's outfit, so later equips here never change the save.</summary>
+    /// <summary>
+    /// Wears a copy of the save's outfit, so later equips here never change the save. A save that wears
+    /// nothing yet (made before the closet was loaded) shows the default outfit rather than a bare skeleton.
+    /// </summary>
     public void OnInitializePlayer()
     {
-        playerSkinData = new PlayerSkinData(ClosetSystemManager.SavedOutfit);
+        var saved = ClosetSystemManager.SavedOutfit;
+        playerSkinData = new PlayerSkinData(saved.skinTypeIDInfoList.Count > 0 ? saved : ClosetSystemManager.DefaultOutfit);
         InitSkin();
     }
 
