@@ -6,6 +6,10 @@ public class CustomerInfo
     public CustomerType customerType;
     public CustomerOrder customerOrder = new();
 
+    /// <summary>The slot this customer is kept for, when one is; set while play runs, never stored.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public CustomerSlot? nextAssignableSlot;
+
     public CustomerInfo()
     {
     }

@@ -188,6 +188,7 @@ public partial class PlayerData
     {
         RefreshUpgradeStateData();
         OnRefreshInfinateBoosterData(TimeHandler.GetNowDateTime());
+        CurrencyAnimationHandler.Instance?.Init();
         if (metaSystemPlayerData?.RepairUnsetLives(MetaSystemManager.ConfiguredMaxLivesCount) == true)
         {
             Pantrywick.Engine.Diagnostics.Log.Info($"PlayerData: \"metaSystemPlayerData.currentLives\" was 0 with no lives history; set to {metaSystemPlayerData.currentLives}");

@@ -230,9 +230,9 @@ public class BaseMode : Behaviour
         if (Gameplay != null)
         {
             Gameplay.gameplayState = GameplayState.GAMEOVER;
-            Gameplay.isWorldInputOn = false;
         }
 
+        InputManager.RaiseOnSetInputButtonState(false);
         EventManager.RaiseOnStopGame();
         InGameTimeManager.Instance?.OnSetInGameTimeScale(0f);
         yield return Wait.Seconds(1f);
@@ -255,9 +255,9 @@ public class BaseMode : Behaviour
         if (Gameplay != null)
         {
             Gameplay.gameplayState = GameplayState.GAMEOVER;
-            Gameplay.isWorldInputOn = false;
         }
 
+        InputManager.RaiseOnSetInputButtonState(false);
         GameTime.TimeScale = 0f;
         InGameTimeManager.Instance?.OnSetInGameTimeScale(0f);
         EventManager.RaiseOnGameHalt();
@@ -280,12 +280,13 @@ public class BaseMode : Behaviour
     public virtual IEnumerator OnGameResumeWithExtraCustomersAndTime()
     {
         SoundManager.Instance?.PlayGamePlayMusic();
+        LevelManager.Instance?.levelGoalHandler?.ResetCurrentLevelGoalGameOverCalculationStatistics();
         if (Gameplay != null)
         {
             Gameplay.gameplayState = GameplayState.PLAYING;
-            Gameplay.isWorldInputOn = true;
         }
 
+        InputManager.RaiseOnSetInputButtonState(true);
         InGameTimeManager.Instance?.OnSetInGameTimeScale(1f);
         EventManager.RaiseOnResumeGame();
         yield return null;
@@ -332,10 +333,7 @@ public class BaseMode : Behaviour
         OnLogLevelResultAnalyticsEvent();
         EventManager.RaiseOnStopGame();
         OnGameWinPlayerDataSet();
-        if (Gameplay != null)
-        {
-            Gameplay.isWorldInputOn = false;
-        }
+        InputManager.RaiseOnSetInputButtonState(false);
 
         yield return Wait.Seconds(2f);
 

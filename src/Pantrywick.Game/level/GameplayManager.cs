@@ -17,9 +17,6 @@ public sealed class GameplayManager : Behaviour
     public WorldWidthSetter? mainGameplayCamWorldWidthSetter;
     public GamePlayData gamePlayData = new();
 
-    /// <summary>The level's world tap targets; switched with gameplay input.</summary>
-    public bool isWorldInputOn = true;
-
     /// <summary>Customers and seconds the second chances of this play have granted, for the level's constraints to take up.</summary>
     public int extraCustomersGranted;
 
@@ -61,7 +58,7 @@ public sealed class GameplayManager : Behaviour
 
     public void SetGameplayIntractable(bool state)
     {
-        isWorldInputOn = state;
+        InputManager.RaiseOnSetInputButtonState(state);
         GameplayUIManager.Instance?.OnSetUIPanelsInputState(state);
     }
 
@@ -131,8 +128,7 @@ public sealed class GameplayManager : Behaviour
         }
 
         var offer = ReviveOffer;
-        extraCustomersGranted += offer.numberOfCustomersToAdd;
-        extraSecondsGranted += offer.numberOfSecondsToAdd;
+        Extend(offer.numberOfCustomersToAdd, offer.numberOfSecondsToAdd);
         GameManager.Instance?.currentMode?.OnResumeGameWithExtraCustomers();
     }
 
@@ -144,9 +140,18 @@ public sealed class GameplayManager : Behaviour
     {
         ResetGameplayData();
         var offer = ReviveOffer;
-        extraCustomersGranted += offer.customersToAdd;
-        extraSecondsGranted += offer.secondsToAdd;
+        Extend(offer.customersToAdd, offer.secondsToAdd);
         GameManager.Instance?.currentMode?.OnResumeGameWithExtraCustomers();
+    }
+
+    /// <summary>The level's customer count and time limit take up a second chance's grant.</summary>
+    private void Extend(int customers, int seconds)
+    {
+        extraCustomersGranted += customers;
+        extraSecondsGranted += seconds;
+        var constraints = LevelManager.Instance?.levelConstraintHandler?.referenceHolder;
+        constraints?.customerConstraint?.OnInitConstraint(customers);
+        constraints?.timeConstraint?.OnInitConstraint(seconds);
     }
 
     /// <summary>Clears the verdict only; coins and rewards stay.</summary>

@@ -2,11 +2,17 @@ using Pantrywick.Engine.Core;
 
 namespace QuarnProj;
 
-/// <summary>The gameplay scene's entry to the level being played. The last one to wake is <see cref="Instance"/>.</summary>
+/// <summary>The gameplay scene's entry to the level's rules: its constraints, goals and customer wave. The last one to wake is <see cref="Instance"/>.</summary>
 public class LevelManager : Behaviour
 {
     /// <summary>The level being played; set when the level is chosen.</summary>
     public LevelInfo? currentLevelInfo;
+
+    public LevelConstraintHandler? levelConstraintHandler;
+    public LevelGoalHandler? levelGoalHandler;
+    public LevelPlayHandler? levelPlayHandler;
+
+    public Pantrywick.Engine.Random.IRng random = Pantrywick.Engine.Random.Rng.Shared;
 
     static LevelManager()
     {
@@ -15,16 +21,30 @@ public class LevelManager : Behaviour
 
     public static LevelManager? Instance { get; private set; }
 
-    /// <summary>Sets the level's rules up; the constraints and goals join with the level rules.</summary>
     public void InitLevel()
     {
+        if (levelPlayHandler != null)
+        {
+            levelPlayHandler.isInitTimeWaitSkip = false;
+        }
+
+        levelConstraintHandler?.OnInitConstraints();
+        levelGoalHandler?.OnInitLevelGoals();
     }
 
-    /// <summary>Whether every goal of the level passed; a level without goal components has passed them all.</summary>
-    public bool OnCheckForAllGoalsPass() => true;
+    /// <summary>Whether every goal of the level passed; a level without goals has passed them all.</summary>
+    public bool OnCheckForAllGoalsPass() => levelGoalHandler?.OnCheckForAllGoalsPass() ?? true;
 
-    /// <summary>The first constraint of the level that reports over; none while the level has no constraint components.</summary>
-    public ConstraintType GetFirstOverConstraint() => ConstraintType.NONE;
+    /// <summary>The first constraint of the level that reports over.</summary>
+    public ConstraintType GetFirstOverConstraint() => levelConstraintHandler?.GetFirstOverConstraint() ?? ConstraintType.NONE;
+
+    /// <summary>A customer's patience: the wave's patience give or take its randomness.</summary>
+    public float OnGetCustomerPatienceTime()
+    {
+        var wave = currentLevelInfo?.customerLevelInfo ?? new CustomerLevelInfo();
+        var spread = MathF.Abs(wave.customerPatienceRandomness);
+        return wave.customerPatienceTime + random.Range(-spread, spread);
+    }
 
     protected override void Awake()
     {

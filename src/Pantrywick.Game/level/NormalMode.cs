@@ -115,11 +115,7 @@ public sealed class NormalMode : BaseMode
         var levelType = game.GetCurrentLevelType();
         if (isRestart)
         {
-            if (Gameplay != null)
-            {
-                Gameplay.isWorldInputOn = false;
-            }
-
+            InputManager.RaiseOnSetInputButtonState(false);
             EventManager.RaiseOnStopGame();
         }
 

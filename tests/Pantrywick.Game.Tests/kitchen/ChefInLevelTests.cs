@@ -50,8 +50,21 @@ public sealed class ChefInLevelTests : IDisposable
         Assert.Equal(ovenNode.Transform.Position, chef.Transform.Position);
         Assert.Equal(0, tap.RefusedTaps);
 
-        // Once the level stops, a tap is refused and answered.
-        GameplayManager.Instance.isWorldInputOn = false;
+        // The device's tap button carries taps and follows the level's input switch.
+        var pot = restaurant.SceneObject.GetComponentsInChildren<KitchenDevice>().Single(d => d.Name == "HoneyPot");
+        var button = pot.GetComponent<InputButton>()!;
+        var potMarks = pot.GetComponent<ChefTapTarget>()!.playerActionMarker!;
+        InputManager.RaiseOnSetInputButtonState(false);
+        button.OnWorldTap();
+        pot.GetComponent<ChefTapTarget>()!.OnWorldTap();
+        Assert.Equal(0, potMarks.GetMarks());
+        InputManager.RaiseOnSetInputButtonState(true);
+        button.OnWorldTap();
+        Assert.Equal(1, potMarks.GetMarks());
+        Run(() => potMarks.GetMarks() == 0, 200);
+
+        // Once the level stops playing, a tap is refused and answered.
+        GameplayManager.Instance.gameplayState = GameplayState.PAUSED;
         tap.OnTap();
         Assert.Equal(1, tap.RefusedTaps);
         Assert.Empty(_scope.Game.Host.UnexpectedErrors());

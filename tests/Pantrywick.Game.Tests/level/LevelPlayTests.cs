@@ -50,6 +50,8 @@ public sealed class LevelPlayTests : IDisposable
     [Fact]
     public void PlayOnTheFirstLaunchLoadsTheBakerysFirstLevelWithItsKitchenBehindTheCurtains()
     {
+        bool? worldInput = null;
+        InputManager.onSetInputButtonState += state => worldInput = state;
         var start = HomeUIManager.Instance!.panelMainView!;
         start.OnButtonClick_Play();
         Run(() => Game.gameState == GameState.GAME_LOAD, 20);
@@ -62,7 +64,7 @@ public sealed class LevelPlayTests : IDisposable
         Assert.Equal(1, LevelManager.Instance!.currentLevelInfo!.level.levelNumber);
         Assert.Equal("Honeycrumb Bakery", RestaurantManager.Instance!.currentRestaurantData!.restaurantName);
         Assert.Equal(GameplayState.PLAYING, GameplayManager.Instance!.gameplayState);
-        Assert.True(GameplayManager.Instance.isWorldInputOn);
+        Assert.True(worldInput);
         Assert.Equal(1f, InGameTimeManager.Instance!.inGameTimeScale);
 
         // The kitchen: its art in the world camera, the devices of level 1 only, four customer slots.

@@ -28,7 +28,11 @@ public static class FxGallerySceneBuilder
 
     private static readonly Vector2 CellSize = new(300f, 270f);
 
-    public static void Register() => SceneManager.Register(SceneName, Build);
+    public static void Register()
+    {
+        SceneManager.Register(SceneName, Build);
+        RewardGallerySceneBuilder.Register();
+    }
 
     public static void Build(Scene scene)
     {
@@ -46,6 +50,9 @@ public static class FxGallerySceneBuilder
         var board = AddImage("Board", canvasRect, "art/ui/panel.svg", new Vector2(0f, -30f), new Vector2(1840f, 960f), sliced: true);
         var ribbon = AddImage("Title Ribbon", canvasRect, "art/ui/ribbon-title.svg", new Vector2(0f, 470f), new Vector2(760f, 120f), sliced: true);
         Label("Title", ribbon.RectTransform, "Animation gallery", Vector2.Zero, new Vector2(700f, 90f), 52f, Cream, outline: true);
+
+        UiKit.Button("Reward Effects", canvasRect, "green", "Rewards", new Vector2(260f, 80f), new Vector2(780f, 490f),
+            () => SceneManager.LoadSceneAsync(RewardGallerySceneBuilder.SceneName), 32f);
 
         var director = new SceneObject("Gallery Director").AddComponent<FxGalleryDirector>();
         var rows = new[] { 270f, -20f, -310f };

@@ -30,7 +30,10 @@ public static class ChefKitchenWiring
         {
             if (device.GetComponent<SpriteRenderer>() is { } sprite)
             {
-                ChefKitchenBuilder.AddTapTarget(sprite, chef, new KitchenDeviceTapStep(device));
+                // The device's world tap button carries the tap, so the level's input switch holds taps back.
+                var tap = ChefKitchenBuilder.AddTapTarget(sprite, chef, new KitchenDeviceTapStep(device));
+                tap.hearWorldTaps = false;
+                device.SceneObject.AddComponent<InputButton>().voidEventToCall.Add(tap.OnTap);
             }
         }
 

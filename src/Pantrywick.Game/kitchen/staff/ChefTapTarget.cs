@@ -17,6 +17,9 @@ public sealed class ChefTapTarget : Behaviour, IWorldPointerHandler
     public PlayerActionMarker? playerActionMarker;
     public bool playTapSound = true;
 
+    /// <summary>Off where a world tap button (which the level's input switch turns off) calls <see cref="OnTap"/> instead.</summary>
+    public bool hearWorldTaps = true;
+
     /// <summary>The object's own behaviour at the chef's arrival; found on this object when left empty.</summary>
     public IChefTapStep? step;
 
@@ -25,7 +28,13 @@ public sealed class ChefTapTarget : Behaviour, IWorldPointerHandler
 
     public int RefusedTaps { get; private set; }
 
-    public void OnWorldTap() => OnTap();
+    public void OnWorldTap()
+    {
+        if (hearWorldTaps)
+        {
+            OnTap();
+        }
+    }
 
     public void OnTap()
     {

@@ -16,10 +16,10 @@ public sealed class KitchenDeviceTapStep : IChefTapStep
 
     public Vector3 TapPosition => _device.Transform.Position;
 
-    /// <summary>Taps count while the level plays with world input on; otherwise they are refused (and answered).</summary>
+    /// <summary>Taps count while the level plays; otherwise they are refused (and answered).</summary>
     public bool CanTakeTap(BasePlayer player) =>
         _device.SceneObject.ActiveInHierarchy &&
-        (GameplayManager.Instance is not { } gameplay || (gameplay.isWorldInputOn && gameplay.gameplayState == GameplayState.PLAYING));
+        (GameplayManager.Instance is not { } gameplay || gameplay.gameplayState == GameplayState.PLAYING);
 
     public bool OnChefArrived(BasePlayer player) => true;
 }

@@ -27,7 +27,10 @@ public static class GamePlaySceneBuilder
         gameplay.mainGameplayCam = camera;
         gameplay.mainGameplayCamWorldWidthSetter = widthSetter;
         managers.AddComponent<InGameTimeManager>();
-        managers.AddComponent<LevelManager>();
+        var level = managers.AddComponent<LevelManager>();
+        BuildLevelRules(managers, level);
+        managers.AddComponent<InputManager>();
+        managers.AddComponent<ComboManager>().gameplayCamera = camera;
         managers.AddComponent<CustomerManager>();
         managers.AddComponent<CustomerPool>();
         managers.AddComponent<TutorialManager>();
@@ -47,6 +50,24 @@ public static class GamePlaySceneBuilder
         rect.AnchoredPosition = new Vector2(36f, -36f);
         back.SceneObject.AddComponent<ButtonSound>();
         view.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The level's constraints (time first, so a level ended by time reports it), goals and wave.</summary>
+    internal static void BuildLevelRules(SceneObject managers, LevelManager level)
+    {
+        var rules = new SceneObject("LevelRules", managers);
+        var handler = rules.AddComponent<LevelConstraintHandler>();
+        var references = rules.AddComponent<LevelConstraintsReferenceHolder>();
+        references.timeConstraint = rules.AddComponent<TimeConstraint>();
+        references.customerConstraint = rules.AddComponent<CustomerConstraint>();
+        references.eventBasedConstraint = rules.AddComponent<EventBasedConstraint>();
+        handler.referenceHolder = references;
+        handler.baseConstraints.AddRange(new BaseConstraint[] { references.timeConstraint, references.customerConstraint, references.eventBasedConstraint });
+        level.levelConstraintHandler = handler;
+        level.levelGoalHandler = rules.AddComponent<LevelGoalHandler>();
+        var wave = rules.AddComponent<LevelPlayHandler>();
+        wave.defaultCustomerGeneration = rules.AddComponent<BaseCustomerGeneration>();
+        level.levelPlayHandler = wave;
     }
 
     /// <summary>

@@ -38,6 +38,8 @@ public static class CommonCanvasBuilder
         commonUi.tutorialInputBlockView = blocker.SceneObject;
 
         commonUi.panelToastMessageView = BuildToastHost(canvasRect);
+        RewardFlightBuilder.BuildCurrencyStrip(canvasRect);
+        commonUi.panelCommonRewardAnimationView = RewardFlightBuilder.BuildRewardAnimationView(canvasRect);
     }
 
     /// <summary>

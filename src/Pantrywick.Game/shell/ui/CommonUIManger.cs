@@ -63,6 +63,9 @@ public sealed class CommonUIManger : Behaviour
     /// <summary>The popup stack, bottom first, top last.</summary>
     public List<PopUpView> popupsInOutFx = new();
 
+    /// <summary>The reward fly animation into a top bar's counters.</summary>
+    public CommonRewardAnimationView? panelCommonRewardAnimationView;
+
     /// <summary>The hit-testing switches of the common canvas's panels.</summary>
     public List<GraphicRaycaster> graphicRaycasters = new();
 

@@ -69,6 +69,50 @@ public class UiGallery : Behaviour
         CommonUIManger.Instance?.panelToastMessageView?.ShowView(message, config);
     }
 
+    /// <summary>
+    /// A reward card flown from the Rewards page to its counter: credit first, freeze the bar on the old total,
+    /// fly the card, count up as it lands, then unfreeze.
+    /// </summary>
+    public void FlyCardToTopBar(RewardType type, Transform card)
+    {
+        var data = DataManager.Instance?.playerData;
+        var view = CommonUIManger.Instance?.panelCommonRewardAnimationView;
+        var kind = type == RewardType.STAR ? TopBarViewComponentType.STARS : TopBarComponenetViewSystem.GetComponentTypeForReward(type);
+        var counter = topBar?.GetBaseComponent<BaseTopBarViewComponent>(kind);
+        var icon = counter?.topBarComponentAnimationView?.transformTopBarComponentIcon;
+        if (data == null || view == null || counter == null || icon == null || topBar == null)
+        {
+            return;
+        }
+
+        var amount = type switch { RewardType.COIN => CoinReward, RewardType.GEM => GemReward, _ => 1 };
+        topBar.OnChangeUpdateRefreshStateInUITo(false);
+        var before = type switch { RewardType.COIN => data.Coin, RewardType.GEM => data.Gem, RewardType.STAR => data.Star, _ => data.Tickets };
+        switch (type)
+        {
+            case RewardType.COIN:
+                data.Coin += amount;
+                break;
+            case RewardType.GEM:
+                data.Gem += amount;
+                break;
+            case RewardType.STAR:
+                data.Star += amount;
+                break;
+            default:
+                data.Tickets += amount;
+                break;
+        }
+
+        counter.topBarComponentAnimationView!.textComponent!.Value = before.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        view.ShowSingleReward(card, icon, amount, DataManager.Instance?.commonSpriteData?.GetRewardSprite(type));
+        counter.topBarComponentAnimationView.StartToggleAnimation(amount, () =>
+        {
+            topBar.OnChangeUpdateRefreshStateInUITo(true);
+            topBar.OnRefreshTopBarViewComponentSystem();
+        });
+    }
+
     public void EarnCoins() => Earn(RewardType.COIN, CoinReward, coinSpray);
 
     public void EarnGems() => Earn(RewardType.GEM, GemReward, gemSpray);

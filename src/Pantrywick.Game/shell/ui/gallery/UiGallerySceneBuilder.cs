@@ -41,6 +41,7 @@ public static class UiGallerySceneBuilder
         // A save of its own that is never written, so the counters have totals to show and follow.
         var data = new SceneObject("GalleryData").AddComponent<DataManager>();
         data.playerData = new PlayerData();
+        data.commonSpriteData = CommonSpriteData.Load();
 
         var canvasRect = RectTransform.Create("GalleryCanvas");
         canvasRect.SceneObject.AddComponent<Canvas>();
@@ -164,7 +165,7 @@ public static class UiGallerySceneBuilder
                     BuildCountdownPage(page.RectTransform, gallery);
                     break;
                 case 1:
-                    BuildRewardsPage(page.RectTransform);
+                    BuildRewardsPage(page.RectTransform, gallery);
                     break;
                 default:
                     UiKit.Label("Text", page.Transform,
@@ -213,8 +214,9 @@ public static class UiGallerySceneBuilder
         }
     }
 
-    private static void BuildRewardsPage(RectTransform page)
+    private static void BuildRewardsPage(RectTransform page, UiGallery gallery)
     {
+        RewardType[] flown = [RewardType.COIN, RewardType.GEM, RewardType.STAR, RewardType.TICKETS];
         string[] icons = { "coin", "gem", "star", "ticket", "life", "chest-gold", "mystery-box", "lollipop" };
         for (var i = 0; i < icons.Length; i++)
         {
@@ -222,6 +224,15 @@ public static class UiGallerySceneBuilder
             var y = i < 4 ? 80f : -100f;
             var card = UiKit.Image(icons[i], page, "ui/reward-card.svg", new Vector2(180f, 170f), new Vector2(x, y));
             UiKit.Image("Icon", card.Transform, $"icons/{icons[i]}.svg", new Vector2(120f, 120f));
+            if (i < flown.Length)
+            {
+                // The currency cards fly to their top-bar counter when tapped.
+                var type = flown[i];
+                card.RaycastTarget = true;
+                var button = card.SceneObject.AddComponent<Button>();
+                button.TargetGraphic = card;
+                button.OnClick.AddListener(() => gallery.FlyCardToTopBar(type, card.Transform));
+            }
         }
     }
 

@@ -1,0 +1,9 @@
+using Pantrywick.Engine.Rendering;
+
+namespace QuarnProj;
+
+public class TokenSpriteInfo
+{
+    public int tokenType;
+    public Sprite? tokenSprite;
+}

@@ -1,0 +1,107 @@
+namespace QuarnProj;
+
+/// <summary>The level's customer count: passes when every customer's visit has completed, served or not.</summary>
+public sealed class CustomerConstraint : BaseConstraint
+{
+    /// <summary>Visits that must complete: the level's customers plus second-chance additions.</summary>
+    public int TotalNumberOfCustomers;
+
+    /// <summary>Visits completed, served or not.</summary>
+    public int servedCustomers;
+
+    /// <summary>Customers still to arrive.</summary>
+    public int totalCustomers;
+
+    public ConstraintState constraintState;
+
+    private bool _subscribed;
+
+    public CustomerConstraint()
+    {
+        constraintType = ConstraintType.CUSTOMER;
+    }
+
+    public override void OnInitConstraint()
+    {
+        var count = LevelManager.Instance?.currentLevelInfo?.customerLevelInfo.customerInfos.Count ?? 0;
+        TotalNumberOfCustomers = count;
+        totalCustomers = count;
+        servedCustomers = 0;
+        Subscribe();
+        constraintState = ConstraintState.NONE;
+    }
+
+    /// <summary>The second chance: more customers to come and to complete.</summary>
+    public void OnInitConstraint(int customers)
+    {
+        TotalNumberOfCustomers += customers;
+        totalCustomers += customers;
+        constraintState = ConstraintState.NONE;
+    }
+
+    public override bool IsConstrainOver() => TotalNumberOfCustomers == servedCustomers;
+
+    public override ConstraintState GetCurrentConstraintState() => constraintState;
+
+    public int GetRemainingCustomers() => totalCustomers;
+
+    protected override void OnDestroy() => Unsubscribe();
+
+    private void Subscribe()
+    {
+        // A level built twice on the same scene keeps one set of listeners.
+        Unsubscribe();
+        CustomerHandler.onCustomerGen += OnCustomerGen;
+        CustomerHandler.onCustomerServeComplete += OnCustomerServeComplete;
+        EventManager.onGameEnd += OnGameEnd;
+        EventManager.onStopGame += OnStopGame;
+        EventManager.onResumeGame += OnResumeGame;
+        _subscribed = true;
+    }
+
+    private void Unsubscribe()
+    {
+        if (!_subscribed)
+        {
+            return;
+        }
+
+        CustomerHandler.onCustomerGen -= OnCustomerGen;
+        CustomerHandler.onCustomerServeComplete -= OnCustomerServeComplete;
+        EventManager.onGameEnd -= OnGameEnd;
+        EventManager.onStopGame -= OnStopGame;
+        EventManager.onResumeGame -= OnResumeGame;
+        _subscribed = false;
+    }
+
+    private void OnCustomerGen()
+    {
+        if (totalCustomers > 0)
+        {
+            totalCustomers--;
+        }
+    }
+
+    private void OnCustomerServeComplete(Customer customer, bool state)
+    {
+        servedCustomers++;
+        if (servedCustomers == TotalNumberOfCustomers && IsPlaying)
+        {
+            constraintState = ConstraintState.PASS;
+            OnEndConstraint();
+        }
+    }
+
+    private void OnGameEnd()
+    {
+        servedCustomers = 0;
+        totalCustomers = 0;
+        Unsubscribe();
+    }
+
+    private void OnStopGame() => constraintState = ConstraintState.NONE;
+
+    private void OnResumeGame()
+    {
+    }
+}

@@ -1,0 +1,74 @@
+using SkiaSharp;
+
+namespace Pantrywick.Desktop.Tests;
+
+/// <summary>The won-level reward flight in the real window: the strip slides in, counts up, and slides away.</summary>
+public sealed class RewardGalleryWindowTests : IDisposable
+{
+    private static readonly SKColor Honey = new(0xFF, 0xB8, 0x3D);
+    private static readonly SKColor Cream = new(0xFF, 0xF6, 0xE5);
+    private static readonly SKColor Cocoa = new(0x5A, 0x3A, 0x2E);
+    private static readonly SKColor Magenta = new(0xFF, 0x00, 0xFF);
+
+    private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-rewards-");
+
+    public void Dispose() => _dir.Delete(true);
+
+    [WindowFact]
+    public void TheWonRewardsFlyToTheStripWhichCountsUpAndSlidesAway()
+    {
+        using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", Path.Combine(_dir.FullName, "data"), "--scene", "FxGallery Won");
+
+        // Shown: the strip's face under the counters, with the coin and gem digits on it.
+        using (var shown = game.WaitFor(s => s.Share(780, 62, 120, 6, Cream) > 0.8f, Path.Combine(_dir.FullName, "shown.png"), TimeSpan.FromSeconds(90)))
+        {
+            Assert.True(shown.Share(480, 36, 70, 30, Cocoa, 40) > 0.1f, "the coin counter's digits");
+            Assert.True(shown.Share(0, 0, 1280, 720, Magenta, 10) < 0.001f, "no missing art");
+        }
+
+        // The sequence ends with the strip slid out of sight again.
+        using var gone = game.WaitFor(s => s.Share(780, 62, 120, 6, Honey) > 0.9f, Path.Combine(_dir.FullName, "gone.png"), TimeSpan.FromSeconds(20));
+        Assert.True(gone.Share(300, 140, 200, 8, Honey) > 0.9f, "background below the strip");
+        Assert.DoesNotContain("ERROR", game.Output);
+    }
+
+    /// <summary>The share of pixels of a region whose colour moved by more than 40 in some channel.</summary>
+    private static float Changed(Screenshot a, Screenshot b, int x, int y, int width, int height)
+    {
+        var changed = 0;
+        for (var j = y; j < y + height; j++)
+        {
+            for (var i = x; i < x + width; i++)
+            {
+                var p = a.At(i, j);
+                var q = b.At(i, j);
+                if (Math.Abs(p.Red - q.Red) > 40 || Math.Abs(p.Green - q.Green) > 40 || Math.Abs(p.Blue - q.Blue) > 40)
+                {
+                    changed++;
+                }
+            }
+        }
+
+        return changed / (float)(width * height);
+    }
+
+    [WindowFact]
+    public void ATappedStarCardFliesToTheStarsCounterWhichCountsUp()
+    {
+        using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", Path.Combine(_dir.FullName, "data"), "--scene", "UiGallery", "--size", "1920x1080");
+        game.WaitForLine("First frame drawn", TimeSpan.FromSeconds(90));
+        game.Pointer.ClickHeldOverFrames(game.Window, 1340, 162, Path.Combine(_dir.FullName, "tab.png"), TimeSpan.FromSeconds(5)); // the Rewards tab
+        using var page = game.WaitFor(s => s.Share(1410, 375, 90, 75, Cream, 20) < 0.5f, Path.Combine(_dir.FullName, "page.png"), TimeSpan.FromSeconds(20));
+
+        Thread.Sleep(500);
+        game.Pointer.ClickHeldOverFrames(game.Window, 1460, 420, Path.Combine(_dir.FullName, "card.png"), TimeSpan.FromSeconds(5)); // the star card
+        using var flying = game.WaitFor(s => Changed(page, s, 1350, 180, 300, 180) > 0.02f, Path.Combine(_dir.FullName, "flying.png"), TimeSpan.FromSeconds(10));
+
+        // Settled: the card has gone and the stars counter shows one more (its digits differ from before).
+        Thread.Sleep(3000);
+        using var settled = game.WaitFor(_ => true, Path.Combine(_dir.FullName, "settled.png"), TimeSpan.FromSeconds(10));
+        Assert.True(Changed(page, settled, 1478, 62, 40, 46) > 0.05f, "the stars counter's digits changed");
+        Assert.True(Changed(page, settled, 1350, 180, 300, 180) < 0.01f, "the card has landed and gone");
+        Assert.DoesNotContain("ERROR", game.Output);
+    }
+}
