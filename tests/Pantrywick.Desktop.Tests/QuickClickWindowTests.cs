@@ -39,6 +39,7 @@ public sealed class QuickClickWindowTests : IDisposable
 
             // The first launch's consent popup: Accept, below its two link buttons.
             using var consent = x.WaitFor(s => s.Share(840, 705, 240, 24, Leaf, 50) > 0.4f && s.Share(650, 580, 200, 24, Sky, 50) > 0.4f, Shot("2-consent.png"), TimeSpan.FromSeconds(20));
+            Thread.Sleep(700); // the popup takes input once its opening animation is over
             game.Xdo.Click(960, 720);
 
             // Play sits on the pavement of the 16:9 street.

@@ -66,6 +66,7 @@ public sealed class Restaurant : Behaviour
         restaurant.maxAllowedBounds = template.maxAllowedBounds?.ToRect();
         restaurant.restaurantReferences = root.AddComponent<RestaurantReferences>();
         restaurant.restaurantReferences.AddReferences();
+        ChefKitchenWiring.Attach(restaurant, template);
         return restaurant;
     }
 

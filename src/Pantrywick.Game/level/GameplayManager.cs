@@ -10,6 +10,9 @@ namespace QuarnProj;
 public sealed class GameplayManager : Behaviour
 {
     public GameplayState gameplayState;
+
+    /// <summary>The chef; written by the chef when it starts.</summary>
+    public BasePlayer? player;
     public Camera2D? mainGameplayCam;
     public WorldWidthSetter? mainGameplayCamWorldWidthSetter;
     public GamePlayData gamePlayData = new();

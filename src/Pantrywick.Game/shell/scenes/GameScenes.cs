@@ -16,6 +16,7 @@ public static class GameScenes
         FxGallerySceneBuilder.Register();
         ContactSheetSceneBuilder.Register();
         UiGallerySceneBuilder.Register();
+        ChefDemoSceneBuilder.Register();
 
         // Last: a placeholder fills only the scenes no real builder above has claimed.
         PlaceholderSceneBuilder.Register();

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Rendering;
+
+namespace QuarnProj;
+
+/// <summary>
+/// The chef's character template: the character controller (whose scale turns her), the two hands with the
+/// dish each shows while full, the sort-order handler and the skates effect. Hands stay put when she turns,
+/// so the carrying animations name the hand by its side on screen.
+/// </summary>
+public static class ChefCharacterTemplate
+{
+    public const string Name = "Raru";
+    public const string CarriedItemArt = "art/icons/goal-dishes.svg";
+
+    /// <summary>Where a raised hand holds its dish, from the chef's feet, in world units (right hand; the left mirrors it).</summary>
+    public static readonly Vector2 HandOffset = new(0.8f, 1.42f);
+
+    /// <summary>
+    /// The template; the character sorts as one group on <paramref name="sortingLayer"/> among the kitchen's
+    /// objects, by feet heights mapped onto orders (by default order = trunc(-100 × height)).
+    /// </summary>
+    public static Template Create(string sortingLayer = SortingLayer.DefaultName, Vector2? heights = null, Vector2? orders = null) =>
+        new(Name, () => Build(sortingLayer, heights ?? new Vector2(-5.4f, 0f), orders ?? new Vector2(540f, 0f)));
+
+    private static SceneObject Build(string sortingLayer, Vector2 heights, Vector2 orders)
+    {
+        var root = new SceneObject(Name);
+        var prefab = root.AddComponent<PlayerPrefab>();
+        var group = root.AddComponent<SortingGroup>();
+        group.SortingLayerId = SortingLayer.Define(sortingLayer);
+        var sorting = root.AddComponent<WorldSpriteSortOrderHandler>();
+
+        sorting.minMaxHeightChange = heights;
+        sorting.minMaxSortOrderChange = orders;
+        var groupOrder = root.AddComponent<SortingGroupOrderChanger>();
+        groupOrder.sortingGroup = group;
+        sorting.spriteChangers.Add(groupOrder);
+        prefab.worldSpriteSortOrderHandler = sorting;
+
+        var character = new SceneObject("Character");
+        character.Transform.SetParent(root.Transform, false);
+        var controller = character.AddComponent<PlayerCharacterController>();
+        controller.spineCharacterController = character.AddComponent<SpineCharacterController>();
+        prefab.playerCharacterController = controller;
+
+        // Slot 0 is the right hand, slot 1 the left.
+        foreach (var (name, side) in new[] { ("Hand Right", 1f), ("Hand Left", -1f) })
+        {
+            var hand = new SceneObject(name);
+            hand.Transform.SetParent(root.Transform, false);
+            hand.Transform.LocalPosition = new Vector3(HandOffset.X * side, HandOffset.Y, 0f);
+            var slot = hand.AddComponent<PlayerFoodSlot>();
+            var dish = new SceneObject($"{name} Dish");
+            dish.Transform.SetParent(hand.Transform, false);
+            dish.Transform.LocalScale = new Vector3(0.42f, 0.42f, 1f);
+            var sprite = dish.AddComponent<SpriteRenderer>();
+            sprite.Sprite = Sprites.Get(CarriedItemArt);
+            var changer = dish.AddComponent<WorldSpriteSortOrderChanger>();
+            changer.rendererToControl = sprite;
+            changer.offset = 1;
+            sorting.spriteChangers.Add(changer);
+            dish.SetActive(false);
+            slot.carriedItemSprite = sprite;
+            prefab.foodSlots.Add(slot);
+        }
+
+        prefab.flashBoosterFX = root.AddComponent<FlashBoosterFX>();
+        return root;
+    }
+}

@@ -1,0 +1,7 @@
+namespace QuarnProj;
+
+public enum PlayerCharacterState
+{
+    Idle = 0,
+    Running = 1,
+}

@@ -1,0 +1,72 @@
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Rendering;
+using Pantrywick.Engine.Scenes;
+using Pantrywick.Game.Tests.Data;
+using QuarnProj;
+
+namespace Pantrywick.Game.Tests.Kitchen;
+
+/// <summary>The chef in the bakery's first level: on the kitchen graph, walking to tapped devices with markers.</summary>
+public sealed class ChefInLevelTests : IDisposable
+{
+    private readonly SaveTestScope _scope = new();
+
+    public ChefInLevelTests()
+    {
+        Runtime.Reset();
+        _scope.ReopenPrefs();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene("Home UI");
+        _scope.Game.RunUntilAnsweringFirstLaunch(() => HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true, 400);
+    }
+
+    public void Dispose() => _scope.Dispose();
+
+    private int Run(Func<bool> until, int maxFrames = 400) => _scope.Game.Host.RunUntil(until, maxFrames);
+
+    [Fact]
+    public void TappingAKitchenDeviceWalksTheChefAlongTheGraphToIt()
+    {
+        LevelManagersBuilder.PlayCurrentLevel();
+        Run(() => GameManager.Instance!.gameState == GameState.GAMEPLAY && !GameManager.Instance.currentMode!.IsSequenceRunning);
+        var chef = GameplayManager.Instance!.player!;
+        var restaurant = RestaurantManager.Instance!.currentOpenRestaurant!;
+        Assert.Same(restaurant.SceneObject, chef.SceneObject.Parent);
+        var skeleton = chef.characterController!.skeletonAnimation!;
+        Assert.Equal("idle", skeleton.AnimationState!.GetCurrent(0)!.Animation.Name);
+
+        // A save made before the closet was there wears nothing: she shows the default outfit.
+        Assert.Equal("art/characters/heroine/heroine-body-classic.svg", skeleton.Skeleton!.FindSlot("body")!.Attachment?.TextureId);
+        var group = chef.GetComponentInChildren<SortingGroup>()!;
+        Assert.Equal(SortingLayer.NameToId(Restaurant.WorldSortingLayer), group.SortingLayerId);
+
+        var oven = restaurant.SceneObject.GetComponentsInChildren<KitchenDevice>().Single(d => d.Name == "Oven");
+        var tap = oven.GetComponent<ChefTapTarget>()!;
+        tap.OnTap();
+        Assert.Equal(1, tap.playerActionMarker!.GetMarks());
+        Run(() => tap.playerActionMarker.GetMarks() == 0, 200);
+
+        var ovenNode = chef.playerPathFinder!.travelNodeGraph!.nodes.Single(n => n.Name == "oven");
+        Assert.Equal(ovenNode.Transform.Position, chef.Transform.Position);
+        Assert.Equal(0, tap.RefusedTaps);
+
+        // The device's tap button carries taps and follows the level's input switch.
+        var pot = restaurant.SceneObject.GetComponentsInChildren<KitchenDevice>().Single(d => d.Name == "HoneyPot");
+        var button = pot.GetComponent<InputButton>()!;
+        var potMarks = pot.GetComponent<ChefTapTarget>()!.playerActionMarker!;
+        InputManager.RaiseOnSetInputButtonState(false);
+        button.OnWorldTap();
+        pot.GetComponent<ChefTapTarget>()!.OnWorldTap();
+        Assert.Equal(0, potMarks.GetMarks());
+        InputManager.RaiseOnSetInputButtonState(true);
+        button.OnWorldTap();
+        Assert.Equal(1, potMarks.GetMarks());
+        Run(() => potMarks.GetMarks() == 0, 200);
+
+        // Once the level stops playing, a tap is refused and answered.
+        GameplayManager.Instance.gameplayState = GameplayState.PAUSED;
+        tap.OnTap();
+        Assert.Equal(1, tap.RefusedTaps);
+        Assert.Empty(_scope.Game.Host.UnexpectedErrors());
+    }
+}
