@@ -265,14 +265,12 @@ public sealed class BasePlayer : Behaviour
 
     protected override void OnEnable()
     {
-        EventManager.onStopGame += EventManager_onStopGame;
-        EventManager.onGameEnd += EventManager_onGameEnd;
+        Own(EventManager.Sources.onStopGame.Subscribe(EventManager_onStopGame));
+        Own(EventManager.Sources.onGameEnd.Subscribe(EventManager_onGameEnd));
     }
 
     protected override void OnDisable()
     {
-        EventManager.onStopGame -= EventManager_onStopGame;
-        EventManager.onGameEnd -= EventManager_onGameEnd;
         HearOrders(false);
     }
 

@@ -56,7 +56,6 @@ public sealed class PlayerActionHandler : Behaviour
         }
     }
 
-    protected override void OnEnable() => EventManager.onPlayerActionComplete += PerformNextInLineAction;
+    protected override void OnEnable() => Own(EventManager.Sources.onPlayerActionComplete.Subscribe(PerformNextInLineAction));
 
-    protected override void OnDisable() => EventManager.onPlayerActionComplete -= PerformNextInLineAction;
 }

@@ -57,7 +57,6 @@ public sealed class PlayerActionMarker : Behaviour
         }
     }
 
-    protected override void OnEnable() => EventManager.onStopGame += OnResetAllMarks;
+    protected override void OnEnable() => Own(EventManager.Sources.onStopGame.Subscribe(OnResetAllMarks));
 
-    protected override void OnDisable() => EventManager.onStopGame -= OnResetAllMarks;
 }
