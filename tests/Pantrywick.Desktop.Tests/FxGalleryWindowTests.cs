@@ -16,26 +16,6 @@ public sealed class FxGalleryWindowTests : IDisposable
 
     public void Dispose() => _dir.Delete(true);
 
-    /// <summary>The share of pixels of a region whose colour moved by more than 40 in some channel.</summary>
-    private static float Changed(Screenshot a, Screenshot b, int x, int y, int width, int height)
-    {
-        var changed = 0;
-        for (var j = y; j < y + height; j++)
-        {
-            for (var i = x; i < x + width; i++)
-            {
-                var p = a.At(i, j);
-                var q = b.At(i, j);
-                if (Math.Abs(p.Red - q.Red) > 40 || Math.Abs(p.Green - q.Green) > 40 || Math.Abs(p.Blue - q.Blue) > 40)
-                {
-                    changed++;
-                }
-            }
-        }
-
-        return changed / (float)(width * height);
-    }
-
     [WindowFact]
     public void TheLoopingAnimationsMoveBetweenTwoFrames()
     {
@@ -48,17 +28,17 @@ public sealed class FxGalleryWindowTests : IDisposable
 
         // The spin turns at a constant rate, so it always shows a change. The looping scale, rotation and pulse
         // can come back to the same look when the two frames fall a period apart, so two of the three must move.
-        Assert.True(Changed(early, late, 700, 340, 80, 80) > 0.02f, "the cookie's spin");
+        Assert.True(early.ChangedFrom(late, 700, 340, 80, 80) > 0.02f, "the cookie's spin");
         var looping = new[]
         {
-            Changed(early, late, 50, 145, 100, 85),
-            Changed(early, late, 300, 145, 80, 85),
-            Changed(early, late, 300, 340, 80, 80),
+            early.ChangedFrom(late, 50, 145, 100, 85),
+            early.ChangedFrom(late, 300, 145, 80, 85),
+            early.ChangedFrom(late, 300, 340, 80, 80),
         };
         Assert.True(looping.Count(c => c > 0.02f) >= 2, "the coin's scale, the gear's rotation, the heart's pulse: " + string.Join(", ", looping));
 
         // Still parts stay still: the board's title.
-        Assert.True(Changed(early, late, 420, 24, 40, 30) < 0.01f, "the title ribbon does not move");
+        Assert.True(early.ChangedFrom(late, 420, 24, 40, 30) < 0.01f, "the title ribbon does not move");
     }
 
     [WindowFact]

@@ -32,26 +32,6 @@ public sealed class RewardGalleryWindowTests : IDisposable
         Assert.DoesNotContain("ERROR", game.Output);
     }
 
-    /// <summary>The share of pixels of a region whose colour moved by more than 40 in some channel.</summary>
-    private static float Changed(Screenshot a, Screenshot b, int x, int y, int width, int height)
-    {
-        var changed = 0;
-        for (var j = y; j < y + height; j++)
-        {
-            for (var i = x; i < x + width; i++)
-            {
-                var p = a.At(i, j);
-                var q = b.At(i, j);
-                if (Math.Abs(p.Red - q.Red) > 40 || Math.Abs(p.Green - q.Green) > 40 || Math.Abs(p.Blue - q.Blue) > 40)
-                {
-                    changed++;
-                }
-            }
-        }
-
-        return changed / (float)(width * height);
-    }
-
     [WindowFact]
     public void ATappedStarCardFliesToTheStarsCounterWhichCountsUp()
     {
@@ -62,13 +42,13 @@ public sealed class RewardGalleryWindowTests : IDisposable
 
         Thread.Sleep(500);
         game.Pointer.ClickHeldOverFrames(game.Window, 1460, 420, Path.Combine(_dir.FullName, "card.png"), TimeSpan.FromSeconds(5)); // the star card
-        using var flying = game.WaitFor(s => Changed(page, s, 1350, 180, 300, 180) > 0.02f, Path.Combine(_dir.FullName, "flying.png"), TimeSpan.FromSeconds(10));
+        using var flying = game.WaitFor(s => page.ChangedFrom(s, 1350, 180, 300, 180) > 0.02f, Path.Combine(_dir.FullName, "flying.png"), TimeSpan.FromSeconds(10));
 
         // Settled: the card has gone and the stars counter shows one more (its digits differ from before).
         Thread.Sleep(3000);
         using var settled = game.WaitFor(_ => true, Path.Combine(_dir.FullName, "settled.png"), TimeSpan.FromSeconds(10));
-        Assert.True(Changed(page, settled, 1478, 62, 40, 46) > 0.05f, "the stars counter's digits changed");
-        Assert.True(Changed(page, settled, 1350, 180, 300, 180) < 0.01f, "the card has landed and gone");
+        Assert.True(page.ChangedFrom(settled, 1478, 62, 40, 46) > 0.05f, "the stars counter's digits changed");
+        Assert.True(page.ChangedFrom(settled, 1350, 180, 300, 180) < 0.01f, "the card has landed and gone");
         Assert.DoesNotContain("ERROR", game.Output);
     }
 }

@@ -26,6 +26,26 @@ public sealed class Screenshot : IDisposable
 
     public SKColor At(int x, int y) => _bitmap.GetPixel(x, y);
 
+    /// <summary>The share of pixels of a region whose colour differs from <paramref name="other"/>'s by more than 40 in some channel.</summary>
+    public float ChangedFrom(Screenshot other, int x, int y, int width, int height)
+    {
+        var changed = 0;
+        for (var j = y; j < y + height; j++)
+        {
+            for (var i = x; i < x + width; i++)
+            {
+                var p = At(i, j);
+                var q = other.At(i, j);
+                if (Math.Abs(p.Red - q.Red) > 40 || Math.Abs(p.Green - q.Green) > 40 || Math.Abs(p.Blue - q.Blue) > 40)
+                {
+                    changed++;
+                }
+            }
+        }
+
+        return changed / (float)(width * height);
+    }
+
     /// <summary>Share of the pixels in a rectangle within <paramref name="tolerance"/> (per channel) of a colour.</summary>
     public float Share(int x, int y, int width, int height, SKColor color, int tolerance = 24)
     {
