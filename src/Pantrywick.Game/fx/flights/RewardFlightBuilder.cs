@@ -63,7 +63,9 @@ public static class RewardFlightBuilder
         handler._rewardMoveAnimationAdvance = FlightTemplate("RewardFlight", "icons/token.svg", mid);
         handler._rewardGemMoveAnimationAdvance = FlightTemplate("RewardGemFlight", "icons/gem.svg", mid);
 
+        // The strip and its shop icon show only while a flight needs them.
         strip.SceneObject.SetActive(false);
+        handler.shop.SceneObject.SetActive(false);
         handler.HideAll();
         return handler;
     }
