@@ -51,6 +51,18 @@ public sealed class RewardFlightTests : IDisposable
     }
 
     [Fact]
+    public void TheStripAndItsShopIconShowOnlyWhileAFlightNeedsThem()
+    {
+        var strip = Strip();
+        Assert.False(strip.topbar!.ActiveInHierarchy);
+        Assert.False(strip.shop!.SceneObject.ActiveInHierarchy);
+
+        _data.coin = 1250;
+        strip.PlaySingleRewardAnimation(RewardType.COIN, 250, Point("card", new Vector2(0f, -200f)), null);
+        Assert.True(strip.shop.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void ACountUpStartsAtTheOldBalanceAndEndsExactlyOnTheNewOne()
     {
         var strip = Strip();
