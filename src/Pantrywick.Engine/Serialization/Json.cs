@@ -35,6 +35,32 @@ public static class Json
     /// what is wrong and where (the JSON path of the member, line and position), for a message that names
     /// the file too. The literal <c>null</c> is a failure: a record was expected.
     /// </summary>
+    /// <summary>
+    /// Reads a JSON file of the game's own; an unreadable or broken one gives a fresh <typeparamref name="T"/>
+    /// and an error naming <paramref name="what"/>, the file and the reason, ending with <paramref name="fallback"/>.
+    /// </summary>
+    public static T LoadFileOrDefault<T>(string path, string what, string fallback) where T : new()
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Pantrywick.Engine.Diagnostics.Log.Error($"{what} {path} could not be read ({ex.Message}); {fallback}");
+            return new T();
+        }
+
+        if (!TryDeserialize<T>(text, out var value, out var error))
+        {
+            Pantrywick.Engine.Diagnostics.Log.Error($"{what} {path} could not be read ({error}); {fallback}");
+            return new T();
+        }
+
+        return value!;
+    }
+
     public static bool TryDeserialize<T>(string? text, out T? value, out string? error) =>
         TryDeserialize(text, Options, out value, out error);
 

@@ -51,27 +51,7 @@ public sealed class GameData
     public static string DefaultPath => Path.Combine(AssetPaths.Root, "data", FileName);
 
     /// <summary>The tuning file; a missing or broken one gives empty tuning and a message naming the file.</summary>
-    public static GameData Load(string path)
-    {
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Game tuning {path} could not be read ({ex.Message}); empty tuning is used");
-            return new GameData();
-        }
-
-        if (!Json.TryDeserialize<GameData>(text, out var data, out var error))
-        {
-            Log.Error($"Game tuning {path} could not be read ({error}); empty tuning is used");
-            return new GameData();
-        }
-
-        return data!;
-    }
+    public static GameData Load(string path) => Json.LoadFileOrDefault<GameData>(path, "Game tuning", "empty tuning is used");
 
     /// <summary>Stars for a level type; 0 when no row lists it.</summary>
     public int GetNumberOfRewardStars(LevelType levelType) =>

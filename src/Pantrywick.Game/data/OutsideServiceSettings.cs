@@ -40,24 +40,8 @@ public sealed class OutsideServiceSettings
 
     public static OutsideServiceSettings Load(string path)
     {
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Outside-service settings {path} could not be read ({ex.Message}); no remote service address is used");
-            return new OutsideServiceSettings();
-        }
-
-        if (!Json.TryDeserialize<OutsideServiceSettings>(text, out var settings, out var error))
-        {
-            Log.Error($"Outside-service settings {path} could not be read ({error}); no remote service address is used");
-            return new OutsideServiceSettings();
-        }
-
-        settings!.allowedContentHosts ??= new List<string>();
+        var settings = Json.LoadFileOrDefault<OutsideServiceSettings>(path, "Outside-service settings", "no remote service address is used");
+        settings.allowedContentHosts ??= new List<string>();
         settings.remoteConfigUrl ??= string.Empty;
         settings.internetCheckAPI ??= string.Empty;
         return settings;

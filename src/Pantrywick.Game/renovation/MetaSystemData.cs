@@ -25,24 +25,8 @@ public sealed class MetaSystemData
     /// <summary>The tuning file; a missing, broken or out-of-range one gives the defaults and a message naming the file and field.</summary>
     public static MetaSystemData Load(string path)
     {
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Lives tuning {path} could not be read ({ex.Message}); the defaults are used");
-            return new MetaSystemData();
-        }
-
-        if (!Json.TryDeserialize<MetaSystemData>(text, out var data, out var error))
-        {
-            Log.Error($"Lives tuning {path} could not be read ({error}); the defaults are used");
-            return new MetaSystemData();
-        }
-
-        if (data!.maxLivesCount < 1 || data.minutesToRefillOneLife < 1)
+        var data = Json.LoadFileOrDefault<MetaSystemData>(path, "Lives tuning", "the defaults are used");
+        if (data.maxLivesCount < 1 || data.minutesToRefillOneLife < 1)
         {
             Log.Error($"Lives tuning {path}: \"maxLivesCount\" and \"minutesToRefillOneLife\" must be at least 1; the defaults are used");
             return new MetaSystemData();
