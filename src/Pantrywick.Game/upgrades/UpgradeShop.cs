@@ -78,6 +78,10 @@ public static class UpgradeShop
         var parent = common.canvas.Transform.Find("Popups") ?? common.canvas.Transform;
         _shop = UpgradeShopBuilder.BuildShop(parent);
         _delivery = UpgradeShopBuilder.BuildSpecialDelivery(parent);
+
+        // Below the common waiting views, so the ad and loading views cover the shop.
+        _shop.Transform.SetSiblingIndex(0);
+        _delivery.Transform.SetSiblingIndex(1);
         return true;
     }
 }

@@ -26,7 +26,8 @@ public sealed class AdUpgradeButton : Behaviour
     public Action<UpgradableComponent> actionToCallOnButtonClick = _ => { };
     public AdRemoteConfigData? data;
 
-    protected override void Awake()
+    // The view initialises the button before its object first wakes, so the default map is made on first use.
+    private void EnsureMapping()
     {
         if (buttonMappingDict.Count == 0)
         {
@@ -47,6 +48,7 @@ public sealed class AdUpgradeButton : Behaviour
 
     public void SetData(AdRemoteConfigData record)
     {
+        EnsureMapping();
         data = record;
         minMinutes = record.deliveryAdWatchMinMinutes;
         minutesToReduce = record.deliveryAdWatchMinutesToReduce;

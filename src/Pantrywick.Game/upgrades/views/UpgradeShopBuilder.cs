@@ -248,10 +248,11 @@ public static class UpgradeShopBuilder
         view.deliveryObjParent = delivery.SceneObject;
 
         var costs = UiKit.Rect("Costs", panel, new Vector2(600f, 70f), new Vector2(0f, -150f));
-        UiKit.Image("CoinIcon", costs, "icons/coin.svg", new Vector2(60f, 60f), new Vector2(-150f, 0f));
+        // Each icon rides on its cost text, so a hidden cost hides its icon too.
         view.costText = UiKit.Label("CoinCost", costs, "0", 42f, new Vector2(150f, 60f), new Vector2(-50f, 0f), title: true, alignment: TextAnchor.MiddleLeft);
-        UiKit.Image("GemIcon", costs, "icons/gem.svg", new Vector2(60f, 60f), new Vector2(90f, 0f));
+        UiKit.Image("CoinIcon", view.costText.Transform, "icons/coin.svg", new Vector2(60f, 60f), new Vector2(-115f, 0f));
         view.gemText = UiKit.Label("GemCost", costs, "0", 42f, new Vector2(150f, 60f), new Vector2(190f, 0f), title: true, alignment: TextAnchor.MiddleLeft);
+        UiKit.Image("GemIcon", view.gemText.Transform, "icons/gem.svg", new Vector2(60f, 60f), new Vector2(-115f, 0f));
 
         view.upgradeButton = UiKit.Button("UpgradeButton", panel, "green", string.Empty, new Vector2(340f, 110f), new Vector2(0f, -260f), view.OnButtonClick_OnUpgrade, 40f);
         view.upgradeButton.SceneObject.AddComponent<ButtonSound>();
