@@ -27,7 +27,7 @@ public static class UpgradeShop
     public static SpecialDeliveryView? SpecialDeliveryView => Ensure() ? _delivery : null;
 
     /// <summary>The shop popup is showing.</summary>
-    public static bool IsOpen => _shop.IsAlive() && _shop!.SceneObject.ActiveInHierarchy;
+    public static bool IsOpen => UpgradeShopView.Instance.IsAlive() && UpgradeShopView.Instance!.SceneObject.ActiveInHierarchy;
 
     /// <summary>Opens the shop on its upgrades tab; <paramref name="onClosed"/> runs once it has closed.</summary>
     public static void Open(Action? onClosed = null)

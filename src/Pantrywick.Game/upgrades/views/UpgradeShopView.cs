@@ -1,3 +1,4 @@
+using Pantrywick.Engine.Core;
 using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
@@ -14,9 +15,26 @@ public sealed class UpgradeShopView : PopUpView
     /// <summary>Runs once after the next close (the caller's way back, e.g. the pre-level popup).</summary>
     public Action? onClosed;
 
+    static UpgradeShopView()
+    {
+        Runtime.RegisterResetHook(() => Instance = null);
+    }
+
+    /// <summary>The shop popup while it is showing.</summary>
+    public static UpgradeShopView? Instance { get; private set; }
+
+    protected override void OnDisable()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
+        Instance = this;
         Own(RestaurantManager.Sources.onUpgradeDeliveredByAd.Subscribe(OnDeliveredByAd));
     }
 
