@@ -60,7 +60,7 @@ public sealed class UpgradeView : PopUpView
     public override void ShowView()
     {
         adUpgradeButton?.Init();
-        AnalyticsManager.DebugAnalyticsEvent("UpgradePopupOpened");
+        AnalyticsManager.LogUpgradePopupOpened();
         DataManager.Instance?.playerData?.RefreshUpgradeStateData(true);
         if (popUpParent != null)
         {
@@ -200,7 +200,7 @@ public sealed class UpgradeView : PopUpView
             return;
         }
 
-        AnalyticsManager.DebugAnalyticsEvent("UpgradeStarted " + component.upgradableTitle + "_" + Manager!.GetMyUpgradeState(component.upgradableTitle).ToString(CultureInfo.InvariantCulture));
+        AnalyticsManager.LogUpgradeStarted(component.upgradableTitle, Manager!.GetMyUpgradeState(component.upgradableTitle));
         OnUpgradeComponent(component, coins, gems);
     }
 
@@ -218,7 +218,7 @@ public sealed class UpgradeView : PopUpView
         var cost = GetDeliverNowCost(remainingMinutes);
         if (player.HasEnoughGems(cost))
         {
-            AnalyticsManager.DebugAnalyticsEvent("UpgradeInstantDelivery " + cost.ToString(CultureInfo.InvariantCulture) + " " + ((int)remainingMinutes).ToString(CultureInfo.InvariantCulture));
+            AnalyticsManager.LogUpgradeInstantDelivery(component.upgradableTitle, Manager?.GetMyUpgradeState(component.upgradableTitle) ?? 0, cost, (int)remainingMinutes);
             player.Gem -= cost;
             Manager?.OnDeliverNowUpgrade(component);
             UpgradeShop.ShowSpecialDelivery();
@@ -245,14 +245,15 @@ public sealed class UpgradeView : PopUpView
         }
 
         SetButtonsInteractable(false);
-        AnalyticsManager.DebugAnalyticsEvent("SpeedUpDeliveryClicked");
+        AnalyticsManager.LogSpeedUpDeliveryClicked(component.upgradableTitle, Manager?.GetMyUpgradeState(component.upgradableTitle) ?? 0);
         AdManager.ShowRewardedAd(() =>
             {
                 adUpgradeButton?.OnClick(component);
                 selectedHeader?.RefreshHeader();
                 RefreshUpgradeView();
                 EventManager.RaiseOnInstantDeliveryOrSpeedUp(1);
-                AnalyticsManager.DebugAnalyticsEvent("SpeedUpDeliveryReceived");
+                AnalyticsManager.LogSpeedUpDeliveryReceived(component.upgradableTitle, Manager?.GetMyUpgradeState(component.upgradableTitle) ?? 0);
+                AnalyticsManager.Log_RewardedAdShow("UpgradeShop");
             },
             new UpgradeViewAdShowConditionObject(),
             () => SetButtonsInteractable(true),
