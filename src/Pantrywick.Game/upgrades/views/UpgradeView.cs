@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Brask.RewardSystem;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Rendering;
@@ -425,15 +426,23 @@ public sealed class UpgradeView : PopUpView
 
         record.isUpgradeChestClaimed = true;
         var chest = manager.chestData ?? DataManager.Instance?.gameData?.chestDatas.FirstOrDefault();
+        var granted = new List<RewardData>();
         if (chest != null)
         {
             foreach (var reward in chest.GetRewardData().chestRewardQuantityInfos)
             {
                 DataManager.OnClaimQuantityReward(reward.rewardType, reward.quantity, string.Empty);
+                granted.Add(new RewardData(reward.rewardType, reward.quantity));
             }
         }
 
         DataManager.SavePlayerData();
+        if (giftBox != null && granted.Count > 0)
+        {
+            // The rewards fly out of the chest into the currency strip.
+            CurrencyAnimationHandler.Instance?.PlayRewardAnimation(granted, granted.Select(_ => giftBox.Transform).ToList(), null);
+        }
+
         giftBox?.SetActive(false);
         Log.Info($"Upgrade completion chest of W{record.worldId}R{record.restaurantId} granted");
     }
