@@ -21,6 +21,12 @@ public sealed class Restaurant : Behaviour
     public Rect? maxAllowedBounds;
     public RestaurantReferences? restaurantReferences;
     public KitchenNodeGraph? kitchenNodeGraph;
+
+    /// <summary>The current restaurant content's food map for hands and device slots.</summary>
+    public Template? foodMapPrefab => RestaurantManager.Instance?.currentRestaurantData?.foodMapPrefab;
+
+    /// <summary>The current restaurant content's food map for customers' order slots.</summary>
+    public Template? customerFoodMapPrefab => RestaurantManager.Instance?.currentRestaurantData?.customerFoodMapPrefab;
     public Color backgroundColor = Color.FromBytes(0xF7, 0xE3, 0xC0);
 
     /// <summary>Written when the sous-chef sets itself up; no restaurant has one yet.</summary>
@@ -46,10 +52,22 @@ public sealed class Restaurant : Behaviour
             Piece(art, piece);
         }
 
+        var data = RestaurantManager.Instance?.currentRestaurantData;
         var devices = new SceneObject("Devices", root);
         foreach (var info in template.devices)
         {
-            var device = Piece(devices, info).SceneObject.AddComponent<KitchenDevice>();
+            var piece = Piece(devices, info);
+            if (KitchenDeviceBuilder.Build(piece, info, data) is { } working)
+            {
+                if (working is IElementInitBehaviour)
+                {
+                    restaurant.elementInits.Add(piece.SceneObject);
+                }
+
+                continue;
+            }
+
+            var device = piece.SceneObject.AddComponent<KitchenDevice>();
             device.signature = info.signature;
             restaurant.elementInits.Add(device.SceneObject);
         }
@@ -69,8 +87,9 @@ public sealed class Restaurant : Behaviour
         restaurant.maxAllowedBounds = template.maxAllowedBounds?.ToRect();
         restaurant.restaurantReferences = root.AddComponent<RestaurantReferences>();
         restaurant.restaurantReferences.AddReferences();
-        ChefKitchenWiring.Attach(restaurant, template);
-        UpgradeAnimationWiring.Attach(restaurant, RestaurantManager.Instance?.currentRestaurantData?.upgradeInfo);
+        var chef = ChefKitchenWiring.Attach(restaurant, template);
+        KitchenDeviceBuilder.Wire(root, chef);
+        UpgradeAnimationWiring.Attach(restaurant, template, RestaurantManager.Instance?.currentRestaurantData?.upgradeInfo);
         return restaurant;
     }
 

@@ -15,7 +15,8 @@ public static class UpgradeAnimationWiring
     /// <summary>Grows past the placed size, then settles back on it.</summary>
     public static readonly Curve PopCurve = new(new Keyframe(0f, 0f, 0f, 0f), new Keyframe(0.6f, 1.18f, 0f, 0f), new Keyframe(0.8f, 0.94f, 0f, 0f), new Keyframe(1f, 1f, 0f, 0f));
 
-    public static RestaurantDevicesUnlockAnimationHandler Attach(Restaurant restaurant, UpgradeInfo? upgradeInfo)
+    /// <summary>The template's devices are the children of the restaurant's "Devices" object, in template order.</summary>
+    public static RestaurantDevicesUnlockAnimationHandler Attach(Restaurant restaurant, RestaurantTemplate template, UpgradeInfo? upgradeInfo)
     {
         var handler = restaurant.SceneObject.AddComponent<RestaurantDevicesUnlockAnimationHandler>();
         restaurant.restaurantDevicesUnlockAnimationHandler = handler;
@@ -24,16 +25,18 @@ public static class UpgradeAnimationWiring
             return handler;
         }
 
-        foreach (var device in restaurant.SceneObject.GetComponentsInChildren<KitchenDevice>(true))
+        var devices = restaurant.SceneObject.Transform.Find("Devices");
+        for (var i = 0; devices != null && i < devices.ChildCount && i < template.devices.Count; i++)
         {
-            var signature = new Signature(device.signature);
+            var device = devices.GetChild(i).SceneObject;
+            var signature = new Signature(template.devices[i].signature);
             var component = upgradeInfo.GetMyUpgradeInformation(signature.baseSignature, UpgradeType.NONE);
             if (component == null)
             {
                 continue;
             }
 
-            var obj = new SceneObject("UpgradeAnimation", device.SceneObject);
+            var obj = new SceneObject("UpgradeAnimation", device);
             var burst = new SceneObject("UpgradeSparkles", obj);
             var effect = burst.AddComponent<ParticleSystem>();
             ParticlePreset.Apply(effect, SparklePreset);

@@ -26,6 +26,12 @@ public sealed class UpgradeAnimationTests : IDisposable
 
     private static UpgradeStateData Bakery => DataManager.Instance!.playerData.GetMyUpgradeStateData(1, 1);
 
+    private static IEnumerable<SceneObject> Devices()
+    {
+        var devices = RestaurantManager.Instance?.currentOpenRestaurant?.SceneObject.Transform.Find("Devices");
+        return devices == null ? [] : Enumerable.Range(0, devices.ChildCount).Select(i => devices.GetChild(i).SceneObject).Where(d => d.ActiveSelf);
+    }
+
     /// <summary>Plays the current level and records the smallest scale each device showed until play began.</summary>
     private Dictionary<string, float> PlayAndWatchDevices()
     {
@@ -33,7 +39,7 @@ public sealed class UpgradeAnimationTests : IDisposable
         LevelManagersBuilder.PlayCurrentLevel();
         _scope.Game.Host.RunUntil(() =>
         {
-            foreach (var device in RestaurantManager.Instance?.currentOpenRestaurant?.SceneObject.GetComponentsInChildren<KitchenDevice>() ?? [])
+            foreach (var device in Devices())
             {
                 var x = device.Transform.LocalScale.X;
                 smallest[device.Name] = smallest.TryGetValue(device.Name, out var was) ? Math.Min(was, x) : x;
@@ -56,7 +62,7 @@ public sealed class UpgradeAnimationTests : IDisposable
 
         var first = PlayAndWatchDevices();
         var restaurant = RestaurantManager.Instance!.currentOpenRestaurant!;
-        var ovenObject = restaurant.SceneObject.GetComponentsInChildren<KitchenDevice>().Single(d => d.Name == "Oven");
+        var ovenObject = Devices().Single(d => d.Name == "Oven");
         Assert.Equal(0f, first["Oven"]);
         Assert.Equal(Vector3.One, ovenObject.Transform.LocalScale);
         Assert.Equal(1f, first["Tray"]);
