@@ -21,7 +21,8 @@ public sealed class SpecialDeliveryView : BaseView
     public SceneObject? objectScrollRectBlocker;
     public ScrollSnap? scrollSnap;
     public Animator? boxAnimator;
-    public string boxOpenState = "BadgePop";
+    public const string BoxOpenState = "Open";
+    public const string BoxOpenClip = "DeliveryBox_Open_Anim";
     public List<SpecialDeliveryAnimationView> listSpecialDeliveryAnimationView = new();
 
     public override void ShowView()
@@ -86,8 +87,8 @@ public sealed class SpecialDeliveryView : BaseView
     private IEnumerator ShowSequence(float wait)
     {
         yield return Wait.Seconds(wait);
-        boxAnimator?.Play(boxOpenState, 0, 0f);
-        yield return Wait.Seconds(Utility.GetClipRunTimeFromAnimator(boxAnimator, boxOpenState));
+        boxAnimator?.Play(BoxOpenState, 0, 0f);
+        yield return Wait.Seconds(Utility.GetClipRunTimeFromAnimator(boxAnimator, BoxOpenClip));
         for (var i = 0; i < listSpecialDeliveryAnimationView.Count; i++)
         {
             listSpecialDeliveryAnimationView[i].StartAnimation(i * CardInterval, deliveryFoodItems[i].Transform, () => scrollSnap?.NextPage());

@@ -11,6 +11,7 @@ public static class UpgradeShopBuilder
 {
     public const int RowPoolSize = 10;
     public const string UnlockController = "animations/ui/badge-pop.controller.json";
+    public const string DeliveryBoxController = "animations/ui/delivery-box.controller.json";
     public const string DeliverNowText = "Deliver Now";
     public const string OkText = "OK";
 
@@ -53,7 +54,7 @@ public static class UpgradeShopBuilder
 
         var box = UiKit.Image("DeliveryBox", frame, "icons/gift-box.svg", new Vector2(170f, 170f), new Vector2(0f, 150f));
         view.boxAnimator = box.SceneObject.AddComponent<Animator>();
-        view.boxAnimator.Controller = AnimatorController.Get(UnlockController);
+        view.boxAnimator.Controller = AnimatorController.Get(DeliveryBoxController);
         UiKit.Image("Scooter", frame, "icons/delivery-scooter.svg", new Vector2(150f, 112f), new Vector2(-250f, 150f));
 
         var scrollRoot = UiKit.Rect("Items", frame, new Vector2(900f, 220f), new Vector2(0f, -70f));
