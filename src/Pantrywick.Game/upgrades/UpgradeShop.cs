@@ -12,6 +12,7 @@ public static class UpgradeShop
 {
     private static UpgradeShopView? _shop;
     private static SpecialDeliveryView? _delivery;
+    private static bool _loading;
 
     static UpgradeShop()
     {
@@ -19,6 +20,7 @@ public static class UpgradeShop
         {
             _shop = null;
             _delivery = null;
+            _loading = false;
         });
     }
 
@@ -41,7 +43,17 @@ public static class UpgradeShop
         // From the map the restaurant may not be loaded yet: load the player's current one first.
         if (RestaurantManager.Instance?.currentRestaurantData == null && RestaurantLoader.Instance is { } loader)
         {
-            loader.OnLoadRestaurantDataOfLevel(() => Show(onClosed));
+            // A second tap while the restaurant loads must not start a second load.
+            if (!_loading)
+            {
+                _loading = true;
+                loader.OnLoadRestaurantDataOfLevel(() =>
+                {
+                    _loading = false;
+                    Show(onClosed);
+                });
+            }
+
             return;
         }
 

@@ -16,6 +16,8 @@ public sealed class SpecialDeliveryAnimationView : Behaviour
     public void SetDetails(Sprite sprite)
     {
         thisTransform = Transform;
+        // Hidden in the box until its flight grows it out.
+        thisTransform.LocalScale = Vector3.Zero;
         SceneObject.SetActive(true);
         if (imageItem != null)
         {

@@ -62,7 +62,8 @@ public static class UpgradeShopBuilder
         var scroll = scrollRoot.SceneObject.AddComponent<ScrollRect>();
         scroll.Vertical = false;
         var content = UiKit.Rect("Content", scrollRoot, new Vector2(900f, 220f));
-        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0f, 0.5f);
+        // A few cards sit centred; more than fit scroll from the first.
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 0.5f);
         content.AnchoredPosition = Vector2.Zero;
         scroll.Content = content;
         scroll.Viewport = scrollRoot;
