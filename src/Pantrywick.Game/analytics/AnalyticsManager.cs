@@ -35,27 +35,7 @@ public sealed partial class AnalyticsManager : Behaviour, ManagerInitIenumerator
     public static T? GetRemoteConfig<T>() where T : class => Instance?.firebaseManager?.GetRemoteConfigData<T>();
 
     /// <summary>"UpgradeDone": the item id joined to the state reached, with where the player is and their currencies.</summary>
-    public static void LogUpgradeDone(string itemId, int upgradeLevel)
-    {
-        var manager = Instance?.firebaseManager;
-        if (manager == null)
-        {
-            return;
-        }
-
-        var player = DataManager.Instance?.playerData;
-        var level = player?.GetLastProgressData()?.currentLevel ?? new Level();
-        var invariant = System.Globalization.CultureInfo.InvariantCulture;
-        manager.LogEventWithParameters("UpgradeDone", new Dictionary<string, string>
-        {
-            ["ItemId"] = itemId + "_" + upgradeLevel.ToString(invariant),
-            ["WorldId"] = level.worldId.ToString(invariant),
-            ["RestaurantId"] = level.restaurantId.ToString(invariant),
-            ["LevelNumber"] = level.levelNumber.ToString(invariant),
-            ["Coins"] = (player?.coin ?? 0).ToString(invariant),
-            ["Gems"] = (player?.gem ?? 0).ToString(invariant),
-        });
-    }
+    public static void LogUpgradeDone(string itemId, int upgradeLevel) => LogUpgradeItem("UpgradeDone", itemId, upgradeLevel);
 
     protected override void Awake()
     {

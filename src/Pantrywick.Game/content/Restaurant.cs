@@ -32,6 +32,9 @@ public sealed class Restaurant : Behaviour
     /// <summary>Written when the sous-chef sets itself up; no restaurant has one yet.</summary>
     public bool isSoueChefAvailable;
 
+    /// <summary>The devices' upgrade animations at level start.</summary>
+    public RestaurantDevicesUnlockAnimationHandler? restaurantDevicesUnlockAnimationHandler;
+
     /// <summary>Builds the restaurant's scene objects from its template.</summary>
     public static Restaurant Instantiate(RestaurantTemplate template, string name = "Restaurant")
     {
@@ -86,6 +89,7 @@ public sealed class Restaurant : Behaviour
         restaurant.restaurantReferences.AddReferences();
         var chef = ChefKitchenWiring.Attach(restaurant, template);
         KitchenDeviceBuilder.Wire(root, chef);
+        UpgradeAnimationWiring.Attach(restaurant, template, RestaurantManager.Instance?.currentRestaurantData?.upgradeInfo);
         return restaurant;
     }
 
@@ -134,6 +138,11 @@ public sealed class Restaurant : Behaviour
         customerHandler?.InitCustomerHandler();
         Log.Info($"Restaurant {Name} set up: {restaurantReferences?.deviceList.Count ?? 0} devices, {customerHandler?.customerSlots.Count ?? 0} customer slots");
     }
+
+    /// <summary>Prepares the upgrade animations (shrinks newly upgraded items); at every level load and restart.</summary>
+    public void OnInitRestaurantDevicesUpgradeAnimation() => restaurantDevicesUnlockAnimationHandler?.OnInitUnlockAnimations();
+
+    public void OnPlayRestaurantDevicesUpgradeAnimation() => restaurantDevicesUnlockAnimationHandler?.OnPlayUnlockAnimations();
 
     /// <summary>Authoring: every sprite of the kitchen on the "World" sorting layer.</summary>
     public void SetSortingLayer()

@@ -34,6 +34,13 @@ public sealed class RestaurantManager : Behaviour
     /// <summary>Raised after a rewarded ad finished a delivery; the special-delivery popup and upgrade view hear it.</summary>
     public static event Action<UpgradableComponent>? onUpgradeDeliveredByAd;
 
+    /// <summary>Subscriptions to the manager's events, ended by the listener's owner.</summary>
+    public static class Sources
+    {
+        public static readonly EventSource<Action<UpgradableComponent>> onUpgradeDeliveredByAd =
+            new(h => RestaurantManager.onUpgradeDeliveredByAd += h, h => RestaurantManager.onUpgradeDeliveredByAd -= h);
+    }
+
     /// <summary>The live manager: the last one to wake.</summary>
     public static RestaurantManager? Instance { get; private set; }
 

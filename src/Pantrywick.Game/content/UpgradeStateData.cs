@@ -16,6 +16,9 @@ public class UpgradeStateData
     public List<TimeUpgrade> timeUpgrades = new();
     public List<UpgradeStateInfo> upgradeStateInfos = new();
 
+    /// <summary>The completion chest of this restaurant was granted; it is granted once, however often the player buys after.</summary>
+    public bool isUpgradeChestClaimed;
+
     public UpgradeStateData()
     {
     }

@@ -88,11 +88,30 @@ public sealed class GameplayManager : Behaviour
         setter.OnInitWorldWithForCamera();
     }
 
-    /// <summary>The devices' upgrade animations before play; none is authored yet, so it ends at once.</summary>
+    /// <summary>
+    /// The devices' upgrade animations before play; afterwards the "newly upgraded" flags are cleared and saved,
+    /// so each upgrade animates once.
+    /// </summary>
     public System.Collections.IEnumerator GameInCoroutine()
     {
-        yield break;
+        var record = RestaurantManager.Instance?.upgradeStateData;
+        if (record == null || !record.CanPlayRestaurantUpgradeAnimation())
+        {
+            yield break;
+        }
+
+        var restaurant = RestaurantManager.Instance?.currentOpenRestaurant;
+        if (restaurant?.restaurantDevicesUnlockAnimationHandler?.CanPlayAnimations() == true)
+        {
+            restaurant.OnPlayRestaurantDevicesUpgradeAnimation();
+            yield return Pantrywick.Engine.Core.Wait.Seconds(UpgradeAnimationWaitSeconds);
+        }
+
+        record.OnResetAllNewUpgradeStates();
     }
+
+    /// <summary>How long the level start waits for the upgrade animations.</summary>
+    public const float UpgradeAnimationWaitSeconds = 2f;
 
     /// <summary>The second-chance views' answer: take the main offer, or decline.</summary>
     public void OnResumeGameWithExtraCustomers(bool choise)

@@ -170,6 +170,7 @@ public sealed class NormalMode : BaseMode
         Curtains?.OnPlayCurtainLoadingOutAnimation(levelType);
         ShowPanel(GameplayUIManager.Instance?.panelGameplayView);
         LoadingPanel?.HideView();
+        RestaurantManager.Instance?.currentOpenRestaurant?.OnInitRestaurantDevicesUpgradeAnimation();
         yield return Wait.Seconds(outTime);
 
         Gameplay?.SetGameplayIntractable(false);

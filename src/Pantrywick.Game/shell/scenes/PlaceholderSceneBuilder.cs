@@ -61,6 +61,22 @@ public static class PlaceholderSceneBuilder
         rect.AnchoredPosition = new Vector2(36f, -36f);
         button.SceneObject.AddComponent<ButtonSound>();
 
+        if (name == "MapSceneCanvas")
+        {
+            var shop = UiKit.Button("UpgradeShopButton", root, "yellow", UpgradeShopView.TitleText, new Vector2(380f, 130f), Vector2.Zero, () => UpgradeShop.Open(), 40f);
+            if (shop.SceneObject.GetComponentInChildren<Text>() is { } shopLabel)
+            {
+                LocalizedLabel.Localized(shopLabel, UpgradeShopView.TitleText);
+            }
+
+            var shopRect = (RectTransform)shop.Transform;
+            shopRect.AnchorMin = shopRect.AnchorMax = new Vector2(0f, 0f);
+            shopRect.Pivot = new Vector2(0f, 0f);
+            shopRect.AnchoredPosition = new Vector2(48f, 80f);
+            shop.SceneObject.AddComponent<ButtonSound>();
+            root.SceneObject.AddComponent<DeliveryAutoPopUpChecker>().checkOnStart = true;
+        }
+
         if (name == "MapSceneCanvas" && mapPlayAction != null)
         {
             // Taps while the level loads are dropped by the level's own lock, so Play stays live if a level cannot start.

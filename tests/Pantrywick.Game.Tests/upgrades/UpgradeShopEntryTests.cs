@@ -1,0 +1,67 @@
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Scenes;
+using Pantrywick.Engine.UI;
+using Pantrywick.Game.Tests.Data;
+using QuarnProj;
+
+namespace Pantrywick.Game.Tests.Upgrades;
+
+/// <summary>The whole game headless: the map's way into the upgrade shop, and the delivery popup on entering the map.</summary>
+public sealed class UpgradeShopEntryTests : IDisposable
+{
+    private readonly SaveTestScope _scope = new();
+
+    public UpgradeShopEntryTests()
+    {
+        Runtime.Reset();
+        _scope.ReopenPrefs();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene("Home UI");
+        _scope.Game.RunUntilAnsweringFirstLaunch(() => HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true, 400);
+    }
+
+    public void Dispose() => _scope.Dispose();
+
+    private int Run(Func<bool> until, int maxFrames = 400) => _scope.Game.Host.RunUntil(until, maxFrames);
+
+    private void EnterMap()
+    {
+        SceneLoader.Instance!.LoadScene(SceneType.Map_Scene, SceneType.Home_UI);
+        Run(() => SceneLoader.Instance.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
+    }
+
+    [Fact]
+    public void TheMapsShopButtonLoadsThePlayersRestaurantAndListsItsUpgrades()
+    {
+        EnterMap();
+        Assert.Null(RestaurantManager.Instance!.currentRestaurantData);
+        var button = SceneObject.FindObjectsOfType<Button>().Single(b => b.Name == "UpgradeShopButton");
+        button.Press();
+        button.Press(); // a second tap while the restaurant loads
+        Run(() => UpgradeShop.IsOpen);
+        Run(() => UpgradeShop.ShopView!.panelUpgradeView!.GetGeneratedHeaders().Count > 0);
+
+        var rows = UpgradeShop.ShopView!.panelUpgradeView!.GetGeneratedHeaders();
+        Assert.Equal(new[] { "Oven", "Coffee Machine", "Bread Dough", "Honey Glaze", "Serving Tray" }, rows.Select(r => r.upgradableComponent!.upgradableTitle));
+        Assert.Equal("Oven", UpgradeShop.ShopView.panelUpgradeView.selectedHeader!.upgradableComponent!.upgradableTitle);
+
+        UpgradeShop.ShopView.OnBackButtonPressed();
+        Run(() => !UpgradeShop.ShopView.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void EnteringTheMapWithAnArrivedUpgradeShowsTheSpecialDeliveryAndConsumesIt()
+    {
+        RestaurantLoader.Instance!.OnLoadRestaurantDataOfLevel(null);
+        Run(() => RestaurantManager.Instance!.upgradeStateData != null, 100);
+        var bakery = RestaurantManager.Instance!.upgradeStateData!;
+        bakery.timeUpgrades.Add(new TimeUpgrade(10f, "Oven", 1));
+        bakery.timeUpgrades[0].timeOfUpgradeComplete = 0; // long arrived
+
+        EnterMap();
+        Run(() => UpgradeShop.SpecialDeliveryView!.SceneObject.ActiveSelf, 20);
+        Assert.Single(UpgradeShop.SpecialDeliveryView!.listSpecialDeliveryAnimationView);
+        Assert.Empty(bakery.timeUpgrades);
+        Assert.Equal(1, bakery.GetCurrentStateOfUpgrade("Oven"));
+    }
+}
