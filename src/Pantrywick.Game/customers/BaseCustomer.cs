@@ -19,6 +19,11 @@ public class BaseCustomer : Customer, IChefCustomer
     private static readonly EventSource<Action> FinalCheckSource =
         new(h => LevelGoalHandler.onPerformLevelGoalFinalCheck += h, h => LevelGoalHandler.onPerformLevelGoalFinalCheck -= h);
 
+    static BaseCustomer()
+    {
+        Runtime.RegisterResetHook(() => MagicDishEquivalentCoins = 0);
+    }
+
     public CustomerType customerType = CustomerType.REGULAR_CUSTOMER;
     public CustomerMood? myMood;
     public Signature? signatureOfCustomer;
