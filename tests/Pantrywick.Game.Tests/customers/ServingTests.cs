@@ -47,13 +47,38 @@ public sealed class ServingTests : IDisposable
         Assert.Equal(2, _rig.Combo.currentCombo);
         Assert.True(_rig.Chef.foodSlots.All(s => s.IsEmpty()));
         Assert.Equal(Math.Min(1f, mood + 0.2f), customer.myMood.currentMood, 4);
-        Assert.Equal(16, customer.mySlot!.customerOrderChargeSlot!.orderCharge);
+        var bag = customer.mySlot!.customerOrderChargeSlot!;
+        Assert.Equal(16, bag.orderCharge);
+        Assert.True(bag.SceneObject.ActiveSelf);
         Assert.Equal(0, _rig.Gameplay.gamePlayData.levelCoins);
 
         _events.Clear();
         _rig.RunSeconds(1f);
         Assert.Equal(new[] { "COINS +16", "bag collected", "LIKES +1", "complete True" }, _events);
         Assert.Equal(16, _rig.Gameplay.gamePlayData.levelCoins);
+        Assert.False(bag.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ATapCollectsAPaidBagBeforeItsSecondIsUpButNotWhileAnotherCustomerKeepsTheSlot()
+    {
+        var customer = _rig.SeatWaiting(0, "cola");
+        var bag = customer.mySlot!.customerOrderChargeSlot!;
+        _rig.Hold("cola");
+        customer.GetFoodFromPlayer();
+
+        customer.mySlot.nextRegisteredCustomer = new CustomerInfo { customerType = CustomerType.ANNOYING_CUSTOMER };
+        bag.GetComponent<InputButton>()!.OnWorldTap();
+        Assert.True(bag.orderCharge > 0);
+
+        customer.mySlot.nextRegisteredCustomer = null;
+        bag.GetComponent<InputButton>()!.OnWorldTap();
+        Assert.Equal(0, bag.orderCharge);
+        Assert.Equal(4 + 5, _rig.Gameplay.gamePlayData.levelCoins);
+
+        // The order-complete routine's own collection a moment later finds nothing left.
+        _rig.RunSeconds(1f);
+        Assert.Equal(4 + 5, _rig.Gameplay.gamePlayData.levelCoins);
     }
 
     [Fact]
