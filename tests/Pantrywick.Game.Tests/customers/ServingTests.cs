@@ -207,4 +207,25 @@ public sealed class ServingTests : IDisposable
         Assert.Contains("complete False", _events);
         Assert.DoesNotContain("LIKES +1", _events);
     }
+
+    [Fact]
+    public void AMagicDishFillsTheWholeOrderAndAZeroCostItemBooksTheCostTheDishLastCarried()
+    {
+        var food = _rig.Kitchen.Food;
+        food.signatures.Add(new Signature("water"));
+        // Listed first, so the sorter shows the cola (the later servable) in front.
+        food.servablesOfRestaurant.Insert(0, new SingleServable { id = "water", signature = food.GetSignature("water")!, servableType = ServableType.BEVERAGE });
+        var magic = new Signature("magic");
+        _rig.Kitchen.Manager.commonSignatureReferences = new CommonSignatureReferences { magicDishSignature = magic };
+        BaseCustomer.MagicDishEquivalentCoins = 10;
+        var customer = _rig.SeatWaiting(0, "cola", "water");
+        _rig.Chef.foodSlots[0].AddFood(new ServableObject(magic, ServableType.MAGIC_DISH));
+
+        customer.GetFoodFromPlayer();
+
+        // Cola writes its 4 into the shared dish, so the water books 4, not the dish's 10; then the full-mood tip.
+        Assert.Equal(4 + 4 + 5, customer.mySlot!.customerOrderChargeSlot!.orderCharge);
+        Assert.True(_rig.Chef.foodSlots[0].IsEmpty());
+        Assert.Equal(CustomerState.SERVED, customer.myCustomerState);
+    }
 }
