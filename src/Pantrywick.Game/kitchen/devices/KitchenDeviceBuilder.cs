@@ -1,5 +1,7 @@
 using System.Numerics;
+using Pantrywick.Engine.Animation;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Mathematics;
 using Pantrywick.Engine.Input;
 using Pantrywick.Engine.Rendering;
 
@@ -26,6 +28,7 @@ public static class KitchenDeviceBuilder
         "cooker" => BuildCooker(art, info, data),
         "ingredient" => BuildIngredient(art, info, data),
         "dustbin" => BuildDustbin(art, info, data),
+        "tray" => BuildTray(art, info, data),
         _ => null,
     };
 
@@ -54,6 +57,17 @@ public static class KitchenDeviceBuilder
             box.player = chef;
             box.playerActionMarker = Tappable(box.SceneObject, box.OnIngredientButtonTap);
             box.interactableNodes.allowedInteractableNodes = NodesOf(box.SceneObject);
+        }
+
+        foreach (var tray in root.GetComponentsInChildren<FoodTray>(true))
+        {
+            tray.player = chef;
+            tray.interactableNodes.allowedInteractableNodes = NodesOf(tray.SceneObject);
+            if (tray.foodTrayFoodSlot != null)
+            {
+                tray.foodTrayFoodSlot.player = chef;
+                tray.foodTrayFoodSlot.playerActionMarker = Tappable(tray.SceneObject, tray.OnTapSlot);
+            }
         }
 
         foreach (var bin in root.GetComponentsInChildren<Dustbin>(true))
@@ -113,6 +127,23 @@ public static class KitchenDeviceBuilder
         return bin;
     }
 
+    private static FoodTray BuildTray(SpriteRenderer art, KitchenPieceInfo info, RestaurantData? data)
+    {
+        var obj = art.SceneObject;
+        var tray = obj.AddComponent<FoodTray>();
+        tray.traySignature = Signature(info.signature, data);
+        tray.handPointerTransform = obj.Transform.Position;
+        tray.trayParent = obj.Transform.Position;
+        tray.intrectFX = Squash(obj);
+        obj.AddComponent<DeviceNodeNames>().names = info.nodes;
+        var slotObject = new SceneObject("Slot", obj);
+        slotObject.Transform.LocalPosition = new Vector3(info.slotX, info.slotY, 0f);
+        var slot = slotObject.AddComponent<FoodTrayFoodSlot>();
+        slot.foodMapper = FoodMapCopy(slotObject, data, art.SortingLayerId, art.SortingOrder + 1, info.itemScale);
+        tray.foodTrayFoodSlot = slot;
+        return tray;
+    }
+
     /// <summary>The timer above a device: a back plate, the cooking and the burning arc, each with a knob at the arc's end, and the burn warning with its blast.</summary>
     public static WorldUITimer BuildTimer(SceneObject parent, Vector2 offset, int sortingLayer)
     {
@@ -138,8 +169,7 @@ public static class KitchenDeviceBuilder
         blast.target = blastObject;
         blast.image = Sprite(blastObject, "Flash", BurnBlastArt, sortingLayer, TimerOrder + 4);
         blast.objectAnimationTime = 0.18f;
-        blast.scaleCurve = new Pantrywick.Engine.Mathematics.Curve(
-            new Pantrywick.Engine.Mathematics.Keyframe(0f, 0f), new Pantrywick.Engine.Mathematics.Keyframe(0.7f, 1.15f), new Pantrywick.Engine.Mathematics.Keyframe(1f, 1f));
+        blast.scaleCurve = new Curve(new Keyframe(0f, 0f), new Keyframe(0.7f, 1.15f), new Keyframe(1f, 1f));
         timer.blastEffect = blast;
         blastObject.SetActive(false);
         obj.SetActive(false);
@@ -210,12 +240,22 @@ public static class KitchenDeviceBuilder
         return group;
     }
 
+    // A squash of the device's art on every use: wider and flatter, then back to its own scale.
     private static BunchFXPlayer Squash(SceneObject obj)
     {
         var bunch = obj.AddComponent<BunchFXPlayer>();
-        var squash = obj.AddComponent<CommonRawIngredientTapFeedback>();
-        squash.target = obj;
-        bunch.baseVisualFXes.Add(squash);
+        var scale = obj.Transform.LocalScale;
+        Curve Bounce(float rest, float squashed) => new(new Keyframe(0f, rest), new Keyframe(0.08f, squashed), new Keyframe(0.2f, rest + (rest - squashed) * 0.4f), new Keyframe(0.3f, rest));
+        var squash = new AnimationClip("Squash", 0.3f)
+            .AddCurve(string.Empty, AnimatedProperty.ScaleX, Bounce(scale.X, scale.X * 1.08f))
+            .AddCurve(string.Empty, AnimatedProperty.ScaleY, Bounce(scale.Y, scale.Y * 0.9f));
+        var animator = obj.AddComponent<Animator>();
+        animator.Controller = AnimatorController.FromClips($"{obj.Name} Feedback", new AnimationClip("Idle", 0f), squash);
+        var fx = obj.AddComponent<AnimatorVisualFX>();
+        fx.animator = animator;
+        fx.animationToPlay = "Squash";
+        fx.resetAnimation = "Idle";
+        bunch.baseVisualFXes.Add(fx);
         return bunch;
     }
 
