@@ -76,9 +76,7 @@ public sealed class Restaurant : Behaviour
         restaurant.customerHandler = slots.AddComponent<CustomerHandler>();
         foreach (var info in template.customerSlots)
         {
-            var slot = new SceneObject(info.name.Length > 0 ? info.name : "CustomerSlot", slots);
-            slot.Transform.Position = new Vector3(info.x, info.y, 0f);
-            restaurant.customerHandler.customerSlots.Add(slot.AddComponent<CustomerSlot>());
+            restaurant.customerHandler.customerSlots.Add(CustomerSlotBuilder.Build(slots, info));
         }
 
         restaurant.kitchenNodeGraph = root.AddComponent<KitchenNodeGraph>();
@@ -88,6 +86,7 @@ public sealed class Restaurant : Behaviour
         restaurant.restaurantReferences = root.AddComponent<RestaurantReferences>();
         restaurant.restaurantReferences.AddReferences();
         var chef = ChefKitchenWiring.Attach(restaurant, template);
+        chef.customers = restaurant.customerHandler;
         KitchenDeviceBuilder.Wire(root, chef);
         UpgradeAnimationWiring.Attach(restaurant, template, RestaurantManager.Instance?.currentRestaurantData?.upgradeInfo);
         return restaurant;
