@@ -117,6 +117,9 @@ public sealed class NormalMode : BaseMode
         {
             InputManager.RaiseOnSetInputButtonState(false);
             EventManager.RaiseOnStopGame();
+
+            // The boosters of the play being left are spent: the new start must not charge or list them again.
+            RestaurantManager.Instance?.boostersHandler?.OnRestartBegin();
         }
 
         var inTime = Curtains?.GetCurtainLoadingInAnimationTime() ?? 0f;
