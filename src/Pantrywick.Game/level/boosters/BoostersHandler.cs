@@ -104,8 +104,16 @@ public sealed class BoostersHandler : Behaviour
 
     public bool CanActivateBooster(BoosterType boosterType) => GetStock(boosterType) > 0;
 
-    public bool IsBoosterUnlocked(BoosterType boosterType) =>
-        Utility.IsGreaterOrEqual(Utility.CompareLevel(DataManager.GetCurrentProgressLevel(), GetBoosterUnlockedLevel(boosterType)));
+    public bool IsBoosterUnlocked(BoosterType boosterType)
+    {
+        // Without a loaded save there is no progress to compare: nothing is offered as unlocked.
+        if (Player is not { restaurantProgressDatas.Count: > 0 })
+        {
+            return false;
+        }
+
+        return Utility.IsGreaterOrEqual(Utility.CompareLevel(DataManager.GetCurrentProgressLevel(), GetBoosterUnlockedLevel(boosterType)));
+    }
 
     /// <summary>The type's unlock level; the first level when the table has no entry for it.</summary>
     public Level GetBoosterUnlockedLevel(BoosterType boosterType) => boosterUnlockDataSO.GetUnlockInfo(boosterType)?.unlockAt ?? new Level(1, 1, 1);

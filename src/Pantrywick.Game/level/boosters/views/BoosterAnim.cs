@@ -8,8 +8,8 @@ namespace QuarnProj;
 
 /// <summary>
 /// The curved flight of a booster icon from <see cref="start"/> to <see cref="end"/>: a quadratic path through a
-/// point halfway along that dips <see cref="distance"/> below the start, on scaled time. The three rectangles
-/// share one parent, so positions are anchored positions in that layer.
+/// point halfway along that dips <see cref="distance"/> below the start, on scaled time. Positions are world
+/// positions of the three rectangles, so they may sit anywhere on one canvas.
 /// </summary>
 public sealed class BoosterAnim : Behaviour
 {
@@ -23,10 +23,10 @@ public sealed class BoosterAnim : Behaviour
     public Vector3 endScale = new(0.6f, 0.6f, 1f);
     public BoosterScriptable? scriptableObject;
 
-    public Vector2 middlePosition;
+    public Vector3 middlePosition;
     public Vector3 startScale = Vector3.One;
-    public Vector2 t1;
-    public Vector2 t2;
+    public Vector3 t1;
+    public Vector3 t2;
 
     private Routine? _flight;
     private bool _placed;
@@ -88,11 +88,9 @@ public sealed class BoosterAnim : Behaviour
             _placed = true;
         }
 
-        target.AnchoredPosition = start.AnchoredPosition;
+        target.Position = start.Position;
         target.LocalScale = start.LocalScale;
-        var from = start.AnchoredPosition;
-        var to = end.AnchoredPosition;
-        middlePosition = new Vector2((from.X + to.X) * 0.5f, from.Y - distance);
+        middlePosition = Middle(start.Position, end.Position);
     }
 
     private IEnumerator Flight()
@@ -103,9 +101,9 @@ public sealed class BoosterAnim : Behaviour
         }
 
         target.SceneObject.SetActive(true);
-        var from = start.AnchoredPosition;
-        var to = end.AnchoredPosition;
-        middlePosition = new Vector2((from.X + to.X) * 0.5f, from.Y - distance);
+        var from = start.Position;
+        var to = end.Position;
+        middlePosition = Middle(from, to);
         var t = 0f;
         while (true)
         {
@@ -113,7 +111,7 @@ public sealed class BoosterAnim : Behaviour
             var c = positionCurve.Evaluate(t);
             t1 = from + ((middlePosition - from) * c);
             t2 = middlePosition + ((to - middlePosition) * c);
-            target.AnchoredPosition = t1 + ((t2 - t1) * c);
+            target.Position = t1 + ((t2 - t1) * c);
             target.LocalScale = startScale + ((endScale - startScale) * scaleCurve.Evaluate(t));
             if (t >= 1f)
             {
@@ -129,6 +127,9 @@ public sealed class BoosterAnim : Behaviour
         target.LocalScale = startScale;
         _flight = null;
     }
+
+    // Halfway along, its height the start's minus the dip (world y is up on the canvas as in the world).
+    private Vector3 Middle(Vector3 from, Vector3 to) => new((from.X + to.X) * 0.5f, from.Y - distance, from.Z);
 
     private void StopFlight()
     {
