@@ -18,7 +18,7 @@ public static class BoosterNames
 
     public static string GetName(BoosterType boosterType) => GameLocalizationManager.GetTranslation(GetNameKey(boosterType));
 
-    /// <summary>The icon of each booster under "assets/art".</summary>
+    /// <summary>The icon of each booster, relative to "assets/art".</summary>
     public static string GetIcon(BoosterType boosterType) => boosterType switch
     {
         BoosterType.NO_FOOD_BURN => "icons/booster-no-food-burn.svg",

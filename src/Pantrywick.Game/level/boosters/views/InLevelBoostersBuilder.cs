@@ -62,7 +62,7 @@ public static class InLevelBoostersBuilder
         view.boosterTimerImage = timer;
 
         var unlock = UiKit.Rect("Unlocked", plate.Transform, ButtonSize);
-        UiKit.Image("Icon", unlock, "icons/" + Path.GetFileName(BoosterNames.GetIcon(type)), new Vector2(104f, 104f));
+        UiKit.Image("Icon", unlock, BoosterNames.GetIcon(type), new Vector2(104f, 104f));
         view.boosterUnlockView = unlock.SceneObject;
 
         var selected = UiKit.Image("Selected", plate.Transform, "ui/badge-check.svg", new Vector2(60f, 60f), new Vector2(-52f, 52f));
@@ -78,7 +78,7 @@ public static class InLevelBoostersBuilder
         view.boosterBuyParent = buy.SceneObject;
 
         var locked = UiKit.Rect("Locked", plate.Transform, ButtonSize);
-        UiKit.Image("Shade", locked, "icons/" + Path.GetFileName(BoosterNames.GetIcon(type)), new Vector2(104f, 104f)).Color = new Pantrywick.Engine.Mathematics.Color(0.55f, 0.5f, 0.47f, 0.55f);
+        UiKit.Image("Shade", locked, BoosterNames.GetIcon(type), new Vector2(104f, 104f)).Color = new Pantrywick.Engine.Mathematics.Color(0.55f, 0.5f, 0.47f, 0.55f);
         UiKit.Image("Lock", locked, "ui/badge-lock.svg", new Vector2(70f, 70f), new Vector2(0f, -4f));
         view.boosterLockView = locked.SceneObject;
 

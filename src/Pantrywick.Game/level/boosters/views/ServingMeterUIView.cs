@@ -47,7 +47,7 @@ public sealed class ServingMeterUIView : Behaviour
             rewardIconImage.SceneObject.SetActive(ready && data.rewardBoosterType != BoosterType.NONE);
             if (ready)
             {
-                rewardIconImage.Sprite = Pantrywick.Engine.Rendering.Sprites.Get(BoosterNames.GetIcon(data.rewardBoosterType));
+                rewardIconImage.Sprite = Pantrywick.Engine.Rendering.Sprites.Get("art/" + BoosterNames.GetIcon(data.rewardBoosterType));
             }
         }
     }
