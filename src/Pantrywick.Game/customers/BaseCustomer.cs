@@ -460,6 +460,7 @@ public class BaseCustomer : Customer, IChefCustomer
         }
 
         CheckForOrderOver();
+        MagicDish.OnUseMagicDish();
         EventManager.RaiseOnUseBooster(1);
         EventManager.RaiseOnUseMagicDishBooster(1);
         return true;
@@ -622,6 +623,7 @@ public class BaseCustomer : Customer, IChefCustomer
         Own(EventManager.Sources.onResumeGame.Subscribe(EventManager_onGameResume));
         Own(EventManager.Sources.onGameEnd.Subscribe(EventManager_onGameEnd));
         Own(FinalCheckSource.Subscribe(LevelGoalHandler_onPerformLevelGoalFinalCheck));
+        Own(BoostersHandler.OnBoosterActivateSource.Subscribe(BoostersHandler_onBoosterActivate));
     }
 
     public void EventManager_onStopGame()

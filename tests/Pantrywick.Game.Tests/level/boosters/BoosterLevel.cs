@@ -73,7 +73,7 @@ internal sealed class BoosterLevel : IDisposable
         {
             var customer = new SceneObject($"Customer{i}", slots[i].SceneObject).AddComponent<StandInCustomer>();
             (customer.IsWaitingToBeServed, customer.OrderSlotCount, customer.CurrentMood) = customers[i];
-            slots[i].customer = customer.SceneObject;
+            slots[i].customer = customer;
             seated.Add(customer);
         }
 
@@ -82,7 +82,7 @@ internal sealed class BoosterLevel : IDisposable
 
     public void Dispose() => Scope.Dispose();
 
-    internal sealed class StandInCustomer : Behaviour, IBoosterCustomer
+    internal sealed class StandInCustomer : BaseCustomer, IBoosterCustomer
     {
         public bool IsWaitingToBeServed { get; set; }
 
