@@ -13,6 +13,9 @@ public static class LevelManagersBuilder
     {
         var restaurantManager = ManagerObjects.Add<RestaurantManager>(managers, "RestaurantManager");
         restaurantManager.boostersHandler = BoostersBuilder.Build(restaurantManager.SceneObject);
+
+        // The magic dish is one item of its own, the same in every restaurant.
+        restaurantManager.commonSignatureReferences ??= new CommonSignatureReferences { magicDishSignature = new Signature(MagicDish.SignatureId) };
         ManagerObjects.Add<RestaurantLoader>(managers, "RestaurantLoader");
         ManagerObjects.Add<EpisodeManager>(managers, "EpisodeManager");
 

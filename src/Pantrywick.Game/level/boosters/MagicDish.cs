@@ -9,6 +9,8 @@ namespace QuarnProj;
 /// </summary>
 public sealed class MagicDish : BaseInstantBooster
 {
+    public const string SignatureId = "MagicDish";
+
     public static int numberOfActiveMagicDishes;
 
     static MagicDish()
