@@ -183,6 +183,12 @@ public sealed class NormalMode : BaseMode
             yield return Gameplay.GameInCoroutine();
         }
 
+        if (GameplayUIManager.Instance?.panelBoosterView is { } boosterStrip && boosterStrip.HasBoostersToShow())
+        {
+            boosterStrip.ShowView();
+            yield return boosterStrip.OnPlayBoosterAnimations();
+        }
+
         MetaSystemManager.Instance?.OnLifeUse();
         TutorialManager.Instance?.StartTutorial(OnGamePlayStart);
         yield return Wait.Seconds(startDelaySeconds);

@@ -49,6 +49,7 @@ public static class GamePlaySceneBuilder
         rect.AnchoredPosition = new Vector2(36f, -36f);
         back.SceneObject.AddComponent<ButtonSound>();
         InLevelBoostersBuilder.Build(view);
+        ui.panelBoosterView = InLevelBoostersBuilder.BuildStartStrip(view);
         view.SceneObject.SetActive(false);
     }
 

@@ -139,4 +139,41 @@ public static class InLevelBoostersBuilder
             lolipop.lolipopAnim = anim;
         }
     }
+
+    /// <summary>The level-start strip: a panel with one slot per pre-game booster, each flying up into the HUD.</summary>
+    public static BoosterStripAnimationView BuildStartStrip(RectTransform view)
+    {
+        var types = new[] { BoosterType.NO_FOOD_BURN, BoosterType.INSTANT_COOK, BoosterType.WAITER, BoosterType.DOUBLE_COINS };
+        var panel = UiKit.Image("BoosterStartStrip", view, "ui/panel.svg", new Vector2(760f, 230f), new Vector2(0f, 60f));
+        var strip = panel.SceneObject.AddComponent<BoosterStripAnimationView>();
+        var row = UiKit.Rect("Row", panel.Transform, new Vector2(720f, 190f));
+        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 24f;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        strip.horizontalLayoutGroup = layout;
+
+        var flights = UiKit.Fill("BoosterStartFlights", view);
+        var hud = UiKit.Rect("HudTarget", flights, new Vector2(10f, 10f));
+        hud.AnchorMin = hud.AnchorMax = new Vector2(0.5f, 1f);
+        hud.AnchoredPosition = new Vector2(0f, -70f);
+        foreach (var type in types)
+        {
+            var slot = UiKit.Image(type + "Slot", row, "loading/medallion-plate.svg", ButtonSize);
+            UiKit.Image("Icon", slot.Transform, BoosterNames.GetIcon(type), new Vector2(104f, 104f));
+            var icon = BoosterNames.GetIcon(type);
+            var flight = UiKit.Rect(type + "Flight", flights, new Vector2(10f, 10f)).SceneObject.AddComponent<ItemMoveAnimation>();
+            flight.initObjects = 1;
+            flight.objectToAnimate = new Template(type + "FlyingIcon", () => UiKit.Image("FlyingIcon", null, icon, new Vector2(104f, 104f)).SceneObject);
+            flight.startPos = slot.Transform;
+            flight.endPos = hud;
+            flight.speed = 0.7f;
+            flight.endSize = new Vector3(0.45f, 0.45f, 1f);
+            strip.boosterStripUIInfo.Add(new BoosterStripUIInfo { boosterParentGO = slot.SceneObject, boosterItemMoveAnimation = flight, boosterType = type });
+        }
+
+        panel.SceneObject.SetActive(false);
+        return strip;
+    }
 }
