@@ -152,11 +152,17 @@ public sealed class Restaurant : Behaviour
     {
     }
 
-    private static void OnBoosterActivate(BoosterType boosterType)
+    /// <summary>Double coins prices this level's food; every device of the kitchen hears the booster too.</summary>
+    private void OnBoosterActivate(BoosterType boosterType)
     {
         if (boosterType == BoosterType.DOUBLE_COINS)
         {
             RestaurantManager.Instance?.currentRestaurantData?.restaurantFoodData.SetCostMultiplier(2);
+        }
+
+        foreach (var device in SceneObject.GetComponentsInChildren<BaseDevice>(true))
+        {
+            device.OnBoosterActivate(boosterType);
         }
     }
 }

@@ -66,6 +66,14 @@ public sealed class MagicDish : BaseInstantBooster
 
     public override void OnPlayEnded() => numberOfActiveMagicDishes = 0;
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Dustbin.onMagicDishDiscard += OnReGetMagicDish;
+    }
+
+    protected override void OnDisable() => Dustbin.onMagicDishDiscard -= OnReGetMagicDish;
+
     private bool Activate(bool fromStock)
     {
         var chef = GameplayManager.Instance?.player;

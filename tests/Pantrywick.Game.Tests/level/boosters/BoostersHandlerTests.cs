@@ -29,6 +29,9 @@ public sealed class BoostersHandlerTests : IDisposable
         Assert.Equal((2, 1), (_level.UseEvents, _level.BurnProofEvents));
         Assert.Equal(2, RestaurantManager.Instance!.currentRestaurantData!.restaurantFoodData.costMultiplier);
         Assert.Contains("\"numberOfBoosters\":2", SaveTestScope.StoredPlayerData);
+        var ovens = RestaurantManager.Instance.currentOpenRestaurant!.SceneObject.GetComponentsInChildren<FoodCooker>(true);
+        Assert.NotEmpty(ovens);
+        Assert.All(ovens, oven => Assert.False(oven.canSpoilFood));
 
         _level.Win();
         Assert.Empty(Handler.activeBoosters);

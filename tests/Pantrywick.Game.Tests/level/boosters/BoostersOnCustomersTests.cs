@@ -59,4 +59,16 @@ public sealed class BoostersOnCustomersTests : IDisposable
         Assert.Equal(0, MagicDish.numberOfActiveMagicDishes);
         Assert.False(BoosterLevel.Handler.IsActive(BoosterType.MAGIC_DISH));
     }
+
+    [Fact]
+    public void AMagicDishThrownIntoTheDustbinReturnsToTheStock()
+    {
+        Assert.True(BoosterLevel.Handler.ActivateBooster(BoosterType.MAGIC_DISH, ActivationType.INSTANT));
+        Assert.Equal(2, BoosterLevel.Stock(BoosterType.MAGIC_DISH));
+        var dustbin = RestaurantManager.Instance!.currentOpenRestaurant!.SceneObject.GetComponentsInChildren<Dustbin>(true).First();
+        dustbin.OnEmtpyFood();
+        Assert.Equal(3, BoosterLevel.Stock(BoosterType.MAGIC_DISH));
+        Assert.False(MagicDish.IsHeldBy(GameplayManager.Instance!.player));
+        Assert.False(MagicDish.IsMagicDishActive());
+    }
 }
