@@ -89,6 +89,7 @@ public sealed class MagicDish : BaseInstantBooster
             Join(BoosterType.MAGIC_DISH);
         }
 
+        MagicDishHandLook.AttachTo(chef);
         BoostersHandler.RaiseOnBoosterActivate(BoosterType.MAGIC_DISH);
         onActivateMagicDish?.Invoke(signature);
         PlayBoosterSound(BoosterType.MAGIC_DISH);
