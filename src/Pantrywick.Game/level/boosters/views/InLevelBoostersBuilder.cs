@@ -109,8 +109,13 @@ public static class InLevelBoostersBuilder
         UiKit.Image("Likes", frame.Transform, "icons/goal-likes.svg", new Vector2(72f, 72f));
         widget.rewardIconImage = UiKit.Image("Reward", frame.Transform, "icons/random-booster.svg", new Vector2(84f, 84f));
         widget.rewardIconImage.SceneObject.SetActive(false);
-        var back = UiKit.Image("InfoBack", frame.Transform, "ui/topbar-counter.svg", new Vector2(190f, 48f), new Vector2(0f, -92f));
-        widget.infoText = UiKit.Label("Info", back.Transform, "0 / 0", 26f, new Vector2(180f, 40f), Vector2.Zero, UiPalette.Cream, UiPalette.Cocoa, title: true);
+        var back = UiKit.Image("InfoBack", frame.Transform, "ui/topbar-counter.svg", new Vector2(200f, 48f), new Vector2(0f, -92f));
+        widget.infoText = UiKit.Label("Info", back.Transform, "0 / 0", 26f, new Vector2(184f, 40f), Vector2.Zero, UiPalette.Cream, UiPalette.Cocoa, title: true);
+
+        // The drawn booster's name is longer than the count: it shrinks to fit rather than being cut.
+        widget.infoText.ResizeTextForBestFit = true;
+        widget.infoText.ResizeTextMinSize = 14f;
+        widget.infoText.ResizeTextMaxSize = 26f;
         var button = frame.SceneObject.AddComponent<Button>();
         button.TargetGraphic = frame;
         button.OnClick.AddListener(widget.OnButtonClick_UseBooster);
