@@ -135,4 +135,39 @@ public sealed class BoosterViewsTests : IDisposable
         Assert.True(skates.boosterCountParent.ActiveSelf);
         Assert.Equal("2", skates.boosterNumberText!.Value);
     }
+
+    [Fact]
+    public void APauseToggleListsAChosenBoosterForThePopupAndIsInertForOneAlreadyActive()
+    {
+        _level.Play();
+        Assert.True(Handler.ActivateBooster(BoosterType.JET_SKET, ActivationType.INSTANT));
+        var chosen = new List<BoosterType>();
+        BoosterUIPauseView Toggle(BoosterType type)
+        {
+            using var scope = Runtime.BeginBuild();
+            var obj = new SceneObject(type + "Toggle");
+            var view = obj.AddComponent<BoosterUIPauseView>();
+            view.boosterType = type;
+            view.pauseActiveBoosters = chosen;
+            view.boosterEnabledParent = new SceneObject("Selected", obj);
+            view.boosterCountParent = new SceneObject("Count", obj);
+            return view;
+        }
+
+        var cook = Toggle(BoosterType.INSTANT_COOK);
+        var skates = Toggle(BoosterType.JET_SKET);
+        Assert.True(skates.isBoosterOn);
+        Assert.True(skates.boosterEnabledParent!.ActiveSelf);
+        skates.OnButtonClick_OnBooster();
+        Assert.Empty(chosen);
+
+        cook.OnButtonClick_OnBooster();
+        Assert.Equal(new[] { BoosterType.INSTANT_COOK }, chosen);
+        cook.OnButtonClick_OnBooster();
+        Assert.Empty(chosen);
+        cook.OnButtonClick_OnBooster();
+        Handler.OnActivateBoosters(chosen);
+        Assert.Contains(BoosterType.INSTANT_COOK, Handler.activeBoosters);
+        Assert.Equal(2, BoosterLevel.Stock(BoosterType.INSTANT_COOK));
+    }
 }
