@@ -31,9 +31,6 @@ public sealed class BoostersHandler : Behaviour
         {
             onBoosterActivate = null;
             onBoosterRefresh = null;
-
-            // Set from here while the manager is enabled, so the reset is kept here too.
-            BaseCustomer.MagicDishEquivalentCoins = 0;
         });
     }
 

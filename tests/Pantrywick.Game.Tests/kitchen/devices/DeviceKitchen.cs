@@ -95,11 +95,13 @@ public sealed class DeviceKitchen : IDisposable
     /// <summary>Seats a waiting customer of the given mood who still waits for the listed items.</summary>
     public StandInCustomer Seat(int slot, float mood, params ServableObject[] orders)
     {
+        // Held inactive: the slot's customer component only marks the seat; the stand-in answers for it.
         var obj = new SceneObject($"Customer {slot}");
+        obj.SetActive(false);
         var customer = obj.AddComponent<StandInCustomer>();
         customer.CurrentMood = mood;
         customer.orders.AddRange(orders);
-        Restaurant.customerHandler!.customerSlots[slot].customer = customer;
+        Restaurant.customerHandler!.customerSlots[slot].customer = obj.AddComponent<BaseCustomer>();
         Customers.seated.Add(customer);
         return customer;
     }
@@ -180,7 +182,7 @@ public sealed class DeviceKitchen : IDisposable
 }
 
 /// <summary>A seated customer: waiting while it has orders, takes an item that an order wants unless told to refuse.</summary>
-public sealed class StandInCustomer : BaseCustomer, IOrderCustomer
+public sealed class StandInCustomer : Behaviour, IOrderCustomer
 {
     public List<ServableObject> orders = new();
     public List<ServableObject> served = new();
@@ -192,7 +194,7 @@ public sealed class StandInCustomer : BaseCustomer, IOrderCustomer
 
     public IEnumerable<ServableObject> PendingOrderItems => orders;
 
-    public override bool OnServeFood(ServableObject food)
+    public bool OnServeFood(ServableObject food)
     {
         var order = orders.Find(o => ServableObject.AreServableObjectsEqual(o, food));
         if (refuses || order == null)
@@ -203,6 +205,15 @@ public sealed class StandInCustomer : BaseCustomer, IOrderCustomer
         orders.Remove(order);
         served.Add(food);
         return true;
+    }
+
+    public void OnServeFood(List<ServableObject> foods)
+    {
+        foreach (var food in foods)
+        {
+            orders.Remove(food);
+            served.Add(food);
+        }
     }
 }
 

@@ -84,11 +84,11 @@ internal sealed class BoosterLevel : IDisposable
 
     internal sealed class StandInCustomer : BaseCustomer, IBoosterCustomer
     {
-        public bool IsWaitingToBeServed { get; set; }
+        public new bool IsWaitingToBeServed { get; set; }
 
         public int OrderSlotCount { get; set; }
 
-        public float CurrentMood { get; set; }
+        public new float CurrentMood { get; set; }
 
         public System.Numerics.Vector3 MoodIndicatorWorldPosition => Transform.Position + new System.Numerics.Vector3(0f, 1.5f, 0f);
 
