@@ -472,6 +472,7 @@ public class BaseCustomer : Customer, IOrderCustomer
         }
 
         CheckForOrderOver();
+        MagicDish.OnUseMagicDish();
         EventManager.RaiseOnUseBooster(1);
         EventManager.RaiseOnUseMagicDishBooster(1);
         return true;
@@ -634,6 +635,7 @@ public class BaseCustomer : Customer, IOrderCustomer
         Own(EventManager.Sources.onResumeGame.Subscribe(EventManager_onGameResume));
         Own(EventManager.Sources.onGameEnd.Subscribe(EventManager_onGameEnd));
         Own(FinalCheckSource.Subscribe(LevelGoalHandler_onPerformLevelGoalFinalCheck));
+        Own(BoostersHandler.OnBoosterActivateSource.Subscribe(BoostersHandler_onBoosterActivate));
     }
 
     public void EventManager_onStopGame()

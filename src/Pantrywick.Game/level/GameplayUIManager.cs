@@ -11,6 +11,9 @@ public sealed class GameplayUIManager : Behaviour
     public SceneObject? panelGoalNotReachedView;
     public SceneObject? panelReplayView;
     public SceneObject? panelConstrainFailSecondChanceView;
+
+    /// <summary>The level-start strip of the active pre-game boosters.</summary>
+    public BoosterStripAnimationView? panelBoosterView;
     public List<GraphicRaycaster> panelGraphicRayCasters = new();
 
     static GameplayUIManager()

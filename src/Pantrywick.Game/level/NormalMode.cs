@@ -117,6 +117,9 @@ public sealed class NormalMode : BaseMode
         {
             InputManager.RaiseOnSetInputButtonState(false);
             EventManager.RaiseOnStopGame();
+
+            // The boosters of the play being left are spent: the new start must not charge or list them again.
+            RestaurantManager.Instance?.boostersHandler?.OnRestartBegin();
         }
 
         var inTime = Curtains?.GetCurtainLoadingInAnimationTime() ?? 0f;
@@ -179,6 +182,12 @@ public sealed class NormalMode : BaseMode
         if (Gameplay != null)
         {
             yield return Gameplay.GameInCoroutine();
+        }
+
+        if (GameplayUIManager.Instance?.panelBoosterView is { } boosterStrip && boosterStrip.HasBoostersToShow())
+        {
+            boosterStrip.ShowView();
+            yield return boosterStrip.OnPlayBoosterAnimations();
         }
 
         MetaSystemManager.Instance?.OnLifeUse();

@@ -48,6 +48,8 @@ public static class GamePlaySceneBuilder
         rect.Pivot = new Vector2(0f, 1f);
         rect.AnchoredPosition = new Vector2(36f, -36f);
         back.SceneObject.AddComponent<ButtonSound>();
+        InLevelBoostersBuilder.Build(view);
+        ui.panelBoosterView = InLevelBoostersBuilder.BuildStartStrip(view);
         view.SceneObject.SetActive(false);
     }
 
