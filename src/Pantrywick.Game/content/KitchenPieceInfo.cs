@@ -15,7 +15,7 @@ public class KitchenPieceInfo
     public int sortingOrder;
     public string signature = string.Empty;
 
-    /// <summary>What the device does: "cooker", "ingredient" or "dustbin"; empty for a device whose behaviour is built elsewhere.</summary>
+    /// <summary>What the device does: "cooker", "ingredient", "dustbin", "tray" or "sidedish"; empty for a device whose behaviour is built elsewhere.</summary>
     public string kind = string.Empty;
 
     /// <summary>The device's art per upgrade state (the cooker's own state; an ingredient box's element COST state); empty keeps <see cref="art"/>.</summary>
@@ -46,4 +46,7 @@ public class KitchenPieceInfo
 
     /// <summary>The size of the item shown in the device's slot.</summary>
     public float itemScale = 1f;
+
+    /// <summary>The ready dishes a side-dish counter hands out (servable ids), one tap point each from left to right.</summary>
+    public List<string> dishes = new();
 }

@@ -250,6 +250,7 @@ public sealed class RestaurantDataReader
             device.nodes ??= new List<string>();
             device.kind ??= string.Empty;
             device.element ??= string.Empty;
+            device.dishes ??= new List<string>();
             switch (device.kind)
             {
                 case "":
@@ -271,6 +272,14 @@ public sealed class RestaurantDataReader
 
                     break;
                 case "tray":
+                    break;
+                case "sidedish":
+                    Names(device.dishes, at + ".dishes", n => food.GetServable(n) is SingleServable, "ready dish");
+                    if (device.dishes.Count == 0)
+                    {
+                        Report(at + ".dishes", "a side-dish counter without dishes is left hidden");
+                    }
+
                     break;
                 case "dustbin":
                     Names(device.burnSignatures, at + ".burnSignatures", n => food.GetSignature(n) != null, "signature");
