@@ -21,6 +21,12 @@ public sealed class Restaurant : Behaviour
     public Rect? maxAllowedBounds;
     public RestaurantReferences? restaurantReferences;
     public KitchenNodeGraph? kitchenNodeGraph;
+
+    /// <summary>The food map copied into the chef's hands and the device slots.</summary>
+    public Template? foodMapPrefab;
+
+    /// <summary>The food map copied into the customers' order slots (smaller art, same elements).</summary>
+    public Template? customerFoodMapPrefab;
     public Color backgroundColor = Color.FromBytes(0xF7, 0xE3, 0xC0);
 
     /// <summary>Written when the sous-chef sets itself up; no restaurant has one yet.</summary>
@@ -37,6 +43,8 @@ public sealed class Restaurant : Behaviour
             restaurant.backgroundColor = colour;
         }
 
+        restaurant.foodMapPrefab = FoodMapBuilder.BuildTemplate("FoodMap", template.foodMap, 1f);
+        restaurant.customerFoodMapPrefab = FoodMapBuilder.BuildTemplate("CustomerFoodMap", template.foodMap, template.customerFoodMapScale);
         var art = new SceneObject("Kitchen", root);
         foreach (var piece in template.pieces)
         {
