@@ -14,6 +14,9 @@ public sealed class KitchenView
     private readonly List<Collider2D> _tappable = new();
     private readonly List<KitchenDevice> _devices = new();
     private readonly List<CustomerSlot> _occupiedSlots = new();
+    private readonly List<CustomerOrderChargeSlot> _coinBags = new();
+    private readonly List<DeviceFoodSlot> _readyFood = new();
+    private readonly List<ServableObject> _held = new();
 
     public IReadOnlyList<Collider2D> Tappable => _tappable;
 
@@ -21,14 +24,34 @@ public sealed class KitchenView
 
     public IReadOnlyList<CustomerSlot> OccupiedSlots => _occupiedSlots;
 
+    /// <summary>Coin bags on the counter that a tap collects now.</summary>
+    public IReadOnlyList<CustomerOrderChargeSlot> CoinBags => _coinBags;
+
+    /// <summary>Device places showing an item to pick up.</summary>
+    public IReadOnlyList<DeviceFoodSlot> ReadyFood => _readyFood;
+
+    /// <summary>What the chef carries.</summary>
+    public IReadOnlyList<ServableObject> Held => _held;
+
     public BasePlayer? Chef { get; private set; }
+
+    public Dustbin? Dustbin { get; private set; }
 
     public void Read()
     {
         _tappable.Clear();
         _devices.Clear();
         _occupiedSlots.Clear();
+        _coinBags.Clear();
+        _readyFood.Clear();
+        _held.Clear();
         Chef = GameplayManager.Instance?.player;
+        Dustbin = null;
+        if (Chef.IsAlive())
+        {
+            _held.AddRange(Chef!.foodSlots.Where(s => s.IsAlive() && s.food != null).Select(s => s.food!));
+        }
+
         var restaurant = RestaurantManager.Instance?.currentOpenRestaurant;
         if (!restaurant.IsAlive() || Camera2D.Main == null)
         {
@@ -55,21 +78,86 @@ public sealed class KitchenView
 
         if (restaurant.customerHandler != null)
         {
-            _occupiedSlots.AddRange(restaurant.customerHandler.customerSlots.Where(s => s.IsAlive() && s.IsOccupied));
+            foreach (var slot in restaurant.customerHandler.customerSlots.Where(s => s.IsAlive()))
+            {
+                if (slot.IsOccupied)
+                {
+                    _occupiedSlots.Add(slot);
+                }
+
+                if (slot.customerOrderChargeSlot is { } bag && bag.IsAlive() && bag.orderCharge > 0 && bag.CanCollectCharge() && TapTargetOf(bag) != null)
+                {
+                    _coinBags.Add(bag);
+                }
+            }
         }
+
+        foreach (var place in restaurant.SceneObject.GetComponentsInChildren<DeviceFoodSlot>())
+        {
+            if (!place.IsEmpty() && TapTargetOf(place) != null)
+            {
+                _readyFood.Add(place);
+            }
+        }
+
+        Dustbin = restaurant.SceneObject.GetComponentsInChildren<Dustbin>().FirstOrDefault(d => TapTargetOf(d) != null);
     }
 
-    /// <summary>The on-screen tap target of a world object, or null when it takes no tap now.</summary>
+    /// <summary>Customers waiting at the counter with something still to serve, the least patient first.</summary>
+    public IEnumerable<BaseCustomer> WaitingCustomers() =>
+        _occupiedSlots.Select(s => s.customer!)
+            .Where(c => c.myCustomerState == CustomerState.WAITING_TO_BE_SERVED && c.customerFoodOrderSlots.Any(o => o.IsPending))
+            .OrderBy(c => c.myMood?.currentMood ?? 1f);
+
+    /// <summary>
+    /// The on-screen tap target of a world object, or null when it takes no tap now: its own, else one inside it,
+    /// else the nearest one around it (a device's place is tapped on the device).
+    /// </summary>
     public Collider2D? TapTargetOf(Behaviour thing)
     {
+        Collider2D? inside = null;
         foreach (var collider in _tappable)
         {
             if (collider.SceneObject == thing.SceneObject)
             {
                 return collider;
             }
+
+            if (inside == null && IsUnder(collider.SceneObject, thing.SceneObject))
+            {
+                inside = collider;
+            }
+        }
+
+        if (inside != null)
+        {
+            return inside;
+        }
+
+        for (var up = thing.SceneObject.Parent; up != null; up = up.Parent)
+        {
+            foreach (var collider in _tappable)
+            {
+                if (collider.SceneObject == up)
+                {
+                    return collider;
+                }
+            }
         }
 
         return null;
+    }
+
+    private static bool IsUnder(SceneObject child, SceneObject ancestor)
+    {
+        for (var up = child.Parent; up != null; up = up.Parent)
+        {
+            if (up == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

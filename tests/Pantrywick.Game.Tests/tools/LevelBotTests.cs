@@ -36,22 +36,9 @@ public sealed class LevelBotTests : IDisposable
         }
     }
 
-    /// <summary>Loads the restaurant's content without playing, so a test can author its levels before they load.</summary>
-    private LevelInfo LevelContent(int levelNumber)
-    {
-        var loading = RestaurantLoader.Instance!.OnLoadRestaurantDataOfLevel(new Level(1, 1, levelNumber), null);
-        Assert.True(_game.RunUntil(() => loading.IsCompleted, 200));
-        return RestaurantManager.Instance!.currentRestaurantLevelsData!.GetLevel(levelNumber)!;
-    }
+    private LevelInfo LevelContent(int levelNumber) => BotLevel.Content(_game, levelNumber);
 
-    /// <summary>Plays until play has started, then hands the frames back to the test.</summary>
-    private static IEnumerator<bool> StartPlay(HeadlessGame game, LevelRunner runner, int levelNumber)
-    {
-        var frames = runner.PlayFrames(new Level(1, 1, levelNumber), _ => { }).GetEnumerator();
-        Assert.True(game.RunUntil(() => GameplayManager.Instance is { gameplayState: GameplayState.PLAYING } && !GameManager.Instance!.currentMode!.IsSequenceRunning,
-            3000, () => frames.MoveNext()));
-        return frames;
-    }
+    private static IEnumerator<bool> StartPlay(HeadlessGame game, LevelRunner runner, int levelNumber) => BotLevel.StartPlay(game, runner, levelNumber);
 
     [Theory]
     [InlineData(0.25, 0.25)]
