@@ -63,9 +63,7 @@ public sealed class Restaurant : Behaviour
         restaurant.customerHandler = slots.AddComponent<CustomerHandler>();
         foreach (var info in template.customerSlots)
         {
-            var slot = new SceneObject(info.name.Length > 0 ? info.name : "CustomerSlot", slots);
-            slot.Transform.Position = new Vector3(info.x, info.y, 0f);
-            restaurant.customerHandler.customerSlots.Add(slot.AddComponent<CustomerSlot>());
+            restaurant.customerHandler.customerSlots.Add(CustomerSlotBuilder.Build(slots, info));
         }
 
         restaurant.kitchenNodeGraph = root.AddComponent<KitchenNodeGraph>();
@@ -74,7 +72,7 @@ public sealed class Restaurant : Behaviour
         restaurant.maxAllowedBounds = template.maxAllowedBounds?.ToRect();
         restaurant.restaurantReferences = root.AddComponent<RestaurantReferences>();
         restaurant.restaurantReferences.AddReferences();
-        ChefKitchenWiring.Attach(restaurant, template);
+        ChefKitchenWiring.Attach(restaurant, template).customers = restaurant.customerHandler;
         return restaurant;
     }
 

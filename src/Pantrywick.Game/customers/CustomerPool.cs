@@ -15,7 +15,7 @@ public sealed class CustomerPool : Behaviour
     public CustomerPrefabsReferenceHolder customerPrefabsReferenceHolder = new();
     public BaseCustomer? lastRecycledCustomer;
 
-    /// <summary>The restaurant's food-visual template for order slots that have none; set with the food visuals.</summary>
+    /// <summary>The open restaurant's food map for order slots; read at every fill.</summary>
     public Template? customerFoodMapPrefab;
 
     public IRng random = Rng.Shared;
@@ -38,6 +38,7 @@ public sealed class CustomerPool : Behaviour
     public void InitPool(CustomerLevelInfo? customerLevelInfo)
     {
         DisablePool();
+        customerFoodMapPrefab = RestaurantManager.Instance?.currentOpenRestaurant?.customerFoodMapPrefab ?? customerFoodMapPrefab;
         if (customerLevelInfo == null)
         {
             return;
@@ -133,10 +134,17 @@ public sealed class CustomerPool : Behaviour
         {
             foreach (var slot in customer.customerFoodOrderSlots)
             {
-                if (slot.foodSlot != null && slot.foodSlot.itemPicture == null)
+                if (slot.foodSlot != null && slot.foodSlot.foodMapper == null)
                 {
                     var visual = SceneObject.Instantiate(customerFoodMapPrefab, slot.foodSlot.Transform);
                     visual.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+                    slot.foodSlot.foodMapper = visual.GetComponent<FoodMapper>();
+
+                    // The map draws where the slot's stand-in would, above the bubble.
+                    if (visual.GetComponent<Pantrywick.Engine.Rendering.SortingGroup>() is { } group && slot.foodSlot.itemPicture != null)
+                    {
+                        group.SortingOrder = slot.foodSlot.itemPicture.SortingOrder;
+                    }
                 }
             }
         }

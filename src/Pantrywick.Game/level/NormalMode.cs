@@ -161,6 +161,7 @@ public sealed class NormalMode : BaseMode
 
         MainSkeletonAnimationUpdator.Instance?.OnInitSkeletonAnimaitonUpdator();
         RestaurantManager.Instance?.currentOpenRestaurant?.InitRestaurant();
+        CustomerSlotGroupManager.Instance?.SetCustomerSlotGroupInfos();
         yield return null;
 
         LoadingPanel?.SetBar(1f);

@@ -31,8 +31,7 @@ public static class GamePlaySceneBuilder
         BuildLevelRules(managers, level);
         managers.AddComponent<InputManager>();
         managers.AddComponent<ComboManager>().gameplayCamera = camera;
-        managers.AddComponent<CustomerManager>();
-        managers.AddComponent<CustomerPool>();
+        BuildCustomers(managers);
         managers.AddComponent<TutorialManager>();
         var ui = managers.AddComponent<GameplayUIManager>();
 
@@ -50,6 +49,18 @@ public static class GamePlaySceneBuilder
         rect.AnchoredPosition = new Vector2(36f, -36f);
         back.SceneObject.AddComponent<ButtonSound>();
         view.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The customers' managers: tuning and order sorter, the pool of customer looks, the slot groups.</summary>
+    internal static void BuildCustomers(SceneObject managers)
+    {
+        var customers = managers.AddComponent<CustomerManager>();
+        customers.customerOrderPrioritySorter = managers.AddComponent<CustomerOrderPrioritySorter>();
+        var pool = managers.AddComponent<CustomerPool>();
+        var pooled = new SceneObject("Pooled Customers", managers);
+        pool.poolParentTransform = pooled.Transform;
+        pool.customerPrefabsReferenceHolder.customerPrefabDatas.AddRange(CustomerTemplate.PrefabDatas(2));
+        managers.AddComponent<CustomerSlotGroupManager>();
     }
 
     /// <summary>The level's constraints (time first, so a level ended by time reports it), goals and wave.</summary>
