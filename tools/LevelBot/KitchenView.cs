@@ -58,16 +58,16 @@ public sealed class KitchenView
             return;
         }
 
-        foreach (var button in restaurant!.SceneObject.GetComponentsInChildren<InputButton>())
+        // The kitchen's own tap targets, and the customers' (they walk in from the customer pool, outside the kitchen).
+        AddTappable(restaurant!.SceneObject);
+        if (restaurant.customerHandler != null)
         {
-            if (!button.isInteractable || !button.IsActiveAndEnabled || button.GetComponent<Collider2D>() is not { } collider)
+            foreach (var slot in restaurant.customerHandler.customerSlots)
             {
-                continue;
-            }
-
-            if (BotTapper.ScreenPointOf(collider) != null)
-            {
-                _tappable.Add(collider);
+                if (slot.IsAlive() && slot.customer.IsAlive() && !IsUnder(slot.customer!.SceneObject, restaurant.SceneObject))
+                {
+                    AddTappable(slot.customer.SceneObject);
+                }
             }
         }
 
@@ -146,6 +146,18 @@ public sealed class KitchenView
         }
 
         return null;
+    }
+
+    private void AddTappable(SceneObject root)
+    {
+        foreach (var button in root.GetComponentsInChildren<InputButton>())
+        {
+            if (button.isInteractable && button.IsActiveAndEnabled && button.GetComponent<Collider2D>() is { } collider && collider.IsActiveAndEnabled &&
+                BotTapper.ScreenPointOf(collider) != null)
+            {
+                _tappable.Add(collider);
+            }
+        }
     }
 
     private static bool IsUnder(SceneObject child, SceneObject ancestor)

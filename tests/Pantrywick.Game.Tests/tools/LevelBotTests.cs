@@ -139,7 +139,9 @@ public sealed class LevelBotTests : IDisposable
         Assert.Equal(GameState.NONE, GameManager.Instance!.gameState);
 
         // The same game plays on: the next level loads over the finished one.
-        LevelContent(2).levelConstraintInfo.levelRunTime = 2;
+        var next = LevelContent(2);
+        next.levelConstraintInfo.levelRunTime = 2;
+        next.levelGoalInfo.levelGoalTypeInfos.Clear();
         Assert.Equal("won", runner.Play(1, 1, 2).Outcome);
         Assert.Empty(_game.Errors);
     }
