@@ -45,7 +45,7 @@ public static class LevelBench
             $"{ratios[ratios.Count / 2]:0}× real time (median of {plays} plays, spread {ratios[0]:0}–{ratios[^1]:0}×)");
     }
 
-    /// <summary>The level of the restaurant with the most customers and devices, its time limit lifted so play stays steady while it is timed.</summary>
+    /// <summary>The level of the restaurant with the most customers, kept in steady play while it is timed.</summary>
     private static string BusiestLevelFrame(bool quick)
     {
         using var game = new HeadlessGame(BotSettings.GoodHuman.StepSeconds);
@@ -58,7 +58,14 @@ public static class LevelBench
             .ThenBy(l => l.customerLevelInfo.maxCustomerAllowed)
             .ThenBy(l => l.level.levelNumber)
             .Last();
+        // Steady play: the time limit lifted and the wave repeated, so customers keep coming while the frames are timed.
         busiest.levelConstraintInfo.levelRunTime = 1e6f;
+        var wave = busiest.customerLevelInfo.customerInfos;
+        var authored = wave.ToList();
+        while (authored.Count > 0 && wave.Count < 400)
+        {
+            wave.AddRange(authored.Select(c => new CustomerInfo(c)));
+        }
 
         using var runner = new LevelRunner(game, BotSettings.GoodHuman, new ServingPolicy());
         var play = runner.PlayFrames(busiest.level, _ => { }).GetEnumerator();
@@ -79,6 +86,7 @@ public static class LevelBench
         GC.Collect();
         var times = new double[rounds];
         long allocated = 0;
+        var allocatingFrames = 0;
         for (var r = 0; r < rounds; r++)
         {
             long ticks = 0;
@@ -89,18 +97,20 @@ public static class LevelBench
                 var start = Stopwatch.GetTimestamp();
                 game.Step();
                 ticks += Stopwatch.GetTimestamp() - start;
-                allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+                var frameBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+                allocated += frameBytes;
+                allocatingFrames += frameBytes > 0 ? 1 : 0;
             }
 
             times[r] = ticks * 1e6 / Stopwatch.Frequency / framesPerRound;
         }
 
         Array.Sort(times);
-        var customers = busiest.customerLevelInfo.customerInfos.Count;
+        var customers = authored.Count;
         var playing = GameplayManager.Instance is { gameplayState: GameplayState.PLAYING } ? "still playing" : "play ended while timed";
         return string.Create(CultureInfo.InvariantCulture,
             $"busiest level {LevelRunner.Name(busiest.level)} ({customers} customers authored, {runner.Tapper.Taps} bot taps, {playing}), logic frame: " +
             $"{times[rounds / 2]:0.0} µs/frame (median of {rounds} rounds of {framesPerRound}, spread {times[0]:0.0}–{times[^1]:0.0}), " +
-            $"{allocated:N0} bytes allocated in {rounds * framesPerRound:N0} frames, after {warmup:N0} warm-up frames");
+            $"{allocated:N0} bytes allocated in {rounds * framesPerRound:N0} frames ({allocatingFrames:N0} of them allocated), after {warmup:N0} warm-up frames");
     }
 }

@@ -9,6 +9,9 @@ public sealed record BotSettings
     /// <summary>Shortest time between two taps.</summary>
     public double MinTapIntervalSeconds { get; init; } = 0.25;
 
+    /// <summary>How often the bot looks the screen over for its next tap; a person does not re-read it every frame.</summary>
+    public double LookIntervalSeconds { get; init; } = 0.1;
+
     /// <summary>The simulated frame; the desktop runs at 60 frames a second.</summary>
     public float StepSeconds { get; init; } = 1f / 60f;
 

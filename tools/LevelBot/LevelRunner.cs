@@ -17,6 +17,7 @@ public sealed class LevelRunner : IDisposable
     private readonly HeadlessGame? _game;
     private readonly IReadOnlyList<string> _errors;
     private readonly float _stepSeconds;
+    private readonly double _lookInterval;
     private readonly IBotPolicy _policy;
     private readonly KitchenView _view = new();
     private int _serves;
@@ -32,6 +33,7 @@ public sealed class LevelRunner : IDisposable
     {
         _errors = errors;
         _stepSeconds = settings.StepSeconds;
+        _lookInterval = settings.LookIntervalSeconds;
         _policy = policy;
         Tapper = new BotTapper(settings);
         CustomerHandler.onCustomerServeComplete += OnServeComplete;
@@ -98,14 +100,16 @@ public sealed class LevelRunner : IDisposable
         var info = LevelManager.Instance?.currentLevelInfo;
         var startedAt = GameTime.TimeAsDouble;
         var bestCombo = 0;
+        var nextLook = double.NegativeInfinity;
         _policy.OnLevelStart();
         var limit = Frames((info?.levelConstraintInfo.levelRunTime ?? 0) + GraceSeconds);
         for (frames = 0; IsPlaying(game) && frames < limit; frames++)
         {
             var now = GameTime.RealTimeAsDouble;
             Tapper.BeforeFrame(now);
-            if (Tapper.IsReady)
+            if (Tapper.IsReady && now >= nextLook)
             {
+                nextLook = now + _lookInterval;
                 _view.Read();
                 if (_policy.Choose(_view) is { } target)
                 {
