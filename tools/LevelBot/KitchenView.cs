@@ -12,7 +12,7 @@ namespace Pantrywick.LevelBot;
 public sealed class KitchenView
 {
     private readonly List<Collider2D> _tappable = new();
-    private readonly List<KitchenDevice> _devices = new();
+    private readonly List<Behaviour> _devices = new();
     private readonly List<CustomerSlot> _occupiedSlots = new();
     private readonly List<CustomerOrderChargeSlot> _coinBags = new();
     private readonly List<DeviceFoodSlot> _readyFood = new();
@@ -20,7 +20,7 @@ public sealed class KitchenView
 
     public IReadOnlyList<Collider2D> Tappable => _tappable;
 
-    public IReadOnlyList<KitchenDevice> Devices => _devices;
+    public IReadOnlyList<Behaviour> Devices => _devices;
 
     public IReadOnlyList<CustomerSlot> OccupiedSlots => _occupiedSlots;
 

@@ -22,11 +22,11 @@ public sealed class Restaurant : Behaviour
     public RestaurantReferences? restaurantReferences;
     public KitchenNodeGraph? kitchenNodeGraph;
 
-    /// <summary>The food map copied into the chef's hands and the device slots.</summary>
-    public Template? foodMapPrefab;
+    /// <summary>The current restaurant content's food map for hands and device slots.</summary>
+    public Template? foodMapPrefab => RestaurantManager.Instance?.currentRestaurantData?.foodMapPrefab;
 
-    /// <summary>The food map copied into the customers' order slots (smaller art, same elements).</summary>
-    public Template? customerFoodMapPrefab;
+    /// <summary>The current restaurant content's food map for customers' order slots.</summary>
+    public Template? customerFoodMapPrefab => RestaurantManager.Instance?.currentRestaurantData?.customerFoodMapPrefab;
     public Color backgroundColor = Color.FromBytes(0xF7, 0xE3, 0xC0);
 
     /// <summary>Written when the sous-chef sets itself up; no restaurant has one yet.</summary>
@@ -43,18 +43,28 @@ public sealed class Restaurant : Behaviour
             restaurant.backgroundColor = colour;
         }
 
-        restaurant.foodMapPrefab = FoodMapBuilder.BuildTemplate("FoodMap", template.foodMap, 1f);
-        restaurant.customerFoodMapPrefab = FoodMapBuilder.BuildTemplate("CustomerFoodMap", template.foodMap, template.customerFoodMapScale);
         var art = new SceneObject("Kitchen", root);
         foreach (var piece in template.pieces)
         {
             Piece(art, piece);
         }
 
+        var data = RestaurantManager.Instance?.currentRestaurantData;
         var devices = new SceneObject("Devices", root);
         foreach (var info in template.devices)
         {
-            var device = Piece(devices, info).SceneObject.AddComponent<KitchenDevice>();
+            var piece = Piece(devices, info);
+            if (KitchenDeviceBuilder.Build(piece, info, data) is { } working)
+            {
+                if (working is IElementInitBehaviour)
+                {
+                    restaurant.elementInits.Add(piece.SceneObject);
+                }
+
+                continue;
+            }
+
+            var device = piece.SceneObject.AddComponent<KitchenDevice>();
             device.signature = info.signature;
             restaurant.elementInits.Add(device.SceneObject);
         }
@@ -72,7 +82,9 @@ public sealed class Restaurant : Behaviour
         restaurant.maxAllowedBounds = template.maxAllowedBounds?.ToRect();
         restaurant.restaurantReferences = root.AddComponent<RestaurantReferences>();
         restaurant.restaurantReferences.AddReferences();
-        ChefKitchenWiring.Attach(restaurant, template).customers = restaurant.customerHandler;
+        var chef = ChefKitchenWiring.Attach(restaurant, template);
+        chef.customers = restaurant.customerHandler;
+        KitchenDeviceBuilder.Wire(root, chef);
         return restaurant;
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pantrywick.Engine.Core;
-using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Rendering;
 
 namespace QuarnProj;
@@ -29,12 +28,12 @@ public static class FoodMapBuilder
             component.mainElementSignature = data?.restaurantFoodData.GetSignature(look.element) ?? new Signature(look.element);
             if (look.with.Count > 0)
             {
-                component.conditionsOfVisualData.Add(new MustAllCondition { mustAllCookingElements = Elements(look.with, data, look.element) });
+                component.conditionsOfVisualData.Add(new MustAllCondition { mustAllCookingElements = Elements(look.with, data) });
             }
 
             if (look.without.Count > 0)
             {
-                component.conditionsOfVisualData.Add(new MustNoneCondition { mustNoneCookingElements = Elements(look.without, data, look.element) });
+                component.conditionsOfVisualData.Add(new MustNoneCondition { mustNoneCookingElements = Elements(look.without, data) });
             }
 
             for (var r = 0; r < look.rows.Count; r++)
@@ -61,21 +60,8 @@ public static class FoodMapBuilder
         return root;
     }
 
-    // Conditions compare by element id, so an element the food data lacks still reads (and is reported).
-    private static List<CookingElement> Elements(List<string> ids, RestaurantData? data, string look)
-    {
-        var list = new List<CookingElement>();
-        foreach (var id in ids)
-        {
-            var element = data?.restaurantFoodData.GetCookingElement(id);
-            if (element == null && data != null)
-            {
-                Log.Warning($"Food map look of \"{look}\": no cooking element \"{id}\"");
-            }
-
-            list.Add(element ?? new CookingElement { signature = new Signature(id) });
-        }
-
-        return list;
-    }
+    // Conditions compare by element id; a signature that is no cooking element (a drink) is matched by its id too.
+    private static List<CookingElement> Elements(List<string> ids, RestaurantData? data) =>
+        ids.Select(id => data?.restaurantFoodData.GetCookingElement(id)
+            ?? new CookingElement { signature = data?.restaurantFoodData.GetSignature(id) ?? new Signature(id) }).ToList();
 }
