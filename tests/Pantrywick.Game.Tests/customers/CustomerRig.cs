@@ -59,6 +59,7 @@ internal sealed class CustomerRig : IDisposable
         Info = new LevelInfo { level = new QuarnProj.Level(1, 1, localLevel) };
         Info.customerLevelInfo.customerPatienceTime = patience;
         Info.levelGoalInfo.levelGoalTypeInfos.Add(new LevelGoalTypeInfo { levelGoalType = LevelGoalType.LIKES, goalTarget = 1 });
+        Info.levelGoalInfo.levelGoalTypeInfos.Add(new LevelGoalTypeInfo { levelGoalType = LevelGoalType.COINS, goalTarget = 100 });
         Level.currentLevelInfo = Info;
         Level.InitLevel();
         Wave.customerLevelInfo = Info.customerLevelInfo;

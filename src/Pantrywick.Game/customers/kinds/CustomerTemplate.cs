@@ -148,7 +148,9 @@ public static class CustomerTemplate
 
     private static void BuildMoodBar(SceneObject root, BaseCustomer customer, int layer)
     {
-        var bar = new SceneObject("Patience", root);
+        // The holder mirrors with the facing, so the bar stands on the side of the bubble's start.
+        var side = new SceneObject("Patience Side", root);
+        var bar = new SceneObject("Patience", side);
         bar.Transform.LocalPosition = MoodBarOffset;
         var mood = bar.AddComponent<CustomerMood>();
         mood.myCustomer = customer;
@@ -197,7 +199,7 @@ public static class CustomerTemplate
         mood.goalGOMaps.Add(new GoalGOMap { levelGoalType = LevelGoalType.LIKES, targetObject = like });
 
         customer.myMood = mood;
-        customer.objectsToMultiplyDirectionScale.Add(bar);
+        customer.objectsToMultiplyDirectionScale.Add(side);
         bar.SetActive(false);
     }
 

@@ -1,0 +1,87 @@
+using QuarnProj;
+
+namespace Pantrywick.Game.Tests.Customers;
+
+/// <summary>The patience bar: its bands, its fall over in-game seconds, the refill after a serve and the end of patience.</summary>
+public sealed class CustomerMoodTests : IDisposable
+{
+    private readonly CustomerRig _rig = new(patience: 20f);
+
+    public void Dispose() => _rig.Dispose();
+
+    /// <summary>Single precision puts the exact boundaries 0.8 and 0.6 in the upper band, 0.4 and 0.2 in the lower.</summary>
+    [Theory]
+    [InlineData(1f, MoodState.HAPPY)]
+    [InlineData(0.8f, MoodState.HAPPY)]
+    [InlineData(0.79f, MoodState.GLAD)]
+    [InlineData(0.6f, MoodState.GLAD)]
+    [InlineData(0.5f, MoodState.NUETRAL)]
+    [InlineData(0.4f, MoodState.TIRED)]
+    [InlineData(0.2f, MoodState.ANGRY)]
+    [InlineData(0f, MoodState.ANGRY)]
+    public void TheBandsAtTheirBoundaries(float mood, MoodState band) => Assert.Equal(band, CustomerMood.GetMoodState(mood));
+
+    [Fact]
+    public void PatienceEmptiesOverItsInGameSecondsAndHoldsWhileTheInGameClockStops()
+    {
+        var customer = _rig.SeatWaiting(0, "cola");
+        var mood = customer.myMood!;
+        var bands = new List<MoodState>();
+        CustomerHandler.onCustomerMoodStateChange += (_, band) => bands.Add(band);
+
+        // The fall's first step runs on arrival, so the bar is one frame ahead of the clock.
+        _rig.RunSeconds(10f);
+        Assert.Equal(1f - (10f + CustomerRig.Frame) / 20f, mood.currentMood, 3);
+        Assert.Equal(MoodState.NUETRAL, mood.moodState);
+
+        _rig.Time.OnSetInGameTimeScale(0f);
+        _rig.RunSeconds(5f);
+        Assert.Equal(1f - (10f + CustomerRig.Frame) / 20f, mood.currentMood, 3);
+
+        _rig.Time.OnSetInGameTimeScale(1f);
+        _rig.RunSeconds(9.5f);
+        Assert.Equal(CustomerState.WAITING_TO_BE_SERVED, customer.myCustomerState);
+
+        // Empty at 20 in-game seconds; the customer is told on the frame after.
+        _rig.RunSeconds(0.75f);
+        Assert.Equal(0f, mood.currentMood);
+        Assert.Equal(CustomerState.SERVED, customer.myCustomerState);
+        Assert.Equal(new[] { MoodState.GLAD, MoodState.NUETRAL, MoodState.TIRED, MoodState.ANGRY }, bands);
+        Assert.True(mood.lowMoodAnimation == null || mood.lowMoodAnimation.ActiveSelf);
+    }
+
+    [Fact]
+    public void AServedItemRefillsTheBarAtHalfAPerInGameSecondWithoutFallingMeanwhile()
+    {
+        var customer = _rig.SeatWaiting(0, "cola", "burger");
+        var mood = customer.myMood!;
+        _rig.RunSeconds(10f);
+        var fill = mood.fillSpriteRenderer[0];
+        var before = fill.Size.Y;
+
+        var served = mood.currentMood + CustomerManager.Data.moodIncreaseOnOrderItemReceived;
+        customer.ServeThisFood(_rig.Item("cola"));
+        Assert.Equal(served, mood.currentMood, 4);
+
+        // While the bar refills (0.4 in-game seconds at 0.5 a second) the mood does not fall.
+        _rig.RunSeconds(0.25f);
+        Assert.InRange(fill.Size.Y, before + 0.001f, mood.fillRange.Y);
+        Assert.Equal(served, mood.currentMood, 4);
+
+        _rig.RunSeconds(1.25f);
+        Assert.InRange(mood.currentMood, served - 1.25f / 20f, served - 0.5f / 20f);
+    }
+
+    [Fact]
+    public void InALevelWithoutCustomerLossAnEmptyBarKeepsTheCustomerWaiting()
+    {
+        _rig.Kitchen.Manager.currentRestaurantLevelsData = new LevelsInfo();
+        _rig.Kitchen.Manager.currentRestaurantLevelsData.levelConfigData.noCustmerLossTillLocalLevel = 5;
+        var customer = _rig.SeatWaiting(0, "cola");
+
+        _rig.RunSeconds(25f);
+
+        Assert.Equal(0f, customer.myMood!.currentMood);
+        Assert.Equal(CustomerState.WAITING_TO_BE_SERVED, customer.myCustomerState);
+    }
+}
