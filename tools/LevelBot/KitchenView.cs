@@ -17,6 +17,8 @@ public sealed class KitchenView
     private readonly List<CustomerOrderChargeSlot> _coinBags = new();
     private readonly List<DeviceFoodSlot> _readyFood = new();
     private readonly List<ServableObject> _held = new();
+    private readonly List<FoodCooker> _cookers = new();
+    private readonly List<BaseIngredient> _ingredients = new();
 
     public IReadOnlyList<Collider2D> Tappable => _tappable;
 
@@ -37,6 +39,12 @@ public sealed class KitchenView
 
     public Dustbin? Dustbin { get; private set; }
 
+    /// <summary>Cookers on screen that take a tap, with what their timers and slots show.</summary>
+    public IReadOnlyList<FoodCooker> Cookers => _cookers;
+
+    /// <summary>Ingredient boxes on screen that take a tap.</summary>
+    public IReadOnlyList<BaseIngredient> Ingredients => _ingredients;
+
     public void Read()
     {
         _tappable.Clear();
@@ -45,6 +53,8 @@ public sealed class KitchenView
         _coinBags.Clear();
         _readyFood.Clear();
         _held.Clear();
+        _cookers.Clear();
+        _ingredients.Clear();
         Chef = GameplayManager.Instance?.player;
         Dustbin = null;
         if (Chef.IsAlive())
@@ -101,6 +111,8 @@ public sealed class KitchenView
         }
 
         Dustbin = restaurant.SceneObject.GetComponentsInChildren<Dustbin>().FirstOrDefault(d => TapTargetOf(d) != null);
+        _cookers.AddRange(restaurant.SceneObject.GetComponentsInChildren<FoodCooker>().Where(c => TapTargetOf(c) != null));
+        _ingredients.AddRange(restaurant.SceneObject.GetComponentsInChildren<BaseIngredient>().Where(b => TapTargetOf(b) != null));
     }
 
     /// <summary>Customers waiting at the counter with something still to serve, the least patient first.</summary>

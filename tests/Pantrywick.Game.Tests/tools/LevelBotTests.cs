@@ -157,6 +157,28 @@ public sealed class LevelBotTests : IDisposable
         Assert.Equal("never ended", ResultTable.Row(result)[3]);
     }
 
+    [Fact]
+    public void TheBotWinsALevelOfLoavesByFetchingDoughBakingItAndServingItThroughTaps()
+    {
+        var content = LevelContent(3);
+        content.levelConstraintInfo.levelRunTime = 150;
+        content.levelGoalInfo.levelGoalTypeInfos = [new LevelGoalTypeInfo { levelGoalType = LevelGoalType.DISHES, goalTarget = 4 }];
+        content.customerLevelInfo = new CustomerLevelInfo
+        {
+            customerInfos = Enumerable.Range(0, 4).Select(_ => new CustomerInfo { customerType = CustomerType.REGULAR_CUSTOMER, customerOrder = new CustomerOrder(["plain_loaf"]) }).ToList(),
+            initialGenCount = 2, initialWaitTime = 1, generationCycleTime = 3, customerPatienceTime = 60, maxCustomerAllowed = 2,
+        };
+
+        using var runner = new LevelRunner(_game, BotSettings.GoodHuman, new ServingPolicy());
+        var result = runner.Play(1, 1, 3);
+        Assert.True(result.Won, ResultTable.Format([result]) + string.Join("\n", result.Errors));
+        Assert.Equal(4, result.Serves);
+        Assert.Equal(4, result.Goals.Single().Reached);
+        Assert.True(result.Coins > 0);
+        Assert.True(result.Taps >= 4 * 4, $"{result.Taps} taps: each loaf takes the crate, the oven twice and the customer");
+        Assert.Empty(result.Errors);
+    }
+
     [Theory]
     [InlineData(new[] { "--restaurant", "2", "--level", "7", "--window" }, null)]
     [InlineData(new[] { "--level" }, "--level needs a number of 1 or more")]

@@ -14,6 +14,18 @@ public sealed class ServingPolicyTests : IDisposable
 {
     private static readonly ServableObject Honey = new(new Signature("honey-cake"), ServableType.MAIN_DISH);
     private static readonly ServableObject Bun = new(new Signature("bun"), ServableType.MAIN_DISH);
+    private static readonly ServableObject Cookie = new(new Signature("cookie"), ServableType.SNACK);
+
+    /// <summary>The bakery's plain loaf as an order shows it: bread dough, baked.</summary>
+    private static ServableObject Loaf
+    {
+        get
+        {
+            var loaf = new ServableObject(new Signature("bread_dough"), ServableType.RAW);
+            loaf.AddCookingElement(new Signature("baked"), ServableType.MAIN_DISH);
+            return loaf;
+        }
+    }
 
     private readonly HeadlessGame _game = new();
     private readonly ServingPolicy _policy = new();
@@ -139,6 +151,37 @@ public sealed class ServingPolicyTests : IDisposable
         Assert.False(Chef.CanHandFood());
         customer.customerFoodOrderSlots[0].OnOrderServed();
         Assert.Null(Choose());
+
+        // Full hands of what nobody wants are kept until an order needs a hand: then the bin frees one.
+        var bin = _kitchen.SceneObject.GetComponentInChildren<Dustbin>()!;
+        Seat(Slot(1), 0.5f, Cookie);
+        Assert.Same(TargetOf(bin), Choose());
+        Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
+    public void DoughIsFetchedForAnOrderOfLoavesAndGoesOnTheIdleOvenWhatBurntGoesInTheBin()
+    {
+        Seat(Slot(0), 0.5f, Loaf);
+        var crate = _kitchen.SceneObject.GetComponentInChildren<BaseIngredient>()!;
+        var oven = _kitchen.SceneObject.GetComponentInChildren<FoodCooker>()!;
+        Assert.Same(TargetOf(crate), Choose());
+
+        Chef.HandFood(new ServableObject(crate.baseIngredientSignature.signature, ServableType.RAW));
+        Assert.Same(TargetOf(oven), Choose());
+
+        // The oven busy with the loaf's dough: nothing else is under way for one order, so the bot waits.
+        oven.foodCookerState = FoodCookerState.COOKING_FOOD;
+        oven.foodSlot!.AddFood(Chef.GiveFoodAt(0)!);
+        Assert.Null(Choose());
+
+        // Burnt, it is taken out and thrown away, and the order gets fresh dough.
+        oven.foodCookerState = FoodCookerState.FOOD_SPOILED;
+        Assert.Same(TargetOf(oven), Choose());
+        oven.foodSlot.Empty();
+        oven.foodCookerState = FoodCookerState.IDLE;
+        Chef.HandFood(new ServableObject(new Signature("burnt"), ServableType.MAIN_DISH));
+        Assert.Same(TargetOf(_kitchen.SceneObject.GetComponentInChildren<Dustbin>()!), Choose());
         Assert.Empty(_game.Errors);
     }
 }
