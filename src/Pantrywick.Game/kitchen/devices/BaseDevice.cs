@@ -101,6 +101,6 @@ public abstract class BaseDevice : Behaviour, IElementInitBehaviour
         return state < 0 || state >= component.upgradeStates.Count ? null : component.upgradeStates[state].GetQuantityUpgrade(type)?.value;
     }
 
-    /// <summary>The open restaurant's customers, for the waiter booster and the recipe match.</summary>
-    protected static IChefCustomers? Customers => KitchenCustomers.Current;
+    /// <summary>The open restaurant's customers for the waiter booster: the chef's, else the restaurant's own.</summary>
+    protected IChefCustomers? Customers => Player?.customers ?? KitchenCustomers.Current;
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Pantrywick.Engine.Animation;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Mathematics;
 using Pantrywick.Engine.Input;
 using Pantrywick.Engine.Rendering;
 
@@ -138,8 +140,7 @@ public static class KitchenDeviceBuilder
         blast.target = blastObject;
         blast.image = Sprite(blastObject, "Flash", BurnBlastArt, sortingLayer, TimerOrder + 4);
         blast.objectAnimationTime = 0.18f;
-        blast.scaleCurve = new Pantrywick.Engine.Mathematics.Curve(
-            new Pantrywick.Engine.Mathematics.Keyframe(0f, 0f), new Pantrywick.Engine.Mathematics.Keyframe(0.7f, 1.15f), new Pantrywick.Engine.Mathematics.Keyframe(1f, 1f));
+        blast.scaleCurve = new Curve(new Keyframe(0f, 0f), new Keyframe(0.7f, 1.15f), new Keyframe(1f, 1f));
         timer.blastEffect = blast;
         blastObject.SetActive(false);
         obj.SetActive(false);
@@ -210,12 +211,22 @@ public static class KitchenDeviceBuilder
         return group;
     }
 
+    // A squash of the device's art on every use: wider and flatter, then back to its own scale.
     private static BunchFXPlayer Squash(SceneObject obj)
     {
         var bunch = obj.AddComponent<BunchFXPlayer>();
-        var squash = obj.AddComponent<CommonRawIngredientTapFeedback>();
-        squash.target = obj;
-        bunch.baseVisualFXes.Add(squash);
+        var scale = obj.Transform.LocalScale;
+        Curve Bounce(float rest, float squashed) => new(new Keyframe(0f, rest), new Keyframe(0.08f, squashed), new Keyframe(0.2f, rest + (rest - squashed) * 0.4f), new Keyframe(0.3f, rest));
+        var squash = new AnimationClip("Squash", 0.3f)
+            .AddCurve(string.Empty, AnimatedProperty.ScaleX, Bounce(scale.X, scale.X * 1.08f))
+            .AddCurve(string.Empty, AnimatedProperty.ScaleY, Bounce(scale.Y, scale.Y * 0.9f));
+        var animator = obj.AddComponent<Animator>();
+        animator.Controller = AnimatorController.FromClips($"{obj.Name} Feedback", new AnimationClip("Idle", 0f), squash);
+        var fx = obj.AddComponent<AnimatorVisualFX>();
+        fx.animator = animator;
+        fx.animationToPlay = "Squash";
+        fx.resetAnimation = "Idle";
+        bunch.baseVisualFXes.Add(fx);
         return bunch;
     }
 

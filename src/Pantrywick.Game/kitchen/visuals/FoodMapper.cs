@@ -79,6 +79,45 @@ public sealed class FoodMapper : Behaviour
 
     public void SetFoodWidth(float spriteBoundWidth) => totalFoodWidth = MathF.Max(totalFoodWidth, spriteBoundWidth);
 
+    /// <summary>
+    /// Authoring, over the map's groups (children), variants and layers: in groups 0 to 5 and variants 0 to 2 the
+    /// base layer (0) draws unmasked at order 1 and the masked layer (2 in groups 0 to 2, 1 in groups 3 to 5) inside
+    /// the mask at order 2, all on the "World" layer.
+    /// </summary>
+    public void SpriteRendererSetup()
+    {
+        var world = SortingLayer.Define(Restaurant.WorldSortingLayer);
+        for (var g = 0; g < 6 && g < SceneObject.ChildCount; g++)
+        {
+            var group = SceneObject.GetChild(g);
+            for (var v = 0; v < 3 && v < group.ChildCount; v++)
+            {
+                var variant = group.GetChild(v);
+                Layer(variant, 0, SpriteMaskInteraction.None, 1);
+                Layer(variant, g < 3 ? 2 : 1, SpriteMaskInteraction.VisibleInsideMask, 2);
+            }
+        }
+
+        void Layer(SceneObject variant, int index, SpriteMaskInteraction mask, int order)
+        {
+            if (index < variant.ChildCount && variant.GetChild(index).GetComponent<SpriteRenderer>() is { } renderer)
+            {
+                renderer.MaskInteraction = mask;
+                renderer.SortingLayerId = world;
+                renderer.SortingOrder = order;
+            }
+        }
+    }
+
+    /// <summary>Authoring: takes the alpha-clip driver off every layer three levels down at once.</summary>
+    public void RemoveMethod()
+    {
+        foreach (var clip in ThirdLevel().Select(o => o.GetComponent<AlphaClipController>()).OfType<AlphaClipController>())
+        {
+            DestroyImmediate(clip);
+        }
+    }
+
     /// <summary>Authoring: every renderer three levels down takes <see cref="deafultMaterial"/>.</summary>
     public void SetMaterial()
     {
