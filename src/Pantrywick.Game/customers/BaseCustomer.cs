@@ -11,13 +11,18 @@ namespace QuarnProj;
 /// takes matching items from the chef, pays its booked charges and a mood tip into the slot's coin bag, may
 /// give a like, walks back out and returns to the pool. Customer kinds override its virtual steps.
 /// </summary>
-public class BaseCustomer : Customer, IChefCustomer
+public class BaseCustomer : Customer, IOrderCustomer
 {
     public const float BubbleOutSeconds = 0.7f;
     public const float PaymentToCollectRealSeconds = 1f;
 
     private static readonly EventSource<Action> FinalCheckSource =
         new(h => LevelGoalHandler.onPerformLevelGoalFinalCheck += h, h => LevelGoalHandler.onPerformLevelGoalFinalCheck -= h);
+
+    static BaseCustomer()
+    {
+        Runtime.RegisterResetHook(() => MagicDishEquivalentCoins = 0);
+    }
 
     public CustomerType customerType = CustomerType.REGULAR_CUSTOMER;
     public CustomerMood? myMood;
@@ -51,6 +56,13 @@ public class BaseCustomer : Customer, IChefCustomer
     public Func<float> frameDeltaTime = () => GameTime.DeltaTime;
 
     public bool IsMoving => isMoving;
+
+    public bool IsWaitingToBeServed => myCustomerState == CustomerState.WAITING_TO_BE_SERVED;
+
+    public float CurrentMood => myMood?.currentMood ?? 1f;
+
+    /// <summary>The items still awaited, in slot order.</summary>
+    public IEnumerable<ServableObject> PendingOrderItems => customerFoodOrderSlots.Where(s => s.IsPending).Select(s => s.OrderedItem!);
 
     private static BasePlayer? Chef => GameplayManager.Instance.IsAlive() ? GameplayManager.Instance!.player : null;
 

@@ -95,11 +95,13 @@ public sealed class DeviceKitchen : IDisposable
     /// <summary>Seats a waiting customer of the given mood who still waits for the listed items.</summary>
     public StandInCustomer Seat(int slot, float mood, params ServableObject[] orders)
     {
+        // Held inactive: the slot's customer component only marks the seat; the stand-in answers for it.
         var obj = new SceneObject($"Customer {slot}");
+        obj.SetActive(false);
         var customer = obj.AddComponent<StandInCustomer>();
         customer.CurrentMood = mood;
         customer.orders.AddRange(orders);
-        Restaurant.customerHandler!.customerSlots[slot].customer = obj;
+        Restaurant.customerHandler!.customerSlots[slot].customer = obj.AddComponent<BaseCustomer>();
         Customers.seated.Add(customer);
         return customer;
     }
