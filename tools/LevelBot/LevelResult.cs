@@ -26,6 +26,9 @@ public sealed record LevelResult
     /// <summary>The rule that ended a lost level (time, customers, an event rule), or NONE.</summary>
     public ConstraintType ViolatedConstraint { get; init; }
 
+    /// <summary>The broken event rule of a level lost to one (a burn, the dustbin, an angry or lost customer).</summary>
+    public EventBasedConstraintType ViolatedEventRule { get; init; } = EventBasedConstraintType.NONE;
+
     public int Stars { get; init; }
 
     public int Coins { get; init; }
@@ -44,5 +47,7 @@ public sealed record LevelResult
     /// <summary>Error lines logged while the level loaded and played.</summary>
     public IReadOnlyList<string> Errors { get; init; } = [];
 
-    public string Outcome => LoadFailure != null ? "not loaded" : TimedOut ? "never ended" : Won ? "won" : $"lost ({ViolatedConstraint.ToString().ToLowerInvariant()})";
+    /// <summary>"won", or "lost" with what ended play: the time limit, the last customer, or the event rule broken.</summary>
+    public string Outcome => LoadFailure != null ? "not loaded" : TimedOut ? "never ended" : Won ? "won" :
+        $"lost ({(ViolatedConstraint == ConstraintType.EVENT_BASED ? ViolatedEventRule.ToString() : ViolatedConstraint.ToString()).ToLowerInvariant()})";
 }

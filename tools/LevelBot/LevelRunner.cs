@@ -152,6 +152,7 @@ public sealed class LevelRunner : IDisposable
             Won = won,
             TimedOut = timedOut,
             ViolatedConstraint = data.violatedConstraint,
+            ViolatedEventRule = data.violatedEventBasedConstraint,
             Stars = won ? data.levelRewards.Where(r => r.rewardType == RewardType.STAR).Sum(r => r.amount) : 0,
             Coins = data.levelCoins,
             Serves = _serves,

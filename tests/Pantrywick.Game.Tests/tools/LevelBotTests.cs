@@ -147,6 +147,24 @@ public sealed class LevelBotTests : IDisposable
     }
 
     [Fact]
+    public void ALevelLostToABrokenEventRuleNamesTheRuleAndDeclinesTheSecondChance()
+    {
+        // Coffee cannot be made yet, so the first customer's patience runs out on a level that forbids angry customers.
+        var content = LevelContent(1);
+        content.levelConstraintInfo.levelRunTime = 60;
+        content.levelConstraintInfo.otherConstraints = [EventBasedConstraintType.NO_ANGRY_CUSTOMER];
+        content.customerLevelInfo.customerPatienceTime = 3;
+        content.customerLevelInfo.customerPatienceRandomness = 0;
+
+        using var runner = new LevelRunner(_game, BotSettings.GoodHuman, new ServingPolicy());
+        var result = runner.Play(1, 1, 1);
+        Assert.Equal("lost (no_angry_customer)", result.Outcome);
+        Assert.InRange(result.Seconds, 3, 30);
+        Assert.Equal(GameState.NONE, GameManager.Instance!.gameState);
+        Assert.Empty(result.Errors);
+    }
+
+    [Fact]
     public void ALevelThatNeverEndsIsReportedAsSuchAfterItsGrace()
     {
         LevelContent(3).levelConstraintInfo.levelRunTime = 0;

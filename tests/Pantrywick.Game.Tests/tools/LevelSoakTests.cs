@@ -12,6 +12,7 @@ namespace Pantrywick.Game.Tests.Tools;
 public sealed class LevelSoakTests : IDisposable
 {
     private const int Levels = 200;
+    // Frames of 1/30 s halve the soak's time; the loop's soundness does not hang on the frame's length.
     private readonly HeadlessGame _game = new(stepSeconds: 1f / 30f);
 
     public void Dispose() => _game.Dispose();
