@@ -4,10 +4,10 @@ using QuarnProj;
 
 namespace Pantrywick.LevelBot;
 
-/// <summary>The report: one row per level played, columns padded to their widest cell.</summary>
+/// <summary>The report: one row per level played (its verdict, then what the play earned and how many taps it took), columns padded to their widest cell.</summary>
 public static class ResultTable
 {
-    private static readonly string[] Header = ["level", "goal", "target", "result", "stars", "margin", "time"];
+    private static readonly string[] Header = ["level", "goal", "target", "result", "stars", "margin", "time", "coins", "serves", "best combo", "taps"];
 
     public static string Format(IEnumerable<LevelResult> results)
     {
@@ -35,7 +35,8 @@ public static class ResultTable
         var time = result.LoadFailure != null ? "-" : result.Seconds.ToString("0.0", inv) + " s";
         var stars = result.LoadFailure != null ? "-" : result.Stars.ToString(inv);
         var outcome = result.LoadFailure != null ? "not loaded: " + result.LoadFailure : result.Outcome;
-        return [LevelRunner.Name(result.Level), goal, target, outcome, stars, margin, time];
+        string Figure(int value) => result.LoadFailure != null ? "-" : value.ToString(inv);
+        return [LevelRunner.Name(result.Level), goal, target, outcome, stars, margin, time, Figure(result.Coins), Figure(result.Serves), Figure(result.BestCombo), Figure(result.Taps)];
     }
 
     private static string GoalName(LevelGoalType type) => type switch
