@@ -60,6 +60,21 @@ public sealed class WindowPlay : IHostDriver
         }
 
         Console.Write(ResultTable.Format([driver.Result]));
+        if (driver.Result.Errors.Count > 0)
+        {
+            Console.Error.WriteLine($"LevelBot: {driver.Result.Errors.Count} error(s) logged; the game's log is in '{folder}'");
+        }
+        else
+        {
+            try
+            {
+                Directory.Delete(folder, true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+
         return code != 0 ? code : driver.Result.Won ? 0 : 1;
     }
 
