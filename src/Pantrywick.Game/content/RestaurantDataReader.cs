@@ -270,6 +270,8 @@ public sealed class RestaurantDataReader
                     }
 
                     break;
+                case "tray":
+                    break;
                 case "dustbin":
                     Names(device.burnSignatures, at + ".burnSignatures", n => food.GetSignature(n) != null, "signature");
                     break;

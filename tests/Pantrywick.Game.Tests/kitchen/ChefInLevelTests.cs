@@ -49,13 +49,6 @@ public sealed class ChefInLevelTests : IDisposable
         var ovenNode = chef.playerPathFinder!.travelNodeGraph!.nodes.Single(n => n.Name == "oven");
         Assert.Equal(ovenNode.Transform.Position, chef.Transform.Position);
 
-        var tray = restaurant.SceneObject.GetComponentsInChildren<KitchenDevice>().Single(d => d.Name == "Tray");
-        var tap = tray.GetComponent<ChefTapTarget>()!;
-        tap.OnTap();
-        Assert.Equal(1, tap.playerActionMarker!.GetMarks());
-        Run(() => tap.playerActionMarker.GetMarks() == 0, 200);
-        Assert.Equal(0, tap.RefusedTaps);
-
         // The device's tap button carries taps and follows the level's input switch.
         var pot = restaurant.SceneObject.GetComponentsInChildren<KitchenDevice>().Single(d => d.Name == "HoneyPot");
         var button = pot.GetComponent<InputButton>()!;
@@ -68,6 +61,8 @@ public sealed class ChefInLevelTests : IDisposable
         button.OnWorldTap();
         Assert.Equal(1, potMarks.GetMarks());
         Run(() => potMarks.GetMarks() == 0, 200);
+        var tap = pot.GetComponent<ChefTapTarget>()!;
+        Assert.Equal(0, tap.RefusedTaps);
 
         // Once the level stops playing, a tap is refused and answered.
         GameplayManager.Instance.gameplayState = GameplayState.PAUSED;

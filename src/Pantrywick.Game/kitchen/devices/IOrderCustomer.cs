@@ -11,4 +11,7 @@ public interface IOrderCustomer : IChefCustomer
     float CurrentMood { get; }
 
     IEnumerable<ServableObject> PendingOrderItems { get; }
+
+    /// <summary>Takes several ordered items at once (a side-dish counter serving a whole order).</summary>
+    void OnServeFood(List<ServableObject> foods);
 }

@@ -28,6 +28,7 @@ public static class KitchenDeviceBuilder
         "cooker" => BuildCooker(art, info, data),
         "ingredient" => BuildIngredient(art, info, data),
         "dustbin" => BuildDustbin(art, info, data),
+        "tray" => BuildTray(art, info, data),
         _ => null,
     };
 
@@ -56,6 +57,17 @@ public static class KitchenDeviceBuilder
             box.player = chef;
             box.playerActionMarker = Tappable(box.SceneObject, box.OnIngredientButtonTap);
             box.interactableNodes.allowedInteractableNodes = NodesOf(box.SceneObject);
+        }
+
+        foreach (var tray in root.GetComponentsInChildren<FoodTray>(true))
+        {
+            tray.player = chef;
+            tray.interactableNodes.allowedInteractableNodes = NodesOf(tray.SceneObject);
+            if (tray.foodTrayFoodSlot != null)
+            {
+                tray.foodTrayFoodSlot.player = chef;
+                tray.foodTrayFoodSlot.playerActionMarker = Tappable(tray.SceneObject, tray.OnTapSlot);
+            }
         }
 
         foreach (var bin in root.GetComponentsInChildren<Dustbin>(true))
@@ -113,6 +125,23 @@ public static class KitchenDeviceBuilder
         bin.burnSignatures = info.burnSignatures.Select(id => Signature(id, data)).ToList();
         bin.intrectFX = Squash(obj);
         return bin;
+    }
+
+    private static FoodTray BuildTray(SpriteRenderer art, KitchenPieceInfo info, RestaurantData? data)
+    {
+        var obj = art.SceneObject;
+        var tray = obj.AddComponent<FoodTray>();
+        tray.traySignature = Signature(info.signature, data);
+        tray.handPointerTransform = obj.Transform.Position;
+        tray.trayParent = obj.Transform.Position;
+        tray.intrectFX = Squash(obj);
+        obj.AddComponent<DeviceNodeNames>().names = info.nodes;
+        var slotObject = new SceneObject("Slot", obj);
+        slotObject.Transform.LocalPosition = new Vector3(info.slotX, info.slotY, 0f);
+        var slot = slotObject.AddComponent<FoodTrayFoodSlot>();
+        slot.foodMapper = FoodMapCopy(slotObject, data, art.SortingLayerId, art.SortingOrder + 1, info.itemScale);
+        tray.foodTrayFoodSlot = slot;
+        return tray;
     }
 
     /// <summary>The timer above a device: a back plate, the cooking and the burning arc, each with a knob at the arc's end, and the burn warning with its blast.</summary>

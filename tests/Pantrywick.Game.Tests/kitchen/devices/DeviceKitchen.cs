@@ -206,6 +206,15 @@ public sealed class StandInCustomer : Behaviour, IOrderCustomer
         served.Add(food);
         return true;
     }
+
+    public void OnServeFood(List<ServableObject> foods)
+    {
+        foreach (var food in foods)
+        {
+            orders.Remove(food);
+            served.Add(food);
+        }
+    }
 }
 
 /// <summary>The waiter's look-up over the stand-in customers: the first seated one whose order takes the item.</summary>

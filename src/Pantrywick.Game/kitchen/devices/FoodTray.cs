@@ -1,0 +1,263 @@
+using Pantrywick.Engine.Core;
+
+namespace QuarnProj;
+
+/// <summary>
+/// A resting plate that parks one carried item so the chef's hands are free: a tap takes an item (with two
+/// carried, the one no waiting customer needs), gives the parked item back, or swaps. The SERVING upgrade sets
+/// how many trays the kitchen has; under the waiter booster a tray serves its item to an ordering customer.
+/// </summary>
+public class FoodTray : Behaviour, IElementInitBehaviour
+{
+    public System.Numerics.Vector3 handPointerTransform;
+
+    /// <summary>The tray's identity; a trailing digit of its id is the tray's number (none: tray 1).</summary>
+    public Signature traySignature = new();
+
+    public System.Numerics.Vector3 trayParent;
+    public FoodTrayFoodSlot? foodTrayFoodSlot;
+    public BunchFXPlayer? intrectFX;
+    public InteractableNodes interactableNodes = new();
+    public bool canInstantServe;
+    public ServableObject? lastTrayedItem;
+
+    /// <summary>The chef this tray serves; the level's chef when unset.</summary>
+    public BasePlayer? player;
+
+    private bool _ordersHeard;
+
+    public BasePlayer? Player => player.IsAlive() ? player : GameplayManager.Instance?.player;
+
+    /// <summary>The tray's number: the last character of its id when that is a digit, else 1.</summary>
+    public int TrayNumber
+    {
+        get
+        {
+            var id = traySignature.Id;
+            return id.Length > 0 && char.IsAsciiDigit(id[^1]) ? id[^1] - '0' : 1;
+        }
+    }
+
+    public void Init()
+    {
+        var manager = RestaurantManager.Instance;
+        var component = manager?.currentRestaurantData?.upgradeInfo.GetMyUpgradeInformation(traySignature.baseSignature, UpgradeType.NONE);
+        var state = component == null ? -1 : manager!.GetMyUpgradeState(component.upgradableTitle);
+        var hidden = state == -1 || KitchenPresence.IsLocked(KitchenPresence.EquipmentUnlockLevel(traySignature));
+        if (!hidden && component!.IsValidState(state) && component.upgradeStates[state].GetQuantityUpgrade(UpgradeType.SERVING) is { } serving)
+        {
+            hidden = (int)serving.value < TrayNumber;
+        }
+
+        if (hidden)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+
+        foodTrayFoodSlot?.Init(traySignature, null, null);
+    }
+
+    /// <summary>The tap: "Tap", the slot's mark, the walk to the tray's nodes, then <see cref="OnCheckFoodTray"/>.</summary>
+    public void OnTapSlot()
+    {
+        SoundManager.Instance?.PlayTapSFX();
+        foodTrayFoodSlot?.OnMarkAction();
+        if (Player is not { } chef)
+        {
+            return;
+        }
+
+        if (interactableNodes.allowedInteractableNodes.Count > 0)
+        {
+            chef.RegisterGoAction(interactableNodes.allowedInteractableNodes);
+        }
+        else
+        {
+            chef.RegisterGoAction(Transform.Position);
+        }
+
+        chef.RegisterPerformAction(OnCheckFoodTray);
+    }
+
+    public void OnCheckFoodTray()
+    {
+        foodTrayFoodSlot?.playerActionMarker?.OnRemoveOneMark();
+        if (Player is not { } chef || foodTrayFoodSlot == null)
+        {
+            return;
+        }
+
+        var trayFull = !foodTrayFoodSlot.IsEmpty();
+        if (trayFull || chef.IsCarryingAnyDish())
+        {
+            SoundManager.Instance?.PlayDropToRestingPlateSFX();
+        }
+        else
+        {
+            SoundManager.Instance?.PlayWrongActionSound();
+        }
+
+        if (!trayFull)
+        {
+            CheckForPlayerFood();
+        }
+        else if (chef.CanHandFood())
+        {
+            GiveFood();
+        }
+        else
+        {
+            RotateFoodsInSlots();
+        }
+    }
+
+    public void AddFood(ServableObject food)
+    {
+        foodTrayFoodSlot?.AddFood(food);
+        intrectFX?.OnPlayFX();
+    }
+
+    public void GiveFood()
+    {
+        if (foodTrayFoodSlot == null || foodTrayFoodSlot.IsEmpty() || Player is not { } chef || !chef.CanHandFood())
+        {
+            return;
+        }
+
+        chef.HandFood(foodTrayFoodSlot.GetFood()!);
+        intrectFX?.OnPlayFX();
+    }
+
+    public void CheckForPlayerFood()
+    {
+        if (Player is not { } chef || !chef.IsCarryingAnyDish())
+        {
+            return;
+        }
+
+        var item = ProcessFoodToGet() is { } candidate ? chef.GiveEqualFood(candidate.playerServableFood) : GetFoodExceptLastTrayedItem();
+        if (item == null)
+        {
+            return;
+        }
+
+        lastTrayedItem = item;
+        AddFood(item);
+        ArrangePlayerFood();
+    }
+
+    /// <summary>The only carried item; else the first that no waiting customer wants; null when every one is wanted.</summary>
+    public ProcessableFood? ProcessFoodToGet()
+    {
+        var candidates = (Player?.foodSlots ?? new List<PlayerFoodSlot>())
+            .Where(s => s.Food != null).Select(s => new ProcessableFood(s.Food!, s.Food!, null)).ToList();
+        if (candidates.Count <= 1)
+        {
+            return candidates.FirstOrDefault();
+        }
+
+        var wanted = candidates.Where(c => KitchenCustomers.IsWanted(c.servableObjectToCompare)).ToList();
+        return candidates.FirstOrDefault(c => !wanted.Exists(w => ServableObject.AreServableObjectsEqual(c.servableObjectToCompare, w.servableObjectToCompare)));
+    }
+
+    public ServableObject? GetFoodExceptLastTrayedItem()
+    {
+        if (Player is not { } chef)
+        {
+            return null;
+        }
+
+        var index = 0;
+        if (lastTrayedItem != null)
+        {
+            index = chef.foodSlots.FindIndex(s => s.Food != null && !ServableObject.AreServableObjectsEqual(s.Food, lastTrayedItem));
+            index = index < 0 ? 0 : index;
+        }
+
+        return chef.GiveFoodAt(index);
+    }
+
+    /// <summary>A left-hand item alone moves to the right hand.</summary>
+    public void ArrangePlayerFood()
+    {
+        if (Player is { foodSlots.Count: > 1 } chef && chef.foodSlots[0].IsEmpty() && chef.foodSlots[1].Food is { } left)
+        {
+            chef.HandFood(chef.GiveEqualFood(left)!);
+        }
+    }
+
+    /// <summary>Tray full and both hands full: the left hand's item goes on the tray, the right hand's moves left, the tray's comes to the right.</summary>
+    public void RotateFoodsInSlots()
+    {
+        if (Player is not { foodSlots.Count: > 1 } chef)
+        {
+            return;
+        }
+
+        var left = chef.GiveFoodAt(1);
+        lastTrayedItem = left;
+        if (chef.GiveFoodAt(0) is { } right)
+        {
+            chef.HandFood(right, 1);
+        }
+
+        GiveFood();
+        if (left != null)
+        {
+            AddFood(left);
+        }
+    }
+
+    public void ServeThisCustomer(IChefCustomer? customer)
+    {
+        if (customer != null && foodTrayFoodSlot?.Food is { } item && customer.OnServeFood(item))
+        {
+            foodTrayFoodSlot.Empty();
+        }
+    }
+
+    /// <summary>A level's booster reaching the tray, after the kitchen's own start: the waiter only.</summary>
+    public void OnBoosterActivate(BoosterType boosterType)
+    {
+        if (boosterType == BoosterType.WAITER)
+        {
+            canInstantServe = true;
+            HearOrders(true);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (foodTrayFoodSlot?.playerActionMarker is { } marker)
+        {
+            Own(EventManager.Sources.onStopGame.Subscribe(marker.OnResetAllMarks));
+        }
+
+        if (canInstantServe)
+        {
+            HearOrders(true);
+        }
+    }
+
+    protected override void OnDisable() => HearOrders(false);
+
+    private void HearOrders(bool on)
+    {
+        var customers = Player?.customers ?? KitchenCustomers.Current;
+        if (customers == null || on == _ordersHeard)
+        {
+            return;
+        }
+
+        _ordersHeard = on;
+        if (on)
+        {
+            customers.onCustomerOrder += ServeThisCustomer;
+        }
+        else
+        {
+            customers.onCustomerOrder -= ServeThisCustomer;
+        }
+    }
+}

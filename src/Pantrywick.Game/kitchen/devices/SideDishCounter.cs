@@ -1,0 +1,163 @@
+using Pantrywick.Engine.Core;
+
+namespace QuarnProj;
+
+/// <summary>
+/// A counter of ready side dishes that never runs out: each dish has its own tap point, and the chef picks up a
+/// new item of that dish there. Under the waiter booster it serves its dishes to a customer the moment they order.
+/// </summary>
+public class SideDishCounter : Behaviour, IElementInitBehaviour
+{
+    public List<System.Numerics.Vector3> handPointerTransform = new();
+    public Signature counterSignature = new();
+    public List<SingleServable> sideDishSignatures = new();
+    public SceneObject? parent;
+    public List<PlayerActionMarker> playerActionMarker = new();
+    public SideDishCounterFXMapper? sideDishCounterFXMapper;
+    public VisualMapGroup? gameobjectMapGroup;
+    public List<InteractableNodes> interactableNodes = new();
+    public Action? actionToCallOnGetDish;
+    public Action<int>? actionToCallOnGetDishWithIndex;
+    public bool canInstantServe;
+
+    /// <summary>The chef this counter hands to; the level's chef when unset.</summary>
+    public BasePlayer? player;
+
+    private bool _ordersHeard;
+
+    public BasePlayer? Player => player.IsAlive() ? player : GameplayManager.Instance?.player;
+
+    public void Init()
+    {
+        var first = sideDishSignatures.Count > 0 ? sideDishSignatures[0].signature : null;
+        var state = KitchenPresence.GetState(first, UpgradeType.COST, out _);
+        if (state < 0 || KitchenPresence.IsLocked(KitchenPresence.EquipmentUnlockLevel(counterSignature)))
+        {
+            (parent ?? SceneObject).SetActive(false);
+            return;
+        }
+
+        gameobjectMapGroup?.OnInitGameobjectMapGroup();
+        sideDishCounterFXMapper?.OnInitUpgradeFXMapper();
+    }
+
+    /// <summary>The tap on dish <paramref name="index"/>: "Tap", its mark, the walk to its nodes, then <see cref="OnHandDish"/>.</summary>
+    public void OnDishTap(int index)
+    {
+        if (index < 0 || index >= sideDishSignatures.Count)
+        {
+            return;
+        }
+
+        SoundManager.Instance?.PlayTapSFX();
+        Marker(index)?.OnMarkAction();
+        if (Player is not { } chef)
+        {
+            return;
+        }
+
+        if (index < interactableNodes.Count && interactableNodes[index].allowedInteractableNodes.Count > 0)
+        {
+            chef.RegisterGoAction(interactableNodes[index].allowedInteractableNodes);
+        }
+        else
+        {
+            chef.RegisterGoAction(Transform.Position);
+        }
+
+        chef.RegisterPerformAction(() => OnHandDish(index));
+    }
+
+    public void OnHandDish(int index)
+    {
+        Marker(index)?.OnRemoveOneMark();
+        if (Player is not { } chef || !chef.CanHandFood() || index < 0 || index >= sideDishSignatures.Count)
+        {
+            SoundManager.Instance?.PlayWrongActionSound();
+            return;
+        }
+
+        var dish = sideDishSignatures[index];
+        chef.HandFood(new ServableObject(dish.signature, dish.servableType));
+        sideDishCounterFXMapper?.OnPlayInteractFX(index);
+        CallOnGetDish();
+        CallOnGetDish(index);
+        SoundManager.Instance?.PlayPickSFX();
+    }
+
+    /// <summary>Under the waiter: every pending order the counter can serve (and every loyal-customer placeholder) goes to the customer at once.</summary>
+    public void ServeThisCustomer(IChefCustomer? customer)
+    {
+        if (customer is not IOrderCustomer orders)
+        {
+            return;
+        }
+
+        var loyal = RestaurantManager.Instance?.commonSignatureReferences?.loyalCustomerDishSignature.baseSignature.signature;
+        var collected = orders.PendingOrderItems
+            .Where(ordered => (!string.IsNullOrEmpty(loyal) && ordered.comparableString == loyal) ||
+                              sideDishSignatures.Any(dish => Servable.CanServableObjectBeServed(dish, ordered)))
+            .ToList();
+        if (collected.Count > 0)
+        {
+            orders.OnServeFood(collected);
+        }
+    }
+
+    public void RegisterActionToCallOnGetDish(Action action) => actionToCallOnGetDish = action;
+
+    public void CallOnGetDish()
+    {
+        var action = actionToCallOnGetDish;
+        actionToCallOnGetDish = null;
+        action?.Invoke();
+    }
+
+    public void RegisterActionToCallOnGetDishWithIndex(Action<int> action) => actionToCallOnGetDishWithIndex = action;
+
+    public void DeRegisterActionToCallOnGetDishWithIndex() => actionToCallOnGetDishWithIndex = null;
+
+    public void CallOnGetDish(int index) => actionToCallOnGetDishWithIndex?.Invoke(index);
+
+    /// <summary>A level's booster reaching the counter, after the kitchen's own start: the waiter only.</summary>
+    public void OnBoosterActivate(BoosterType boosterType)
+    {
+        if (boosterType == BoosterType.WAITER)
+        {
+            canInstantServe = true;
+            HearOrders(true);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        Own(EventManager.Sources.onStopGame.Subscribe(() => playerActionMarker.ForEach(m => m?.OnResetAllMarks())));
+        if (canInstantServe)
+        {
+            HearOrders(true);
+        }
+    }
+
+    protected override void OnDisable() => HearOrders(false);
+
+    private PlayerActionMarker? Marker(int index) => index >= 0 && index < playerActionMarker.Count ? playerActionMarker[index] : null;
+
+    private void HearOrders(bool on)
+    {
+        var customers = Player?.customers ?? KitchenCustomers.Current;
+        if (customers == null || on == _ordersHeard)
+        {
+            return;
+        }
+
+        _ordersHeard = on;
+        if (on)
+        {
+            customers.onCustomerOrder += ServeThisCustomer;
+        }
+        else
+        {
+            customers.onCustomerOrder -= ServeThisCustomer;
+        }
+    }
+}
