@@ -47,13 +47,38 @@ public sealed class ServingTests : IDisposable
         Assert.Equal(2, _rig.Combo.currentCombo);
         Assert.True(_rig.Chef.foodSlots.All(s => s.IsEmpty()));
         Assert.Equal(Math.Min(1f, mood + 0.2f), customer.myMood.currentMood, 4);
-        Assert.Equal(16, customer.mySlot!.customerOrderChargeSlot!.orderCharge);
+        var bag = customer.mySlot!.customerOrderChargeSlot!;
+        Assert.Equal(16, bag.orderCharge);
+        Assert.True(bag.SceneObject.ActiveSelf);
         Assert.Equal(0, _rig.Gameplay.gamePlayData.levelCoins);
 
         _events.Clear();
         _rig.RunSeconds(1f);
         Assert.Equal(new[] { "COINS +16", "bag collected", "LIKES +1", "complete True" }, _events);
         Assert.Equal(16, _rig.Gameplay.gamePlayData.levelCoins);
+        Assert.False(bag.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ATapCollectsAPaidBagBeforeItsSecondIsUpButNotWhileAnotherCustomerKeepsTheSlot()
+    {
+        var customer = _rig.SeatWaiting(0, "cola");
+        var bag = customer.mySlot!.customerOrderChargeSlot!;
+        _rig.Hold("cola");
+        customer.GetFoodFromPlayer();
+
+        customer.mySlot.nextRegisteredCustomer = new CustomerInfo { customerType = CustomerType.ANNOYING_CUSTOMER };
+        bag.GetComponent<InputButton>()!.OnWorldTap();
+        Assert.True(bag.orderCharge > 0);
+
+        customer.mySlot.nextRegisteredCustomer = null;
+        bag.GetComponent<InputButton>()!.OnWorldTap();
+        Assert.Equal(0, bag.orderCharge);
+        Assert.Equal(4 + 5, _rig.Gameplay.gamePlayData.levelCoins);
+
+        // The order-complete routine's own collection a moment later finds nothing left.
+        _rig.RunSeconds(1f);
+        Assert.Equal(4 + 5, _rig.Gameplay.gamePlayData.levelCoins);
     }
 
     [Fact]
@@ -181,5 +206,26 @@ public sealed class ServingTests : IDisposable
         _rig.RunSeconds(1f);
         Assert.Contains("complete False", _events);
         Assert.DoesNotContain("LIKES +1", _events);
+    }
+
+    [Fact]
+    public void AMagicDishFillsTheWholeOrderAndAZeroCostItemBooksTheCostTheDishLastCarried()
+    {
+        var food = _rig.Kitchen.Food;
+        food.signatures.Add(new Signature("water"));
+        // Listed first, so the sorter shows the cola (the later servable) in front.
+        food.servablesOfRestaurant.Insert(0, new SingleServable { id = "water", signature = food.GetSignature("water")!, servableType = ServableType.BEVERAGE });
+        var magic = new Signature("magic");
+        _rig.Kitchen.Manager.commonSignatureReferences = new CommonSignatureReferences { magicDishSignature = magic };
+        BaseCustomer.MagicDishEquivalentCoins = 10;
+        var customer = _rig.SeatWaiting(0, "cola", "water");
+        _rig.Chef.foodSlots[0].AddFood(new ServableObject(magic, ServableType.MAGIC_DISH));
+
+        customer.GetFoodFromPlayer();
+
+        // Cola writes its 4 into the shared dish, so the water books 4, not the dish's 10; then the full-mood tip.
+        Assert.Equal(4 + 4 + 5, customer.mySlot!.customerOrderChargeSlot!.orderCharge);
+        Assert.True(_rig.Chef.foodSlots[0].IsEmpty());
+        Assert.Equal(CustomerState.SERVED, customer.myCustomerState);
     }
 }
