@@ -42,7 +42,10 @@ public sealed class LevelRunner : IDisposable
     public BotTapper Tapper { get; }
 
     /// <summary>Levels listed in a restaurant's content, in order; empty when it has none.</summary>
-    public static IReadOnlyList<int> AuthoredLevels(int world, int restaurant)
+    public static IReadOnlyList<int> AuthoredLevels(int world, int restaurant) => LevelContent(world, restaurant).Select(l => l.level.levelNumber).ToList();
+
+    /// <summary>The restaurant's level list as its content file has it; empty when there is none.</summary>
+    public static IReadOnlyList<LevelInfo> LevelContent(int world, int restaurant)
     {
         var path = AssetPaths.Resolve($"data/W{world}R{restaurant}Levels.json");
         if (!File.Exists(path))
@@ -50,8 +53,7 @@ public sealed class LevelRunner : IDisposable
             return [];
         }
 
-        var levels = Pantrywick.Engine.Serialization.Json.Deserialize<LevelsInfo>(File.ReadAllText(path));
-        return levels?.levelsOfInfo.Select(l => l.level.levelNumber).ToList() ?? [];
+        return Pantrywick.Engine.Serialization.Json.Deserialize<LevelsInfo>(File.ReadAllText(path))?.levelsOfInfo ?? [];
     }
 
     /// <summary>Plays one level to its result on the headless game.</summary>

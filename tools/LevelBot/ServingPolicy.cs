@@ -96,7 +96,9 @@ public sealed class ServingPolicy : IBotPolicy
         {
             foreach (var box in view.Ingredients)
             {
-                if (LeadsTo([needed], Ingredient(box), view.Cookers, PlanDepth))
+                // What still has to cook is fetched only with both hands free: one stays free to take the result out.
+                var item = Ingredient(box);
+                if (LeadsTo([needed], item, view.Cookers, PlanDepth) && (Serves(needed, item) || chef.GetCurrentEmptyCount() >= 2))
                 {
                     return view.TapTargetOf(box);
                 }

@@ -175,6 +175,15 @@ public sealed class ServingPolicyTests : IDisposable
         oven.foodSlot!.AddFood(Chef.GiveFoodAt(0)!);
         Assert.Null(Choose());
 
+        // A second loaf order: dough is fetched ahead with both hands free, but a third waits while one hand is full,
+        // so a hand stays free to take the baked loaf out.
+        Seat(Slot(1), 0.6f, Loaf);
+        Assert.Same(TargetOf(crate), Choose());
+        Chef.HandFood(new ServableObject(crate.baseIngredientSignature.signature, ServableType.RAW));
+        Seat(Slot(2), 0.7f, Loaf);
+        Assert.Null(Choose());
+        Chef.GiveFoodAt(0);
+
         // Burnt, it is taken out and thrown away, and the order gets fresh dough.
         oven.foodCookerState = FoodCookerState.FOOD_SPOILED;
         Assert.Same(TargetOf(oven), Choose());
