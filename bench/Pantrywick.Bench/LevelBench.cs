@@ -30,19 +30,22 @@ public static class LevelBench
         runner.Play(1, 1, levels[0]);
         var plays = quick ? 2 : 5;
         var ratios = new List<double>();
+        var stepShares = new List<double>();
         LevelResult? last = null;
         for (var i = 0; i < plays; i++)
         {
             var simulatedBefore = game.SimulatedSeconds;
+            var stepsBefore = game.StepWallTime;
             var watch = Stopwatch.StartNew();
             last = runner.Play(1, 1, levels[0]);
             ratios.Add((game.SimulatedSeconds - simulatedBefore) / watch.Elapsed.TotalSeconds);
+            stepShares.Add((game.StepWallTime - stepsBefore) / watch.Elapsed);
         }
 
         ratios.Sort();
         return string.Create(CultureInfo.InvariantCulture,
             $"level {LevelRunner.Name(last!.Level)} headless at full speed, bot playing ({last.Outcome}, {last.Seconds:0} s of play, 1/60 s frames): " +
-            $"{ratios[ratios.Count / 2]:0}× real time (median of {plays} plays, spread {ratios[0]:0}–{ratios[^1]:0}×)");
+            $"{ratios[ratios.Count / 2]:0}× real time (median of {plays} plays, spread {ratios[0]:0}–{ratios[^1]:0}×), {stepShares.Average():P0} of it in engine steps");
     }
 
     /// <summary>The level of the restaurant with the most customers, kept in steady play while it is timed.</summary>

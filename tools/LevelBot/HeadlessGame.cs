@@ -64,13 +64,18 @@ public sealed class HeadlessGame : IDisposable
 
     public int Exceptions { get; private set; }
 
+    /// <summary>Wall time spent inside engine steps since boot, to tell the game's cost from the bot's.</summary>
+    public TimeSpan StepWallTime { get; private set; }
+
     /// <summary>One frame; the wall clock and the uptime move with it, so lives and timers see time pass.</summary>
     public void Step()
     {
         _clock.Advance(TimeSpan.FromSeconds(StepSeconds));
         _platform.UptimeSeconds += StepSeconds;
         SimulatedSeconds += StepSeconds;
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         Runtime.Step(StepSeconds);
+        StepWallTime += System.Diagnostics.Stopwatch.GetElapsedTime(start);
     }
 
     /// <summary>Steps until the condition holds, calling <paramref name="eachFrame"/> before every step; false after <paramref name="maxFrames"/>.</summary>
