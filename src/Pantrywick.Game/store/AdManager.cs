@@ -1,0 +1,77 @@
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
+
+namespace QuarnProj;
+
+/// <summary>
+/// The ads facade. Ads play through the local stand-in <see cref="LocalAdView"/> on the common canvas: a short
+/// countdown the player can skip. A rewarded ad pays out only when it ran to its end and its condition still holds;
+/// an interstitial's close action always runs, shown or not.
+/// </summary>
+public static class AdManager
+{
+    static AdManager()
+    {
+        Runtime.RegisterResetHook(() => _view = null);
+    }
+
+    private static LocalAdView? _view;
+
+    /// <summary>True while an ad plays.</summary>
+    public static bool IsAdPlaying => _view.IsAlive() && _view!.SceneObject.ActiveSelf;
+
+    /// <summary>
+    /// Plays a rewarded ad. Watched to the end with <paramref name="condition"/> passing: <paramref name="onRewarded"/>,
+    /// then <paramref name="onShown"/>. Skipped: <paramref name="onShown"/> only. No ad can play: <paramref name="onNotShown"/>.
+    /// </summary>
+    public static void ShowRewardedAd(Action? onRewarded, BaseConditionObject? condition, Action? onShown, Action? onNotShown)
+    {
+        var view = View();
+        if (view == null || IsAdPlaying)
+        {
+            Log.Info("AdManager: no rewarded ad available");
+            onNotShown?.Invoke();
+            return;
+        }
+
+        view.Play(rewarded: true, watched =>
+        {
+            if (watched && (condition == null || condition.IsConditionPassed()))
+            {
+                onRewarded?.Invoke();
+            }
+
+            onShown?.Invoke();
+        });
+    }
+
+    /// <summary>Plays an interstitial ad; <paramref name="onClose"/> runs when it closes, or at once when none can play.</summary>
+    public static void ShowInterstitialAd(Action? onClose)
+    {
+        var view = View();
+        if (view == null || IsAdPlaying)
+        {
+            onClose?.Invoke();
+            return;
+        }
+
+        view.Play(rewarded: false, _ => onClose?.Invoke());
+    }
+
+    private static LocalAdView? View()
+    {
+        if (_view.IsAlive())
+        {
+            return _view;
+        }
+
+        var canvas = CommonUIManger.Instance?.canvas;
+        if (!canvas.IsAlive())
+        {
+            return null;
+        }
+
+        _view = LocalAdView.Build(canvas!.Transform);
+        return _view;
+    }
+}
