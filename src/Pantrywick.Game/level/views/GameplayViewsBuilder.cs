@@ -208,7 +208,7 @@ public static class GameplayViewsBuilder
         var view = root.SceneObject.AddComponent<ConstraintFaillView>();
         view.group = root.SceneObject.AddComponent<CanvasGroup>();
         UiKit.Fill("Dim", root, UiPalette.Cocoa.WithAlpha(0.35f));
-        view.circleTransform = UiKit.Image("Ring", root, "ui/ring-frame.svg", new Vector2(220f, 220f)).RectTransform;
+        view.circleTransform = UiKit.Image("Ring", root, "ui/ring-highlight.svg", new Vector2(220f, 220f)).RectTransform;
         var banner = UiKit.Image("Banner", root, "ui/ribbon-title.svg", new Vector2(1000f, 150f), new Vector2(0f, -300f));
         view.textConstraintFailInfo = UiKit.Label("Text", banner.Transform, string.Empty, 40f, new Vector2(700f, 80f), new Vector2(40f, 12f), UiPalette.Cream, UiPalette.Cocoa, title: true);
         for (var i = 0; i < ConstraintArt.Length; i++)
@@ -304,7 +304,7 @@ public static class GameplayViewsBuilder
         view.timeAddCountForGemPurchase1 = seconds1;
         view.gemCountFor1Customer = price1;
         view.adButtonParent = OfferButton("AdButton", first, "purple", new Vector2(190f, 40f), view.OnButtonClick_Ad,
-            out var customersAd, out var secondsAd, out var adMark, "icons/no-ads.svg");
+            out var customersAd, out var secondsAd, out var adMark, "icons/ad-video.svg");
         view.customersAddText = customersAd;
         view.timeAddText = secondsAd;
         adMark.Value = string.Empty;
@@ -361,7 +361,7 @@ public static class GameplayViewsBuilder
     private static Toggle Switch(string name, Transform parent, string icon, string key, Vector2 at, Action onChange)
     {
         var row = UiKit.Rect(name, parent, new Vector2(560f, 110f), at);
-        UiKit.Image("Icon", row, icon, new Vector2(90f, 90f), new Vector2(-220f, 0f));
+        var picture = UiKit.Image("Icon", row, icon + "-on.svg", new Vector2(90f, 90f), new Vector2(-220f, 0f));
         Localized(UiKit.Label("Label", row, key, 40f, new Vector2(260f, 60f), new Vector2(-40f, 0f), title: true, alignment: TextAnchor.MiddleLeft), key);
         var off = UiKit.Image("Track", row, "ui/toggle-track-off.svg", new Vector2(170f, 84f), new Vector2(180f, 0f));
         off.RaycastTarget = true;
@@ -371,7 +371,11 @@ public static class GameplayViewsBuilder
         var toggle = off.SceneObject.AddComponent<Toggle>();
         toggle.TargetGraphic = off;
         toggle.Graphic = on;
-        toggle.OnValueChanged.AddListener(_ => onChange());
+        toggle.OnValueChanged.AddListener(isOn =>
+        {
+            picture.Sprite = Pantrywick.Engine.Rendering.Sprites.Get("art/" + icon + (isOn ? "-on.svg" : "-off.svg"));
+            onChange();
+        });
         off.SceneObject.AddComponent<ButtonSound>();
         return toggle;
     }
@@ -380,8 +384,8 @@ public static class GameplayViewsBuilder
     {
         var view = UiKit.Popup<PauseView>("PauseView", parent, "Paused", new Vector2(900f, 720f), out var frame);
         Localized(frame.Find("Ribbon/Title")!.SceneObject.GetComponent<Text>()!, "Paused");
-        view.sfxToggle = Switch("SoundSwitch", frame, "icons/sound-on.svg", "Sound", new Vector2(0f, 190f), view.OnValueChange_SFXToggle);
-        view.musicToggle = Switch("MusicSwitch", frame, "icons/music-on.svg", "Music", new Vector2(0f, 60f), view.OnValueChange_MusicToggle);
+        view.sfxToggle = Switch("SoundSwitch", frame, "icons/sound", "Sound", new Vector2(0f, 190f), view.OnValueChange_SFXToggle);
+        view.musicToggle = Switch("MusicSwitch", frame, "icons/music", "Music", new Vector2(0f, 60f), view.OnValueChange_MusicToggle);
         var resume = LocalizedButton("ResumeButton", frame, "green", "Resume", new Vector2(420f, 120f), new Vector2(0f, -90f), view.OnButtonClick_Resume, 40f);
         var leave = LocalizedButton("LeaveButton", frame, "red", "Leave", new Vector2(280f, 110f), new Vector2(-170f, -240f), view.OnButtonClick_Leave);
         var replay = LocalizedButton("ReplayButton", frame, "blue", "Replay", new Vector2(280f, 110f), new Vector2(170f, -240f), view.OnButtonClick_Replay);
