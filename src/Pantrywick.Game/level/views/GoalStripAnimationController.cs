@@ -21,7 +21,7 @@ public sealed class GoalStripAnimationController : Behaviour
     public bool isPlaying = true;
 
     public float inTime = 0.45f;
-    public float midPoint = 0.6f;
+    public float midPoint = 0.75f;
     public float mainFlight = 0.9f;
     public float secondFlight = 1.15f;
 
@@ -59,11 +59,6 @@ public sealed class GoalStripAnimationController : Behaviour
         var secondDone = false;
         while (!secondDone)
         {
-            if (isPlaying)
-            {
-                timeline += GameTime.DeltaTime;
-            }
-
             var p = inTime > 0f ? Math.Min(1f, timeline / inTime) : 1f;
             var eased = 1f - (1f - p) * (1f - p);
             if (strip != null)
@@ -94,7 +89,12 @@ public sealed class GoalStripAnimationController : Behaviour
                 PlaySecond();
             }
 
+            // Time moves after the yield, so the frame that starts the strip shows its first pose.
             yield return null;
+            if (isPlaying)
+            {
+                timeline += GameTime.DeltaTime;
+            }
         }
     }
 }

@@ -77,7 +77,7 @@ public sealed class PauseView : PopUpView
         var game = GameManager.Instance;
         if (game?.currentMode is { } mode && !mode.IsEnoughLifeAvailable())
         {
-            CommonUIManger.Instance?.informMessageView?.ShowView(
+            CommonUIManger.Instance?.informMessageView?.ShowText(
                 GameLocalizationManager.GetTranslation("No lives left"),
                 GameLocalizationManager.GetTranslation("Wait for a life to refill, then play again."),
                 ShowAgain,

@@ -53,7 +53,7 @@ public sealed class ReplayView : PopUpView
             return;
         }
 
-        CommonUIManger.Instance?.informMessageView?.ShowView(
+        CommonUIManger.Instance?.informMessageView?.ShowText(
             GameLocalizationManager.GetTranslation("No lives left"),
             GameLocalizationManager.GetTranslation("Wait for a life to refill, then play again."),
             () =>
