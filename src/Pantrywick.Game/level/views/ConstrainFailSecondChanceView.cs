@@ -10,7 +10,10 @@ public sealed class ConstrainFailSecondChanceView : PopUpView
     public Text? totalGemText;
     public Text? numberOfGemToRevive;
 
-    private static int Price => (AnalyticsManager.GetRemoteConfig<AddCustomerData>() ?? new AddCustomerData()).gemCountFor3Customer;
+    /// <summary>The remote second-chance record; a developer scene gives its own.</summary>
+    public Func<AddCustomerData?> offerSource = AnalyticsManager.GetRemoteConfig<AddCustomerData>;
+
+    private int Price => (offerSource() ?? new AddCustomerData()).gemCountFor3Customer;
 
     public static string TitleKey(EventBasedConstraintType type) => type switch
     {

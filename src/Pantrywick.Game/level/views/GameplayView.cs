@@ -37,6 +37,8 @@ public sealed class GameplayView : BaseView
     public float borderGlowAnimationTime = 1.2f;
     public SceneObject? highlightTarget;
 
+    public const float GoalCounterSpacing = 320f;
+
     public Color borderColor = Color.White;
     public int comboValue;
     public bool isGlowChange = true;
@@ -81,9 +83,16 @@ public sealed class GameplayView : BaseView
         }
 
         var goals = LevelManager.Instance?.levelGoalHandler?.currentLevelGoalStatistics ?? new List<LevelGoalStatistics>();
-        for (var i = 0; i < goals.Count && i < levelGoalGameplayViews.Count; i++)
+        var shown = Math.Min(goals.Count, levelGoalGameplayViews.Count);
+        for (var i = 0; i < shown; i++)
         {
             levelGoalGameplayViews[i].OnInitStatistics(goals[i]);
+
+            // The counters in use sit side by side around the middle.
+            if (levelGoalGameplayViews[i].Transform is RectTransform rect)
+            {
+                rect.AnchoredPosition = new System.Numerics.Vector2((i - (shown - 1) / 2f) * GoalCounterSpacing, rect.AnchoredPosition.Y);
+            }
         }
     }
 

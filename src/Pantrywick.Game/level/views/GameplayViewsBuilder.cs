@@ -117,11 +117,11 @@ public static class GameplayViewsBuilder
             var panel = UiKit.Image("Goal" + i, goals, "ui/panel-inset.svg", new Vector2(300f, 130f), new Vector2(-320f + 320f * i, 0f));
             var counter = panel.SceneObject.AddComponent<LevelGoalGameplayView>();
             counter.goalImage = UiKit.Image("Icon", panel.Transform, "icons/goal-coins.svg", new Vector2(80f, 80f), new Vector2(-95f, 12f));
-            counter.countText = UiKit.Label("Count", panel.Transform, "0", 44f, new Vector2(100f, 60f), new Vector2(10f, 16f), UiPalette.Cream, UiPalette.Cocoa, title: true,
+            counter.countText = UiKit.Label("Count", panel.Transform, "0", 44f, new Vector2(100f, 60f), new Vector2(-2f, 16f), UiPalette.Cream, UiPalette.Cocoa, title: true,
                 alignment: TextAnchor.MiddleRight);
-            counter.targetText = UiKit.Label("Target", panel.Transform, "0", 32f, new Vector2(90f, 50f), new Vector2(105f, 10f), UiPalette.Butter, UiPalette.Cocoa, title: true,
+            UiKit.Label("Slash", panel.Transform, "/", 36f, new Vector2(24f, 50f), new Vector2(60f, 12f), UiPalette.Butter, UiPalette.Cocoa, title: true);
+            counter.targetText = UiKit.Label("Target", panel.Transform, "0", 32f, new Vector2(80f, 50f), new Vector2(112f, 10f), UiPalette.Butter, UiPalette.Cocoa, title: true,
                 alignment: TextAnchor.MiddleLeft);
-            UiKit.Label("Slash", panel.Transform, "/", 36f, new Vector2(30f, 50f), new Vector2(70f, 12f), UiPalette.Butter, UiPalette.Cocoa, title: true);
             counter.levelGoalFillImage = Bar("Bar", panel.Transform, "ui/progress-fill-green.svg", new Vector2(250f, 30f), new Vector2(0f, -42f));
             counter.levelGoalFillImage.FillAmount = 0f;
             panel.SceneObject.SetActive(false);
@@ -148,7 +148,6 @@ public static class GameplayViewsBuilder
         // The combo meter, left.
         var combo = Anchor(UiKit.Image("ComboMeter", root, "ui/panel-inset.svg", new Vector2(240f, 190f)).RectTransform, new Vector2(0f, 0.5f), new Vector2(30f, 80f));
         view.comboMeterParent = combo.SceneObject;
-        view.borderImage = combo.SceneObject.GetComponent<Image>();
         view.glowImage = UiKit.Image("Glow", combo, "effects/glow-gold.svg", new Vector2(300f, 250f));
         view.glowImage.Transform.SetAsFirstSibling();
         view.comboText = Localized(UiKit.Label("ComboText", combo, "Combo", 40f, new Vector2(220f, 54f), new Vector2(0f, 52f), UiPalette.Cream, UiPalette.Cocoa, title: true), "Combo");

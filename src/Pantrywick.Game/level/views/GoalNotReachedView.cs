@@ -38,7 +38,10 @@ public sealed class GoalNotReachedView : PopUpView
     /// <summary>The game clock's counter in seconds.</summary>
     public Func<double> clock = TimeHandler.GetNowTickTime;
 
-    private static AddCustomerData Offer => AnalyticsManager.GetRemoteConfig<AddCustomerData>() ?? new AddCustomerData();
+    /// <summary>The remote second-chance record; a developer scene gives its own.</summary>
+    public Func<AddCustomerData?> offerSource = AnalyticsManager.GetRemoteConfig<AddCustomerData>;
+
+    private AddCustomerData Offer => offerSource() ?? new AddCustomerData();
 
     private static PlayerData? Player => DataManager.Instance?.playerData;
 
