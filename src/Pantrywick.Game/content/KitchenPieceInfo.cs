@@ -14,4 +14,36 @@ public class KitchenPieceInfo
     public float width;
     public int sortingOrder;
     public string signature = string.Empty;
+
+    /// <summary>What the device does: "cooker", "ingredient" or "dustbin"; empty for a device whose behaviour is built elsewhere.</summary>
+    public string kind = string.Empty;
+
+    /// <summary>The device's art per upgrade state (the cooker's own state; an ingredient box's element COST state); empty keeps <see cref="art"/>.</summary>
+    public List<string> states = new();
+
+    /// <summary>Names of the cooking processes a cooker applies, and at the same index the process that spoils each result.</summary>
+    public List<string> recipes = new();
+    public List<string> spoilRules = new();
+
+    /// <summary>A cooker's kind: 0 manual (burns what it leaves too long), 1 automatic.</summary>
+    public int cookerType;
+
+    /// <summary>The element an ingredient box hands out, and the food type of the item (0 becomes RAW).</summary>
+    public string element = string.Empty;
+    public int servableType;
+
+    /// <summary>The elements that mark an item as burnt (the dustbin throws those first).</summary>
+    public List<string> burnSignatures = new();
+
+    /// <summary>The walk graph's nodes the chef uses the device from; none walks to the nearest node.</summary>
+    public List<string> nodes = new();
+
+    /// <summary>Where a cooker shows its item and its timer, from the device's centre (world units).</summary>
+    public float slotX;
+    public float slotY;
+    public float timerX;
+    public float timerY;
+
+    /// <summary>The size of the item shown in the device's slot.</summary>
+    public float itemScale = 1f;
 }

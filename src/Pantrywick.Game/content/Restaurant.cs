@@ -21,6 +21,12 @@ public sealed class Restaurant : Behaviour
     public Rect? maxAllowedBounds;
     public RestaurantReferences? restaurantReferences;
     public KitchenNodeGraph? kitchenNodeGraph;
+
+    /// <summary>The current restaurant content's food map for hands and device slots.</summary>
+    public Template? foodMapPrefab => RestaurantManager.Instance?.currentRestaurantData?.foodMapPrefab;
+
+    /// <summary>The current restaurant content's food map for customers' order slots.</summary>
+    public Template? customerFoodMapPrefab => RestaurantManager.Instance?.currentRestaurantData?.customerFoodMapPrefab;
     public Color backgroundColor = Color.FromBytes(0xF7, 0xE3, 0xC0);
 
     /// <summary>Written when the sous-chef sets itself up; no restaurant has one yet.</summary>
@@ -43,10 +49,22 @@ public sealed class Restaurant : Behaviour
             Piece(art, piece);
         }
 
+        var data = RestaurantManager.Instance?.currentRestaurantData;
         var devices = new SceneObject("Devices", root);
         foreach (var info in template.devices)
         {
-            var device = Piece(devices, info).SceneObject.AddComponent<KitchenDevice>();
+            var piece = Piece(devices, info);
+            if (KitchenDeviceBuilder.Build(piece, info, data) is { } working)
+            {
+                if (working is IElementInitBehaviour)
+                {
+                    restaurant.elementInits.Add(piece.SceneObject);
+                }
+
+                continue;
+            }
+
+            var device = piece.SceneObject.AddComponent<KitchenDevice>();
             device.signature = info.signature;
             restaurant.elementInits.Add(device.SceneObject);
         }
@@ -55,9 +73,7 @@ public sealed class Restaurant : Behaviour
         restaurant.customerHandler = slots.AddComponent<CustomerHandler>();
         foreach (var info in template.customerSlots)
         {
-            var slot = new SceneObject(info.name.Length > 0 ? info.name : "CustomerSlot", slots);
-            slot.Transform.Position = new Vector3(info.x, info.y, 0f);
-            restaurant.customerHandler.customerSlots.Add(slot.AddComponent<CustomerSlot>());
+            restaurant.customerHandler.customerSlots.Add(CustomerSlotBuilder.Build(slots, info));
         }
 
         restaurant.kitchenNodeGraph = root.AddComponent<KitchenNodeGraph>();
@@ -66,7 +82,9 @@ public sealed class Restaurant : Behaviour
         restaurant.maxAllowedBounds = template.maxAllowedBounds?.ToRect();
         restaurant.restaurantReferences = root.AddComponent<RestaurantReferences>();
         restaurant.restaurantReferences.AddReferences();
-        ChefKitchenWiring.Attach(restaurant, template);
+        var chef = ChefKitchenWiring.Attach(restaurant, template);
+        chef.customers = restaurant.customerHandler;
+        KitchenDeviceBuilder.Wire(root, chef);
         return restaurant;
     }
 
@@ -91,6 +109,7 @@ public sealed class Restaurant : Behaviour
     protected override void OnEnable()
     {
         Own(EventManager.Sources.onGameEnd.Subscribe(OnGameEnd));
+        Own(BoostersHandler.OnBoosterActivateSource.Subscribe(OnBoosterActivate));
         if (RestaurantManager.Instance.IsAlive())
         {
             RestaurantManager.Instance!.currentOpenRestaurant = this;
@@ -113,6 +132,9 @@ public sealed class Restaurant : Behaviour
 
         restaurantReferences?.Init();
         customerHandler?.InitCustomerHandler();
+
+        // After the costs were re-derived, so double coins applies to this level's prices only.
+        RestaurantManager.Instance?.boostersHandler?.OnActivateBoosters();
         Log.Info($"Restaurant {Name} set up: {restaurantReferences?.deviceList.Count ?? 0} devices, {customerHandler?.customerSlots.Count ?? 0} customer slots");
     }
 
@@ -128,5 +150,19 @@ public sealed class Restaurant : Behaviour
 
     private void OnGameEnd()
     {
+    }
+
+    /// <summary>Double coins prices this level's food; every device of the kitchen hears the booster too.</summary>
+    private void OnBoosterActivate(BoosterType boosterType)
+    {
+        if (boosterType == BoosterType.DOUBLE_COINS)
+        {
+            RestaurantManager.Instance?.currentRestaurantData?.restaurantFoodData.SetCostMultiplier(2);
+        }
+
+        foreach (var device in SceneObject.GetComponentsInChildren<BaseDevice>(true))
+        {
+            device.OnBoosterActivate(boosterType);
+        }
     }
 }

@@ -22,6 +22,14 @@ public sealed class RestaurantData
     /// <summary>The kitchen the level scene builds; none when the content has no kitchen.</summary>
     public RestaurantTemplate? restaurantPrefab;
 
+    /// <summary>The food map copied into each of the chef's hands and the device slots (built from the kitchen template's looks).</summary>
+    [JsonIgnore]
+    public Pantrywick.Engine.Core.Template? foodMapPrefab;
+
+    /// <summary>The food map put into customers' order slots that have none (smaller art, same looks).</summary>
+    [JsonIgnore]
+    public Pantrywick.Engine.Core.Template? customerFoodMapPrefab;
+
     /// <summary>The restaurant's story conversations; none until they are authored.</summary>
     public EpisodeData? episodeData;
 

@@ -155,7 +155,12 @@ public sealed class RestaurantDataReader
         if (root.TryGetProperty("restaurantPrefab", out var prefab) && prefab.ValueKind != JsonValueKind.Null)
         {
             data.restaurantPrefab = ReadTemplate(prefab, "$.restaurantPrefab");
+            CheckDeviceReferences(data, "$.restaurantPrefab");
         }
+
+        var looks = data.restaurantPrefab?.foodMap ?? new List<FoodMapElementInfo>();
+        data.foodMapPrefab = FoodMapBuilder.BuildTemplate("FoodMap", looks, 1f, data);
+        data.customerFoodMapPrefab = FoodMapBuilder.BuildTemplate("CustomerFoodMap", looks, data.restaurantPrefab?.customerFoodMapScale ?? 1f, data);
     }
 
     // ---- Kitchen template ----
@@ -206,6 +211,96 @@ public sealed class RestaurantDataReader
         }
 
         return template;
+    }
+
+    /// <summary>Names a device or a food look uses that the food data lacks are reported and dropped; a device of unknown kind behaves as a plain one.</summary>
+    private void CheckDeviceReferences(RestaurantData data, string path)
+    {
+        if (data.restaurantPrefab is not { } template)
+        {
+            return;
+        }
+
+        var food = data.restaurantFoodData;
+        void Names(List<string>? names, string at, Func<string, bool> known, string what)
+        {
+            if (names == null)
+            {
+                return;
+            }
+
+            for (var k = names.Count - 1; k >= 0; k--)
+            {
+                if (!known(names[k] ?? string.Empty))
+                {
+                    Report($"{at}[{k}]", $"no {what} is named \"{names[k]}\"; it is left out");
+                    names.RemoveAt(k);
+                }
+            }
+        }
+
+        for (var i = 0; i < template.devices.Count; i++)
+        {
+            var device = template.devices[i];
+            var at = $"{path}.devices[{i}]";
+            device.states ??= new List<string>();
+            device.recipes ??= new List<string>();
+            device.spoilRules ??= new List<string>();
+            device.burnSignatures ??= new List<string>();
+            device.nodes ??= new List<string>();
+            device.kind ??= string.Empty;
+            device.element ??= string.Empty;
+            switch (device.kind)
+            {
+                case "":
+                    break;
+                case "cooker":
+                    Names(device.recipes, at + ".recipes", n => food.GetCookingProcess(n) != null, "cooking process");
+                    Names(device.spoilRules, at + ".spoilRules", n => food.GetCookingProcess(n) != null, "cooking process");
+                    if (device.spoilRules.Count < device.recipes.Count && device.cookerType == 0)
+                    {
+                        Report(at + ".spoilRules", "a manual cooker needs a spoil rule for every recipe; recipes without one never burn");
+                    }
+
+                    break;
+                case "ingredient":
+                    if (food.GetCookingElement(device.element) == null)
+                    {
+                        Report(at + ".element", $"no cooking element is named \"{device.element}\"; the box hands out nothing");
+                    }
+
+                    break;
+                case "dustbin":
+                    Names(device.burnSignatures, at + ".burnSignatures", n => food.GetSignature(n) != null, "signature");
+                    break;
+                default:
+                    Report(at + ".kind", $"unknown device kind \"{device.kind}\"; it is drawn and tapped as a plain device");
+                    device.kind = string.Empty;
+                    break;
+            }
+
+            var nodeNames = new HashSet<string>(template.nodes.Select(n => n.name ?? string.Empty), StringComparer.Ordinal);
+            Names(device.nodes, at + ".nodes", nodeNames.Contains, "node");
+        }
+
+        template.foodMap ??= new List<FoodMapElementInfo>();
+        for (var i = template.foodMap.Count - 1; i >= 0; i--)
+        {
+            var look = template.foodMap[i];
+            var at = $"{path}.foodMap[{i}]";
+            if (look == null || food.GetSignature(look.element ?? string.Empty) == null)
+            {
+                Report(at + ".element", $"no signature is named \"{look?.element}\"; the look is left out");
+                template.foodMap.RemoveAt(i);
+                continue;
+            }
+
+            look.with ??= new List<string>();
+            look.without ??= new List<string>();
+            look.rows ??= new List<FoodMapRowInfo>();
+            Names(look.with, at + ".with", n => food.GetSignature(n) != null, "signature");
+            Names(look.without, at + ".without", n => food.GetSignature(n) != null, "signature");
+        }
     }
 
     private void DropPiecesWithoutArt(List<KitchenPieceInfo> pieces, string path)

@@ -2,10 +2,10 @@ using Pantrywick.Engine.Core;
 
 namespace QuarnProj;
 
-/// <summary>The kitchen's active devices, as the template lists them; the list shrinks at level start to those in play.</summary>
+/// <summary>The kitchen's active devices (working ones and plain ones), as the template lists them; the list shrinks at level start to those in play.</summary>
 public sealed class RestaurantReferences : Behaviour
 {
-    public List<KitchenDevice> deviceList = new();
+    public List<Behaviour> deviceList = new();
 
     public void Init() => CheckReferences();
 
@@ -17,6 +17,6 @@ public sealed class RestaurantReferences : Behaviour
     public void AddReferences()
     {
         deviceList.Clear();
-        deviceList.AddRange(SceneObject.GetComponentsInChildren<KitchenDevice>(true));
+        deviceList.AddRange(SceneObject.GetComponentsInChildren<Behaviour>(true).Where(b => b is KitchenDevice or BaseDevice));
     }
 }

@@ -15,6 +15,12 @@ public class RestaurantTemplate
     public List<KitchenNodeInfo> nodes = new();
     public List<CustomerSlotInfo> customerSlots = new();
 
+    /// <summary>How the restaurant's food items are drawn, element by element (the food map of every slot).</summary>
+    public List<FoodMapElementInfo> foodMap = new();
+
+    /// <summary>The size of the food map's art in the order bubbles, relative to its size in the kitchen.</summary>
+    public float customerFoodMapScale = 0.6f;
+
     /// <summary>The area the camera must show at least; none keeps the camera's own.</summary>
     public TemplateBounds? minAllowedBounds;
 

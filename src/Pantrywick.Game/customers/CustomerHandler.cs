@@ -2,8 +2,11 @@ using Pantrywick.Engine.Core;
 
 namespace QuarnProj;
 
-/// <summary>The restaurant template's registry of counter slots, and the customers' visit events.</summary>
-public sealed class CustomerHandler : Behaviour
+/// <summary>
+/// The open restaurant's registry of counter slots (their order breaks every tie), the customers' visit
+/// events, and the queries devices, the chef and the level ask about customers and coin bags.
+/// </summary>
+public sealed class CustomerHandler : Behaviour, IChefCustomers
 {
     public List<CustomerSlot> customerSlots = new();
 
@@ -12,13 +15,17 @@ public sealed class CustomerHandler : Behaviour
         Runtime.RegisterResetHook(() =>
         {
             onCustomerGen = null;
+            onCustomerOrder = null;
             onCustomerServeComplete = null;
             onCustomerMoodStateChange = null;
         });
     }
 
-    /// <summary>A customer was generated into a slot.</summary>
+    /// <summary>A customer started a new order.</summary>
     public static event Action? onCustomerGen;
+
+    /// <summary>A customer arrived at its order point and waits with its order shown.</summary>
+    public static event Action<BaseCustomer>? onCustomerOrder;
 
     /// <summary>A customer's visit ended: true when its whole order was served.</summary>
     public static event Action<Customer, bool>? onCustomerServeComplete;
@@ -27,9 +34,33 @@ public sealed class CustomerHandler : Behaviour
 
     public static void RaiseOnCustomerGen() => onCustomerGen?.Invoke();
 
+    public static void RaiseOnCustomerOrder(BaseCustomer customer) => onCustomerOrder?.Invoke(customer);
+
     public static void RaiseOnCustomerServeComplete(Customer customer, bool state) => onCustomerServeComplete?.Invoke(customer, state);
 
     public static void RaiseOnCustomerMoodStateChange(Customer customer, MoodState moodState) => onCustomerMoodStateChange?.Invoke(customer, moodState);
+
+    // The chef hears new orders through the handler without knowing the customer class.
+    event Action<IChefCustomer>? IChefCustomers.onCustomerOrder
+    {
+        add
+        {
+            if (value != null)
+            {
+                onCustomerOrder += value.Invoke;
+            }
+        }
+
+        remove
+        {
+            if (value != null)
+            {
+                onCustomerOrder -= value.Invoke;
+            }
+        }
+    }
+
+    IChefCustomer? IChefCustomers.GetServableCustomer(ServableObject food) => GetServableCustomer(food);
 
     /// <summary>Makes this restaurant's handler the customer manager's current one.</summary>
     public void InitCustomerHandler()
@@ -40,6 +71,45 @@ public sealed class CustomerHandler : Behaviour
         }
     }
 
+    /// <summary>
+    /// The first waiting customer, in slot order, with a pending order slot that accepts the item. Only pending
+    /// slots count: a slot whose item is held back would refuse the serve and the item would be lost.
+    /// </summary>
+    public BaseCustomer? GetServableCustomer(ServableObject food)
+    {
+        foreach (var slot in customerSlots)
+        {
+            if (!slot.IsAlive() || slot.customer is not { } customer || !customer.IsAlive() || customer.myCustomerState != CustomerState.WAITING_TO_BE_SERVED)
+            {
+                continue;
+            }
+
+            if (customer.customerFoodOrderSlots.Exists(o => o.IsPending && Servable.CanServableObjectBeServed(o.OrderedItem, food)))
+            {
+                return customer;
+            }
+        }
+
+        return null;
+    }
+
+    public CustomerSlot? GetEmptySlot() => customerSlots.Find(s => s.IsAlive() && s.IsSlotEmptyAndAssignable());
+
     /// <summary>The number of counter slots that hold a customer.</summary>
     public int GetOccupiedSlots() => customerSlots.Count(s => s.IsAlive() && s.IsOccupied);
+
+    public List<int> GetActiveChargeSlotIndexes() =>
+        Enumerable.Range(0, customerSlots.Count).Where(i => HasUncollectedBag(customerSlots[i])).ToList();
+
+    public List<int> GetActiveChargeSlotIndexes(int slotGroupID) =>
+        Enumerable.Range(0, customerSlots.Count).Where(i => customerSlots[i].slotGroupID == slotGroupID && HasUncollectedBag(customerSlots[i])).ToList();
+
+    public Transform? GetSlotOrderChargeTransform(int index) =>
+        index >= 0 && index < customerSlots.Count ? customerSlots[index].customerOrderChargeSlot?.Transform : null;
+
+    public int GetActiveOrderChargeCount() => customerSlots.Count(HasUncollectedBag);
+
+    public bool IsAnyCustomerPresent() => customerSlots.Exists(s => s.IsAlive() && s.IsThereCustomerInSlot());
+
+    private static bool HasUncollectedBag(CustomerSlot slot) => slot.customerOrderChargeSlot is { } bag && !bag.IsCollected();
 }

@@ -2,10 +2,13 @@ using Pantrywick.Engine.Core;
 
 namespace QuarnProj;
 
-/// <summary>The gameplay scene's entry to the customers: the open restaurant's slot registry.</summary>
+/// <summary>The gameplay scene's entry to the customers: their tuning, the open restaurant's slot registry and the order sorter.</summary>
 public sealed class CustomerManager : Behaviour
 {
+    public CustomerManagerDataSO customerManagerDataSO = new();
     public CustomerHandler? myCustomerHandler;
+    public CustomerOrderPrioritySorter? customerOrderPrioritySorter;
+    public TaskEngineId _serveDishesTaskIdForDailyMission = new("ServeDishes");
 
     static CustomerManager()
     {
@@ -13,6 +16,9 @@ public sealed class CustomerManager : Behaviour
     }
 
     public static CustomerManager? Instance { get; private set; }
+
+    /// <summary>The current tuning; the defaults when no level scene is up.</summary>
+    public static CustomerManagerDataSO Data => Instance.IsAlive() ? Instance!.customerManagerDataSO : new CustomerManagerDataSO();
 
     protected override void Awake()
     {

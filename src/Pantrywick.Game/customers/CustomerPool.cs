@@ -1,16 +1,24 @@
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Random;
 
 namespace QuarnProj;
 
 /// <summary>
-/// The level's pooled customers, made once per level build for the kinds of its wave and destroyed after a
-/// result. Until customers are drawn the pool only records the kinds the wave asks for.
+/// The level's customer objects: inactive clones of the templates of the wave's kinds, made at level load,
+/// handed out and taken back during play and destroyed when the level is over. The pool owns them.
 /// </summary>
 public sealed class CustomerPool : Behaviour
 {
-    public List<CustomerType> pooledCustomerTypes = new();
+    public List<BaseCustomer> pooledCustomers = new();
+    public int numberOfPoolsForEachCustomer = 3;
+    public Transform? poolParentTransform;
+    public CustomerPrefabsReferenceHolder customerPrefabsReferenceHolder = new();
+    public BaseCustomer? lastRecycledCustomer;
 
-    public List<SceneObject> pooledCustomers = new();
+    /// <summary>The open restaurant's food map for order slots; read at every fill.</summary>
+    public Template? customerFoodMapPrefab;
+
+    public IRng random = Rng.Shared;
 
     static CustomerPool()
     {
@@ -23,32 +31,126 @@ public sealed class CustomerPool : Behaviour
 
     public static void OnDisablePool() => Instance?.DisablePool();
 
+    /// <summary>
+    /// Fills the pool for a level. A restart reloads the level into the same scene, so the clones of the last
+    /// play are destroyed first rather than piling up beside the new ones.
+    /// </summary>
     public void InitPool(CustomerLevelInfo? customerLevelInfo)
     {
         DisablePool();
+        customerFoodMapPrefab = RestaurantManager.Instance?.currentOpenRestaurant?.customerFoodMapPrefab ?? customerFoodMapPrefab;
         if (customerLevelInfo == null)
         {
             return;
         }
 
-        foreach (var info in customerLevelInfo.customerInfos)
+        GenerateCustomersPrefabClones(GetCustomerPoolListGenerate(customerLevelInfo));
+    }
+
+    public static List<CustomerType> GetCustomerPoolListGenerate(CustomerLevelInfo levelInfo) =>
+        levelInfo.customerInfos.Select(c => c.customerType).Distinct().ToList();
+
+    public void GenerateCustomersPrefabClones(List<CustomerType> kinds)
+    {
+        foreach (var kind in kinds)
         {
-            if (!pooledCustomerTypes.Contains(info.customerType))
+            foreach (var data in customerPrefabsReferenceHolder.customerPrefabDatas.Where(d => d.customerType == kind))
             {
-                pooledCustomerTypes.Add(info.customerType);
+                for (var i = 0; i < Math.Min(data.maxInstance, numberOfPoolsForEachCustomer); i++)
+                {
+                    Clone(data);
+                }
             }
         }
+    }
+
+    /// <summary>A free customer of the kind, never the one that left last; a new clone when none is free.</summary>
+    public BaseCustomer? OnPoolCustomer(CustomerType customerType)
+    {
+        var candidates = pooledCustomers.Where(c => c.IsAlive() && c.customerType == customerType && !c.SceneObject.ActiveSelf).ToList();
+        if (lastRecycledCustomer.IsAlive())
+        {
+            candidates.Remove(lastRecycledCustomer!);
+        }
+
+        if (candidates.Count == 0)
+        {
+            if (GenerateAndPoolNewCustomer(customerType) is not { } made)
+            {
+                Pantrywick.Engine.Diagnostics.Log.Error($"Customer pool: no customer template of kind {customerType}; that customer is skipped");
+                return null;
+            }
+
+            candidates.Add(made);
+        }
+
+        return candidates[random.Range(0, candidates.Count)];
+    }
+
+    public void OnRecycleCustomer(BaseCustomer customer)
+    {
+        customer.SceneObject.SetActive(false);
+        customer.Transform.SetParent(poolParentTransform ?? Transform, true);
+        lastRecycledCustomer = customer;
     }
 
     public void DisablePool()
     {
         foreach (var customer in pooledCustomers)
         {
-            SceneObject.Destroy(customer);
+            if (customer.IsAlive())
+            {
+                SceneObject.Destroy(customer.SceneObject);
+            }
         }
 
         pooledCustomers.Clear();
-        pooledCustomerTypes.Clear();
+        lastRecycledCustomer = null;
+    }
+
+    private BaseCustomer? GenerateAndPoolNewCustomer(CustomerType customerType)
+    {
+        var templates = customerPrefabsReferenceHolder.customerPrefabDatas.Where(d => d.customerType == customerType && d.customerPrefab != null).ToList();
+        return templates.Count == 0 ? null : Clone(templates[random.Range(0, templates.Count)]);
+    }
+
+    private BaseCustomer? Clone(CustomerPrefabData data)
+    {
+        if (data.customerPrefab == null)
+        {
+            return null;
+        }
+
+        var obj = SceneObject.Instantiate(data.customerPrefab, poolParentTransform ?? Transform);
+        obj.SetActive(false);
+        if (obj.GetComponent<BaseCustomer>() is not { } customer)
+        {
+            Pantrywick.Engine.Diagnostics.Log.Error($"Customer pool: the template '{data.customerPrefab.Name}' has no customer component");
+            SceneObject.Destroy(obj);
+            return null;
+        }
+
+        if (customerFoodMapPrefab != null)
+        {
+            foreach (var slot in customer.customerFoodOrderSlots)
+            {
+                if (slot.foodSlot != null && slot.foodSlot.foodMapper == null)
+                {
+                    var visual = SceneObject.Instantiate(customerFoodMapPrefab, slot.foodSlot.Transform);
+                    visual.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+                    slot.foodSlot.foodMapper = visual.GetComponent<FoodMapper>();
+
+                    // The map draws where the slot's stand-in would, above the bubble.
+                    if (visual.GetComponent<Pantrywick.Engine.Rendering.SortingGroup>() is { } group && slot.foodSlot.itemPicture != null)
+                    {
+                        group.SortingOrder = slot.foodSlot.itemPicture.SortingOrder;
+                    }
+                }
+            }
+        }
+
+        pooledCustomers.Add(customer);
+        return customer;
     }
 
     protected override void Awake()

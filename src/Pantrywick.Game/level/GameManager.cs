@@ -23,6 +23,9 @@ public sealed class GameManager : Behaviour
         Runtime.RegisterResetHook(() => Instance = null);
     }
 
+    /// <summary>The daily-mission progress a fully served customer advances.</summary>
+    public TaskEngineId _serveCustomerTaskId = new("ServeCustomer");
+
     public static GameManager? Instance { get; private set; }
 
     protected override void Awake()

@@ -18,6 +18,9 @@ public sealed class GameplayUIManager : Behaviour
     public PauseView? panelPauseView;
     public LifeLossConfirmationView? panelConfirmationView;
     public MiniShopView? panelMiniShopView;
+
+    /// <summary>The level-start strip of the active pre-game boosters.</summary>
+    public BoosterStripAnimationView? panelBoosterView;
     public List<GraphicRaycaster> panelGraphicRayCasters = new();
 
     static GameplayUIManager()

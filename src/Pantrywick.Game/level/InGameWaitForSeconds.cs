@@ -34,8 +34,21 @@ public sealed class InGameWaitForSeconds
     {
         i = 0f;
 
-        // A wait of 0 (or less) ends on the next frame instead of dividing by zero.
-        var rate = targetWaitTime > 0f ? 1f / targetWaitTime : float.PositiveInfinity;
+        // A wait of 0 (or less) ends on the next frame instead of dividing by zero (an infinite rate times a
+        // frame of no in-game time would be NaN and never end).
+        if (!(targetWaitTime > 0f))
+        {
+            yield return null;
+            while (isStopped)
+            {
+                yield return null;
+            }
+
+            _manager.currentRunningInGameWaitForSeconds.Remove(this);
+            yield break;
+        }
+
+        var rate = 1f / targetWaitTime;
         while (true)
         {
             if (isStopped)

@@ -117,6 +117,9 @@ public sealed class NormalMode : BaseMode
         {
             InputManager.RaiseOnSetInputButtonState(false);
             EventManager.RaiseOnStopGame();
+
+            // The boosters of the play being left are spent: the new start must not charge or list them again.
+            RestaurantManager.Instance?.boostersHandler?.OnRestartBegin();
         }
 
         var inTime = Curtains?.GetCurtainLoadingInAnimationTime() ?? 0f;
@@ -161,6 +164,7 @@ public sealed class NormalMode : BaseMode
 
         MainSkeletonAnimationUpdator.Instance?.OnInitSkeletonAnimaitonUpdator();
         RestaurantManager.Instance?.currentOpenRestaurant?.InitRestaurant();
+        CustomerSlotGroupManager.Instance?.SetCustomerSlotGroupInfos();
         yield return null;
 
         LoadingPanel?.SetBar(1f);
@@ -178,6 +182,12 @@ public sealed class NormalMode : BaseMode
         if (Gameplay != null)
         {
             yield return Gameplay.GameInCoroutine();
+        }
+
+        if (GameplayUIManager.Instance?.panelBoosterView is { } boosterStrip && boosterStrip.HasBoostersToShow())
+        {
+            boosterStrip.ShowView();
+            yield return boosterStrip.OnPlayBoosterAnimations();
         }
 
         MetaSystemManager.Instance?.OnLifeUse();

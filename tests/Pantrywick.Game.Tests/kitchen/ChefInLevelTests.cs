@@ -40,14 +40,20 @@ public sealed class ChefInLevelTests : IDisposable
         var group = chef.GetComponentInChildren<SortingGroup>()!;
         Assert.Equal(SortingLayer.NameToId(Restaurant.WorldSortingLayer), group.SortingLayerId);
 
-        var oven = restaurant.SceneObject.GetComponentsInChildren<KitchenDevice>().Single(d => d.Name == "Oven");
-        var tap = oven.GetComponent<ChefTapTarget>()!;
-        tap.OnTap();
-        Assert.Equal(1, tap.playerActionMarker!.GetMarks());
-        Run(() => tap.playerActionMarker.GetMarks() == 0, 200);
+        // The oven is a working device: its own tap walks her to its node.
+        var oven = restaurant.SceneObject.GetComponentsInChildren<FoodCooker>().Single(d => d.Name == "Oven");
+        oven.OnTapRun();
+        Assert.Equal(1, oven.playerActionMarker!.GetMarks());
+        Run(() => oven.playerActionMarker.GetMarks() == 0, 200);
 
         var ovenNode = chef.playerPathFinder!.travelNodeGraph!.nodes.Single(n => n.Name == "oven");
         Assert.Equal(ovenNode.Transform.Position, chef.Transform.Position);
+
+        var tray = restaurant.SceneObject.GetComponentsInChildren<KitchenDevice>().Single(d => d.Name == "Tray");
+        var tap = tray.GetComponent<ChefTapTarget>()!;
+        tap.OnTap();
+        Assert.Equal(1, tap.playerActionMarker!.GetMarks());
+        Run(() => tap.playerActionMarker.GetMarks() == 0, 200);
         Assert.Equal(0, tap.RefusedTaps);
 
         // The device's tap button carries taps and follows the level's input switch.

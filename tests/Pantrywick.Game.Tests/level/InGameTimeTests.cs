@@ -60,6 +60,23 @@ public sealed class InGameTimeTests : IDisposable
         Assert.Single(_time.currentRunningInGameWaitForSeconds);
     }
 
+    [Theory]
+    [InlineData(0.25f, 1f)]
+    [InlineData(0f, 1f)]
+    [InlineData(0.25f, 0f)]
+    public void AWaitOfNoSecondsEndsOnTheNextFrameWhateverTheFrameAndScale(float frame, float scale)
+    {
+        // An instant-cook device waits 0 s, possibly from outside a frame or while the level stands still.
+        _frame = frame;
+        _time.OnSetInGameTimeScale(scale);
+        var wait = _time.WaitForInGameSeconds(0f);
+        var waiter = new SceneObject("Waiter").AddComponent<Waiter>();
+        waiter.StartRoutine(waiter.WaitOn(wait.waitForSecondsCorotine!));
+
+        Assert.InRange(_game.Host.RunUntil(() => waiter.done, 5), 1, 2);
+        Assert.Empty(_time.currentRunningInGameWaitForSeconds);
+    }
+
     [Fact]
     public void StoppedWaitsAreRemovedAndTheirWaitersNeverResume()
     {

@@ -100,7 +100,7 @@ internal sealed class LevelRig : IDisposable
     /// <summary>Ends a seated customer's visit as its slot would: the slot frees, the visit completes, the wave is asked for the next.</summary>
     public void EndVisit(Customer customer, bool served)
     {
-        var slot = Handler.customerSlots.First(s => s.customer == customer.SceneObject);
+        var slot = Handler.customerSlots.First(s => ReferenceEquals(s.customer, customer));
         slot.customer = null;
         CustomerHandler.RaiseOnCustomerServeComplete(customer, served);
         SceneObject.Destroy(customer.SceneObject);
@@ -132,9 +132,12 @@ internal sealed class LevelRig : IDisposable
 
             var info = wave.pendingCustomers[0];
             wave.pendingCustomers.RemoveAt(0);
-            var customer = new SceneObject($"Customer {info.customerOrder.orderItems[0]}").AddComponent<Customer>();
+            // Held inactive: a stand-in only occupies its slot and does not run a visit of its own.
+            var stand = new SceneObject($"Customer {info.customerOrder.orderItems[0]}");
+            stand.SetActive(false);
+            var customer = stand.AddComponent<BaseCustomer>();
             customer.Transform.Position = new System.Numerics.Vector3(seated.Count, 2f, 0f);
-            customerSlot.customer = customer.SceneObject;
+            customerSlot.customer = customer;
             seated.Add(customer);
             CustomerHandler.RaiseOnCustomerGen();
         }

@@ -542,33 +542,39 @@ public sealed class LevelViewsTests : IDisposable
     }
 
     [Fact]
-    public void ATitleFormatBreaksLinesWhereItSaysAndThePopupsBoosterPicksNeedStock()
+    public void ATitleFormatBreaksLinesWhereItSaysAndAPickedBoosterJoinsTheLevelsBoosters()
     {
         Assert.Equal("Level\n7", PreLevelView.Title(false, "Level<br>{0}", 7));
 
+        Player.GetProgressData(1, 1)!.currentLevel.levelNumber = 5;
         Game.LoadMapScene();
         Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
         var popup = PreLevelViewBuilder.GetOrBuild()!;
-        Player.SetBoosterQuantity(BoosterType.WAITER, 0);
         popup.ShowView();
-        Run(() => popup.SceneObject.ActiveSelf, 40);
-        var waiter = popup.boosters.Single(b => b.boosterType == BoosterType.WAITER);
+        WaitShown(popup);
         var burn = popup.boosters.Single(b => b.boosterType == BoosterType.NO_FOOD_BURN);
-        waiter.OnButtonClick_Booster();
-        burn.OnButtonClick_Booster();
-        Assert.False(waiter.isSelected);
-        Assert.Equal("+", waiter.stockText!.Value);
-        Assert.True(burn.isSelected);
+        burn.OnButtonClick_OnBooster();
+        Assert.Contains(BoosterType.NO_FOOD_BURN, BoostersHandler.Current!.activeBoosters);
 
-        List<BoosterType>? chosen = null;
-        PreLevelView.onPreGameBoostersChosen = picked => chosen = picked;
+        // The waiter unlocks at level 8 of this restaurant: its locked button says so in the popup's bubble.
+        popup.boosters.Single(b => b.boosterType == BoosterType.WAITER).OnButtonClick_OnBoosterLockedView();
+        Assert.True(popup.boosterInfoMsg!.ActiveSelf);
+        Assert.Equal("Unlocks at Level 8", popup.boosterInfoMsgText!.Value);
+
         var upgradeTapped = 0;
         popup.RegisterUpgradeButtonClickEvent(() => upgradeTapped++);
         popup.OnButtonClick_Play();
-        Assert.Equal(new[] { BoosterType.NO_FOOD_BURN }, chosen);
         Assert.Null(popup.actionToCallOnUpgradeClick);
         Assert.Equal(0, upgradeTapped);
+        Assert.Null(BoosterUIView.closePreLevelPopup);
         Run(() => Game.gameState == GameState.GAMEPLAY && !Game.currentMode!.IsSequenceRunning);
         Assert.False(popup.SceneObject.ActiveSelf);
+        Assert.Contains(BoosterType.NO_FOOD_BURN, BoostersHandler.Current!.activeBoosters);
     }
+
+    [Theory]
+    [InlineData(1, 2, 1, 8, "Unlocks at Level 8")]
+    [InlineData(1, 2, 3, 1, "Unlock in Restaurant 3")]
+    public void ALockedBoosterSaysWhereItUnlocks(int restaurant, int level, int unlockRestaurant, int unlockLevel, string text) =>
+        Assert.Equal(text, PreLevelView.UnlockHint(new QuarnProj.Level(1, restaurant, level), new QuarnProj.Level(1, unlockRestaurant, unlockLevel)));
 }

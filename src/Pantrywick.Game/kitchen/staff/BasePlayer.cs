@@ -122,16 +122,9 @@ public sealed class BasePlayer : Behaviour
 
     public bool CheckForInstantServe(ServableObject food) => !canInstantServe || !InstantServeFoodToCustomer(food);
 
-    public bool InstantServeFoodToCustomer(ServableObject food)
-    {
-        if (customers?.GetServableCustomer(food) is not { } customer)
-        {
-            return false;
-        }
-
-        customer.OnServeFood(food);
-        return true;
-    }
+    /// <summary>True only when a waiting customer took the item; a refused serve leaves it with the chef.</summary>
+    public bool InstantServeFoodToCustomer(ServableObject food) =>
+        customers?.GetServableCustomer(food) is { } customer && customer.OnServeFood(food);
 
     /// <summary>Offers every carried item to a customer who just ordered; each one taken leaves its hand.</summary>
     public void ServeThisCustomer(IChefCustomer? customer)
@@ -267,6 +260,10 @@ public sealed class BasePlayer : Behaviour
     {
         Own(EventManager.Sources.onStopGame.Subscribe(EventManager_onStopGame));
         Own(EventManager.Sources.onGameEnd.Subscribe(EventManager_onGameEnd));
+        Own(BoostersHandler.OnBoosterActivateSource.Subscribe(OnBoosterActivate));
+        Own(JetSket.OnJetSketActivateSource.Subscribe(JetSket_onJetSketActivate));
+        Own(JetSket.OnJetSketDeactivateSource.Subscribe(JetSket_onJetSketDeactivate));
+        Own(MagicDish.OnActivateMagicDishSource.Subscribe(MagicDish_onActivateMagicDish));
     }
 
     protected override void OnDisable()

@@ -55,13 +55,11 @@ public static class ChefKitchenBuilder
         return chef;
     }
 
-    /// <summary>Makes a kitchen object's sprite tappable for the chef, with a row of markers above it.</summary>
-    public static ChefTapTarget AddTapTarget(SpriteRenderer sprite, BasePlayer chef, IChefTapStep step)
+    /// <summary>A row of hidden tap markers above a kitchen object's sprite (beside it in the hierarchy).</summary>
+    public static PlayerActionMarker AddMarkers(SpriteRenderer sprite)
     {
         var obj = sprite.SceneObject;
         var size = sprite.Sprite is { } art ? new Vector2(art.Rect.Width, art.Rect.Height) / art.PixelsPerUnit : Vector2.One;
-        obj.AddComponent<BoxCollider2D>().Size = size;
-
         var top = obj.Transform.Position.Y + size.Y * 0.5f * obj.Transform.LocalScale.Y;
         var markers = new SceneObject($"{obj.Name} Markers", obj.Transform.Parent?.SceneObject).AddComponent<PlayerActionMarker>();
         markers.Transform.Position = new Vector3(obj.Transform.Position.X, top + 0.35f, 0f);
@@ -76,6 +74,17 @@ public static class ChefKitchenBuilder
             markers.actionMarks.Add(mark);
         }
 
+        return markers;
+    }
+
+    /// <summary>Makes a kitchen object's sprite tappable for the chef, with a row of markers above it.</summary>
+    public static ChefTapTarget AddTapTarget(SpriteRenderer sprite, BasePlayer chef, IChefTapStep step)
+    {
+        var obj = sprite.SceneObject;
+        var size = sprite.Sprite is { } art ? new Vector2(art.Rect.Width, art.Rect.Height) / art.PixelsPerUnit : Vector2.One;
+        obj.AddComponent<BoxCollider2D>().Size = size;
+
+        var markers = AddMarkers(sprite);
         var tap = obj.AddComponent<ChefTapTarget>();
         tap.player = chef;
         tap.playerActionMarker = markers;

@@ -42,5 +42,6 @@ public sealed class PlayerFoodSlot : BaseFoodSlot
 
     public void OnDebugSlotFood() => Log.Info(food == null ? "Empty" : $"{food.comparableString} {food.dishType}");
 
-    private void ShowItem() => carriedItemSprite?.SceneObject.SetActive(food != null);
+    // The covered plate stands in only where no food map draws the item itself.
+    private void ShowItem() => carriedItemSprite?.SceneObject.SetActive(food != null && foodMapper == null);
 }

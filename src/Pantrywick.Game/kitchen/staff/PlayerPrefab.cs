@@ -26,6 +26,23 @@ public sealed class PlayerPrefab : Behaviour
             playerCharacterController.player = player;
         }
 
+        // Each hand shows its item through its own copy of the restaurant's food map, one order above the character.
+        if (RestaurantManager.Instance?.currentRestaurantData?.foodMapPrefab is { } foodMap)
+        {
+            foreach (var slot in foodSlots)
+            {
+                var copy = SceneObject.Instantiate(foodMap, slot.Transform);
+                slot.foodMapper = copy.GetComponent<FoodMapper>();
+                if (worldSpriteSortOrderHandler != null && copy.GetComponent<Pantrywick.Engine.Rendering.SortingGroup>() is { } group)
+                {
+                    var changer = copy.AddComponent<SortingGroupOrderChanger>();
+                    changer.sortingGroup = group;
+                    changer.offset = 1;
+                    worldSpriteSortOrderHandler.spriteChangers.Add(changer);
+                }
+            }
+        }
+
         if (worldSpriteSortOrderHandler != null)
         {
             worldSpriteSortOrderHandler.parentTransform = player.Transform;

@@ -1,14 +1,36 @@
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Particles;
 
 namespace QuarnProj;
 
-/// <summary>The skates booster on the chef: a glow while the booster runs and a speed trail while she runs.</summary>
+/// <summary>The skates booster on the chef: lightning and a glow while the booster runs, a speed trail while she runs.</summary>
 public sealed class FlashBoosterFX : Behaviour
 {
     public SceneObject? boosterFX;
     public SceneObject? swiftMoveFX;
+    public ParticleSystem? characterSwiftMoveFX;
+    public ParticleSystem? characterLightningFX;
+    public ParticleSystem? characterGlowFX;
 
-    public void OnSetBoosterFXState(bool state) => boosterFX?.SetActive(state);
+    public void OnSetBoosterFXState(bool state)
+    {
+        boosterFX?.SetActive(state);
+        if (state)
+        {
+            characterLightningFX?.Play();
+            characterGlowFX?.Play();
+            return;
+        }
 
-    public void OnSetSwiftMoveFXState(PlayerCharacterState state) => swiftMoveFX?.SetActive(state == PlayerCharacterState.Running);
+        characterLightningFX?.Stop();
+        characterGlowFX?.Stop();
+        characterSwiftMoveFX?.Stop();
+    }
+
+    public void OnSetSwiftMoveFXState(PlayerCharacterState state)
+    {
+        var running = state == PlayerCharacterState.Running;
+        swiftMoveFX?.SetActive(running);
+        characterSwiftMoveFX?.SceneObject.SetActive(running);
+    }
 }

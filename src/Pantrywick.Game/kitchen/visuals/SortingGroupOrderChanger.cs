@@ -7,11 +7,14 @@ public sealed class SortingGroupOrderChanger : BaseSortingOrderChanger
 {
     public SortingGroup? sortingGroup;
 
+    /// <summary>Added to the computed order (a carried item one above its carrier).</summary>
+    public int offset;
+
     public override void OnWorldYPosChange(int sortOrder)
     {
         if (sortingGroup != null)
         {
-            sortingGroup.SortingOrder = sortOrder;
+            sortingGroup.SortingOrder = sortOrder + offset;
         }
     }
 }

@@ -30,8 +30,7 @@ public static class GamePlaySceneBuilder
         BuildLevelRules(managers, level);
         managers.AddComponent<InputManager>();
         managers.AddComponent<ComboManager>().gameplayCamera = camera;
-        managers.AddComponent<CustomerManager>();
-        managers.AddComponent<CustomerPool>();
+        BuildCustomers(managers);
         managers.AddComponent<TutorialManager>();
         var ui = managers.AddComponent<GameplayUIManager>();
         managers.AddComponent<LevelDevelopmentKeys>();
@@ -42,6 +41,21 @@ public static class GamePlaySceneBuilder
         ui.panelGraphicRayCasters.Add(raycaster);
 
         GameplayViewsBuilder.Build(canvasRect, ui);
+        var hud = (RectTransform)ui.panelGameplayView!.Transform;
+        InLevelBoostersBuilder.Build(hud);
+        ui.panelBoosterView = InLevelBoostersBuilder.BuildStartStrip(hud);
+    }
+
+    /// <summary>The customers' managers: tuning and order sorter, the pool of customer looks, the slot groups.</summary>
+    internal static void BuildCustomers(SceneObject managers)
+    {
+        var customers = managers.AddComponent<CustomerManager>();
+        customers.customerOrderPrioritySorter = managers.AddComponent<CustomerOrderPrioritySorter>();
+        var pool = managers.AddComponent<CustomerPool>();
+        var pooled = new SceneObject("Pooled Customers", managers);
+        pool.poolParentTransform = pooled.Transform;
+        pool.customerPrefabsReferenceHolder.customerPrefabDatas.AddRange(CustomerTemplate.PrefabDatas(2));
+        managers.AddComponent<CustomerSlotGroupManager>();
     }
 
     /// <summary>The level's constraints (time first, so a level ended by time reports it), goals and wave.</summary>

@@ -44,14 +44,6 @@ public sealed class GameplayView : BaseView
     public bool isGlowChange = true;
     public Routine? borderGlowCO;
 
-    /// <summary>The booster types running in this level; filled by the booster subsystem, none while unset.</summary>
-    public static Func<IEnumerable<BoosterType>>? activeBoostersSource;
-
-    static GameplayView()
-    {
-        Runtime.RegisterResetHook(() => activeBoostersSource = null);
-    }
-
     private static LevelConstraintsReferenceHolder? Constraints => LevelManager.Instance?.levelConstraintHandler?.referenceHolder;
 
     public override void ShowView()
@@ -108,7 +100,7 @@ public sealed class GameplayView : BaseView
             icon.iconObject?.SetActive(false);
         }
 
-        foreach (var type in activeBoostersSource?.Invoke() ?? Array.Empty<BoosterType>())
+        foreach (var type in BoostersHandler.Current?.activeBoosters ?? new List<BoosterType>())
         {
             gameplayBoosterIconViews.Find(v => v.boosterType == type)?.iconObject?.SetActive(true);
         }

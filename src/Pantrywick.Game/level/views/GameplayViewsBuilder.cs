@@ -381,19 +381,59 @@ public static class GameplayViewsBuilder
 
     private static PauseView BuildPause(Transform parent)
     {
-        var view = UiKit.Popup<PauseView>("PauseView", parent, "Paused", new Vector2(900f, 720f), out var frame);
+        var view = UiKit.Popup<PauseView>("PauseView", parent, "Paused", new Vector2(900f, 880f), out var frame);
         Localized(frame.Find("Ribbon/Title")!.SceneObject.GetComponent<Text>()!, "Paused");
-        view.sfxToggle = Switch("SoundSwitch", frame, "icons/sound", "Sound", new Vector2(0f, 190f), view.OnValueChange_SFXToggle);
-        view.musicToggle = Switch("MusicSwitch", frame, "icons/music", "Music", new Vector2(0f, 60f), view.OnValueChange_MusicToggle);
-        var resume = LocalizedButton("ResumeButton", frame, "green", "Resume", new Vector2(420f, 120f), new Vector2(0f, -90f), view.OnButtonClick_Resume, 40f);
-        var leave = LocalizedButton("LeaveButton", frame, "red", "Leave", new Vector2(280f, 110f), new Vector2(-170f, -240f), view.OnButtonClick_Leave);
-        var replay = LocalizedButton("ReplayButton", frame, "blue", "Replay", new Vector2(280f, 110f), new Vector2(170f, -240f), view.OnButtonClick_Replay);
-        foreach (var part in new[] { resume.SceneObject, leave.SceneObject, replay.SceneObject })
+        view.sfxToggle = Switch("SoundSwitch", frame, "icons/sound", "Sound", new Vector2(0f, 310f), view.OnValueChange_SFXToggle);
+        view.musicToggle = Switch("MusicSwitch", frame, "icons/music", "Music", new Vector2(0f, 195f), view.OnValueChange_MusicToggle);
+        var boosters = UiKit.Rect("Boosters", frame, new Vector2(760f, 170f), new Vector2(0f, 45f));
+        for (var i = 0; i < PreLevelViewBuilder.PreGameBoosters.Length; i++)
+        {
+            view.boosterUIPauseViews.Add(PauseBoosterToggle(boosters, PreLevelViewBuilder.PreGameBoosters[i].type, new Vector2(-270f + 180f * i, 0f)));
+        }
+
+        var resume = LocalizedButton("ResumeButton", frame, "green", "Resume", new Vector2(420f, 120f), new Vector2(0f, -135f), view.OnButtonClick_Resume, 40f);
+        var leave = LocalizedButton("LeaveButton", frame, "red", "Leave", new Vector2(280f, 110f), new Vector2(-170f, -290f), view.OnButtonClick_Leave);
+        var replay = LocalizedButton("ReplayButton", frame, "blue", "Replay", new Vector2(280f, 110f), new Vector2(170f, -290f), view.OnButtonClick_Replay);
+        foreach (var part in new[] { boosters.SceneObject, resume.SceneObject, leave.SceneObject, replay.SceneObject })
         {
             UiKit.AddPart(view, part);
         }
 
         return view;
+    }
+
+    /// <summary>A pre-game booster toggle of the pause popup: icon, stock or buy badge, lock, infinite mark and the chosen tick.</summary>
+    private static BoosterUIPauseView PauseBoosterToggle(Transform parent, BoosterType type, Vector2 at)
+    {
+        var size = InLevelBoostersBuilder.ButtonSize;
+        var plate = UiKit.Image(type + "Toggle", parent, "loading/medallion-plate.svg", size, at);
+        plate.RaycastTarget = true;
+        var toggle = plate.SceneObject.AddComponent<BoosterUIPauseView>();
+        toggle.boosterType = type;
+        var button = plate.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = plate;
+        button.OnClick.AddListener(toggle.OnButtonClick_OnBooster);
+        plate.SceneObject.AddComponent<ButtonSound>();
+        toggle.boosterTapButton = button;
+        var unlocked = UiKit.Rect("Unlocked", plate.Transform, size);
+        UiKit.Image("Icon", unlocked, BoosterNames.GetIcon(type), new Vector2(104f, 104f));
+        toggle.boosterUnlockView = unlocked.SceneObject;
+        var chosen = UiKit.Image("Selected", plate.Transform, "ui/badge-check.svg", new Vector2(60f, 60f), new Vector2(-52f, 52f));
+        chosen.SceneObject.SetActive(false);
+        toggle.boosterEnabledParent = chosen.SceneObject;
+        var count = UiKit.Image("Count", plate.Transform, "ui/badge-count.svg", new Vector2(64f, 64f), new Vector2(52f, -50f));
+        toggle.boosterNumberText = UiKit.Label("Number", count.Transform, "0", 34f, new Vector2(60f, 50f), new Vector2(0f, 2f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+        toggle.boosterCountParent = count.SceneObject;
+        var buy = UiKit.Image("Buy", plate.Transform, "ui/button-plus.svg", new Vector2(60f, 60f), new Vector2(52f, -50f));
+        toggle.boosterBuyParent = buy.SceneObject;
+        var locked = UiKit.Image("Locked", plate.Transform, "ui/badge-lock.svg", new Vector2(80f, 80f));
+        locked.SceneObject.SetActive(false);
+        toggle.boosterLockView = locked.SceneObject;
+        var infinite = UiKit.Rect("Infinite", plate.Transform, size);
+        toggle.infinateBoosterTimerText = UiKit.Label("Timer", infinite, string.Empty, 26f, new Vector2(140f, 36f), new Vector2(0f, -60f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+        infinite.SceneObject.SetActive(false);
+        toggle.infinateAmountView = infinite.SceneObject;
+        return toggle;
     }
 
     private static LifeLossConfirmationView BuildConfirmation(Transform parent)

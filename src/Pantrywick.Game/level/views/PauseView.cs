@@ -16,13 +16,8 @@ public sealed class PauseView : PopUpView
     /// <summary>True while the code sets the switches, so setting them does not flip the settings.</summary>
     public bool isInit;
 
-    /// <summary>Uses the boosters chosen in this pause when it resumes; the booster subsystem fills it, nothing is used while unset.</summary>
-    public static Action<List<BoosterType>>? activateBoosters;
-
-    static PauseView()
-    {
-        Runtime.RegisterResetHook(() => activateBoosters = null);
-    }
+    /// <summary>The pause's booster toggles; they add their type to <see cref="activeBoosters"/>.</summary>
+    public List<BoosterUIPauseView> boosterUIPauseViews = new();
 
     public override void ShowView()
     {
@@ -35,6 +30,11 @@ public sealed class PauseView : PopUpView
 
         InputManager.RaiseOnSetInputButtonState(false);
         activeBoosters.Clear();
+        foreach (var toggle in boosterUIPauseViews)
+        {
+            toggle.pauseActiveBoosters = activeBoosters;
+        }
+
         base.ShowView();
         ReadSwitches();
     }
@@ -52,7 +52,7 @@ public sealed class PauseView : PopUpView
         InputManager.RaiseOnSetInputButtonState(true);
         if (activeBoosters.Count > 0)
         {
-            activateBoosters?.Invoke(new List<BoosterType>(activeBoosters));
+            BoostersHandler.Current?.OnActivateBoosters(new List<BoosterType>(activeBoosters));
             GameplayUIManager.Instance?.GameplayView?.OnRefreshBoostersIconView();
         }
 

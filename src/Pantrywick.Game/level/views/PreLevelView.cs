@@ -14,7 +14,9 @@ public sealed class PreLevelView : PopUpView
     public Text? levelNumberText;
     public List<QuantityLevelGoalView> levelGoals = new();
     public SceneObject? infoMsg;
-    public List<PreLevelBoosterButton> boosters = new();
+    public List<BoosterUIView> boosters = new();
+    public SceneObject? boosterInfoMsg;
+    public Text? boosterInfoMsgText;
     public Image? popUpBG;
     public Image? topTitleBG;
     public Image? goalsBG;
@@ -33,9 +35,6 @@ public sealed class PreLevelView : PopUpView
     /// <summary>Opens the upgrade shop; set by the upgrade shop. While unset, Upgrade closes the popup only.</summary>
     public static Action? upgradeShopOpener;
 
-    /// <summary>Takes the boosters picked here at Play; set by the booster subsystem. While unset the picks are not used.</summary>
-    public static Action<List<BoosterType>>? onPreGameBoostersChosen;
-
     /// <summary>Where the player goes when the mode refuses the level (the task list); set by the map's home view.</summary>
     public static Action? openTaskList;
 
@@ -44,7 +43,6 @@ public sealed class PreLevelView : PopUpView
         Runtime.RegisterResetHook(() =>
         {
             upgradeShopOpener = null;
-            onPreGameBoostersChosen = null;
             openTaskList = null;
         });
     }
@@ -135,10 +133,13 @@ public sealed class PreLevelView : PopUpView
         UiLabel.Set(levelNumberText, Title(isExtraShiftLevel, levelViewTheme?.levelNumberFormat ?? "Level {0}", number));
         ApplyTheme(levelViewTheme);
         QuantityLevelGoalView.Fill(levelGoals, levelData);
+        // The booster buttons close this popup before a purchase offer and show their unlock hint in it.
+        BoosterUIView.closePreLevelPopup = HideView;
+        BoosterUIView.showUnlockHint = OnShowBoosterUnlockInfoOfType;
         foreach (var booster in boosters)
         {
-            booster.isSelected = false;
-            booster.Refresh();
+            booster.OnRefreshView();
+            booster.PlayAnimation(booster.startAnim);
         }
 
         if (!isExtraShiftLevel && levelData != null && type != LevelType.NORMAL)
@@ -233,7 +234,7 @@ public sealed class PreLevelView : PopUpView
 
         foreach (var booster in boosters)
         {
-            SetSprite(booster.background, theme.boostersBGSprite);
+            SetSprite(booster.boosterBGImage, theme.boostersBGSprite);
         }
     }
 
@@ -270,12 +271,6 @@ public sealed class PreLevelView : PopUpView
         var game = GameManager.Instance;
         if (game != null && MayPlay(game))
         {
-            var picked = boosters.Where(b => b.isSelected).Select(b => b.boosterType).ToList();
-            if (picked.Count > 0)
-            {
-                onPreGameBoostersChosen?.Invoke(picked);
-            }
-
             game.OnGameLoad();
             HideViewWithCurtainsAnimation();
             return;
@@ -310,11 +305,42 @@ public sealed class PreLevelView : PopUpView
 
     public void OnButtonClick_PlayOnly() => GameManager.Instance?.OnGameLoad();
 
+    public void OnButtonClick_BoosterUnlockInfoPopUp() => boosterInfoMsg?.SetActive(false);
+
+    /// <summary>A locked booster tells where it unlocks: a level of the player's restaurant, or another restaurant.</summary>
+    public void OnShowBoosterUnlockInfoOfType(BoosterUIView boosterView)
+    {
+        var unlock = BoostersHandler.Current?.GetBoosterUnlockedLevel(boosterView.boosterType) ?? new Level(1, 1, 1);
+        if (boosterInfoMsg?.Transform is RectTransform bubble)
+        {
+            bubble.Position = boosterView.Transform.Position;
+            bubble.AnchoredPosition += new System.Numerics.Vector2(0f, 150f);
+        }
+
+        UiLabel.Set(boosterInfoMsgText, UnlockHint(DataManager.GetCurrentProgressLevel(), unlock));
+        boosterInfoMsg?.SetActive(true);
+    }
+
+    public static string UnlockHint(Level current, Level unlock) => current.restaurantId == unlock.restaurantId
+        ? string.Format(CultureInfo.InvariantCulture, GameLocalizationManager.GetTranslation("Unlocks at Level {0}"), unlock.levelNumber)
+        : string.Format(CultureInfo.InvariantCulture, GameLocalizationManager.GetTranslation("Unlock in Restaurant {0}"), unlock.restaurantId);
+
     private void CloseBubbles()
     {
+        if (BoosterUIView.closePreLevelPopup == HideView)
+        {
+            BoosterUIView.closePreLevelPopup = null;
+            BoosterUIView.showUnlockHint = null;
+        }
+
         if (infoMsg is { ActiveInHierarchy: true })
         {
             infoMsg.SetActive(false);
+        }
+
+        if (boosterInfoMsg is { ActiveInHierarchy: true })
+        {
+            boosterInfoMsg.SetActive(false);
         }
     }
 }

@@ -130,23 +130,18 @@ public static class PreLevelViewBuilder
         LocalizedLabel.Localized(view.selectBoostersText, "Select boosters");
         for (var i = 0; i < PreGameBoosters.Length; i++)
         {
-            var (type, art) = PreGameBoosters[i];
-            var background = UiKit.Image(type.ToString(), boosters, "ui/panel-inset.svg", new Vector2(150f, 150f), new Vector2(-270f + 180f * i, -20f));
-            background.RaycastTarget = true;
-            var pick = background.SceneObject.AddComponent<PreLevelBoosterButton>();
-            pick.boosterType = type;
-            pick.background = background;
-            UiKit.Image("Icon", background.Transform, art, new Vector2(110f, 110f));
-            var badge = UiKit.Image("Badge", background.Transform, "ui/badge-count.svg", new Vector2(56f, 56f), new Vector2(55f, -55f));
-            pick.stockText = UiKit.Label("Stock", badge.Transform, "0", 28f, new Vector2(50f, 40f), new Vector2(0f, 2f), UiPalette.Cream, UiPalette.Cocoa, title: true);
-            pick.selectedMark = UiKit.Image("Selected", background.Transform, "ui/badge-check.svg", new Vector2(60f, 60f), new Vector2(-55f, 55f)).SceneObject;
-            pick.selectedMark.SetActive(false);
-            var button = background.SceneObject.AddComponent<Button>();
-            button.TargetGraphic = background;
-            button.OnClick.AddListener(pick.OnButtonClick_Booster);
-            background.SceneObject.AddComponent<ButtonSound>();
-            view.boosters.Add(pick);
+            var button = InLevelBoostersBuilder.BuildButton(boosters, PreGameBoosters[i].type, ActivationType.ON_GAME_START, new Vector2(-270f + 180f * i, -20f));
+            view.boosters.Add(button);
         }
+
+        var lockBubble = UiKit.Image("BoosterInfoMessage", frame, "ui/bubble-tip.svg", new Vector2(460f, 160f));
+        lockBubble.RaycastTarget = true;
+        var hideLock = lockBubble.SceneObject.AddComponent<Button>();
+        hideLock.TargetGraphic = lockBubble;
+        hideLock.OnClick.AddListener(view.OnButtonClick_BoosterUnlockInfoPopUp);
+        view.boosterInfoMsgText = UiKit.Label("Text", lockBubble.Transform, string.Empty, 30f, new Vector2(420f, 100f), new Vector2(0f, 10f));
+        lockBubble.SceneObject.SetActive(false);
+        view.boosterInfoMsg = lockBubble.SceneObject;
 
         var upgrade = UiKit.Button("UpgradeButton", frame, "blue", "Upgrade", new Vector2(300f, 120f), new Vector2(-200f, -335f), view.OnButtonClick_UpgradeRestaurant, 38f);
         LocalizedLabel.Localized(upgrade.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!, "Upgrade");

@@ -1,0 +1,164 @@
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Input;
+
+namespace QuarnProj;
+
+/// <summary>
+/// A slot's coin bag. A leaving customer pays into it; the coins count for the level and the coins goal only
+/// when it is collected: a moment after payment, by a tap, at the final goal check, or at once at a won stop.
+/// </summary>
+public sealed class CustomerOrderChargeSlot : Behaviour
+{
+    private static readonly EventSource<Action> FinalCheckSource =
+        new(h => LevelGoalHandler.onPerformLevelGoalFinalCheck += h, h => LevelGoalHandler.onPerformLevelGoalFinalCheck -= h);
+
+    public int orderCharge;
+    public CustomerSlot? myCustomerSlot;
+    public List<SceneObject> objectsToEnableOnDoubleCoin = new();
+    public SceneObject? doubleCoinsBoosterImage;
+    public Collider2D? myCollider;
+    public Action? actionToCallOnChargeClaim;
+    public bool isDoubleCoinBoosterActive;
+
+    /// <summary>What is shown while the bag holds coins; the bag's own object (which stays enabled to hear the final check) when unset.</summary>
+    public SceneObject? bagVisual;
+
+    static CustomerOrderChargeSlot()
+    {
+        Runtime.RegisterResetHook(() =>
+        {
+            onCustomerOrderChargeActivate = null;
+            onCustomerOrderChargeCollect = null;
+            IsDoubleCoinsActive = null;
+        });
+    }
+
+    public static event Action? onCustomerOrderChargeActivate;
+
+    public static event Action? onCustomerOrderChargeCollect;
+
+    /// <summary>Whether the double-coins booster runs; the boosters' owner sets it.</summary>
+    public static Func<bool>? IsDoubleCoinsActive { get; set; }
+
+    public bool IsCollected() => orderCharge == 0;
+
+    public void SetInteractable(bool state)
+    {
+        if (myCollider != null)
+        {
+            myCollider.Enabled = state;
+        }
+    }
+
+    public void OnPayOrderCharge(int charge) => Fill(charge, false);
+
+    public void OnPayDoubleOrderCharge(int charge) => Fill(charge, true);
+
+    private void Fill(int charge, bool isDouble)
+    {
+        if (charge == 0)
+        {
+            return;
+        }
+
+        orderCharge = charge;
+        ShowBag(true);
+        if (isDouble)
+        {
+            objectsToEnableOnDoubleCoin.ForEach(o => o.SetActive(true));
+        }
+
+        if (isDoubleCoinBoosterActive)
+        {
+            doubleCoinsBoosterImage?.SetActive(true);
+        }
+
+        onCustomerOrderChargeActivate?.Invoke();
+    }
+
+    /// <summary>The bag may go while its slot is empty, or its customer is served and no annoying customer keeps the slot.</summary>
+    public bool CanCollectCharge()
+    {
+        var slot = myCustomerSlot;
+        if (slot == null || !slot.IsThereCustomerInSlot())
+        {
+            return true;
+        }
+
+        return slot.customer!.myCustomerState == CustomerState.SERVED && slot.nextRegisteredCustomer == null;
+    }
+
+    public void OnOrderChargeCollect()
+    {
+        if (orderCharge == 0 || !CanCollectCharge())
+        {
+            return;
+        }
+
+        Book();
+        orderCharge = 0;
+        myCustomerSlot?.OnCustomerOrderChargeCollect();
+        Hide();
+        OnPlayChargeCollectAnimation();
+        onCustomerOrderChargeCollect?.Invoke();
+        CallClickAction();
+        SoundManager.Instance?.PlayCollectCoinSFX();
+    }
+
+    /// <summary>At a won stop: collected at once, without the checks, the slot or the hook.</summary>
+    public void OnOrderChargeCollectOnly()
+    {
+        Book();
+        orderCharge = 0;
+        Hide();
+        OnPlayChargeCollectAnimation();
+        onCustomerOrderChargeCollect?.Invoke();
+        SoundManager.Instance?.PlayCollectCoinSFX();
+    }
+
+    /// <summary>The HUD's coin flight comes with the gameplay view.</summary>
+    public void OnPlayChargeCollectAnimation()
+    {
+    }
+
+    public void RegisterClickAction(Action action) => actionToCallOnChargeClaim = action;
+
+    public void DeRegisterClickAction() => actionToCallOnChargeClaim = null;
+
+    public void CallClickAction()
+    {
+        var action = actionToCallOnChargeClaim;
+        actionToCallOnChargeClaim = null;
+        action?.Invoke();
+    }
+
+    protected override void OnEnable()
+    {
+        myCollider ??= GetComponent<Collider2D>();
+        Own(FinalCheckSource.Subscribe(OnOrderChargeCollect));
+        if (IsDoubleCoinsActive?.Invoke() == true)
+        {
+            isDoubleCoinBoosterActive = true;
+        }
+    }
+
+    private void Book()
+    {
+        var data = GameplayManager.CurrentGamePlayData;
+        data.levelCoins = SaturatingMath.Add(data.levelCoins, orderCharge);
+        LevelGoalHandler.RaiseOnLevelGoalStatAdd(orderCharge, LevelGoalType.COINS);
+    }
+
+    private void Hide()
+    {
+        objectsToEnableOnDoubleCoin.ForEach(o => o.SetActive(false));
+        if (isDoubleCoinBoosterActive)
+        {
+            doubleCoinsBoosterImage?.SetActive(false);
+        }
+
+        ShowBag(false);
+    }
+
+    private void ShowBag(bool state) => (bagVisual ?? SceneObject).SetActive(state);
+}

@@ -1,0 +1,4 @@
+namespace QuarnProj;
+
+/// <summary>Names a kind of daily-mission progress.</summary>
+public record TaskEngineId(string id);

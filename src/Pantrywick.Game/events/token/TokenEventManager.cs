@@ -1,0 +1,36 @@
+using Pantrywick.Engine.Core;
+
+namespace QuarnProj;
+
+/// <summary>
+/// The token board event. No event is scheduled yet, so it is never active and no customer carries a token;
+/// the event's owner adds its dates, opening level and board.
+/// </summary>
+public sealed class TokenEventManager : Behaviour
+{
+    public bool isEventOn;
+    public int unlockLevel;
+    public TokenHandler tokenHandler = new();
+    public TokenEventSpriteData tokenEventSpriteData = new();
+
+    static TokenEventManager()
+    {
+        Runtime.RegisterResetHook(() => Instance = null);
+    }
+
+    public static TokenEventManager? Instance { get; private set; }
+
+    public bool IsEventActive() => isEventOn;
+
+    public bool IsEventUnlocked() => Utility.GetCurrentReachedGlobalLevel() >= unlockLevel;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace QuarnProj;
+
+/// <summary>A food tray's slot.</summary>
+public sealed class FoodTrayFoodSlot : DeviceFoodSlot
+{
+}

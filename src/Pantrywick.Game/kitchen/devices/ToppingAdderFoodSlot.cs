@@ -1,0 +1,6 @@
+namespace QuarnProj;
+
+/// <summary>A topping adder's slot.</summary>
+public sealed class ToppingAdderFoodSlot : DeviceFoodSlot
+{
+}
