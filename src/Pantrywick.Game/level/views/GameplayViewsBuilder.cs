@@ -137,7 +137,7 @@ public static class GameplayViewsBuilder
         }
 
         // Active boosters under the timer.
-        var boosters = Anchor(UiKit.Rect("ActiveBoosters", root, new Vector2(560f, 80f)), new Vector2(0f, 1f), new Vector2(30f, -175f));
+        var boosters = Anchor(UiKit.Rect("ActiveBoosters", root, new Vector2(560f, 80f)), new Vector2(0f, 1f), new Vector2(374f, -175f));
         for (var i = 0; i < BoosterArt.Length; i++)
         {
             var icon = UiKit.Image(BoosterArt[i].type.ToString(), boosters, BoosterArt[i].art, new Vector2(70f, 70f), new Vector2(-245f + 70f * i, 0f));
@@ -146,7 +146,7 @@ public static class GameplayViewsBuilder
         }
 
         // The combo meter, left.
-        var combo = Anchor(UiKit.Image("ComboMeter", root, "ui/panel-inset.svg", new Vector2(240f, 190f)).RectTransform, new Vector2(0f, 0.5f), new Vector2(30f, 80f));
+        var combo = Anchor(UiKit.Image("ComboMeter", root, "ui/panel-inset.svg", new Vector2(240f, 190f)).RectTransform, new Vector2(0f, 0.5f), new Vector2(30f, -20f));
         view.comboMeterParent = combo.SceneObject;
         view.glowImage = UiKit.Image("Glow", combo, "effects/glow-gold.svg", new Vector2(300f, 250f));
         view.glowImage.Transform.SetAsFirstSibling();

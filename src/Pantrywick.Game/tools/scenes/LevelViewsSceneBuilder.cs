@@ -74,6 +74,9 @@ public static class LevelViewsSceneBuilder
         ui.panelGraphicRayCasters.Add(canvasRect.SceneObject.AddComponent<GraphicRaycaster>());
         UiKit.Image("Kitchen", canvasRect, "backgrounds/map-meadow.svg", new Vector2(1920f, 1080f)).SceneObject.AddComponent<BackgroundCover>();
         GameplayViewsBuilder.Build(canvasRect, ui);
+        var hudRect = (RectTransform)ui.panelGameplayView!.Transform;
+        InLevelBoostersBuilder.Build(hudRect);
+        ui.panelBoosterView = InLevelBoostersBuilder.BuildStartStrip(hudRect);
         ui.panelGoalNotReachedView!.GetComponent<GoalNotReachedView>()!.offerSource = () => offer;
         ui.panelConstrainFailSecondChanceView!.GetComponent<ConstrainFailSecondChanceView>()!.offerSource = () => offer;
 
