@@ -309,6 +309,15 @@ public sealed class CommonChestAnimationView : BaseView
 
     private void Close()
     {
+        // An icon still in the air when the popup goes would stop mid-flight, hidden with it: it goes too.
+        foreach (var item in _listCommonChestRewardItem)
+        {
+            if (item.IsAlive())
+            {
+                SceneObject.Destroy(item.SceneObject);
+            }
+        }
+
         rectMoveTransform?.SceneObject.SetActive(false);
         HideView();
         actionToCallOnRewardClaimed?.Invoke();
