@@ -44,7 +44,18 @@ public sealed class SoueChef : Behaviour, IElementInitBehaviour
         }
 
         var character = SceneObject.Instantiate(characterTemplate, Transform);
-        soueChefCharacterController = character.GetComponent<SoueChefCharacterController>();
+        if (character.GetComponent<WorldSpriteSortOrderHandler>() is { } sorting)
+        {
+            sorting.OnSetParent(Transform);
+            if (soueChefPathFinder != null)
+            {
+                soueChefPathFinder.worldSpriteSortOrderHandler = sorting;
+            }
+
+            sorting.OnSpriteOrderChange();
+        }
+
+        soueChefCharacterController = character.GetComponentInChildren<SoueChefCharacterController>();
         if (soueChefCharacterController == null)
         {
             return;
