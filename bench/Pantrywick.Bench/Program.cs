@@ -2,7 +2,7 @@ namespace Pantrywick.Bench;
 
 /// <summary>
 /// Runs the benchmarks and prints their figures. "--quick" runs shorter loops (CI smoke run); "--only NAME"
-/// (core, prefs, save, tween, anim, ui, render; repeatable) runs only those; "--headless" leaves out the
+/// (core, prefs, save, tween, anim, ui, render, level; repeatable) runs only those; "--headless" leaves out the
 /// benchmarks that start the game under Xvfb; "--first-frame" runs only the start-up comparison.
 /// </summary>
 public static class Program
@@ -38,6 +38,7 @@ public static class Program
             ("anim", () => AnimBench.Run(quick)),
             ("ui", () => UiBench.Run(quick)),
             ("render", () => RenderBench.Run(quick, args.Contains("--headless"))),
+            ("level", () => LevelBench.Run(quick)),
         };
         foreach (var (name, run) in benches)
         {

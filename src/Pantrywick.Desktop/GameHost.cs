@@ -19,10 +19,12 @@ internal sealed class GameHost
     public const int TargetFps = 60;
 
     private readonly HostOptions _options;
+    private readonly IHostDriver? _driver;
 
-    public GameHost(HostOptions options)
+    public GameHost(HostOptions options, IHostDriver? driver = null)
     {
         _options = options;
+        _driver = driver;
     }
 
     /// <summary>Opens the window as configured; the caller must close it.</summary>
@@ -106,7 +108,15 @@ internal sealed class GameHost
                 }
             }
 
-            Input.Feed(report);
+            if (_driver != null)
+            {
+                _driver.BeforeFrame();
+            }
+            else
+            {
+                Input.Feed(report);
+            }
+
             Runtime.Step(dt);
 
             Raylib.BeginDrawing();
@@ -126,7 +136,7 @@ internal sealed class GameHost
                     + $"(art: {textures.Rasterised} rasterised in {textures.RasteriseTime.TotalMilliseconds:0} ms, {textures.LoadedFromCache} from cache)");
             }
 
-            if (_options.Frames > 0 && frame >= _options.Frames)
+            if ((_options.Frames > 0 && frame >= _options.Frames) || _driver is { IsDone: true })
             {
                 break;
             }

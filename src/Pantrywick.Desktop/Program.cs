@@ -14,7 +14,13 @@ public static class Program
     /// <summary>The exit code of a second process started on a data folder that is in use.</summary>
     public const int AlreadyRunningExitCode = 3;
 
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args, null);
+
+    /// <summary>
+    /// The game in its window, optionally driven from inside the process (the level bot's watch mode): the
+    /// driver runs before every frame and its queued input replaces the window's mouse and keys.
+    /// </summary>
+    public static int Run(string[] args, IHostDriver? driver)
     {
         var options = HostOptions.Parse(args);
         if (options.Help)
@@ -83,7 +89,7 @@ public static class Program
 
         try
         {
-            return new GameHost(options).Run(scene);
+            return new GameHost(options, driver).Run(scene);
         }
         finally
         {

@@ -39,7 +39,21 @@ public static class GameProcess
         }
     }
 
-    public static Result Run(bool window, IDictionary<string, string>? environment, params string[] args)
+    /// <summary>The level bot's assembly, built by the project reference beside the game.</summary>
+    public static string LevelBotDll
+    {
+        get
+        {
+            var game = new FileInfo(GameDll).Directory!;
+            var path = Path.Combine(RepoRoot, "tools", "LevelBot", "bin", game.Parent!.Name, game.Name, "LevelBot.dll");
+            return File.Exists(path) ? path : throw new FileNotFoundException("The level bot is not built", path);
+        }
+    }
+
+    public static Result Run(bool window, IDictionary<string, string>? environment, params string[] args) => RunAssembly(GameDll, window, environment, args);
+
+    /// <summary>Runs one of the repository's built assemblies (the game, the level bot) with <paramref name="args"/>.</summary>
+    public static Result RunAssembly(string assembly, bool window, IDictionary<string, string>? environment, params string[] args)
     {
         var start = new ProcessStartInfo
         {
@@ -56,7 +70,7 @@ public static class GameProcess
             start.ArgumentList.Add("dotnet");
         }
 
-        start.ArgumentList.Add(GameDll);
+        start.ArgumentList.Add(assembly);
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);

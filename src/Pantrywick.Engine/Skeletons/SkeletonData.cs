@@ -99,9 +99,33 @@ public sealed class SkeletonData
 
     public int FindSlotIndex(string name) => _slots.FindIndex(s => s.Name == name);
 
-    public Skin? FindSkin(string name) => _skins.Find(s => s.Name == name);
+    // Plain loops: a predicate capturing the name would allocate on every look-up, and a slot falling back to the
+    // default skin looks it up on each attachment key of a playing animation.
+    public Skin? FindSkin(string name)
+    {
+        foreach (var skin in _skins)
+        {
+            if (skin.Name == name)
+            {
+                return skin;
+            }
+        }
 
-    public SkeletonClip? FindAnimation(string name) => _animations.Find(a => a.Name == name);
+        return null;
+    }
+
+    public SkeletonClip? FindAnimation(string name)
+    {
+        foreach (var clip in _animations)
+        {
+            if (clip.Name == name)
+            {
+                return clip;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The named animation's duration in seconds; 0 when there is none by that name.</summary>
     public float GetAnimationDuration(string name) => FindAnimation(name)?.Duration ?? 0f;

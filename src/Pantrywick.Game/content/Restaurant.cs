@@ -113,6 +113,7 @@ public sealed class Restaurant : Behaviour
     protected override void OnEnable()
     {
         Own(EventManager.Sources.onGameEnd.Subscribe(OnGameEnd));
+        Own(BoostersHandler.OnBoosterActivateSource.Subscribe(OnBoosterActivate));
         if (RestaurantManager.Instance.IsAlive())
         {
             RestaurantManager.Instance!.currentOpenRestaurant = this;
@@ -135,6 +136,9 @@ public sealed class Restaurant : Behaviour
 
         restaurantReferences?.Init();
         customerHandler?.InitCustomerHandler();
+
+        // After the costs were re-derived, so double coins applies to this level's prices only.
+        RestaurantManager.Instance?.boostersHandler?.OnActivateBoosters();
         Log.Info($"Restaurant {Name} set up: {restaurantReferences?.deviceList.Count ?? 0} devices, {customerHandler?.customerSlots.Count ?? 0} customer slots");
     }
 
@@ -155,5 +159,19 @@ public sealed class Restaurant : Behaviour
 
     private void OnGameEnd()
     {
+    }
+
+    /// <summary>Double coins prices this level's food; every device of the kitchen hears the booster too.</summary>
+    private void OnBoosterActivate(BoosterType boosterType)
+    {
+        if (boosterType == BoosterType.DOUBLE_COINS)
+        {
+            RestaurantManager.Instance?.currentRestaurantData?.restaurantFoodData.SetCostMultiplier(2);
+        }
+
+        foreach (var device in SceneObject.GetComponentsInChildren<BaseDevice>(true))
+        {
+            device.OnBoosterActivate(boosterType);
+        }
     }
 }

@@ -19,6 +19,9 @@ public sealed class RestaurantManager : Behaviour
     public UpgradeStateData? upgradeStateData;
     public CommonSignatureReferences? commonSignatureReferences;
 
+    /// <summary>The level's booster manager; kept here so the map's level popup and the level share its list.</summary>
+    public BoostersHandler? boostersHandler;
+
     /// <summary>The chest granted when every recommended upgrade is done.</summary>
     public ChestData? chestData;
 

@@ -488,9 +488,10 @@ public class BaseCustomer : Customer, IOrderCustomer
         return chef.FindServableFood(magic) == null ? null : magic;
     }
 
-    /// <summary>The booster-use counters every kind raises when a magic dish serves it.</summary>
+    /// <summary>The magic dish is used up, and every kind raises the booster-use counters for it.</summary>
     protected static void RaiseMagicDishUsed()
     {
+        MagicDish.OnUseMagicDish();
         EventManager.RaiseOnUseBooster(1);
         EventManager.RaiseOnUseMagicDishBooster(1);
     }
@@ -662,6 +663,7 @@ public class BaseCustomer : Customer, IOrderCustomer
         Own(EventManager.Sources.onResumeGame.Subscribe(EventManager_onGameResume));
         Own(EventManager.Sources.onGameEnd.Subscribe(EventManager_onGameEnd));
         Own(FinalCheckSource.Subscribe(LevelGoalHandler_onPerformLevelGoalFinalCheck));
+        Own(BoostersHandler.OnBoosterActivateSource.Subscribe(BoostersHandler_onBoosterActivate));
     }
 
     public void EventManager_onStopGame()

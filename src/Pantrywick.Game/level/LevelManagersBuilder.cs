@@ -11,7 +11,11 @@ public static class LevelManagersBuilder
 {
     public static GameManager Build(SceneObject managers)
     {
-        ManagerObjects.Add<RestaurantManager>(managers, "RestaurantManager");
+        var restaurantManager = ManagerObjects.Add<RestaurantManager>(managers, "RestaurantManager");
+        restaurantManager.boostersHandler = BoostersBuilder.Build(restaurantManager.SceneObject);
+
+        // The magic dish is one item of its own, the same in every restaurant.
+        restaurantManager.commonSignatureReferences ??= new CommonSignatureReferences { magicDishSignature = new Signature(MagicDish.SignatureId) };
         ManagerObjects.Add<RestaurantLoader>(managers, "RestaurantLoader");
         ManagerObjects.Add<EpisodeManager>(managers, "EpisodeManager");
 
@@ -21,6 +25,14 @@ public static class LevelManagersBuilder
         game.normalMode = normalMode;
         game.currentMode = normalMode;
         return game;
+    }
+
+    /// <summary>The booster recommendation manager, for the start-up list.</summary>
+    public static BoosterRecommendationManager BuildBoosterRecommendation(SceneObject managers)
+    {
+        var manager = ManagerObjects.Add<BoosterRecommendationManager>(managers, "BoosterRecommendationManager");
+        manager.boosterRecommendationSO = BoosterRecommendationSO.Load(BoosterRecommendationSO.DefaultPath);
+        return manager;
     }
 
     /// <summary>Play from the start screen or the map: the restaurant's content first, then the level's load sequence.</summary>

@@ -117,6 +117,9 @@ public sealed class NormalMode : BaseMode
         {
             InputManager.RaiseOnSetInputButtonState(false);
             EventManager.RaiseOnStopGame();
+
+            // The boosters of the play being left are spent: the new start must not charge or list them again.
+            RestaurantManager.Instance?.boostersHandler?.OnRestartBegin();
         }
 
         var inTime = Curtains?.GetCurtainLoadingInAnimationTime() ?? 0f;
@@ -175,10 +178,17 @@ public sealed class NormalMode : BaseMode
         yield return Wait.Seconds(outTime);
 
         Gameplay?.SetGameplayIntractable(false);
+        GameplayUIManager.Instance?.GameplayView?.ShowPanelLevelGoalsViewWithInAnimation();
         SoundManager.Instance?.PlayGamePlayMusic();
         if (Gameplay != null)
         {
             yield return Gameplay.GameInCoroutine();
+        }
+
+        if (GameplayUIManager.Instance?.panelBoosterView is { } boosterStrip && boosterStrip.HasBoostersToShow())
+        {
+            boosterStrip.ShowView();
+            yield return boosterStrip.OnPlayBoosterAnimations();
         }
 
         MetaSystemManager.Instance?.OnLifeUse();

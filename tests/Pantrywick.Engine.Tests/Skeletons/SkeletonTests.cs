@@ -291,6 +291,26 @@ public sealed class SkeletonTests : IDisposable
     }
 
     [Fact]
+    public void AnAttachmentKeyFallingBackToTheDefaultSkinAllocatesNothing()
+    {
+        // An outfit skin without the body: every key of the body's attachment is looked up in the default skin.
+        var skeleton = new Skeleton(_data);
+        Assert.True(skeleton.SetSkin("red"));
+        var body = skeleton.FindSlot("body")!;
+        body.SetAttachmentName(null);
+        body.SetAttachmentName("body");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 4; i++)
+        {
+            body.SetAttachmentName(null);
+            body.SetAttachmentName("body");
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("test/body.png", Shown(skeleton, "body"));
+    }
+
+    [Fact]
     public void BadSkeletonMembersAreReportedByFileAndPathAndTheRestLoads()
     {
         const string json = """

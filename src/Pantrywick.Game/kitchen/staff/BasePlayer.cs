@@ -260,6 +260,10 @@ public sealed class BasePlayer : Behaviour
     {
         Own(EventManager.Sources.onStopGame.Subscribe(EventManager_onStopGame));
         Own(EventManager.Sources.onGameEnd.Subscribe(EventManager_onGameEnd));
+        Own(BoostersHandler.OnBoosterActivateSource.Subscribe(OnBoosterActivate));
+        Own(JetSket.OnJetSketActivateSource.Subscribe(JetSket_onJetSketActivate));
+        Own(JetSket.OnJetSketDeactivateSource.Subscribe(JetSket_onJetSketDeactivate));
+        Own(MagicDish.OnActivateMagicDishSource.Subscribe(MagicDish_onActivateMagicDish));
     }
 
     protected override void OnDisable()

@@ -47,6 +47,7 @@ public static class HomeUiSceneBuilder
         var commonBundles = ManagerObjects.Add<CommonBundleManager>(managers, "CommonBundleManager");
         var localization = ManagerObjects.Add<GameLocalizationManager>(managers, "GameLocalizationManager");
         LevelManagersBuilder.Build(managers);
+        var boosterRecommendation = LevelManagersBuilder.BuildBoosterRecommendation(managers);
 
         var sceneLoaderObject = new SceneObject("SceneLoader");
         sceneLoaderObject.AddComponent<DDOL>().id = SceneLoaderKeepAliveId;
@@ -71,6 +72,7 @@ public static class HomeUiSceneBuilder
             // The first launch's language and consent questions, after the remote records they read.
             new(localization, ManagerType.ASYNCH),
             new(services.downloadManager, ManagerType.ASYNCH),
+            new(boosterRecommendation, ManagerType.SERIAL),
         };
 
         var mainView = StartScreenBuilder.Build();

@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using System.Globalization;
+using Pantrywick.Engine.Core;
+using Pantrywick.LevelBot;
+using QuarnProj;
+
+namespace Pantrywick.Bench;
+
+/// <summary>
+/// The level simulated headless with the level bot playing it: how many times faster than real time a whole
+/// play runs (load, play, result), and the busiest level's logic frame in steady play. The frame figure times
+/// the engine step alone (the bot's look at the screen and its taps run between the timed steps, as the
+/// host's input does), with the bytes that step allocates.
+/// </summary>
+public static class LevelBench
+{
+    public static IEnumerable<string> Run(bool quick)
+    {
+        yield return RealTimeRatio(quick);
+        yield return BusiestLevelFrame(quick);
+    }
+
+    private static string RealTimeRatio(bool quick)
+    {
+        var levels = LevelRunner.AuthoredLevels(1, 1);
+        using var game = new HeadlessGame(BotSettings.GoodHuman.StepSeconds);
+        using var runner = new LevelRunner(game, BotSettings.GoodHuman, new ServingPolicy());
+
+        // The first play compiles the level's code; the timed ones follow it.
+        runner.Play(1, 1, levels[0]);
+        var plays = quick ? 2 : 5;
+        var ratios = new List<double>();
+        var stepShares = new List<double>();
+        LevelResult? last = null;
+        for (var i = 0; i < plays; i++)
+        {
+            var simulatedBefore = game.SimulatedSeconds;
+            var stepsBefore = game.StepWallTime;
+            var watch = Stopwatch.StartNew();
+            last = runner.Play(1, 1, levels[0]);
+            ratios.Add((game.SimulatedSeconds - simulatedBefore) / watch.Elapsed.TotalSeconds);
+            stepShares.Add((game.StepWallTime - stepsBefore) / watch.Elapsed);
+        }
+
+        ratios.Sort();
+        return string.Create(CultureInfo.InvariantCulture,
+            $"level {LevelRunner.Name(last!.Level)} headless at full speed, bot playing ({last.Outcome}, {last.Seconds:0} s of play, 1/60 s frames): " +
+            $"{ratios[ratios.Count / 2]:0}× real time (median of {plays} plays, spread {ratios[0]:0}–{ratios[^1]:0}×), {stepShares.Average():P0} of it in engine steps");
+    }
+
+    /// <summary>The level of the restaurant with the most customers, kept in steady play while it is timed.</summary>
+    private static string BusiestLevelFrame(bool quick)
+    {
+        using var game = new HeadlessGame(BotSettings.GoodHuman.StepSeconds);
+        var levels = LevelRunner.AuthoredLevels(1, 1);
+        var loading = RestaurantLoader.Instance!.OnLoadRestaurantDataOfLevel(new Level(1, 1, levels[0]), null);
+        game.RunUntil(() => loading.IsCompleted, 600);
+        var content = RestaurantManager.Instance!.currentRestaurantLevelsData!;
+        var busiest = levels.Select(n => content.GetLevel(n)!)
+            .OrderBy(l => l.customerLevelInfo.customerInfos.Count)
+            .ThenBy(l => l.customerLevelInfo.maxCustomerAllowed)
+            .ThenBy(l => l.level.levelNumber)
+            .Last();
+        // Steady play: the time limit lifted and the wave repeated, so customers keep coming while the frames are timed.
+        busiest.levelConstraintInfo.levelRunTime = 1e6f;
+        var wave = busiest.customerLevelInfo.customerInfos;
+        var authored = wave.ToList();
+        while (authored.Count > 0 && wave.Count < 400)
+        {
+            wave.AddRange(authored.Select(c => new CustomerInfo(c)));
+        }
+
+        using var runner = new LevelRunner(game, BotSettings.GoodHuman, new ServingPolicy());
+        var play = runner.PlayFrames(busiest.level, _ => { }).GetEnumerator();
+        game.RunUntil(() => GameplayManager.Instance is { gameplayState: GameplayState.PLAYING } && GameManager.Instance!.currentMode is { IsSequenceRunning: false },
+            6000, () => play.MoveNext());
+
+        var framesPerRound = quick ? 200 : 600;
+        var rounds = quick ? 5 : 9;
+        var warmup = quick ? 1500 : 4000;
+        for (var i = 0; i < warmup; i++)
+        {
+            play.MoveNext();
+            game.Step();
+        }
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var times = new double[rounds];
+        long allocated = 0;
+        var allocatingFrames = 0;
+        for (var r = 0; r < rounds; r++)
+        {
+            long ticks = 0;
+            for (var i = 0; i < framesPerRound; i++)
+            {
+                play.MoveNext();
+                var bytes = GC.GetAllocatedBytesForCurrentThread();
+                var start = Stopwatch.GetTimestamp();
+                game.Step();
+                ticks += Stopwatch.GetTimestamp() - start;
+                var frameBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+                allocated += frameBytes;
+                allocatingFrames += frameBytes > 0 ? 1 : 0;
+            }
+
+            times[r] = ticks * 1e6 / Stopwatch.Frequency / framesPerRound;
+        }
+
+        Array.Sort(times);
+        var customers = authored.Count;
+        var playing = GameplayManager.Instance is { gameplayState: GameplayState.PLAYING } ? "still playing" : "play ended while timed";
+        return string.Create(CultureInfo.InvariantCulture,
+            $"busiest level {LevelRunner.Name(busiest.level)} ({customers} customers authored, {runner.Tapper.Taps} bot taps, {playing}), logic frame: " +
+            $"{times[rounds / 2]:0.0} µs/frame (median of {rounds} rounds of {framesPerRound}, spread {times[0]:0.0}–{times[^1]:0.0}), " +
+            $"{allocated:N0} bytes allocated in {rounds * framesPerRound:N0} frames ({allocatingFrames:N0} of them allocated), after {warmup:N0} warm-up frames");
+    }
+}

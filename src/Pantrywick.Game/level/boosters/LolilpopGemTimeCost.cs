@@ -1,0 +1,6 @@
+namespace QuarnProj;
+
+public sealed class LolilpopGemTimeCost
+{
+    public double speedUpTimeInSecondsForUnitGem;
+}

@@ -1,0 +1,7 @@
+namespace QuarnProj;
+
+public sealed class LolipopUpgradeData
+{
+    public int storage;
+    public int cost;
+}

@@ -1,0 +1,68 @@
+using System.Globalization;
+
+namespace Pantrywick.LevelBot;
+
+/// <summary>The command line: which restaurant and level, and whether to play in the window.</summary>
+public sealed class BotOptions
+{
+    public const string Usage =
+        "usage: LevelBot [--world N] [--restaurant N] [--level N] [--window]\n" +
+        "  plays every level of the restaurant headless (world 1, restaurant 1 by default) and prints a table;\n" +
+        "  --level plays one; --window plays one level (the first without --level) in the game's window.";
+
+    public int World { get; private set; } = 1;
+
+    public int Restaurant { get; private set; } = 1;
+
+    public int? Level { get; private set; }
+
+    public bool Window { get; private set; }
+
+    public bool Help { get; private set; }
+
+    public string? Error { get; private set; }
+
+    public static BotOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new BotOptions();
+        for (var i = 0; i < args.Count && options.Error == null; i++)
+        {
+            switch (args[i])
+            {
+                case "--world":
+                    options.World = options.Number(args, ref i);
+                    break;
+                case "--restaurant":
+                    options.Restaurant = options.Number(args, ref i);
+                    break;
+                case "--level":
+                    options.Level = options.Number(args, ref i);
+                    break;
+                case "--window":
+                    options.Window = true;
+                    break;
+                case "--help" or "-h":
+                    options.Help = true;
+                    break;
+                default:
+                    options.Error = $"unknown option '{args[i]}'";
+                    break;
+            }
+        }
+
+        return options;
+    }
+
+    private int Number(IReadOnlyList<string> args, ref int i)
+    {
+        var name = args[i];
+        if (i + 1 >= args.Count || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var value) || value < 1)
+        {
+            Error = $"{name} needs a number of 1 or more";
+            return 1;
+        }
+
+        i++;
+        return value;
+    }
+}

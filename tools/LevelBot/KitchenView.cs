@@ -1,0 +1,187 @@
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Input;
+using Pantrywick.Engine.Rendering;
+using QuarnProj;
+
+namespace Pantrywick.LevelBot;
+
+/// <summary>
+/// What the player sees of the kitchen at one moment: the tap targets on screen that take a tap now, the
+/// devices, the customers at the counter. Read fresh before each decision; the bot knows nothing else.
+/// </summary>
+public sealed class KitchenView
+{
+    private readonly List<Collider2D> _tappable = new();
+    private readonly List<Behaviour> _devices = new();
+    private readonly List<CustomerSlot> _occupiedSlots = new();
+    private readonly List<CustomerOrderChargeSlot> _coinBags = new();
+    private readonly List<DeviceFoodSlot> _readyFood = new();
+    private readonly List<ServableObject> _held = new();
+    private readonly List<FoodCooker> _cookers = new();
+    private readonly List<BaseIngredient> _ingredients = new();
+
+    public IReadOnlyList<Collider2D> Tappable => _tappable;
+
+    public IReadOnlyList<Behaviour> Devices => _devices;
+
+    public IReadOnlyList<CustomerSlot> OccupiedSlots => _occupiedSlots;
+
+    /// <summary>Coin bags on the counter that a tap collects now.</summary>
+    public IReadOnlyList<CustomerOrderChargeSlot> CoinBags => _coinBags;
+
+    /// <summary>Device places showing an item to pick up.</summary>
+    public IReadOnlyList<DeviceFoodSlot> ReadyFood => _readyFood;
+
+    /// <summary>What the chef carries.</summary>
+    public IReadOnlyList<ServableObject> Held => _held;
+
+    public BasePlayer? Chef { get; private set; }
+
+    public Dustbin? Dustbin { get; private set; }
+
+    /// <summary>Cookers on screen that take a tap, with what their timers and slots show.</summary>
+    public IReadOnlyList<FoodCooker> Cookers => _cookers;
+
+    /// <summary>Ingredient boxes on screen that take a tap.</summary>
+    public IReadOnlyList<BaseIngredient> Ingredients => _ingredients;
+
+    public void Read()
+    {
+        _tappable.Clear();
+        _devices.Clear();
+        _occupiedSlots.Clear();
+        _coinBags.Clear();
+        _readyFood.Clear();
+        _held.Clear();
+        _cookers.Clear();
+        _ingredients.Clear();
+        Chef = GameplayManager.Instance?.player;
+        Dustbin = null;
+        if (Chef.IsAlive())
+        {
+            _held.AddRange(Chef!.foodSlots.Where(s => s.IsAlive() && s.food != null).Select(s => s.food!));
+        }
+
+        var restaurant = RestaurantManager.Instance?.currentOpenRestaurant;
+        if (!restaurant.IsAlive() || Camera2D.Main == null)
+        {
+            return;
+        }
+
+        // The kitchen's own tap targets, and the customers' (they walk in from the customer pool, outside the kitchen).
+        AddTappable(restaurant!.SceneObject);
+        if (restaurant.customerHandler != null)
+        {
+            foreach (var slot in restaurant.customerHandler.customerSlots)
+            {
+                if (slot.IsAlive() && slot.customer.IsAlive() && !IsUnder(slot.customer!.SceneObject, restaurant.SceneObject))
+                {
+                    AddTappable(slot.customer.SceneObject);
+                }
+            }
+        }
+
+        if (restaurant.restaurantReferences != null)
+        {
+            _devices.AddRange(restaurant.restaurantReferences.deviceList.Where(d => d.IsAlive()));
+        }
+
+        if (restaurant.customerHandler != null)
+        {
+            foreach (var slot in restaurant.customerHandler.customerSlots.Where(s => s.IsAlive()))
+            {
+                if (slot.IsOccupied)
+                {
+                    _occupiedSlots.Add(slot);
+                }
+
+                if (slot.customerOrderChargeSlot is { } bag && bag.IsAlive() && bag.orderCharge > 0 && bag.CanCollectCharge() && TapTargetOf(bag) != null)
+                {
+                    _coinBags.Add(bag);
+                }
+            }
+        }
+
+        foreach (var place in restaurant.SceneObject.GetComponentsInChildren<DeviceFoodSlot>())
+        {
+            if (!place.IsEmpty() && TapTargetOf(place) != null)
+            {
+                _readyFood.Add(place);
+            }
+        }
+
+        Dustbin = restaurant.SceneObject.GetComponentsInChildren<Dustbin>().FirstOrDefault(d => TapTargetOf(d) != null);
+        _cookers.AddRange(restaurant.SceneObject.GetComponentsInChildren<FoodCooker>().Where(c => TapTargetOf(c) != null));
+        _ingredients.AddRange(restaurant.SceneObject.GetComponentsInChildren<BaseIngredient>().Where(b => TapTargetOf(b) != null));
+    }
+
+    /// <summary>Customers waiting at the counter with something still to serve, the least patient first.</summary>
+    public IEnumerable<BaseCustomer> WaitingCustomers() =>
+        _occupiedSlots.Select(s => s.customer!)
+            .Where(c => c.myCustomerState == CustomerState.WAITING_TO_BE_SERVED && c.customerFoodOrderSlots.Any(o => o.IsPending))
+            .OrderBy(c => c.myMood?.currentMood ?? 1f);
+
+    /// <summary>
+    /// The on-screen tap target of a world object, or null when it takes no tap now: its own, else one inside it,
+    /// else the nearest one around it (a device's place is tapped on the device).
+    /// </summary>
+    public Collider2D? TapTargetOf(Behaviour thing)
+    {
+        Collider2D? inside = null;
+        foreach (var collider in _tappable)
+        {
+            if (collider.SceneObject == thing.SceneObject)
+            {
+                return collider;
+            }
+
+            if (inside == null && IsUnder(collider.SceneObject, thing.SceneObject))
+            {
+                inside = collider;
+            }
+        }
+
+        if (inside != null)
+        {
+            return inside;
+        }
+
+        for (var up = thing.SceneObject.Parent; up != null; up = up.Parent)
+        {
+            foreach (var collider in _tappable)
+            {
+                if (collider.SceneObject == up)
+                {
+                    return collider;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private void AddTappable(SceneObject root)
+    {
+        foreach (var button in root.GetComponentsInChildren<InputButton>())
+        {
+            if (button.isInteractable && button.IsActiveAndEnabled && button.GetComponent<Collider2D>() is { } collider && collider.IsActiveAndEnabled &&
+                BotTapper.ScreenPointOf(collider) != null)
+            {
+                _tappable.Add(collider);
+            }
+        }
+    }
+
+    private static bool IsUnder(SceneObject child, SceneObject ancestor)
+    {
+        for (var up = child.Parent; up != null; up = up.Parent)
+        {
+            if (up == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,211 @@
+using Pantrywick.Engine.Core;
+using QuarnProj;
+
+namespace Pantrywick.LevelBot;
+
+/// <summary>
+/// Plays levels one after another in one running game. Choosing the level, keeping lives full and declining
+/// the second chance are the harness's part; during play the bot only taps what is on screen.
+/// </summary>
+public sealed class LevelRunner : IDisposable
+{
+    /// <summary>Simulated seconds a level may take past its time limit before the run gives up on it.</summary>
+    public const double GraceSeconds = 120;
+
+    private const double LoadLimitSeconds = 60;
+
+    private readonly HeadlessGame? _game;
+    private readonly IReadOnlyList<string> _errors;
+    private readonly float _stepSeconds;
+    private readonly double _lookInterval;
+    private readonly IBotPolicy _policy;
+    private readonly KitchenView _view = new();
+    private int _serves;
+
+    public LevelRunner(HeadlessGame game, BotSettings settings, IBotPolicy policy)
+        : this(game.Errors, settings, policy)
+    {
+        _game = game;
+    }
+
+    /// <summary>A runner for a game that another host steps (the window); <paramref name="errors"/> is its log's error lines.</summary>
+    public LevelRunner(IReadOnlyList<string> errors, BotSettings settings, IBotPolicy policy)
+    {
+        _errors = errors;
+        _stepSeconds = settings.StepSeconds;
+        _lookInterval = settings.LookIntervalSeconds;
+        _policy = policy;
+        Tapper = new BotTapper(settings);
+        CustomerHandler.onCustomerServeComplete += OnServeComplete;
+    }
+
+    public BotTapper Tapper { get; }
+
+    /// <summary>Levels listed in a restaurant's content, in order; empty when it has none.</summary>
+    public static IReadOnlyList<int> AuthoredLevels(int world, int restaurant) => LevelContent(world, restaurant).Select(l => l.level.levelNumber).ToList();
+
+    /// <summary>The restaurant's level list as its content file has it; empty when there is none.</summary>
+    public static IReadOnlyList<LevelInfo> LevelContent(int world, int restaurant)
+    {
+        var path = AssetPaths.Resolve($"data/W{world}R{restaurant}Levels.json");
+        if (!File.Exists(path))
+        {
+            return [];
+        }
+
+        return Pantrywick.Engine.Serialization.Json.Deserialize<LevelsInfo>(File.ReadAllText(path))?.levelsOfInfo ?? [];
+    }
+
+    /// <summary>Plays one level to its result on the headless game.</summary>
+    public LevelResult Play(int world, int restaurant, int levelNumber)
+    {
+        LevelResult? result = null;
+        foreach (var _ in PlayFrames(new Level(world, restaurant, levelNumber), r => result = r))
+        {
+            (_game ?? throw new InvalidOperationException("This runner plays in a window; the window steps it")).Step();
+        }
+
+        return result!;
+    }
+
+    /// <summary>
+    /// The play of one level as a sequence of frames: each item asks the host to run one frame (the headless game
+    /// steps at once, the window at its own pace); <paramref name="done"/> gets the result after the last.
+    /// </summary>
+    public IEnumerable<bool> PlayFrames(Level level, Action<LevelResult> done)
+    {
+        var errorsBefore = _errors.Count;
+        var tapsBefore = Tapper.Taps;
+        _serves = 0;
+        Tapper.Reset();
+        if (RestaurantLoader.Instance == null || GameManager.Instance == null || DataManager.Instance?.playerData is not { } player)
+        {
+            done(Failed(level, "the game's managers are not running", errorsBefore));
+            yield break;
+        }
+
+        ChooseLevel(player, level);
+        var game = GameManager.Instance;
+        RestaurantLoader.Instance.OnLoadRestaurantDataOfLevel(level, () => GameManager.Instance?.OnGameLoad());
+        var frames = 0;
+        while (!(IsPlaying(game) && game.currentMode is { IsSequenceRunning: false }) && frames++ < Frames(LoadLimitSeconds))
+        {
+            yield return true;
+        }
+
+        if (!IsPlaying(game) || !SameLevel(game.currentLevel, level))
+        {
+            done(Failed(level, IsPlaying(game) ? $"{Name(game.currentLevel)} was loaded instead" : "play did not start", errorsBefore));
+            yield break;
+        }
+
+        var info = LevelManager.Instance?.currentLevelInfo;
+        var startedAt = GameTime.TimeAsDouble;
+        var bestCombo = 0;
+        var nextLook = double.NegativeInfinity;
+        _policy.OnLevelStart();
+        var limit = Frames((info?.levelConstraintInfo.levelRunTime ?? 0) + GraceSeconds);
+        for (frames = 0; IsPlaying(game) && frames < limit; frames++)
+        {
+            var now = GameTime.RealTimeAsDouble;
+            Tapper.BeforeFrame(now);
+            if (Tapper.IsReady && now >= nextLook)
+            {
+                nextLook = now + _lookInterval;
+                _view.Read();
+                if (_policy.Choose(_view) is { } target)
+                {
+                    Tapper.Decide(target, now);
+                }
+            }
+
+            bestCombo = Math.Max(bestCombo, ComboManager.Instance?.currentCombo ?? 0);
+            yield return true;
+        }
+
+        var seconds = GameTime.TimeAsDouble - startedAt;
+        var data = GameplayManager.Instance?.gamePlayData ?? new GamePlayData();
+        var goals = LevelManager.Instance?.levelGoalHandler?.currentLevelGoalStatistics
+            .Select(g => new GoalOutcome(g.levelGoalTypeInfo.levelGoalType, g.levelGoalTypeInfo.goalTarget, g.currentCount + g.gameoverCalculationAddedCount))
+            .ToList() ?? [];
+        var timedOut = IsPlaying(game);
+
+        // The verdict is in once the mode's result sequence has run: a loss waits for the second chance, which is declined.
+        for (frames = 0; !timedOut && !(game.currentMode is { IsSequenceRunning: false } && game.gameState != GameState.GAMEPLAY) && frames < Frames(30); frames++)
+        {
+            yield return true;
+        }
+
+        if (game.gameState == GameState.PAUSED)
+        {
+            GameplayManager.Instance?.OnResumeGameWithExtraCustomers(false);
+        }
+
+        for (frames = 0; !timedOut && !(game.gameState == GameState.NONE && game.currentMode is { IsSequenceRunning: false }) && frames < Frames(30); frames++)
+        {
+            yield return true;
+        }
+
+        var won = !timedOut && data.isWin && game.currentMode?.isWin == true;
+        done(new LevelResult
+        {
+            Level = level,
+            LevelType = info?.levelType ?? LevelType.NORMAL,
+            Won = won,
+            TimedOut = timedOut,
+            ViolatedConstraint = data.violatedConstraint,
+            ViolatedEventRule = data.violatedEventBasedConstraint,
+            Stars = won ? data.levelRewards.Where(r => r.rewardType == RewardType.STAR).Sum(r => r.amount) : 0,
+            Coins = data.levelCoins,
+            Serves = _serves,
+            BestCombo = bestCombo,
+            Seconds = seconds,
+            Taps = Tapper.Taps - tapsBefore,
+            Goals = goals,
+            Errors = _errors.Skip(errorsBefore).ToList(),
+        });
+    }
+
+    public void Dispose() => CustomerHandler.onCustomerServeComplete -= OnServeComplete;
+
+    /// <summary>The level the restaurant plays next is the chosen one, as a level select would set it, with lives to play it.</summary>
+    private static void ChooseLevel(PlayerData player, Level level)
+    {
+        var progress = player.GetProgressData(level.worldId, level.restaurantId);
+        if (progress == null)
+        {
+            progress = new RestaurantProgressData(level.worldId, level.restaurantId, level.levelNumber);
+            player.restaurantProgressDatas.Add(progress);
+        }
+
+        progress.currentLevel.levelNumber = level.levelNumber;
+        progress.extraShiftLevelIndex = -1;
+        if (player.metaSystemPlayerData is { } lives)
+        {
+            lives.currentLives = Math.Max(lives.currentLives, MetaSystemManager.ConfiguredMaxLivesCount);
+        }
+    }
+
+    private static bool IsPlaying(GameManager game) =>
+        game.gameState == GameState.GAMEPLAY && GameplayManager.Instance is { gameplayState: GameplayState.PLAYING };
+
+    private static bool SameLevel(Level a, Level b) => a.worldId == b.worldId && a.restaurantId == b.restaurantId && a.levelNumber == b.levelNumber;
+
+    public static string Name(Level level) => $"W{level.worldId}R{level.restaurantId}L{level.levelNumber}";
+
+    private int Frames(double seconds) => (int)Math.Ceiling(seconds / _stepSeconds);
+
+    private LevelResult Failed(Level level, string why, int errorsBefore)
+    {
+        var errors = _errors.Skip(errorsBefore).ToList();
+        return new LevelResult { Level = level, LoadFailure = errors.Count > 0 ? $"{why}: {errors[0]}" : why, Errors = errors };
+    }
+
+    private void OnServeComplete(Customer customer, bool served)
+    {
+        if (served)
+        {
+            _serves++;
+        }
+    }
+}

@@ -1,0 +1,55 @@
+namespace Pantrywick.LevelBot;
+
+/// <summary>
+/// Plays a restaurant's levels as a good human would, through the game's own tap targets, and prints what
+/// each play came to. Exit code 0 when every level played was won, 1 otherwise, 2 for a bad command line.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var options = BotOptions.Parse(args);
+        if (options.Help)
+        {
+            Console.WriteLine(BotOptions.Usage);
+            return 0;
+        }
+
+        if (options.Error != null)
+        {
+            Console.Error.WriteLine($"LevelBot: {options.Error}");
+            Console.Error.WriteLine(BotOptions.Usage);
+            return 2;
+        }
+
+        var levels = options.Level is { } one ? [one] : LevelRunner.AuthoredLevels(options.World, options.Restaurant);
+        if (levels.Count == 0)
+        {
+            Console.Error.WriteLine($"LevelBot: world {options.World} restaurant {options.Restaurant} has no authored levels");
+            return 2;
+        }
+
+        if (options.Window)
+        {
+            return WindowPlay.Run(options.World, options.Restaurant, levels[0], BotSettings.GoodHuman);
+        }
+
+        var results = new List<LevelResult>();
+        using (var game = new HeadlessGame(BotSettings.GoodHuman.StepSeconds))
+        using (var runner = new LevelRunner(game, BotSettings.GoodHuman, new ServingPolicy()))
+        {
+            foreach (var level in levels)
+            {
+                results.Add(runner.Play(options.World, options.Restaurant, level));
+            }
+        }
+
+        Console.Write(ResultTable.Format(results));
+        foreach (var result in results.Where(r => r.Errors.Count > 0))
+        {
+            Console.Error.WriteLine($"{LevelRunner.Name(result.Level)}: {result.Errors.Count} error(s) logged, first: {result.Errors[0]}");
+        }
+
+        return results.All(r => r.Won) ? 0 : 1;
+    }
+}
