@@ -72,6 +72,11 @@ public sealed class Restaurant : Behaviour
             restaurant.elementInits.Add(device.SceneObject);
         }
 
+        if (KitchenDeviceBuilder.BuildSousChef(root, template) is { } souschef)
+        {
+            restaurant.elementInits.Add(souschef.SceneObject);
+        }
+
         var slots = new SceneObject("CustomerSlots", root);
         restaurant.customerHandler = slots.AddComponent<CustomerHandler>();
         foreach (var info in template.customerSlots)
@@ -169,7 +174,7 @@ public sealed class Restaurant : Behaviour
             RestaurantManager.Instance?.currentRestaurantData?.restaurantFoodData.SetCostMultiplier(2);
         }
 
-        foreach (var device in SceneObject.GetComponentsInChildren<BaseDevice>(true))
+        foreach (var device in SceneObject.GetComponentsInChildren<IBoosterTarget>(true))
         {
             device.OnBoosterActivate(boosterType);
         }
