@@ -197,7 +197,7 @@ public static class GameplayViewsBuilder
         animations.coinFX = Flight(FXType.Coin, "icons/coin.svg", new Vector2(80f, 80f), goals, 0.8f);
         animations.likeFX = Flight(FXType.Like, "icons/goal-likes.svg", new Vector2(84f, 84f), goals, 0.8f);
         animations.dishFX = Flight(FXType.Dish, "icons/goal-dishes.svg", new Vector2(84f, 84f), goals, 0.8f);
-        animations.comboFX = Flight(FXType.Combo, "effects/sparkle-white.svg", new Vector2(90f, 90f), comboMeter, 0.6f);
+        animations.comboFX = Flight(FXType.Combo, "effects/sparkle-white.svg", new Vector2(130f, 130f), comboMeter, 0.6f);
         return animations;
     }
 
