@@ -1,3 +1,4 @@
+using System.Collections;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Rendering;
 
@@ -75,13 +76,23 @@ public class CustomerFoodOrderSlot : Behaviour
         PlayDishCollectFeedback();
     }
 
-    // The HUD's dish effect comes with the gameplay view; the sound follows its flight.
+    // The dish flies to its HUD counter; the sound comes as it lands.
     private void PlayDishCollectFeedback()
     {
-        if (LevelManager.Instance?.levelGoalHandler is { } goals && goals.DoesContainThisLevelGoal(LevelGoalType.DISHES))
+        if (LevelManager.Instance?.levelGoalHandler is not { } goals || !goals.DoesContainThisLevelGoal(LevelGoalType.DISHES))
         {
-            SoundManager.Instance?.PlayCollectDishSFX();
+            return;
         }
+
+        var hud = GameplayUIManager.Instance?.GameplayView;
+        hud?.PlayFXFromWorld(FXType.Dish, Transform.Position);
+        StartRoutine(PlayAfter(hud?.GetFXTime(FXType.Dish) ?? 0f, () => SoundManager.Instance?.PlayCollectDishSFX()));
+    }
+
+    private static IEnumerator PlayAfter(float seconds, Action action)
+    {
+        yield return Wait.Seconds(seconds);
+        action();
     }
 
     private void SetTick(bool state) => tickSpriteObj?.SceneObject.SetActive(state);

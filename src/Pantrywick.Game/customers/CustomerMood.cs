@@ -150,6 +150,17 @@ public class CustomerMood : Behaviour
         }
 
         PlayLike(likeAnimId);
+
+        // The like leaves from the bar's like marker; its sound comes as it lands on the HUD.
+        var from = goalGOMaps.Find(g => g.levelGoalType == LevelGoalType.LIKES)?.targetObject?.Transform.Position ?? Transform.Position;
+        var hud = GameplayUIManager.Instance?.GameplayView;
+        hud?.PlayFXFromWorld(FXType.Like, from);
+        StartRoutine(PlayLikeSoundAfter(hud?.GetFXTime(FXType.Like) ?? 0f));
+    }
+
+    private static IEnumerator PlayLikeSoundAfter(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
         SoundManager.Instance?.PlayCollectLikeSFX();
     }
 

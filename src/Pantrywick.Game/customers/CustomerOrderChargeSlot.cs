@@ -117,10 +117,9 @@ public sealed class CustomerOrderChargeSlot : Behaviour
         SoundManager.Instance?.PlayCollectCoinSFX();
     }
 
-    /// <summary>The HUD's coin flight comes with the gameplay view.</summary>
-    public void OnPlayChargeCollectAnimation()
-    {
-    }
+    /// <summary>The coins fly from the bag to the HUD.</summary>
+    public void OnPlayChargeCollectAnimation() =>
+        GameplayUIManager.Instance?.GameplayView?.PlayFXFromWorld(FXType.Coin, Transform.Position);
 
     public void RegisterClickAction(Action action) => actionToCallOnChargeClaim = action;
 

@@ -18,6 +18,7 @@ public sealed class GameplayUIManager : Behaviour
     public PauseView? panelPauseView;
     public LifeLossConfirmationView? panelConfirmationView;
     public MiniShopView? panelMiniShopView;
+    public ComboMessageView? panelComboFeedbackView;
 
     /// <summary>The level-start strip of the active pre-game boosters.</summary>
     public BoosterStripAnimationView? panelBoosterView;

@@ -88,8 +88,17 @@ public sealed class Lolipop : BaseInstantBooster
         if (lolipopAnim.IsAlive())
         {
             PlaceEnd(lolipopAnim!, customer.MoodIndicatorWorldPosition);
-            lolipopAnim!.PlayAnimation();
-            duration = lolipopAnim.GetAnimationTime();
+            var hudFlights = GameplayUIManager.Instance?.GameplayView?.gameplayViewAnimations;
+            if (hudFlights != null && ReferenceEquals(hudFlights.lollipopBoosterFX, lolipopAnim))
+            {
+                hudFlights.PlayLollipopFX();
+            }
+            else
+            {
+                lolipopAnim!.PlayAnimation();
+            }
+
+            duration = lolipopAnim!.GetAnimationTime();
         }
 
         customer.OnLolipopMoodIncrease(moodIncreaseValue, duration);

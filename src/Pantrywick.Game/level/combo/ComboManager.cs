@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Rendering;
@@ -45,10 +46,10 @@ public sealed class ComboManager : Behaviour
     public int CurrentComboReward => currentComboReward;
 
     /// <summary>An order item was served at <paramref name="position"/>.</summary>
-    public void OnCombo(Vector3 position) => Combo(true);
+    public void OnCombo(Vector3 position) => Combo(true, position);
 
     /// <summary>The same without the daily tasks' event and without the floating number.</summary>
-    public void OnCombo() => Combo(false);
+    public void OnCombo() => Combo(false, null);
 
     public void ResetCombo()
     {
@@ -79,7 +80,8 @@ public sealed class ComboManager : Behaviour
     {
         if (gameplayCamera == null || uiCamera == null)
         {
-            return position;
+            // The level's HUD is a canvas without a camera of its own: it carries the point itself.
+            return GameplayUIManager.Instance?.GameplayView is { } hud ? hud.WorldToHudPoint(position) : position;
         }
 
         return uiCamera.ScreenToWorldPoint(gameplayCamera.WorldToScreenPoint(position));
@@ -119,7 +121,7 @@ public sealed class ComboManager : Behaviour
         comboTimerCo = null;
     }
 
-    private void Combo(bool withFeedback)
+    private void Combo(bool withFeedback, Vector3? position)
     {
         var data = comboManagerDataSO;
         currentCombo = Math.Clamp(currentCombo + 1, 0, Math.Max(0, data.maxCombo));
@@ -128,6 +130,12 @@ public sealed class ComboManager : Behaviour
         if (withFeedback)
         {
             EventManager.RaiseOnGetCombo(currentCombo);
+        }
+
+        if (position is { } at && CanShowComboText())
+        {
+            GameplayUIManager.Instance?.panelComboFeedbackView?.ShowView(
+                string.Format(CultureInfo.InvariantCulture, "{0}", currentCombo), GetUICollectPosition(at));
         }
 
         // A combo in no coin band keeps the bonus of the last band reached.

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Mathematics;
 using Pantrywick.Engine.Rendering;
@@ -36,6 +37,7 @@ public sealed class GameplayView : BaseView
     public Curve borderGlowAlphaCurve = new(new Keyframe(0f, 0.2f), new Keyframe(0.5f, 0.9f), new Keyframe(1f, 0.2f));
     public float borderGlowAnimationTime = 1.2f;
     public SceneObject? highlightTarget;
+    public GameplayViewAnimations? gameplayViewAnimations;
 
     public const float GoalCounterSpacing = 320f;
 
@@ -49,6 +51,9 @@ public sealed class GameplayView : BaseView
     public override void ShowView()
     {
         base.ShowView();
+
+        // Flights pass over everything else the HUD holds, the booster buttons built after it included.
+        gameplayViewAnimations?.Transform.SetAsLastSibling();
         foreach (var icon in eventBasedConstraints)
         {
             icon.SetActive(false);
@@ -79,6 +84,10 @@ public sealed class GameplayView : BaseView
         for (var i = 0; i < shown; i++)
         {
             levelGoalGameplayViews[i].OnInitStatistics(goals[i]);
+            if (gameplayViewAnimations != null && levelGoalGameplayViews[i].goalImage is { } icon)
+            {
+                gameplayViewAnimations.AimAt(goals[i].levelGoalTypeInfo.levelGoalType, icon.Transform);
+            }
 
             // The counters in use sit side by side around the middle.
             if (levelGoalGameplayViews[i].Transform is RectTransform rect)
@@ -86,6 +95,31 @@ public sealed class GameplayView : BaseView
                 rect.AnchoredPosition = new System.Numerics.Vector2((i - (shown - 1) / 2f) * GoalCounterSpacing, rect.AnchoredPosition.Y);
             }
         }
+    }
+
+    public void PlayFX(FXType type, Vector3 startPos, Vector3 midPos, bool useMidPos, Vector3 endPos, bool useEndPos) =>
+        gameplayViewAnimations?.PlayFX(type, startPos, midPos, useMidPos, endPos, useEndPos);
+
+    /// <summary>The effect's flight time; callers time the sound of what it brings by it.</summary>
+    public float GetFXTime(FXType type) => gameplayViewAnimations?.GetFXTime(type) ?? 0f;
+
+    /// <summary>Plays a fly effect from a point of the kitchen (world), carried through the gameplay camera onto the HUD.</summary>
+    public void PlayFXFromWorld(FXType type, Vector3 world)
+    {
+        var at = WorldToHudPoint(world);
+        PlayFX(type, at, at, false, at, false);
+    }
+
+    /// <summary>A kitchen (world) point as a HUD position: through the gameplay camera to the screen, then onto the canvas.</summary>
+    public Vector3 WorldToHudPoint(Vector3 world)
+    {
+        var camera = GameplayManager.Instance?.mainGameplayCam;
+        if (camera == null || Transform is not RectTransform layer || !layer.ScreenToLocalPoint(camera.WorldToScreenPoint(world), out var local))
+        {
+            return world;
+        }
+
+        return layer.TransformPoint(new Vector3(local, 0f));
     }
 
     public void ShowPanelLevelGoalsView() => panelLevelGoalView?.ShowView();
@@ -204,6 +238,11 @@ public sealed class GameplayView : BaseView
                     label.OutlineColor = tier.strokeColor;
                     label.ShadowColor = tier.shadowColor;
                 }
+            }
+
+            if (gameplayViewAnimations?.comboFX is { } comboFx)
+            {
+                comboFx.colorOverLifeTime = Gradient.Between(tier.glowColor.WithAlpha(1f), tier.glowColor.WithAlpha(1f));
             }
         }
 

@@ -33,6 +33,7 @@ public static class GameplayViewsBuilder
     {
         var hud = BuildHud(canvasRect);
         ui.panelGameplayView = hud.SceneObject;
+        ui.panelComboFeedbackView = BuildComboMessage(canvasRect, hud);
         var banner = BuildConstraintBanner(canvasRect);
         ui.panelConstraintFaillView = banner;
         var popups = UiKit.Fill("Popups", canvasRect);
@@ -162,8 +163,80 @@ public static class GameplayViewsBuilder
         pause.SceneObject.AddComponent<ButtonSound>();
 
         view.panelLevelGoalView = BuildGoalStrip(root);
+        view.gameplayViewAnimations = BuildFlights(root, goals, combo);
         root.SceneObject.SetActive(false);
         return view;
+    }
+
+    /// <summary>
+    /// The fly effects over the HUD: coin, like and dish pictures head for the goal row (the HUD re-aims each at
+    /// its goal's counter), the combo spark for the combo meter.
+    /// </summary>
+    private static GameplayViewAnimations BuildFlights(RectTransform root, RectTransform goals, RectTransform comboMeter)
+    {
+        var layer = UiKit.Fill("Flights", root);
+        var animations = layer.SceneObject.AddComponent<GameplayViewAnimations>();
+        ItemMoveAnimation Flight(FXType type, string art, Vector2 size, Transform target, float speed)
+        {
+            var flight = UiKit.Rect(type + "FX", layer, new Vector2(10f, 10f)).SceneObject.AddComponent<ItemMoveAnimation>();
+            flight.objectToAnimate = new Template(type + "Flying", () => UiKit.Image(type + "Flying", null, art, size).SceneObject);
+            flight.startPos = UiKit.Rect("Start", layer, new Vector2(10f, 10f));
+            flight.endPos = target;
+            flight.speed = speed;
+            flight.initObjects = 6;
+            flight.startSize = new Vector3(1.25f, 1.25f, 1f);
+            flight.endSize = new Vector3(0.8f, 0.8f, 1f);
+            flight.scaleCurve = Curve.EaseInOut(0f, 0f, 1f, 1f);
+            flight.useOnPlaceAnimation = true;
+            flight.speedOnPlace = 0.18f;
+            flight.startSizeOnPlace = new Vector3(0.8f, 0.8f, 1f);
+            flight.endSizeOnPlace = new Vector3(1.3f, 1.3f, 1f);
+            return flight;
+        }
+
+        animations.coinFX = Flight(FXType.Coin, "icons/coin.svg", new Vector2(80f, 80f), goals, 0.8f);
+        animations.likeFX = Flight(FXType.Like, "icons/goal-likes.svg", new Vector2(84f, 84f), goals, 0.8f);
+        animations.dishFX = Flight(FXType.Dish, "icons/goal-dishes.svg", new Vector2(84f, 84f), goals, 0.8f);
+        animations.comboFX = Flight(FXType.Combo, "effects/sparkle-white.svg", new Vector2(130f, 130f), comboMeter, 0.6f);
+        return animations;
+    }
+
+    /// <summary>The combo toast: a gold number that pops up over the served customer and fades.</summary>
+    private static ComboMessageView BuildComboMessage(RectTransform canvasRect, GameplayView hud)
+    {
+        var root = UiKit.Fill("ComboMessageView", canvasRect);
+        var view = root.SceneObject.AddComponent<ComboMessageView>();
+        view.gameplayView = hud;
+        view.toastView = new Template("ComboToast", BuildComboToast);
+        root.SceneObject.SetActive(false);
+        return view;
+    }
+
+    private static SceneObject BuildComboToast()
+    {
+        var back = UiKit.Image("ComboToast", null, "effects/glow-gold.svg", new Vector2(170f, 170f));
+        back.SceneObject.AddComponent<CanvasGroup>();
+        var toast = back.SceneObject.AddComponent<ToastView>();
+        var anim = back.SceneObject.AddComponent<UIAnimationView>();
+        anim.inAnimationTime = 0.25f;
+        anim.outAnimationTime = 0.3f;
+        anim.inAnim = new global::AnimationData
+        {
+            isScale = true, startScale = new Vector3(0.4f, 0.4f, 1f), endScale = Vector3.One,
+            scaleCurve = new Curve(new Keyframe(0f, 0f, 0f, 5.5f), new Keyframe(0.65f, 1.2f, 0f, 0f), new Keyframe(1f, 1f, 0f, 0f)),
+            isAlpha = true, startAlpha = 0f, endAlpha = 1f, alphaCurve = Curve.Linear(0f, 0f, 0.5f, 1f),
+        };
+        anim.outAnim = new global::AnimationData
+        {
+            isScale = true, startScale = Vector3.One, endScale = new Vector3(1.3f, 1.3f, 1f), scaleCurve = Curve.Linear(0f, 0f, 1f, 1f),
+            isAlpha = true, startAlpha = 1f, endAlpha = 0f, alphaCurve = Curve.Linear(0f, 0f, 1f, 1f),
+        };
+        toast.uiAnimationViewGroup = anim;
+        toast.textMessage = UiKit.Label("Number", back.Transform, string.Empty, 84f, new Vector2(160f, 110f), Vector2.Zero, UiPalette.Butter, UiPalette.Cocoa, title: true);
+        toast.textMessage.RaycastTarget = false;
+        toast.textMessage.OutlineWidth = 4f;
+        toast.textMessage.ShadowOffset = new Vector2(0f, -4f);
+        return back.SceneObject;
     }
 
     private static LevelGoalView BuildGoalStrip(RectTransform parent)

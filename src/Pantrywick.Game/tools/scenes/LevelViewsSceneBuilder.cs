@@ -9,13 +9,13 @@ namespace QuarnProj;
 /// <summary>
 /// Developer scenes that show one level view each over a sample hard level (two goals, a rule, rewards), without
 /// the start-up or the kitchen: "LevelViews HUD", "... Strip", "... PreLevel", "... Pause", "... GoalsMissed",
-/// "... RuleBroken", "... Replay", "... Won" and "... Chest". Nothing is saved.
+/// "... RuleBroken", "... Replay", "... Won", "... Chest" and "... Flights" (the fly effects and the combo toast). Nothing is saved.
 /// </summary>
 public static class LevelViewsSceneBuilder
 {
     public const string Prefix = "LevelViews ";
 
-    public static readonly string[] Views = { "HUD", "Strip", "PreLevel", "Pause", "GoalsMissed", "RuleBroken", "Replay", "Won", "Chest" };
+    public static readonly string[] Views = { "HUD", "Strip", "PreLevel", "Pause", "GoalsMissed", "RuleBroken", "Replay", "Won", "Chest", "Flights" };
 
     public static void Register()
     {
@@ -136,6 +136,12 @@ public static class LevelViewsSceneBuilder
                     play.levelRewards.Add(new LevelRewardInfo { rewardType = RewardType.STAR, amount = 2 });
                     statistics.Reverse();
                     ui.panelGameOverView!.GetComponent<GameOverView>()!.ShowView();
+                    break;
+                case "Flights":
+                    hud.PlayFXFromWorld(FXType.Coin, new Vector3(-4f, -2f, 0f));
+                    hud.PlayFXFromWorld(FXType.Dish, new Vector3(3f, -2f, 0f));
+                    hud.PlayFXFromWorld(FXType.Like, new Vector3(6f, -1f, 0f));
+                    ui.panelComboFeedbackView!.ShowView("4", hud.WorldToHudPoint(new Vector3(0f, -1f, 0f)));
                     break;
                 case "Chest":
                     hud.SceneObject.SetActive(false);

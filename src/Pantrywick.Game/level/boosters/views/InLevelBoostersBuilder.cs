@@ -139,6 +139,12 @@ public static class InLevelBoostersBuilder
         anim.end = end;
         anim.target = icon.RectTransform;
         anim.scriptableObject = new BoosterScriptable { speed = 0.9f, distance = -160f, endScale = new Vector3(0.55f, 0.55f, 1f) };
+        // One flight serves both the booster and the HUD's lollipop effect.
+        if (view.SceneObject.GetComponent<GameplayView>()?.gameplayViewAnimations is { } hudFlights)
+        {
+            hudFlights.lollipopBoosterFX = anim;
+        }
+
         if (BoostersHandler.Current?.GetInstantBooster(BoosterType.LOLIPOP) is Lolipop lolipop)
         {
             lolipop.lolipopAnim = anim;
