@@ -58,6 +58,36 @@ public sealed class CustomerKindTests : IDisposable
 
     private string Id(string servable) => _rig.Item(servable).GetComparableString();
 
+    /// <summary>Level data names a kind by number; the pool makes it as the kind's own class, in its skin, with its tell.</summary>
+    [Theory]
+    [InlineData(2, typeof(LoyalCustomer))]
+    [InlineData(3, typeof(ImpatientCustomer))]
+    [InlineData(4, typeof(ForgetfullCustomer))]
+    [InlineData(5, typeof(IndecisiveCustomer))]
+    [InlineData(6, typeof(FunCustomer))]
+    [InlineData(7, typeof(AnnoyingCustomer))]
+    [InlineData(9, typeof(OnlySnackCustomer))]
+    [InlineData(10, typeof(OnlyDrinkCustomer))]
+    [InlineData(11, typeof(HungryCustomer))]
+    [InlineData(12, typeof(PickyCustomer))]
+    [InlineData(13, typeof(RichCustomer))]
+    [InlineData(14, typeof(PatientCustomer))]
+    public void EachKindInLevelDataComesFromThePoolAsItsOwnClassAndLook(int number, Type type)
+    {
+        var wave = Pantrywick.Engine.Serialization.Json.Deserialize<CustomerLevelInfo>(
+            $"{{\"customerInfos\":[{{\"customerType\":{number},\"customerOrder\":{{\"orderItems\":[\"cola\"]}}}}]}}")!;
+        _rig.Pool.InitPool(wave);
+
+        var customer = _rig.Pool.OnPoolCustomer(wave.customerInfos[0].customerType)!;
+
+        Assert.IsType(type, customer);
+        Assert.Equal((CustomerType)number, customer.customerType);
+        var kind = CustomerKindTemplates.Kinds.Single(k => k.Type == customer.customerType);
+        Assert.Equal(CustomerKindTemplates.SkinOf(kind), customer.customerCharacterAnimationController!.skeletonAnimation!.InitialSkinName);
+        Assert.NotNull(customer.customerCharacterAnimationController.skeletonAnimation.SkeletonData!.FindSkin(CustomerKindTemplates.SkinOf(kind)));
+        Assert.Contains(customer.SceneObject.GetComponentsInChildren<Pantrywick.Engine.Rendering.SpriteRenderer>(true), r => r.Sprite?.Name == CustomerKindTemplates.TellArtOf(kind));
+    }
+
     // ---- patient, impatient, rich, fun ----
 
     [Theory]
@@ -183,6 +213,23 @@ public sealed class CustomerKindTests : IDisposable
     }
 
     [Fact]
+    public void APickyCustomersSecondOrderInASlotThatEarnedBeforeTheFlipKeepsThoseCoins()
+    {
+        // Slot 0 shows the burger (listed first), slot 1 the cola; serving the burger drops its partner, the second cola. At the
+        // change the cola in slot 1 goes too, and the cheeseburger comes into slot 0, which already earned 7.
+        var picky = (PickyCustomer)_rig.SeatWaiting(0, CustomerType.PICKY_CUSTOMER, "burger", "cola", "cola", "cheeseburger");
+        _rig.Hold("burger");
+        picky.GetFoodFromPlayer();
+        _rig.Host.RunUntil(() => !picky.canFlip && picky.IsWaitingToBeServed && picky.orderCo == null, 800);
+        Assert.Equal(new[] { Id("cheeseburger") }, Shown(picky));
+
+        _rig.Hold("cheeseburger");
+        picky.GetFoodFromPlayer();
+
+        Assert.Equal(7 + 10 + 3, picky.mySlot!.customerOrderChargeSlot!.orderCharge);
+    }
+
+    [Fact]
     public void ASeatedPickyCustomerStartsFromItsOwnOrderWhateverItsLastVisitLeftInItsLists()
     {
         _rig.Info.customerLevelInfo.customerInfos.Add(new CustomerInfo { customerType = CustomerType.PICKY_CUSTOMER });
@@ -286,6 +333,8 @@ public sealed class CustomerKindTests : IDisposable
         _rig.Host.RunUntil(() => Shown(hungry).Length > 0, 100);
         Assert.Equal(HungryCustomer.NextBatchSeconds, Now - batchServed, 0);
         _rig.Host.RunUntil(() => hungry.IsWaitingToBeServed && hungry.orderCo == null, 100);
+        _rig.RunSeconds(0.5f);
+        Assert.Equal(2, hungry.currentActiveOrderItems.Count);
         Assert.Equal(2, Shown(hungry).Length);
         Assert.True(hungry.inputButton.isInteractable);
         Assert.Equal(1f, hungry.myMood.currentMood, 1);
