@@ -541,6 +541,30 @@ public sealed class LevelViewsTests : IDisposable
         Assert.Equal(rewards, shown);
     }
 
+    [Theory]
+    [InlineData("LevelIntro_W1R1L5", false, "New: honey glaze! Take a baked loaf to the honey pot to glaze it.")]
+    [InlineData("", false, "Reach every target before the time runs out.")]
+    [InlineData("LevelIntro_W1R1L5", true, "Reach every target before the time runs out.")]
+    public void ALevelThatBringsSomethingNewOpensWithItsIntroductionInTheInfoBubble(string intro, bool extraShift, string text)
+    {
+        Game.LoadMapScene();
+        Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
+        var popup = PreLevelViewBuilder.GetOrBuild()!;
+        popup.ShowView();
+        Run(() => popup.SceneObject.ActiveSelf, 40);
+        var levels = RestaurantManager.Instance!.currentRestaurantLevelsData!.levelsOfInfo;
+        levels.Find(l => l.level.levelNumber == 7)!.introText = intro;
+        Game.currentLevel = new QuarnProj.Level(1, 1, 7);
+        Game.isExtraShiftLevel = extraShift;
+        popup.FillAndShow();
+
+        // An extra shift replays the level: nothing in it is new.
+        Assert.Equal(intro.Length > 0 && !extraShift, popup.infoMsg!.ActiveSelf);
+        Assert.Equal(text, popup.infoMsgText!.Value);
+        popup.OnButtonClick_InfoPopUp();
+        Assert.False(popup.infoMsg.ActiveSelf);
+    }
+
     [Fact]
     public void ATitleFormatBreaksLinesWhereItSaysAndAPickedBoosterJoinsTheLevelsBoosters()
     {

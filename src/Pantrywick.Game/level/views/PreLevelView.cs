@@ -14,6 +14,7 @@ public sealed class PreLevelView : PopUpView
     public Text? levelNumberText;
     public List<QuantityLevelGoalView> levelGoals = new();
     public SceneObject? infoMsg;
+    public Text? infoMsgText;
     public List<BoosterUIView> boosters = new();
     public SceneObject? boosterInfoMsg;
     public Text? boosterInfoMsgText;
@@ -136,6 +137,7 @@ public sealed class PreLevelView : PopUpView
         UiLabel.Set(levelNumberText, Title(isExtraShiftLevel, levelViewTheme?.levelNumberFormat ?? "Level {0}", number));
         ApplyTheme(levelViewTheme);
         QuantityLevelGoalView.Fill(levelGoals, levelData);
+        ShowIntro(levelData);
         // The booster buttons close this popup before a purchase offer and show their unlock hint in it.
         BoosterUIView.closePreLevelPopup = HideView;
         BoosterUIView.showUnlockHint = OnShowBoosterUnlockInfoOfType;
@@ -308,6 +310,21 @@ public sealed class PreLevelView : PopUpView
         {
             ShowView();
         }
+    }
+
+    /// <summary>The info bubble's text when a level has nothing new to introduce.</summary>
+    public const string DefaultInfoText = "Reach every target before the time runs out.";
+
+    /// <summary>A level that brings something new says so in the info bubble, open from the start; others keep the bubble for the info button.</summary>
+    public void ShowIntro(LevelInfo? level)
+    {
+        var intro = isExtraShiftLevel ? null : level?.introText;
+        if (infoMsgText != null)
+        {
+            LocalizedLabel.Localized(infoMsgText, string.IsNullOrEmpty(intro) ? DefaultInfoText : intro);
+        }
+
+        infoMsg?.SetActive(!string.IsNullOrEmpty(intro));
     }
 
     public void OnButtonClick_Info() => infoMsg?.SetActive(true);
