@@ -15,7 +15,7 @@ public class KitchenPieceInfo
     public int sortingOrder;
     public string signature = string.Empty;
 
-    /// <summary>What the device does: "cooker", "ingredient" or "dustbin"; empty for a device whose behaviour is built elsewhere.</summary>
+    /// <summary>What the device does: "cooker", "ingredient", "dustbin", "tray", "auto_dispenser", "manual_dispenser", "topping_adder" or "souschef_station"; empty for a device whose behaviour is built elsewhere.</summary>
     public string kind = string.Empty;
 
     /// <summary>The device's art per upgrade state (the cooker's own state; an ingredient box's element COST state); empty keeps <see cref="art"/>.</summary>
@@ -46,4 +46,16 @@ public class KitchenPieceInfo
 
     /// <summary>The size of the item shown in the device's slot.</summary>
     public float itemScale = 1f;
+
+    /// <summary>What a dispenser makes, by servable index (ids of the restaurant's servables).</summary>
+    public List<string> servables = new();
+
+    /// <summary>A dispenser's slots and tap points, one layout per upgrade state.</summary>
+    public List<DeviceLayoutInfo> layouts = new();
+
+    /// <summary>The device's working sound set (a <c>CookingDeviceSoundType</c> number).</summary>
+    public int soundType;
+
+    /// <summary>The particle preset a working device plays (under assets/), empty for none.</summary>
+    public string effect = string.Empty;
 }

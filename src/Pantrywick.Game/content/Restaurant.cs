@@ -72,6 +72,11 @@ public sealed class Restaurant : Behaviour
             restaurant.elementInits.Add(device.SceneObject);
         }
 
+        if (KitchenDeviceBuilder.BuildSousChef(root, template) is { } souschef)
+        {
+            restaurant.elementInits.Add(souschef.SceneObject);
+        }
+
         var slots = new SceneObject("CustomerSlots", root);
         restaurant.customerHandler = slots.AddComponent<CustomerHandler>();
         foreach (var info in template.customerSlots)

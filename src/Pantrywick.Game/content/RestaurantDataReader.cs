@@ -250,6 +250,7 @@ public sealed class RestaurantDataReader
             device.nodes ??= new List<string>();
             device.kind ??= string.Empty;
             device.element ??= string.Empty;
+            device.effect ??= string.Empty;
             switch (device.kind)
             {
                 case "":
@@ -271,6 +272,40 @@ public sealed class RestaurantDataReader
 
                     break;
                 case "tray":
+                    break;
+                case "auto_dispenser":
+                case "manual_dispenser":
+                    device.servables ??= new List<string>();
+                    device.layouts ??= new List<DeviceLayoutInfo>();
+                    Names(device.servables, at + ".servables", n => food.GetServable(n) is SingleServable, "single servable");
+                    for (var k = 0; k < device.layouts.Count; k++)
+                    {
+                        var layout = device.layouts[k] ??= new DeviceLayoutInfo();
+                        layout.slots ??= new List<DevicePointInfo>();
+                        layout.buttons ??= new List<DevicePointInfo>();
+                        layout.slots.RemoveAll(p => p == null);
+                        layout.buttons.RemoveAll(p => p == null);
+                        foreach (var point in layout.slots.Concat(layout.buttons).Where(p => p.food < 0 || p.food >= device.servables.Count))
+                        {
+                            Report($"{at}.layouts[{k}]", $"servable index {point.food} is not one of the device's {device.servables.Count} servables; it is read as 0");
+                            point.food = 0;
+                        }
+                    }
+
+                    if (device.servables.Count == 0)
+                    {
+                        Report(at + ".servables", "a dispenser needs at least one servable; it makes nothing");
+                    }
+
+                    break;
+                case "topping_adder":
+                case "souschef_station":
+                    Names(device.recipes, at + ".recipes", n => food.GetCookingProcess(n) != null, "cooking process");
+                    if (device.recipes.Count == 0)
+                    {
+                        Report(at + ".recipes", "a topping device needs at least one topping rule; it stays hidden");
+                    }
+
                     break;
                 case "dustbin":
                     Names(device.burnSignatures, at + ".burnSignatures", n => food.GetSignature(n) != null, "signature");

@@ -13,6 +13,9 @@ public sealed class GameplayManager : Behaviour
 
     /// <summary>The chef; written by the chef when it starts.</summary>
     public BasePlayer? player;
+
+    /// <summary>The sous-chef, in kitchens that have one; written when he initialises.</summary>
+    public SoueChef? soueChef;
     public Camera2D? mainGameplayCam;
     public WorldWidthSetter? mainGameplayCamWorldWidthSetter;
     public GamePlayData gamePlayData = new();
@@ -52,6 +55,10 @@ public sealed class GameplayManager : Behaviour
     /// <summary>The chef's and the sous-chef's win reactions; neither is in the kitchen yet.</summary>
     public void OnGameWin()
     {
+        if (soueChef.IsAlive())
+        {
+            soueChef!.OnGameWin();
+        }
     }
 
     public void SetGameplayIntractable(bool state)

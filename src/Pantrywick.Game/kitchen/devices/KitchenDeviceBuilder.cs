@@ -12,7 +12,7 @@ namespace QuarnProj;
 /// pieces, and once the chef exists gives each its tap button, markers and nodes. Devices of other kinds stay
 /// plain <see cref="KitchenDevice"/>s.
 /// </summary>
-public static class KitchenDeviceBuilder
+public static partial class KitchenDeviceBuilder
 {
     public const string TimerBackArt = "art/kitchen/honeycrumb/timer-back.svg";
     public const string TimerCookArt = "art/kitchen/honeycrumb/timer-fill-cook.svg";
@@ -29,6 +29,10 @@ public static class KitchenDeviceBuilder
         "ingredient" => BuildIngredient(art, info, data),
         "dustbin" => BuildDustbin(art, info, data),
         "tray" => BuildTray(art, info, data),
+        "auto_dispenser" => BuildDispenser<AutoFoodDispenser>(art, info, data),
+        "manual_dispenser" => BuildDispenser<ManualFoodDispenser>(art, info, data),
+        "topping_adder" => BuildToppingAdder(art, info, data),
+        "souschef_station" => BuildSousChefStation(art, info, data),
         _ => null,
     };
 
@@ -75,6 +79,8 @@ public static class KitchenDeviceBuilder
             bin.player = chef;
             bin.playerActionMarker = Tappable(bin.SceneObject, bin.OnDustbinTap);
         }
+
+        WireSecondDevices(root, chef, NodesOf);
     }
 
     private static FoodCooker BuildCooker(SpriteRenderer art, KitchenPieceInfo info, RestaurantData? data)

@@ -21,6 +21,9 @@ public sealed class CookingDeviceSoundPlayer : Behaviour
             return;
         }
 
+        // A second run on the same device must not leave the first one's loop (or its pending switch) behind.
+        StopAllRoutines();
+        StopCurrentRunningAudio();
         currentRunningAudio = SoundManager.Instance?.PlayCookingDeviceStartSound(cookingDeviceSoundType);
         var wait = currentRunningAudio?.Remaining ?? 0f;
         StartRoutine(SwitchToLoop(float.IsFinite(wait) ? wait : 0f));

@@ -1,0 +1,8 @@
+namespace QuarnProj;
+
+public enum DispenserState
+{
+    NONE = 0,
+    IDLE = 1,
+    RUNNING = 2,
+}

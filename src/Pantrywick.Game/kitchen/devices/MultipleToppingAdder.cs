@@ -1,0 +1,61 @@
+namespace QuarnProj;
+
+/// <summary>
+/// A topping adder with several toppings: a snack-only customer matches any candidate and, when taken, gets the
+/// last candidate; with no customer taken the last candidate is used too.
+/// </summary>
+public class MultipleToppingAdder : ToppingAdder
+{
+    public override ProcessableFood? GetFoodToProcess() =>
+        Choose(RecipeMatch.Candidates(toppingSignature, Player), KitchenCustomers.WaitingInSlotOrder());
+
+    public static ProcessableFood? Choose(List<ProcessableFood> candidates, IEnumerable<IOrderCustomer> waitingCustomers)
+    {
+        if (candidates.Count == 0)
+        {
+            return null;
+        }
+
+        ProcessableFood? taken = null;
+        IOrderCustomer? takenCustomer = null;
+        foreach (var customer in waitingCustomers)
+        {
+            if (takenCustomer != null && !(takenCustomer.CurrentMood > customer.CurrentMood))
+            {
+                continue;
+            }
+
+            var match = IsSnackOnly(customer) ? candidates[0] : FirstMatch(candidates, customer);
+            if (match != null)
+            {
+                taken = match;
+                takenCustomer = customer;
+            }
+        }
+
+        if (taken == null || IsSnackOnly(takenCustomer!))
+        {
+            return candidates[^1];
+        }
+
+        return taken;
+    }
+
+    private static bool IsSnackOnly(IOrderCustomer customer) => customer is BaseCustomer { customerType: CustomerType.ONLY_SNACKS_CUSTOMER };
+
+    private static ProcessableFood? FirstMatch(List<ProcessableFood> candidates, IOrderCustomer customer)
+    {
+        foreach (var ordered in customer.PendingOrderItems)
+        {
+            foreach (var candidate in candidates)
+            {
+                if (ServableObject.DoesContainAllElements(candidate.servableObjectToCompare, ordered))
+                {
+                    return candidate;
+                }
+            }
+        }
+
+        return null;
+    }
+}
