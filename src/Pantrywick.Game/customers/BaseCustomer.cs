@@ -64,7 +64,7 @@ public class BaseCustomer : Customer, IOrderCustomer
     /// <summary>The items still awaited, in slot order.</summary>
     public IEnumerable<ServableObject> PendingOrderItems => customerFoodOrderSlots.Where(s => s.IsPending).Select(s => s.OrderedItem!);
 
-    private static BasePlayer? Chef => GameplayManager.Instance.IsAlive() ? GameplayManager.Instance!.player : null;
+    protected static BasePlayer? Chef => GameplayManager.Instance.IsAlive() ? GameplayManager.Instance!.player : null;
 
     private static LevelGoalHandler? Goals => LevelManager.Instance.IsAlive() ? LevelManager.Instance!.levelGoalHandler : null;
 
@@ -74,6 +74,12 @@ public class BaseCustomer : Customer, IOrderCustomer
     {
         ResetOrderSlots();
         SetCustomerFoodOrderPriority();
+        InitSeatedCustomer(customerSlot);
+    }
+
+    /// <summary>Seating after the order is prepared: slot, facing, food slots, walk-in start, mood, order, markers, bubble.</summary>
+    protected void InitSeatedCustomer(CustomerSlot customerSlot)
+    {
         mySlot = customerSlot;
         OnMultiplyDirectionScaleToObjects();
         foreach (var slot in customerFoodOrderSlots)
@@ -454,14 +460,7 @@ public class BaseCustomer : Customer, IOrderCustomer
     /// <summary>A magic dish in the chef's hands fills the whole order; one shared object carries the last non-zero cost.</summary>
     public virtual bool CheckForMagicDish()
     {
-        var signature = RestaurantManager.Instance?.commonSignatureReferences?.magicDishSignature;
-        if (Chef is not { } chef || signature == null || !chef.foodSlots.Exists(s => s.food?.dishType == ServableType.MAGIC_DISH))
-        {
-            return false;
-        }
-
-        var magic = new ServableObject(signature, ServableType.MAGIC_DISH) { cost = MagicDishEquivalentCoins };
-        if (chef.FindServableFood(magic) == null)
+        if (TakeMagicDish() is not { } magic)
         {
             return false;
         }
@@ -472,10 +471,29 @@ public class BaseCustomer : Customer, IOrderCustomer
         }
 
         CheckForOrderOver();
+        RaiseMagicDishUsed();
+        return true;
+    }
+
+    /// <summary>The magic dish the chef gives up, or none when the chef holds none.</summary>
+    protected static ServableObject? TakeMagicDish()
+    {
+        var signature = RestaurantManager.Instance?.commonSignatureReferences?.magicDishSignature;
+        if (Chef is not { } chef || signature == null || !chef.foodSlots.Exists(s => s.food?.dishType == ServableType.MAGIC_DISH))
+        {
+            return null;
+        }
+
+        var magic = new ServableObject(signature, ServableType.MAGIC_DISH) { cost = MagicDishEquivalentCoins };
+        return chef.FindServableFood(magic) == null ? null : magic;
+    }
+
+    /// <summary>The booster-use counters every kind raises when a magic dish serves it.</summary>
+    protected static void RaiseMagicDishUsed()
+    {
         MagicDish.OnUseMagicDish();
         EventManager.RaiseOnUseBooster(1);
         EventManager.RaiseOnUseMagicDishBooster(1);
-        return true;
     }
 
     /// <summary>The magic dish's worth in coins; the boosters' data owns it once the boosters exist.</summary>
@@ -531,15 +549,7 @@ public class BaseCustomer : Customer, IOrderCustomer
     /// <summary>Served charges plus the tip of the first table row at or below the current mood; nothing served costs nothing.</summary>
     public virtual int GetOrderCost()
     {
-        var sum = 0;
-        foreach (var slot in customerFoodOrderSlots)
-        {
-            if (slot.orderSlotState == CustomerFoodOrderSlotState.ORDER_SERVERD)
-            {
-                sum = SaturatingMath.Add(sum, slot.serveCharge);
-            }
-        }
-
+        var sum = GetBookedCharges();
         if (sum == 0)
         {
             return 0;
@@ -549,6 +559,24 @@ public class BaseCustomer : Customer, IOrderCustomer
         var row = CustomerManager.Data.customerTipInfos.Find(t => t.moodLevel <= mood);
         return row == null ? sum : SaturatingMath.Add(sum, row.tipsToGive);
     }
+
+    /// <summary>The charges of the served slots.</summary>
+    protected virtual int GetBookedCharges()
+    {
+        var sum = 0;
+        foreach (var slot in customerFoodOrderSlots)
+        {
+            if (slot.orderSlotState == CustomerFoodOrderSlotState.ORDER_SERVERD)
+            {
+                sum = SaturatingMath.Add(sum, slot.serveCharge);
+            }
+        }
+
+        return sum;
+    }
+
+    /// <summary>Every slot's charge, whatever its state: for kinds that reload a slot and keep what it earned before.</summary>
+    protected int GetEveryBookedCharge() => customerFoodOrderSlots.Aggregate(0, (sum, slot) => SaturatingMath.Add(sum, slot.serveCharge));
 
     public virtual void PayOrderCharge()
     {

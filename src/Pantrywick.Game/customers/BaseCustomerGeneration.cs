@@ -71,7 +71,7 @@ public class BaseCustomerGeneration : Behaviour
     private static int Occupied(List<CustomerSlot> slots) => slots.Count(s => s.IsAlive() && s.IsThereCustomerInSlot());
 
     /// <summary>The restaurant's occupancy rule for the current level.</summary>
-    private static int OccupancyLimit()
+    protected static int OccupancyLimit()
     {
         var local = LevelManager.Instance?.currentLevelInfo?.level.levelNumber ?? 1;
         return RestaurantManager.Instance?.currentRestaurantLevelsData?.GetMaxOccupancyOfCustomer(local) ?? new CustomerLevelInfo().maxCustomerAllowed;

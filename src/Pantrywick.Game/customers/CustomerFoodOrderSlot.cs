@@ -56,7 +56,13 @@ public class CustomerFoodOrderSlot : Behaviour
     {
         SetTick(false);
         OnEmptyOrderSlot();
+        SetFoodShown(true);
     }
+
+    /// <summary>Shows or hides the item's picture only; a hidden item is still in the slot and still servable by state.</summary>
+    public void SetFoodShown(bool shown) => foodSlot?.SceneObject.SetActive(shown);
+
+    public bool IsFoodShown => foodSlot != null && foodSlot.SceneObject.ActiveSelf;
 
     private void Book(int cost)
     {

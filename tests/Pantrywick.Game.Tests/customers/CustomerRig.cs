@@ -112,9 +112,20 @@ internal sealed class CustomerRig : IDisposable
     }
 
     /// <summary>Seats one customer with the order in slot <paramref name="slot"/> and steps until it waits.</summary>
-    public BaseCustomer SeatWaiting(int slot, params string[] order)
+    public BaseCustomer SeatWaiting(int slot, params string[] order) => SeatWaiting(slot, CustomerType.REGULAR_CUSTOMER, order);
+
+    /// <summary>Seats one customer of the kind with the order in slot <paramref name="slot"/> and steps until it waits.</summary>
+    public BaseCustomer SeatWaiting(int slot, CustomerType kind, params string[] order)
     {
-        Info.customerLevelInfo.customerInfos.Add(new CustomerInfo { customerType = CustomerType.REGULAR_CUSTOMER, customerOrder = new CustomerOrder(order.ToList()) });
+        var customer = Seat(slot, kind, order);
+        Host.RunUntil(() => customer.myCustomerState == CustomerState.WAITING_TO_BE_SERVED, 400);
+        return customer;
+    }
+
+    /// <summary>Seats one customer of the kind in slot <paramref name="slot"/>; it starts walking in.</summary>
+    public BaseCustomer Seat(int slot, CustomerType kind, params string[] order)
+    {
+        Info.customerLevelInfo.customerInfos.Add(new CustomerInfo { customerType = kind, customerOrder = new CustomerOrder(order.ToList()) });
         if (Pool.pooledCustomers.Count == 0)
         {
             Pool.InitPool(Info.customerLevelInfo);
@@ -122,9 +133,7 @@ internal sealed class CustomerRig : IDisposable
 
         Wave.pendingCustomers.Add(Info.customerLevelInfo.customerInfos[^1]);
         Wave.defaultCustomerGeneration!.CheckForCustomerInit(Slot(slot));
-        var customer = Seated(slot);
-        Host.RunUntil(() => customer.myCustomerState == CustomerState.WAITING_TO_BE_SERVED, 400);
-        return customer;
+        return Seated(slot);
     }
 
     public void Hold(params string[] ids)

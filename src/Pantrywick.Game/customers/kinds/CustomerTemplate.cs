@@ -39,11 +39,14 @@ public static class CustomerTemplate
     public static IEnumerable<CustomerPrefabData> PrefabDatas(int maxInstance) =>
         Looks.Select(l => new CustomerPrefabData { customerPrefab = Create(l), customerType = CustomerType.REGULAR_CUSTOMER, maxInstance = maxInstance });
 
-    private static SceneObject Build(string look)
+    private static SceneObject Build(string look) => Build($"Customer {look}", look, root => root.AddComponent<BaseCustomer>());
+
+    /// <summary>The body in a skin of the customer skeleton, the bubble, the bar, the markers and the tap area, on the kind's component.</summary>
+    internal static SceneObject Build(string name, string look, Func<SceneObject, BaseCustomer> addCustomer)
     {
         var layer = SortingLayer.Define(Restaurant.WorldSortingLayer);
-        var root = new SceneObject($"Customer {look}");
-        var customer = root.AddComponent<BaseCustomer>();
+        var root = new SceneObject(name);
+        var customer = addCustomer(root);
         customer.signatureOfCustomer = new Signature("Customer");
 
         // Body: the controller's scale carries the facing.

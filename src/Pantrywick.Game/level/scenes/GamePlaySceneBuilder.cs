@@ -62,6 +62,7 @@ public static class GamePlaySceneBuilder
         var pooled = new SceneObject("Pooled Customers", managers);
         pool.poolParentTransform = pooled.Transform;
         pool.customerPrefabsReferenceHolder.customerPrefabDatas.AddRange(CustomerTemplate.PrefabDatas(2));
+        pool.customerPrefabsReferenceHolder.customerPrefabDatas.AddRange(CustomerKindTemplates.PrefabDatas(2));
         managers.AddComponent<CustomerSlotGroupManager>();
     }
 
@@ -80,6 +81,7 @@ public static class GamePlaySceneBuilder
         level.levelGoalHandler = rules.AddComponent<LevelGoalHandler>();
         var wave = rules.AddComponent<LevelPlayHandler>();
         wave.defaultCustomerGeneration = rules.AddComponent<BaseCustomerGeneration>();
+        wave.customerGenerationDataList.Add(new CustomerGenerationData { customerType = CustomerType.ANNOYING_CUSTOMER, customerGeneration = rules.AddComponent<AnnoyingCustomerGeneration>() });
         level.levelPlayHandler = wave;
     }
 
