@@ -251,6 +251,7 @@ public sealed class RestaurantDataReader
             device.kind ??= string.Empty;
             device.element ??= string.Empty;
             device.effect ??= string.Empty;
+            device.dishes ??= new List<string>();
             switch (device.kind)
             {
                 case "":
@@ -304,6 +305,14 @@ public sealed class RestaurantDataReader
                     if (device.recipes.Count == 0)
                     {
                         Report(at + ".recipes", "a topping device needs at least one topping rule; it stays hidden");
+                    }
+
+                    break;
+                case "sidedish":
+                    Names(device.dishes, at + ".dishes", n => food.GetServable(n) is SingleServable, "ready dish");
+                    if (device.dishes.Count == 0)
+                    {
+                        Report(at + ".dishes", "a side-dish counter without dishes is left hidden");
                     }
 
                     break;

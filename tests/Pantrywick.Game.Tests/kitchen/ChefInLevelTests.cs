@@ -70,4 +70,32 @@ public sealed class ChefInLevelTests : IDisposable
         Assert.Equal(1, tap.RefusedTaps);
         Assert.Empty(_scope.Game.Host.UnexpectedErrors());
     }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, true)]
+    public void ThePastryCounterOpensAtTheThirdLevelAndItsTapHandsTheChefACroissant(int level, bool shown)
+    {
+        DataManager.Instance!.playerData.GetProgressData(1, 1)!.currentLevel.levelNumber = level;
+        LevelManagersBuilder.PlayCurrentLevel();
+        Run(() => GameManager.Instance!.gameState == GameState.GAMEPLAY && !GameManager.Instance.currentMode!.IsSequenceRunning);
+        var restaurant = RestaurantManager.Instance!.currentOpenRestaurant!;
+        var counter = restaurant.SceneObject.GetComponentsInChildren<SideDishCounter>(true).Single();
+        Assert.Equal(shown, counter.SceneObject.ActiveInHierarchy);
+        if (!shown)
+        {
+            return;
+        }
+
+        // The look follows the croissant's upgrade state; the dish's own button takes the tap.
+        Assert.Equal("art/kitchen/honeycrumb/pastry-counter.svg", counter.GetComponent<SpriteRenderer>()!.Sprite!.Texture.Id);
+        var chef = GameplayManager.Instance!.player!;
+        counter.SceneObject.FindChild("Dish 0")!.GetComponent<InputButton>()!.OnWorldTap();
+        Assert.Equal(1, counter.playerActionMarker[0].GetMarks());
+        Run(() => counter.playerActionMarker[0].GetMarks() == 0, 200);
+        var node = chef.playerPathFinder!.travelNodeGraph!.nodes.Single(n => n.Name == "pastry_counter");
+        Assert.Equal(node.Transform.Position, chef.Transform.Position);
+        Assert.Contains(chef.foodSlots, slot => slot.Food is { } food && food.comparableString == "croissant" && food.dishType == ServableType.SNACK);
+        Assert.Empty(_scope.Game.Host.UnexpectedErrors());
+    }
 }

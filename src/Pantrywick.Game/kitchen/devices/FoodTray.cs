@@ -40,6 +40,7 @@ public class FoodTray : Behaviour, IElementInitBehaviour
 
     public void Init()
     {
+        ResetLevelBoosters();
         var manager = RestaurantManager.Instance;
         var component = manager?.currentRestaurantData?.upgradeInfo.GetMyUpgradeInformation(traySignature.baseSignature, UpgradeType.NONE);
         var state = component == null ? -1 : manager!.GetMyUpgradeState(component.upgradableTitle);
@@ -234,10 +235,22 @@ public class FoodTray : Behaviour, IElementInitBehaviour
             Own(EventManager.Sources.onStopGame.Subscribe(marker.OnResetAllMarks));
         }
 
+        Own(EventManager.Sources.onGameEnd.Subscribe(ResetLevelBoosters));
+
         if (canInstantServe)
         {
             HearOrders(true);
         }
+    }
+
+    /// <summary>
+    /// Ends the waiter on this tray: the flag and its order subscription. Run at the level's end and at each
+    /// level start, so a replay in the same scene does not keep serving without the booster.
+    /// </summary>
+    public void ResetLevelBoosters()
+    {
+        canInstantServe = false;
+        HearOrders(false);
     }
 
     protected override void OnDisable() => HearOrders(false);

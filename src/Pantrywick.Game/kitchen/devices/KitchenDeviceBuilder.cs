@@ -33,6 +33,7 @@ public static partial class KitchenDeviceBuilder
         "manual_dispenser" => BuildDispenser<ManualFoodDispenser>(art, info, data),
         "topping_adder" => BuildToppingAdder(art, info, data),
         "souschef_station" => BuildSousChefStation(art, info, data),
+        "sidedish" => BuildSideDishCounter(art, info, data),
         _ => null,
     };
 
@@ -72,6 +73,11 @@ public static partial class KitchenDeviceBuilder
                 tray.foodTrayFoodSlot.player = chef;
                 tray.foodTrayFoodSlot.playerActionMarker = Tappable(tray.SceneObject, tray.OnTapSlot);
             }
+        }
+
+        foreach (var counter in root.GetComponentsInChildren<SideDishCounter>(true))
+        {
+            WireSideDishCounter(counter, chef, NodesOf(counter.SceneObject));
         }
 
         foreach (var bin in root.GetComponentsInChildren<Dustbin>(true))
@@ -148,6 +154,59 @@ public static partial class KitchenDeviceBuilder
         slot.foodMapper = FoodMapCopy(slotObject, data, art.SortingLayerId, art.SortingOrder + 1, info.itemScale);
         tray.foodTrayFoodSlot = slot;
         return tray;
+    }
+
+    private static SideDishCounter BuildSideDishCounter(SpriteRenderer art, KitchenPieceInfo info, RestaurantData? data)
+    {
+        var obj = art.SceneObject;
+        var counter = obj.AddComponent<SideDishCounter>();
+        counter.counterSignature = Signature(info.signature, data);
+        counter.parent = obj;
+        counter.sideDishSignatures = info.dishes.Select(id => data?.restaurantFoodData.GetServable(id)).OfType<SingleServable>().ToList();
+        var first = counter.sideDishSignatures.Count > 0 ? counter.sideDishSignatures[0].signature : new Signature(string.Empty);
+        counter.gameobjectMapGroup = Looks(art, info, first, UpgradeType.COST);
+
+        // Every dish squashes the counter; one row per look, so each upgrade state plays it.
+        var fx = obj.AddComponent<SideDishCounterFXMapper>();
+        fx.mainElementSignature = first;
+        fx.upgradeType = UpgradeType.COST;
+        Squash(obj);
+        for (var state = 0; state < Math.Max(1, info.states.Count); state++)
+        {
+            var row = new MapUpgradeInfo();
+            row.upgradeObjects.AddRange(Enumerable.Repeat(obj, counter.sideDishSignatures.Count));
+            fx.mapUpgradeObjs.Add(row);
+        }
+
+        counter.sideDishCounterFXMapper = fx;
+        obj.AddComponent<DeviceNodeNames>().names = info.nodes;
+        return counter;
+    }
+
+    // The counter's width is shared out among its dishes, left to right: a tap button and a row of markers each.
+    private static void WireSideDishCounter(SideDishCounter counter, BasePlayer chef, List<Node> nodes)
+    {
+        counter.player = chef;
+        var obj = counter.SceneObject;
+        var art = obj.GetComponent<SpriteRenderer>()!;
+        var size = art.Sprite is { } sprite ? new Vector2(sprite.Rect.Width, sprite.Rect.Height) / sprite.PixelsPerUnit : Vector2.One;
+        var count = counter.sideDishSignatures.Count;
+        counter.playerActionMarker.Clear();
+        counter.interactableNodes.Clear();
+        counter.handPointerTransform.Clear();
+        for (var i = 0; i < count; i++)
+        {
+            var index = i;
+            var dish = new SceneObject($"Dish {i}", obj);
+            dish.Transform.LocalPosition = new Vector3(size.X * ((i + 0.5f) / count - 0.5f), 0f, 0f);
+            dish.AddComponent<BoxCollider2D>().Size = new Vector2(size.X / count, size.Y);
+            dish.AddComponent<InputButton>().voidEventToCall.Add(() => counter.OnDishTap(index));
+            var markers = ChefKitchenBuilder.AddMarkers(art);
+            markers.Transform.Position = new Vector3(dish.Transform.Position.X, markers.Transform.Position.Y, 0f);
+            counter.playerActionMarker.Add(markers);
+            counter.interactableNodes.Add(new InteractableNodes { allowedInteractableNodes = new List<Node>(nodes) });
+            counter.handPointerTransform.Add(dish.Transform.Position);
+        }
     }
 
     /// <summary>The timer above a device: a back plate, the cooking and the burning arc, each with a knob at the arc's end, and the burn warning with its blast.</summary>

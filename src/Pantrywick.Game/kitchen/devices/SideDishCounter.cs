@@ -29,6 +29,7 @@ public class SideDishCounter : Behaviour, IElementInitBehaviour
 
     public void Init()
     {
+        ResetLevelBoosters();
         var first = sideDishSignatures.Count > 0 ? sideDishSignatures[0].signature : null;
         var state = KitchenPresence.GetState(first, UpgradeType.COST, out _);
         if (state < 0 || KitchenPresence.IsLocked(KitchenPresence.EquipmentUnlockLevel(counterSignature)))
@@ -132,10 +133,21 @@ public class SideDishCounter : Behaviour, IElementInitBehaviour
     protected override void OnEnable()
     {
         Own(EventManager.Sources.onStopGame.Subscribe(() => playerActionMarker.ForEach(m => m?.OnResetAllMarks())));
+        Own(EventManager.Sources.onGameEnd.Subscribe(ResetLevelBoosters));
         if (canInstantServe)
         {
             HearOrders(true);
         }
+    }
+
+    /// <summary>
+    /// Ends the waiter on this counter: the flag and its order subscription. Run at the level's end and at each
+    /// level start, so a replay in the same scene does not keep serving without the booster.
+    /// </summary>
+    public void ResetLevelBoosters()
+    {
+        canInstantServe = false;
+        HearOrders(false);
     }
 
     protected override void OnDisable() => HearOrders(false);

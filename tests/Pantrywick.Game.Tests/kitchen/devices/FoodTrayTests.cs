@@ -93,4 +93,16 @@ public sealed class FoodTrayTests : IDisposable
         Assert.True(tray.foodTrayFoodSlot.IsEmpty());
         Assert.Single(taker.served);
     }
+
+    [Fact]
+    public void TheWaiterOnTheTrayEndsWithTheLevel()
+    {
+        var tray = Tray();
+        tray.OnBoosterActivate(BoosterType.WAITER);
+        EventManager.RaiseOnGameEnd();
+        tray.foodTrayFoodSlot!.AddFood(_k.Item("dough", "baked"));
+        _k.Customers.RaiseOrder(_k.Seat(0, 0.5f, _k.Item("dough", "baked")));
+        Assert.False(tray.canInstantServe);
+        Assert.False(tray.foodTrayFoodSlot.IsEmpty());
+    }
 }

@@ -89,4 +89,32 @@ public sealed class SideDishCounterTests : IDisposable
         _counter.Init();
         Assert.Equal(shown, _counter.parent.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheWaiterEndsWithTheLevelAndDoesNotCarryIntoAReplay(bool byGameEnd)
+    {
+        _counter.Init();
+        _counter.OnBoosterActivate(BoosterType.WAITER);
+        if (byGameEnd)
+        {
+            EventManager.RaiseOnGameEnd();
+        }
+        else
+        {
+            _counter.Init();
+        }
+
+        var salad = new ServableObject(_k.Sig("salad"), ServableType.SNACK);
+        var customer = _k.Seat(0, 0.5f, salad);
+        _k.Customers.RaiseOrder(customer);
+        Assert.False(_counter.canInstantServe);
+        Assert.Empty(customer.served);
+
+        // A waiter bought for the next level serves again.
+        _counter.OnBoosterActivate(BoosterType.WAITER);
+        _k.Customers.RaiseOrder(customer);
+        Assert.Equal(new[] { salad }, customer.served);
+    }
 }
