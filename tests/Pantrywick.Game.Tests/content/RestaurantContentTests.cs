@@ -49,7 +49,7 @@ public sealed class RestaurantContentTests : IDisposable
         Assert.False(food.GetCookingProcess("cinnamon_sugar")!.CanAddCookingElement(item));
 
         // Components, defaults, look-ups and unlocks as authored.
-        Assert.Equal(["Oven", "Coffee Machine", "Bread Dough", "Honey Glaze", "Serving Tray", "Croissant"], manager.upgradeStateData!.upgradeStateInfos.Select(i => i.upgradableId));
+        Assert.Equal(["Oven", "Coffee Machine", "Bread Dough", "Honey Glaze", "Serving Tray", "Cookie Jar", "Cinnamon Sugar", "Bun Dough", "Croissant"], manager.upgradeStateData!.upgradeStateInfos.Select(i => i.upgradableId));
         Assert.Equal(-1, manager.GetMyUpgradeState("Honey Glaze"));
         Assert.Equal("Oven", manager.GetMyUpgradeID(food.GetSignature("baked")!.baseSignature, UpgradeType.BURN_TIME));
         Assert.Equal(6f, manager.GetCurrentUpgradeValue(food.GetSignature("oven")!.baseSignature, UpgradeType.TIME));

@@ -1,3 +1,5 @@
+using Pantrywick.Engine.Core;
+
 namespace QuarnProj;
 
 /// <summary>
@@ -41,7 +43,9 @@ public class MultipleToppingAdder : ToppingAdder
         return taken;
     }
 
-    private static bool IsSnackOnly(IOrderCustomer customer) => customer is BaseCustomer { customerType: CustomerType.ONLY_SNACKS_CUSTOMER };
+    // The customer's kind lives on its customer component, which the order view may sit beside.
+    private static bool IsSnackOnly(IOrderCustomer customer) =>
+        customer is Behaviour behaviour && behaviour.GetComponent<BaseCustomer>() is { customerType: CustomerType.ONLY_SNACKS_CUSTOMER };
 
     private static ProcessableFood? FirstMatch(List<ProcessableFood> candidates, IOrderCustomer customer)
     {
