@@ -17,6 +17,7 @@ public static class GameScenes
         ContactSheetSceneBuilder.Register();
         UiGallerySceneBuilder.Register();
         ChefDemoSceneBuilder.Register();
+        LevelViewsSceneBuilder.Register();
         CustomerKindsSceneBuilder.Register();
 
         // Last: a placeholder fills only the scenes no real builder above has claimed.

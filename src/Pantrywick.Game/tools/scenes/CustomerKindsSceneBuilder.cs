@@ -23,15 +23,15 @@ public static class CustomerKindsSceneBuilder
     {
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera2D.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera2D>();
-        camera.OrthographicSize = 9.4f;
+        camera.OrthographicSize = 10f;
         camera.BackgroundColor = Color.FromBytes(0xF7, 0xE3, 0xC0);
 
-        var entries = new List<(string Label, Template Template)> { ("regular", CustomerTemplate.Create(CustomerTemplate.Looks[0])) };
+        var entries = CustomerTemplate.Looks.Select(l => (Label: $"regular {l}", Template: CustomerTemplate.Create(l))).ToList();
         entries.AddRange(CustomerKindTemplates.Kinds.Select(k => (k.Key, CustomerKindTemplates.Create(k))));
         for (var i = 0; i < entries.Count; i++)
         {
             var x = (i % Columns - (Columns - 1) * 0.5f) * 6.6f;
-            var y = 3.2f - i / Columns * 6.4f;
+            var y = 4.2f - i / Columns * 6.4f;
             Place(entries[i].Label, entries[i].Template, new Vector3(x, y, 0f), i % 2 == 0 ? 1 : -1);
         }
     }
