@@ -44,6 +44,7 @@ public class BaseMode : Behaviour
             return;
         }
 
+        PlayLog.Note(PlayData.isWin ? "level won" : "level lost");
         gameCoroutine = PlayData.isWin ? StartRoutine(OnGameOverCoroutine()) : StartRoutine(OnGameOverConfirmation());
         ReleaseIfEnded();
     }
