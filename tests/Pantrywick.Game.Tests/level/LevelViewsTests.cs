@@ -1,5 +1,6 @@
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Input;
+using Pantrywick.Engine.Localization;
 using Pantrywick.Engine.Scenes;
 using Pantrywick.Engine.UI;
 using Pantrywick.Game.Tests.Data;
@@ -539,6 +540,36 @@ public sealed class LevelViewsTests : IDisposable
             .Select(c => (c.rewardImage!.Sprite == DataManager.Instance.commonSpriteData.GetRewardSprite(RewardType.STAR) ? "STAR"
                 : c.rewardImage.Sprite == DataManager.Instance.commonSpriteData.GetRewardSprite(RewardType.GEM) ? "GEM" : "COIN") + " " + c.rewardCountText!.Value);
         Assert.Equal(rewards, shown);
+    }
+
+    [Theory]
+    [InlineData(LevelType.NORMAL, false, true)]
+    [InlineData(LevelType.HARD, false, false)]
+    [InlineData(LevelType.NORMAL, true, false)]
+    public void ThePreLevelPopupIntroducesWhatIsNewOnlyWhereTheLevelHasAnIntroAndRoomForIt(LevelType type, bool extraShift, bool shown)
+    {
+        Translations.Table.SetTerm(PreLevelView.IntroKey(new QuarnProj.Level(1, 1, 7)), "English", "New: croissants!");
+        Game.LoadMapScene();
+        Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
+        var popup = PreLevelViewBuilder.GetOrBuild()!;
+        popup.ShowView();
+        Run(() => popup.SceneObject.ActiveSelf, 40);
+
+        // A hard level's rewards sit where the intro would; an extra shift replays a level, so nothing is new.
+        var levels = RestaurantManager.Instance!.currentRestaurantLevelsData!.levelsOfInfo;
+        levels[levels.FindIndex(l => l.level.levelNumber == 7)] = Rules(type, 90f, EventBasedConstraintType.NO_FOOD_BURN);
+        Game.currentLevel = new QuarnProj.Level(1, 1, 7);
+        Game.isExtraShiftLevel = extraShift;
+        popup.FillAndShow();
+        Assert.Equal(shown, popup.levelIntroText!.SceneObject.ActiveSelf);
+        Assert.Equal(extraShift ? string.Empty : "New: croissants!", popup.levelIntroText.Value);
+
+        // A level without an intro key shows none, and nothing is logged for it.
+        Game.currentLevel = new QuarnProj.Level(1, 1, 6);
+        Game.isExtraShiftLevel = false;
+        popup.FillAndShow();
+        Assert.False(popup.levelIntroText.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(_scope.Game.Host.Messages, m => m.Message.Contains("LevelIntro_W1R1L6"));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
+using Pantrywick.Engine.Localization;
 using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
@@ -23,6 +24,9 @@ public sealed class PreLevelView : PopUpView
     public Image? closeButtonBG;
     public Text? selectBoostersText;
     public Text? targetText;
+
+    /// <summary>The line that introduces what is new in this level; hidden when the level has none.</summary>
+    public Text? levelIntroText;
     public SceneObject? levelRewardsPanel;
     public Image? rewardBGImage;
     public List<LevelSelectionRewardsInfoView> levelSelectionRewardsInfoViews = new();
@@ -149,7 +153,15 @@ public sealed class PreLevelView : PopUpView
         {
             FillRewards(levelData, type);
         }
+
+        // The intro shares the rewards' place, so a level showing rewards shows no intro; a replayed shift has nothing new.
+        var intro = isExtraShiftLevel || game == null ? string.Empty : Translations.Table.GetTranslation(IntroKey(game.currentLevel));
+        UiLabel.Set(levelIntroText, intro);
+        levelIntroText?.SceneObject.SetActive(intro.Length > 0 && levelRewardsPanel?.ActiveSelf != true);
     }
+
+    /// <summary>The localisation key of a level's intro line: "LevelIntro_W1R3L4"; a level without the key has no intro.</summary>
+    public static string IntroKey(Level level) => $"LevelIntro_W{level.worldId}R{level.restaurantId}L{level.levelNumber}";
 
     /// <summary>"Extra Shift" for an extra shift; else the theme's format, translated, with its line breaks and the level number.</summary>
     public static string Title(bool extraShift, string format, int levelNumber)

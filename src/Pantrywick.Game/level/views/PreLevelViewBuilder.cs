@@ -124,6 +124,8 @@ public static class PreLevelViewBuilder
         }
 
         rewards.SceneObject.SetActive(false);
+        view.levelIntroText = UiKit.Label("LevelIntro", frame, string.Empty, 30f, new Vector2(920f, 120f), new Vector2(0f, 5f));
+        view.levelIntroText.SceneObject.SetActive(false);
 
         var boosters = UiKit.Rect("Boosters", frame, new Vector2(960f, 200f), new Vector2(0f, -175f));
         view.selectBoostersText = UiKit.Label("SelectBoosters", boosters, "Select boosters", 34f, new Vector2(500f, 50f), new Vector2(0f, 90f), title: true);
