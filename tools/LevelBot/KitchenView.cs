@@ -19,7 +19,14 @@ public sealed class KitchenView
     private readonly List<ServableObject> _held = new();
     private readonly List<FoodCooker> _cookers = new();
     private readonly List<BaseIngredient> _ingredients = new();
+    private readonly List<ToppingAdder> _toppingAdders = new();
+    private readonly List<SoueChefToppingAdder> _stations = new();
+    private readonly List<ManualFoodDispenser> _manualDispensers = new();
     private readonly List<SideDishCounter> _sideDishCounters = new();
+    private readonly List<FoodTray> _trays = new();
+
+    // Order items once seen in a bubble: a forgetful customer's hidden item is remembered as a person would.
+    private readonly HashSet<ServableObject> _seenOrders = new(ReferenceEqualityComparer.Instance);
 
     public IReadOnlyList<Collider2D> Tappable => _tappable;
 
@@ -46,8 +53,20 @@ public sealed class KitchenView
     /// <summary>Ingredient boxes on screen that take a tap.</summary>
     public IReadOnlyList<BaseIngredient> Ingredients => _ingredients;
 
-    /// <summary>Side-dish counters on screen; each dish has its own tap target (<see cref="TapTargetOfDish"/>).</summary>
+    /// <summary>Honey pots and the like: a carried item tapped onto them takes their topping at once.</summary>
+    public IReadOnlyList<ToppingAdder> ToppingAdders => _toppingAdders;
+
+    /// <summary>The sous-chef's stations: a carried item left there gets its topping after a wait.</summary>
+    public IReadOnlyList<SoueChefToppingAdder> Stations => _stations;
+
+    /// <summary>Dispensers that make their item only when tapped.</summary>
+    public IReadOnlyList<ManualFoodDispenser> ManualDispensers => _manualDispensers;
+
+    /// <summary>Counters that hand out their side dishes on a tap, without end.</summary>
     public IReadOnlyList<SideDishCounter> SideDishCounters => _sideDishCounters;
+
+    /// <summary>Trays to park a carried item on.</summary>
+    public IReadOnlyList<FoodTray> Trays => _trays;
 
     public void Read()
     {
@@ -59,7 +78,11 @@ public sealed class KitchenView
         _held.Clear();
         _cookers.Clear();
         _ingredients.Clear();
+        _toppingAdders.Clear();
+        _stations.Clear();
+        _manualDispensers.Clear();
         _sideDishCounters.Clear();
+        _trays.Clear();
         Chef = GameplayManager.Instance?.player;
         Dustbin = null;
         if (Chef.IsAlive())
@@ -98,6 +121,13 @@ public sealed class KitchenView
                 if (slot.IsOccupied)
                 {
                     _occupiedSlots.Add(slot);
+                    foreach (var order in slot.customer!.customerFoodOrderSlots)
+                    {
+                        if (order.IsPending && order.IsFoodShown && order.OrderedItem is { } item)
+                        {
+                            _seenOrders.Add(item);
+                        }
+                    }
                 }
 
                 if (slot.customerOrderChargeSlot is { } bag && bag.IsAlive() && bag.orderCharge > 0 && bag.CanCollectCharge() && TapTargetOf(bag) != null)
@@ -118,17 +148,38 @@ public sealed class KitchenView
         Dustbin = restaurant.SceneObject.GetComponentsInChildren<Dustbin>().FirstOrDefault(d => TapTargetOf(d) != null);
         _cookers.AddRange(restaurant.SceneObject.GetComponentsInChildren<FoodCooker>().Where(c => TapTargetOf(c) != null));
         _ingredients.AddRange(restaurant.SceneObject.GetComponentsInChildren<BaseIngredient>().Where(b => TapTargetOf(b) != null));
+        _toppingAdders.AddRange(restaurant.SceneObject.GetComponentsInChildren<ToppingAdder>().Where(a => TapTargetOf(a) != null));
+        _stations.AddRange(restaurant.SceneObject.GetComponentsInChildren<SoueChefToppingAdder>().Where(a => TapTargetOf(a) != null));
+        _manualDispensers.AddRange(restaurant.SceneObject.GetComponentsInChildren<ManualFoodDispenser>().Where(d => TapTargetOf(d) != null));
         _sideDishCounters.AddRange(restaurant.SceneObject.GetComponentsInChildren<SideDishCounter>().Where(c => TapTargetOf(c) != null));
+        _trays.AddRange(restaurant.SceneObject.GetComponentsInChildren<FoodTray>().Where(t => TapTargetOf(t) != null));
     }
 
-    /// <summary>The tap target of one dish of a side-dish counter: the button over that dish, or null when it takes no tap now.</summary>
-    public Collider2D? TapTargetOfDish(SideDishCounter counter, int index) =>
-        _tappable.FirstOrDefault(c => c.SceneObject.Parent == counter.SceneObject && c.SceneObject.Name == $"Dish {index}");
+    /// <summary>
+    /// The order places of a customer the bubble shows as still to serve: an indecisive customer's item under its
+    /// menu card is not yet pending, a forgetful customer's hidden item counts once it was seen.
+    /// </summary>
+    public IEnumerable<CustomerFoodOrderSlot> PendingOrders(BaseCustomer customer) =>
+        customer.customerFoodOrderSlots.Where(o => o.IsPending && o.OrderedItem is { } item && (o.IsFoodShown || _seenOrders.Contains(item)));
+
+    /// <summary>The tap target of a side-dish counter's dish <paramref name="index"/> (each dish has its own).</summary>
+    public Collider2D? DishTargetOf(SideDishCounter counter, int index)
+    {
+        foreach (var collider in _tappable)
+        {
+            if (collider.SceneObject.Parent == counter.SceneObject && collider.SceneObject.Name == $"Dish {index}")
+            {
+                return collider;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Customers waiting at the counter with something still to serve, the least patient first.</summary>
     public IEnumerable<BaseCustomer> WaitingCustomers() =>
         _occupiedSlots.Select(s => s.customer!)
-            .Where(c => c.myCustomerState == CustomerState.WAITING_TO_BE_SERVED && c.customerFoodOrderSlots.Any(o => o.IsPending))
+            .Where(c => c.myCustomerState == CustomerState.WAITING_TO_BE_SERVED && PendingOrders(c).Any())
             .OrderBy(c => c.myMood?.currentMood ?? 1f);
 
     /// <summary>

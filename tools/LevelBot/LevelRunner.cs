@@ -14,6 +14,9 @@ public sealed class LevelRunner : IDisposable
 
     private const double LoadLimitSeconds = 60;
 
+    /// <summary>No level without a time limit is meant to last longer than this.</summary>
+    private const double MaxClocklessSeconds = 600;
+
     private readonly HeadlessGame? _game;
     private readonly IReadOnlyList<string> _errors;
     private readonly float _stepSeconds;
@@ -86,7 +89,11 @@ public sealed class LevelRunner : IDisposable
 
         ChooseLevel(player, level);
         var game = GameManager.Instance;
-        RestaurantLoader.Instance.OnLoadRestaurantDataOfLevel(level, () => GameManager.Instance?.OnGameLoad());
+        RestaurantLoader.Instance.OnLoadRestaurantDataOfLevel(level, () =>
+        {
+            BuyFirstStatesUnlockedHere(player);
+            GameManager.Instance?.OnGameLoad();
+        });
         var frames = 0;
         while (!(IsPlaying(game) && game.currentMode is { IsSequenceRunning: false }) && frames++ < Frames(LoadLimitSeconds))
         {
@@ -104,7 +111,7 @@ public sealed class LevelRunner : IDisposable
         var bestCombo = 0;
         var nextLook = double.NegativeInfinity;
         _policy.OnLevelStart();
-        var limit = Frames((info?.levelConstraintInfo.levelRunTime ?? 0) + GraceSeconds);
+        var limit = Frames(PlayLimitSeconds(info) + GraceSeconds);
         for (frames = 0; IsPlaying(game) && frames < limit; frames++)
         {
             var now = GameTime.RealTimeAsDouble;
@@ -168,6 +175,21 @@ public sealed class LevelRunner : IDisposable
 
     public void Dispose() => CustomerHandler.onCustomerServeComplete -= OnServeComplete;
 
+    /// <summary>
+    /// How long play may last before the grace: the time limit, or for a level without one, every visit at its
+    /// longest (a patient customer waits twice the level's patience) one after another.
+    /// </summary>
+    private static double PlayLimitSeconds(LevelInfo? info)
+    {
+        if (info == null || info.levelConstraintInfo.levelRunTime > 0)
+        {
+            return info?.levelConstraintInfo.levelRunTime ?? 0;
+        }
+
+        var wave = info.customerLevelInfo;
+        return Math.Min(MaxClocklessSeconds, wave.customerInfos.Count * (2 * (wave.customerPatienceTime + wave.customerPatienceRandomness) + wave.generationCycleTime));
+    }
+
     /// <summary>The level the restaurant plays next is the chosen one, as a level select would set it, with lives to play it.</summary>
     private static void ChooseLevel(PlayerData player, Level level)
     {
@@ -183,6 +205,29 @@ public sealed class LevelRunner : IDisposable
         if (player.metaSystemPlayerData is { } lives)
         {
             lives.currentLives = Math.Max(lives.currentLives, MetaSystemManager.ConfiguredMaxLivesCount);
+        }
+    }
+
+    /// <summary>
+    /// What a player does in the upgrade shop before a level that brings something new: buys the first state of
+    /// every unlocked item not owned yet (the honey glaze is sold, not given). A run that starts past the levels
+    /// that would have earned its price gets the coins a player arriving there has earned.
+    /// </summary>
+    private static void BuyFirstStatesUnlockedHere(PlayerData player)
+    {
+        if (RestaurantManager.Instance is not { currentRestaurantData: { } data, upgradeStateData: { } record } manager)
+        {
+            return;
+        }
+
+        foreach (var component in data.upgradeInfo.upgradables.Select(u => u.upgradableComponent))
+        {
+            if (record.GetStateInfo(component.upgradableTitle) is { upgradableState: -1 } info && component.upgradeStates.Count > 0 && manager.IsUnlocked(component))
+            {
+                var price = component.upgradeStates[0].upgradeCoinCost;
+                player.Coin = Math.Max(player.Coin, price) - price;
+                info.upgradableState = 0;
+            }
         }
     }
 

@@ -9,8 +9,11 @@ namespace Pantrywick.LevelBot;
 /// what is carried to the least patient customer who wants it, pick up a ready item someone wants, put a
 /// carried item on the cooker that takes it on the way to an order, take out what burnt and throw away what
 /// nobody wants, and, with a hand free, fetch the ingredient of an order nothing is under way for yet. It knows
-/// the kitchen's recipes as a player who has read them does (which cooker turns what into what), and waits
-/// while the chef still has a walk queued, as a person waits to see a tap answered before the next.
+/// the kitchen's recipes as a player who has read them does (which cooker, topping pot or sous-chef's station
+/// turns what into what, which counter or dispenser hands out what), reads each customer kind's bubble as it
+/// shows (an item under a menu card is not ordered yet; a drink or snack lover's empty plate takes any drink or
+/// snack), parks an item on the tray when both hands are full and a finished item waits, and waits while the
+/// chef still has a walk queued, as a person waits to see a tap answered before the next.
 /// </summary>
 public sealed class ServingPolicy : IBotPolicy
 {
@@ -22,8 +25,14 @@ public sealed class ServingPolicy : IBotPolicy
 
     private bool _noDustbin;
 
-    public void OnLevelStart() =>
-        _noDustbin = LevelManager.Instance?.currentLevelInfo?.levelConstraintInfo.otherConstraints.Contains(EventBasedConstraintType.NO_DUSTBIN) == true;
+    private bool _noBurning;
+
+    public void OnLevelStart()
+    {
+        var rules = LevelManager.Instance?.currentLevelInfo?.levelConstraintInfo.otherConstraints;
+        _noDustbin = rules?.Contains(EventBasedConstraintType.NO_DUSTBIN) == true;
+        _noBurning = rules?.Contains(EventBasedConstraintType.NO_FOOD_BURN) == true;
+    }
 
     public Collider2D? Choose(KitchenView view)
     {
@@ -32,52 +41,79 @@ public sealed class ServingPolicy : IBotPolicy
             return null;
         }
 
+        // Where burning loses the level, a finished item on its burn timer comes out before anything else.
+        if (_noBurning && chef.CanHandFood() && view.Cookers.FirstOrDefault(c => c.foodCookerState == FoodCookerState.FOOD_COOKED) is { } finished &&
+            view.TapTargetOf(finished) is { } rescue)
+        {
+            return rescue;
+        }
+
         if (view.CoinBags.Count > 0)
         {
             return view.TapTargetOf(view.CoinBags[0]);
         }
 
         var waiting = view.WaitingCustomers().ToList();
-        var orders = waiting.SelectMany(c => c.customerFoodOrderSlots).Where(o => o.IsPending).Select(o => o.OrderedItem!).ToList();
+        _anyOfType.Clear();
+        var orders = new List<ServableObject>();
         foreach (var customer in waiting)
         {
-            if (view.Held.Any(item => Wants(customer, item)) && view.TapTargetOf(customer) is { } target)
+            foreach (var place in view.PendingOrders(customer))
+            {
+                orders.Add(place.OrderedItem!);
+                if (customer is OnlyDrinkCustomer or OnlySnackCustomer)
+                {
+                    _anyOfType[place.OrderedItem!] = customer is OnlyDrinkCustomer ? ServableType.BEVERAGE : ServableType.SNACK;
+                }
+            }
+        }
+
+        var rules = Rules(view);
+        foreach (var customer in waiting)
+        {
+            if (view.Held.Any(item => Wants(view, customer, item)) && view.TapTargetOf(customer) is { } target)
             {
                 return target;
             }
         }
 
         var freeHand = chef.CanHandFood();
-        if (freeHand)
+        // What waits in a cooker burns, what waits anywhere else keeps: cookers are emptied first.
+        DeviceFoodSlot? waitingReady = null;
+        foreach (var fromCookers in (ReadOnlySpan<bool>)[true, false])
+        foreach (var customer in waiting)
         {
-            foreach (var customer in waiting)
+            foreach (var place in view.ReadyFood)
             {
-                foreach (var place in view.ReadyFood)
+                var cooker = place.GetComponentInParent<FoodCooker>();
+                if ((cooker != null) == fromCookers && place.food is { } item && Wants(view, customer, item) && !view.Held.Any(h => ServableObject.AreServableObjectsEqual(h, item)) &&
+                    (cooker == null || cooker.CanGetFood()))
                 {
-                    if (place.food is { } item && Wants(customer, item) && !view.Held.Any(h => ServableObject.AreServableObjectsEqual(h, item)) &&
-                        (place.GetComponentInParent<FoodCooker>() is not { } cooker || cooker.CanGetFood()))
+                    if (freeHand)
                     {
                         return view.TapTargetOf(place);
                     }
-                }
-            }
 
-            // A ready side dish someone waits for, unless it is already carried.
-            foreach (var counter in view.SideDishCounters)
-            {
-                for (var i = 0; i < counter.sideDishSignatures.Count; i++)
-                {
-                    var dish = counter.sideDishSignatures[i];
-                    var wanted = orders.Count(o => Servable.CanServableObjectBeServed(dish, o));
-                    if (wanted > view.Held.Count(h => Servable.CanServableObjectBeServed(dish, h)) && view.TapTargetOfDish(counter, i) is { } target)
-                    {
-                        return target;
-                    }
+                    waitingReady ??= place;
                 }
             }
         }
 
-        // A carried item on its way to an order goes on an idle cooker that takes it a step further.
+        // A cooked item on its way to an order (a loaf still to glaze) comes out before it burns; where burning loses
+        // the level, whatever is cooked comes out.
+        if (freeHand)
+        {
+            foreach (var cooker in view.Cookers)
+            {
+                if (cooker.foodCookerState == FoodCookerState.FOOD_COOKED && cooker.foodSlot?.food is { } cooked && !orders.Any(o => Serves(o, cooked)) &&
+                    (_noBurning || LeadsTo(orders, cooked, rules, PlanDepth)) && view.TapTargetOf(cooker) is { } target)
+                {
+                    return target;
+                }
+            }
+        }
+
+        // A carried item on its way to an order goes where it is taken a step further: an idle cooker, a topping pot, a free station.
         foreach (var item in view.Held)
         {
             if (orders.Any(o => Serves(o, item)))
@@ -87,9 +123,26 @@ public sealed class ServingPolicy : IBotPolicy
 
             foreach (var cooker in view.Cookers)
             {
-                if (cooker.CanDeviceRun() && cooker.foodCookerSignatures.Any(rule => rule.CanAddCookingElement(item) && LeadsTo(orders, After(item, rule), view.Cookers, PlanDepth - 1)))
+                if (cooker.CanDeviceRun() && StepsOn(cooker.foodCookerSignatures, item, orders, rules))
                 {
                     return view.TapTargetOf(cooker);
+                }
+            }
+
+            foreach (var adder in view.ToppingAdders)
+            {
+                if (StepsOn(adder.toppingSignature, item, orders, rules))
+                {
+                    return view.TapTargetOf(adder);
+                }
+            }
+
+            foreach (var station in view.Stations)
+            {
+                if (station.soueChefToppingAdderState == SoueChefToppingAdderState.IDLE && (station.foodSlot?.IsEmpty() ?? true) &&
+                    StepsOn(station.toppingSignature, item, orders, rules))
+                {
+                    return view.TapTargetOf(station);
                 }
             }
         }
@@ -99,20 +152,49 @@ public sealed class ServingPolicy : IBotPolicy
             return view.TapTargetOf(burnt);
         }
 
+        // Both hands full and a finished item waits for one: a carried item no customer takes yet is parked on an empty tray.
+        if (waitingReady != null && view.Trays.FirstOrDefault(t => t.foodTrayFoodSlot?.IsEmpty() ?? false) is { } tray &&
+            view.Held.Any(item => !orders.Any(o => Serves(o, item)) && LeadsTo(orders, item, rules, PlanDepth)))
+        {
+            return view.TapTargetOf(tray);
+        }
+
         // The bin takes what burnt, or frees a hand for a waiting order when both hold what no order needs; never where the level forbids it.
         if (view.Dustbin is { } bin && !_noDustbin &&
-            view.Held.Any(item => bin.burnSignatures.Any(item.DoesContainThisSignature) || (!freeHand && orders.Count > 0 && !LeadsTo(orders, item, view.Cookers, PlanDepth))))
+            view.Held.Any(item => bin.burnSignatures.Any(item.DoesContainThisSignature) || (!freeHand && orders.Count > 0 && !LeadsTo(orders, item, rules, PlanDepth))))
         {
             return view.TapTargetOf(bin);
         }
 
-        if (freeHand && Uncovered(view, orders) is { } needed)
+        if (freeHand && Uncovered(view, orders, rules) is { } needed)
         {
+            foreach (var counter in view.SideDishCounters)
+            {
+                for (var i = 0; i < counter.sideDishSignatures.Count; i++)
+                {
+                    if (Serves(needed, new ServableObject(counter.sideDishSignatures[i])) && view.DishTargetOf(counter, i) is { } dish)
+                    {
+                        return dish;
+                    }
+                }
+            }
+
+            foreach (var dispenser in view.ManualDispensers)
+            {
+                for (var i = 0; i < dispenser.servableFoods.Count; i++)
+                {
+                    if (Serves(needed, new ServableObject(dispenser.servableFoods[i])) && dispenser.CanServe(i))
+                    {
+                        return view.TapTargetOf(dispenser);
+                    }
+                }
+            }
+
             foreach (var box in view.Ingredients)
             {
                 // What still has to cook is fetched only with both hands free: one stays free to take the result out.
                 var item = Ingredient(box);
-                if (LeadsTo([needed], item, view.Cookers, PlanDepth) && (Serves(needed, item) || chef.GetCurrentEmptyCount() >= 2))
+                if (LeadsTo([needed], item, rules, PlanDepth) && (Serves(needed, item) || chef.GetCurrentEmptyCount() >= 2))
                 {
                     return view.TapTargetOf(box);
                 }
@@ -122,21 +204,39 @@ public sealed class ServingPolicy : IBotPolicy
         return null;
     }
 
+    // Placeholder orders of drink and snack lovers: any item of that sort serves them.
+    private readonly Dictionary<ServableObject, ServableType> _anyOfType = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Every recipe of the kitchen's processing devices on screen: cookers, topping pots, the sous-chef's stations.</summary>
+    private static List<List<CookingElementAddProcessConditions>> Rules(KitchenView view)
+    {
+        var rules = new List<List<CookingElementAddProcessConditions>>();
+        rules.AddRange(view.Cookers.Select(c => c.foodCookerSignatures));
+        rules.AddRange(view.ToppingAdders.Select(a => a.toppingSignature));
+        rules.AddRange(view.Stations.Select(s => s.toppingSignature));
+        return rules;
+    }
+
+    /// <summary>Whether the device's recipes take the item one step on its way to an order.</summary>
+    private bool StepsOn(List<CookingElementAddProcessConditions> device, ServableObject item, List<ServableObject> orders, List<List<CookingElementAddProcessConditions>> rules) =>
+        device.Any(rule => rule.CanAddCookingElement(item) && LeadsTo(orders, After(item, rule), rules, PlanDepth - 1));
+
     /// <summary>Whether a pending place of the customer's order bubble takes the item, by what the bubble shows.</summary>
-    private static bool Wants(BaseCustomer customer, ServableObject item) =>
-        customer.customerFoodOrderSlots.Any(slot => slot.IsPending && Serves(slot.OrderedItem!, item));
+    private bool Wants(KitchenView view, BaseCustomer customer, ServableObject item) =>
+        view.PendingOrders(customer).Any(slot => Serves(slot.OrderedItem!, item));
 
-    private static bool Serves(ServableObject order, ServableObject item) => Servable.CanServableObjectBeServed(order, item);
+    private bool Serves(ServableObject order, ServableObject item) =>
+        _anyOfType.TryGetValue(order, out var sort) ? item.dishType == sort : Servable.CanServableObjectBeServed(order, item);
 
-    /// <summary>Whether the item serves one of the orders as it is or after at most <paramref name="depth"/> cooking steps.</summary>
-    private static bool LeadsTo(IReadOnlyList<ServableObject> orders, ServableObject item, IReadOnlyList<FoodCooker> cookers, int depth)
+    /// <summary>Whether the item serves one of the orders as it is or after at most <paramref name="depth"/> processing steps.</summary>
+    private bool LeadsTo(IReadOnlyList<ServableObject> orders, ServableObject item, List<List<CookingElementAddProcessConditions>> rules, int depth)
     {
         if (orders.Any(o => Serves(o, item)))
         {
             return true;
         }
 
-        return depth > 0 && cookers.Any(cooker => cooker.foodCookerSignatures.Any(rule => rule.CanAddCookingElement(item) && LeadsTo(orders, After(item, rule), cookers, depth - 1)));
+        return depth > 0 && rules.Any(device => device.Any(rule => rule.CanAddCookingElement(item) && LeadsTo(orders, After(item, rule), rules, depth - 1)));
     }
 
     private static ServableObject After(ServableObject item, CookingElementAddProcessConditions rule)
@@ -150,15 +250,15 @@ public sealed class ServingPolicy : IBotPolicy
     private static ServableObject Ingredient(BaseIngredient box) =>
         new(box.baseIngredientSignature.signature, box.servableTypeOfIngredient == ServableType.NONE ? ServableType.RAW : box.servableTypeOfIngredient);
 
-    /// <summary>The first order (least patient customer first) that nothing carried, cooking or ready is on its way to.</summary>
-    private static ServableObject? Uncovered(KitchenView view, List<ServableObject> orders)
+    /// <summary>The first order (least patient customer first) that nothing carried, cooking, parked or ready is on its way to.</summary>
+    private ServableObject? Uncovered(KitchenView view, List<ServableObject> orders, List<List<CookingElementAddProcessConditions>> rules)
     {
         var underWay = new List<ServableObject>(view.Held);
         underWay.AddRange(view.ReadyFood.Where(p => p.food != null && p.GetComponentInParent<FoodCooker>() == null).Select(p => p.food!));
         underWay.AddRange(view.Cookers.Where(c => c.foodCookerState != FoodCookerState.FOOD_SPOILED && c.foodSlot?.food != null).Select(c => c.foodSlot!.food!));
         foreach (var order in orders)
         {
-            var index = underWay.FindIndex(item => LeadsTo([order], item, view.Cookers, PlanDepth));
+            var index = underWay.FindIndex(item => LeadsTo([order], item, rules, PlanDepth));
             if (index < 0)
             {
                 return order;

@@ -9,4 +9,7 @@ public class LevelInfo
     public LevelGoalInfo levelGoalInfo = new();
     public CustomerLevelInfo customerLevelInfo = new();
     public List<LevelRewardInfo> levelRewardInfos = new();
+
+    /// <summary>Localisation key of the pre-level popup's note on what this level brings new; empty when nothing.</summary>
+    public string introText = string.Empty;
 }

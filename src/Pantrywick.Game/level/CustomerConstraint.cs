@@ -1,3 +1,5 @@
+using Pantrywick.Engine.Diagnostics;
+
 namespace QuarnProj;
 
 /// <summary>The level's customer count: passes when every customer's visit has completed, served or not.</summary>
@@ -37,6 +39,17 @@ public sealed class CustomerConstraint : BaseConstraint
         TotalNumberOfCustomers += customers;
         totalCustomers += customers;
         constraintState = ConstraintState.NONE;
+    }
+
+    /// <summary>A level nobody visits has nothing to wait for: it passes at the start instead of never ending.</summary>
+    public override void OnStartConstraint()
+    {
+        if (TotalNumberOfCustomers == 0)
+        {
+            var level = LevelManager.Instance?.currentLevelInfo?.level;
+            Log.Warning($"Level W{level?.worldId}R{level?.restaurantId}L{level?.levelNumber} has no customers: it ends at its start");
+            constraintState = ConstraintState.PASS;
+        }
     }
 
     public override bool IsConstrainOver() => TotalNumberOfCustomers == servedCustomers;

@@ -47,5 +47,11 @@ public sealed class LevelConstraintHandler : Behaviour
         {
             constraint.OnStartConstraint();
         }
+
+        // One that passes at its start (a level without customers) ends play once all have started.
+        if (baseConstraints.Exists(c => c is CustomerConstraint && c.GetCurrentConstraintState() == ConstraintState.PASS))
+        {
+            OnCheckForGameOver();
+        }
     }
 }

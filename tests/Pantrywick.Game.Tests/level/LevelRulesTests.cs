@@ -81,6 +81,22 @@ public sealed class LevelRulesTests
         Assert.Null(rig.Constraints.timeConstraint!.timerCo);
     }
 
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(0, 5, false)]
+    [InlineData(30, 0, true)]
+    public void ALevelNobodyVisitsEndsAtItsStartAndJudgesItsGoals(float runTime, int coinTarget, bool won)
+    {
+        // Without customers the visits' count can never complete; a clockless level of them used to play for ever.
+        var goals = coinTarget > 0 ? new[] { Goal(LevelGoalType.COINS, coinTarget) } : null;
+        using var rig = new LevelRig(Info(runTime, customers: 0, goals: goals));
+        rig.Start();
+        rig.Game.Host.RunFrames(2);
+        Assert.True(rig.IsOver);
+        Assert.Equal(won, rig.Data.isWin);
+        Assert.Null(rig.Constraints.timeConstraint!.timerCo);
+    }
+
     [Fact]
     public void TheTutorialsHoldTheBurstAndSkipTheFirstWaitAndTheInGameScaleHoldsTheCycle()
     {

@@ -2,19 +2,56 @@ using Pantrywick.LevelBot;
 
 namespace Pantrywick.Game.Tests.Tools;
 
-/// <summary>Every authored level of the bakery is won by the bot, playing at a person's pace with no booster.</summary>
+/// <summary>Every authored level of every restaurant with content is won by the bot, playing at a person's pace with no booster.</summary>
 public sealed class AuthoredLevelsTests
 {
-    [Fact]
-    public void TheBotWinsEveryLevelOfTheBakeryThatHasItsCustomersAuthored()
+    /// <summary>The first world's restaurants whose level list has at least one row with customers.</summary>
+    public static TheoryData<int> RestaurantsWithLevels()
     {
-        // Rows without a customer wave are places kept for levels still to be written: nobody comes, so they cannot be won or lost.
-        var authored = LevelRunner.LevelContent(1, 1).Where(l => l.customerLevelInfo.customerInfos.Count > 0).Select(l => l.level.levelNumber).ToList();
-        Assert.NotEmpty(authored);
+        var data = new TheoryData<int>();
+        for (var restaurant = 1; restaurant <= 3; restaurant++)
+        {
+            if (Authored(restaurant).Count > 0)
+            {
+                data.Add(restaurant);
+            }
+        }
 
+        return data;
+    }
+
+    // Rows without a customer wave are places kept for levels still to be written.
+    private static List<int> Authored(int restaurant) =>
+        LevelRunner.LevelContent(1, restaurant).Where(l => l.customerLevelInfo.customerInfos.Count > 0).Select(l => l.level.levelNumber).ToList();
+
+    [Theory]
+    [MemberData(nameof(RestaurantsWithLevels))]
+    public void TheBotWinsEveryLevelOfTheRestaurantThatHasItsCustomersAuthored(int restaurant)
+    {
         using var game = new HeadlessGame(BotSettings.GoodHuman.StepSeconds);
         using var runner = new LevelRunner(game, BotSettings.GoodHuman, new ServingPolicy());
-        var results = authored.Select(level => runner.Play(1, 1, level)).ToList();
+        var results = Authored(restaurant).Select(level => runner.Play(1, restaurant, level)).ToList();
         Assert.True(results.All(r => r.Won && r.Stars > 0 && r.Errors.Count == 0), ResultTable.Format(results) + string.Join("\n", results.SelectMany(r => r.Errors)));
+    }
+
+    [Fact]
+    public void EveryLevelOfTheBakeryHasItsCustomersAndEachIntroductionIsWrittenInEveryLanguage()
+    {
+        var levels = LevelRunner.LevelContent(1, 1);
+        Assert.Equal(Enumerable.Range(1, 20), levels.Select(l => l.level.levelNumber));
+        Assert.All(levels, l => Assert.NotEmpty(l.customerLevelInfo.customerInfos));
+
+        var texts = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Pantrywick.Engine.Core.AssetPaths.Resolve("texts/translations.json")))!;
+        var languages = texts["languages"]!.AsArray().Select(l => (string)l!["name"]!).ToList();
+        foreach (var level in levels.Where(l => l.introText.Length > 0))
+        {
+            var term = texts["terms"]![level.introText];
+            Assert.True(term != null, $"level {level.level.levelNumber}: no text \"{level.introText}\"");
+            Assert.All(languages, language => Assert.False(string.IsNullOrWhiteSpace((string?)term![language]), $"{level.introText} in {language}"));
+        }
+
+        Assert.Equal(3, levels.Select(l => l.levelType).Distinct().Count());
+        Assert.Equal(3, levels.SelectMany(l => l.levelGoalInfo.levelGoalTypeInfos).Select(g => g.levelGoalType).Distinct().Count());
+        Assert.Contains(levels, l => l.levelConstraintInfo.otherConstraints.Count > 0);
     }
 }

@@ -48,7 +48,7 @@ public sealed class LevelBotTests : IDisposable
     {
         LevelContent(1).levelConstraintInfo.levelRunTime = 60;
         var settings = BotSettings.GoodHuman with { ReactionSeconds = reaction, MinTapIntervalSeconds = interval };
-        var policy = new ScriptedPolicy("Oven", "HoneyPot", "Oven");
+        var policy = new ScriptedPolicy("Oven", "Tray", "Oven");
         using var runner = new LevelRunner(_game, settings, policy);
         var frames = StartPlay(_game, runner, 1);
 
@@ -61,7 +61,7 @@ public sealed class LevelBotTests : IDisposable
         }
 
         Assert.True(_game.RunUntil(() => landed.Count == 3, 600, () => frames.MoveNext()));
-        Assert.Equal(new[] { "Oven", "HoneyPot", "Oven" }, landed.Select(l => l.Device));
+        Assert.Equal(new[] { "Oven", "Tray", "Oven" }, landed.Select(l => l.Device));
         var frame = _game.StepSeconds;
         for (var i = 0; i < landed.Count; i++)
         {
@@ -114,7 +114,7 @@ public sealed class LevelBotTests : IDisposable
     }
 
     [Theory]
-    [InlineData(5, LevelGoalType.NONE, 0, "won", 2)]
+    [InlineData(8, LevelGoalType.NONE, 0, "won", 2)]
     [InlineData(20, LevelGoalType.NONE, 0, "won", 3)]
     [InlineData(1, LevelGoalType.COINS, 10, "lost (time)", 0)]
     public void TheRunnerReportsEachPlaysVerdictStarsAndGoalMarginAndPlaysTheNextAfterIt(int levelNumber, LevelGoalType goal, int target, string outcome, int stars)
@@ -167,8 +167,12 @@ public sealed class LevelBotTests : IDisposable
     [Fact]
     public void ALevelThatNeverEndsIsReportedAsSuchAfterItsGrace()
     {
-        LevelContent(3).levelConstraintInfo.levelRunTime = 0;
-        using var runner = new LevelRunner(_game, BotSettings.GoodHuman with { StepSeconds = 0.25f }, new ServingPolicy());
+        // No clock, and customers who wait all but for ever for a bot that taps nothing.
+        var content = LevelContent(3);
+        content.levelConstraintInfo.levelRunTime = 0;
+        content.customerLevelInfo.customerPatienceTime = 100_000;
+        content.customerLevelInfo.customerPatienceRandomness = 0;
+        using var runner = new LevelRunner(_game, BotSettings.GoodHuman with { StepSeconds = 0.25f }, new ScriptedPolicy());
         var result = runner.Play(1, 1, 3);
         Assert.True(result.TimedOut);
         Assert.False(result.Won);
