@@ -141,7 +141,8 @@ public sealed class DinerContentTests : IDisposable
             .Concat(data.unlockInfo.unlockEquipmentInfos.Select(u => u.unlockLevel))
             .Concat(all.SelectMany(l => l.customerLevelInfo.customerInfos.Select(c => (c.customerType, l.level.levelNumber))).GroupBy(k => k.customerType).Select(g => g.Min(k => k.levelNumber)))
             .ToHashSet();
-        var introduced = all.Where(l => Translations.Table.GetTranslation(PreLevelView.IntroKey(l.level)).Length > 0).ToList();
+        var introduced = all.Where(l => l.introText.Length > 0).ToList();
+        Assert.All(introduced, l => Assert.True(Translations.Table.GetTranslation(l.introText).Length > 0, l.introText));
         Assert.Equal(opened.Order(), introduced.Select(l => l.level.levelNumber));
         Assert.All(introduced, l => Assert.Equal(LevelType.NORMAL, l.levelType));
 

@@ -548,7 +548,7 @@ public sealed class LevelViewsTests : IDisposable
     [InlineData(LevelType.NORMAL, true, false)]
     public void ThePreLevelPopupIntroducesWhatIsNewOnlyWhereTheLevelHasAnIntroAndRoomForIt(LevelType type, bool extraShift, bool shown)
     {
-        Translations.Table.SetTerm(PreLevelView.IntroKey(new QuarnProj.Level(1, 1, 7)), "English", "New: croissants!");
+        Translations.Table.SetTerm("LevelIntro_Test", "English", "New: croissants!");
         Game.LoadMapScene();
         Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
         var popup = PreLevelViewBuilder.GetOrBuild()!;
@@ -557,19 +557,21 @@ public sealed class LevelViewsTests : IDisposable
 
         // A hard level's rewards sit where the intro would; an extra shift replays a level, so nothing is new.
         var levels = RestaurantManager.Instance!.currentRestaurantLevelsData!.levelsOfInfo;
-        levels[levels.FindIndex(l => l.level.levelNumber == 7)] = Rules(type, 90f, EventBasedConstraintType.NO_FOOD_BURN);
+        var info = Rules(type, 90f, EventBasedConstraintType.NO_FOOD_BURN);
+        info.introText = "LevelIntro_Test";
+        levels[levels.FindIndex(l => l.level.levelNumber == 7)] = info;
+        levels[levels.FindIndex(l => l.level.levelNumber == 6)].introText = string.Empty;
         Game.currentLevel = new QuarnProj.Level(1, 1, 7);
         Game.isExtraShiftLevel = extraShift;
         popup.FillAndShow();
         Assert.Equal(shown, popup.levelIntroText!.SceneObject.ActiveSelf);
         Assert.Equal(extraShift ? string.Empty : "New: croissants!", popup.levelIntroText.Value);
 
-        // A level without an intro key shows none, and nothing is logged for it.
+        // A level without an intro shows none.
         Game.currentLevel = new QuarnProj.Level(1, 1, 6);
         Game.isExtraShiftLevel = false;
         popup.FillAndShow();
         Assert.False(popup.levelIntroText.SceneObject.ActiveSelf);
-        Assert.DoesNotContain(_scope.Game.Host.Messages, m => m.Message.Contains("LevelIntro_W1R1L6"));
     }
 
     [Fact]

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
-using Pantrywick.Engine.Localization;
 using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
@@ -155,13 +154,10 @@ public sealed class PreLevelView : PopUpView
         }
 
         // The intro shares the rewards' place, so a level showing rewards shows no intro; a replayed shift has nothing new.
-        var intro = isExtraShiftLevel || game == null ? string.Empty : Translations.Table.GetTranslation(IntroKey(game.currentLevel));
+        var intro = isExtraShiftLevel || string.IsNullOrEmpty(levelData?.introText) ? string.Empty : GameLocalizationManager.GetTranslation(levelData.introText);
         UiLabel.Set(levelIntroText, intro);
         levelIntroText?.SceneObject.SetActive(intro.Length > 0 && levelRewardsPanel?.ActiveSelf != true);
     }
-
-    /// <summary>The localisation key of a level's intro line: "LevelIntro_W1R3L4"; a level without the key has no intro.</summary>
-    public static string IntroKey(Level level) => $"LevelIntro_W{level.worldId}R{level.restaurantId}L{level.levelNumber}";
 
     /// <summary>"Extra Shift" for an extra shift; else the theme's format, translated, with its line breaks and the level number.</summary>
     public static string Title(bool extraShift, string format, int levelNumber)
