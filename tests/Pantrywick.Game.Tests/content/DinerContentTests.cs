@@ -182,12 +182,13 @@ public sealed class DinerContentTests : IDisposable
     }
 
     [Fact]
-    public void TheBotWinsTheGriddleLevelsAtAPersonsPace()
+    public void TheBotWinsEveryLevelOfTheDinerAtAPersonsPaceWithoutBoosters()
     {
         using var game = new HeadlessGame(BotSettings.GoodHuman.StepSeconds);
         using var runner = new LevelRunner(game, BotSettings.GoodHuman, new ServingPolicy());
-        var results = new[] { 1, 2, 3 }.Select(level => runner.Play(1, 3, level)).ToList();
-        Assert.True(results.All(r => r.Won && r.Errors.Count == 0), ResultTable.Format(results) + string.Join("\n", results.SelectMany(r => r.Errors)));
+        var results = LevelRunner.AuthoredLevels(1, 3).Select(level => runner.Play(1, 3, level)).ToList();
+        Assert.Equal(20, results.Count);
+        Assert.True(results.All(r => r.Won && r.Stars > 0 && r.Errors.Count == 0), ResultTable.Format(results) + string.Join("\n", results.SelectMany(r => r.Errors)));
     }
 
     private static IEnumerable<string> Strings(JsonElement e) => e.ValueKind switch
