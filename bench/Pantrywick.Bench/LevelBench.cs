@@ -61,8 +61,9 @@ public static class LevelBench
             .ThenBy(l => l.customerLevelInfo.maxCustomerAllowed)
             .ThenBy(l => l.level.levelNumber)
             .Last();
-        // Steady play: the time limit lifted and the wave repeated, so customers keep coming while the frames are timed.
+        // Steady play: the time limit and the event rules lifted and the wave repeated, so customers keep coming while the frames are timed.
         busiest.levelConstraintInfo.levelRunTime = 1e6f;
+        busiest.levelConstraintInfo.otherConstraints.Clear();
         var wave = busiest.customerLevelInfo.customerInfos;
         var authored = wave.ToList();
         while (authored.Count > 0 && wave.Count < 400)

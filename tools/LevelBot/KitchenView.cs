@@ -163,7 +163,7 @@ public sealed class KitchenView
         customer.customerFoodOrderSlots.Where(o => o.IsPending && o.OrderedItem is { } item && (o.IsFoodShown || _seenOrders.Contains(item)));
 
     /// <summary>The tap target of a side-dish counter's dish <paramref name="index"/> (each dish has its own).</summary>
-    public Collider2D? DishTargetOf(SideDishCounter counter, int index)
+    public Collider2D? TapTargetOfDish(SideDishCounter counter, int index)
     {
         foreach (var collider in _tappable)
         {

@@ -81,20 +81,22 @@ public sealed class ServingPolicy : IBotPolicy
         // What waits in a cooker burns, what waits anywhere else keeps: cookers are emptied first.
         DeviceFoodSlot? waitingReady = null;
         foreach (var fromCookers in (ReadOnlySpan<bool>)[true, false])
-        foreach (var customer in waiting)
         {
-            foreach (var place in view.ReadyFood)
+            foreach (var customer in waiting)
             {
-                var cooker = place.GetComponentInParent<FoodCooker>();
-                if ((cooker != null) == fromCookers && place.food is { } item && Wants(view, customer, item) && !view.Held.Any(h => ServableObject.AreServableObjectsEqual(h, item)) &&
-                    (cooker == null || cooker.CanGetFood()))
+                foreach (var place in view.ReadyFood)
                 {
-                    if (freeHand)
+                    var cooker = place.GetComponentInParent<FoodCooker>();
+                    if ((cooker != null) == fromCookers && place.food is { } item && Wants(view, customer, item) && !view.Held.Any(h => ServableObject.AreServableObjectsEqual(h, item)) &&
+                        (cooker == null || cooker.CanGetFood()))
                     {
-                        return view.TapTargetOf(place);
-                    }
+                        if (freeHand)
+                        {
+                            return view.TapTargetOf(place);
+                        }
 
-                    waitingReady ??= place;
+                        waitingReady ??= place;
+                    }
                 }
             }
         }
@@ -172,7 +174,7 @@ public sealed class ServingPolicy : IBotPolicy
             {
                 for (var i = 0; i < counter.sideDishSignatures.Count; i++)
                 {
-                    if (Serves(needed, new ServableObject(counter.sideDishSignatures[i])) && view.DishTargetOf(counter, i) is { } dish)
+                    if (Serves(needed, new ServableObject(counter.sideDishSignatures[i])) && view.TapTargetOfDish(counter, i) is { } dish)
                     {
                         return dish;
                     }

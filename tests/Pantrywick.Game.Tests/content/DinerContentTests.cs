@@ -135,7 +135,7 @@ public sealed class DinerContentTests : IDisposable
             new HashSet<CustomerType> { CustomerType.LOYAL_CUSTOMER, CustomerType.ONLY_DRINKS_CUSTOMER, CustomerType.ONLY_SNACKS_CUSTOMER, CustomerType.ANNOYING_CUSTOMER, CustomerType.IMPATIENT_CUSTOMER },
             all.SelectMany(l => l.customerLevelInfo.customerInfos).Select(c => c.customerType).ToHashSet());
 
-        // A level that opens a food, a device or a customer kind says so before play, on a popup with room for it.
+        // A level that opens a food, a device or a customer kind says so before play.
         var opened = data.unlockInfo.unlockServablesInfos.Select(u => u.unlockLevel)
             .Concat(data.unlockInfo.unlockElementInfos.Select(u => u.unlockLevel))
             .Concat(data.unlockInfo.unlockEquipmentInfos.Select(u => u.unlockLevel))
@@ -144,7 +144,6 @@ public sealed class DinerContentTests : IDisposable
         var introduced = all.Where(l => l.introText.Length > 0).ToList();
         Assert.All(introduced, l => Assert.True(Translations.Table.GetTranslation(l.introText).Length > 0, l.introText));
         Assert.Equal(opened.Order(), introduced.Select(l => l.level.levelNumber));
-        Assert.All(introduced, l => Assert.Equal(LevelType.NORMAL, l.levelType));
 
         // The game-info row counts what the content holds.
         using var info = JsonDocument.Parse(File.ReadAllText(AssetPaths.Resolve("data/GameInfoData.json")));

@@ -120,7 +120,7 @@ public sealed class LevelPlayTests : IDisposable
     }
 
     [Theory]
-    [InlineData(5, 2)]
+    [InlineData(8, 2)]
     [InlineData(20, 3)]
     public void StarsFollowTheLevelType(int levelNumber, int expectedStars)
     {

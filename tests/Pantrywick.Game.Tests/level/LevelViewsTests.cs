@@ -1,6 +1,5 @@
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Input;
-using Pantrywick.Engine.Localization;
 using Pantrywick.Engine.Scenes;
 using Pantrywick.Engine.UI;
 using Pantrywick.Game.Tests.Data;
@@ -543,35 +542,27 @@ public sealed class LevelViewsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(LevelType.NORMAL, false, true)]
-    [InlineData(LevelType.HARD, false, false)]
-    [InlineData(LevelType.NORMAL, true, false)]
-    public void ThePreLevelPopupIntroducesWhatIsNewOnlyWhereTheLevelHasAnIntroAndRoomForIt(LevelType type, bool extraShift, bool shown)
+    [InlineData("LevelIntro_W1R1L5", false, "New: honey glaze! Take a baked loaf to the honey pot to glaze it.")]
+    [InlineData("", false, "Reach every target before the time runs out.")]
+    [InlineData("LevelIntro_W1R1L5", true, "Reach every target before the time runs out.")]
+    public void ALevelThatBringsSomethingNewOpensWithItsIntroductionInTheInfoBubble(string intro, bool extraShift, string text)
     {
-        Translations.Table.SetTerm("LevelIntro_Test", "English", "New: croissants!");
         Game.LoadMapScene();
         Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
         var popup = PreLevelViewBuilder.GetOrBuild()!;
         popup.ShowView();
         Run(() => popup.SceneObject.ActiveSelf, 40);
-
-        // A hard level's rewards sit where the intro would; an extra shift replays a level, so nothing is new.
         var levels = RestaurantManager.Instance!.currentRestaurantLevelsData!.levelsOfInfo;
-        var info = Rules(type, 90f, EventBasedConstraintType.NO_FOOD_BURN);
-        info.introText = "LevelIntro_Test";
-        levels[levels.FindIndex(l => l.level.levelNumber == 7)] = info;
-        levels[levels.FindIndex(l => l.level.levelNumber == 6)].introText = string.Empty;
+        levels.Find(l => l.level.levelNumber == 7)!.introText = intro;
         Game.currentLevel = new QuarnProj.Level(1, 1, 7);
         Game.isExtraShiftLevel = extraShift;
         popup.FillAndShow();
-        Assert.Equal(shown, popup.levelIntroText!.SceneObject.ActiveSelf);
-        Assert.Equal(extraShift ? string.Empty : "New: croissants!", popup.levelIntroText.Value);
 
-        // A level without an intro shows none.
-        Game.currentLevel = new QuarnProj.Level(1, 1, 6);
-        Game.isExtraShiftLevel = false;
-        popup.FillAndShow();
-        Assert.False(popup.levelIntroText.SceneObject.ActiveSelf);
+        // An extra shift replays the level: nothing in it is new.
+        Assert.Equal(intro.Length > 0 && !extraShift, popup.infoMsg!.ActiveSelf);
+        Assert.Equal(text, popup.infoMsgText!.Value);
+        popup.OnButtonClick_InfoPopUp();
+        Assert.False(popup.infoMsg.ActiveSelf);
     }
 
     [Fact]

@@ -14,6 +14,7 @@ public sealed class PreLevelView : PopUpView
     public Text? levelNumberText;
     public List<QuantityLevelGoalView> levelGoals = new();
     public SceneObject? infoMsg;
+    public Text? infoMsgText;
     public List<BoosterUIView> boosters = new();
     public SceneObject? boosterInfoMsg;
     public Text? boosterInfoMsgText;
@@ -23,9 +24,6 @@ public sealed class PreLevelView : PopUpView
     public Image? closeButtonBG;
     public Text? selectBoostersText;
     public Text? targetText;
-
-    /// <summary>The line that introduces what is new in this level; hidden when the level has none.</summary>
-    public Text? levelIntroText;
     public SceneObject? levelRewardsPanel;
     public Image? rewardBGImage;
     public List<LevelSelectionRewardsInfoView> levelSelectionRewardsInfoViews = new();
@@ -139,6 +137,7 @@ public sealed class PreLevelView : PopUpView
         UiLabel.Set(levelNumberText, Title(isExtraShiftLevel, levelViewTheme?.levelNumberFormat ?? "Level {0}", number));
         ApplyTheme(levelViewTheme);
         QuantityLevelGoalView.Fill(levelGoals, levelData);
+        ShowIntro(levelData);
         // The booster buttons close this popup before a purchase offer and show their unlock hint in it.
         BoosterUIView.closePreLevelPopup = HideView;
         BoosterUIView.showUnlockHint = OnShowBoosterUnlockInfoOfType;
@@ -152,11 +151,6 @@ public sealed class PreLevelView : PopUpView
         {
             FillRewards(levelData, type);
         }
-
-        // The intro shares the rewards' place, so a level showing rewards shows no intro; a replayed shift has nothing new.
-        var intro = isExtraShiftLevel || string.IsNullOrEmpty(levelData?.introText) ? string.Empty : GameLocalizationManager.GetTranslation(levelData.introText);
-        UiLabel.Set(levelIntroText, intro);
-        levelIntroText?.SceneObject.SetActive(intro.Length > 0 && levelRewardsPanel?.ActiveSelf != true);
     }
 
     /// <summary>"Extra Shift" for an extra shift; else the theme's format, translated, with its line breaks and the level number.</summary>
@@ -316,6 +310,21 @@ public sealed class PreLevelView : PopUpView
         {
             ShowView();
         }
+    }
+
+    /// <summary>The info bubble's text when a level has nothing new to introduce.</summary>
+    public const string DefaultInfoText = "Reach every target before the time runs out.";
+
+    /// <summary>A level that brings something new says so in the info bubble, open from the start; others keep the bubble for the info button.</summary>
+    public void ShowIntro(LevelInfo? level)
+    {
+        var intro = isExtraShiftLevel ? null : level?.introText;
+        if (infoMsgText != null)
+        {
+            LocalizedLabel.Localized(infoMsgText, string.IsNullOrEmpty(intro) ? DefaultInfoText : intro);
+        }
+
+        infoMsg?.SetActive(!string.IsNullOrEmpty(intro));
     }
 
     public void OnButtonClick_Info() => infoMsg?.SetActive(true);

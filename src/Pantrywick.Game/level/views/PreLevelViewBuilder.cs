@@ -104,10 +104,16 @@ public static class PreLevelViewBuilder
         var hide = bubble.SceneObject.AddComponent<Button>();
         hide.TargetGraphic = bubble;
         hide.OnClick.AddListener(view.OnButtonClick_InfoPopUp);
-        var bubbleText = UiKit.Label("Text", bubble.Transform, "Reach every target before the time runs out.", 28f, new Vector2(460f, 150f), new Vector2(0f, 10f));
-        LocalizedLabel.Localized(bubbleText, "Reach every target before the time runs out.");
+        var bubbleText = UiKit.Label("Text", bubble.Transform, PreLevelView.DefaultInfoText, 28f, new Vector2(460f, 128f), new Vector2(0f, 4f));
+        LocalizedLabel.Localized(bubbleText, PreLevelView.DefaultInfoText);
         bubble.SceneObject.SetActive(false);
         view.infoMsg = bubble.SceneObject;
+        view.infoMsgText = bubbleText;
+
+        // A level's introduction is longer than the default line in some languages: it shrinks to fit the bubble.
+        bubbleText.ResizeTextForBestFit = true;
+        bubbleText.ResizeTextMinSize = 18f;
+        bubbleText.ResizeTextMaxSize = 28f;
 
         // The hard levels' rewards, to the right of the goals' row.
         var rewards = UiKit.Image("Rewards", frame, "ui/reward-card.svg", new Vector2(420f, 130f), new Vector2(0f, 5f));
@@ -124,8 +130,6 @@ public static class PreLevelViewBuilder
         }
 
         rewards.SceneObject.SetActive(false);
-        view.levelIntroText = UiKit.Label("LevelIntro", frame, string.Empty, 30f, new Vector2(920f, 120f), new Vector2(0f, 5f));
-        view.levelIntroText.SceneObject.SetActive(false);
 
         var boosters = UiKit.Rect("Boosters", frame, new Vector2(960f, 200f), new Vector2(0f, -175f));
         view.selectBoostersText = UiKit.Label("SelectBoosters", boosters, "Select boosters", 34f, new Vector2(500f, 50f), new Vector2(0f, 90f), title: true);

@@ -33,6 +33,7 @@ public static class LevelViewsSceneBuilder
         info.levelGoalInfo.levelGoalTypeInfos.Add(new LevelGoalTypeInfo { levelGoalType = LevelGoalType.COINS, goalTarget = 120 });
         info.levelGoalInfo.levelGoalTypeInfos.Add(new LevelGoalTypeInfo { levelGoalType = LevelGoalType.DISHES, goalTarget = 12 });
         info.levelRewardInfos.Add(new LevelRewardInfo { rewardType = RewardType.GEM, amount = 5 });
+        info.introText = "LevelIntro_W1R1L5";
         return info;
     }
 
