@@ -110,8 +110,14 @@ public static class UiKit
         frame = Image("Frame", root, frameArt, frameSize).RectTransform;
         frame.GetComponentSafe<Image>().RaycastTarget = true;
         var ribbon = Image("Ribbon", frame, ribbonArt, new Vector2(Math.Min(frameSize.X - 40f, 520f), 112f), new Vector2(0f, frameSize.Y / 2f + 6f));
-        Label("Title", ribbon.Transform, title, 44f, new Vector2(ribbon.RectTransform.SizeDelta.X - 150f, 70f), new Vector2(0f, 10f),
+        var titleLabel = Label("Title", ribbon.Transform, title, 44f, new Vector2(ribbon.RectTransform.SizeDelta.X - 150f, 70f), new Vector2(0f, 10f),
             UiPalette.Cream, UiPalette.Cocoa, title: true);
+
+        // A long title (a longer language, a set reason such as "Out of customers!") shrinks onto the ribbon's one line.
+        titleLabel.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        titleLabel.ResizeTextForBestFit = true;
+        titleLabel.ResizeTextMinSize = 24f;
+        titleLabel.ResizeTextMaxSize = 44f;
         view.objects = new[] { frame.SceneObject, ribbon.SceneObject };
         return view;
     }

@@ -116,4 +116,18 @@ public class SortingAndLayoutTests
         ui.Host.RunFrame();
         Assert.Equal(50f, layout.PreferredWidth);
     }
+
+    [Theory]
+    [InlineData("Paused", false)]
+    [InlineData("Out of customers!", true)]
+    [InlineData("Keine Gäste mehr, die Küche schließt!", true)]
+    public void APopupTitleKeepsToOneLineOnItsRibbonShrinkingOnlyWhenItMust(string title, bool shrinks)
+    {
+        using var ui = new UiTestScope();
+        UiKit.Popup<PopUpView>("Popup", ui.CanvasRect, title, new Vector2(1100f, 680f), out var frame);
+        var label = frame.Find("Ribbon/Title")!.SceneObject.GetComponent<Text>()!;
+        Assert.Single(label.Lines);
+        Assert.Equal(shrinks, label.CurrentFontSize < 44f);
+        Assert.True(label.CurrentFontSize >= 24f);
+    }
 }
