@@ -231,6 +231,19 @@ public abstract partial class Behaviour
 
     internal void ForgetRoutine(Routine routine) => _routines.Remove(routine);
 
+    /// <summary><see cref="Call(Action, string)"/> with its argument passed along, so a caller needs no closure.</summary>
+    internal void Call<T>(Action<T> callback, T argument, string what)
+    {
+        try
+        {
+            callback(argument);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"{GetType().Name}.{what} on '{SceneObject.Name}'");
+        }
+    }
+
     internal void Call(Action callback, string what)
     {
         try

@@ -136,9 +136,10 @@ public sealed class WorldTapSystem : IFrameSystem
             }
         }
 
+        // No closure per handler: a pointer event allocates nothing of its own.
         foreach (var handler in _handlers)
         {
-            handler.Call(() => call((IWorldPointerHandler)handler), what);
+            handler.Call(call, (IWorldPointerHandler)handler, what);
         }
 
         _handlers.Clear();

@@ -118,4 +118,55 @@ public sealed class LevelInputTests : IDisposable
         _game.Host.RunFrames(4);
         Assert.Equal(before, hovers);
     }
+
+    [Fact]
+    public void AListenerThatChangesTheButtonsListsDuringATapLeavesThatTapWholeAndATapFromInsideAListenerRunsItsOwn()
+    {
+        var button = Button("oven", 0f);
+        Action? once = null;
+        once = () =>
+        {
+            _calls.Add("once");
+            button.voidEventToCall.Remove(once!);
+            button.voidEventToCall.Add(() => _calls.Add("added"));
+        };
+        button.voidEventToCall.Insert(0, once);
+        Tap(Centre);
+        Assert.Equal(new[] { "once", "oven", "oven 7" }, _calls);
+
+        // A listener that taps its own button again (a tutorial replaying a tap) runs that tap in full first.
+        _calls.Clear();
+        var nested = false;
+        button.voidEventToCall.Insert(0, () =>
+        {
+            if (!nested)
+            {
+                nested = true;
+                button.OnWorldTap();
+            }
+        });
+        Tap(Centre);
+        Assert.Equal(new[] { "oven", "added", "oven 7", "oven", "added", "oven 7" }, _calls);
+    }
+
+    [Fact]
+    public void ThePointerRestingOnAButtonAndItsHoverActionsAllocateNothingFrameAfterFrame()
+    {
+        var button = Button("tray", 0f);
+        var hovers = 0;
+        InputSimulator.Move(Centre);
+        _game.Host.RunFrames(4);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _game.Host.RunFrames(30);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        button.onMouseOverVoidEventToCall.Add(() => hovers++);
+        _game.Host.RunFrames(2);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        _game.Host.RunFrames(30);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(hovers, 31, 32);
+    }
 }

@@ -20,6 +20,10 @@ public sealed class InputButton : Behaviour, IWorldPointerHandler
     public List<Action> onMouseOverVoidEventToCall = new();
 
     private bool _hovered;
+    private bool _inTap;
+    private readonly List<Action> _tapActions = new();
+    private readonly List<Action<int>> _tapNumberActions = new();
+    private readonly List<Action> _hoverActions = new();
 
     /// <summary>Sets the flag whatever the lock.</summary>
     public void SetIntrectable(bool state) => isInteractable = state;
@@ -34,15 +38,40 @@ public sealed class InputButton : Behaviour, IWorldPointerHandler
 
         PlayLog.Note($"tap on {Name}");
 
-        foreach (var action in voidEventToCall.ToList())
+        // A listener may change the lists it runs from: each runs from a copy, kept between taps so a tap allocates none.
+        // A tap raised from inside a listener of this same button gets copies of its own.
+        var nested = _inTap;
+        _inTap = true;
+        try
         {
-            action();
-        }
+            var actions = nested ? new List<Action>(voidEventToCall) : Refill(_tapActions, voidEventToCall);
+            foreach (var action in actions)
+            {
+                action();
+            }
 
-        foreach (var action in integerEventToCall.ToList())
-        {
-            action(integerParameter);
+            var withNumber = nested ? new List<Action<int>>(integerEventToCall) : Refill(_tapNumberActions, integerEventToCall);
+            foreach (var action in withNumber)
+            {
+                action(integerParameter);
+            }
         }
+        finally
+        {
+            _inTap = nested;
+            if (!nested)
+            {
+                _tapActions.Clear();
+                _tapNumberActions.Clear();
+            }
+        }
+    }
+
+    private static List<T> Refill<T>(List<T> copy, List<T> from)
+    {
+        copy.Clear();
+        copy.AddRange(from);
+        return copy;
     }
 
     public void OnWorldHoverEnter() => _hovered = true;
@@ -63,15 +92,18 @@ public sealed class InputButton : Behaviour, IWorldPointerHandler
 
     protected override void Update()
     {
-        if (!_hovered || !isInteractable)
+        if (!_hovered || !isInteractable || onMouseOverVoidEventToCall.Count == 0)
         {
             return;
         }
 
-        foreach (var action in onMouseOverVoidEventToCall.ToList())
+        // Every frame under the pointer: the copy that guards against a listener changing the list is kept.
+        foreach (var action in Refill(_hoverActions, onMouseOverVoidEventToCall))
         {
             action();
         }
+
+        _hoverActions.Clear();
     }
 
     private void OnSetInputButtonState(bool state)
