@@ -179,6 +179,7 @@ public static partial class KitchenDeviceBuilder
         obj.Transform.LocalScale = new Vector3(SousChefScale, SousChefScale, 1f);
         var walker = obj.AddComponent<SoueChefPathFinder>();
         walker.playerSpeed = ChefKitchenBuilder.WalkSpeed * 0.8f;
+        walker.InitPathFinder();
         var souschef = obj.AddComponent<SoueChef>();
         souschef.soueChefPathFinder = walker;
         souschef.characterTemplate = SoueChefCharacterTemplate.Create(Restaurant.WorldSortingLayer, ChefKitchenWiring.WalkHeights, ChefKitchenWiring.WalkOrders);
