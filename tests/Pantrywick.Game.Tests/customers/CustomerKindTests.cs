@@ -58,6 +58,36 @@ public sealed class CustomerKindTests : IDisposable
 
     private string Id(string servable) => _rig.Item(servable).GetComparableString();
 
+    /// <summary>Level data names a kind by number; the pool makes it as the kind's own class, in its skin, with its tell.</summary>
+    [Theory]
+    [InlineData(2, typeof(LoyalCustomer))]
+    [InlineData(3, typeof(ImpatientCustomer))]
+    [InlineData(4, typeof(ForgetfullCustomer))]
+    [InlineData(5, typeof(IndecisiveCustomer))]
+    [InlineData(6, typeof(FunCustomer))]
+    [InlineData(7, typeof(AnnoyingCustomer))]
+    [InlineData(9, typeof(OnlySnackCustomer))]
+    [InlineData(10, typeof(OnlyDrinkCustomer))]
+    [InlineData(11, typeof(HungryCustomer))]
+    [InlineData(12, typeof(PickyCustomer))]
+    [InlineData(13, typeof(RichCustomer))]
+    [InlineData(14, typeof(PatientCustomer))]
+    public void EachKindInLevelDataComesFromThePoolAsItsOwnClassAndLook(int number, Type type)
+    {
+        var wave = Pantrywick.Engine.Serialization.Json.Deserialize<CustomerLevelInfo>(
+            $"{{\"customerInfos\":[{{\"customerType\":{number},\"customerOrder\":{{\"orderItems\":[\"cola\"]}}}}]}}")!;
+        _rig.Pool.InitPool(wave);
+
+        var customer = _rig.Pool.OnPoolCustomer(wave.customerInfos[0].customerType)!;
+
+        Assert.IsType(type, customer);
+        Assert.Equal((CustomerType)number, customer.customerType);
+        var kind = CustomerKindTemplates.Kinds.Single(k => k.Type == customer.customerType);
+        Assert.Equal(CustomerKindTemplates.SkinOf(kind), customer.customerCharacterAnimationController!.skeletonAnimation!.InitialSkinName);
+        Assert.NotNull(customer.customerCharacterAnimationController.skeletonAnimation.SkeletonData!.FindSkin(CustomerKindTemplates.SkinOf(kind)));
+        Assert.Contains(customer.SceneObject.GetComponentsInChildren<Pantrywick.Engine.Rendering.SpriteRenderer>(true), r => r.Sprite?.Name == CustomerKindTemplates.TellArtOf(kind));
+    }
+
     // ---- patient, impatient, rich, fun ----
 
     [Theory]
