@@ -57,6 +57,8 @@ public class BaseCustomer : Customer, IOrderCustomer
 
     public bool IsMoving => isMoving;
 
+    private string SlotName => mySlot.IsAlive() ? mySlot!.Name : Name;
+
     public bool IsWaitingToBeServed => myCustomerState == CustomerState.WAITING_TO_BE_SERVED;
 
     public float CurrentMood => myMood?.currentMood ?? 1f;
@@ -196,6 +198,7 @@ public class BaseCustomer : Customer, IOrderCustomer
         myMood?.OnOrderOver();
         myMood?.OnPlaceOrder();
         myCustomerState = CustomerState.WAITING_TO_BE_SERVED;
+        PlayLog.Note($"{SlotName} orders {string.Join(" + ", PendingOrderItems.Select(o => o.comparableString))}");
         OnChangeCustomerAnimationState();
         orderCo = null;
         CustomerHandler.RaiseOnCustomerOrder(this);
@@ -204,6 +207,7 @@ public class BaseCustomer : Customer, IOrderCustomer
     protected virtual IEnumerator OnOrderComplete_Coroutine()
     {
         var fullyServed = GetCurrentFoodCount() == 0;
+        PlayLog.Note(fullyServed ? $"{SlotName} served" : $"{SlotName} leaves unserved");
         myCustomerState = CustomerState.SERVED;
         mySlot?.OnCustomerServed();
         if (fullyServed)

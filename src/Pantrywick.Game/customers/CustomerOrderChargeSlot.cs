@@ -96,6 +96,7 @@ public sealed class CustomerOrderChargeSlot : Behaviour
         }
 
         Book();
+        PlayLog.Note($"{(myCustomerSlot.IsAlive() ? myCustomerSlot!.Name : Name)} bag collected: {orderCharge} coins");
         orderCharge = 0;
         myCustomerSlot?.OnCustomerOrderChargeCollect();
         Hide();

@@ -44,6 +44,7 @@ public class BaseMode : Behaviour
             return;
         }
 
+        PlayLog.Note(PlayData.isWin ? "level won" : "level lost");
         gameCoroutine = PlayData.isWin ? StartRoutine(OnGameOverCoroutine()) : StartRoutine(OnGameOverConfirmation());
         ReleaseIfEnded();
     }
@@ -261,10 +262,13 @@ public class BaseMode : Behaviour
         GameTime.TimeScale = 0f;
         InGameTimeManager.Instance?.OnSetInGameTimeScale(0f);
         EventManager.RaiseOnGameHalt();
+        var banner = GameplayUIManager.Instance?.panelConstraintFaillView;
+        banner?.ShowView();
         yield return Wait.RealSeconds(3f);
 
         EventManager.RaiseOnStopGame();
         GameTime.TimeScale = 1f;
+        banner?.HideView();
         yield return Wait.RealSeconds(0.5f);
 
         ShowPanel(PlayData.violatedEventBasedConstraint == EventBasedConstraintType.NONE
@@ -358,9 +362,30 @@ public class BaseMode : Behaviour
     /// <summary>Gameplay input on, then the idle hints and event tutorials (which come with the tutorial subsystem).</summary>
     public void OnGamePlayStart() => Gameplay?.SetGameplayIntractable(true);
 
-    protected static void ShowPanel(SceneObject? panel) => panel?.SetActive(true);
+    /// <summary>Opens a level panel through its view's show, so the view fills itself; a bare object is activated.</summary>
+    protected static void ShowPanel(SceneObject? panel)
+    {
+        if (panel?.GetComponent<BaseView>() is { } view)
+        {
+            view.ShowView();
+        }
+        else
+        {
+            panel?.SetActive(true);
+        }
+    }
 
-    protected static void HidePanel(SceneObject? panel) => panel?.SetActive(false);
+    protected static void HidePanel(SceneObject? panel)
+    {
+        if (panel?.GetComponent<BaseView>() is { } view)
+        {
+            view.HideView();
+        }
+        else
+        {
+            panel?.SetActive(false);
+        }
+    }
 
     /// <summary>Starts a sequence unless one runs.</summary>
     protected void StartSequence(Func<IEnumerator> sequence)

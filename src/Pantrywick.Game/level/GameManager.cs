@@ -38,7 +38,7 @@ public sealed class GameManager : Behaviour
 
         // The first launch's Play and the map's Play go through the restaurant's content and this manager.
         MainView.firstTimeGameLoadAction = _ => LevelManagersBuilder.PlayCurrentLevel();
-        PlaceholderSceneBuilder.mapPlayAction = LevelManagersBuilder.PlayCurrentLevel;
+        PlaceholderSceneBuilder.mapPlayAction = PreLevelViewBuilder.OpenForCurrentLevel;
     }
 
     protected override void OnDestroy()
@@ -128,8 +128,18 @@ public sealed class GameManager : Behaviour
         Mode()?.OnGameOver();
     }
 
-    /// <summary>The won screen's Home: straight to the story check (interstitial ads come with the store).</summary>
-    public void OnCheckForEpisodeTriggerGameplay(bool isRewardedAdWatched) => OnCheckForDialogue();
+    /// <summary>The won screen's Home: an interstitial ad first unless a rewarded ad was just watched; its close always goes on to the story check.</summary>
+    public void OnCheckForEpisodeTriggerGameplay(bool isRewardedAdWatched)
+    {
+        if (isRewardedAdWatched)
+        {
+            OnCheckForDialogue();
+        }
+        else
+        {
+            AdManager.ShowInterstitialAd(OnCheckForDialogue);
+        }
+    }
 
     /// <summary>A due story conversation would play here before the map; none is authored yet.</summary>
     public void OnCheckForDialogue() => LoadMapScene();

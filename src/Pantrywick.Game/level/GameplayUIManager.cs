@@ -3,7 +3,10 @@ using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
 
-/// <summary>The level's views and their touch switches. The result and second-chance views join it with the level views.</summary>
+/// <summary>
+/// The level's views and their touch switches. While enabled it gives the level scene its back-key rule (pause a
+/// playing level) and its panel-input switch.
+/// </summary>
 public sealed class GameplayUIManager : Behaviour
 {
     public SceneObject? panelGameplayView;
@@ -11,6 +14,10 @@ public sealed class GameplayUIManager : Behaviour
     public SceneObject? panelGoalNotReachedView;
     public SceneObject? panelReplayView;
     public SceneObject? panelConstrainFailSecondChanceView;
+    public ConstraintFaillView? panelConstraintFaillView;
+    public PauseView? panelPauseView;
+    public LifeLossConfirmationView? panelConfirmationView;
+    public MiniShopView? panelMiniShopView;
 
     /// <summary>The level-start strip of the active pre-game boosters.</summary>
     public BoosterStripAnimationView? panelBoosterView;
@@ -22,6 +29,8 @@ public sealed class GameplayUIManager : Behaviour
     }
 
     public static GameplayUIManager? Instance { get; private set; }
+
+    public GameplayView? GameplayView => panelGameplayView?.GetComponent<GameplayView>();
 
     public void OnSetUIPanelsInputState(bool state)
     {
@@ -39,6 +48,16 @@ public sealed class GameplayUIManager : Behaviour
         Instance = this;
     }
 
+    protected override void OnEnable()
+    {
+        CommonUIManger.Instance?.SetSceneBackKeyRule(SceneType.GamePlay, OnBackKey);
+    }
+
+    protected override void OnDisable()
+    {
+        CommonUIManger.Instance?.SetSceneBackKeyRule(SceneType.GamePlay, null);
+    }
+
     protected override void OnDestroy()
     {
         if (ReferenceEquals(Instance, this))
@@ -46,4 +65,6 @@ public sealed class GameplayUIManager : Behaviour
             Instance = null;
         }
     }
+
+    private void OnBackKey() => GameplayView?.OnButtonClick_Pause();
 }

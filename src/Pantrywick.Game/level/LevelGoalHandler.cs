@@ -10,6 +10,9 @@ public sealed class LevelGoalHandler : Behaviour
 {
     public List<LevelGoalStatistics> currentLevelGoalStatistics = new();
 
+    /// <summary>The goal views' description keys per goal and constraint type.</summary>
+    public LevelGoalUIDisplayData levelGoalUIDisplayData = LevelGoalUIDisplayData.CreateDefault();
+
     static LevelGoalHandler()
     {
         Runtime.RegisterResetHook(() =>

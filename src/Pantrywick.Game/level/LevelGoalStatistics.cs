@@ -1,3 +1,5 @@
+using Pantrywick.Engine.Core;
+
 namespace QuarnProj;
 
 /// <summary>One goal's progress in the level being played.</summary>
@@ -5,8 +7,8 @@ public class LevelGoalStatistics
 {
     public LevelGoalTypeInfo levelGoalTypeInfo;
 
-    /// <summary>The HUD widget of this goal; it sets itself here when bound. The goal strip comes with the HUD.</summary>
-    public object? levelGoalGameplayView;
+    /// <summary>The HUD counter of this goal; it sets itself here when bound.</summary>
+    public LevelGoalGameplayView? levelGoalGameplayView;
 
     /// <summary>Progress collected during play.</summary>
     public int currentCount;
@@ -27,6 +29,10 @@ public class LevelGoalStatistics
         }
 
         currentCount = SaturatingMath.Add(currentCount, count);
+        if (count > 0 && levelGoalGameplayView.IsAlive())
+        {
+            levelGoalGameplayView!.OnStatisticsChange();
+        }
     }
 
     public bool IsGoalSuccess() => (long)currentCount + gameoverCalculationAddedCount >= levelGoalTypeInfo.goalTarget;

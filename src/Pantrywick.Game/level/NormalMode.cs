@@ -178,6 +178,7 @@ public sealed class NormalMode : BaseMode
         yield return Wait.Seconds(outTime);
 
         Gameplay?.SetGameplayIntractable(false);
+        GameplayUIManager.Instance?.GameplayView?.ShowPanelLevelGoalsViewWithInAnimation();
         SoundManager.Instance?.PlayGamePlayMusic();
         if (Gameplay != null)
         {

@@ -1,71 +1,100 @@
-using System.Collections;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
 
 namespace QuarnProj;
 
 /// <summary>
-/// The ad facade. Until a mediation service is wired in, a rewarded ad is the local stand-in: the common
-/// canvas's ad-loading view for a moment, then the reward. The order the views rely on: the reward first (when
-/// earned), then "shown" in every case; "not shown" when no ad could be shown.
+/// The ads facade. Ads play through the local stand-in <see cref="LocalAdView"/> on the common canvas: a short
+/// countdown the player can skip. A rewarded ad pays out only when it ran to its end and its condition still holds;
+/// an interstitial's close action always runs, shown or not.
 /// </summary>
 public static class AdManager
 {
-    /// <summary>How long the local stand-in ad holds the screen, in real seconds.</summary>
-    public const float LocalAdSeconds = 1.2f;
-
-    /// <summary>Shows an ad and reports whether its reward was earned; the local stand-in while unset.</summary>
-    public static Action<Action<bool>>? rewardedAdPresenter;
-
-    public static bool isAdsOn = true;
-
     static AdManager()
     {
         Runtime.RegisterResetHook(() =>
         {
+            _view = null;
             rewardedAdPresenter = null;
             isAdsOn = true;
         });
     }
 
-    public static void ShowRewardedAd(Action? successAction, BaseConditionObject? baseConditionObject, Action? onAdShowed, Action? onAdNotShowed)
+    private static LocalAdView? _view;
+
+    /// <summary>Replaces the local ad for a rewarded ad (tests): it reports whether the ad was watched to its end.</summary>
+    public static Action<Action<bool>>? rewardedAdPresenter;
+
+    /// <summary>False when ads are switched off: rewarded ads report "not shown", interstitials close at once.</summary>
+    public static bool isAdsOn = true;
+
+    /// <summary>True while an ad plays.</summary>
+    public static bool IsAdPlaying => _view.IsAlive() && _view!.SceneObject.ActiveSelf;
+
+    /// <summary>
+    /// Plays a rewarded ad. Watched to the end with <paramref name="condition"/> passing: <paramref name="onRewarded"/>,
+    /// then <paramref name="onShown"/>. Skipped: <paramref name="onShown"/> only. No ad can play: <paramref name="onNotShown"/>.
+    /// </summary>
+    public static void ShowRewardedAd(Action? onRewarded, BaseConditionObject? condition, Action? onShown, Action? onNotShown)
     {
-        Log.Info("Rewarded ad requested");
-        if (!isAdsOn || baseConditionObject?.IsConditionPassed() == false)
+        if (!isAdsOn)
         {
-            onAdNotShowed?.Invoke();
+            onNotShown?.Invoke();
             return;
         }
 
-        var presenter = rewardedAdPresenter ?? ShowLocalAd;
-        presenter(earned =>
+        Action<Action<bool>>? play = rewardedAdPresenter;
+        if (play == null)
         {
-            if (earned)
+            var view = View();
+            if (view == null || IsAdPlaying)
             {
-                successAction?.Invoke();
+                Log.Info("AdManager: no rewarded ad available");
+                onNotShown?.Invoke();
+                return;
             }
 
-            onAdShowed?.Invoke();
+            play = done => view.Play(rewarded: true, done);
+        }
+
+        play(watched =>
+        {
+            if (watched && (condition == null || condition.IsConditionPassed()))
+            {
+                onRewarded?.Invoke();
+            }
+
+            onShown?.Invoke();
         });
     }
 
-    private static void ShowLocalAd(Action<bool> done)
+    /// <summary>Plays an interstitial ad; <paramref name="onClose"/> runs when it closes, or at once when none can play.</summary>
+    public static void ShowInterstitialAd(Action? onClose)
     {
-        var common = CommonUIManger.Instance;
-        if (!common.IsAlive())
+        var view = isAdsOn ? View() : null;
+        if (view == null || IsAdPlaying)
         {
-            done(true);
+            onClose?.Invoke();
             return;
         }
 
-        common!.StartRoutine(LocalAd(common, done));
+        view.Play(rewarded: false, _ => onClose?.Invoke());
     }
 
-    private static IEnumerator LocalAd(CommonUIManger common, Action<bool> done)
+    private static LocalAdView? View()
     {
-        common.adLoadProcessingView?.ShowView();
-        yield return Wait.RealSeconds(LocalAdSeconds);
-        common.adLoadProcessingView?.HideView();
-        done(true);
+        if (_view.IsAlive())
+        {
+            return _view;
+        }
+
+        var canvas = CommonUIManger.Instance?.canvas;
+        if (!canvas.IsAlive())
+        {
+            return null;
+        }
+
+        _view = LocalAdView.Build(canvas!.Transform);
+        return _view;
     }
 }

@@ -1,6 +1,6 @@
 namespace QuarnProj;
 
-/// <summary>Where the main shop was opened from, for its analytics.</summary>
+/// <summary>Where a shop was opened from; the names are analytics texts.</summary>
 public enum ShopViewSourceType
 {
     NONE = 0,

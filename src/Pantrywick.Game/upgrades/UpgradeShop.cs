@@ -12,6 +12,7 @@ public static class UpgradeShop
 {
     private static UpgradeShopView? _shop;
     private static SpecialDeliveryView? _delivery;
+    private static CommonChestAnimationView? _chest;
     private static bool _loading;
 
     static UpgradeShop()
@@ -20,6 +21,7 @@ public static class UpgradeShop
         {
             _shop = null;
             _delivery = null;
+            _chest = null;
             _loading = false;
         });
     }
@@ -27,6 +29,9 @@ public static class UpgradeShop
     public static UpgradeShopView? ShopView => Ensure() ? _shop : null;
 
     public static SpecialDeliveryView? SpecialDeliveryView => Ensure() ? _delivery : null;
+
+    /// <summary>The popup the completion chest's rewards come out of.</summary>
+    public static CommonChestAnimationView? ChestView => Ensure() ? _chest : null;
 
     /// <summary>The shop popup is showing.</summary>
     public static bool IsOpen => UpgradeShopView.Instance.IsAlive() && UpgradeShopView.Instance!.SceneObject.ActiveInHierarchy;
@@ -76,7 +81,7 @@ public static class UpgradeShop
 
     private static bool Ensure()
     {
-        if (_shop.IsAlive() && _delivery.IsAlive())
+        if (_shop.IsAlive() && _delivery.IsAlive() && _chest.IsAlive())
         {
             return true;
         }
@@ -88,12 +93,23 @@ public static class UpgradeShop
         }
 
         var parent = common.canvas.Transform.Find("Popups") ?? common.canvas.Transform;
-        _shop = UpgradeShopBuilder.BuildShop(parent);
-        _delivery = UpgradeShopBuilder.BuildSpecialDelivery(parent);
+        if (!_shop.IsAlive() || !_delivery.IsAlive())
+        {
+            _shop = UpgradeShopBuilder.BuildShop(parent);
+            _delivery = UpgradeShopBuilder.BuildSpecialDelivery(parent);
 
-        // Below the common waiting views, so the ad and loading views cover the shop.
-        _shop.Transform.SetSiblingIndex(0);
-        _delivery.Transform.SetSiblingIndex(1);
+            // Below the common waiting views, so the ad and loading views cover the shop.
+            _shop.Transform.SetSiblingIndex(0);
+            _delivery.Transform.SetSiblingIndex(1);
+        }
+
+        if (!_chest.IsAlive())
+        {
+            _chest = CommonChestAnimationViewBuilder.Build(parent);
+            _chest.SceneObject.SetActive(false);
+            _chest.Transform.SetSiblingIndex(2);
+        }
+
         return true;
     }
 }

@@ -146,6 +146,31 @@ public sealed class SmallEffectsTests : IDisposable
     }
 
     [Fact]
+    public void ATapReactionPopsItsOwnTransformOnlyWhileALevelIsPlayed()
+    {
+        var animator = FxFixtures.Build<ItemAnimator>("animator", a => a.scaleAnimationCurveInfos.Add(new ScaleAnimationCurveInfo
+        {
+            curveX = new Curve(new Keyframe(0f, 1f, 0f, 0f), new Keyframe(0.5f, 1.3f, 0f, 0f), new Keyframe(1f, 1f, 0f, 0f)),
+            curveY = new Curve(new Keyframe(0f, 1f, 0f, 0f), new Keyframe(1f, 1f, 0f, 0f)),
+        }));
+        var game = new SceneObject("GameManager").AddComponent<GameManager>();
+        var reaction = new SceneObject("crate").AddComponent<InteractAnimation>();
+        _host.RunFrame();
+        Assert.Same(reaction.Transform, reaction.animationTarget);
+
+        foreach (var state in new[] { GameState.NONE, GameState.GAME_LOAD, GameState.PAUSED })
+        {
+            game.gameState = state;
+            reaction.OnPointerClick(new PointerEventData());
+            Assert.Empty(animator.targetCoroutines);
+        }
+
+        game.gameState = GameState.GAMEPLAY;
+        reaction.OnPointerClick(new PointerEventData());
+        Assert.Same(reaction.Transform, Assert.Single(animator.targetCoroutines).targetTransform);
+    }
+
+    [Fact]
     public void ARockStartsAboveItsRestHeightAndSpringsBackToIt()
     {
         var rock = FxFixtures.Build<ObjectAnimation>("rock", r =>

@@ -41,6 +41,13 @@ public sealed class LevelPlayTests : IDisposable
     /// <summary>Until the start sequence has run its frame: a result asked for earlier is dropped by the mode's lock.</summary>
     private void WaitForGameplay() => Run(() => Game.gameState == GameState.GAMEPLAY && !Game.currentMode!.IsSequenceRunning);
 
+    /// <summary>Skips the playing stand-in ad as a player would.</summary>
+    internal static void SkipAd()
+    {
+        var ad = SceneObject.FindObjectsOfType<LocalAdView>(includeInactive: true).Single();
+        ad.OnButtonClick_Skip();
+    }
+
     private void WinAndWaitForResult()
     {
         Game.OnForceGameWin();
@@ -101,7 +108,11 @@ public sealed class LevelPlayTests : IDisposable
         Assert.False(Game.GetMapSceneLoadSceneData().isLifeLostAnimationPlay);
         Assert.Contains("\"levelNumber\":2", SaveTestScope.StoredPlayerData);
 
+        // Home without a watched ad: an interstitial plays first, and skipping it still goes on to the map.
         Game.OnCheckForEpisodeTriggerGameplay(false);
+        Assert.True(AdManager.IsAdPlaying);
+        Assert.Equal(SceneType.GamePlay, SceneLoader.Instance!.sceneType);
+        SkipAd();
         Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
         Assert.Equal("Map Scene", SceneManager.ActiveScene.Name);
         Assert.Same(Game.normalMode, Game.currentMode);
@@ -171,10 +182,13 @@ public sealed class LevelPlayTests : IDisposable
         Assert.Equal(1, LevelManager.Instance!.currentLevelInfo!.level.levelNumber);
         Assert.Equal(MetaSystemManager.DefaultMaxLives - 2, Lives);
 
-        // Lost again, the back button takes the player home rather than leaving them in a stopped kitchen.
+        // Lost again and declined, the replay popup's Leave takes the player home rather than leaving them in a stopped kitchen.
         Game.OnForceGameLose();
         Run(() => Game.gameState == GameState.PAUSED);
-        Pantrywick.Game.Tests.Shell.UiTap.Tap(SceneObject.Find("BackButton")!.GetComponent<Pantrywick.Engine.UI.Button>()!);
+        GameplayUIManager.Instance!.panelGoalNotReachedView!.GetComponent<GoalNotReachedView>()!.OnButtonClick_Leave();
+        var replay = GameplayUIManager.Instance!.panelReplayView!.GetComponent<ReplayView>()!;
+        Run(() => replay.SceneObject.ActiveSelf && replay.cg is { Interactable: true });
+        Pantrywick.Game.Tests.Shell.UiTap.Tap(replay.Transform.Find("Frame/LeaveButton")!.SceneObject!.GetComponent<Pantrywick.Engine.UI.Button>()!);
         Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
     }
 
@@ -247,13 +261,26 @@ public sealed class LevelPlayTests : IDisposable
         Game.LoadMapScene();
         Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
 
+        // The map's Play opens the pre-level popup for level 2; its Play loads the level.
         var play = SceneObject.Find("PlayButton")!.GetComponent<Pantrywick.Engine.UI.Button>()!;
         Pantrywick.Game.Tests.Shell.UiTap.Tap(play);
+        Run(() => PreLevelViewBuilder.View != null);
+        var popup = PreLevelViewBuilder.View!;
+        Run(() => popup.SceneObject.ActiveSelf && popup.cg is { Interactable: true });
+        Assert.Equal("Level 2", popup.levelNumberText!.Value);
+        Pantrywick.Game.Tests.Shell.UiTap.Tap(popup.Transform.Find("Frame/PlayButton")!.SceneObject!.GetComponent<Pantrywick.Engine.UI.Button>()!);
         WaitForGameplay();
         Assert.Equal(2, LevelManager.Instance!.currentLevelInfo!.level.levelNumber);
 
-        Pantrywick.Game.Tests.Shell.UiTap.Tap(SceneObject.Find("BackButton")!.GetComponent<Pantrywick.Engine.UI.Button>()!);
+        // The HUD's pause button, then Leave and its confirmation, leave the level for the map.
+        var ui = GameplayUIManager.Instance!;
+        Pantrywick.Game.Tests.Shell.UiTap.Tap(ui.panelGameplayView!.Transform.Find("PauseButton")!.SceneObject!.GetComponent<Pantrywick.Engine.UI.Button>()!);
+        Run(() => ui.panelPauseView!.SceneObject.ActiveSelf && ui.panelPauseView.cg is { Interactable: true });
+        ui.panelPauseView!.OnButtonClick_Leave();
+        Run(() => ui.panelConfirmationView!.SceneObject.ActiveSelf && ui.panelConfirmationView.cg is { Interactable: true });
+        ui.panelConfirmationView!.OnButtonClick_Yes();
         Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
         Assert.Equal("Map Scene", SceneManager.ActiveScene.Name);
+        Assert.Equal(1f, GameTime.TimeScale);
     }
 }

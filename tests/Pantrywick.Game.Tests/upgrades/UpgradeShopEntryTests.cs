@@ -64,4 +64,20 @@ public sealed class UpgradeShopEntryTests : IDisposable
         Assert.Empty(bakery.timeUpgrades);
         Assert.Equal(1, bakery.GetCurrentStateOfUpgrade("Oven"));
     }
+
+    [Fact]
+    public void ThePreLevelPopupsUpgradeOpensTheShopAndClosingTheShopBringsThePopupBack()
+    {
+        EnterMap();
+        var popup = PreLevelViewBuilder.GetOrBuild()!;
+        popup.ShowView();
+        Run(() => popup.SceneObject.ActiveSelf && popup.cg is { Interactable: true }, 100);
+
+        popup.OnButtonClick_UpgradeRestaurant();
+        Run(() => UpgradeShop.IsOpen, 100);
+        Assert.False(popup.SceneObject.ActiveSelf);
+
+        UpgradeShop.ShopView!.OnBackButtonPressed();
+        Run(() => !UpgradeShop.IsOpen && popup.SceneObject.ActiveSelf, 100);
+    }
 }

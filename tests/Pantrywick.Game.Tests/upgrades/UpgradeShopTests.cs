@@ -206,11 +206,19 @@ public sealed class UpgradeShopTests : IDisposable
         ReachLevel(3);
         OpenAt("Cheese");
         Assert.True(View.giftBox!.ActiveSelf);
+        var chest = View.chestAnimationView = CommonChestAnimationViewBuilder.Build(_canvas);
 
         View.OnButtonClick_OnUpgrade();
         Assert.Equal(70, Player.gem);
         Assert.True(_k.Record.isUpgradeChestClaimed);
         Assert.False(View.giftBox.ActiveSelf);
+
+        // The shop steps aside for the gift box holding what was granted.
+        Assert.True(chest.SceneObject.ActiveSelf);
+        Assert.True(chest.isGiftBoxAnimation);
+        Assert.Equal((RewardType.GEM, 50), chest.listRewardQuantityInfo.Select(r => (r.rewardType, r.quantity)).Single());
+        _k.Game.Host.RunUntil(() => !_shop.SceneObject.ActiveSelf, 40);
+        _shop.ShowView();
 
         Row("Grill").OnTapHeader();
         View.OnButtonClick_OnUpgrade();

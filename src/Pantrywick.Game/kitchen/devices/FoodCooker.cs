@@ -331,6 +331,7 @@ public class FoodCooker : BaseDevice
         var rule = foodCookerSignatures[foodSignatureIndexToMake];
         foodSlot?.Food?.AddCookingElement(rule.cookingElementToAdd.signature, rule.processServableType);
         foodCookerState = FoodCookerState.FOOD_COOKED;
+        PlayLog.Note($"{Name} cooked {foodSlot?.Food?.comparableString}");
         if (foodSlot?.Food is { } cooked && !CheckForInstantServe(cooked))
         {
             yield break;
@@ -355,6 +356,7 @@ public class FoodCooker : BaseDevice
         }
 
         foodCookerState = FoodCookerState.FOOD_SPOILED;
+        PlayLog.Note($"{Name} spoiled {foodSlot?.Food?.comparableString}");
         UpdateDish();
         OnFoodCookBurned();
         OnFoodBurned();

@@ -337,6 +337,7 @@ public sealed class BasePlayer : Behaviour
     // A dish shown in a hand takes the character's current order (hidden parts keep a stale one).
     private void RefreshLook()
     {
+        PlayLog.Note($"chef holds [{string.Join(", ", foodSlots.Select(s => s.Food?.comparableString ?? "-"))}]");
         characterController?.OnCharacterAnimationRefresh();
         worldSpriteSortOrderHandler?.OnSpriteOrderChange();
     }

@@ -28,8 +28,11 @@ public sealed class InputButton : Behaviour, IWorldPointerHandler
     {
         if (!isInteractable)
         {
+            PlayLog.Note($"tap on {Name} not taken");
             return;
         }
+
+        PlayLog.Note($"tap on {Name}");
 
         foreach (var action in voidEventToCall.ToList())
         {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Rendering;
 using Pantrywick.Engine.Scenes;
@@ -34,23 +33,17 @@ public static class GamePlaySceneBuilder
         BuildCustomers(managers);
         managers.AddComponent<TutorialManager>();
         var ui = managers.AddComponent<GameplayUIManager>();
+        managers.AddComponent<LevelDevelopmentKeys>();
 
         var canvasRect = RectTransform.Create("GameplayCanvas");
         canvasRect.SceneObject.AddComponent<Canvas>();
         var raycaster = canvasRect.SceneObject.AddComponent<GraphicRaycaster>();
         ui.panelGraphicRayCasters.Add(raycaster);
 
-        var view = UiKit.Fill("GameplayView", canvasRect);
-        ui.panelGameplayView = view.SceneObject;
-        var back = UiKit.IconButton("BackButton", view, "ui/button-back.svg", new Vector2(128f, 128f), Vector2.Zero, OnBack);
-        var rect = (RectTransform)back.Transform;
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 1f);
-        rect.Pivot = new Vector2(0f, 1f);
-        rect.AnchoredPosition = new Vector2(36f, -36f);
-        back.SceneObject.AddComponent<ButtonSound>();
-        InLevelBoostersBuilder.Build(view);
-        ui.panelBoosterView = InLevelBoostersBuilder.BuildStartStrip(view);
-        view.SceneObject.SetActive(false);
+        GameplayViewsBuilder.Build(canvasRect, ui);
+        var hud = (RectTransform)ui.panelGameplayView!.Transform;
+        InLevelBoostersBuilder.Build(hud);
+        ui.panelBoosterView = InLevelBoostersBuilder.BuildStartStrip(hud);
     }
 
     /// <summary>The customers' managers: tuning and order sorter, the pool of customer looks, the slot groups.</summary>
@@ -83,28 +76,5 @@ public static class GamePlaySceneBuilder
         wave.defaultCustomerGeneration = rules.AddComponent<BaseCustomerGeneration>();
         wave.customerGenerationDataList.Add(new CustomerGenerationData { customerType = CustomerType.ANNOYING_CUSTOMER, customerGeneration = rules.AddComponent<AnnoyingCustomerGeneration>() });
         level.levelPlayHandler = wave;
-    }
-
-    /// <summary>
-    /// Back quits a running level for the map, and after a result (until the result views exist) goes home as their
-    /// Home button does; while a level sequence runs it does nothing.
-    /// </summary>
-    private static void OnBack()
-    {
-        var game = GameManager.Instance;
-        if (game == null || game.gameState == GameState.GAME_LOAD || game.currentMode is { IsSequenceRunning: true })
-        {
-            return;
-        }
-
-        if (game.gameState == GameState.GAMEPLAY)
-        {
-            game.OnQuitGame();
-        }
-        else
-        {
-            SoundManager.Instance?.StopGameplayMusic();
-            game.OnCheckForEpisodeTriggerGameplay(false);
-        }
     }
 }

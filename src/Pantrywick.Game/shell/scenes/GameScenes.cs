@@ -18,6 +18,7 @@ public static class GameScenes
         UiGallerySceneBuilder.Register();
         ChefDemoSceneBuilder.Register();
         CustomerKindsSceneBuilder.Register();
+        LevelViewsSceneBuilder.Register();
 
         // Last: a placeholder fills only the scenes no real builder above has claimed.
         PlaceholderSceneBuilder.Register();

@@ -400,6 +400,9 @@ public sealed class UpgradeView : PopUpView
         EventManager.RaiseOnPurchaseKichenUpgrades(1);
     }
 
+    /// <summary>The popup the completion chest opens in; the shop's own when unset.</summary>
+    public CommonChestAnimationView? chestAnimationView;
+
     /// <summary>
     /// Animates the progress bar; the first time every recommended upgrade is reached the completion chest is
     /// granted, and the restaurant's record remembers it so later purchases never grant it again.
@@ -426,21 +429,27 @@ public sealed class UpgradeView : PopUpView
 
         record.isUpgradeChestClaimed = true;
         var chest = manager.chestData ?? DataManager.Instance?.gameData?.chestDatas.FirstOrDefault();
-        var granted = new List<RewardData>();
-        if (chest != null)
+        var rolled = chest?.GetRewardData().chestRewardQuantityInfos ?? new List<RewardQuantityInfo>();
+        foreach (var reward in rolled)
         {
-            foreach (var reward in chest.GetRewardData().chestRewardQuantityInfos)
-            {
-                DataManager.OnClaimQuantityReward(reward.rewardType, reward.quantity, string.Empty);
-                granted.Add(new RewardData(reward.rewardType, reward.quantity));
-            }
+            DataManager.OnClaimQuantityReward(reward.rewardType, reward.quantity, string.Empty);
         }
 
         DataManager.SavePlayerData();
-        if (giftBox != null && granted.Count > 0)
+        if (giftBox != null && rolled.Count > 0)
         {
-            // The rewards fly out of the chest into the currency strip.
-            CurrencyAnimationHandler.Instance?.PlayRewardAnimation(granted, granted.Select(_ => giftBox.Transform).ToList(), null);
+            // The shop steps aside and the rewards come out of the gift box, from where its icon was.
+            var from = giftBox.Transform.Position;
+            if ((chestAnimationView ?? UpgradeShop.ChestView) is { } chestView)
+            {
+                UpgradeShopView.Instance?.HideView();
+                chestView.ShowGiftboxRewards(rolled, null, from, null);
+            }
+            else
+            {
+                var granted = rolled.Select(r => new RewardData(r.rewardType, r.quantity)).ToList();
+                CurrencyAnimationHandler.Instance?.PlayRewardAnimation(granted, granted.Select(_ => giftBox.Transform).ToList(), null);
+            }
         }
 
         giftBox?.SetActive(false);

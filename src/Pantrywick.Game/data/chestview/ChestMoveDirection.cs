@@ -1,0 +1,9 @@
+namespace QuarnProj;
+
+public enum ChestMoveDirection
+{
+    TopBottom = 0,
+    BottomTop = 1,
+    LeftRight = 2,
+    RightLeft = 3,
+}

@@ -1,0 +1,77 @@
+using System.Collections;
+using System.Globalization;
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.UI;
+
+namespace QuarnProj;
+
+/// <summary>
+/// The won screen's panel and the flight of its rewards into the top bar. The game mode picks the effect; the base
+/// shows the panel and its Continue and only waits a frame before going home.
+/// </summary>
+public class BaseLevelCompleteFX : Behaviour
+{
+    public List<RewardGameOverViewReference> rewardGameOverViewReferences = new();
+    public Image? imageLevelGoal;
+    public Text? textLevelGoalCount;
+    public bool isGem;
+    public bool isTicket;
+    public bool isStar;
+    public Button? continueButton;
+    public Button? doubleCoinButton;
+    public SceneObject? doubleCoinsPS;
+    public SceneObject? animationPanel;
+    public Text? leafCountText;
+    public string leafCountFormat = "x {0}";
+    public float leafAfterDelay = 0.5f;
+    public GameOverView? gameOverView;
+
+    public virtual void ShowAnimation(GameOverView view)
+    {
+        gameOverView = view;
+        if (continueButton != null)
+        {
+            continueButton.Interactable = true;
+        }
+
+        animationPanel?.SetActive(true);
+        if (animationPanel != null)
+        {
+            StartRoutine(ViewFx.Pulse(animationPanel.Transform, 1.06f, 0.35f, realTime: true));
+        }
+    }
+
+    /// <summary>Continue: the characters leave, then the rewards fly.</summary>
+    public void OnContinue()
+    {
+        gameOverView?.OnTapOnContinueButton();
+        StopAllRoutines();
+        StartRoutine(DoAnim());
+    }
+
+    public virtual IEnumerator DoAnim()
+    {
+        yield return null;
+        OnAnimationOver();
+    }
+
+    /// <summary>The end of the effect: the panel goes and the player is taken home.</summary>
+    public void OnAnimationOver()
+    {
+        animationPanel?.SetActive(false);
+        gameOverView?.OnButtonClick_Home();
+    }
+
+    public void SetLeafCountText(int count)
+    {
+        if (leafCountText == null)
+        {
+            return;
+        }
+
+        leafCountText.SceneObject.Transform.Parent?.SceneObject.SetActive(true);
+        leafCountText.Value = string.Format(CultureInfo.InvariantCulture, leafCountFormat, count);
+    }
+
+    public void ResetLeafCountText() => leafCountText?.SceneObject.Transform.Parent?.SceneObject.SetActive(false);
+}

@@ -1,0 +1,297 @@
+using System.Collections;
+using System.Globalization;
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Mathematics;
+using Pantrywick.Engine.Rendering;
+using Pantrywick.Engine.UI;
+
+namespace QuarnProj;
+
+/// <summary>
+/// The HUD over the kitchen while a level plays: customers still to come, the timer and its fill, one counter
+/// per goal, the event-constraint and active-booster icons, the combo meter with its border glow, and Pause.
+/// </summary>
+public sealed class GameplayView : BaseView
+{
+    public Text? textCustomerCount;
+    public Text? textTimer;
+    public Image? timerFillImage;
+    public LevelGoalView? panelLevelGoalView;
+
+    /// <summary>Icon objects indexed by <see cref="EventBasedConstraintType"/> value.</summary>
+    public List<SceneObject> eventBasedConstraints = new();
+    public List<GameplayBoosterIconView> gameplayBoosterIconViews = new();
+    public List<LevelGoalGameplayView> levelGoalGameplayViews = new();
+
+    public SceneObject? comboMeterParent;
+    public Text? currentComboCountText;
+    public Image? comboTimerFillImage;
+    public Image? fillImage;
+    public Image? borderImage;
+    public Image? glowImage;
+    public Image? fillBgImage;
+    public Text? comboText;
+    public List<Image> borderGlowImage = new();
+    public List<SceneObject> borderEffectsParticles = new();
+    public Curve borderGlowAlphaCurve = new(new Keyframe(0f, 0.2f), new Keyframe(0.5f, 0.9f), new Keyframe(1f, 0.2f));
+    public float borderGlowAnimationTime = 1.2f;
+    public SceneObject? highlightTarget;
+
+    public const float GoalCounterSpacing = 320f;
+
+    public Color borderColor = Color.White;
+    public int comboValue;
+    public bool isGlowChange = true;
+    public Routine? borderGlowCO;
+
+    private static LevelConstraintsReferenceHolder? Constraints => LevelManager.Instance?.levelConstraintHandler?.referenceHolder;
+
+    public override void ShowView()
+    {
+        base.ShowView();
+        foreach (var icon in eventBasedConstraints)
+        {
+            icon.SetActive(false);
+        }
+
+        foreach (var counter in levelGoalGameplayViews)
+        {
+            counter.SceneObject.SetActive(false);
+        }
+
+        RefreshCustomerCount();
+        var time = Constraints?.timeConstraint?.time ?? 0f;
+        OnTimeUpdate(time, time);
+        OnRefreshComboCount();
+        OnComboTimeUpdate(0f, 1f);
+        OnRefreshBoostersIconView();
+        foreach (var constraint in Constraints?.eventBasedConstraint?.currentLevelEventBasedConstraints ?? new List<EventBasedConstraintType>())
+        {
+            var index = (int)constraint;
+            if (index >= 0 && index < eventBasedConstraints.Count)
+            {
+                eventBasedConstraints[index].SetActive(true);
+            }
+        }
+
+        var goals = LevelManager.Instance?.levelGoalHandler?.currentLevelGoalStatistics ?? new List<LevelGoalStatistics>();
+        var shown = Math.Min(goals.Count, levelGoalGameplayViews.Count);
+        for (var i = 0; i < shown; i++)
+        {
+            levelGoalGameplayViews[i].OnInitStatistics(goals[i]);
+
+            // The counters in use sit side by side around the middle.
+            if (levelGoalGameplayViews[i].Transform is RectTransform rect)
+            {
+                rect.AnchoredPosition = new System.Numerics.Vector2((i - (shown - 1) / 2f) * GoalCounterSpacing, rect.AnchoredPosition.Y);
+            }
+        }
+    }
+
+    public void ShowPanelLevelGoalsView() => panelLevelGoalView?.ShowView();
+
+    public void ShowPanelLevelGoalsViewWithInAnimation() => panelLevelGoalView?.ShowViewWithInAnimation();
+
+    /// <summary>Hides every booster icon, then shows the first icon of each active booster type (a type without one is skipped).</summary>
+    public void OnRefreshBoostersIconView()
+    {
+        foreach (var icon in gameplayBoosterIconViews)
+        {
+            icon.iconObject?.SetActive(false);
+        }
+
+        foreach (var type in BoostersHandler.Current?.activeBoosters ?? new List<BoosterType>())
+        {
+            gameplayBoosterIconViews.Find(v => v.boosterType == type)?.iconObject?.SetActive(true);
+        }
+    }
+
+    public Transform? GetEventBasedConstraintViewGameobject(EventBasedConstraintType type)
+    {
+        var index = (int)type;
+        return index >= 0 && index < eventBasedConstraints.Count ? eventBasedConstraints[index].Transform : null;
+    }
+
+    /// <summary>A goal's count grew: its counter row pulses once.</summary>
+    public void OnHighlightGoal()
+    {
+        if (highlightTarget != null && SceneObject.ActiveInHierarchy)
+        {
+            StartRoutine(ViewFx.Pulse(highlightTarget.Transform, 1.12f, 0.3f, realTime: false));
+        }
+    }
+
+    /// <summary>Pause opens only while the level plays; also the back key's rule in the level.</summary>
+    public void OnButtonClick_Pause()
+    {
+        if (GameplayManager.Instance?.gameplayState != GameplayState.PLAYING)
+        {
+            return;
+        }
+
+        GameplayUIManager.Instance?.panelPauseView?.ShowView();
+    }
+
+    public IEnumerator ShowLevelGoals()
+    {
+        yield return Wait.Seconds(0.5f);
+    }
+
+    /// <summary>"mm:ss" of whole minutes and whole seconds left, and the share of time left on the fill.</summary>
+    public void OnTimeUpdate(float time, float totalTime)
+    {
+        UiLabel.Set(textTimer, FormatTimer(time));
+        if (timerFillImage != null)
+        {
+            timerFillImage.FillAmount = MathUtil.InverseLerp(0f, totalTime, time);
+        }
+    }
+
+    public static string FormatTimer(float time)
+    {
+        var seconds = Math.Max(0f, time);
+        var minutes = (int)Math.Floor(seconds / 60f);
+        var rest = (int)Math.Floor(seconds % 60f);
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, rest);
+    }
+
+    public void OnComboTimeUpdate(float remaining, float total)
+    {
+        if (comboTimerFillImage != null)
+        {
+            comboTimerFillImage.FillAmount = MathUtil.InverseLerp(0f, total, remaining);
+        }
+    }
+
+    public void RefreshCustomerCount() =>
+        UiLabel.Set(textCustomerCount, (Constraints?.customerConstraint?.totalCustomers ?? 0).ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The combo meter takes the tier of the current combo; a new tier past the glow start lights the screen border.</summary>
+    public void OnRefreshComboCount()
+    {
+        var combo = ComboManager.Instance;
+        var current = combo?.currentCombo ?? 0;
+        UiLabel.Set(currentComboCountText, current.ToString(CultureInfo.InvariantCulture));
+        if (combo == null || current < 1)
+        {
+            ResetComboMeter();
+            return;
+        }
+
+        var data = combo.comboManagerDataSO.comboData;
+        var tier = data.comboDataInfos.Find(t => t.comboValue >= current);
+        if (tier == null)
+        {
+            return;
+        }
+
+        if (current >= comboValue)
+        {
+            isGlowChange = true;
+            comboValue = tier.comboValue;
+            if (fillImage != null && !string.IsNullOrEmpty(tier.fillSprite))
+            {
+                fillImage.Sprite = Sprites.Get(tier.fillSprite);
+            }
+
+            SetColor(borderImage, tier.borderColor);
+            SetColor(glowImage, tier.glowColor);
+            SetColor(fillBgImage, tier.fillBgColor);
+            foreach (var label in new[] { comboText, currentComboCountText })
+            {
+                if (label != null)
+                {
+                    label.OutlineColor = tier.strokeColor;
+                    label.ShadowColor = tier.shadowColor;
+                }
+            }
+        }
+
+        comboMeterParent?.SetActive(true);
+        if (current >= data.borderGlowStartValue && isGlowChange)
+        {
+            isGlowChange = false;
+            borderColor = tier.glowColor;
+            foreach (var image in borderGlowImage)
+            {
+                image.Color = tier.glowColor;
+                image.SceneObject.SetActive(true);
+            }
+
+            StopRoutine(borderGlowCO);
+            borderGlowCO = StartRoutine(BorderGlow());
+            var infos = data.comboDataInfos;
+            if (infos.Count >= 2 && current > infos[^2].comboValue)
+            {
+                foreach (var particles in borderEffectsParticles)
+                {
+                    particles.SetActive(true);
+                }
+            }
+        }
+    }
+
+    private void ResetComboMeter()
+    {
+        isGlowChange = true;
+        comboValue = 0;
+        comboMeterParent?.SetActive(false);
+        StopRoutine(borderGlowCO);
+        borderGlowCO = null;
+        foreach (var image in borderGlowImage)
+        {
+            image.SceneObject.SetActive(false);
+        }
+
+        foreach (var particles in borderEffectsParticles)
+        {
+            particles.SetActive(false);
+        }
+    }
+
+    private IEnumerator BorderGlow()
+    {
+        var t = 0f;
+        while (true)
+        {
+            t += borderGlowAnimationTime > 0f ? GameTime.DeltaTime / borderGlowAnimationTime : 1f;
+            if (t >= 1f)
+            {
+                t = 0f;
+            }
+
+            var colour = Color.Lerp(borderColor.WithAlpha(0f), borderColor, borderGlowAlphaCurve.Evaluate(t));
+            foreach (var image in borderGlowImage)
+            {
+                image.Color = colour;
+            }
+
+            yield return null;
+        }
+    }
+
+    private static void SetColor(Image? image, Color color)
+    {
+        if (image != null)
+        {
+            image.Color = color;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Own(EventManager.Sources.onConstraintTimeUpdate.Subscribe(OnTimeUpdate));
+        Own(EventManager.Sources.onComboTimeUpdate.Subscribe(OnComboTimeUpdate));
+        Own(EventManager.Sources.onResumeGame.Subscribe(RefreshCustomerCount));
+        CustomerHandler.onCustomerGen += RefreshCustomerCount;
+        ComboManager.onRefreshComboCount += OnRefreshComboCount;
+    }
+
+    protected override void OnDisable()
+    {
+        CustomerHandler.onCustomerGen -= RefreshCustomerCount;
+        ComboManager.onRefreshComboCount -= OnRefreshComboCount;
+        borderGlowCO = null;
+    }
+}

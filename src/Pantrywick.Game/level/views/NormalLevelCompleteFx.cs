@@ -1,0 +1,74 @@
+using System.Collections;
+using Brask.RewardSystem;
+using Pantrywick.Engine.Core;
+
+namespace QuarnProj;
+
+/// <summary>The normal levels' won effect: the coins, gems and stars of the win fly from their rows into the top bar and count up.</summary>
+public sealed class NormalLevelCompleteFx : BaseLevelCompleteFX
+{
+    public SceneObject? leafObject;
+
+    public override void ShowAnimation(GameOverView view)
+    {
+        var showLevel = AnalyticsManager.GetRemoteConfig<AdRemoteConfigData>()?.doubleCoinButtonShowLevel ?? 0;
+        var reached = DataManager.Instance?.playerData?.GetCurrentReachedGlobalLevel() ?? 0;
+        var offer = reached > showLevel;
+        doubleCoinButton?.SceneObject.SetActive(offer);
+
+        // Alone, Continue takes the middle.
+        if (continueButton?.Transform is Pantrywick.Engine.UI.RectTransform rect)
+        {
+            rect.AnchoredPosition = new System.Numerics.Vector2(offer ? 190f : 0f, rect.AnchoredPosition.Y);
+        }
+        base.ShowAnimation(view);
+        leafObject?.SetActive(isStar);
+    }
+
+    public override IEnumerator DoAnim()
+    {
+        if (continueButton != null)
+        {
+            continueButton.Interactable = false;
+        }
+
+        yield return Wait.RealSeconds(leafAfterDelay);
+        SoundManager.Instance?.PlayCollectCoinSFX();
+
+        var rewards = new List<RewardData>();
+        var cards = new List<Transform>();
+        var levelRewards = GameplayManager.CurrentGamePlayData.levelRewards;
+        foreach (var type in new[] { RewardType.COIN, RewardType.GEM, RewardType.STAR })
+        {
+            var amount = levelRewards.Where(r => r.rewardType == type).Sum(r => r.amount);
+            var row = rewardGameOverViewReferences.Find(r => r.viewRewardType == type && r.viewParent is { ActiveSelf: true });
+            if (amount > 0 && row?.viewParent != null)
+            {
+                rewards.Add(new RewardData(type, amount));
+                cards.Add(row.viewParent.Transform);
+            }
+        }
+
+        var flightDone = false;
+        var handler = CurrencyAnimationHandler.Instance;
+        if (handler != null && rewards.Count > 0)
+        {
+            handler.PlayRewardAnimation(rewards, cards, () => flightDone = true);
+            // The handler always reports its end; the cap only guards the way home against a lost callback.
+            var waited = 0f;
+            while (!flightDone && waited < 8f)
+            {
+                waited += GameTime.UnscaledDeltaTime;
+                yield return null;
+            }
+        }
+
+        if (isStar)
+        {
+            leafObject?.SetActive(false);
+        }
+
+        yield return Wait.Seconds(2f);
+        OnAnimationOver();
+    }
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
+using Pantrywick.Engine.UI;
+
+namespace QuarnProj;
+
+/// <summary>
+/// Builds the pre-level popup on the common canvas the first time the map asks for it, and opens it for the
+/// current progress level. It lives with the common canvas, so every map visit shows the same popup.
+/// </summary>
+public static class PreLevelViewBuilder
+{
+    private static PreLevelView? _view;
+
+    static PreLevelViewBuilder()
+    {
+        Runtime.RegisterResetHook(() => _view = null);
+    }
+
+    /// <summary>The pre-game boosters the popup offers, in showing order.</summary>
+    public static readonly (BoosterType type, string art)[] PreGameBoosters =
+    {
+        (BoosterType.NO_FOOD_BURN, "icons/booster-no-food-burn.svg"),
+        (BoosterType.INSTANT_COOK, "icons/booster-instant-cook.svg"),
+        (BoosterType.WAITER, "icons/booster-waiter.svg"),
+        (BoosterType.DOUBLE_COINS, "icons/booster-double-coins.svg"),
+    };
+
+    public static PreLevelView? View => _view.IsAlive() ? _view : null;
+
+    /// <summary>The map's Play: the popup for the player's current level.</summary>
+    public static void OpenForCurrentLevel()
+    {
+        var view = GetOrBuild();
+        if (view == null)
+        {
+            Log.Error("PreLevelView: there is no common canvas to show the popup on; the level loads directly");
+            LevelManagersBuilder.PlayCurrentLevel();
+            return;
+        }
+
+        if (GameManager.Instance?.currentMode is { IsSequenceRunning: true } || view.SceneObject.ActiveSelf)
+        {
+            return;
+        }
+
+        view.ShowView();
+    }
+
+    public static PreLevelView? GetOrBuild()
+    {
+        if (_view.IsAlive())
+        {
+            return _view;
+        }
+
+        var canvas = CommonUIManger.Instance?.canvas;
+        if (!canvas.IsAlive())
+        {
+            return null;
+        }
+
+        // Under the curtains: Play closes the popup while the curtains close over it.
+        var popups = canvas!.Transform.Find("Popups") ?? canvas.Transform;
+        _view = Build(popups);
+        return _view;
+    }
+
+    public static PreLevelView Build(Transform parent)
+    {
+        var view = UiKit.Popup<PreLevelView>("PreLevelView", parent, string.Empty, new Vector2(1100f, 820f), out var frame, "ui/popup-frame-normal.svg", "ui/ribbon-title-normal.svg");
+        view.popUpBG = frame.SceneObject.GetComponent<Image>();
+        var ribbon = frame.Find("Ribbon")!;
+        view.topTitleBG = ribbon.SceneObject.GetComponent<Image>();
+        view.levelNumberText = ribbon.Find("Title")!.SceneObject.GetComponent<Text>();
+        view.levelNumberText!.ResizeTextForBestFit = true;
+        view.levelNumberText.ResizeTextMinSize = 24f;
+        view.levelNumberText.ResizeTextMaxSize = 44f;
+        var close = UiKit.IconButton("CloseButton", frame, "ui/button-close.svg", new Vector2(96f, 96f), new Vector2(520f, 380f), view.OnButtonClick_OnBack);
+        close.SceneObject.AddComponent<ButtonSound>();
+        view.closeButtonBG = close.SceneObject.GetComponent<Image>();
+
+        var goals = UiKit.Image("GoalsBG", frame, "ui/panel-inset.svg", new Vector2(960f, 260f), new Vector2(0f, 200f));
+        view.goalsBG = goals;
+        view.targetText = UiKit.Label("TargetText", goals.Transform, "Target", 36f, new Vector2(400f, 50f), new Vector2(0f, 100f), title: true);
+        LocalizedLabel.Localized(view.targetText, "Target");
+        for (var i = 0; i < 4; i++)
+        {
+            var cell = UiKit.Rect("Goal" + i, goals.Transform, new Vector2(180f, 180f), new Vector2(-300f + 200f * i, -20f));
+            view.levelGoals.Add(new QuantityLevelGoalView
+            {
+                parent = cell.SceneObject,
+                goalImage = UiKit.Image("Icon", cell, "icons/goal-coins.svg", new Vector2(110f, 110f), new Vector2(0f, 20f)),
+                targetQuantityText = UiKit.Label("Target", cell, string.Empty, 40f, new Vector2(170f, 54f), new Vector2(0f, -62f), UiPalette.Cream, UiPalette.Cocoa, title: true),
+            });
+            cell.SceneObject.SetActive(false);
+        }
+
+        var info = UiKit.IconButton("InfoButton", goals.Transform, "ui/button-info.svg", new Vector2(70f, 70f), new Vector2(440f, 95f), view.OnButtonClick_Info);
+        info.SceneObject.AddComponent<ButtonSound>();
+        var bubble = UiKit.Image("InfoMessage", frame, "ui/bubble-tip.svg", new Vector2(520f, 220f), new Vector2(230f, 380f));
+        bubble.RaycastTarget = true;
+        var hide = bubble.SceneObject.AddComponent<Button>();
+        hide.TargetGraphic = bubble;
+        hide.OnClick.AddListener(view.OnButtonClick_InfoPopUp);
+        var bubbleText = UiKit.Label("Text", bubble.Transform, "Reach every target before the time runs out.", 28f, new Vector2(460f, 150f), new Vector2(0f, 10f));
+        LocalizedLabel.Localized(bubbleText, "Reach every target before the time runs out.");
+        bubble.SceneObject.SetActive(false);
+        view.infoMsg = bubble.SceneObject;
+
+        // The hard levels' rewards, to the right of the goals' row.
+        var rewards = UiKit.Image("Rewards", frame, "ui/reward-card.svg", new Vector2(420f, 130f), new Vector2(0f, 5f));
+        view.rewardBGImage = rewards;
+        view.levelRewardsPanel = rewards.SceneObject;
+        for (var i = 0; i < 3; i++)
+        {
+            var cell = UiKit.Rect("RewardCell" + i, rewards.Transform, new Vector2(130f, 120f), new Vector2(-135f + 135f * i, 0f));
+            var rewardCell = cell.SceneObject.AddComponent<LevelSelectionRewardsInfoView>();
+            rewardCell.rewardImage = UiKit.Image("Icon", cell, "icons/star.svg", new Vector2(72f, 72f), new Vector2(0f, 18f));
+            rewardCell.rewardCountText = UiKit.Label("Count", cell, "x 0", 32f, new Vector2(125f, 44f), new Vector2(0f, -42f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+            cell.SceneObject.SetActive(false);
+            view.levelSelectionRewardsInfoViews.Add(rewardCell);
+        }
+
+        rewards.SceneObject.SetActive(false);
+
+        var boosters = UiKit.Rect("Boosters", frame, new Vector2(960f, 200f), new Vector2(0f, -175f));
+        view.selectBoostersText = UiKit.Label("SelectBoosters", boosters, "Select boosters", 34f, new Vector2(500f, 50f), new Vector2(0f, 90f), title: true);
+        LocalizedLabel.Localized(view.selectBoostersText, "Select boosters");
+        for (var i = 0; i < PreGameBoosters.Length; i++)
+        {
+            var button = InLevelBoostersBuilder.BuildButton(boosters, PreGameBoosters[i].type, ActivationType.ON_GAME_START, new Vector2(-270f + 180f * i, -20f));
+            view.boosters.Add(button);
+        }
+
+        var lockBubble = UiKit.Image("BoosterInfoMessage", frame, "ui/bubble-tip.svg", new Vector2(460f, 160f));
+        lockBubble.RaycastTarget = true;
+        var hideLock = lockBubble.SceneObject.AddComponent<Button>();
+        hideLock.TargetGraphic = lockBubble;
+        hideLock.OnClick.AddListener(view.OnButtonClick_BoosterUnlockInfoPopUp);
+        view.boosterInfoMsgText = UiKit.Label("Text", lockBubble.Transform, string.Empty, 30f, new Vector2(420f, 100f), new Vector2(0f, 10f));
+        lockBubble.SceneObject.SetActive(false);
+        view.boosterInfoMsg = lockBubble.SceneObject;
+
+        var upgrade = UiKit.Button("UpgradeButton", frame, "blue", "Upgrade", new Vector2(300f, 120f), new Vector2(-200f, -335f), view.OnButtonClick_UpgradeRestaurant, 38f);
+        LocalizedLabel.Localized(upgrade.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!, "Upgrade");
+        upgrade.SceneObject.AddComponent<ButtonSound>();
+        var play = UiKit.Button("PlayButton", frame, "green", "Play", new Vector2(340f, 130f), new Vector2(190f, -335f), view.OnButtonClick_Play, 48f);
+        LocalizedLabel.Localized(play.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!, "Play");
+        play.SceneObject.AddComponent<ButtonSound>();
+        foreach (var part in new[] { close.SceneObject, goals.SceneObject, boosters.SceneObject, upgrade.SceneObject, play.SceneObject })
+        {
+            UiKit.AddPart(view, part);
+        }
+
+        return view;
+    }
+}

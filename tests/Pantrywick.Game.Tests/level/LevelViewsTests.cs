@@ -1,0 +1,580 @@
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Input;
+using Pantrywick.Engine.Scenes;
+using Pantrywick.Engine.UI;
+using Pantrywick.Game.Tests.Data;
+using QuarnProj;
+
+namespace Pantrywick.Game.Tests.LevelPlay;
+
+/// <summary>
+/// The level's views on the whole game headless: the bakery's level loads through the restaurant mode and the views
+/// are driven through their buttons and the back key, with the level's rules set on the running level where a case needs them.
+/// </summary>
+public sealed class LevelViewsTests : IDisposable
+{
+    private readonly SaveTestScope _scope = new();
+
+    public LevelViewsTests()
+    {
+        Runtime.Reset();
+        _scope.ReopenPrefs();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene("Home UI");
+        _scope.Game.RunUntilAnsweringFirstLaunch(() => HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true, 400);
+    }
+
+    public void Dispose() => _scope.Dispose();
+
+    private static GameManager Game => GameManager.Instance!;
+
+    private static PlayerData Player => DataManager.Instance!.playerData;
+
+    private static GameplayUIManager Ui => GameplayUIManager.Instance!;
+
+    private static GameplayView Hud => Ui.GameplayView!;
+
+    private static int Lives
+    {
+        get => Player.metaSystemPlayerData!.currentLives;
+        set => Player.metaSystemPlayerData!.currentLives = value;
+    }
+
+    private static AddCustomerData Offer => AnalyticsManager.GetRemoteConfig<AddCustomerData>()!;
+
+    private int Run(Func<bool> until, int maxFrames = 400) => _scope.Game.Host.RunUntil(until, maxFrames);
+
+    private void Play()
+    {
+        LevelManagersBuilder.PlayCurrentLevel();
+        Run(() => Game.gameState == GameState.GAMEPLAY && !Game.currentMode!.IsSequenceRunning);
+    }
+
+    private void WaitShown(PopUpView popup) => Run(() => popup.SceneObject.ActiveSelf && popup.cg is { Interactable: true });
+
+    private static LevelInfo Rules(LevelType type = LevelType.NORMAL, float seconds = 90f, params EventBasedConstraintType[] constraints)
+    {
+        var info = new LevelInfo { level = new QuarnProj.Level(1, 1, 7), levelType = type };
+        info.levelConstraintInfo.levelRunTime = seconds;
+        info.levelConstraintInfo.otherConstraints.AddRange(constraints);
+        info.levelGoalInfo.levelGoalTypeInfos.Add(new LevelGoalTypeInfo { levelGoalType = LevelGoalType.COINS, goalTarget = 25 });
+        info.levelGoalInfo.levelGoalTypeInfos.Add(new LevelGoalTypeInfo { levelGoalType = LevelGoalType.DISHES, goalTarget = 10 });
+        return info;
+    }
+
+    /// <summary>Gives the running level <paramref name="info"/>'s rules and shows the HUD for them, as a load would.</summary>
+    private static void UseRules(LevelInfo info)
+    {
+        LevelManager.Instance!.currentLevelInfo = info;
+        LevelManager.Instance.InitLevel();
+        Hud.ShowView();
+    }
+
+    private static void Watch(LocalAdView ad) => ad.remainingSeconds = 0f;
+
+    private LocalAdView PlayingAd() => SceneObject.FindObjectsOfType<LocalAdView>(includeInactive: true).Single(a => a.SceneObject.ActiveSelf);
+
+    /// <summary>Lets the playing ad run to its end and closes it as watched.</summary>
+    private void WatchAd()
+    {
+        var ad = PlayingAd();
+        Run(() => ad.closeButton!.SceneObject.ActiveSelf, 40);
+        ad.OnButtonClick_Close();
+    }
+
+    [Theory]
+    [InlineData(75.4f, 90f, "01:15")]
+    [InlineData(59.8f, 90f, "00:59")]
+    [InlineData(600f, 600f, "10:00")]
+    [InlineData(0f, 90f, "00:00")]
+    [InlineData(-3f, 90f, "00:00")]
+    public void TheTimerReadsWholeMinutesAndSecondsAndFillsWithTheShareOfTimeLeft(float left, float total, string text)
+    {
+        Play();
+        EventManager.RaiseOnConstraintTimeUpdate(left, total);
+        Assert.Equal(text, Hud.textTimer!.Value);
+        Assert.Equal(Math.Clamp(left / total, 0f, 1f), Hud.timerFillImage!.FillAmount, 3);
+    }
+
+    [Fact]
+    public void TheHudShowsOneCounterPerGoalAndTheLevelsRuleIconsAndCountsUpAGoal()
+    {
+        Play();
+        UseRules(Rules(constraints: EventBasedConstraintType.NO_DUSTBIN));
+
+        Assert.Equal(new[] { true, true, false }, Hud.levelGoalGameplayViews.Select(v => v.SceneObject.ActiveSelf));
+        Assert.Equal(new[] { false, false, true, false }, Hud.eventBasedConstraints.Select(i => i.ActiveSelf));
+        Assert.Equal("01:30", Hud.textTimer!.Value);
+        var dishes = Hud.levelGoalGameplayViews[1];
+        Assert.Equal(("0", "10"), (dishes.countText!.Value, dishes.targetText!.Value));
+
+        LevelGoalHandler.RaiseOnLevelGoalStatAdd(4, LevelGoalType.DISHES);
+        Run(() => dishes.countText.Value == "4", 20);
+        Assert.Equal(0.4f, dishes.levelGoalFillImage!.FillAmount, 3);
+        Assert.Equal("0", Hud.levelGoalGameplayViews[0].countText!.Value);
+
+        // The goal strip announces the two goals and the rule, and hides itself.
+        var strip = Hud.panelLevelGoalView!;
+        strip.ShowViewWithInAnimation();
+        Assert.Equal(new[] { true, true, true, false }, strip.goalStripUIInfos.Select(s => s.goalInfoParent!.ActiveSelf));
+        Assert.Equal(new[] { "Earn coins", "Serve dishes", "Don't throw food away" }, strip.goalStripUIInfos.Take(3).Select(s => s.preGoalText!.Value));
+        Assert.Equal(new[] { "25", "10", "" }, strip.goalStripUIInfos.Take(3).Select(s => s.postGoalText!.Value));
+        Run(() => !strip.SceneObject.ActiveSelf, 40);
+    }
+
+    [Fact]
+    public void AStripFrozenBeforeItsMidPointStaysUntilResumed()
+    {
+        Play();
+        UseRules(Rules());
+        var strip = Hud.panelLevelGoalView!;
+        strip.ShowView();
+        strip.OnStopLevelGoalCoroutine();
+        _scope.Game.Host.RunFrames(40);
+        Assert.True(strip.SceneObject.ActiveSelf);
+        Assert.False(strip.goalStripAnimationController!.isPlaying);
+
+        strip.OnResumeLevelGoalCoroutine();
+        Run(() => !strip.SceneObject.ActiveSelf, 12);
+    }
+
+    [Fact]
+    public void TheComboMeterTakesItsTierHidesAtZeroAndGlowsFromTheGlowStart()
+    {
+        Play();
+        var combo = ComboManager.Instance!;
+        var tiers = combo.comboManagerDataSO.comboData.comboDataInfos;
+        void Show(int value)
+        {
+            combo.currentCombo = value;
+            Hud.OnRefreshComboCount();
+        }
+
+        Show(1);
+        Assert.True(Hud.comboMeterParent!.ActiveSelf);
+        Assert.Equal(tiers[0].glowColor, Hud.glowImage!.Color);
+        Assert.False(Hud.borderGlowImage[0].SceneObject.ActiveSelf);
+
+        Show(3);
+        Assert.Equal(tiers[1].glowColor, Hud.glowImage.Color);
+        Assert.True(Hud.borderGlowImage.All(i => i.SceneObject.ActiveSelf));
+        Assert.NotNull(Hud.borderGlowCO);
+
+        Show(0);
+        Assert.False(Hud.comboMeterParent.ActiveSelf);
+        Assert.False(Hud.borderGlowImage[0].SceneObject.ActiveSelf);
+        Assert.Null(Hud.borderGlowCO);
+
+        Show(1);
+        Assert.True(Hud.comboMeterParent.ActiveSelf);
+        Assert.Equal(tiers[0].glowColor, Hud.glowImage.Color);
+    }
+
+    [Fact]
+    public void PauseFreezesTheLevelItsSwitchesDriveTheSoundAndTheBackKeyOpensAndCloses()
+    {
+        Play();
+        bool? worldInput = null;
+        InputManager.onSetInputButtonState += state => worldInput = state;
+        var pause = Ui.panelPauseView!;
+        Assert.True(SoundManager.Sound);
+
+        InputSimulator.Back();
+        _scope.Game.Host.RunFrames(1);
+        Assert.True(pause.SceneObject.ActiveSelf);
+        Assert.Equal(0f, GameTime.TimeScale);
+        Assert.Equal(GameplayState.PAUSED, GameplayManager.Instance!.gameplayState);
+        Assert.False(worldInput);
+
+        // Opening set the switches from the settings without flipping them; a tap flips one.
+        Assert.True(pause.sfxToggle!.IsOn && pause.musicToggle!.IsOn);
+        Assert.True(SoundManager.Sound && SoundManager.Music);
+        WaitShown(pause);
+        pause.sfxToggle.Press();
+        Assert.False(SoundManager.Sound);
+        Assert.True(SoundManager.Music);
+
+        // A second pause is refused while paused; the back key resumes.
+        Hud.OnButtonClick_Pause();
+        InputSimulator.Back();
+        Run(() => !pause.SceneObject.ActiveSelf, 20);
+        Assert.Equal(1f, GameTime.TimeScale);
+        Assert.Equal(GameplayState.PLAYING, GameplayManager.Instance.gameplayState);
+        Assert.True(worldInput);
+        Assert.False(SoundManager.Sound);
+    }
+
+    [Fact]
+    public void DecliningTheLifeLossConfirmationReturnsToThePauseStillFrozen()
+    {
+        Play();
+        var pause = Ui.panelPauseView!;
+        Hud.OnButtonClick_Pause();
+        WaitShown(pause);
+        pause.OnButtonClick_Leave();
+        var confirmation = Ui.panelConfirmationView!;
+        WaitShown(confirmation);
+        Assert.True(confirmation.lifeLossInfoView!.SceneObject.ActiveSelf);
+        Assert.Equal("Leave the level? You will lose a life.", confirmation.textToDisplay!.Value);
+
+        confirmation.OnButtonClick_No();
+        WaitShown(pause);
+        Assert.Equal(0f, GameTime.TimeScale);
+        Assert.Equal(GameplayState.PAUSED, GameplayManager.Instance!.gameplayState);
+        Assert.False(confirmation.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(3, 2)]
+    [InlineData(1, 0)]
+    public void AReplayFromThePauseCostsOneLifeCheckedBeforeItIsTaken(int livesInLevel, int livesAfterReplay)
+    {
+        Play();
+        Lives = livesInLevel;
+        var before = GameplayManager.Instance;
+        var pause = Ui.panelPauseView!;
+        Hud.OnButtonClick_Pause();
+        WaitShown(pause);
+        pause.OnButtonClick_Replay();
+        WaitShown(Ui.panelConfirmationView!);
+        Ui.panelConfirmationView!.OnButtonClick_Yes();
+        Run(() => Game.gameState == GameState.GAMEPLAY && !Game.currentMode!.IsSequenceRunning && GameplayManager.Instance != before);
+
+        Assert.Equal(livesAfterReplay, Lives);
+        Assert.Equal(1f, GameTime.TimeScale);
+    }
+
+    [Fact]
+    public void AReplayFromThePauseWithoutALifeSaysSoAndComesBackToThePause()
+    {
+        Play();
+        Lives = 0;
+        Player.metaSystemPlayerData!.lastLivesSpendTime = TimeHandler.GetNowTickTime();
+        var pause = Ui.panelPauseView!;
+        Hud.OnButtonClick_Pause();
+        WaitShown(pause);
+        pause.OnButtonClick_Replay();
+        WaitShown(Ui.panelConfirmationView!);
+        Ui.panelConfirmationView!.OnButtonClick_Yes();
+        var message = CommonUIManger.Instance!.informMessageView!;
+        WaitShown(message);
+        Assert.Equal("No lives left", message.titleText!.Value);
+        Assert.Equal(GameState.GAMEPLAY, Game.gameState);
+
+        message.OnButtonClick_OK();
+        WaitShown(pause);
+        Assert.Equal(0, Lives);
+    }
+
+    private GoalNotReachedView LoseOnTime()
+    {
+        Game.OnForceGameLose();
+        Run(() => Game.gameState == GameState.PAUSED);
+        var view = Ui.panelGoalNotReachedView!.GetComponent<GoalNotReachedView>()!;
+        WaitShown(view);
+        return view;
+    }
+
+    [Theory]
+    [InlineData(true, 0, true)]
+    [InlineData(true, 1, true)]
+    [InlineData(true, 2, false)]
+    [InlineData(false, 0, false)]
+    public void TheGoalsMissedPopupOffersTheAdWhileAdsRemainAndTheSmallOfferInItsPlace(bool active, int watched, bool adShown)
+    {
+        Offer.isActive = active;
+        Offer.maxAdCountInRetry = 2;
+        Play();
+        Player.levelLoosePlayerData!.noOfAdsWatchForAddCustomer = watched;
+        Player.levelLoosePlayerData.lastLevelLooseAdTimeReset = TimeHandler.GetNowTickTime();
+        var view = LoseOnTime();
+
+        Assert.Equal(adShown, view.adButtonParent!.SceneObject.ActiveSelf);
+        if (active)
+        {
+            Assert.Equal(!adShown, view.plusOneGemButton!.SceneObject.ActiveSelf);
+            Assert.Equal((2 - watched).ToString(System.Globalization.CultureInfo.InvariantCulture), view.addTextCount!.Value);
+        }
+
+        Assert.Equal("Time's up!", view.viewTitleText!.Value);
+        Assert.Equal("+3", view.customersToAddText!.Value);
+        Assert.Equal("19", view.reviveCostTexts[0].Value);
+    }
+
+    [Theory]
+    [InlineData(1000d, 1000d + 1800d, 0)]
+    [InlineData(1000d, 1000d + 1799d, 2)]
+    [InlineData(5000d, 20d, 0)]
+    public void TheAdCountRestartsWhenItsPeriodHasPassedOrTheClockStartedAgain(double periodStart, double now, int countAfter)
+    {
+        Play();
+        var record = Player.levelLoosePlayerData!;
+        record.noOfAdsWatchForAddCustomer = 2;
+        record.lastLevelLooseAdTimeReset = periodStart;
+        var view = Ui.panelGoalNotReachedView!.GetComponent<GoalNotReachedView>()!;
+        view.clock = () => now;
+        view.RefreshAdPeriod(new AddCustomerData { isActive = true, maxAdCountInRetry = 2, adCountRefreshTimeInSeconds = 1800f });
+
+        Assert.Equal(countAfter, record.noOfAdsWatchForAddCustomer);
+        Assert.Equal(countAfter == 0 ? now : periodStart, record.lastLevelLooseAdTimeReset);
+        if (countAfter == 0)
+        {
+            Assert.Contains("\"noOfAdsWatchForAddCustomer\":0", SaveTestScope.StoredPlayerData);
+        }
+    }
+
+    [Fact]
+    public void TheLargeOfferWithExactlyThePriceResumesPlayWithItsCustomersAndSeconds()
+    {
+        Play();
+        Player.gem = 19;
+        var view = LoseOnTime();
+        view.OnButtonClick_Continue();
+        Run(() => Game.gameState == GameState.GAMEPLAY && !Game.currentMode!.IsSequenceRunning);
+
+        Assert.Equal(0, Player.gem);
+        Assert.Contains("\"gem\":0", SaveTestScope.StoredPlayerData);
+        Assert.Equal(3, GameplayManager.Instance!.extraCustomersGranted);
+        Assert.Equal(30, GameplayManager.Instance.extraSecondsGranted);
+        Assert.Equal(GameplayState.PLAYING, GameplayManager.Instance.gameplayState);
+    }
+
+    [Fact]
+    public void TooFewGemsOpenTheGemShopWhereABoughtPackIsRecordedAndCredited()
+    {
+        Play();
+        Player.gem = 5;
+        var view = LoseOnTime();
+        view.OnButtonClick_ContinueFor1Customer();
+        var shop = Ui.panelMiniShopView!;
+        WaitShown(shop);
+        Assert.Equal(5, Player.gem);
+        Assert.True(view.SceneObject.ActiveSelf);
+
+        shop.OnButtonClick_Buy(0);
+        var confirmation = CommonUIManger.Instance!.confirmationView!;
+        WaitShown(confirmation);
+        confirmation.OnButtonClick_Yes();
+        Run(() => Player.gem == 30, 40);
+        Assert.Equal("30", view.totalGemCount!.Value);
+        var receipts = File.ReadAllLines(Path.Combine(_scope.Game.Platform.DataFolder, PurchaseManager.ReceiptsFileName));
+        Assert.Contains("MINI_SHOP_GEM_1", Assert.Single(receipts));
+    }
+
+    [Fact]
+    public void AWatchedAdBuysTheSmallOfferAndCountsASkippedOneGivesNothing()
+    {
+        Play();
+        Player.levelLoosePlayerData!.lastLevelLooseAdTimeReset = TimeHandler.GetNowTickTime();
+        var view = LoseOnTime();
+
+        view.OnButtonClick_Ad();
+        Assert.False(view.closeButton!.Interactable);
+        view.OnBackButtonPressed();
+        Assert.Equal(0, view.closeButtonState);
+        PlayingAd().OnButtonClick_Skip();
+        Assert.True(view.closeButton.Interactable);
+        Assert.Equal(0, Player.levelLoosePlayerData.noOfAdsWatchForAddCustomer);
+
+        view.OnButtonClick_Ad();
+        WatchAd();
+        Run(() => Game.gameState == GameState.GAMEPLAY && !Game.currentMode!.IsSequenceRunning);
+        Assert.Equal(1, Player.levelLoosePlayerData.noOfAdsWatchForAddCustomer);
+        Assert.Equal(1, GameplayManager.Instance!.extraCustomersGranted);
+        Assert.Equal(10, GameplayManager.Instance.extraSecondsGranted);
+    }
+
+    [Fact]
+    public void TwoClosesShowTheMissedGoalsThenLeaveForTheReplayPopup()
+    {
+        Play();
+        var rules = Rules();
+        rules.level = new QuarnProj.Level(1, 1, 1);
+        var levels = RestaurantManager.Instance!.currentRestaurantLevelsData!.levelsOfInfo;
+        levels[levels.FindIndex(l => l.level.levelNumber == 1)] = rules;
+        UseRules(rules);
+        LevelGoalHandler.RaiseOnLevelGoalStatAdd(7, LevelGoalType.DISHES);
+        GameplayManager.CurrentGamePlayData.failedLevelGoalStatistics.AddRange(LevelManager.Instance!.currentLevelInfo!.levelGoalInfo.levelGoalTypeInfos);
+        var view = LoseOnTime();
+
+        view.OnButtonClick_Close();
+        Assert.Equal(1, view.closeButtonState);
+        Assert.True(view.infoTextGO!.ActiveSelf);
+        Assert.False(view.firstPopupOpenGO!.ActiveSelf);
+        Assert.Equal(new[] { "0/25", "7/10" }, view.levelGoals.Where(r => r.parent!.ActiveSelf).Select(r => r.targetQuantityText!.Value));
+
+        view.OnButtonClick_Close();
+        var replay = Ui.panelReplayView!.GetComponent<ReplayView>()!;
+        WaitShown(replay);
+        Assert.False(view.SceneObject.ActiveSelf);
+        Assert.Equal(new[] { "x25", "x10" }, replay.levelGoals.Where(r => r.parent!.ActiveSelf).Select(r => r.targetQuantityText!.Value));
+    }
+
+    [Theory]
+    [InlineData(EventBasedConstraintType.NO_FOOD_BURN, "Food Burned!")]
+    [InlineData(EventBasedConstraintType.NO_ANGRY_CUSTOMER, "Customer Angry!")]
+    [InlineData(EventBasedConstraintType.NO_DUSTBIN, "Food Wasted!")]
+    [InlineData(EventBasedConstraintType.NO_CLIENT_LOSS, "Customer Left!")]
+    public void ABrokenRuleShowsItsBannerThenOnlyAContinueForGemsThatAddsNothing(EventBasedConstraintType rule, string title)
+    {
+        Play();
+        Player.gem = 40;
+        Game.OnConstraintFail(ConstraintType.EVENT_BASED, rule);
+        _scope.Game.Host.RunFrames(2);
+        var banner = Ui.panelConstraintFaillView!;
+        Assert.True(banner.SceneObject.ActiveSelf);
+        Assert.True(banner.eventBasedConstraints[(int)rule].ActiveSelf);
+        Assert.Equal(0f, GameTime.TimeScale);
+
+        var popup = Ui.panelConstrainFailSecondChanceView!.GetComponent<ConstrainFailSecondChanceView>()!;
+        WaitShown(popup);
+        Assert.False(banner.SceneObject.ActiveSelf);
+        Assert.Equal(title, popup.titleText!.Value);
+        Assert.Equal("19", popup.numberOfGemToRevive!.Value);
+
+        popup.OnButtonClick_Continue();
+        Run(() => Game.gameState == GameState.GAMEPLAY && !Game.currentMode!.IsSequenceRunning);
+        Assert.Equal(21, Player.gem);
+        Assert.Equal(0, GameplayManager.Instance!.extraCustomersGranted);
+        Assert.Equal(0, GameplayManager.Instance.extraSecondsGranted);
+    }
+
+    private GameOverView Win(int levelCoins)
+    {
+        GameplayManager.CurrentGamePlayData.levelCoins = levelCoins;
+        Game.OnForceGameWin();
+        Run(() => Game.gameState == GameState.NONE && !Game.currentMode!.IsSequenceRunning);
+        return Ui.panelGameOverView!.GetComponent<GameOverView>()!;
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void TheDoubleCoinsOfferShowsOnlyPastTheRemoteLevel(int reachedLevel, bool shown)
+    {
+        Player.GetProgressData(1, 1)!.currentLevel.levelNumber = reachedLevel - 1;
+        Play();
+        var view = Win(120);
+        Assert.Equal(reachedLevel, Player.GetCurrentReachedGlobalLevel());
+        Assert.Equal(shown, view.normalLevelCompleteFx!.doubleCoinButton!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheWonScreenShowsTheWinAndTheDoubleCoinsAdCreditsSavesAndSkipsTheInterstitial()
+    {
+        Player.GetProgressData(1, 1)!.currentLevel.levelNumber = 4;
+        Play();
+        var coins = Player.coin;
+        var view = Win(120);
+        var fx = view.normalLevelCompleteFx!;
+        var rows = fx.rewardGameOverViewReferences.Where(r => r.viewParent!.ActiveSelf).ToDictionary(r => r.viewRewardType, r => r.rewardAmountText!.Value);
+        Assert.Equal(new Dictionary<RewardType, string> { [RewardType.COIN] = "120", [RewardType.STAR] = "1" }, rows);
+        Assert.True(fx.isStar);
+        Assert.True(fx.leafObject!.ActiveSelf);
+        Assert.Equal(coins + 120, Player.coin);
+
+        view.OnButtonClick_DoubleCoins();
+        Assert.False(fx.continueButton!.Interactable);
+        WatchAd();
+        Assert.Equal(coins + 240, Player.coin);
+        Assert.Contains($"\"coin\":{coins + 240}", SaveTestScope.StoredPlayerData);
+        Assert.Equal(240, GameplayManager.CurrentGamePlayData.levelRewards.First(r => r.rewardType == RewardType.COIN).amount);
+        Run(() => fx.doubleCoinButton!.SceneObject.ActiveSelf == false && fx.continueButton.Interactable, 40);
+        Assert.Equal("240", fx.rewardGameOverViewReferences.First(r => r.viewRewardType == RewardType.COIN).rewardAmountText!.Value);
+
+        // Continue: the rewards fly, then home with no interstitial after the watched ad.
+        fx.OnContinue();
+        Run(() => SceneLoader.Instance!.isSceneLoadingProcess || SceneLoader.Instance.sceneType == SceneType.Map_Scene, 200);
+        Assert.False(AdManager.IsAdPlaying);
+        Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
+    }
+
+    [Fact]
+    public void ASkippedDoubleCoinsAdCreditsNothingAndKeepsTheOffer()
+    {
+        Player.GetProgressData(1, 1)!.currentLevel.levelNumber = 4;
+        Play();
+        var view = Win(50);
+        var coins = Player.coin;
+        view.OnButtonClick_DoubleCoins();
+        PlayingAd().OnButtonClick_Skip();
+        Run(() => view.normalLevelCompleteFx!.doubleCoinButton!.Interactable, 40);
+        Assert.Equal(coins, Player.coin);
+        Assert.False(view.isAdRewardClaimed);
+    }
+
+    public static TheoryData<LevelType, bool, string, string[]> PreLevelCases => new()
+    {
+        { LevelType.NORMAL, false, "Level 7", Array.Empty<string>() },
+        { LevelType.HARD, false, "Hard Level 7", new[] { "STAR x 2", "GEM x 5", "COIN x 40" } },
+        { LevelType.SUPERHARD, false, "Super Hard Level 7", new[] { "STAR x 3", "GEM x 5", "COIN x 40" } },
+        { LevelType.HARD, true, "Extra Shift", Array.Empty<string>() },
+    };
+
+    [Theory]
+    [MemberData(nameof(PreLevelCases))]
+    public void ThePreLevelPopupShowsTitleGoalsAndTheRewardsOfAHardLevel(LevelType type, bool extraShift, string title, string[] rewards)
+    {
+        Game.LoadMapScene();
+        Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
+        var popup = PreLevelViewBuilder.GetOrBuild()!;
+        popup.ShowView();
+        Run(() => popup.SceneObject.ActiveSelf, 40);
+
+        // The popup fills from the open restaurant's level list: the level the test describes replaces level 7 there.
+        var levels = RestaurantManager.Instance!.currentRestaurantLevelsData!.levelsOfInfo;
+        var info = Rules(type, 90f, EventBasedConstraintType.NO_FOOD_BURN);
+        info.levelRewardInfos.Add(new LevelRewardInfo { rewardType = RewardType.GEM, amount = 5 });
+        info.levelRewardInfos.Add(new LevelRewardInfo { rewardType = RewardType.COIN, amount = 40 });
+        levels[levels.FindIndex(l => l.level.levelNumber == 7)] = info;
+        Game.currentLevel = new QuarnProj.Level(1, 1, 7);
+        Game.isExtraShiftLevel = extraShift;
+        popup.FillAndShow();
+
+        Assert.Equal(title, popup.levelNumberText!.Value);
+        Assert.Equal(new[] { "x25", "x10", "" }, popup.levelGoals.Where(r => r.parent!.ActiveSelf).Select(r => r.targetQuantityText!.Value));
+        Assert.Same(DataManager.Instance!.commonSpriteData!.GetLevelSpecialConstraintSprite(EventBasedConstraintType.NO_FOOD_BURN), popup.levelGoals[2].goalImage!.Sprite);
+        Assert.Equal(rewards.Length > 0, popup.levelRewardsPanel!.ActiveSelf);
+        var shown = popup.levelSelectionRewardsInfoViews.Where(c => c.SceneObject.ActiveSelf)
+            .Select(c => (c.rewardImage!.Sprite == DataManager.Instance.commonSpriteData.GetRewardSprite(RewardType.STAR) ? "STAR"
+                : c.rewardImage.Sprite == DataManager.Instance.commonSpriteData.GetRewardSprite(RewardType.GEM) ? "GEM" : "COIN") + " " + c.rewardCountText!.Value);
+        Assert.Equal(rewards, shown);
+    }
+
+    [Fact]
+    public void ATitleFormatBreaksLinesWhereItSaysAndAPickedBoosterJoinsTheLevelsBoosters()
+    {
+        Assert.Equal("Level\n7", PreLevelView.Title(false, "Level<br>{0}", 7));
+
+        Player.GetProgressData(1, 1)!.currentLevel.levelNumber = 5;
+        Game.LoadMapScene();
+        Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
+        var popup = PreLevelViewBuilder.GetOrBuild()!;
+        popup.ShowView();
+        WaitShown(popup);
+        var burn = popup.boosters.Single(b => b.boosterType == BoosterType.NO_FOOD_BURN);
+        burn.OnButtonClick_OnBooster();
+        Assert.Contains(BoosterType.NO_FOOD_BURN, BoostersHandler.Current!.activeBoosters);
+
+        // The waiter unlocks at level 8 of this restaurant: its locked button says so in the popup's bubble.
+        popup.boosters.Single(b => b.boosterType == BoosterType.WAITER).OnButtonClick_OnBoosterLockedView();
+        Assert.True(popup.boosterInfoMsg!.ActiveSelf);
+        Assert.Equal("Unlocks at Level 8", popup.boosterInfoMsgText!.Value);
+
+        var upgradeTapped = 0;
+        popup.RegisterUpgradeButtonClickEvent(() => upgradeTapped++);
+        popup.OnButtonClick_Play();
+        Assert.Null(popup.actionToCallOnUpgradeClick);
+        Assert.Equal(0, upgradeTapped);
+        Assert.Null(BoosterUIView.closePreLevelPopup);
+        Run(() => Game.gameState == GameState.GAMEPLAY && !Game.currentMode!.IsSequenceRunning);
+        Assert.False(popup.SceneObject.ActiveSelf);
+        Assert.Contains(BoosterType.NO_FOOD_BURN, BoostersHandler.Current!.activeBoosters);
+    }
+
+    [Theory]
+    [InlineData(1, 2, 1, 8, "Unlocks at Level 8")]
+    [InlineData(1, 2, 3, 1, "Unlock in Restaurant 3")]
+    public void ALockedBoosterSaysWhereItUnlocks(int restaurant, int level, int unlockRestaurant, int unlockLevel, string text) =>
+        Assert.Equal(text, PreLevelView.UnlockHint(new QuarnProj.Level(1, restaurant, level), new QuarnProj.Level(1, unlockRestaurant, unlockLevel)));
+}
