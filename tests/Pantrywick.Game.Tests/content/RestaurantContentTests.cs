@@ -49,7 +49,7 @@ public sealed class RestaurantContentTests : IDisposable
         Assert.False(food.GetCookingProcess("cinnamon_sugar")!.CanAddCookingElement(item));
 
         // Components, defaults, look-ups and unlocks as authored.
-        Assert.Equal(["Oven", "Coffee Machine", "Bread Dough", "Honey Glaze", "Serving Tray", "Croissant"], manager.upgradeStateData!.upgradeStateInfos.Select(i => i.upgradableId));
+        Assert.Equal(["Oven", "Coffee Machine", "Bread Dough", "Honey Glaze", "Serving Tray", "Cookie Jar", "Cinnamon Sugar", "Bun Dough", "Croissant"], manager.upgradeStateData!.upgradeStateInfos.Select(i => i.upgradableId));
         Assert.Equal(-1, manager.GetMyUpgradeState("Honey Glaze"));
         Assert.Equal("Oven", manager.GetMyUpgradeID(food.GetSignature("baked")!.baseSignature, UpgradeType.BURN_TIME));
         Assert.Equal(6f, manager.GetCurrentUpgradeValue(food.GetSignature("oven")!.baseSignature, UpgradeType.TIME));
@@ -65,12 +65,13 @@ public sealed class RestaurantContentTests : IDisposable
     }
 
     [Fact]
-    public void TheTestRestaurantWithoutFoodOrUpgradesLoadsEmpty()
+    public void TheDownloadedNoodleBarLoadsWithItsFoodAndUpgrades()
     {
         var data = RestaurantDataReader.Load("remote/W1R2Data.json");
 
         Assert.Equal((1, 2, "Saffron Noodle Bar"), (data.worldId, data.restaurantId, data.restaurantName));
-        Assert.Empty(data.upgradeInfo.upgradables);
+        Assert.NotEmpty(data.upgradeInfo.upgradables);
+        Assert.NotEmpty(data.restaurantFoodData.dishesOfRestaurant);
         Assert.Empty(_host.Host.Messages);
     }
 
