@@ -17,6 +17,6 @@ public sealed class RestaurantReferences : Behaviour
     public void AddReferences()
     {
         deviceList.Clear();
-        deviceList.AddRange(SceneObject.GetComponentsInChildren<Behaviour>(true).Where(b => b is KitchenDevice or BaseDevice or FoodTray));
+        deviceList.AddRange(SceneObject.GetComponentsInChildren<Behaviour>(true).Where(b => b is KitchenDevice or BaseDevice or FoodTray or ToppingAdder or SoueChefToppingAdder));
     }
 }

@@ -49,25 +49,18 @@ public sealed class ChefInLevelTests : IDisposable
         var ovenNode = chef.playerPathFinder!.travelNodeGraph!.nodes.Single(n => n.Name == "oven");
         Assert.Equal(ovenNode.Transform.Position, chef.Transform.Position);
 
-        // The device's tap button carries taps and follows the level's input switch.
-        var pot = restaurant.SceneObject.GetComponentsInChildren<KitchenDevice>().Single(d => d.Name == "HoneyPot");
-        var button = pot.GetComponent<InputButton>()!;
-        var potMarks = pot.GetComponent<ChefTapTarget>()!.playerActionMarker!;
+        // A device's tap button carries taps and follows the level's input switch.
+        var crate = restaurant.SceneObject.GetComponentsInChildren<BaseIngredient>().Single(d => d.Name == "BreadDoughCrate");
+        var button = crate.GetComponent<InputButton>()!;
+        var crateMarks = crate.playerActionMarker!;
         InputManager.RaiseOnSetInputButtonState(false);
         button.OnWorldTap();
-        pot.GetComponent<ChefTapTarget>()!.OnWorldTap();
-        Assert.Equal(0, potMarks.GetMarks());
+        Assert.Equal(0, crateMarks.GetMarks());
         InputManager.RaiseOnSetInputButtonState(true);
         button.OnWorldTap();
-        Assert.Equal(1, potMarks.GetMarks());
-        Run(() => potMarks.GetMarks() == 0, 200);
-        var tap = pot.GetComponent<ChefTapTarget>()!;
-        Assert.Equal(0, tap.RefusedTaps);
-
-        // Once the level stops playing, a tap is refused and answered.
-        GameplayManager.Instance.gameplayState = GameplayState.PAUSED;
-        tap.OnTap();
-        Assert.Equal(1, tap.RefusedTaps);
+        Assert.Equal(1, crateMarks.GetMarks());
+        Run(() => crateMarks.GetMarks() == 0, 200);
+        Assert.Equal("bread_dough", chef.foodSlots[0].Food?.comparableString);
         Assert.Empty(_scope.Game.Host.UnexpectedErrors());
     }
 

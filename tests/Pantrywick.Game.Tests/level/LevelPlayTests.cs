@@ -79,7 +79,8 @@ public sealed class LevelPlayTests : IDisposable
         var art = restaurant.SceneObject.GetComponentsInChildren<SpriteRenderer>().Select(r => r.Name).ToList();
         Assert.Contains("Wall", art);
         Assert.Contains("FrontCounter", art);
-        Assert.Equal(new[] { "HoneyPot", "Oven", "Tray" }, restaurant.restaurantReferences!.deviceList.Select(d => d.Name).Order());
+        // The honey pot waits for its glaze to be bought and unlocked; the coffee machine and the rest come later.
+        Assert.Equal(new[] { "Oven", "Tray" }, restaurant.restaurantReferences!.deviceList.Select(d => d.Name).Order());
         Assert.Same(restaurant.customerHandler, CustomerManager.Instance!.myCustomerHandler);
         Assert.Equal(4, restaurant.customerHandler!.customerSlots.Count);
         var view = Camera2D.Main!.WorldViewRect;

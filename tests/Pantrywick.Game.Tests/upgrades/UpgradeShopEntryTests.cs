@@ -42,7 +42,7 @@ public sealed class UpgradeShopEntryTests : IDisposable
         Run(() => UpgradeShop.ShopView!.panelUpgradeView!.GetGeneratedHeaders().Count > 0);
 
         var rows = UpgradeShop.ShopView!.panelUpgradeView!.GetGeneratedHeaders();
-        Assert.Equal(new[] { "Oven", "Coffee Machine", "Bread Dough", "Honey Glaze", "Serving Tray", "Croissant" }, rows.Select(r => r.upgradableComponent!.upgradableTitle));
+        Assert.Equal(new[] { "Oven", "Coffee Machine", "Bread Dough", "Honey Glaze", "Serving Tray", "Cookie Jar", "Cinnamon Sugar", "Bun Dough", "Croissant" }, rows.Select(r => r.upgradableComponent!.upgradableTitle));
         Assert.Equal("Oven", UpgradeShop.ShopView.panelUpgradeView.selectedHeader!.upgradableComponent!.upgradableTitle);
 
         UpgradeShop.ShopView.OnBackButtonPressed();

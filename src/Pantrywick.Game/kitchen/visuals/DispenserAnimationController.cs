@@ -11,16 +11,40 @@ public sealed class DispenserAnimationController : FoodDispenserFX
     public string cookedAnimation = string.Empty;
     public string noMotion = string.Empty;
     public int layerIndex;
+    public SpineAnimatorController? spineAnimator;
 
-    public override void OnFoodCook_Begin() => Restart(cookingAnimation);
+    public override void OnFoodCook_Begin()
+    {
+        Restart(cookingAnimation);
+        spineAnimator?.PlaySpineAnimator(cookingAnimation);
+    }
 
-    public override void OnFoodCook_Complete() => Restart(cookedAnimation);
+    public override void OnFoodCook_Complete()
+    {
+        Restart(cookedAnimation);
+        spineAnimator?.PlaySpineAnimator(cookedAnimation);
+    }
 
     public override void StopAllFX()
     {
         if (useNoMotion)
         {
             Restart(noMotion);
+        }
+
+        spineAnimator?.PlaySpineAnimator(noMotion);
+    }
+
+    public void SetAnimationData()
+    {
+        if (GetComponent<DispenserTimedAnimatorController>() is { } source)
+        {
+            animators = source.animators;
+            useNoMotion = source.useNoMotion;
+            cookingAnimation = source.cookingAnimation;
+            cookedAnimation = source.cookedAnimation;
+            noMotion = source.noMotion;
+            layerIndex = source.layerIndex;
         }
     }
 
