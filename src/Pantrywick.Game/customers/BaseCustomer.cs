@@ -492,7 +492,7 @@ public class BaseCustomer : Customer, IOrderCustomer
         return chef.FindServableFood(magic) == null ? null : magic;
     }
 
-    /// <summary>The booster-use counters every kind raises when a magic dish serves it.</summary>
+    /// <summary>The magic dish is used up, and every kind raises the booster-use counters for it.</summary>
     protected static void RaiseMagicDishUsed()
     {
         MagicDish.OnUseMagicDish();

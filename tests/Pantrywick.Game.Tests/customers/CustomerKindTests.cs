@@ -213,6 +213,23 @@ public sealed class CustomerKindTests : IDisposable
     }
 
     [Fact]
+    public void APickyCustomersSecondOrderInASlotThatEarnedBeforeTheFlipKeepsThoseCoins()
+    {
+        // Slot 0 shows the burger (listed first), slot 1 the cola; serving the burger drops its partner, the second cola. At the
+        // change the cola in slot 1 goes too, and the cheeseburger comes into slot 0, which already earned 7.
+        var picky = (PickyCustomer)_rig.SeatWaiting(0, CustomerType.PICKY_CUSTOMER, "burger", "cola", "cola", "cheeseburger");
+        _rig.Hold("burger");
+        picky.GetFoodFromPlayer();
+        _rig.Host.RunUntil(() => !picky.canFlip && picky.IsWaitingToBeServed && picky.orderCo == null, 800);
+        Assert.Equal(new[] { Id("cheeseburger") }, Shown(picky));
+
+        _rig.Hold("cheeseburger");
+        picky.GetFoodFromPlayer();
+
+        Assert.Equal(7 + 10 + 3, picky.mySlot!.customerOrderChargeSlot!.orderCharge);
+    }
+
+    [Fact]
     public void ASeatedPickyCustomerStartsFromItsOwnOrderWhateverItsLastVisitLeftInItsLists()
     {
         _rig.Info.customerLevelInfo.customerInfos.Add(new CustomerInfo { customerType = CustomerType.PICKY_CUSTOMER });
@@ -316,6 +333,8 @@ public sealed class CustomerKindTests : IDisposable
         _rig.Host.RunUntil(() => Shown(hungry).Length > 0, 100);
         Assert.Equal(HungryCustomer.NextBatchSeconds, Now - batchServed, 0);
         _rig.Host.RunUntil(() => hungry.IsWaitingToBeServed && hungry.orderCo == null, 100);
+        _rig.RunSeconds(0.5f);
+        Assert.Equal(2, hungry.currentActiveOrderItems.Count);
         Assert.Equal(2, Shown(hungry).Length);
         Assert.True(hungry.inputButton.isInteractable);
         Assert.Equal(1f, hungry.myMood.currentMood, 1);

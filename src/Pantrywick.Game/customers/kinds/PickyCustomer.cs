@@ -93,9 +93,16 @@ public class PickyCustomer : BaseCustomer
 
         secondPopupBG?.SceneObject.SetActive(false);
         _choosing = true;
-        for (var k = 0; k < orderList.Count && k < customerFoodOrderSlots.Count; k++)
+        // Every item still shown goes, wherever it stands: after a serve the rest of the first order need not
+        // sit in the first slots, and a forgotten one would keep the old order alive beside the new.
+        for (var k = 0; k < customerFoodOrderSlots.Count; k++)
         {
-            customerFoodOrderSlots[k].foodSlot?.Empty();
+            if (customerFoodOrderSlots[k].foodSlot is not { } food || food.IsEmpty())
+            {
+                continue;
+            }
+
+            food.Empty();
             if (k < menuCardAnimators.Count)
             {
                 menuCardAnimators[k].SceneObject.SetActive(true);

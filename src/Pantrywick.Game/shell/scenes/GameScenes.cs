@@ -17,8 +17,8 @@ public static class GameScenes
         ContactSheetSceneBuilder.Register();
         UiGallerySceneBuilder.Register();
         ChefDemoSceneBuilder.Register();
-        CustomerKindsSceneBuilder.Register();
         LevelViewsSceneBuilder.Register();
+        CustomerKindsSceneBuilder.Register();
 
         // Last: a placeholder fills only the scenes no real builder above has claimed.
         PlaceholderSceneBuilder.Register();
