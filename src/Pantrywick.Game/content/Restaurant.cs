@@ -174,7 +174,7 @@ public sealed class Restaurant : Behaviour
             RestaurantManager.Instance?.currentRestaurantData?.restaurantFoodData.SetCostMultiplier(2);
         }
 
-        foreach (var device in SceneObject.GetComponentsInChildren<BaseDevice>(true))
+        foreach (var device in SceneObject.GetComponentsInChildren<IBoosterTarget>(true))
         {
             device.OnBoosterActivate(boosterType);
         }

@@ -48,7 +48,7 @@ public sealed class LevelBotTests : IDisposable
     {
         LevelContent(1).levelConstraintInfo.levelRunTime = 60;
         var settings = BotSettings.GoodHuman with { ReactionSeconds = reaction, MinTapIntervalSeconds = interval };
-        var policy = new ScriptedPolicy("Oven", "HoneyPot", "Oven");
+        var policy = new ScriptedPolicy("Oven", "Tray", "Oven");
         using var runner = new LevelRunner(_game, settings, policy);
         var frames = StartPlay(_game, runner, 1);
 
@@ -61,7 +61,7 @@ public sealed class LevelBotTests : IDisposable
         }
 
         Assert.True(_game.RunUntil(() => landed.Count == 3, 600, () => frames.MoveNext()));
-        Assert.Equal(new[] { "Oven", "HoneyPot", "Oven" }, landed.Select(l => l.Device));
+        Assert.Equal(new[] { "Oven", "Tray", "Oven" }, landed.Select(l => l.Device));
         var frame = _game.StepSeconds;
         for (var i = 0; i < landed.Count; i++)
         {

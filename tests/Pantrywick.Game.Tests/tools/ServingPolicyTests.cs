@@ -138,7 +138,7 @@ public sealed class ServingPolicyTests : IDisposable
     public void AReadyItemSomeoneWantsIsFetchedFromItsDeviceOnlyWithAFreeHandAndNotTwice()
     {
         var customer = Seat(Slot(0), 0.5f, Honey);
-        var pot = _kitchen.restaurantReferences!.deviceList.Single(d => d.Name == "HoneyPot");
+        var pot = _kitchen.restaurantReferences!.deviceList.Single(d => d.Name == "Tray");
         var place = new SceneObject("ReadyPlace", pot.SceneObject).AddComponent<DeviceFoodSlot>();
         place.AddFood(new ServableObject(Honey));
 

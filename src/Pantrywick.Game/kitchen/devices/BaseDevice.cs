@@ -8,7 +8,7 @@ namespace QuarnProj;
 /// At level start a device decides once whether it is present (<see cref="KitchenPresence"/>) and reads its run
 /// time from the state's TIME value.
 /// </summary>
-public abstract class BaseDevice : Behaviour, IElementInitBehaviour
+public abstract class BaseDevice : Behaviour, IElementInitBehaviour, IBoosterTarget
 {
     public Vector3 handPointerTransform;
     public Signature deviceSignature = new();

@@ -7,7 +7,7 @@ namespace QuarnProj;
 /// carried, the one no waiting customer needs), gives the parked item back, or swaps. The SERVING upgrade sets
 /// how many trays the kitchen has; under the waiter booster a tray serves its item to an ordering customer.
 /// </summary>
-public class FoodTray : Behaviour, IElementInitBehaviour
+public class FoodTray : Behaviour, IElementInitBehaviour, IBoosterTarget
 {
     public System.Numerics.Vector3 handPointerTransform;
 

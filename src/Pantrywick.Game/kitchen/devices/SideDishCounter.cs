@@ -6,7 +6,7 @@ namespace QuarnProj;
 /// A counter of ready side dishes that never runs out: each dish has its own tap point, and the chef picks up a
 /// new item of that dish there. Under the waiter booster it serves its dishes to a customer the moment they order.
 /// </summary>
-public class SideDishCounter : Behaviour, IElementInitBehaviour
+public class SideDishCounter : Behaviour, IElementInitBehaviour, IBoosterTarget
 {
     public List<System.Numerics.Vector3> handPointerTransform = new();
     public Signature counterSignature = new();

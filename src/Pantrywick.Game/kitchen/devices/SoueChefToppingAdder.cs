@@ -9,7 +9,7 @@ namespace QuarnProj;
 /// in-game seconds; the finished item waits on the station until the chef takes it (or the waiter serves it).
 /// The unfinished item is not for serving: while a step runs the station serves nothing.
 /// </summary>
-public class SoueChefToppingAdder : Behaviour, IElementInitBehaviour
+public class SoueChefToppingAdder : Behaviour, IElementInitBehaviour, IBoosterTarget
 {
     public Vector3 handPointerTransform;
     public SoueChef? soueChef;

@@ -71,4 +71,17 @@ public sealed class BoostersOnCustomersTests : IDisposable
         Assert.False(MagicDish.IsHeldBy(GameplayManager.Instance!.player));
         Assert.False(MagicDish.IsMagicDishActive());
     }
+
+    [Fact]
+    public void TheWaiterReachesEveryKitchenObjectThatServesNotOnlyTheDevices()
+    {
+        var kitchen = RestaurantManager.Instance!.currentOpenRestaurant!.SceneObject;
+        var tray = kitchen.GetComponentsInChildren<FoodTray>(true).First();
+        var oven = kitchen.GetComponentsInChildren<FoodCooker>(true).First();
+        Assert.False(tray.canInstantServe);
+
+        BoostersHandler.RaiseOnBoosterActivate(BoosterType.WAITER);
+        Assert.True(tray.canInstantServe);
+        Assert.True(oven.canInstantServe);
+    }
 }
