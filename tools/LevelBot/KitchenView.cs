@@ -19,6 +19,7 @@ public sealed class KitchenView
     private readonly List<ServableObject> _held = new();
     private readonly List<FoodCooker> _cookers = new();
     private readonly List<BaseIngredient> _ingredients = new();
+    private readonly List<SideDishCounter> _sideDishCounters = new();
 
     public IReadOnlyList<Collider2D> Tappable => _tappable;
 
@@ -45,6 +46,9 @@ public sealed class KitchenView
     /// <summary>Ingredient boxes on screen that take a tap.</summary>
     public IReadOnlyList<BaseIngredient> Ingredients => _ingredients;
 
+    /// <summary>Side-dish counters on screen; each dish has its own tap target (<see cref="TapTargetOfDish"/>).</summary>
+    public IReadOnlyList<SideDishCounter> SideDishCounters => _sideDishCounters;
+
     public void Read()
     {
         _tappable.Clear();
@@ -55,6 +59,7 @@ public sealed class KitchenView
         _held.Clear();
         _cookers.Clear();
         _ingredients.Clear();
+        _sideDishCounters.Clear();
         Chef = GameplayManager.Instance?.player;
         Dustbin = null;
         if (Chef.IsAlive())
@@ -113,7 +118,12 @@ public sealed class KitchenView
         Dustbin = restaurant.SceneObject.GetComponentsInChildren<Dustbin>().FirstOrDefault(d => TapTargetOf(d) != null);
         _cookers.AddRange(restaurant.SceneObject.GetComponentsInChildren<FoodCooker>().Where(c => TapTargetOf(c) != null));
         _ingredients.AddRange(restaurant.SceneObject.GetComponentsInChildren<BaseIngredient>().Where(b => TapTargetOf(b) != null));
+        _sideDishCounters.AddRange(restaurant.SceneObject.GetComponentsInChildren<SideDishCounter>().Where(c => TapTargetOf(c) != null));
     }
+
+    /// <summary>The tap target of one dish of a side-dish counter: the button over that dish, or null when it takes no tap now.</summary>
+    public Collider2D? TapTargetOfDish(SideDishCounter counter, int index) =>
+        _tappable.FirstOrDefault(c => c.SceneObject.Parent == counter.SceneObject && c.SceneObject.Name == $"Dish {index}");
 
     /// <summary>Customers waiting at the counter with something still to serve, the least patient first.</summary>
     public IEnumerable<BaseCustomer> WaitingCustomers() =>

@@ -61,6 +61,20 @@ public sealed class ServingPolicy : IBotPolicy
                     }
                 }
             }
+
+            // A ready side dish someone waits for, unless it is already carried.
+            foreach (var counter in view.SideDishCounters)
+            {
+                for (var i = 0; i < counter.sideDishSignatures.Count; i++)
+                {
+                    var dish = counter.sideDishSignatures[i];
+                    var wanted = orders.Count(o => Servable.CanServableObjectBeServed(dish, o));
+                    if (wanted > view.Held.Count(h => Servable.CanServableObjectBeServed(dish, h)) && view.TapTargetOfDish(counter, i) is { } target)
+                    {
+                        return target;
+                    }
+                }
+            }
         }
 
         // A carried item on its way to an order goes on an idle cooker that takes it a step further.

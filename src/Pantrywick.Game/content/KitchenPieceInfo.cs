@@ -15,7 +15,7 @@ public class KitchenPieceInfo
     public int sortingOrder;
     public string signature = string.Empty;
 
-    /// <summary>What the device does: "cooker", "ingredient", "dustbin", "tray", "auto_dispenser", "manual_dispenser", "topping_adder", "souschef_station" or "sidedish"; empty for a device whose behaviour is built elsewhere.</summary>
+    /// <summary>What the device does: "cooker", "ingredient", "dustbin", "tray", "auto_dispenser", "manual_dispenser", "topping_adder" "souschef_station" or "sidedish"; empty for a device whose behaviour is built elsewhere.</summary>
     public string kind = string.Empty;
 
     /// <summary>The device's art per upgrade state (the cooker's own state; an ingredient box's element COST state); empty keeps <see cref="art"/>.</summary>
@@ -47,6 +47,9 @@ public class KitchenPieceInfo
     /// <summary>The size of the item shown in the device's slot.</summary>
     public float itemScale = 1f;
 
+    /// <summary>The ready dishes a side-dish counter hands out (servable ids), one tap point each from left to right.</summary>
+    public List<string> dishes = new();
+
     /// <summary>What a dispenser makes, by servable index (ids of the restaurant's servables).</summary>
     public List<string> servables = new();
 
@@ -58,6 +61,4 @@ public class KitchenPieceInfo
 
     /// <summary>The particle preset a working device plays (under assets/), empty for none.</summary>
     public string effect = string.Empty;
-    /// <summary>The ready dishes a side-dish counter hands out (servable ids), one tap point each from left to right.</summary>
-    public List<string> dishes = new();
 }

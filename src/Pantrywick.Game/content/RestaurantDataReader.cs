@@ -250,8 +250,8 @@ public sealed class RestaurantDataReader
             device.nodes ??= new List<string>();
             device.kind ??= string.Empty;
             device.element ??= string.Empty;
-            device.effect ??= string.Empty;
             device.dishes ??= new List<string>();
+            device.effect ??= string.Empty;
             switch (device.kind)
             {
                 case "":
@@ -273,6 +273,14 @@ public sealed class RestaurantDataReader
 
                     break;
                 case "tray":
+                    break;
+                case "sidedish":
+                    Names(device.dishes, at + ".dishes", n => food.GetServable(n) is SingleServable, "ready dish");
+                    if (device.dishes.Count == 0)
+                    {
+                        Report(at + ".dishes", "a side-dish counter without dishes is left hidden");
+                    }
+
                     break;
                 case "auto_dispenser":
                 case "manual_dispenser":
@@ -305,14 +313,6 @@ public sealed class RestaurantDataReader
                     if (device.recipes.Count == 0)
                     {
                         Report(at + ".recipes", "a topping device needs at least one topping rule; it stays hidden");
-                    }
-
-                    break;
-                case "sidedish":
-                    Names(device.dishes, at + ".dishes", n => food.GetServable(n) is SingleServable, "ready dish");
-                    if (device.dishes.Count == 0)
-                    {
-                        Report(at + ".dishes", "a side-dish counter without dishes is left hidden");
                     }
 
                     break;

@@ -36,7 +36,8 @@ public sealed class KitchenTemplateTests : IDisposable
           "restaurantPrefab": {
             "pieces": [ { "name": "Wall", "art": "art/kitchen/honeycrumb/wall.svg" }, { "name": "Blank" } ],
             "devices": [ { "name": "Oven", "art": "art/kitchen/honeycrumb/oven.svg", "signature": "oven" },
-                         { "name": "Grill", "art": "art/kitchen/honeycrumb/oven.svg", "signature": "grill" } ],
+                         { "name": "Grill", "art": "art/kitchen/honeycrumb/oven.svg", "signature": "grill" },
+                         { "name": "Counter", "art": "art/kitchen/honeycrumb/oven.svg", "signature": "oven", "kind": "sidedish", "dishes": [ "ghost" ] } ],
             "nodes": [ { "name": "a", "links": [ "b", "nowhere" ] }, { "name": "b", "links": [ "a" ] } ]
           }
         }
@@ -56,7 +57,8 @@ public sealed class KitchenTemplateTests : IDisposable
         {
             var kitchen = RestaurantDataReader.Parse(text, "W1R1Data").restaurantPrefab!;
             Assert.Equal(new[] { "Wall" }, kitchen.pieces.Select(p => p.name));
-            Assert.Equal(new[] { "Oven" }, kitchen.devices.Select(p => p.name));
+            Assert.Equal(new[] { "Oven", "Counter" }, kitchen.devices.Select(p => p.name));
+            Assert.Empty(kitchen.devices[1].dishes);
             Assert.Equal(new[] { "b" }, kitchen.nodes[0].links);
         }
         finally
@@ -67,6 +69,8 @@ public sealed class KitchenTemplateTests : IDisposable
         Assert.Contains(errors, e => e.Contains("'W1R1Data'") && e.Contains("$.restaurantPrefab.pieces[1].art"));
         Assert.Contains(errors, e => e.Contains("$.restaurantPrefab.devices[1].signature") && e.Contains("\"grill\""));
         Assert.Contains(errors, e => e.Contains("$.restaurantPrefab.nodes[0].links") && e.Contains("\"nowhere\""));
+        Assert.Contains(errors, e => e.Contains("$.restaurantPrefab.devices[1].dishes[0]") && e.Contains("\"ghost\""));
+        Assert.Contains(errors, e => e.Contains("$.restaurantPrefab.devices[1].dishes") && e.Contains("left hidden"));
     }
 
     [Fact]

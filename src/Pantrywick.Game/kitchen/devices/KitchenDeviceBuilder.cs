@@ -29,11 +29,11 @@ public static partial class KitchenDeviceBuilder
         "ingredient" => BuildIngredient(art, info, data),
         "dustbin" => BuildDustbin(art, info, data),
         "tray" => BuildTray(art, info, data),
+        "sidedish" => BuildSideDishCounter(art, info, data),
         "auto_dispenser" => BuildDispenser<AutoFoodDispenser>(art, info, data),
         "manual_dispenser" => BuildDispenser<ManualFoodDispenser>(art, info, data),
         "topping_adder" => BuildToppingAdder(art, info, data),
         "souschef_station" => BuildSousChefStation(art, info, data),
-        "sidedish" => BuildSideDishCounter(art, info, data),
         _ => null,
     };
 
