@@ -50,7 +50,13 @@ public sealed class LevelRunner : IDisposable
     /// <summary>The restaurant's level list as its content file has it; empty when there is none.</summary>
     public static IReadOnlyList<LevelInfo> LevelContent(int world, int restaurant)
     {
+        // A downloaded restaurant's list ships under remote/, the content server's stand-in.
         var path = AssetPaths.Resolve($"data/W{world}R{restaurant}Levels.json");
+        if (!File.Exists(path))
+        {
+            path = AssetPaths.Resolve($"remote/W{world}R{restaurant}Levels.json");
+        }
+
         if (!File.Exists(path))
         {
             return [];

@@ -65,12 +65,13 @@ public sealed class RestaurantContentTests : IDisposable
     }
 
     [Fact]
-    public void TheTestRestaurantWithoutFoodOrUpgradesLoadsEmpty()
+    public void TheDownloadedNoodleBarLoadsWithItsFoodAndUpgrades()
     {
         var data = RestaurantDataReader.Load("remote/W1R2Data.json");
 
         Assert.Equal((1, 2, "Saffron Noodle Bar"), (data.worldId, data.restaurantId, data.restaurantName));
-        Assert.Empty(data.upgradeInfo.upgradables);
+        Assert.NotEmpty(data.upgradeInfo.upgradables);
+        Assert.NotEmpty(data.restaurantFoodData.dishesOfRestaurant);
         Assert.Empty(_host.Host.Messages);
     }
 

@@ -59,7 +59,7 @@ public sealed class DownloadManagerTests : IDisposable
         var levels = AssetManager.Instance!.LoadAsset<LevelsInfo>("W1R2Levels", false);
         _host.Host.RunUntil(() => levels.IsDone, 20);
         Assert.True(levels.IsDownloaded);
-        Assert.Equal(3, levels.Result!.levelsOfInfo.Count);
+        Assert.Equal(20, levels.Result!.levelsOfInfo.Count);
     }
 
     [Fact]

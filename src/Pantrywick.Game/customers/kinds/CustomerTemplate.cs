@@ -77,9 +77,11 @@ public static class CustomerTemplate
         BuildMoodBar(root, customer, layer);
         BuildMarkers(root, customer, layer);
 
+        // The tap area runs from the feet up through the order bubble: players click the order as often as the body.
         var collider = root.AddComponent<BoxCollider2D>();
-        collider.Size = new Vector2(1.6f, 3.6f);
-        collider.Offset = new Vector2(0f, 1.8f);
+        var top = BubbleOffset.Y + (BubbleHeight * 0.5f);
+        collider.Size = new Vector2(1.6f, top);
+        collider.Offset = new Vector2(0f, top * 0.5f);
         var button = root.AddComponent<InputButton>();
         button.voidEventToCall.Add(customer.OnGetFood);
         customer.inputButton = button;
