@@ -301,6 +301,62 @@ public sealed class LevelViewsTests : IDisposable
         Assert.Equal("19", view.reviveCostTexts[0].Value);
     }
 
+    private List<AnalyticsEventLine> Events(params string[] names)
+    {
+        var file = Path.Combine(_scope.Game.Platform.DataFolder, LocalAnalyticsService.FileName);
+        return (File.Exists(file) ? File.ReadAllLines(file) : Array.Empty<string>())
+            .Select(l => Pantrywick.Engine.Serialization.Json.Deserialize<AnalyticsEventLine>(l)!)
+            .Where(e => names.Contains(e.name))
+            .ToList();
+    }
+
+    [Theory]
+    [InlineData(false, true, "SecondChanceOpen", "SecondChanceBought", "Gem2")]
+    [InlineData(false, false, "SecondChanceOpen", "SecondChanceBought", "Gem1")]
+    [InlineData(true, true, "SecondChanceOpenExtraShift", "SecondChanceBoughtExtraShift", "Gem2")]
+    public void TheSecondChanceLogsItsOpeningOnceAndItsPurchaseWithTheLevelAndThePack(bool extraShift, bool large, string opened, string bought, string pack)
+    {
+        Play();
+        Game.isExtraShiftLevel = extraShift;
+        Player.gem = 40;
+        var view = LoseOnTime();
+
+        var open = Assert.Single(Events(opened));
+        Assert.Equal("TIME", open.parameters["ConstraintType"]);
+        Assert.Equal("NONE", open.parameters["EventBasedConstraintType"]);
+        Assert.Equal(Game.currentLevel.levelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture), open.parameters["LevelNo"]);
+        Assert.Equal("40", open.parameters["Gems"]);
+
+        // The second stage shows the same popup again: no second opening.
+        view.OnButtonClick_Close();
+        Assert.Single(Events(opened));
+        Assert.Empty(Events(bought, "AddCustomers"));
+
+        if (large)
+        {
+            view.OnButtonClick_Continue();
+        }
+        else
+        {
+            view.OnButtonClick_ContinueFor1Customer();
+        }
+
+        var purchase = Events(bought, "AddCustomers");
+        Assert.Equal(new[] { bought, "AddCustomers" }, purchase.Select(e => e.name));
+        Assert.Equal(("TIME", "NONE"), (purchase[0].parameters["ConstraintType"], purchase[0].parameters["EventBasedConstraintType"]));
+        Assert.Equal(pack, purchase[1].parameters["PackName"]);
+    }
+
+    [Fact]
+    public void ASecondChanceTooDearForThePlayerLogsNoPurchase()
+    {
+        Play();
+        Player.gem = 5;
+        var view = LoseOnTime();
+        view.OnButtonClick_Continue();
+        Assert.Empty(Events("SecondChanceBought", "AddCustomers"));
+    }
+
     [Theory]
     [InlineData(1000d, 1000d + 1800d, 0)]
     [InlineData(1000d, 1000d + 1799d, 2)]
@@ -375,9 +431,12 @@ public sealed class LevelViewsTests : IDisposable
         PlayingAd().OnButtonClick_Skip();
         Assert.True(view.closeButton.Interactable);
         Assert.Equal(0, Player.levelLoosePlayerData.noOfAdsWatchForAddCustomer);
+        Assert.Empty(Events("AddCustomers", "RewardedAdShow"));
 
         view.OnButtonClick_Ad();
         WatchAd();
+        Assert.Equal(new[] { ("AddCustomers", "Ads"), ("RewardedAdShow", "Plus 1 Customer") },
+            Events("AddCustomers", "RewardedAdShow").Select(e => (e.name, e.parameters.TryGetValue("PackName", out var p) ? p : e.parameters["Type"])));
         Run(() => Game.gameState == GameState.GAMEPLAY && !Game.currentMode!.IsSequenceRunning);
         Assert.Equal(1, Player.levelLoosePlayerData.noOfAdsWatchForAddCustomer);
         Assert.Equal(1, GameplayManager.Instance!.extraCustomersGranted);
@@ -435,6 +494,7 @@ public sealed class LevelViewsTests : IDisposable
         popup.OnButtonClick_Continue();
         Run(() => Game.gameState == GameState.GAMEPLAY && !Game.currentMode!.IsSequenceRunning);
         Assert.Equal(21, Player.gem);
+        Assert.Equal("Gem", Assert.Single(Events("AddCustomers")).parameters["PackName"]);
         Assert.Equal(0, GameplayManager.Instance!.extraCustomersGranted);
         Assert.Equal(0, GameplayManager.Instance.extraSecondsGranted);
     }
@@ -475,7 +535,11 @@ public sealed class LevelViewsTests : IDisposable
 
         view.OnButtonClick_DoubleCoins();
         Assert.False(fx.continueButton!.Interactable);
+        Assert.Single(Events("DoubleCoinsClicked"));
+        Assert.Empty(Events("DoubleCoinsReceived"));
         WatchAd();
+        Assert.Single(Events("DoubleCoinsReceived"));
+        Assert.Equal("DoublCoin", Assert.Single(Events("RewardedAdShow")).parameters["Type"]);
         Assert.Equal(coins + 240, Player.coin);
         Assert.Contains($"\"coin\":{coins + 240}", SaveTestScope.StoredPlayerData);
         Assert.Equal(240, GameplayManager.CurrentGamePlayData.levelRewards.First(r => r.rewardType == RewardType.COIN).amount);
@@ -501,6 +565,7 @@ public sealed class LevelViewsTests : IDisposable
         Run(() => view.normalLevelCompleteFx!.doubleCoinButton!.Interactable, 40);
         Assert.Equal(coins, Player.coin);
         Assert.False(view.isAdRewardClaimed);
+        Assert.Empty(Events("DoubleCoinsReceived", "RewardedAdShow"));
     }
 
     public static TheoryData<LevelType, bool, string, string[]> PreLevelCases => new()
