@@ -170,6 +170,68 @@ public sealed class LevelViewsTests : IDisposable
         Assert.Equal(tiers[0].glowColor, Hud.glowImage.Color);
     }
 
+    private static Pantrywick.Engine.Animation.Animator AnimatorOf(SceneObject owner, params (string Name, float Length)[] states)
+    {
+        var animator = owner.AddComponent<Pantrywick.Engine.Animation.Animator>();
+        animator.Controller = Pantrywick.Engine.Animation.AnimatorController.FromClips(owner.Name,
+            states.Select(s => new Pantrywick.Engine.Animation.AnimationClip(s.Name, s.Length)).ToArray());
+        return animator;
+    }
+
+    [Fact]
+    public void TheHudsAnimatorPlaysTheGoalHighlightAndHoldsTheHudForItsOutClipWhileTheMetersParticlesFollowTheTier()
+    {
+        Play();
+        UseRules(Rules());
+        var animator = AnimatorOf(new SceneObject("HudAnimator", Hud.SceneObject), ("In", 0.2f), ("Out", 0.5f), ("HighlightGoal", 0.3f));
+        Hud.gameViewAnimator = animator;
+        var sparks = new SceneObject("MeterSparks", Hud.SceneObject).AddComponent<Pantrywick.Engine.Particles.ParticleSystem>();
+        Hud.comboMeterParticles.Add(sparks);
+        var meter = AnimatorOf(new SceneObject("MeterAnimator", Hud.SceneObject), ("ComboMeter", 0.4f));
+        Hud.comboMeterAnimator = meter;
+
+        LevelGoalHandler.RaiseOnLevelGoalStatAdd(1, LevelGoalType.DISHES);
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("HighlightGoal"));
+
+        var combo = ComboManager.Instance!;
+        var tiers = combo.comboManagerDataSO.comboData.comboDataInfos;
+        combo.currentCombo = 3;
+        Hud.OnRefreshComboCount();
+        Assert.True(sparks.SceneObject.ActiveSelf && sparks.IsPlaying);
+        Assert.Equal(tiers[1].glowColor, sparks.Main.StartColor.A);
+        Assert.True(meter.GetCurrentStateInfo(0).IsName("ComboMeter"));
+        combo.currentCombo = 0;
+        Hud.OnRefreshComboCount();
+        Assert.False(sparks.SceneObject.ActiveSelf);
+
+        // The HUD stays for the out clip's half second of scaled time, then goes.
+        Hud.HideView();
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("Out"));
+        var step = _scope.Game.Host.StepSeconds;
+        _scope.Game.Host.RunFrames((int)(0.4f / step));
+        Assert.True(Hud.SceneObject.ActiveSelf);
+        Run(() => !Hud.SceneObject.ActiveSelf, (int)(0.2f / step) + 2);
+    }
+
+    [Fact]
+    public void AStripSlotWithItsOwnFlightSparklesThenFliesItToTheHudCounter()
+    {
+        Play();
+        UseRules(Rules());
+        var strip = Hud.panelLevelGoalView!;
+        var slot = strip.goalStripUIInfos[0];
+        var sparkle = new SceneObject("SlotSparkle", strip.SceneObject).AddComponent<Pantrywick.Engine.Particles.ParticleSystem>();
+        slot.goalInfoImageParticleSystem = sparkle;
+        var flight = new SceneObject("SlotFlight", strip.SceneObject).AddComponent<ItemMoveAnimation>();
+        slot.goalItemMoveAnimation = flight;
+
+        strip.ShowView();
+        Run(() => sparkle.IsPlaying, 90);
+        Assert.Null(flight.endPos);
+        Run(() => flight.endPos != null, 90);
+        Assert.Same(Hud.levelGoalGameplayViews[0].goalImage!.Transform, flight.endPos);
+    }
+
     [Fact]
     public void PauseFreezesTheLevelItsSwitchesDriveTheSoundAndTheBackKeyOpensAndCloses()
     {

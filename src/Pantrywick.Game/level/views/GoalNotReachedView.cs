@@ -28,6 +28,8 @@ public sealed class GoalNotReachedView : PopUpView
     public Text? gemCountFor1Customer;
     public Text? addTextCount;
     public List<QuantityLevelGoalView> levelGoals = new();
+    /// <summary>The offers' customers-and-seconds group; a scene reference with no behaviour of its own.</summary>
+    public SceneObject? customerAndTimeParent;
     public SceneObject? firstPopupOpenGO;
     public SceneObject? infoTextGO;
     public LifeLossInfoView? panelLifeLossInfoView;

@@ -15,6 +15,10 @@ public sealed class LevelGoalGameplayView : Behaviour
     public Text? countText;
     public Text? targetText;
 
+    /// <summary>With a scene's fill animation and counting text, a change runs through them; without, through the counter's own routine.</summary>
+    public UIFillBarAnimation? UIFillbarAnimation;
+    public TextLerpWithCurve? textLerp;
+
     /// <summary>Seconds a change takes to fill and count up.</summary>
     public float changeTime = 0.5f;
 
@@ -55,6 +59,13 @@ public sealed class LevelGoalGameplayView : Behaviour
         var fromCount = int.TryParse(UiLabel.Get(countText), NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown) ? shown : 0;
         StopRoutine(_change);
         _change = null;
+        if (UIFillbarAnimation != null && textLerp != null && SceneObject.ActiveInHierarchy)
+        {
+            UIFillbarAnimation.AnimateFillEffect(UIFillbarAnimation.fillbar?.fill ?? fromFill, toFill);
+            textLerp.Play(fromCount, levelGoalStatistics.currentCount, "{0}");
+            return;
+        }
+
         if (!SceneObject.ActiveInHierarchy)
         {
             Apply(fromFill, toFill, fromCount, levelGoalStatistics.currentCount, 1f);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pantrywick.Engine.Animation;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.UI;
@@ -18,12 +19,16 @@ public sealed class PreLevelView : PopUpView
     public SceneObject? boosterInfoMsg;
     public Text? boosterInfoMsgText;
     public Image? popUpBG;
+    public Image? popUpDotImage;
     public Image? topTitleBG;
     public Image? goalsBG;
     public Image? closeButtonBG;
     public Text? selectBoostersText;
     public Text? targetText;
     public SceneObject? levelRewardsPanel;
+    public Animator? levelRewardsAnimator;
+    public string levelRewardsInAnimationID = "RewardsIn";
+    public string levelRewardsOutAnimationID = "RewardsOut";
     public Image? rewardBGImage;
     public List<LevelSelectionRewardsInfoView> levelSelectionRewardsInfoViews = new();
 
@@ -85,6 +90,7 @@ public sealed class PreLevelView : PopUpView
     {
         DeRegisterUpgradeButtonEvent();
         CloseBubbles();
+        PlayRewardsState(levelRewardsOutAnimationID);
         base.HideView();
     }
 
@@ -92,6 +98,7 @@ public sealed class PreLevelView : PopUpView
     {
         DeRegisterUpgradeButtonEvent();
         CloseBubbles();
+        PlayRewardsState(levelRewardsOutAnimationID);
         base.HideView();
     }
 
@@ -149,6 +156,8 @@ public sealed class PreLevelView : PopUpView
         {
             FillRewards(levelData, type);
         }
+
+        PlayRewardsState(levelRewardsInAnimationID);
     }
 
     /// <summary>"Extra Shift" for an extra shift; else the theme's format, translated, with its line breaks and the level number.</summary>
@@ -191,6 +200,15 @@ public sealed class PreLevelView : PopUpView
         }
     }
 
+    /// <summary>The rewards panel's in and out states play only while the panel shows.</summary>
+    private void PlayRewardsState(string state)
+    {
+        if (levelRewardsPanel is { ActiveInHierarchy: true } && levelRewardsAnimator != null && levelRewardsAnimator.HasState(0, state))
+        {
+            levelRewardsAnimator.Play(state, 0, 0f);
+        }
+    }
+
     private void SetCell(LevelSelectionRewardsInfoView cell, RewardType type, int count)
     {
         cell.SceneObject.SetActive(true);
@@ -210,6 +228,7 @@ public sealed class PreLevelView : PopUpView
         }
 
         SetSprite(popUpBG, theme.popUpBG);
+        SetSprite(popUpDotImage, theme.popUpDotsSprite);
         SetSprite(topTitleBG, theme.topTitleSprite);
         SetSprite(goalsBG, theme.goalsBGSprite);
         SetSprite(closeButtonBG, theme.closeButtonSprite);
