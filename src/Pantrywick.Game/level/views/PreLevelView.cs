@@ -30,6 +30,9 @@ public sealed class PreLevelView : PopUpView
     public string levelRewardsInAnimationID = "RewardsIn";
     public string levelRewardsOutAnimationID = "RewardsOut";
     public Image? rewardBGImage;
+
+    /// <summary>The rewards caption, whose shadow takes the theme's reward shadow colour.</summary>
+    public Text? rewardsTextShadow;
     public List<LevelSelectionRewardsInfoView> levelSelectionRewardsInfoViews = new();
 
     public bool isExtraShiftLevel;
@@ -180,6 +183,11 @@ public sealed class PreLevelView : PopUpView
             rewardBGImage.Sprite = levelViewTheme.rewardBGSprite;
         }
 
+        if (rewardsTextShadow != null && levelViewTheme != null)
+        {
+            rewardsTextShadow.ShadowColor = levelViewTheme.rewardTextColorShadow;
+        }
+
         var cells = levelSelectionRewardsInfoViews;
         if (cells.Count == 0)
         {
@@ -247,10 +255,14 @@ public sealed class PreLevelView : PopUpView
 
         foreach (var row in levelGoals)
         {
-            if (row.targetQuantityText != null)
+            if ((row.targetQuantityOutline ?? row.targetQuantityText) is { } outline)
             {
-                row.targetQuantityText.OutlineColor = theme.textOutlineColor;
-                row.targetQuantityText.ShadowColor = theme.textShadowColor;
+                outline.OutlineColor = theme.textOutlineColor;
+            }
+
+            if ((row.targetQuantityShadow ?? row.targetQuantityText) is { } shadow)
+            {
+                shadow.ShadowColor = theme.textShadowColor;
             }
         }
 
