@@ -170,6 +170,68 @@ public sealed class LevelViewsTests : IDisposable
         Assert.Equal(tiers[0].glowColor, Hud.glowImage.Color);
     }
 
+    private static Pantrywick.Engine.Animation.Animator AnimatorOf(SceneObject owner, params (string Name, float Length)[] states)
+    {
+        var animator = owner.AddComponent<Pantrywick.Engine.Animation.Animator>();
+        animator.Controller = Pantrywick.Engine.Animation.AnimatorController.FromClips(owner.Name,
+            states.Select(s => new Pantrywick.Engine.Animation.AnimationClip(s.Name, s.Length)).ToArray());
+        return animator;
+    }
+
+    [Fact]
+    public void TheHudsAnimatorPlaysTheGoalHighlightAndHoldsTheHudForItsOutClipWhileTheMetersParticlesFollowTheTier()
+    {
+        Play();
+        UseRules(Rules());
+        var animator = AnimatorOf(new SceneObject("HudAnimator", Hud.SceneObject), ("In", 0.2f), ("Out", 0.5f), ("HighlightGoal", 0.3f));
+        Hud.gameViewAnimator = animator;
+        var sparks = new SceneObject("MeterSparks", Hud.SceneObject).AddComponent<Pantrywick.Engine.Particles.ParticleSystem>();
+        Hud.comboMeterParticles.Add(sparks);
+        var meter = AnimatorOf(new SceneObject("MeterAnimator", Hud.SceneObject), ("ComboMeter", 0.4f));
+        Hud.comboMeterAnimator = meter;
+
+        LevelGoalHandler.RaiseOnLevelGoalStatAdd(1, LevelGoalType.DISHES);
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("HighlightGoal"));
+
+        var combo = ComboManager.Instance!;
+        var tiers = combo.comboManagerDataSO.comboData.comboDataInfos;
+        combo.currentCombo = 3;
+        Hud.OnRefreshComboCount();
+        Assert.True(sparks.SceneObject.ActiveSelf && sparks.IsPlaying);
+        Assert.Equal(tiers[1].glowColor, sparks.Main.StartColor.A);
+        Assert.True(meter.GetCurrentStateInfo(0).IsName("ComboMeter"));
+        combo.currentCombo = 0;
+        Hud.OnRefreshComboCount();
+        Assert.False(sparks.SceneObject.ActiveSelf);
+
+        // The HUD stays for the out clip's half second of scaled time, then goes.
+        Hud.HideView();
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("Out"));
+        var step = _scope.Game.Host.StepSeconds;
+        _scope.Game.Host.RunFrames((int)(0.4f / step));
+        Assert.True(Hud.SceneObject.ActiveSelf);
+        Run(() => !Hud.SceneObject.ActiveSelf, (int)(0.2f / step) + 2);
+    }
+
+    [Fact]
+    public void AStripSlotWithItsOwnFlightSparklesThenFliesItToTheHudCounter()
+    {
+        Play();
+        UseRules(Rules());
+        var strip = Hud.panelLevelGoalView!;
+        var slot = strip.goalStripUIInfos[0];
+        var sparkle = new SceneObject("SlotSparkle", strip.SceneObject).AddComponent<Pantrywick.Engine.Particles.ParticleSystem>();
+        slot.goalInfoImageParticleSystem = sparkle;
+        var flight = new SceneObject("SlotFlight", strip.SceneObject).AddComponent<ItemMoveAnimation>();
+        slot.goalItemMoveAnimation = flight;
+
+        strip.ShowView();
+        Run(() => sparkle.IsPlaying, 90);
+        Assert.Null(flight.endPos);
+        Run(() => flight.endPos != null, 90);
+        Assert.Same(Hud.levelGoalGameplayViews[0].goalImage!.Transform, flight.endPos);
+    }
+
     [Fact]
     public void PauseFreezesTheLevelItsSwitchesDriveTheSoundAndTheBackKeyOpensAndCloses()
     {
@@ -301,6 +363,62 @@ public sealed class LevelViewsTests : IDisposable
         Assert.Equal("19", view.reviveCostTexts[0].Value);
     }
 
+    private List<AnalyticsEventLine> Events(params string[] names)
+    {
+        var file = Path.Combine(_scope.Game.Platform.DataFolder, LocalAnalyticsService.FileName);
+        return (File.Exists(file) ? File.ReadAllLines(file) : Array.Empty<string>())
+            .Select(l => Pantrywick.Engine.Serialization.Json.Deserialize<AnalyticsEventLine>(l)!)
+            .Where(e => names.Contains(e.name))
+            .ToList();
+    }
+
+    [Theory]
+    [InlineData(false, true, "SecondChanceOpen", "SecondChanceBought", "Gem2")]
+    [InlineData(false, false, "SecondChanceOpen", "SecondChanceBought", "Gem1")]
+    [InlineData(true, true, "SecondChanceOpenExtraShift", "SecondChanceBoughtExtraShift", "Gem2")]
+    public void TheSecondChanceLogsItsOpeningOnceAndItsPurchaseWithTheLevelAndThePack(bool extraShift, bool large, string opened, string bought, string pack)
+    {
+        Play();
+        Game.isExtraShiftLevel = extraShift;
+        Player.gem = 40;
+        var view = LoseOnTime();
+
+        var open = Assert.Single(Events(opened));
+        Assert.Equal("TIME", open.parameters["ConstraintType"]);
+        Assert.Equal("NONE", open.parameters["EventBasedConstraintType"]);
+        Assert.Equal(Game.currentLevel.levelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture), open.parameters["LevelNo"]);
+        Assert.Equal("40", open.parameters["Gems"]);
+
+        // The second stage shows the same popup again: no second opening.
+        view.OnButtonClick_Close();
+        Assert.Single(Events(opened));
+        Assert.Empty(Events(bought, "AddCustomers"));
+
+        if (large)
+        {
+            view.OnButtonClick_Continue();
+        }
+        else
+        {
+            view.OnButtonClick_ContinueFor1Customer();
+        }
+
+        var purchase = Events(bought, "AddCustomers");
+        Assert.Equal(new[] { bought, "AddCustomers" }, purchase.Select(e => e.name));
+        Assert.Equal(("TIME", "NONE"), (purchase[0].parameters["ConstraintType"], purchase[0].parameters["EventBasedConstraintType"]));
+        Assert.Equal(pack, purchase[1].parameters["PackName"]);
+    }
+
+    [Fact]
+    public void ASecondChanceTooDearForThePlayerLogsNoPurchase()
+    {
+        Play();
+        Player.gem = 5;
+        var view = LoseOnTime();
+        view.OnButtonClick_Continue();
+        Assert.Empty(Events("SecondChanceBought", "AddCustomers"));
+    }
+
     [Theory]
     [InlineData(1000d, 1000d + 1800d, 0)]
     [InlineData(1000d, 1000d + 1799d, 2)]
@@ -375,9 +493,12 @@ public sealed class LevelViewsTests : IDisposable
         PlayingAd().OnButtonClick_Skip();
         Assert.True(view.closeButton.Interactable);
         Assert.Equal(0, Player.levelLoosePlayerData.noOfAdsWatchForAddCustomer);
+        Assert.Empty(Events("AddCustomers", "RewardedAdShow"));
 
         view.OnButtonClick_Ad();
         WatchAd();
+        Assert.Equal(new[] { ("AddCustomers", "Ads"), ("RewardedAdShow", "Plus 1 Customer") },
+            Events("AddCustomers", "RewardedAdShow").Select(e => (e.name, e.parameters.TryGetValue("PackName", out var p) ? p : e.parameters["Type"])));
         Run(() => Game.gameState == GameState.GAMEPLAY && !Game.currentMode!.IsSequenceRunning);
         Assert.Equal(1, Player.levelLoosePlayerData.noOfAdsWatchForAddCustomer);
         Assert.Equal(1, GameplayManager.Instance!.extraCustomersGranted);
@@ -435,6 +556,7 @@ public sealed class LevelViewsTests : IDisposable
         popup.OnButtonClick_Continue();
         Run(() => Game.gameState == GameState.GAMEPLAY && !Game.currentMode!.IsSequenceRunning);
         Assert.Equal(21, Player.gem);
+        Assert.Equal("Gem", Assert.Single(Events("AddCustomers")).parameters["PackName"]);
         Assert.Equal(0, GameplayManager.Instance!.extraCustomersGranted);
         Assert.Equal(0, GameplayManager.Instance.extraSecondsGranted);
     }
@@ -475,7 +597,11 @@ public sealed class LevelViewsTests : IDisposable
 
         view.OnButtonClick_DoubleCoins();
         Assert.False(fx.continueButton!.Interactable);
+        Assert.Single(Events("DoubleCoinsClicked"));
+        Assert.Empty(Events("DoubleCoinsReceived"));
         WatchAd();
+        Assert.Single(Events("DoubleCoinsReceived"));
+        Assert.Equal("DoublCoin", Assert.Single(Events("RewardedAdShow")).parameters["Type"]);
         Assert.Equal(coins + 240, Player.coin);
         Assert.Contains($"\"coin\":{coins + 240}", SaveTestScope.StoredPlayerData);
         Assert.Equal(240, GameplayManager.CurrentGamePlayData.levelRewards.First(r => r.rewardType == RewardType.COIN).amount);
@@ -501,6 +627,7 @@ public sealed class LevelViewsTests : IDisposable
         Run(() => view.normalLevelCompleteFx!.doubleCoinButton!.Interactable, 40);
         Assert.Equal(coins, Player.coin);
         Assert.False(view.isAdRewardClaimed);
+        Assert.Empty(Events("DoubleCoinsReceived", "RewardedAdShow"));
     }
 
     public static TheoryData<LevelType, bool, string, string[]> PreLevelCases => new()

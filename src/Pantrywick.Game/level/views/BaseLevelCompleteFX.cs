@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
+using Pantrywick.Engine.Animation;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Particles;
 using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
@@ -17,10 +19,23 @@ public class BaseLevelCompleteFX : Behaviour
     public bool isGem;
     public bool isTicket;
     public bool isStar;
+
+    /// <summary>The gem and ticket places of the panel; held for the scene.</summary>
+    public SceneObject? gemSlot;
+    public SceneObject? ticketSlot;
     public Button? continueButton;
     public Button? doubleCoinButton;
     public SceneObject? doubleCoinsPS;
     public SceneObject? animationPanel;
+    public Animator? myAnimator;
+    public string startAnimation = "Start";
+    public string endAnimation = "End";
+
+    /// <summary>Bursts as each currency lands in the top bar, and the panel's impact.</summary>
+    public ParticleSystem? coinCurrEffect;
+    public ParticleSystem? gemCurrEffect;
+    public ParticleSystem? ticketCurrEffect;
+    public ParticleSystem? Impact;
     public Text? leafCountText;
     public string leafCountFormat = "x {0}";
     public float leafAfterDelay = 0.5f;
@@ -35,6 +50,7 @@ public class BaseLevelCompleteFX : Behaviour
         }
 
         animationPanel?.SetActive(true);
+        PlayState(startAnimation);
         if (animationPanel != null)
         {
             StartRoutine(ViewFx.Pulse(animationPanel.Transform, 1.06f, 0.35f, realTime: true));
@@ -60,6 +76,34 @@ public class BaseLevelCompleteFX : Behaviour
     {
         animationPanel?.SetActive(false);
         gameOverView?.OnButtonClick_Home();
+    }
+
+    /// <summary>Animation events of the panel.</summary>
+    public void OnImpact() => Play(Impact);
+
+    public void OnDoubleCoin()
+    {
+    }
+
+    /// <summary>Plays a state the effect's animator has; false without the animator or the state.</summary>
+    protected bool PlayState(string state)
+    {
+        if (myAnimator == null || string.IsNullOrEmpty(state) || !myAnimator.HasState(0, state))
+        {
+            return false;
+        }
+
+        myAnimator.Play(state, 0, 0f);
+        return true;
+    }
+
+    protected static void Play(ParticleSystem? particles)
+    {
+        if (particles != null)
+        {
+            particles.SceneObject.SetActive(true);
+            particles.Play();
+        }
     }
 
     public void SetLeafCountText(int count)

@@ -51,6 +51,7 @@ public sealed class ConstrainFailSecondChanceView : PopUpView
         }
 
         HideView();
+        AnalyticsManager.Log_AddCustomers("Gem");
         player.Gem -= price;
         EventManager.RaiseonSpendGems(price);
         DataManager.SavePlayerData();

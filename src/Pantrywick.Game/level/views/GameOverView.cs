@@ -116,12 +116,23 @@ public sealed class GameOverView : BaseView
     public void OnButtonClick_DoubleCoins()
     {
         SetButtons(false);
+        if (!IsEventMode)
+        {
+            AnalyticsManager.LogDoubleCoinsClicked();
+        }
+
         AdManager.ShowRewardedAd(OnDoubleCoinsAdWatched, new DoubleCoinsWinAdShowConditionObject(), SetButtonsAfterAdsClose, OnAdNotAvailable);
     }
 
     /// <summary>The ad paid out: the level's coins again, shown in the COIN row, and saved at once so a quit cannot lose them.</summary>
     public void OnDoubleCoinsAdWatched()
     {
+        AnalyticsManager.Log_RewardedAdShow("DoublCoin");
+        if (!IsEventMode)
+        {
+            AnalyticsManager.LogDoubleCoinsReceived();
+        }
+
         isAdRewardClaimed = true;
         var data = GameplayManager.CurrentGamePlayData;
         if (DataManager.Instance?.playerData is { } player)
@@ -138,6 +149,9 @@ public sealed class GameOverView : BaseView
         DataManager.SavePlayerData();
         Refresh();
     }
+
+    /// <summary>The weekly event's levels log their own double-coins events.</summary>
+    private static bool IsEventMode => GameManager.Instance?.currentMode?.modeType == ModeType.FOODTRUCK_EVENT_MODE;
 
     public void SetButtonsAfterAdsClose()
     {

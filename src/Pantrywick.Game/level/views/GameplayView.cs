@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Pantrywick.Engine.Animation;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Mathematics;
+using Pantrywick.Engine.Particles;
 using Pantrywick.Engine.Rendering;
 using Pantrywick.Engine.UI;
 
@@ -29,15 +31,33 @@ public sealed class GameplayView : BaseView
     public Image? comboTimerFillImage;
     public Image? fillImage;
     public Image? borderImage;
+    public Image? shineImage;
     public Image? glowImage;
     public Image? fillBgImage;
     public Text? comboText;
+    public List<ParticleSystem> comboMeterParticles = new();
+    public Animator? comboMeterAnimator;
+    public string comboMeterAnim = "ComboMeter";
     public List<Image> borderGlowImage = new();
     public List<SceneObject> borderEffectsParticles = new();
     public Curve borderGlowAlphaCurve = new(new Keyframe(0f, 0.2f), new Keyframe(0.5f, 0.9f), new Keyframe(1f, 0.2f));
     public float borderGlowAnimationTime = 1.2f;
     public SceneObject? highlightTarget;
     public GameplayViewAnimations? gameplayViewAnimations;
+
+    /// <summary>The start strip; without one the gameplay registry's is used.</summary>
+    public BoosterStripAnimationView? panelBoosterView;
+
+    /// <summary>The in-level booster buttons.</summary>
+    public List<BoosterUIView> boosterUIViews = new();
+
+    /// <summary>Held for the serving feedback; the HUD itself does not drive it.</summary>
+    public SceneObject? customerServeFeedbackView;
+
+    public Animator? gameViewAnimator;
+    public string inAnimation = "In";
+    public string outAnimation = "Out";
+    public string highlightGoalAnimId = "HighlightGoal";
 
     public const float GoalCounterSpacing = 320f;
 
@@ -149,6 +169,11 @@ public sealed class GameplayView : BaseView
     /// <summary>A goal's count grew: its counter row pulses once.</summary>
     public void OnHighlightGoal()
     {
+        if (PlayState(gameViewAnimator, highlightGoalAnimId))
+        {
+            return;
+        }
+
         if (highlightTarget != null && SceneObject.ActiveInHierarchy)
         {
             StartRoutine(ViewFx.Pulse(highlightTarget.Transform, 1.12f, 0.3f, realTime: false));
@@ -164,6 +189,41 @@ public sealed class GameplayView : BaseView
         }
 
         GameplayUIManager.Instance?.panelPauseView?.ShowView();
+    }
+
+    /// <summary>Shows the booster strip; the caller waits on the returned routine.</summary>
+    public Routine? ShowBoosterStripAnimation() =>
+        (panelBoosterView ?? GameplayUIManager.Instance?.panelBoosterView)?.OnPlayBoosterAnimations();
+
+    /// <summary>The out state plays for its clip's length in scaled seconds before the HUD goes; without a clip it goes at once.</summary>
+    public override void HideView()
+    {
+        var length = AnimationHandler.GetAnimatorClipLength(gameViewAnimator, outAnimation);
+        if (!PlayState(gameViewAnimator, outAnimation) || !(length > 0f) || !SceneObject.ActiveInHierarchy)
+        {
+            base.HideView();
+            return;
+        }
+
+        StartRoutine(HideAfter(length));
+    }
+
+    private IEnumerator HideAfter(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        base.HideView();
+    }
+
+    /// <summary>Plays a state the animator has; false without the animator or the state.</summary>
+    private static bool PlayState(Animator? animator, string state)
+    {
+        if (animator == null || string.IsNullOrEmpty(state) || !animator.HasState(0, state))
+        {
+            return false;
+        }
+
+        animator.Play(state, 0, 0f);
+        return true;
     }
 
     public IEnumerator ShowLevelGoals()
@@ -229,6 +289,7 @@ public sealed class GameplayView : BaseView
             }
 
             SetColor(borderImage, tier.borderColor);
+            SetColor(shineImage, tier.borderColor);
             SetColor(glowImage, tier.glowColor);
             SetColor(fillBgImage, tier.fillBgColor);
             foreach (var label in new[] { comboText, currentComboCountText })
@@ -247,6 +308,14 @@ public sealed class GameplayView : BaseView
         }
 
         comboMeterParent?.SetActive(true);
+        foreach (var particles in comboMeterParticles)
+        {
+            particles.Main.StartColor = tier.glowColor;
+            particles.SceneObject.SetActive(true);
+            particles.Play();
+        }
+
+        PlayState(comboMeterAnimator, comboMeterAnim);
         if (current >= data.borderGlowStartValue && isGlowChange)
         {
             isGlowChange = false;
@@ -285,6 +354,11 @@ public sealed class GameplayView : BaseView
         foreach (var particles in borderEffectsParticles)
         {
             particles.SetActive(false);
+        }
+
+        foreach (var particles in comboMeterParticles)
+        {
+            particles.SceneObject.SetActive(false);
         }
     }
 
@@ -325,6 +399,7 @@ public sealed class GameplayView : BaseView
         Own(EventManager.Sources.onResumeGame.Subscribe(RefreshCustomerCount));
         CustomerHandler.onCustomerGen += RefreshCustomerCount;
         ComboManager.onRefreshComboCount += OnRefreshComboCount;
+        PlayState(gameViewAnimator, inAnimation);
     }
 
     protected override void OnDisable()

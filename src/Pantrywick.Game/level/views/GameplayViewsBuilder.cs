@@ -12,6 +12,9 @@ namespace QuarnProj;
 /// </summary>
 public static class GameplayViewsBuilder
 {
+    /// <summary>Up to the full swell and back as a goal's count runs up.</summary>
+    private static readonly Curve CountSwell = new(new Keyframe(0f, 0f), new Keyframe(0.4f, 1f), new Keyframe(1f, 0f));
+
     private static readonly string[] ConstraintArt =
     {
         "icons/constraint-burnt-food.svg", "icons/constraint-angry-customer.svg", "icons/constraint-dustbin.svg", "icons/constraint-lost-customer.svg",
@@ -123,6 +126,15 @@ public static class GameplayViewsBuilder
             UiKit.Label("Slash", panel.Transform, "/", 36f, new Vector2(24f, 50f), new Vector2(60f, 12f), UiPalette.Butter, UiPalette.Cocoa, title: true);
             counter.targetText = UiKit.Label("Target", panel.Transform, "0", 32f, new Vector2(80f, 50f), new Vector2(112f, 10f), UiPalette.Butter, UiPalette.Cocoa, title: true,
                 alignment: TextAnchor.MiddleLeft);
+            // The count runs up with one swell of the number.
+            var lerp = counter.countText.SceneObject.AddComponent<TextLerpWithCurve>();
+            lerp.targetText = counter.countText;
+            lerp.target = counter.countText.Transform;
+            lerp.speed = counter.changeTime;
+            lerp.intoTime = 1f;
+            lerp.xAxisCurve = CountSwell;
+            lerp.yAxisCurve = CountSwell;
+            counter.textLerp = lerp;
             counter.levelGoalFillImage = Bar("Bar", panel.Transform, "ui/progress-fill-green.svg", new Vector2(250f, 30f), new Vector2(0f, -42f));
             counter.levelGoalFillImage.FillAmount = 0f;
             panel.SceneObject.SetActive(false);

@@ -28,6 +28,8 @@ public sealed class GoalNotReachedView : PopUpView
     public Text? gemCountFor1Customer;
     public Text? addTextCount;
     public List<QuantityLevelGoalView> levelGoals = new();
+    /// <summary>The offers' customers-and-seconds group; a scene reference with no behaviour of its own.</summary>
+    public SceneObject? customerAndTimeParent;
     public SceneObject? firstPopupOpenGO;
     public SceneObject? infoTextGO;
     public LifeLossInfoView? panelLifeLossInfoView;
@@ -109,6 +111,43 @@ public sealed class GoalNotReachedView : PopUpView
         {
             SetShown(adButtonParent, false);
         }
+
+        if (closeButtonState == 0)
+        {
+            LogSecondChance(data, bought: false);
+        }
+    }
+
+    /// <summary>The weekly event's levels log their own variants; every other level logs as normal or extra shift.</summary>
+    private static void LogSecondChance(GamePlayData data, bool bought)
+    {
+        if (GameManager.Instance?.currentMode?.modeType == ModeType.FOODTRUCK_EVENT_MODE)
+        {
+            return;
+        }
+
+        var extraShift = GameManager.Instance?.isExtraShiftLevel == true;
+        var constraint = data.violatedConstraint;
+        var rule = data.violatedEventBasedConstraint;
+        if (bought)
+        {
+            if (extraShift)
+            {
+                AnalyticsManager.LogSecondChanceBoughtExtraShift(constraint, rule);
+            }
+            else
+            {
+                AnalyticsManager.LogSecondChanceBought(constraint, rule);
+            }
+        }
+        else if (extraShift)
+        {
+            AnalyticsManager.LogSecondChanceOpenExtraShift(constraint, rule);
+        }
+        else
+        {
+            AnalyticsManager.LogSecondChanceOpen(constraint, rule);
+        }
     }
 
     /// <summary>
@@ -175,6 +214,8 @@ public sealed class GoalNotReachedView : PopUpView
     private void OnAdWatched()
     {
         closeButtonState = 0;
+        AnalyticsManager.Log_AddCustomers("Ads");
+        AnalyticsManager.Log_RewardedAdShow("Plus 1 Customer");
         if (Player?.levelLoosePlayerData is { } record)
         {
             record.noOfAdsWatchForAddCustomer++;
@@ -198,6 +239,8 @@ public sealed class GoalNotReachedView : PopUpView
         {
             closeButtonState = 0;
             HideView();
+            LogSecondChance(GameplayManager.CurrentGamePlayData, bought: true);
+            AnalyticsManager.Log_AddCustomers(large ? "Gem2" : "Gem1");
             player.Gem -= price;
             EventManager.RaiseonSpendGems(price);
             DataManager.SavePlayerData();

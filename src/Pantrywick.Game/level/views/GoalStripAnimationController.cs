@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Pantrywick.Engine.Animation;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.UI;
 
@@ -17,6 +18,9 @@ public sealed class GoalStripAnimationController : Behaviour
     public CanvasGroup? group;
     public bool isStopGoalStripAnimation;
 
+    /// <summary>The strip's animator where a scene has one; frozen and resumed with the timeline.</summary>
+    public Animator? myAnimation;
+
     /// <summary>False while frozen: the stand-in for a disabled animator.</summary>
     public bool isPlaying = true;
 
@@ -27,24 +31,53 @@ public sealed class GoalStripAnimationController : Behaviour
 
     public float timeline;
 
-    public void Play(bool withIn)
+    /// <summary>Plays the strip; <paramref name="state"/> is the animator's state for the way it is shown.</summary>
+    public void Play(bool withIn, string? state = null)
     {
         StopAllRoutines();
         isPlaying = true;
+        SetAnimatorRunning(true);
+        if (myAnimation != null && !string.IsNullOrEmpty(state) && myAnimation.HasState(0, state))
+        {
+            myAnimation.Play(state, 0, 0f);
+        }
+
         timeline = withIn ? 0f : inTime;
         StartRoutine(Run());
     }
 
     public void OnSetStopGoalStripAnimation() => isStopGoalStripAnimation = true;
 
-    public void OnResumeGoalStripAnimationPlaying() => isPlaying = true;
+    public void OnResumeGoalStripAnimationPlaying()
+    {
+        isPlaying = true;
+        SetAnimatorRunning(true);
+    }
 
     public void OnGoalStripAnimationMidPointReached()
     {
         if (isStopGoalStripAnimation)
         {
             isPlaying = false;
+            SetAnimatorRunning(false);
             isStopGoalStripAnimation = false;
+        }
+    }
+
+    /// <summary>Animation events of the strip's start and end; the strip needs nothing there.</summary>
+    public void OnAnimationStart()
+    {
+    }
+
+    public void OnAnimationEnd()
+    {
+    }
+
+    private void SetAnimatorRunning(bool running)
+    {
+        if (myAnimation != null)
+        {
+            myAnimation.Enabled = running;
         }
     }
 

@@ -1,4 +1,5 @@
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Particles;
 using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
@@ -7,6 +8,12 @@ namespace QuarnProj;
 public class GoalStripUIInfo
 {
     public SceneObject? goalInfoParent;
+
+    /// <summary>Sparkles on the slot's icon as its flight is announced.</summary>
+    public ParticleSystem? goalInfoImageParticleSystem;
+
+    /// <summary>A scene's own flight for the slot; its end is set when the strip fills. Without one the strip flies a copy of the icon.</summary>
+    public ItemMoveAnimation? goalItemMoveAnimation;
     public Text? preGoalText;
     public Image? goalImage;
     public Text? postGoalText;

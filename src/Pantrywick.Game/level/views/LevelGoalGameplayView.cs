@@ -15,6 +15,10 @@ public sealed class LevelGoalGameplayView : Behaviour
     public Text? countText;
     public Text? targetText;
 
+    /// <summary>With a scene's fill animation and counting text, a change runs through them; without, through the counter's own routine.</summary>
+    public UIFillBarAnimation? UIFillbarAnimation;
+    public TextLerpWithCurve? textLerp;
+
     /// <summary>Seconds a change takes to fill and count up.</summary>
     public float changeTime = 0.5f;
 
@@ -55,34 +59,47 @@ public sealed class LevelGoalGameplayView : Behaviour
         var fromCount = int.TryParse(UiLabel.Get(countText), NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown) ? shown : 0;
         StopRoutine(_change);
         _change = null;
+        var toCount = levelGoalStatistics.currentCount;
         if (!SceneObject.ActiveInHierarchy)
         {
-            Apply(fromFill, toFill, fromCount, levelGoalStatistics.currentCount, 1f);
+            Apply(fromFill, toFill, fromCount, toCount, 1f);
             return;
         }
 
-        _change = StartRoutine(Change(fromFill, toFill, fromCount, levelGoalStatistics.currentCount));
+        var ownFill = UIFillbarAnimation == null;
+        var ownCount = textLerp == null;
+        UIFillbarAnimation?.AnimateFillEffect(UIFillbarAnimation.fillbar?.fill ?? fromFill, toFill);
+        textLerp?.Play(fromCount, toCount, "{0}");
+        if (ownFill || ownCount)
+        {
+            _change = StartRoutine(Change(fromFill, toFill, fromCount, toCount, ownFill, ownCount));
+        }
     }
 
     public void SetCurrentCountText() =>
         UiLabel.Set(countText, (levelGoalStatistics?.currentCount ?? 0).ToString(CultureInfo.InvariantCulture));
 
-    private IEnumerator Change(float fromFill, float toFill, int fromCount, int toCount)
+    private IEnumerator Change(float fromFill, float toFill, int fromCount, int toCount, bool fill, bool count)
     {
         var t = 0f;
         while (t < 1f)
         {
             t = changeTime > 0f ? Math.Min(1f, t + GameTime.DeltaTime / changeTime) : 1f;
-            Apply(fromFill, toFill, fromCount, toCount, t);
+            Apply(fromFill, toFill, fromCount, toCount, t, fill, count);
             yield return null;
         }
     }
 
-    private void Apply(float fromFill, float toFill, int fromCount, int toCount, float t)
+    private void Apply(float fromFill, float toFill, int fromCount, int toCount, float t, bool fill = true, bool counts = true)
     {
-        if (levelGoalFillImage != null)
+        if (fill && levelGoalFillImage != null)
         {
             levelGoalFillImage.FillAmount = MathUtil.LerpUnclamped(fromFill, toFill, t);
+        }
+
+        if (!counts)
+        {
+            return;
         }
 
         var count = t >= 1f ? toCount : (int)Math.Round(MathUtil.LerpUnclamped(fromCount, toCount, t));

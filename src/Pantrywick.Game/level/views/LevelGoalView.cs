@@ -16,6 +16,8 @@ public sealed class LevelGoalView : BaseView
 
     public List<GoalStripUIInfo> goalStripUIInfos = new();
     public GoalStripAnimationController? goalStripAnimationController;
+    public string panelInAnimationID = "PanelIn";
+    public string panelShowAnimationID = "PanelShow";
 
     /// <summary>The flying copy of a slot's icon; built on demand under the strip's canvas.</summary>
     public Transform? flightLayer;
@@ -66,7 +68,7 @@ public sealed class LevelGoalView : BaseView
             return;
         }
 
-        goalStripAnimationController?.Play(withIn);
+        goalStripAnimationController?.Play(withIn, withIn ? panelInAnimationID : panelShowAnimationID);
         StartRoutine(HideAfter(HideWaitSeconds));
     }
 
@@ -126,6 +128,7 @@ public sealed class LevelGoalView : BaseView
 
     private IEnumerator Flight(GoalStripUIInfo slot)
     {
+        slot.goalInfoImageParticleSystem?.Play();
         if (slot.goalImage != null)
         {
             StartRoutine(ViewFx.Pulse(slot.goalImage.Transform, 1.25f, 0.4f, realTime: false));
@@ -136,6 +139,14 @@ public sealed class LevelGoalView : BaseView
         var target = slot.flightTarget;
         if (target == null || !target.SceneObject.IsAlive())
         {
+            yield break;
+        }
+
+        if (slot.goalItemMoveAnimation is { } mover)
+        {
+            mover.endPos = target;
+            mover.SetSprite(source.Sprite);
+            mover.Animate();
             yield break;
         }
 

@@ -11,6 +11,9 @@ public sealed class LevelSelectionRewardsInfoView : Behaviour
     public Text? rewardCountText;
     public string rewardCountFormat = "x {0}";
 
+    /// <summary>The text whose shadow takes the theme's colour; the count itself when unset.</summary>
+    public Text? rewardCountShadow;
+
     public void OnSetView(int rewardType, int count)
     {
         if (rewardImage != null)
@@ -26,7 +29,11 @@ public sealed class LevelSelectionRewardsInfoView : Behaviour
         if (rewardCountText != null)
         {
             rewardCountText.Color = theme.rewardTextColor;
-            rewardCountText.ShadowColor = theme.rewardTextColorShadow;
+        }
+
+        if ((rewardCountShadow ?? rewardCountText) is { } shadow)
+        {
+            shadow.ShadowColor = theme.rewardTextColorShadow;
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Brask.RewardSystem;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Particles;
 
 namespace QuarnProj;
 
@@ -8,6 +9,13 @@ namespace QuarnProj;
 public sealed class NormalLevelCompleteFx : BaseLevelCompleteFX
 {
     public SceneObject? leafObject;
+    public ParticleSystem? leafFX;
+    public ParticleSystem? leafFXAura;
+
+    /// <summary>Animation events of the leaf.</summary>
+    public void PlayLeafFX() => Play(leafFX);
+
+    public void PlayLeafAura() => Play(leafFXAura);
 
     public override void ShowAnimation(GameOverView view)
     {
@@ -68,6 +76,18 @@ public sealed class NormalLevelCompleteFx : BaseLevelCompleteFX
             leafObject?.SetActive(false);
         }
 
+        Play(coinCurrEffect);
+        if (isGem)
+        {
+            Play(gemCurrEffect);
+        }
+
+        if (isTicket)
+        {
+            Play(ticketCurrEffect);
+        }
+
+        PlayState(endAnimation);
         yield return Wait.Seconds(2f);
         OnAnimationOver();
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pantrywick.Engine.Animation;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.UI;
@@ -19,13 +20,20 @@ public sealed class PreLevelView : PopUpView
     public SceneObject? boosterInfoMsg;
     public Text? boosterInfoMsgText;
     public Image? popUpBG;
+    public Image? popUpDotImage;
     public Image? topTitleBG;
     public Image? goalsBG;
     public Image? closeButtonBG;
     public Text? selectBoostersText;
     public Text? targetText;
     public SceneObject? levelRewardsPanel;
+    public Animator? levelRewardsAnimator;
+    public string levelRewardsInAnimationID = "RewardsIn";
+    public string levelRewardsOutAnimationID = "RewardsOut";
     public Image? rewardBGImage;
+
+    /// <summary>The rewards caption, whose shadow takes the theme's reward shadow colour.</summary>
+    public Text? rewardsTextShadow;
     public List<LevelSelectionRewardsInfoView> levelSelectionRewardsInfoViews = new();
 
     public bool isExtraShiftLevel;
@@ -86,6 +94,7 @@ public sealed class PreLevelView : PopUpView
     {
         DeRegisterUpgradeButtonEvent();
         CloseBubbles();
+        PlayRewardsState(levelRewardsOutAnimationID);
         base.HideView();
     }
 
@@ -93,6 +102,7 @@ public sealed class PreLevelView : PopUpView
     {
         DeRegisterUpgradeButtonEvent();
         CloseBubbles();
+        PlayRewardsState(levelRewardsOutAnimationID);
         base.HideView();
     }
 
@@ -151,6 +161,8 @@ public sealed class PreLevelView : PopUpView
         {
             FillRewards(levelData, type);
         }
+
+        PlayRewardsState(levelRewardsInAnimationID);
     }
 
     /// <summary>"Extra Shift" for an extra shift; else the theme's format, translated, with its line breaks and the level number.</summary>
@@ -173,6 +185,11 @@ public sealed class PreLevelView : PopUpView
             rewardBGImage.Sprite = levelViewTheme.rewardBGSprite;
         }
 
+        if (rewardsTextShadow != null && levelViewTheme != null)
+        {
+            rewardsTextShadow.ShadowColor = levelViewTheme.rewardTextColorShadow;
+        }
+
         var cells = levelSelectionRewardsInfoViews;
         if (cells.Count == 0)
         {
@@ -190,6 +207,15 @@ public sealed class PreLevelView : PopUpView
             {
                 index++;
             }
+        }
+    }
+
+    /// <summary>The rewards panel's in and out states play only while the panel shows.</summary>
+    private void PlayRewardsState(string state)
+    {
+        if (levelRewardsPanel is { ActiveInHierarchy: true } && levelRewardsAnimator != null && levelRewardsAnimator.HasState(0, state))
+        {
+            levelRewardsAnimator.Play(state, 0, 0f);
         }
     }
 
@@ -212,6 +238,7 @@ public sealed class PreLevelView : PopUpView
         }
 
         SetSprite(popUpBG, theme.popUpBG);
+        SetSprite(popUpDotImage, theme.popUpDotsSprite);
         SetSprite(topTitleBG, theme.topTitleSprite);
         SetSprite(goalsBG, theme.goalsBGSprite);
         SetSprite(closeButtonBG, theme.closeButtonSprite);
@@ -230,10 +257,14 @@ public sealed class PreLevelView : PopUpView
 
         foreach (var row in levelGoals)
         {
-            if (row.targetQuantityText != null)
+            if ((row.targetQuantityOutline ?? row.targetQuantityText) is { } outline)
             {
-                row.targetQuantityText.OutlineColor = theme.textOutlineColor;
-                row.targetQuantityText.ShadowColor = theme.textShadowColor;
+                outline.OutlineColor = theme.textOutlineColor;
+            }
+
+            if ((row.targetQuantityShadow ?? row.targetQuantityText) is { } shadow)
+            {
+                shadow.ShadowColor = theme.textShadowColor;
             }
         }
 

@@ -11,6 +11,10 @@ public class QuantityLevelGoalView
     public Image? goalImage;
     public Text? targetQuantityText;
 
+    /// <summary>The texts whose outline and shadow take the theme's colours; the target text itself when unset.</summary>
+    public Text? targetQuantityOutline;
+    public Text? targetQuantityShadow;
+
     public void Set(Pantrywick.Engine.Rendering.Sprite? sprite, string text)
     {
         parent?.SetActive(true);
