@@ -42,14 +42,7 @@ public class BaseIngredient : Behaviour, IElementInitBehaviour
             return;
         }
 
-        if (interactableNodes.allowedInteractableNodes.Count > 0)
-        {
-            chef.RegisterGoAction(interactableNodes.allowedInteractableNodes);
-        }
-        else
-        {
-            chef.RegisterGoAction(Transform.Position);
-        }
+        chef.RegisterGoAction(interactableNodes, Transform.Position);
 
         chef.RegisterPerformAction(OnIngredientGet);
     }

@@ -52,14 +52,7 @@ public class FoodCooker : BaseDevice
             return;
         }
 
-        if (interactableNodes.allowedInteractableNodes.Count > 0)
-        {
-            chef.RegisterGoAction(interactableNodes.allowedInteractableNodes);
-        }
-        else
-        {
-            chef.RegisterGoAction(Transform.Position);
-        }
+        chef.RegisterGoAction(interactableNodes, Transform.Position);
 
         chef.RegisterPerformAction(OnCheckForDish);
     }

@@ -186,14 +186,7 @@ public class FoodDispenser : BaseDevice
 
     protected void QueueWalk(BasePlayer chef)
     {
-        if (interactableNodes.allowedInteractableNodes.Count > 0)
-        {
-            chef.RegisterGoAction(interactableNodes.allowedInteractableNodes);
-        }
-        else
-        {
-            chef.RegisterGoAction(Transform.Position);
-        }
+        chef.RegisterGoAction(interactableNodes, Transform.Position);
     }
 
     private void ForMaps(int[] indexes, Action<FoodDispenserSlotFXMap> call)

@@ -69,14 +69,7 @@ public class FoodTray : Behaviour, IElementInitBehaviour, IBoosterTarget
             return;
         }
 
-        if (interactableNodes.allowedInteractableNodes.Count > 0)
-        {
-            chef.RegisterGoAction(interactableNodes.allowedInteractableNodes);
-        }
-        else
-        {
-            chef.RegisterGoAction(Transform.Position);
-        }
+        chef.RegisterGoAction(interactableNodes, Transform.Position);
 
         chef.RegisterPerformAction(OnCheckFoodTray);
     }

@@ -107,14 +107,7 @@ public class SoueChefToppingAdder : Behaviour, IElementInitBehaviour, IBoosterTa
             return;
         }
 
-        if (interactableNodes.allowedInteractableNodes.Count > 0)
-        {
-            chef.RegisterGoAction(interactableNodes.allowedInteractableNodes);
-        }
-        else
-        {
-            chef.RegisterGoAction(Transform.Position);
-        }
+        chef.RegisterGoAction(interactableNodes, Transform.Position);
 
         chef.RegisterPerformAction(CheckForState);
     }

@@ -49,14 +49,7 @@ public class ToppingAdder : Behaviour, IElementInitBehaviour
             return;
         }
 
-        if (interactableNodes.allowedInteractableNodes.Count > 0)
-        {
-            chef.RegisterGoAction(interactableNodes.allowedInteractableNodes);
-        }
-        else
-        {
-            chef.RegisterGoAction(Transform.Position);
-        }
+        chef.RegisterGoAction(interactableNodes, Transform.Position);
 
         chef.RegisterPerformAction(OnCheckForDish);
     }

@@ -42,6 +42,19 @@ public sealed class BasePlayer : Behaviour
         playerActionHandler?.RegisterAction(new PlayerAction(() => playerPathFinder?.GoTo(nodes), true));
     }
 
+    /// <summary>A walk to one of the device's nodes, or to the device itself when it names none.</summary>
+    public void RegisterGoAction(InteractableNodes nodes, Vector3 devicePosition)
+    {
+        if (nodes.allowedInteractableNodes.Count > 0)
+        {
+            RegisterGoAction(nodes.allowedInteractableNodes);
+        }
+        else
+        {
+            RegisterGoAction(devicePosition);
+        }
+    }
+
     public void RegisterGoAction(Node targetNode) =>
         playerActionHandler?.RegisterAction(new PlayerAction(() => playerPathFinder?.GoTo(targetNode), true));
 
