@@ -262,7 +262,8 @@ public sealed class LevelPlayTests : IDisposable
         Game.LoadMapScene();
         Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
 
-        // The map's Play opens the pre-level popup for level 2; its Play loads the level.
+        // The map says where Play leads; its Play opens the pre-level popup for level 2; that Play loads the level.
+        Assert.Equal("Honeycrumb Bakery · Level 2", SceneObject.Find("NextLevelLabel")!.GetComponent<Pantrywick.Engine.UI.Text>()!.Value);
         var play = SceneObject.Find("PlayButton")!.GetComponent<Pantrywick.Engine.UI.Button>()!;
         Pantrywick.Game.Tests.Shell.UiTap.Tap(play);
         Run(() => PreLevelViewBuilder.View != null);

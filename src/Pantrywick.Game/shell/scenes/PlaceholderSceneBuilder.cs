@@ -91,6 +91,33 @@ public static class PlaceholderSceneBuilder
             playRect.Pivot = new Vector2(0.5f, 0f);
             playRect.AnchoredPosition = new Vector2(0f, 80f);
             play.SceneObject.AddComponent<ButtonSound>();
+
+            if (NextLevelCaption() is { } caption)
+            {
+                var next = UiKit.Label("NextLevelLabel", root, caption, 44f, new Vector2(900f, 70f), Vector2.Zero, UiPalette.Cream, UiPalette.Cocoa, title: true);
+                var nextRect = next.RectTransform;
+                nextRect.AnchorMin = nextRect.AnchorMax = new Vector2(0.5f, 0f);
+                nextRect.Pivot = new Vector2(0.5f, 0f);
+                nextRect.AnchoredPosition = new Vector2(0f, 245f);
+            }
         }
+    }
+
+    /// <summary>Where Play leads: the restaurant's name and its level (or "Extra Shift" once its levels are done).</summary>
+    public static string? NextLevelCaption()
+    {
+        var data = DataManager.Instance?.playerData;
+        if (data == null || data.restaurantProgressDatas.Count == 0)
+        {
+            return null;
+        }
+
+        var progress = data.restaurantProgressDatas[^1];
+        var level = progress.currentLevel;
+        var name = GameInfoManager.Instance?.gameInfoData?.GetRestaurantLevelInfo(level.worldId, level.restaurantId)?.restaurantName;
+        var where = progress.IsRestaurantCompleted()
+            ? GameLocalizationManager.GetTranslation("Extra Shift")
+            : string.Format(System.Globalization.CultureInfo.InvariantCulture, GameLocalizationManager.GetTranslation("Level {0}"), level.levelNumber);
+        return string.IsNullOrEmpty(name) ? where : $"{name} · {where}";
     }
 }
