@@ -616,6 +616,23 @@ public sealed class LevelViewsTests : IDisposable
     }
 
     [Fact]
+    public void TheHeroineCheersBesideTheWonPanelInHerOutfitAndLeavesWithIt()
+    {
+        Play();
+        var view = Win(40);
+        var character = view.raruPopupAnimation!.charactorToAnimate!;
+        Run(() => character.SceneObject.ActiveInHierarchy, 60);
+        Assert.Equal("win", character.CurrentAnimationName());
+        var skeleton = character.Skeleton!;
+        Assert.Equal("classic", skeleton.Skin!.Name);
+        Assert.NotNull(skeleton.GetAttachment(skeleton.FindSlotIndex("body"), "body"));
+        Assert.NotNull(skeleton.GetAttachment(skeleton.FindSlotIndex("head"), "head"));
+
+        view.OnTapOnContinueButton();
+        Assert.False(view.raruTranslateObject!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void ASkippedDoubleCoinsAdCreditsNothingAndKeepsTheOffer()
     {
         Player.GetProgressData(1, 1)!.currentLevel.levelNumber = 4;

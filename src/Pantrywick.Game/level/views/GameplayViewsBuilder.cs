@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Mathematics;
+using Pantrywick.Engine.Skeletons;
 using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
@@ -577,8 +578,24 @@ public static class GameplayViewsBuilder
         sparkle.Transform.SetAsFirstSibling();
         fx.doubleCoinsPS = sparkle.SceneObject;
 
-        var chef = UiKit.Image("Chef", root, "icons/chef-hat.svg", new Vector2(220f, 220f), new Vector2(-640f, -150f)).RectTransform;
+        // The heroine stands beside the panel and cheers; her feet stand at the holder's bottom.
+        var chef = UiKit.Rect("Chef", root, new Vector2(400f, 640f), new Vector2(-690f, -110f));
+        var character = UiKit.Rect("Character", chef, new Vector2(400f, 640f), new Vector2(0f, -320f)).SceneObject.AddComponent<SkeletonGraphic>();
+        character.RaycastTarget = false;
+        character.SkeletonData = SkeletonData.Get(Brask.ClosetSystem.ClosetSystemBundleDataSO.HeroineSkeleton);
+        character.AnimationName = "idle";
+        character.Loop = true;
+        character.Scale = 1.9f;
+        character.UpdateMode = Pantrywick.Engine.Animation.AnimatorUpdateMode.UnscaledTime;
+        character.SceneObject.SetActive(false);
+        var popup = chef.SceneObject.AddComponent<SpineCharacterPopupAnimation>();
+        popup.characterParent = chef.SceneObject;
+        popup.charactorToAnimate = character;
+        popup.inAnimId = "win";
+        popup.actionToPerformAnimId = "win";
+        popup.idleAnimId = "idle";
         view.raruTranslateObject = chef;
+        view.raruPopupAnimation = popup;
         view.normalLevelCompleteFx = fx;
         root.SceneObject.SetActive(false);
         return view;
