@@ -99,12 +99,13 @@ public static class PreLevelViewBuilder
 
         var info = UiKit.IconButton("InfoButton", goals.Transform, "ui/button-info.svg", new Vector2(70f, 70f), new Vector2(440f, 95f), view.OnButtonClick_Info);
         info.SceneObject.AddComponent<ButtonSound>();
-        var bubble = UiKit.Image("InfoMessage", frame, "ui/bubble-tip.svg", new Vector2(520f, 220f), new Vector2(230f, 380f));
+        // Hangs under the info button, its tip at the button: clear of the title and of the first three goals.
+        var bubble = UiKit.Image("InfoMessage", frame, "ui/bubble-tip.svg", new Vector2(440f, 210f), new Vector2(572f, 160f));
         bubble.RaycastTarget = true;
         var hide = bubble.SceneObject.AddComponent<Button>();
         hide.TargetGraphic = bubble;
         hide.OnClick.AddListener(view.OnButtonClick_InfoPopUp);
-        var bubbleText = UiKit.Label("Text", bubble.Transform, PreLevelView.DefaultInfoText, 28f, new Vector2(460f, 128f), new Vector2(0f, 4f));
+        var bubbleText = UiKit.Label("Text", bubble.Transform, PreLevelView.DefaultInfoText, 28f, new Vector2(390f, 136f), new Vector2(0f, -18f));
         LocalizedLabel.Localized(bubbleText, PreLevelView.DefaultInfoText);
         bubble.SceneObject.SetActive(false);
         view.infoMsg = bubble.SceneObject;
