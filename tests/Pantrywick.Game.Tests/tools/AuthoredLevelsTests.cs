@@ -27,7 +27,7 @@ public sealed class AuthoredLevelsTests
     /// </summary>
     private static readonly Dictionary<int, int[]> NotYetBalanced = new()
     {
-        [2] = new[] { 5, 10, 15, 17, 20 },
+        [2] = new[] { 10, 15, 20 },
     };
 
     // Rows without a customer wave are places kept for levels still to be written.
