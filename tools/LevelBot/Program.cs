@@ -57,6 +57,11 @@ public static class Program
 
             foreach (var level in levels)
             {
+                if (trace != null)
+                {
+                    Console.Error.WriteLine($"== W{options.World}R{options.Restaurant}L{level}");
+                }
+
                 results.Add(runner.Play(options.World, options.Restaurant, level));
             }
 
