@@ -63,6 +63,10 @@ public static class Program
                 }
 
                 results.Add(runner.Play(options.World, options.Restaurant, level));
+                if (trace != null)
+                {
+                    Console.Error.WriteLine("== goals " + string.Join(", ", results[^1].Goals.Select(g => $"{g.Type} {g.Reached}/{g.Target}")));
+                }
             }
 
             if (trace != null)
