@@ -92,7 +92,6 @@ public class CustomerMood : Behaviour
         OnResetTargetGOS();
         StopRoutine(moodCoroutine);
         moodCoroutine = null;
-        StopFill();
     }
 
     public void OnRefreshMood()
