@@ -6,9 +6,10 @@ namespace Pantrywick.LevelBot;
 public sealed class BotOptions
 {
     public const string Usage =
-        "usage: LevelBot [--world N] [--restaurant N] [--level N] [--window]\n" +
+        "usage: LevelBot [--world N] [--restaurant N] [--level N] [--window] [--trace]\n" +
         "  plays every level of the restaurant headless (world 1, restaurant 1 by default) and prints a table;\n" +
-        "  --level plays one; --window plays one level (the first without --level) in the game's window.";
+        "  --level plays one; --window plays one level (the first without --level) in the game's window;\n" +
+        "  --trace prints what happens in play (the game's \"Play:\" lines) with the level clock.";
 
     public int World { get; private set; } = 1;
 
@@ -17,6 +18,8 @@ public sealed class BotOptions
     public int? Level { get; private set; }
 
     public bool Window { get; private set; }
+
+    public bool Trace { get; private set; }
 
     public bool Help { get; private set; }
 
@@ -40,6 +43,9 @@ public sealed class BotOptions
                     break;
                 case "--window":
                     options.Window = true;
+                    break;
+                case "--trace":
+                    options.Trace = true;
                     break;
                 case "--help" or "-h":
                     options.Help = true;

@@ -35,12 +35,43 @@ public static class Program
         }
 
         var results = new List<LevelResult>();
+        Action<Pantrywick.Engine.Diagnostics.LogLevel, string>? trace = null;
+        if (options.Trace)
+        {
+            trace = (_, message) =>
+            {
+                if (message.StartsWith(QuarnProj.PlayLog.Prefix, StringComparison.Ordinal))
+                {
+                    Console.Error.WriteLine($"{Pantrywick.Engine.Core.GameTime.TimeAsDouble,8:F2} {message}");
+                }
+            };
+        }
+
         using (var game = new HeadlessGame(BotSettings.GoodHuman.StepSeconds))
         using (var runner = new LevelRunner(game, BotSettings.GoodHuman, new ServingPolicy()))
         {
+            if (trace != null)
+            {
+                Pantrywick.Engine.Diagnostics.Log.MessageLogged += trace;
+            }
+
             foreach (var level in levels)
             {
+                if (trace != null)
+                {
+                    Console.Error.WriteLine($"== W{options.World}R{options.Restaurant}L{level}");
+                }
+
                 results.Add(runner.Play(options.World, options.Restaurant, level));
+                if (trace != null)
+                {
+                    Console.Error.WriteLine("== goals " + string.Join(", ", results[^1].Goals.Select(g => $"{g.Type} {g.Reached}/{g.Target}")));
+                }
+            }
+
+            if (trace != null)
+            {
+                Pantrywick.Engine.Diagnostics.Log.MessageLogged -= trace;
             }
         }
 

@@ -12,13 +12,18 @@ namespace Pantrywick.LevelBot;
 /// the kitchen's recipes as a player who has read them does (which cooker, topping pot or sous-chef's station
 /// turns what into what, which counter or dispenser hands out what), reads each customer kind's bubble as it
 /// shows (an item under a menu card is not ordered yet; a drink or snack lover's empty plate takes any drink or
-/// snack), parks an item on the tray when both hands are full and a finished item waits, and waits while the
-/// chef still has a walk queued, as a person waits to see a tap answered before the next.
+/// snack), parks an item on the tray when both hands are full and a finished item waits and takes it back up when
+/// it is wanted, keeps a carried item for a less patient customer's dish it leads to rather than handing it as it
+/// is to a more patient one, stays by a pot whose timer is nearly run rather than walk off and let it burn, and
+/// waits while the chef still has a walk queued, as a person waits to see a tap answered before the next.
 /// </summary>
 public sealed class ServingPolicy : IBotPolicy
 {
     /// <summary>Cooking steps looked ahead from an item to an order.</summary>
     private const int PlanDepth = 3;
+
+    /// <summary>What is left of a cooker's timer (degrees of its arc) when it counts as about to finish.</summary>
+    private const float SoonDoneArc = 150f;
 
     /// <summary>Walks queued ahead of the chef before the bot taps again.</summary>
     public int MaxQueuedActions { get; init; } = 1;
@@ -48,6 +53,13 @@ public sealed class ServingPolicy : IBotPolicy
             return rescue;
         }
 
+        // A pot about to finish is waited for with a hand free rather than left for a walk across the kitchen.
+        if (chef.CanHandFood() && view.Cookers.Any(c => c.canSpoilFood && c.foodCookerState == FoodCookerState.COOKING_FOOD && c.worldUITimer is { } timer &&
+                                                   timer.CurrentArc <= SoonDoneArc))
+        {
+            return null;
+        }
+
         if (view.CoinBags.Count > 0)
         {
             return view.TapTargetOf(view.CoinBags[0]);
@@ -71,7 +83,7 @@ public sealed class ServingPolicy : IBotPolicy
         var rules = Rules(view);
         foreach (var customer in waiting)
         {
-            if (view.Held.Any(item => Wants(view, customer, item)) && view.TapTargetOf(customer) is { } target)
+            if (view.Held.Any(item => Wants(view, customer, item) && !KeptFor(view, waiting, customer, item, rules)) && view.TapTargetOf(customer) is { } target)
             {
                 return target;
             }
@@ -118,7 +130,7 @@ public sealed class ServingPolicy : IBotPolicy
         // A carried item on its way to an order goes where it is taken a step further: an idle cooker, a topping pot, a free station.
         foreach (var item in view.Held)
         {
-            if (orders.Any(o => Serves(o, item)))
+            if (waiting.Any(c => Wants(view, c, item) && !KeptFor(view, waiting, c, item, rules)))
             {
                 continue;
             }
@@ -168,6 +180,18 @@ public sealed class ServingPolicy : IBotPolicy
             return view.TapTargetOf(bin);
         }
 
+        // An item parked on its way to an order is taken back up before anything new is fetched for that order.
+        if (freeHand)
+        {
+            foreach (var parking in view.Trays)
+            {
+                if (parking.foodTrayFoodSlot?.food is { } parked && LeadsTo(orders, parked, rules, PlanDepth) && view.TapTargetOf(parking) is { } target)
+                {
+                    return target;
+                }
+            }
+        }
+
         if (freeHand && Uncovered(view, orders, rules) is { } needed)
         {
             foreach (var counter in view.SideDishCounters)
@@ -208,6 +232,38 @@ public sealed class ServingPolicy : IBotPolicy
 
     // Placeholder orders of drink and snack lovers: any item of that sort serves them.
     private readonly Dictionary<ServableObject, ServableType> _anyOfType = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// Whether a carried item that <paramref name="customer"/> takes as it is is better taken a step further for a
+    /// less patient customer ahead, whose order it leads to and nothing else is under way for.
+    /// </summary>
+    private bool KeptFor(KitchenView view, List<BaseCustomer> waiting, BaseCustomer customer, ServableObject item, List<List<CookingElementAddProcessConditions>> rules)
+    {
+        foreach (var ahead in waiting)
+        {
+            if (ahead == customer)
+            {
+                return false;
+            }
+
+            foreach (var place in view.PendingOrders(ahead))
+            {
+                var order = place.OrderedItem!;
+                if (!Serves(order, item) && LeadsTo([order], item, rules, PlanDepth) && !UnderWayOtherThan(view, item, order, rules))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether something other than the carried <paramref name="item"/> is on its way to the order.</summary>
+    private bool UnderWayOtherThan(KitchenView view, ServableObject item, ServableObject order, List<List<CookingElementAddProcessConditions>> rules) =>
+        view.Held.Any(h => !ReferenceEquals(h, item) && LeadsTo([order], h, rules, PlanDepth)) ||
+        view.ReadyFood.Any(p => p.food is { } f && LeadsTo([order], f, rules, PlanDepth)) ||
+        view.Cookers.Any(c => c.foodCookerState != FoodCookerState.FOOD_SPOILED && c.foodSlot?.food is { } f && LeadsTo([order], f, rules, PlanDepth));
 
     /// <summary>Every recipe of the kitchen's processing devices on screen: cookers, topping pots, the sous-chef's stations.</summary>
     private static List<List<CookingElementAddProcessConditions>> Rules(KitchenView view)

@@ -43,6 +43,8 @@ public class CustomerMood : Behaviour
     /// <summary>The frame time the bar advances by before the in-game scale; the engine's scaled frame time unless a test gives another.</summary>
     public Func<float> frameDeltaTime = () => GameTime.DeltaTime;
 
+    private Routine? _fillCo;
+
     private static float LeastMoodToLike => DataManager.Instance?.gameData?.leastMoodValueToGetLike ?? 0f;
 
     private static bool LevelHasGoal(LevelGoalType type) =>
@@ -73,6 +75,9 @@ public class CustomerMood : Behaviour
         var patience = myCustomer?.GetCustomerPatienceTime() ?? new CustomerLevelInfo().customerPatienceTime;
         moodFallRate = 1f / patience;
         currentMood = mood;
+        // A refill under way belongs to the order before; left running it would start a second fall when done.
+        StopFill();
+
         RefreshMoodState();
         if (moodCoroutine == null)
         {
@@ -241,10 +246,20 @@ public class CustomerMood : Behaviour
         currentMood = Math.Clamp(old + moodIncrease, 0f, 1f);
         if (moodCoroutine != null)
         {
-            StartRoutine(MoodFillCoroutine(currentMood - old));
+            _fillCo = StartRoutine(MoodFillCoroutine(currentMood - old));
         }
 
         RefreshLowMood();
+    }
+
+    private void StopFill()
+    {
+        if (_fillCo != null)
+        {
+            StopRoutine(_fillCo);
+            _fillCo = null;
+            barFillPS?.Stop();
+        }
     }
 
     private IEnumerator MoodFillCoroutine(float value)
@@ -266,7 +281,8 @@ public class CustomerMood : Behaviour
         }
 
         barFillPS?.Stop();
-        moodCoroutine = StartRoutine(MoodFallCoroutine());
+        _fillCo = null;
+        moodCoroutine ??= StartRoutine(MoodFallCoroutine());
     }
 
     private IEnumerator DelayedIncrease(float moodIncrease, float refreshDelay)

@@ -84,4 +84,43 @@ public sealed class CustomerMoodTests : IDisposable
         Assert.Equal(0f, customer.myMood!.currentMood);
         Assert.Equal(CustomerState.WAITING_TO_BE_SERVED, customer.myCustomerState);
     }
+
+    /// <summary>
+    /// However refills and a fresh order overlap (two items served within one refill, a customer ordering anew
+    /// while the bar refills, as a picky one does when it changes its mind), the bar then falls at one rate.
+    /// </summary>
+    [Theory]
+    [InlineData("two serves")]
+    [InlineData("serve, then a new order")]
+    [InlineData("mood raised, then a new order")]
+    public void OverlappingRefillsAndOrdersLeaveOneFall(string overlap)
+    {
+        var customer = _rig.SeatWaiting(0, "cola", "burger", "cola");
+        var mood = customer.myMood!;
+        _rig.RunSeconds(8f);
+        switch (overlap)
+        {
+            case "two serves":
+                customer.ServeThisFood(_rig.Item("cola"));
+                _rig.RunSeconds(0.1f);
+                customer.ServeThisFood(_rig.Item("burger"));
+                break;
+            case "serve, then a new order":
+                customer.ServeThisFood(_rig.Item("cola"));
+                _rig.RunSeconds(0.1f);
+                mood.OnPlaceOrder(0.8f);
+                break;
+            default:
+                mood.OnIncreaseMood(1f);
+                _rig.RunSeconds(0.1f);
+                mood.OnPlaceOrder(1f);
+                break;
+        }
+
+        // Every refill is over within two in-game seconds; from there the bar loses 1/20 a second.
+        _rig.RunSeconds(2f);
+        var from = mood.currentMood;
+        _rig.RunSeconds(4f);
+        Assert.Equal(from - 4f / 20f, mood.currentMood, 2);
+    }
 }

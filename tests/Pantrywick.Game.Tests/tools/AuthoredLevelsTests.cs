@@ -21,14 +21,10 @@ public sealed class AuthoredLevelsTests
     }
 
     /// <summary>
-    /// Levels whose balance the bot does not carry yet: the noodle bar's later levels lean on tactics the bot lacks
-    /// (keeping two pots from burning, holding back angry and lost guests). Each is listed until it is rebalanced; the
-    /// check below fails when a listed level starts being won, so the list only shrinks.
+    /// Levels whose balance the bot does not carry yet, by restaurant; none at present. A level is listed only until it
+    /// is rebalanced: the check below fails when a listed level starts being won, so the list only shrinks.
     /// </summary>
-    private static readonly Dictionary<int, int[]> NotYetBalanced = new()
-    {
-        [2] = new[] { 5, 10, 15, 18, 20 },
-    };
+    private static readonly Dictionary<int, int[]> NotYetBalanced = new();
 
     // Rows without a customer wave are places kept for levels still to be written.
     private static List<int> Authored(int restaurant) =>
@@ -52,10 +48,12 @@ public sealed class AuthoredLevelsTests
         Assert.True(nowWon.Count == 0, "a level listed as not yet balanced is won now: take it off the list\n" + ResultTable.Format(results));
     }
 
-    [Fact]
-    public void EveryLevelOfTheBakeryHasItsCustomersAndEachIntroductionIsWrittenInEveryLanguage()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void EveryLevelOfTheRestaurantHasItsCustomersAndEachIntroductionIsWrittenInEveryLanguage(int restaurant)
     {
-        var levels = LevelRunner.LevelContent(1, 1);
+        var levels = LevelRunner.LevelContent(1, restaurant);
         Assert.Equal(Enumerable.Range(1, 20), levels.Select(l => l.level.levelNumber));
         Assert.All(levels, l => Assert.NotEmpty(l.customerLevelInfo.customerInfos));
 

@@ -178,6 +178,59 @@ public sealed class ServingPolicyDevicesTests : IDisposable
         Chef.HandFood(new ServableObject(Carried["bread dough"]));
 
         Assert.Same(TargetOf("Tray"), Choose());
+
+        // Parked, the loaf taken and served, the dough on the tray is taken back up for the honey loaf still to make.
+        var tray = _kitchen.SceneObject.GetComponentInChildren<FoodTray>()!;
+        tray.foodTrayFoodSlot!.AddFood(Chef.GiveFoodAt(0)!);
+        Chef.GiveFoodAt(1);
+        oven.foodSlot.Empty();
+        oven.foodCookerState = FoodCookerState.IDLE;
+        _kitchen.customerHandler!.customerSlots[0].customer!.customerFoodOrderSlots[0].OnOrderServed();
+        Assert.Same(TargetOf("Tray"), Choose());
+        Assert.Empty(_game.Errors);
+    }
+
+    /// <summary>
+    /// A baked loaf a calm customer takes as it is goes on to the honey pot for a less patient customer's honey loaf,
+    /// unless another loaf is already on its way to that one.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "HoneyPot")]
+    [InlineData(true, "calm customer")]
+    public void ACarriedItemIsKeptForTheLessPatientCustomersDishItLeadsTo(bool anotherUnderWay, string expected)
+    {
+        var hurried = Seat<BaseCustomer>(0, Dish("honey_loaf"));
+        hurried.myMood!.currentMood = 0.2f;
+        var calm = Seat<BaseCustomer>(1, Dish("plain_loaf"));
+        calm.myMood!.currentMood = 0.9f;
+        if (anotherUnderWay)
+        {
+            var oven = _kitchen.SceneObject.GetComponentInChildren<FoodCooker>()!;
+            oven.foodSlot!.AddFood(new ServableObject(Carried["bread dough"]));
+            oven.foodCookerState = FoodCookerState.COOKING_FOOD;
+        }
+
+        Chef.HandFood(new ServableObject(Carried["baked bread"]));
+        Assert.Same(expected == "HoneyPot" ? TargetOf("HoneyPot") : calm.GetComponent<Collider2D>(), Choose());
+        Assert.Empty(_game.Errors);
+    }
+
+    /// <summary>With the oven's timer nearly run the bot stays to take the loaf out, even with a coffee to serve.</summary>
+    [Fact]
+    public void TheChefStaysByAnOvenAboutToFinishRatherThanWalkOff()
+    {
+        var customer = Seat<BaseCustomer>(0, Dish("coffee"));
+        Chef.HandFood(Dish("coffee"));
+        var oven = _kitchen.SceneObject.GetComponentInChildren<FoodCooker>()!;
+        oven.foodSlot!.AddFood(new ServableObject(Carried["bread dough"]));
+        oven.foodCookerState = FoodCookerState.COOKING_FOOD;
+        var timer = oven.worldUITimer!;
+        timer.OnShowTimer(4f, 0);
+        _game.RunUntil(() => timer.CurrentArc < 300f, 600);
+        Assert.Same(customer.GetComponent<Collider2D>(), Choose());
+
+        _game.RunUntil(() => timer.CurrentArc < 90f, 600);
+        Assert.Null(Choose());
         Assert.Empty(_game.Errors);
     }
 }
