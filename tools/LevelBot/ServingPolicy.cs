@@ -15,7 +15,7 @@ namespace Pantrywick.LevelBot;
 /// snack), parks an item on the tray when both hands are full and a finished item waits, and waits while the
 /// chef still has a walk queued, as a person waits to see a tap answered before the next.
 /// </summary>
-public sealed class ServingPolicy : IBotPolicy
+public sealed partial class ServingPolicy : IBotPolicy
 {
     /// <summary>Cooking steps looked ahead from an item to an order.</summary>
     private const int PlanDepth = 3;
@@ -139,6 +139,11 @@ public sealed class ServingPolicy : IBotPolicy
                 }
             }
 
+            if (ToppingMakerFor(view, item, orders, rules) is { } maker)
+            {
+                return maker;
+            }
+
             foreach (var station in view.Stations)
             {
                 if (station.soueChefToppingAdderState == SoueChefToppingAdderState.IDLE && (station.foodSlot?.IsEmpty() ?? true) &&
@@ -216,6 +221,7 @@ public sealed class ServingPolicy : IBotPolicy
         rules.AddRange(view.Cookers.Select(c => c.foodCookerSignatures));
         rules.AddRange(view.ToppingAdders.Select(a => a.toppingSignature));
         rules.AddRange(view.Stations.Select(s => s.toppingSignature));
+        rules.AddRange(ToppingMakerRules(view));
         return rules;
     }
 
