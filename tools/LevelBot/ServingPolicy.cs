@@ -17,7 +17,7 @@ namespace Pantrywick.LevelBot;
 /// is to a more patient one, stays by a pot whose timer is nearly run rather than walk off and let it burn, and
 /// waits while the chef still has a walk queued, as a person waits to see a tap answered before the next.
 /// </summary>
-public sealed class ServingPolicy : IBotPolicy
+public sealed partial class ServingPolicy : IBotPolicy
 {
     /// <summary>Cooking steps looked ahead from an item to an order.</summary>
     private const int PlanDepth = 3;
@@ -151,6 +151,11 @@ public sealed class ServingPolicy : IBotPolicy
                 }
             }
 
+            if (ToppingMakerFor(view, item, orders, rules) is { } maker)
+            {
+                return maker;
+            }
+
             foreach (var station in view.Stations)
             {
                 if (station.soueChefToppingAdderState == SoueChefToppingAdderState.IDLE && (station.foodSlot?.IsEmpty() ?? true) &&
@@ -272,6 +277,7 @@ public sealed class ServingPolicy : IBotPolicy
         rules.AddRange(view.Cookers.Select(c => c.foodCookerSignatures));
         rules.AddRange(view.ToppingAdders.Select(a => a.toppingSignature));
         rules.AddRange(view.Stations.Select(s => s.toppingSignature));
+        rules.AddRange(ToppingMakerRules(view));
         return rules;
     }
 

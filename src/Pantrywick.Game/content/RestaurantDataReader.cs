@@ -316,6 +316,23 @@ public sealed class RestaurantDataReader
                     }
 
                     break;
+                case "topping_maker":
+                    Names(device.recipes, at + ".recipes", n => food.GetCookingProcess(n) != null, "cooking process");
+                    if (device.recipes.Count == 0)
+                    {
+                        Report(at + ".recipes", "a topping maker needs its topping rule; it is drawn as a plain device");
+                    }
+
+                    device.layouts ??= new List<DeviceLayoutInfo>();
+                    for (var k = 0; k < device.layouts.Count; k++)
+                    {
+                        var layout = device.layouts[k] ??= new DeviceLayoutInfo();
+                        layout.slots ??= new List<DevicePointInfo>();
+                        layout.buttons ??= new List<DevicePointInfo>();
+                        layout.slots.RemoveAll(p => p == null);
+                    }
+
+                    break;
                 case "dustbin":
                     Names(device.burnSignatures, at + ".burnSignatures", n => food.GetSignature(n) != null, "signature");
                     break;

@@ -160,7 +160,7 @@ public sealed class DinerContentTests : IDisposable
         var data = Load<RestaurantData>("W1R3Data");
         var kitchen = data.restaurantPrefab!;
         Assert.Equal(
-            ["auto_dispenser", "cooker", "dustbin", "ingredient", "manual_dispenser", "sidedish", "topping_adder", "tray"],
+            ["auto_dispenser", "cooker", "dustbin", "ingredient", "manual_dispenser", "sidedish", "topping_adder", "topping_maker", "tray"],
             kitchen.devices.Select(d => d.kind).Distinct().Order());
 
         // Every art id in the file, wherever it sits (pieces, device states, food looks, upgrade pictures), is a file.

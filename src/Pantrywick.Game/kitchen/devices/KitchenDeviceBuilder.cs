@@ -34,6 +34,7 @@ public static partial class KitchenDeviceBuilder
         "manual_dispenser" => BuildDispenser<ManualFoodDispenser>(art, info, data),
         "topping_adder" => BuildToppingAdder(art, info, data),
         "souschef_station" => BuildSousChefStation(art, info, data),
+        "topping_maker" => BuildToppingMaker(art, info, data),
         _ => null,
     };
 
@@ -87,6 +88,7 @@ public static partial class KitchenDeviceBuilder
         }
 
         WireSecondDevices(root, chef, NodesOf);
+        WireToppingMakers(root, chef);
     }
 
     private static FoodCooker BuildCooker(SpriteRenderer art, KitchenPieceInfo info, RestaurantData? data)

@@ -87,6 +87,25 @@ public class ToppingMaker : BaseDevice
         }
     }
 
+    /// <summary>
+    /// A tap point at portion <paramref name="index"/>: its portion when it holds one, else the first portion there is
+    /// (portions are used first-first whichever is touched); with none, a manual maker is run and an automatic one,
+    /// still filling, does nothing.
+    /// </summary>
+    public void OnTapPortion(int index)
+    {
+        var slots = FoodSlots;
+        var portion = index >= 0 && index < slots.Count && !slots[index].IsEmpty() ? index : slots.FindIndex(s => !s.IsEmpty());
+        if (portion >= 0)
+        {
+            OnTapFoodGet(portion);
+        }
+        else
+        {
+            OnTapDeviceRun(index);
+        }
+    }
+
     public void OnRunToppingMaker()
     {
         if (IsDispenserSlotEmpty() && toppingMakerState == ToppingMakerState.IDLE)

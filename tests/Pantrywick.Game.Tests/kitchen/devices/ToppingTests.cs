@@ -157,4 +157,76 @@ public sealed class ToppingTests : IDisposable
         Assert.Equal(new[] { "glaze" }, Portions(maker));
         Assert.Equal(ToppingMakerState.IDLE, maker.toppingMakerState);
     }
+
+    /// <summary>A maker as the kitchen builds it from a template piece: one, two and three portion places by upgrade state.</summary>
+    private ToppingMaker Built(int makerType, int state)
+    {
+        _k.SetState("Machine", state);
+        var info = new KitchenPieceInfo { name = "Whipper", signature = "machine", kind = "topping_maker", recipes = ["glaze"], cookerType = makerType };
+        foreach (var count in new[] { 1, 2, 3 })
+        {
+            var layout = new DeviceLayoutInfo();
+            for (var i = 0; i < count; i++)
+            {
+                layout.slots.Add(new DevicePointInfo { x = i, y = 0f });
+            }
+
+            info.layouts.Add(layout);
+        }
+
+        var maker = (ToppingMaker)Build(_k, info);
+        maker.player = _k.Chef;
+        foreach (var slot in maker.SceneObject.GetComponentsInChildren<DispenserFoodSlot>(true))
+        {
+            slot.player = _k.Chef;
+            slot.playerActionMarker = Marker(slot.SceneObject);
+        }
+
+        maker.Init();
+        QueueSteps(_k);
+        return maker;
+    }
+
+    // Tap points are the portion places of the current state; a tap on an emptied place takes the first portion left.
+    [Theory]
+    [InlineData(2, new[] { 2, 0 }, new[] { "dough/baked/glaze", "dough/baked/glaze" }, new string?[] { null, null, "glaze" })]
+    [InlineData(2, new[] { 1 }, new[] { "dough/baked/glaze", "dough/baked" }, new string?[] { null, "glaze", "glaze" })]
+    [InlineData(1, new[] { 0, 0 }, new[] { "dough/baked/glaze", "dough/baked/glaze" }, new string?[] { null, null })]
+    public void AnAutomaticMakerFromTheTemplateHandsItsPortionsFirstFirstWhicheverPlaceIsTapped(int state, int[] taps, string[] hands, string?[] portions)
+    {
+        var maker = Built(1, state);
+        Assert.Equal(state + 1, maker.FoodSlots.Count);
+        Assert.Equal(state + 1, maker.toppingMakerButtonGroup!.buttonMapEventInfos.Count);
+        Assert.All(maker.toppingMakerSlotGroup!.slotMapUpgradeInfos[0].foodSlotsOfUpgrade.Where(_ => state > 0), s => Assert.False(s.SceneObject.ActiveSelf));
+        EventManager.RaiseOnGameStart();
+        Frames(_k, 2.5f);
+
+        _k.Hold(Loaf(), Loaf());
+        foreach (var tap in taps)
+        {
+            maker.toppingMakerButtonGroup.buttonMapEventInfos[tap].quarnEvent!();
+            Arrive(_k);
+        }
+
+        Assert.Equal(hands, _k.Hands);
+        Assert.Equal(portions, Portions(maker));
+    }
+
+    [Fact]
+    public void AManualMakerFillsOnlyWhenAnEmptyPlaceIsTappedAndAPieceWithoutARuleIsAPlainDevice()
+    {
+        var maker = Built(0, 1);
+        EventManager.RaiseOnGameStart();
+        Frames(_k, 2.5f);
+        Assert.Equal(new string?[] { null, null }, Portions(maker));
+
+        maker.OnTapPortion(1);
+        Arrive(_k);
+        Assert.Equal(ToppingMakerState.RUNNING, maker.toppingMakerState);
+        Frames(_k, 2.5f);
+        Assert.Equal(new[] { "glaze", "glaze" }, Portions(maker));
+
+        Assert.Null(KitchenDeviceBuilder.Build(new SceneObject("Bare").AddComponent<Pantrywick.Engine.Rendering.SpriteRenderer>(),
+            new KitchenPieceInfo { signature = "machine", kind = "topping_maker" }, _k.Content));
+    }
 }

@@ -1,0 +1,91 @@
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Scenes;
+using Pantrywick.Game.Tests.Data;
+using QuarnProj;
+
+namespace Pantrywick.Game.Tests.LevelPlay;
+
+/// <summary>The road through world 1: the last level of a restaurant won, the map's Play opens the next restaurant's first level.</summary>
+public sealed class RoadTests : IDisposable
+{
+    private readonly SaveTestScope _scope = new();
+
+    public RoadTests()
+    {
+        Runtime.Reset();
+        _scope.ReopenPrefs();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene("Home UI");
+        _scope.Game.RunUntilAnsweringFirstLaunch(() => HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true, 400);
+    }
+
+    public void Dispose() => _scope.Dispose();
+
+    private static GameManager Game => GameManager.Instance!;
+
+    private static PlayerData Player => DataManager.Instance!.playerData;
+
+    private int Run(Func<bool> until, int maxFrames = 600) => _scope.Game.Host.RunUntil(until, maxFrames);
+
+    private static string Current => $"W{Game.currentLevel.worldId}R{Game.currentLevel.restaurantId}L{Game.currentLevel.levelNumber}";
+
+    private void WaitForGameplay() => Run(() => Game.gameState == GameState.GAMEPLAY && !Game.currentMode!.IsSequenceRunning);
+
+    private void WaitForTheMap() => Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
+
+    /// <summary>The map's Play, then the pre-level popup's Play, as a player taps them.</summary>
+    private void PlayFromTheMap()
+    {
+        if (SceneLoader.Instance!.sceneType != SceneType.Map_Scene)
+        {
+            Game.LoadMapScene();
+            WaitForTheMap();
+        }
+
+        Pantrywick.Game.Tests.Shell.UiTap.Tap(SceneObject.Find("PlayButton")!.GetComponent<Pantrywick.Engine.UI.Button>()!);
+        Run(() => PreLevelViewBuilder.View is { } v && v.SceneObject.ActiveSelf && v.cg is { Interactable: true });
+        Pantrywick.Game.Tests.Shell.UiTap.Tap(PreLevelViewBuilder.View!.Transform.Find("Frame/PlayButton")!.SceneObject!.GetComponent<Pantrywick.Engine.UI.Button>()!);
+        WaitForGameplay();
+    }
+
+    /// <summary>The restaurant's last level played from the map and won; the won screen's Continue, past its interstitial, leads back to the map.</summary>
+    private void WinTheLastLevelOf(int restaurant)
+    {
+        var progress = Player.GetProgressData(1, restaurant);
+        if (progress == null)
+        {
+            progress = new RestaurantProgressData(1, restaurant, 20);
+            Player.restaurantProgressDatas.Add(progress);
+        }
+
+        progress.currentLevel.levelNumber = 20;
+        PlayFromTheMap();
+        Assert.Equal($"W1R{restaurant}L20", Current);
+        Game.OnForceGameWin();
+        Run(() => Game.gameState == GameState.NONE && !Game.currentMode!.IsSequenceRunning);
+        GameplayUIManager.Instance!.panelGameOverView!.GetComponent<GameOverView>()!.normalLevelCompleteFx!.OnContinue();
+        Run(() => AdManager.IsAdPlaying);
+        LevelPlayTests.SkipAd();
+        WaitForTheMap();
+    }
+
+    [Fact]
+    public void AfterTheBakeryTheNoodleBarIsDownloadedAndPlayedThenTheDinerFollows()
+    {
+        var catalog = Pantrywick.Engine.Content.ContentCatalog.Current;
+        Assert.True(catalog.TryGetEntry("W1R2Levels", out var levels));
+        Assert.False(catalog.IsCached(levels));
+        WinTheLastLevelOf(1);
+        PlayFromTheMap();
+        Assert.Equal("W1R2L1", Current);
+        Assert.Equal("Saffron Noodle Bar", RestaurantManager.Instance!.currentRestaurantData!.restaurantName);
+        Assert.True(catalog.IsCached(levels));
+        Game.OnQuitGame();
+        WaitForTheMap();
+
+        WinTheLastLevelOf(2);
+        PlayFromTheMap();
+        Assert.Equal("W1R3L1", Current);
+        Assert.Equal("Maple Griddle Diner", RestaurantManager.Instance!.currentRestaurantData!.restaurantName);
+    }
+}
