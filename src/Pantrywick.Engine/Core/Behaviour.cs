@@ -188,7 +188,7 @@ public abstract partial class Behaviour
         if (!IsAwake)
         {
             IsAwake = true;
-            Call(Awake, nameof(Awake));
+            Call(static b => b.Awake(), this, nameof(Awake));
             if (IsDestroyed || IsBeingDestroyed || !SceneObject.ActiveInHierarchy)
             {
                 return;
@@ -222,7 +222,7 @@ public abstract partial class Behaviour
         EndRunning();
         if (IsAwake)
         {
-            Call(OnDestroy, nameof(OnDestroy));
+            Call(static b => b.OnDestroy(), this, nameof(OnDestroy));
         }
 
         IsDestroyed = true;
@@ -307,7 +307,7 @@ public abstract partial class Behaviour
 
         IsRunning = true;
         Runtime.Register(this);
-        Call(OnEnable, nameof(OnEnable));
+        Call(static b => b.OnEnable(), this, nameof(OnEnable));
     }
 
     private void EndRunning()
@@ -319,7 +319,7 @@ public abstract partial class Behaviour
 
         IsRunning = false;
         Runtime.Unregister(this);
-        Call(OnDisable, nameof(OnDisable));
+        Call(static b => b.OnDisable(), this, nameof(OnDisable));
         EndSubscriptions();
     }
 }

@@ -295,7 +295,7 @@ public static class Runtime
             }
 
             behaviour.HasStarted = true;
-            behaviour.Call(behaviour.Start, nameof(Behaviour.Start));
+            behaviour.Call(static b => b.Start(), behaviour, nameof(Behaviour.Start));
         }
 
         PendingStarts.RemoveRange(kept, PendingStarts.Count - kept);
