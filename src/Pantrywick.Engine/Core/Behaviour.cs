@@ -76,6 +76,12 @@ public abstract partial class Behaviour
 
     internal int UpdateSlot { get; set; } = -1;
 
+    /// <summary>Whether this component's type overrides <see cref="Update"/>; the frame loop skips the empty one.</summary>
+    internal bool HasUpdate => (FrameCallbacks & Overrides.Update) != 0;
+
+    /// <summary>Whether this component's type overrides <see cref="LateUpdate"/>.</summary>
+    internal bool HasLateUpdate => (FrameCallbacks & Overrides.LateUpdate) != 0;
+
     internal int RoutineCount => _routines.Count;
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
