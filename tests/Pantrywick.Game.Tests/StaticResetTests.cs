@@ -34,6 +34,12 @@ public sealed class StaticResetTests
 
         // The host's choice of console output (the test host turns it off for every test).
         "Pantrywick.Engine.Diagnostics.Log.ConsoleEnabled (property)",
+
+        // Which frame callbacks each component type overrides: facts about the types, the same for the whole process.
+        "Pantrywick.Engine.Core.Behaviour+Overrides.ByType",
+
+        // Counts changes of the system list and only goes up, so a look-up kept from before a reset never passes for a current one.
+        "Pantrywick.Engine.Core.Runtime._systemsVersion",
     };
 
     private static readonly string[] AssemblyNames =

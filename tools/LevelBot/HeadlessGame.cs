@@ -18,7 +18,7 @@ public sealed class HeadlessGame : IDisposable
     private readonly FakePlatform _platform;
     private readonly ManualTimeProvider _clock;
     private readonly List<string> _errors = new();
-    private readonly Action<LogLevel, string> _onMessage;
+    private readonly Action<string> _onError;
     private readonly Action<Exception, string> _onException;
 
     public HeadlessGame(float stepSeconds = 1f / 60f, int seed = 12345)
@@ -27,15 +27,10 @@ public sealed class HeadlessGame : IDisposable
         Runtime.Reset();
         Log.Reset();
         Log.ConsoleEnabled = false;
-        _onMessage = (level, message) =>
-        {
-            if (level == LogLevel.Error)
-            {
-                _errors.Add(message);
-            }
-        };
+        // Errors only: a listener of every line would have each info line formatted for nothing.
+        _onError = _errors.Add;
         _onException = (ex, context) => Exceptions++;
-        Log.MessageLogged += _onMessage;
+        Log.ErrorLogged += _onError;
         Log.ExceptionLogged += _onException;
 
         _platform = new FakePlatform(_folder) { UptimeSeconds = 1000.7 };
@@ -112,7 +107,7 @@ public sealed class HeadlessGame : IDisposable
 
     public void Dispose()
     {
-        Log.MessageLogged -= _onMessage;
+        Log.ErrorLogged -= _onError;
         Log.ExceptionLogged -= _onException;
         Runtime.Reset();
         Platform.Reset();

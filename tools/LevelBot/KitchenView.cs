@@ -25,6 +25,9 @@ public sealed class KitchenView
     private readonly List<SideDishCounter> _sideDishCounters = new();
     private readonly List<FoodTray> _trays = new();
 
+    // The kitchen's components, gathered in one walk of its tree and sorted by kind below.
+    private readonly List<Behaviour> _inKitchen = new();
+
     // Order items once seen in a bubble: a forgetful customer's hidden item is remembered as a person would.
     private readonly HashSet<ServableObject> _seenOrders = new(ReferenceEqualityComparer.Instance);
 
@@ -137,7 +140,8 @@ public sealed class KitchenView
             }
         }
 
-        foreach (var place in restaurant.SceneObject.GetComponentsInChildren<DeviceFoodSlot>())
+        restaurant.SceneObject.GetComponentsInChildren(_inKitchen);
+        foreach (var place in _inKitchen.OfType<DeviceFoodSlot>())
         {
             if (!place.IsEmpty() && TapTargetOf(place) != null)
             {
@@ -145,14 +149,14 @@ public sealed class KitchenView
             }
         }
 
-        Dustbin = restaurant.SceneObject.GetComponentsInChildren<Dustbin>().FirstOrDefault(d => TapTargetOf(d) != null);
-        _cookers.AddRange(restaurant.SceneObject.GetComponentsInChildren<FoodCooker>().Where(c => TapTargetOf(c) != null));
-        _ingredients.AddRange(restaurant.SceneObject.GetComponentsInChildren<BaseIngredient>().Where(b => TapTargetOf(b) != null));
-        _toppingAdders.AddRange(restaurant.SceneObject.GetComponentsInChildren<ToppingAdder>().Where(a => TapTargetOf(a) != null));
-        _stations.AddRange(restaurant.SceneObject.GetComponentsInChildren<SoueChefToppingAdder>().Where(a => TapTargetOf(a) != null));
-        _manualDispensers.AddRange(restaurant.SceneObject.GetComponentsInChildren<ManualFoodDispenser>().Where(d => TapTargetOf(d) != null));
-        _sideDishCounters.AddRange(restaurant.SceneObject.GetComponentsInChildren<SideDishCounter>().Where(c => TapTargetOf(c) != null));
-        _trays.AddRange(restaurant.SceneObject.GetComponentsInChildren<FoodTray>().Where(t => TapTargetOf(t) != null));
+        Dustbin = _inKitchen.OfType<Dustbin>().FirstOrDefault(d => TapTargetOf(d) != null);
+        _cookers.AddRange(_inKitchen.OfType<FoodCooker>().Where(c => TapTargetOf(c) != null));
+        _ingredients.AddRange(_inKitchen.OfType<BaseIngredient>().Where(b => TapTargetOf(b) != null));
+        _toppingAdders.AddRange(_inKitchen.OfType<ToppingAdder>().Where(a => TapTargetOf(a) != null));
+        _stations.AddRange(_inKitchen.OfType<SoueChefToppingAdder>().Where(a => TapTargetOf(a) != null));
+        _manualDispensers.AddRange(_inKitchen.OfType<ManualFoodDispenser>().Where(d => TapTargetOf(d) != null));
+        _sideDishCounters.AddRange(_inKitchen.OfType<SideDishCounter>().Where(c => TapTargetOf(c) != null));
+        _trays.AddRange(_inKitchen.OfType<FoodTray>().Where(t => TapTargetOf(t) != null));
     }
 
     /// <summary>

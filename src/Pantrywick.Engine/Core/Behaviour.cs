@@ -76,6 +76,12 @@ public abstract partial class Behaviour
 
     internal int UpdateSlot { get; set; } = -1;
 
+    /// <summary>Whether this component's type overrides <see cref="Update"/>; the frame loop skips the empty one.</summary>
+    internal bool HasUpdate => (FrameCallbacks & Overrides.Update) != 0;
+
+    /// <summary>Whether this component's type overrides <see cref="LateUpdate"/>.</summary>
+    internal bool HasLateUpdate => (FrameCallbacks & Overrides.LateUpdate) != 0;
+
     internal int RoutineCount => _routines.Count;
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
@@ -188,7 +194,7 @@ public abstract partial class Behaviour
         if (!IsAwake)
         {
             IsAwake = true;
-            Call(Awake, nameof(Awake));
+            Call(static b => b.Awake(), this, nameof(Awake));
             if (IsDestroyed || IsBeingDestroyed || !SceneObject.ActiveInHierarchy)
             {
                 return;
@@ -222,7 +228,7 @@ public abstract partial class Behaviour
         EndRunning();
         if (IsAwake)
         {
-            Call(OnDestroy, nameof(OnDestroy));
+            Call(static b => b.OnDestroy(), this, nameof(OnDestroy));
         }
 
         IsDestroyed = true;
@@ -307,7 +313,7 @@ public abstract partial class Behaviour
 
         IsRunning = true;
         Runtime.Register(this);
-        Call(OnEnable, nameof(OnEnable));
+        Call(static b => b.OnEnable(), this, nameof(OnEnable));
     }
 
     private void EndRunning()
@@ -319,7 +325,7 @@ public abstract partial class Behaviour
 
         IsRunning = false;
         Runtime.Unregister(this);
-        Call(OnDisable, nameof(OnDisable));
+        Call(static b => b.OnDisable(), this, nameof(OnDisable));
         EndSubscriptions();
     }
 }

@@ -19,6 +19,9 @@ public static class Runtime
     private static readonly List<SceneObject> Built = new();
     private static readonly List<Action> ResetHooks = new();
     private static int _buildDepth;
+
+    // Bumped whenever the system list changes, so a cached look-up by type knows to look again.
+    private static int _systemsVersion;
     private static long _componentSequence;
 
     /// <summary>Raised after a frame has completed.</summary>
@@ -68,19 +71,21 @@ public static class Runtime
         }
 
         Systems.Insert(index, new SystemEntry(system, phase, order));
+        _systemsVersion++;
     }
 
-    public static void RemoveSystem(IFrameSystem system) => Systems.RemoveAll(e => e.System == system);
+    public static void RemoveSystem(IFrameSystem system)
+    {
+        Systems.RemoveAll(e => e.System == system);
+        _systemsVersion++;
+    }
 
     /// <summary>Returns the registered system of a type, registering a new one the first time.</summary>
     public static T EnsureSystem<T>(FramePhase phase, int order = 0) where T : class, IFrameSystem, new()
     {
-        foreach (var entry in Systems)
+        if (GetSystem<T>() is { } existing)
         {
-            if (entry.System is T existing)
-            {
-                return existing;
-            }
+            return existing;
         }
 
         var system = new T();
@@ -90,15 +95,26 @@ public static class Runtime
 
     public static T? GetSystem<T>() where T : class, IFrameSystem
     {
+        // Systems are looked up by type many times a frame (every renderer, every pick): the answer is kept
+        // until the system list changes.
+        if (SystemOf<T>.Version == _systemsVersion)
+        {
+            return SystemOf<T>.System;
+        }
+
+        T? found = null;
         foreach (var entry in Systems)
         {
             if (entry.System is T existing)
             {
-                return existing;
+                found = existing;
+                break;
             }
         }
 
-        return null;
+        SystemOf<T>.System = found;
+        SystemOf<T>.Version = _systemsVersion;
+        return found;
     }
 
     /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> real seconds.</summary>
@@ -138,6 +154,7 @@ public static class Runtime
         PendingStarts.Clear();
         Routines.Clear();
         Systems.Clear();
+        _systemsVersion++;
         PendingDestroys.Clear();
         DelayedDestroys.Clear();
         Built.Clear();
@@ -295,7 +312,7 @@ public static class Runtime
             }
 
             behaviour.HasStarted = true;
-            behaviour.Call(behaviour.Start, nameof(Behaviour.Start));
+            behaviour.Call(static b => b.Start(), behaviour, nameof(Behaviour.Start));
         }
 
         PendingStarts.RemoveRange(kept, PendingStarts.Count - kept);
@@ -307,7 +324,7 @@ public static class Runtime
         for (var i = 0; i < count; i++)
         {
             var behaviour = Behaviours[i];
-            if (behaviour == null || !behaviour.IsRunning || !behaviour.HasStarted)
+            if (behaviour == null || !behaviour.IsRunning || !behaviour.HasStarted || !(late ? behaviour.HasLateUpdate : behaviour.HasUpdate))
             {
                 continue;
             }
@@ -414,4 +431,11 @@ public static class Runtime
     }
 
     private readonly record struct SystemEntry(IFrameSystem System, FramePhase Phase, int Order);
+
+    private static class SystemOf<T>
+        where T : class, IFrameSystem
+    {
+        public static T? System;
+        public static int Version = -1;
+    }
 }

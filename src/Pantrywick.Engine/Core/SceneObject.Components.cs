@@ -85,6 +85,15 @@ public sealed partial class SceneObject
         return result;
     }
 
+    /// <summary>The same components as <see cref="GetComponentsInChildren{T}(bool)"/>, into <paramref name="result"/> (cleared first) for a caller that reuses its list.</summary>
+    public List<T> GetComponentsInChildren<T>(List<T> result, bool includeInactive = false) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(result);
+        result.Clear();
+        CollectInChildren(result, includeInactive);
+        return result;
+    }
+
     /// <summary>Self first, then ancestors.</summary>
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
     {

@@ -5,17 +5,16 @@ namespace Pantrywick.Engine.Core;
 /// to <see cref="Behaviour.Own"/>, which ends it when the component is disabled or destroyed, so no listener
 /// outlives its component because a matching <c>-=</c> was forgotten.
 /// </summary>
-public sealed class Subscription : IDisposable
+public abstract class Subscription : IDisposable
 {
-    private Action? _end;
+    private bool _active = true;
 
-    private Subscription(Action end)
+    private protected Subscription()
     {
-        _end = end;
     }
 
     /// <summary>True until the subscription is ended.</summary>
-    public bool IsActive => _end != null;
+    public bool IsActive => _active;
 
     /// <summary>Adds <paramref name="handler"/> now; disposing the subscription removes it again.</summary>
     public static Subscription To<THandler>(EventSource<THandler> source, THandler handler)
@@ -23,13 +22,43 @@ public sealed class Subscription : IDisposable
     {
         ArgumentNullException.ThrowIfNull(handler);
         source.Add(handler);
-        return new Subscription(() => source.Remove(handler));
+        return new Of<THandler>(source, handler);
     }
 
     public void Dispose()
     {
-        var end = _end;
-        _end = null;
-        end?.Invoke();
+        if (!_active)
+        {
+            return;
+        }
+
+        _active = false;
+        End();
+    }
+
+    private protected abstract void End();
+
+    // Holds the source and the handler itself rather than a closure: one object per subscription, as components
+    // subscribe on every enable.
+    private sealed class Of<THandler> : Subscription
+        where THandler : Delegate
+    {
+        private EventSource<THandler>? _source;
+        private THandler? _handler;
+
+        public Of(EventSource<THandler> source, THandler handler)
+        {
+            _source = source;
+            _handler = handler;
+        }
+
+        private protected override void End()
+        {
+            var source = _source!;
+            var handler = _handler!;
+            _source = null;
+            _handler = null;
+            source.Remove(handler);
+        }
     }
 }

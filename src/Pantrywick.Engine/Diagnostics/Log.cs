@@ -12,6 +12,9 @@ public static class Log
     /// <summary>Raised for every message, after the sinks have written it.</summary>
     public static event Action<LogLevel, string>? MessageLogged;
 
+    /// <summary>Raised for every error message only, after <see cref="MessageLogged"/>: for listeners that want no other line.</summary>
+    public static event Action<string>? ErrorLogged;
+
     /// <summary>Raised for every exception passed to <see cref="Exception"/>, just before its error line is written.</summary>
     public static event Action<Exception, string>? ExceptionLogged;
 
@@ -21,6 +24,22 @@ public static class Log
     public static LogLevel ConsoleLevel { get; set; } = LogLevel.Log;
 
     public static void Info(string message) => Write(LogLevel.Log, message);
+
+    /// <summary>An interpolated info line, formatted only when a sink or listener takes info lines.</summary>
+    public static void Info(ref LogInfoHandler message)
+    {
+        if (message.IsEnabled)
+        {
+            Write(LogLevel.Log, message.ToStringAndClear());
+        }
+    }
+
+    /// <summary>
+    /// Whether a message of <paramref name="level"/> reaches anything: the console at that level, the file,
+    /// a listener of every message, or for errors a listener of errors.
+    /// </summary>
+    public static bool IsEnabled(LogLevel level) =>
+        (ConsoleEnabled && level >= ConsoleLevel) || _file != null || MessageLogged != null || (level == LogLevel.Error && ErrorLogged != null);
 
     public static void Warning(string message) => Write(LogLevel.Warning, message);
 
@@ -34,10 +53,12 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        var line = Format(level, message);
+        var toConsole = ConsoleEnabled && level >= ConsoleLevel;
         lock (Gate)
         {
-            if (ConsoleEnabled && level >= ConsoleLevel)
+            // The time-stamped line is made only for a sink that prints it; listeners get the bare message.
+            var line = toConsole || _file != null ? Format(level, message) : null;
+            if (toConsole)
             {
                 (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(line);
             }
@@ -56,6 +77,10 @@ public static class Log
         }
 
         MessageLogged?.Invoke(level, message);
+        if (level == LogLevel.Error)
+        {
+            ErrorLogged?.Invoke(message);
+        }
     }
 
     /// <summary>Appends every later message to <paramref name="path"/>, replacing any earlier file sink.</summary>
@@ -87,6 +112,7 @@ public static class Log
     public static void Reset()
     {
         MessageLogged = null;
+        ErrorLogged = null;
         ExceptionLogged = null;
         CloseFile();
     }

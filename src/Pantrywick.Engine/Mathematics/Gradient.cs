@@ -23,20 +23,41 @@ public sealed class Gradient
     public GradientColorKey[] ColorKeys
     {
         get => (GradientColorKey[])_colorKeys.Clone();
-        set => _colorKeys = (value ?? []).OrderBy(k => k.Time).ToArray();
+        set => _colorKeys = SortedCopy(value ?? [], static k => k.Time);
     }
 
     /// <summary>A copy of the alpha keys in time order.</summary>
     public GradientAlphaKey[] AlphaKeys
     {
         get => (GradientAlphaKey[])_alphaKeys.Clone();
-        set => _alphaKeys = (value ?? []).OrderBy(k => k.Time).ToArray();
+        set => _alphaKeys = SortedCopy(value ?? [], static k => k.Time);
     }
 
     /// <summary>From one colour (with its alpha) at 0 to another at 1.</summary>
     public static Gradient Between(Color from, Color to) => new(
         [new GradientColorKey(from, 0f), new GradientColorKey(to, 1f)],
         [new GradientAlphaKey(from.A, 0f), new GradientAlphaKey(to.A, 1f)]);
+
+    /// <summary>A copy in time order, ties kept in their given order (as a stable sort would): insertion sort, as gradients have a handful of keys.</summary>
+    private static T[] SortedCopy<T>(T[] keys, Func<T, float> time)
+    {
+        var copy = (T[])keys.Clone();
+        for (var i = 1; i < copy.Length; i++)
+        {
+            var key = copy[i];
+            var t = time(key);
+            var j = i - 1;
+            while (j >= 0 && time(copy[j]).CompareTo(t) > 0)
+            {
+                copy[j + 1] = copy[j];
+                j--;
+            }
+
+            copy[j + 1] = key;
+        }
+
+        return copy;
+    }
 
     public void SetKeys(GradientColorKey[] colorKeys, GradientAlphaKey[] alphaKeys)
     {

@@ -20,6 +20,7 @@ public sealed class Image : Graphic, ILayoutElement
     private Sprite? _sprite;
     private ImageType _type;
     private float _fillAmount = 1f;
+    private RadialStrips? _radial;
     private float _pixelsPerUnitMultiplier = 1f;
 
     public Sprite? Sprite
@@ -336,6 +337,28 @@ public sealed class Image : Graphic, ILayoutElement
     /// </summary>
     private void DrawRadial(RenderList list, in Matrix3x2 m, Rect rect, Vector2 uvMin, Vector2 uvMax, TextureInfo? texture, Color color)
     {
+        // The strips depend on the fill and the region only, not on where it is drawn: a timer that stands still
+        // (or a meter between changes) reuses last frame's instead of clipping its wedge row by row again.
+        var height = rect.Height * PixelScale(m);
+        var rows = Math.Clamp((int)MathF.Ceiling(height), 1, MaxStrips);
+        var key = new RadialKey(FillMethod, FillOrigin, FillClockwise, _fillAmount, rect, rows, uvMin, uvMax);
+        if (_radial == null || !_radial.Key.Equals(key))
+        {
+            _radial ??= new RadialStrips();
+            _radial.Key = key;
+            _radial.Count = 0;
+            BuildRadial(_radial, rect, rows, uvMin, uvMax);
+        }
+
+        for (var i = 0; i < _radial.Count; i++)
+        {
+            ref readonly var strip = ref _radial.Strips[i];
+            AddQuad(list, m, strip.Local, strip.Uv0, strip.Uv1, texture, color, Material);
+        }
+    }
+
+    private void BuildRadial(RadialStrips into, Rect rect, int rows, Vector2 uvMin, Vector2 uvMax)
+    {
         RadialFrame(FillMethod, FillOrigin, out var center, out var scale, out var lo, out var span);
         var sweep = span * _fillAmount;
         var start = FillClockwise ? lo + span - sweep : lo;
@@ -354,8 +377,6 @@ public sealed class Image : Graphic, ILayoutElement
             pieces++;
         }
 
-        var height = rect.Height * PixelScale(m);
-        var rows = Math.Clamp((int)MathF.Ceiling(height), 1, MaxStrips);
         Span<float> spans = stackalloc float[8];
         for (var row = 0; row < rows; row++)
         {
@@ -383,15 +404,10 @@ public sealed class Image : Graphic, ILayoutElement
                     rect.YMin + (ny0 * rect.Height),
                     rect.XMin + (nx1 * rect.Width),
                     rect.YMin + (ny1 * rect.Height));
-                AddQuad(
-                    list,
-                    m,
+                into.Add(new RadialStrip(
                     local,
                     new Vector2(uvMin.X + ((uvMax.X - uvMin.X) * nx0), uvMax.Y - ((uvMax.Y - uvMin.Y) * ny1)),
-                    new Vector2(uvMin.X + ((uvMax.X - uvMin.X) * nx1), uvMax.Y - ((uvMax.Y - uvMin.Y) * ny0)),
-                    texture,
-                    color,
-                    Material);
+                    new Vector2(uvMin.X + ((uvMax.X - uvMin.X) * nx1), uvMax.Y - ((uvMax.Y - uvMin.Y) * ny0))));
             }
         }
     }
@@ -546,5 +562,28 @@ public sealed class Image : Graphic, ILayoutElement
         }
 
         return merged;
+    }
+
+    private readonly record struct RadialKey(
+        FillMethod Method, int Origin, bool Clockwise, float Amount, Rect Rect, int Rows, Vector2 UvMin, Vector2 UvMax);
+
+    private readonly record struct RadialStrip(Rect Local, Vector2 Uv0, Vector2 Uv1);
+
+    /// <summary>The last radial fill's strips in the image's own space, with what they were made from.</summary>
+    private sealed class RadialStrips
+    {
+        public RadialKey Key;
+        public RadialStrip[] Strips = new RadialStrip[16];
+        public int Count;
+
+        public void Add(in RadialStrip strip)
+        {
+            if (Count == Strips.Length)
+            {
+                Array.Resize(ref Strips, Strips.Length * 2);
+            }
+
+            Strips[Count++] = strip;
+        }
     }
 }

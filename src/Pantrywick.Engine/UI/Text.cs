@@ -255,13 +255,17 @@ public sealed class Text : Graphic, ILayoutElement
             var outline = Tinted(OutlineColor, fill.A);
             for (var i = 0; i < 8; i++)
             {
-                var angle = i * MathF.PI / 4f;
-                DrawRun(list, toScreen, new Vector2(MathF.Cos(angle) * w, MathF.Sin(angle) * w), pixels, outline, useRuns: false);
+                DrawRun(list, toScreen, OutlineDirections[i] * w, pixels, outline, useRuns: false);
             }
         }
 
         DrawRun(list, toScreen, Vector2.Zero, pixels, fill, useRuns: true);
     }
+
+    // The eight directions of the outline's copies, worked out once instead of by sine and cosine per text per frame.
+    private static readonly Vector2[] OutlineDirections = Enumerable.Range(0, 8)
+        .Select(i => new Vector2(MathF.Cos(i * MathF.PI / 4f), MathF.Sin(i * MathF.PI / 4f)))
+        .ToArray();
 
     private static Color Tinted(Color color, float alpha) => new(color.R, color.G, color.B, color.A * alpha);
 

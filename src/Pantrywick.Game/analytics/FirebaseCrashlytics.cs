@@ -64,13 +64,13 @@ public sealed class FirebaseCrashlytics : Behaviour
 
         _reporting?.StopReporting();
         _reporting = this;
-        Log.MessageLogged += OnMessageLogged;
+        Log.ErrorLogged += OnErrorLogged;
         Log.ExceptionLogged += OnExceptionLogged;
     }
 
     private void StopReporting()
     {
-        Log.MessageLogged -= OnMessageLogged;
+        Log.ErrorLogged -= OnErrorLogged;
         Log.ExceptionLogged -= OnExceptionLogged;
         if (_reporting == this)
         {
@@ -78,11 +78,11 @@ public sealed class FirebaseCrashlytics : Behaviour
         }
     }
 
-    private void OnMessageLogged(LogLevel level, string message)
+    private void OnErrorLogged(string message)
     {
         // A failing report write logs a warning, never an error, so this cannot feed itself; the guard covers
         // an error raised by the service itself all the same.
-        if (level != LogLevel.Error || _recording)
+        if (_recording)
         {
             return;
         }

@@ -6,5 +6,5 @@ public sealed class MustAllCondition : BaseCondition
     public List<CookingElement> mustAllCookingElements = new();
 
     public override bool IsConditionPassed(ServableObject servableObject) =>
-        mustAllCookingElements.All(e => Contains(servableObject, e));
+        !MissesAny(servableObject, mustAllCookingElements);
 }

@@ -6,5 +6,5 @@ public sealed class MustAnyCondition : BaseCondition
     public List<CookingElement> mustAnyCookingElements = new();
 
     public override bool IsConditionPassed(ServableObject servableObject) =>
-        mustAnyCookingElements.Any(e => Contains(servableObject, e));
+        ContainsAny(servableObject, mustAnyCookingElements);
 }

@@ -6,5 +6,5 @@ public sealed class MustNoneCondition : BaseCondition
     public List<CookingElement> mustNoneCookingElements = new();
 
     public override bool IsConditionPassed(ServableObject servableObject) =>
-        !mustNoneCookingElements.Any(e => Contains(servableObject, e));
+        !ContainsAny(servableObject, mustNoneCookingElements);
 }

@@ -6,5 +6,5 @@ public sealed class MustNotAllCondition : BaseCondition
     public List<CookingElement> mustNotAllCookingElements = new();
 
     public override bool IsConditionPassed(ServableObject servableObject) =>
-        mustNotAllCookingElements.Any(e => !Contains(servableObject, e));
+        MissesAny(servableObject, mustNotAllCookingElements);
 }

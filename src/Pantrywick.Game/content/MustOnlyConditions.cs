@@ -7,5 +7,5 @@ public sealed class MustOnlyConditions : BaseCondition
 
     public override bool IsConditionPassed(ServableObject servableObject) =>
         servableObject.servableDishSignatures.Count == mustOnlyCookingElements.Count &&
-        mustOnlyCookingElements.All(e => Contains(servableObject, e));
+        !MissesAny(servableObject, mustOnlyCookingElements);
 }

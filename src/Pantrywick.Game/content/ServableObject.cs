@@ -77,7 +77,19 @@ public sealed class ServableObject
 
     public bool DoesContainThisSignature(Signature signature) => DoesContainId(signature.Id);
 
-    public bool DoesContainId(string id) => servableDishSignatures.Exists(s => s.Id == id);
+    public bool DoesContainId(string id)
+    {
+        // A loop, not a predicate: asked for every food visual on each pick-up, cook and order.
+        foreach (var signature in servableDishSignatures)
+        {
+            if (signature.Id == id)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public override string ToString() => $"{dishType} {comparableString} ({cost})";
 

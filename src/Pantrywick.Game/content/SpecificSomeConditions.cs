@@ -10,9 +10,17 @@ public sealed class SpecificSomeConditions : BaseCondition
     {
         foreach (var target in targetCookingElements)
         {
-            if (Contains(servableObject, target) && !conditions.All(c => c.IsConditionPassed(servableObject)))
+            if (!Contains(servableObject, target))
             {
-                return false;
+                continue;
+            }
+
+            foreach (var condition in conditions)
+            {
+                if (!condition.IsConditionPassed(servableObject))
+                {
+                    return false;
+                }
             }
         }
 

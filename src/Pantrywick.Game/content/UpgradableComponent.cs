@@ -27,9 +27,42 @@ public class UpgradableComponent
     /// </summary>
     public virtual UpgradableComponent? GetUpgradableComponent(BaseSignature baseSignature, UpgradeType upgradeType)
     {
-        var hasType = upgradeType == UpgradeType.NONE || upgradeStates.Exists(s => s.upgrades.Exists(u => u.upgradeType == upgradeType));
-        var actsOn = signaturesOfUpgradables.Exists(s => s.Id == baseSignature.signature);
-        return hasType && actsOn ? this : null;
+        // Plain loops: this runs for every component on each look-up, a customer's arrival among them.
+        return HasEffect(upgradeType) && ActsOn(baseSignature) ? this : null;
+    }
+
+    private bool HasEffect(UpgradeType upgradeType)
+    {
+        if (upgradeType == UpgradeType.NONE)
+        {
+            return true;
+        }
+
+        foreach (var state in upgradeStates)
+        {
+            foreach (var upgrade in state.upgrades)
+            {
+                if (upgrade.upgradeType == upgradeType)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    private bool ActsOn(BaseSignature baseSignature)
+    {
+        foreach (var signature in signaturesOfUpgradables)
+        {
+            if (signature.Id == baseSignature.signature)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public Sprite? GetUpgradeSprite(int state) => upgradeStates[state].upgradableSprite;

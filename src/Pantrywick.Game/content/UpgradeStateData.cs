@@ -34,7 +34,18 @@ public class UpgradeStateData
         }
     }
 
-    public UpgradeStateInfo? GetStateInfo(string id) => upgradeStateInfos.Find(i => i.upgradableId == id);
+    public UpgradeStateInfo? GetStateInfo(string id)
+    {
+        foreach (var info in upgradeStateInfos)
+        {
+            if (info.upgradableId == id)
+            {
+                return info;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Buys the next state: a delivery when it takes minutes (and the timer-free switch is off), else at once.</summary>
     public void CheckForUpgrade(UpgradableComponent component)

@@ -12,4 +12,13 @@ public static class PlayLog
     public const string Prefix = "Play: ";
 
     public static void Note(string what) => Log.Info(Prefix + what);
+
+    /// <summary>An interpolated line, formatted only when the log has a taker for it.</summary>
+    public static void Note(ref LogInfoHandler what)
+    {
+        if (what.IsEnabled)
+        {
+            Log.Info(Prefix + what.ToStringAndClear());
+        }
+    }
 }

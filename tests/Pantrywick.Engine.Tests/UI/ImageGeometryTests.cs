@@ -104,6 +104,41 @@ public sealed class ImageGeometryTests : UiFixture
     }
 
     [Fact]
+    public void ARadialFillRedrawnAfterAChangeMatchesAFreshImageOfTheNewState()
+    {
+        // The strips are kept from frame to frame; every input they come from must make them anew.
+        var image = MakeImage(ImageType.Filled, new Vector2(400f, 200f));
+        image.FillMethod = FillMethod.Radial360;
+        image.FillAmount = 0.3f;
+        Quads(image);
+
+        var changes = new (string What, Action<Image> Change)[]
+        {
+            ("amount", i => i.FillAmount = 0.7f),
+            ("direction", i => i.FillClockwise = !i.FillClockwise),
+            ("origin", i => i.FillOrigin = FillOrigin.Right360),
+            ("method", i => i.FillMethod = FillMethod.Radial180),
+            ("size", i => i.RectTransform.SizeDelta = new Vector2(300f, 120f)),
+            ("place", i => i.RectTransform.AnchoredPosition = new Vector2(50f, -20f)),
+        };
+        foreach (var (what, change) in changes)
+        {
+            change(image);
+            var kept = Quads(image).Select(q => (q.P0, q.P2, q.Uv0, q.Uv1)).ToList();
+            image.SceneObject.SetActive(false);
+            var fresh = MakeImage(ImageType.Filled, image.RectTransform.SizeDelta);
+            fresh.RectTransform.AnchoredPosition = image.RectTransform.AnchoredPosition;
+            (fresh.FillMethod, fresh.FillOrigin, fresh.FillClockwise, fresh.FillAmount) = (image.FillMethod, image.FillOrigin, image.FillClockwise, image.FillAmount);
+            var expected = Quads(fresh).Select(q => (q.P0, q.P2, q.Uv0, q.Uv1)).ToList();
+            fresh.SceneObject.SetActive(false);
+            image.SceneObject.SetActive(true);
+
+            Assert.True(expected.Count > 0, what);
+            Assert.True(expected.SequenceEqual(kept), $"after a change of {what} the strips are last frame's");
+        }
+    }
+
+    [Fact]
     public void SlicedKeepsBorderSizesAndSkipsTheCentreWhenAsked()
     {
         var image = MakeImage(ImageType.Sliced, new Vector2(400f, 200f));

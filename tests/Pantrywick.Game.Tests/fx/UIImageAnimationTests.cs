@@ -153,6 +153,33 @@ public sealed class UIImageAnimationTests : IDisposable
     }
 
     [Fact]
+    public void ASlowCountKeepsItsTextUntilTheNumberChangesAndWinsOverAnotherWriter()
+    {
+        var text = RectTransform.Create("count").SceneObject.AddComponent<Text>();
+        var count = FxFixtures.Build<TextLerpWithCurve>("count", c =>
+        {
+            c.targetText = text;
+            c.target = c.Transform;
+            c.speed = 1f;
+            c.xAxisCurve = c.yAxisCurve = Curve.Constant(0f, 1f, 0f);
+            c.textCurve = FxFixtures.Line();
+        });
+        count.Play(0f, 1f, "{0}");
+        var shown = text.Value;
+        _host.RunFrame();
+        Assert.Same(shown, text.Value);
+
+        // Something else writes the label mid-count: the count's next frame shows its number again.
+        text.Value = "other";
+        _host.RunFrame();
+        Assert.Equal("1", text.Value);
+
+        // A new play with another form writes in that form even where the number is the same.
+        count.Play(1f, 1f, "x{0}");
+        Assert.Equal("x1", text.Value);
+    }
+
+    [Fact]
     public void FlipbookAndTickAndTile()
     {
         var a = Sprite.Create(Textures.Register("test/f1", 4f, 4f));

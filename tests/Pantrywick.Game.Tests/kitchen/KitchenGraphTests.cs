@@ -62,6 +62,23 @@ public sealed class KitchenGraphTests : IDisposable
     }
 
     [Fact]
+    public void EachSearchGivesAPathOfItsOwnThatLaterSearchesLeaveAlone()
+    {
+        // The search keeps its working sets between calls; the paths it hands out must not share them.
+        var first = _k.Graph.GetShortestPath(_k["A"], _k["C"]);
+        var unreachable = _k.Graph.GetShortestPath(_k["A"], _k["E"]);
+        var second = _k.Graph.GetShortestPath(_k["D"], _k["B"]);
+        var ends = new List<Graph.Path>();
+        _k.Graph.GetAllPossiblePaths(_k["C"], new() { _k["A"], _k["F"] }, ends);
+
+        Assert.Equal("A,B,C", Names(first));
+        Assert.False(unreachable.IsReachable);
+        Assert.Equal("D,A,B", Names(second));
+        Assert.Equal(new[] { "C,B,A", "C,F" }, ends.Select(Names));
+        Assert.NotSame(first.pathNodes, second.pathNodes);
+    }
+
+    [Fact]
     public void AmongEquallyFarEndsTheLaterOneInTheListWins()
     {
         using var k = new ChefKitchen(("S", 0, 0), ("L", -1, 0), ("R", 1, 0));

@@ -86,6 +86,8 @@ public sealed class LevelViewsTests : IDisposable
     [InlineData(75.4f, 90f, "01:15")]
     [InlineData(59.8f, 90f, "00:59")]
     [InlineData(600f, 600f, "10:00")]
+    [InlineData(5999.9f, 6000f, "99:59")] // the last of the texts kept once made
+    [InlineData(6061.5f, 7000f, "101:01")] // past them: made each time, same form
     [InlineData(0f, 90f, "00:00")]
     [InlineData(-3f, 90f, "00:00")]
     public void TheTimerReadsWholeMinutesAndSecondsAndFillsWithTheShareOfTimeLeft(float left, float total, string text)

@@ -29,6 +29,9 @@ public class TextLerpWithCurve : WithCurveBase
     private float _start;
     private float _end;
     private string _format = "{0}";
+    private int _lastNumber;
+    private string? _lastText;
+    private string? _lastFormat;
 
     /// <summary>Counts from <paramref name="start"/> to <paramref name="end"/>, written through <paramref name="format"/>; replaces a running count.</summary>
     public virtual void Play(float start, float end, string format)
@@ -82,7 +85,14 @@ public class TextLerpWithCurve : WithCurveBase
         var number = (int)MathF.Ceiling(MathUtil.LerpUnclamped(_start, _end, textCurve.Evaluate(t)));
         if (targetText != null)
         {
-            targetText.Value = string.Format(CultureInfo.InvariantCulture, _format, number.ToString(CultureInfo.InvariantCulture));
+            // Most frames of a count show the number of the frame before: the text is only made anew when it changes.
+            if (number != _lastNumber || !ReferenceEquals(_lastText, targetText.Value) || !ReferenceEquals(_lastFormat, _format))
+            {
+                _lastText = string.Format(CultureInfo.InvariantCulture, _format, number.ToString(CultureInfo.InvariantCulture));
+                _lastNumber = number;
+                _lastFormat = _format;
+                targetText.Value = _lastText;
+            }
         }
 
         if (target != null)

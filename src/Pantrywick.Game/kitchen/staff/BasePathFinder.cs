@@ -27,6 +27,10 @@ public class BasePathFinder : Behaviour
     /// <summary>Seconds a walk advances by this frame; scaled frame time unless a caller gives its own clock.</summary>
     public Func<float> frameTime = () => GameTime.DeltaTime;
 
+    // A walk's search lists, reused from walk to walk.
+    private readonly List<Node> _ends = new();
+    private readonly List<Graph.Path> _candidates = new();
+
     public virtual void InitPathFinder()
     {
         runPlayerSpeed = playerSpeed;
@@ -63,8 +67,10 @@ public class BasePathFinder : Behaviour
             return;
         }
 
-        var ends = travelNodeGraph!.GetNearestNodesToPosition(targetPosition, minPlayerDistanceFromTargetToTakeAction);
-        var path = travelNodeGraph.GetLeastDistancePath(travelNodeGraph.GetAllPossiblePaths(start, ends));
+        var ends = travelNodeGraph!.GetNearestNodesToPosition(targetPosition, minPlayerDistanceFromTargetToTakeAction, _ends);
+        var path = travelNodeGraph.GetLeastDistancePath(travelNodeGraph.GetAllPossiblePaths(start, ends, _candidates));
+        _ends.Clear();
+        _candidates.Clear();
         Follow(start, path, path.pathNodes.LastOrDefault());
     }
 
@@ -76,7 +82,8 @@ public class BasePathFinder : Behaviour
             return;
         }
 
-        var path = travelNodeGraph!.GetLeastDistancePath(travelNodeGraph.GetAllPossiblePaths(start, targetNodes));
+        var path = travelNodeGraph!.GetLeastDistancePath(travelNodeGraph.GetAllPossiblePaths(start, targetNodes, _candidates));
+        _candidates.Clear();
         Follow(start, path, path.pathNodes.LastOrDefault());
     }
 

@@ -60,7 +60,19 @@ public sealed class BasePlayer : Behaviour
 
     public void RegisterPerformAction(Action action) => playerActionHandler?.RegisterAction(new PlayerAction(action, false));
 
-    public int GetCurrentFoodCount() => foodSlots.Count(s => !s.IsEmpty());
+    public int GetCurrentFoodCount()
+    {
+        var count = 0;
+        foreach (var slot in foodSlots)
+        {
+            if (!slot.IsEmpty())
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
 
     public bool IsCarryingAnyDish() => GetCurrentFoodCount() > 0;
 

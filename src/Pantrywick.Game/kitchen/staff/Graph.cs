@@ -15,6 +15,11 @@ public sealed partial class Graph : Behaviour
 
     public List<Node> nodes = new();
 
+    // The search's working sets, kept between searches so a walk's path costs only the path itself.
+    private readonly List<Node> _unvisited = new();
+    private readonly Dictionary<Node, float> _distance = new();
+    private readonly Dictionary<Node, Node> _previous = new();
+
     public Path GetShortestPath(Node start, Node end)
     {
         ArgumentNullException.ThrowIfNull(start);
@@ -30,9 +35,13 @@ public sealed partial class Graph : Behaviour
             return Path.Unreachable();
         }
 
-        var unvisited = new List<Node>(nodes);
-        var distance = new Dictionary<Node, float>(nodes.Count);
-        var previous = new Dictionary<Node, Node>();
+        var unvisited = _unvisited;
+        var distance = _distance;
+        var previous = _previous;
+        unvisited.Clear();
+        unvisited.AddRange(nodes);
+        distance.Clear();
+        previous.Clear();
         foreach (var node in nodes)
         {
             distance[node] = float.MaxValue;
@@ -52,12 +61,19 @@ public sealed partial class Graph : Behaviour
 
             if (current == end)
             {
-                var path = new Path();
-                for (Node? step = current; step != null; step = previous.GetValueOrDefault(step))
+                var count = 1;
+                for (var step = current; previous.TryGetValue(step, out var before); step = before)
                 {
-                    path.pathNodes.Insert(0, step);
+                    count++;
                 }
 
+                var path = new Path { pathNodes = new List<Node>(count) };
+                for (Node? step = current; step != null; step = previous.GetValueOrDefault(step))
+                {
+                    path.pathNodes.Add(step);
+                }
+
+                path.pathNodes.Reverse();
                 path.pathDistance = Length(path.pathNodes);
                 return path;
             }
@@ -81,8 +97,19 @@ public sealed partial class Graph : Behaviour
         return Path.Unreachable();
     }
 
-    public List<Path> GetAllPossiblePaths(Node startNode, List<Node> endNodes) =>
-        endNodes.Select(end => GetShortestPath(startNode, end)).ToList();
+    public List<Path> GetAllPossiblePaths(Node startNode, List<Node> endNodes) => GetAllPossiblePaths(startNode, endNodes, new List<Path>(endNodes.Count));
+
+    /// <summary>The shortest path to each end, in the ends' order, into <paramref name="into"/> (cleared first).</summary>
+    public List<Path> GetAllPossiblePaths(Node startNode, List<Node> endNodes, List<Path> into)
+    {
+        into.Clear();
+        foreach (var end in endNodes)
+        {
+            into.Add(GetShortestPath(startNode, end));
+        }
+
+        return into;
+    }
 
     /// <summary>
     /// The shortest reachable path; among equal ones the one standing last in the list. Unreachable paths
@@ -126,10 +153,21 @@ public sealed partial class Graph : Behaviour
     }
 
     /// <summary>Every node strictly within <paramref name="minDistance"/> in list order, then the nearest node when missing: never empty.</summary>
-    public List<Node> GetNearestNodesToPosition(Vector3 position, float minDistance)
+    public List<Node> GetNearestNodesToPosition(Vector3 position, float minDistance) => GetNearestNodesToPosition(position, minDistance, new List<Node>());
+
+    /// <summary><see cref="GetNearestNodesToPosition(Vector3, float)"/> into <paramref name="result"/> (cleared first).</summary>
+    public List<Node> GetNearestNodesToPosition(Vector3 position, float minDistance, List<Node> result)
     {
         var limit = minDistance * minDistance;
-        var result = nodes.Where(n => Vector3.DistanceSquared(n.Transform.Position, position) < limit).ToList();
+        result.Clear();
+        foreach (var node in nodes)
+        {
+            if (Vector3.DistanceSquared(node.Transform.Position, position) < limit)
+            {
+                result.Add(node);
+            }
+        }
+
         var nearest = GetNearestNodeToPosition(position);
         if (!result.Contains(nearest))
         {

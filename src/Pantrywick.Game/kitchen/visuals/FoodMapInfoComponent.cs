@@ -56,8 +56,23 @@ public sealed class FoodMapInfoComponent : Behaviour
         objectsToEnable.AddRange(foodMapUpgradeInfos[index].upgradeObjects);
     }
 
-    public bool CheckForConditions(ServableObject foodToMake) =>
-        foodToMake.DoesContainThisSignature(mainElementSignature) && conditionsOfVisualData.All(c => c.IsConditionPassed(foodToMake));
+    public bool CheckForConditions(ServableObject foodToMake)
+    {
+        if (!foodToMake.DoesContainThisSignature(mainElementSignature))
+        {
+            return false;
+        }
+
+        foreach (var condition in conditionsOfVisualData)
+        {
+            if (!condition.IsConditionPassed(foodToMake))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     public void ActivateFoodObjects(ServableObject foodToMake, Signature? holderSignature)
     {

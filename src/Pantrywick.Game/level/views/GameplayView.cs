@@ -16,6 +16,11 @@ namespace QuarnProj;
 /// </summary>
 public sealed class GameplayView : BaseView
 {
+    /// <summary>Clock texts below this many minutes are kept once made.</summary>
+    private const int TimerTextMinutes = 100;
+
+    private static readonly string?[] TimerTexts = new string?[TimerTextMinutes * 60];
+
     public Text? textCustomerCount;
     public Text? textTimer;
     public Image? timerFillImage;
@@ -246,7 +251,14 @@ public sealed class GameplayView : BaseView
         var seconds = Math.Max(0f, time);
         var minutes = (int)Math.Floor(seconds / 60f);
         var rest = (int)Math.Floor(seconds % 60f);
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, rest);
+        if (minutes < 0 || rest < 0 || minutes >= TimerTextMinutes)
+        {
+            return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, rest);
+        }
+
+        // The clock ticks once a second: each text is made once and kept, not once a tick.
+        var index = (minutes * 60) + rest;
+        return TimerTexts[index] ??= string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, rest);
     }
 
     public void OnComboTimeUpdate(float remaining, float total)
