@@ -26,13 +26,17 @@ public static class LevelBench
         using var game = new HeadlessGame(BotSettings.GoodHuman.StepSeconds);
         using var runner = new LevelRunner(game, BotSettings.GoodHuman, new ServingPolicy());
 
-        // The first play compiles the level's code; the timed ones follow it.
-        runner.Play(1, 1, levels[0]);
+        // The first plays compile the level's code and let tiered compilation settle (a play runs about twice as
+        // fast after a dozen plays as after one); the timed ones follow.
+        for (var i = 0; i < (quick ? 2 : 12); i++)
+        {
+            runner.Play(1, 1, levels[0]);
+        }
 
         // The share of the steps spent building the render list, which a window would draw and nothing reads headless.
         var renderList = TimeSpan.Zero;
         Runtime.FrameCompleted += () => renderList += Pantrywick.Engine.Rendering.RenderSystem.Current.LastBuildTime;
-        var plays = quick ? 2 : 5;
+        var plays = quick ? 2 : 7;
         var ratios = new List<double>();
         var stepShares = new List<double>();
         var renderShares = new List<double>();

@@ -21,10 +21,12 @@ public sealed class HeadlessGame : IDisposable
     private readonly Action<string> _onError;
     private readonly Action<Exception, string> _onException;
 
-    public HeadlessGame(float stepSeconds = 1f / 60f, int seed = 12345)
+    public HeadlessGame(float stepSeconds = 1f / 60f, int seed = 12345, bool draws = false)
     {
         StepSeconds = stepSeconds;
         Runtime.Reset();
+        // Nothing draws a headless run: the render phase builds no list unless asked to.
+        Pantrywick.Engine.Rendering.RenderSystem.Current.BuildEachFrame = draws;
         Log.Reset();
         Log.ConsoleEnabled = false;
         // Errors only: a listener of every line would have each info line formatted for nothing.

@@ -14,7 +14,6 @@ public static class Physics2D
     public const int AllLayers = -1;
 
     private static readonly List<Collider2D> Colliders = new();
-    private static readonly List<Collider2D> Scratch = new();
 
     static Physics2D()
     {
@@ -25,10 +24,17 @@ public static class Physics2D
 
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers)
     {
-        Scratch.Clear();
-        OverlapPointAll(point, Scratch, layerMask);
-        var top = Scratch.Count > 0 ? Scratch[0] : null;
-        Scratch.Clear();
+        // The order is total (creation breaks every tie), so the top-most is the minimum: one pass, no sort.
+        Collider2D? top = null;
+        foreach (var collider in Colliders)
+        {
+            if ((layerMask & (1 << (collider.Layer & 31))) != 0 && collider.OverlapPoint(point) &&
+                (top == null || TopFirst.Instance.Compare(collider, top) < 0))
+            {
+                top = collider;
+            }
+        }
+
         return top;
     }
 

@@ -72,7 +72,19 @@ public sealed class RenderSystem : IFrameSystem
 
     public void RemoveEmitter(IRenderEmitter emitter) => _emitters.Remove(emitter);
 
-    public void RunFrame() => Build();
+    /// <summary>
+    /// Whether the render phase builds the list. A run that never draws (a headless level simulation) turns it
+    /// off: the list is output only, no game state is derived from it. <see cref="Build"/> still builds on demand.
+    /// </summary>
+    public bool BuildEachFrame { get; set; } = true;
+
+    public void RunFrame()
+    {
+        if (BuildEachFrame)
+        {
+            Build();
+        }
+    }
 
     /// <summary>Rebuilds the list now (the frame loop does it in the render phase).</summary>
     public RenderList Build()

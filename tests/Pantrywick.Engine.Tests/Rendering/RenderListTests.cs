@@ -134,6 +134,19 @@ public sealed class RenderListTests : IDisposable
     }
 
     [Fact]
+    public void ARunThatNeverDrawsBuildsNoListInItsFramesButStillOnDemand()
+    {
+        Add("a");
+        RenderSystem.Current.BuildEachFrame = false;
+        _host.RunFrame();
+        Assert.Empty(RenderSystem.Current.List.Items.ToArray());
+
+        Assert.Contains(RenderSystem.Current.Build().Items.ToArray(), i => i.Source is Renderer { Name: "a" });
+        RenderSystem.Current.BuildEachFrame = true;
+        Assert.Equal(new[] { "a" }, DrawOrder());
+    }
+
+    [Fact]
     public void SimpleSpriteGeometryFollowsPivotScaleRotationAndFlip()
     {
         var r = Add("s", x: 1f);
