@@ -84,8 +84,13 @@ public sealed class CustomerPool : Behaviour
             candidates.Add(made);
         }
 
-        return candidates[random.Range(0, candidates.Count)];
+        // Two guests in one look side by side read as twins: a look nobody at the counter wears is preferred.
+        var fresh = candidates.Where(c => !pooledCustomers.Any(seated => seated.IsAlive() && seated.SceneObject.ActiveSelf && LookOf(seated) == LookOf(c))).ToList();
+        var pool = fresh.Count > 0 ? fresh : candidates;
+        return pool[random.Range(0, pool.Count)];
     }
+
+    private static string? LookOf(BaseCustomer customer) => customer.customerCharacterAnimationController?.skeletonAnimation?.InitialSkinName;
 
     public void OnRecycleCustomer(BaseCustomer customer)
     {

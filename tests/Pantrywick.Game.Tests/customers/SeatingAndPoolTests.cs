@@ -45,6 +45,25 @@ public sealed class SeatingAndPoolTests : IDisposable
         Assert.Equal(2, _rig.Pool.pooledCustomers.Count);
     }
 
+    [Fact]
+    public void ANewGuestWearsALookNobodyAtTheCounterWearsWhileOneIsFree()
+    {
+        _rig.Pool.InitPool(Wave(3));
+        string? Look(BaseCustomer c) => c.customerCharacterAnimationController!.skeletonAnimation!.InitialSkinName;
+        for (var seed = 0; seed < 12; seed++)
+        {
+            _rig.Pool.random = new Pantrywick.Engine.Random.Rng(seed);
+            var first = _rig.Pool.OnPoolCustomer(CustomerType.REGULAR_CUSTOMER)!;
+            first.SceneObject.SetActive(true);
+            var second = _rig.Pool.OnPoolCustomer(CustomerType.REGULAR_CUSTOMER)!;
+            second.SceneObject.SetActive(true);
+            var third = _rig.Pool.OnPoolCustomer(CustomerType.REGULAR_CUSTOMER)!;
+            Assert.Equal(3, new[] { Look(first), Look(second), Look(third) }.Distinct().Count());
+            first.SceneObject.SetActive(false);
+            second.SceneObject.SetActive(false);
+        }
+    }
+
     /// <summary>Which slots the base rule may fill: under the occupancy limit, empty, and with its coin bag collected.</summary>
     [Theory]
     [InlineData(3, "", "", "0 1 2")]
