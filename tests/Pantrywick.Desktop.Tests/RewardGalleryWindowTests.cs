@@ -44,11 +44,10 @@ public sealed class RewardGalleryWindowTests : IDisposable
         game.Pointer.ClickHeldOverFrames(game.Window, 1460, 420, Path.Combine(_dir.FullName, "card.png"), TimeSpan.FromSeconds(5)); // the star card
         using var flying = game.WaitFor(s => page.ChangedFrom(s, 1350, 180, 300, 180) > 0.02f, Path.Combine(_dir.FullName, "flying.png"), TimeSpan.FromSeconds(10));
 
-        // Settled: the card has gone and the stars counter shows one more (its digits differ from before).
-        Thread.Sleep(3000);
-        using var settled = game.WaitFor(_ => true, Path.Combine(_dir.FullName, "settled.png"), TimeSpan.FromSeconds(10));
+        // Settled: the card has gone and the stars counter shows one more (its digits differ from before). A loaded
+        // machine draws the flight in fewer, later frames, so the settled state is waited for, not slept for.
+        using var settled = game.WaitFor(s => page.ChangedFrom(s, 1350, 180, 300, 180) < 0.01f, Path.Combine(_dir.FullName, "settled.png"), TimeSpan.FromSeconds(20));
         Assert.True(page.ChangedFrom(settled, 1478, 62, 40, 46) > 0.05f, "the stars counter's digits changed");
-        Assert.True(page.ChangedFrom(settled, 1350, 180, 300, 180) < 0.01f, "the card has landed and gone");
         Assert.DoesNotContain("ERROR", game.Output);
     }
 }

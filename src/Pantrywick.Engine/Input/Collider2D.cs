@@ -14,6 +14,12 @@ public abstract class Collider2D : Behaviour
 
     public int Layer => SceneObject.Layer;
 
+    /// <summary>
+    /// The renderer whose drawing order ranks this collider in picks when its own object draws nothing (a
+    /// character whose body is drawn by a child): what is drawn in front is picked first.
+    /// </summary>
+    public Rendering.Renderer? SortingRenderer { get; set; }
+
     internal int RegistrySlot { get; set; } = -1;
 
     /// <summary>World bounds (y up).</summary>

@@ -160,7 +160,7 @@ public static class Physics2D
 
         private static RenderSortKey? SortKeyOf(Collider2D collider)
         {
-            var renderer = collider.GetComponent<Renderer>();
+            var renderer = collider.GetComponent<Renderer>() ?? (collider.SortingRenderer.IsAlive() ? collider.SortingRenderer : null);
             if (renderer == null)
             {
                 return null;

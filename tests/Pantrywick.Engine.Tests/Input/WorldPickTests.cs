@@ -67,6 +67,23 @@ public sealed class WorldPickTests : IDisposable
     }
 
     [Fact]
+    public void AColliderWhoseBodyAChildDrawsRanksByThatDrawing()
+    {
+        var counter = Shape<BoxCollider2D>("counter", 0f, 0f);
+        counter.AddComponent<SpriteRenderer>().SortingOrder = 10;
+        var guest = Shape<BoxCollider2D>("guest", 0f, 0f);
+        var body = new SceneObject("Body", guest.SceneObject).AddComponent<SpriteRenderer>();
+        body.SortingOrder = 20;
+
+        // Without a drawing of its own it lost to anything drawn; ranked by its body it is in front.
+        Assert.Same(counter, Physics2D.OverlapPoint(Vector2.Zero));
+        guest.SortingRenderer = body;
+        Assert.Same(guest, Physics2D.OverlapPoint(Vector2.Zero));
+        body.SortingOrder = 5;
+        Assert.Same(counter, Physics2D.OverlapPoint(Vector2.Zero));
+    }
+
+    [Fact]
     public void RaycastFindsTheNearestCrossing()
     {
         Shape<BoxCollider2D>("near", 2f, 0f);

@@ -99,6 +99,27 @@ public sealed class LevelViewsTests : IDisposable
     }
 
     [Fact]
+    public void AnUntimedLevelShowsNoClockUntilSecondsAreGranted()
+    {
+        Play();
+        var clock = Hud.textTimer!.Transform.Parent!.SceneObject;
+        var customers = (Pantrywick.Engine.UI.RectTransform)Hud.textCustomerCount!.Transform.Parent!;
+        var customersAt = customers.AnchoredPosition;
+
+        UseRules(Rules(seconds: 0f));
+        Assert.False(clock.ActiveSelf);
+        Assert.Equal(((Pantrywick.Engine.UI.RectTransform)clock.Transform).AnchoredPosition, customers.AnchoredPosition);
+
+        EventManager.RaiseOnConstraintTimeUpdate(30f, 30f);
+        Assert.True(clock.ActiveSelf);
+        Assert.Equal(customersAt, customers.AnchoredPosition);
+
+        UseRules(Rules(seconds: 90f));
+        Assert.True(clock.ActiveSelf);
+        Assert.Equal("01:30", Hud.textTimer.Value);
+    }
+
+    [Fact]
     public void TheHudShowsOneCounterPerGoalAndTheLevelsRuleIconsAndCountsUpAGoal()
     {
         Play();

@@ -80,6 +80,7 @@ public static class CustomerTemplate
         // The tap area runs from the feet up through the order bubble: players click the order as often as the body.
         var collider = root.AddComponent<BoxCollider2D>();
         var top = BubbleOffset.Y + (BubbleHeight * 0.5f);
+        collider.SortingRenderer = skeleton;
         collider.Size = new Vector2(1.6f, top);
         collider.Offset = new Vector2(0f, top * 0.5f);
         var button = root.AddComponent<InputButton>();

@@ -92,6 +92,7 @@ public sealed class GameplayView : BaseView
         RefreshCustomerCount();
         var time = Constraints?.timeConstraint?.time ?? 0f;
         OnTimeUpdate(time, time);
+        ShowClock(time > 0f);
         OnRefreshComboCount();
         OnComboTimeUpdate(0f, 1f);
         OnRefreshBoostersIconView();
@@ -236,9 +237,36 @@ public sealed class GameplayView : BaseView
         yield return Wait.Seconds(0.5f);
     }
 
+    /// <summary>
+    /// A level without a time limit shows no clock: a clock standing at "00:00" reads as time already up. The
+    /// customers' counter then takes the clock's place.
+    /// </summary>
+    public void ShowClock(bool timed)
+    {
+        if (textTimer?.Transform.Parent is not RectTransform clock)
+        {
+            return;
+        }
+
+        clock.SceneObject.SetActive(timed);
+        if (textCustomerCount?.Transform.Parent is RectTransform customers)
+        {
+            _customersAt ??= customers.AnchoredPosition;
+            customers.AnchoredPosition = timed ? _customersAt.Value : clock.AnchoredPosition;
+        }
+    }
+
+    private System.Numerics.Vector2? _customersAt;
+
     /// <summary>"mm:ss" of whole minutes and whole seconds left, and the share of time left on the fill.</summary>
     public void OnTimeUpdate(float time, float totalTime)
     {
+        // Seconds granted to a level that had no clock bring the clock in.
+        if (totalTime > 0f && textTimer?.Transform.Parent is { SceneObject.ActiveSelf: false })
+        {
+            ShowClock(true);
+        }
+
         UiLabel.Set(textTimer, FormatTimer(time));
         if (timerFillImage != null)
         {
