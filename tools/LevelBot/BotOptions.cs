@@ -6,16 +6,20 @@ namespace Pantrywick.LevelBot;
 public sealed class BotOptions
 {
     public const string Usage =
-        "usage: LevelBot [--world N] [--restaurant N] [--level N] [--window] [--trace]\n" +
+        "usage: LevelBot [--world N] [--restaurant N] [--level N] [--window] [--trace] [--seed N]\n" +
         "  plays every level of the restaurant headless (world 1, restaurant 1 by default) and prints a table;\n" +
         "  --level plays one; --window plays one level (the first without --level) in the game's window;\n" +
-        "  --trace prints what happens in play (the game's \"Play:\" lines) with the level clock.";
+        "  --trace prints what happens in play (the game's \"Play:\" lines) with the level clock;\n" +
+        "  --seed offsets the seed each level's play starts from (0 by default).";
 
     public int World { get; private set; } = 1;
 
     public int Restaurant { get; private set; } = 1;
 
     public int? Level { get; private set; }
+
+    /// <summary>Added to each level's own seed; 0 plays the levels as the balance tables have them.</summary>
+    public int Seed { get; private set; }
 
     public bool Window { get; private set; }
 
@@ -40,6 +44,18 @@ public sealed class BotOptions
                     break;
                 case "--level":
                     options.Level = options.Number(args, ref i);
+                    break;
+                case "--seed":
+                    if (i + 1 < args.Count && int.TryParse(args[i + 1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+                    {
+                        options.Seed = seed;
+                        i++;
+                    }
+                    else
+                    {
+                        options.Error = "--seed needs a whole number";
+                    }
+
                     break;
                 case "--window":
                     options.Window = true;

@@ -23,6 +23,9 @@ public sealed record LevelResult
     /// <summary>Play went on past the time limit and the grace after it: the level never ended.</summary>
     public bool TimedOut { get; init; }
 
+    /// <summary>The level had a time limit; without one, the time rule reports over from the start.</summary>
+    public bool TimeLimited { get; init; }
+
     /// <summary>The rule that ended a lost level (time, customers, an event rule), or NONE.</summary>
     public ConstraintType ViolatedConstraint { get; init; }
 
@@ -47,7 +50,14 @@ public sealed record LevelResult
     /// <summary>Error lines logged while the level loaded and played.</summary>
     public IReadOnlyList<string> Errors { get; init; } = [];
 
-    /// <summary>"won", or "lost" with what ended play: the time limit, the last customer, or the event rule broken.</summary>
-    public string Outcome => LoadFailure != null ? "not loaded" : TimedOut ? "never ended" : Won ? "won" :
-        $"lost ({(ViolatedConstraint == ConstraintType.EVENT_BASED ? ViolatedEventRule.ToString() : ViolatedConstraint.ToString()).ToLowerInvariant()})";
+    /// <summary>"won", or "lost" with what ended play: the time limit, the last customer gone, or the event rule broken.</summary>
+    public string Outcome => LoadFailure != null ? "not loaded" : TimedOut ? "never ended" : Won ? "won" : $"lost ({LossReason})";
+
+    private string LossReason => ViolatedConstraint switch
+    {
+        ConstraintType.EVENT_BASED => ViolatedEventRule.ToString().ToLowerInvariant(),
+        ConstraintType.TIME when TimeLimited => "time",
+        ConstraintType.TIME or ConstraintType.CUSTOMER => "out of customers",
+        _ => ViolatedConstraint.ToString().ToLowerInvariant(),
+    };
 }

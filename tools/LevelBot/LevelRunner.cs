@@ -1,4 +1,5 @@
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Random;
 using QuarnProj;
 
 namespace Pantrywick.LevelBot;
@@ -43,6 +44,16 @@ public sealed class LevelRunner : IDisposable
     }
 
     public BotTapper Tapper { get; }
+
+    /// <summary>Offsets every level's seed, to see a level play out on other draws.</summary>
+    public int Seed { get; init; }
+
+    /// <summary>
+    /// The seed a level's play starts from: its own, so a level plays the same alone as after any other, and a
+    /// change to one level leaves the others' plays as they were.
+    /// </summary>
+    public static int LevelSeed(Level level, int extraShiftIndex, int seed) =>
+        unchecked(seed * 1_000_003 + level.worldId * 1_000_000 + level.restaurantId * 10_000 + level.levelNumber * 100 + extraShiftIndex + 1);
 
     /// <summary>Levels listed in a restaurant's content, in order; empty when it has none.</summary>
     public static IReadOnlyList<int> AuthoredLevels(int world, int restaurant) => LevelContent(world, restaurant).Select(l => l.level.levelNumber).ToList();
@@ -94,6 +105,7 @@ public sealed class LevelRunner : IDisposable
         }
 
         ChooseLevel(player, level);
+        Rng.Shared.Seed(LevelSeed(level, player.GetProgressData(level.worldId, level.restaurantId)!.extraShiftLevelIndex, Seed));
         var game = GameManager.Instance;
         RestaurantLoader.Instance.OnLoadRestaurantDataOfLevel(level, () =>
         {
@@ -164,6 +176,7 @@ public sealed class LevelRunner : IDisposable
         {
             Level = level,
             LevelType = info?.levelType ?? LevelType.NORMAL,
+            TimeLimited = info?.levelConstraintInfo.levelRunTime > 0,
             Won = won,
             TimedOut = timedOut,
             ViolatedConstraint = data.violatedConstraint,

@@ -31,7 +31,7 @@ public static class Program
 
         if (options.Window)
         {
-            return WindowPlay.Run(options.World, options.Restaurant, levels[0], BotSettings.GoodHuman);
+            return WindowPlay.Run(options.World, options.Restaurant, levels[0], BotSettings.GoodHuman, options.Seed);
         }
 
         var results = new List<LevelResult>();
@@ -48,7 +48,7 @@ public static class Program
         }
 
         using (var game = new HeadlessGame(BotSettings.GoodHuman.StepSeconds))
-        using (var runner = new LevelRunner(game, BotSettings.GoodHuman, new ServingPolicy()))
+        using (var runner = new LevelRunner(game, BotSettings.GoodHuman, new ServingPolicy()) { Seed = options.Seed })
         {
             if (trace != null)
             {

@@ -19,20 +19,20 @@ public sealed class WindowPlay : IHostDriver
     private IEnumerator<bool>? _play;
     private double _doneAt = double.NaN;
 
-    private WindowPlay(Level level, BotSettings settings)
+    private WindowPlay(Level level, BotSettings settings, int seed)
     {
         _level = level;
-        _runner = new LevelRunner(_errors, settings, new ServingPolicy());
+        _runner = new LevelRunner(_errors, settings, new ServingPolicy()) { Seed = seed };
     }
 
     public LevelResult? Result { get; private set; }
 
     public bool IsDone => !double.IsNaN(_doneAt) && Pantrywick.Engine.Core.GameTime.RealTimeAsDouble - _doneAt >= LingerSeconds;
 
-    public static int Run(int world, int restaurant, int level, BotSettings settings)
+    public static int Run(int world, int restaurant, int level, BotSettings settings, int seed = 0)
     {
         var folder = Path.Combine(Path.GetTempPath(), "pantrywick-levelbot", "window-" + Guid.NewGuid().ToString("N"));
-        var driver = new WindowPlay(new Level(world, restaurant, level), settings);
+        var driver = new WindowPlay(new Level(world, restaurant, level), settings, seed);
         void OnMessage(LogLevel l, string message)
         {
             if (l == LogLevel.Error)

@@ -48,6 +48,27 @@ public sealed class AuthoredLevelsTests
         Assert.True(nowWon.Count == 0, "a level listed as not yet balanced is won now: take it off the list\n" + ResultTable.Format(results));
     }
 
+    [Fact]
+    public void ALevelPlayedAloneComesToTheSameRowAsAfterTheLevelsBeforeIt()
+    {
+        string[] Row(LevelResult result) => [.. ResultTable.Row(result), string.Join(",", result.Goals)];
+
+        string[] inRun;
+        using (var game = new HeadlessGame(BotSettings.GoodHuman.StepSeconds))
+        using (var runner = new LevelRunner(game, BotSettings.GoodHuman, new ServingPolicy()))
+        {
+            runner.Play(1, 1, 2);
+            runner.Play(1, 1, 4);
+            inRun = Row(runner.Play(1, 1, 5));
+        }
+
+        using (var game = new HeadlessGame(BotSettings.GoodHuman.StepSeconds))
+        using (var runner = new LevelRunner(game, BotSettings.GoodHuman, new ServingPolicy()))
+        {
+            Assert.Equal(inRun, Row(runner.Play(1, 1, 5)));
+        }
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -165,6 +165,23 @@ public sealed class LevelBotTests : IDisposable
     }
 
     [Fact]
+    public void ALevelWithoutAClockLostWhenItsCustomersRunOutSaysSo()
+    {
+        // Without a limit the time rule reports over from the start, so it must not be named as what ended play.
+        var content = LevelContent(1);
+        content.levelConstraintInfo.levelRunTime = 0;
+        content.levelGoalInfo.levelGoalTypeInfos = [new LevelGoalTypeInfo { levelGoalType = LevelGoalType.COINS, goalTarget = 1000 }];
+        content.customerLevelInfo.customerInfos = content.customerLevelInfo.customerInfos.Take(1).ToList();
+        content.customerLevelInfo.customerPatienceTime = 3;
+        content.customerLevelInfo.customerPatienceRandomness = 0;
+
+        using var runner = new LevelRunner(_game, BotSettings.GoodHuman, new ServingPolicy());
+        var result = runner.Play(1, 1, 1);
+        Assert.Equal("lost (out of customers)", result.Outcome);
+        Assert.Empty(result.Errors);
+    }
+
+    [Fact]
     public void ALevelThatNeverEndsIsReportedAsSuchAfterItsGrace()
     {
         // No clock, and customers who wait all but for ever for a bot that taps nothing.
@@ -202,7 +219,8 @@ public sealed class LevelBotTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new[] { "--restaurant", "2", "--level", "7", "--window" }, null)]
+    [InlineData(new[] { "--restaurant", "2", "--level", "7", "--seed", "-3", "--window" }, null)]
+    [InlineData(new[] { "--seed", "x" }, "--seed needs a whole number")]
     [InlineData(new[] { "--level" }, "--level needs a number of 1 or more")]
     [InlineData(new[] { "--restaurant", "0" }, "--restaurant needs a number of 1 or more")]
     [InlineData(new[] { "--level", "x3" }, "--level needs a number of 1 or more")]
@@ -213,7 +231,7 @@ public sealed class LevelBotTests : IDisposable
         Assert.Equal(error, options.Error);
         if (error == null)
         {
-            Assert.Equal((1, 2, 7, true), (options.World, options.Restaurant, options.Level, options.Window));
+            Assert.Equal((1, 2, 7, -3, true), (options.World, options.Restaurant, options.Level, options.Seed, options.Window));
         }
     }
 }
