@@ -178,6 +178,8 @@ public sealed partial class ServingPolicy : IBotPolicy
             return view.TapTargetOf(tray);
         }
 
+        var stuck = _noDustbin ? view.Held.FirstOrDefault(item => IsWaste(view, item, orders, rules)) : null;
+
         // The bin takes what burnt, or frees a hand for a waiting order when both hold what no order needs; never where the level forbids it.
         if (view.Dustbin is { } bin && !_noDustbin &&
             view.Held.Any(item => bin.burnSignatures.Any(item.DoesContainThisSignature) || (!freeHand && orders.Count > 0 && !LeadsTo(orders, item, rules, PlanDepth))))
@@ -224,16 +226,28 @@ public sealed partial class ServingPolicy : IBotPolicy
             foreach (var box in view.Ingredients)
             {
                 // What still has to cook is fetched only with both hands free: one stays free to take the result out.
+                // A hand that holds waste with nowhere to put it never frees, so then one free hand is enough.
                 var item = Ingredient(box);
-                if (LeadsTo([needed], item, rules, PlanDepth) && (Serves(needed, item) || chef.GetCurrentEmptyCount() >= 2))
+                if (LeadsTo([needed], item, rules, PlanDepth) && (Serves(needed, item) || chef.GetCurrentEmptyCount() >= (stuck != null ? 1 : 2)))
                 {
                     return view.TapTargetOf(box);
                 }
             }
         }
 
+        // Nothing better to do, and the bin is forbidden: what burnt is parked on an empty tray, as carried for the
+        // rest of the level it would take a hand for good.
+        if (stuck != null && view.Trays.FirstOrDefault(t => t.foodTrayFoodSlot?.IsEmpty() ?? false) is { } wasteTray)
+        {
+            return view.TapTargetOf(wasteTray);
+        }
+
         return null;
     }
+
+    /// <summary>A carried item that burnt or that no order can still use.</summary>
+    private bool IsWaste(KitchenView view, ServableObject item, IReadOnlyList<ServableObject> orders, List<List<CookingElementAddProcessConditions>> rules) =>
+        (view.Dustbin is { } bin && bin.burnSignatures.Any(item.DoesContainThisSignature)) || !LeadsTo(orders, item, rules, PlanDepth);
 
     // Placeholder orders of drink and snack lovers: any item of that sort serves them.
     private readonly Dictionary<ServableObject, ServableType> _anyOfType = new(ReferenceEqualityComparer.Instance);

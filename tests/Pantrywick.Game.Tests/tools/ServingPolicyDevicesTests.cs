@@ -215,6 +215,26 @@ public sealed class ServingPolicyDevicesTests : IDisposable
         Assert.Empty(_game.Errors);
     }
 
+    /// <summary>
+    /// Where the bin is forbidden a burnt loaf in hand never leaves it: the free hand still fetches dough, and with
+    /// nothing else to do the loaf is parked on the tray.
+    /// </summary>
+    [Fact]
+    public void WithTheBinForbiddenABurntLoafDoesNotStopPlay()
+    {
+        LevelManager.Instance!.currentLevelInfo!.levelConstraintInfo.otherConstraints.Add(EventBasedConstraintType.NO_DUSTBIN);
+        _policy.OnLevelStart();
+        Seat<BaseCustomer>(0, Dish("plain_loaf"));
+        Chef.HandFood(Item(("bread_dough", ServableType.RAW), ("baked", ServableType.MAIN_DISH), ("burnt", ServableType.MAIN_DISH)));
+        Assert.Same(TargetOf("BreadDoughCrate"), Choose());
+
+        var oven = _kitchen.SceneObject.GetComponentInChildren<FoodCooker>()!;
+        oven.foodSlot!.AddFood(new ServableObject(Carried["bread dough"]));
+        oven.foodCookerState = FoodCookerState.COOKING_FOOD;
+        Assert.Same(TargetOf("Tray"), Choose());
+        Assert.Empty(_game.Errors);
+    }
+
     /// <summary>With the oven's timer nearly run the bot stays to take the loaf out, even with a coffee to serve.</summary>
     [Fact]
     public void TheChefStaysByAnOvenAboutToFinishRatherThanWalkOff()
