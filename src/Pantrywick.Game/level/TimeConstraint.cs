@@ -55,7 +55,8 @@ public sealed class TimeConstraint : BaseConstraint
         StopTimer();
     }
 
-    public override bool IsConstrainOver() => timerCount == 0f;
+    // A level without a clock cannot run out of time: its end by customers is reported as theirs.
+    public override bool IsConstrainOver() => time > 0f && timerCount == 0f;
 
     public override ConstraintState GetCurrentConstraintState() => constraintState;
 

@@ -202,6 +202,19 @@ public sealed class LevelRulesTests
         Assert.Equal(ConstraintType.CUSTOMER, rig.Data.violatedConstraint);
     }
 
+    [Fact]
+    public void ALevelWithoutAClockThatRunsOutOfCustomersIsLostOnCustomersNotTime()
+    {
+        using var rig = new LevelRig(Info(0, customers: 1, goals: new[] { Goal(LevelGoalType.COINS, 10) }));
+        rig.Start();
+        rig.Run(() => rig.Seating.seated.Count == 1, 40);
+        rig.EndVisit(rig.Seating.seated[0], true);
+
+        Assert.True(rig.IsOver);
+        Assert.False(rig.Data.isWin);
+        Assert.Equal(ConstraintType.CUSTOMER, rig.Data.violatedConstraint);
+    }
+
     private static void Break(LevelRig rig, EventBasedConstraintType rule, Customer customer)
     {
         switch (rule)
