@@ -37,6 +37,13 @@ public sealed class TimeConstraint : BaseConstraint
     public void OnInitConstraint(float seconds)
     {
         constraintState = ConstraintState.NONE;
+
+        // A level without a clock keeps none: granted seconds would give it a deadline it never had.
+        if (time <= 0f)
+        {
+            return;
+        }
+
         time += seconds;
         timerCount += seconds;
     }

@@ -203,7 +203,7 @@ public sealed class LevelRulesTests
     }
 
     [Fact]
-    public void ALevelWithoutAClockThatRunsOutOfCustomersIsLostOnCustomersNotTime()
+    public void ALevelWithoutAClockThatRunsOutOfCustomersIsLostOnCustomersAndItsSecondChanceAddsNoClock()
     {
         using var rig = new LevelRig(Info(0, customers: 1, goals: new[] { Goal(LevelGoalType.COINS, 10) }));
         rig.Start();
@@ -213,6 +213,18 @@ public sealed class LevelRulesTests
         Assert.True(rig.IsOver);
         Assert.False(rig.Data.isWin);
         Assert.Equal(ConstraintType.CUSTOMER, rig.Data.violatedConstraint);
+
+        // Customers and seconds granted: the customers come, the seconds would have set a deadline the level never had.
+        rig.Run(() => rig.Manager.gameState == GameState.PAUSED, 40);
+        rig.Gameplay.ResetGameplayData();
+        rig.Constraints.customerConstraint!.OnInitConstraint(2);
+        rig.Constraints.timeConstraint!.OnInitConstraint(30);
+        rig.Manager.OnResumeGameWithExtraCustomers();
+        rig.Game.Host.RunFrames(2);
+        Assert.Equal(0f, rig.Constraints.timeConstraint.time);
+        Assert.Null(rig.Constraints.timeConstraint.timerCo);
+        Assert.Empty(rig.Clock);
+        Assert.False(rig.IsOver);
     }
 
     private static void Break(LevelRig rig, EventBasedConstraintType rule, Customer customer)

@@ -112,6 +112,17 @@ public sealed class GoalNotReachedView : PopUpView
             SetShown(adButtonParent, false);
         }
 
+        // A level without a clock gains no seconds, so its offers show none.
+        var timed = (LevelManager.Instance?.levelConstraintHandler?.referenceHolder?.timeConstraint?.time ?? 0f) > 0f;
+        foreach (var seconds in new[] { timeToAddText, timeAddText, timeAddCountForGemPurchase1 })
+        {
+            if (seconds != null)
+            {
+                seconds.SceneObject.SetActive(timed);
+                seconds.Transform.Parent?.Find("TimeIcon")?.SceneObject.SetActive(timed);
+            }
+        }
+
         if (closeButtonState == 0)
         {
             LogSecondChance(data, bought: false);
