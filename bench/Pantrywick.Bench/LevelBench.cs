@@ -33,31 +33,24 @@ public static class LevelBench
             runner.Play(1, 1, levels[0]);
         }
 
-        // The share of the steps spent building the render list, which a window would draw and nothing reads headless.
-        var renderList = TimeSpan.Zero;
-        Runtime.FrameCompleted += () => renderList += Pantrywick.Engine.Rendering.RenderSystem.Current.LastBuildTime;
         var plays = quick ? 2 : 7;
         var ratios = new List<double>();
         var stepShares = new List<double>();
-        var renderShares = new List<double>();
         LevelResult? last = null;
         for (var i = 0; i < plays; i++)
         {
             var simulatedBefore = game.SimulatedSeconds;
             var stepsBefore = game.StepWallTime;
-            var renderBefore = renderList;
             var watch = Stopwatch.StartNew();
             last = runner.Play(1, 1, levels[0]);
             ratios.Add((game.SimulatedSeconds - simulatedBefore) / watch.Elapsed.TotalSeconds);
             stepShares.Add((game.StepWallTime - stepsBefore) / watch.Elapsed);
-            renderShares.Add((renderList - renderBefore) / (game.StepWallTime - stepsBefore));
         }
 
         ratios.Sort();
         return string.Create(CultureInfo.InvariantCulture,
             $"level {LevelRunner.Name(last!.Level)} headless at full speed, bot playing ({last.Outcome}, {last.Seconds:0} s of play, 1/60 s frames): " +
-            $"{ratios[ratios.Count / 2]:0}× real time (median of {plays} plays, spread {ratios[0]:0}–{ratios[^1]:0}×), {stepShares.Average():P0} of it in engine steps, " +
-            $"{renderShares.Average():P0} of those building the render list");
+            $"{ratios[ratios.Count / 2]:0}× real time (median of {plays} plays, spread {ratios[0]:0}–{ratios[^1]:0}×), {stepShares.Average():P0} of it in engine steps (no render list is built headless)");
     }
 
     /// <summary>The level of the restaurant with the most customers, kept in steady play while it is timed.</summary>

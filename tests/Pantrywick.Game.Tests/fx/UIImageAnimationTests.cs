@@ -132,8 +132,8 @@ public sealed class UIImageAnimationTests : IDisposable
         Assert.Equal(0, Runtime.LiveRoutineCount);
     }
 
-    [Fact]
-    public void CountEndsShowingTheTargetAndRoundsUp()
+    /// <summary>A count-up onto a label, at one unit of its linear curve per second.</summary>
+    private static (TextLerpWithCurve Count, Text Text) Count()
     {
         var text = RectTransform.Create("count").SceneObject.AddComponent<Text>();
         var count = FxFixtures.Build<TextLerpWithCurve>("count", c =>
@@ -144,6 +144,13 @@ public sealed class UIImageAnimationTests : IDisposable
             c.xAxisCurve = c.yAxisCurve = Curve.Constant(0f, 1f, 0f);
             c.textCurve = FxFixtures.Line();
         });
+        return (count, text);
+    }
+
+    [Fact]
+    public void CountEndsShowingTheTargetAndRoundsUp()
+    {
+        var (count, text) = Count();
         count.Play(0f, 10.2f, "x{0}");
         Assert.Equal("x3", text.Value);
         _host.RunFrames(2);
@@ -155,15 +162,7 @@ public sealed class UIImageAnimationTests : IDisposable
     [Fact]
     public void ASlowCountKeepsItsTextUntilTheNumberChangesAndWinsOverAnotherWriter()
     {
-        var text = RectTransform.Create("count").SceneObject.AddComponent<Text>();
-        var count = FxFixtures.Build<TextLerpWithCurve>("count", c =>
-        {
-            c.targetText = text;
-            c.target = c.Transform;
-            c.speed = 1f;
-            c.xAxisCurve = c.yAxisCurve = Curve.Constant(0f, 1f, 0f);
-            c.textCurve = FxFixtures.Line();
-        });
+        var (count, text) = Count();
         count.Play(0f, 1f, "{0}");
         var shown = text.Value;
         _host.RunFrame();

@@ -647,7 +647,7 @@ public sealed class LevelViewsTests : IDisposable
         Run(() => character.SceneObject.ActiveInHierarchy, 60);
         Assert.Equal("win", character.CurrentAnimationName());
         var skeleton = character.Skeleton!;
-        Assert.Equal("classic", skeleton.Skin!.Name);
+        Assert.Equal(Brask.ClosetSystem.ClosetSystemManager.WornOutfit.GetEquippedSkinIDList(), character.GetComponent<SkeletonGraphicSpineCharacterController>()!.playerSkinData!.GetEquippedSkinIDList());
         Assert.NotNull(skeleton.GetAttachment(skeleton.FindSlotIndex("body"), "body"));
         Assert.NotNull(skeleton.GetAttachment(skeleton.FindSlotIndex("head"), "head"));
 

@@ -28,6 +28,9 @@ public class ClosetSystemManager : Behaviour
     public static PlayerSkinData SavedOutfit =>
         DataManager.Instance?.playerData?.closetSystemPlayerData?.equippedPlayerSkinData ?? DefaultOutfit;
 
+    /// <summary>What the heroine wears: the saved outfit, or the default one while the save holds none.</summary>
+    public static PlayerSkinData WornOutfit => SavedOutfit.skinTypeIDInfoList.Count > 0 ? SavedOutfit : DefaultOutfit;
+
     public static BaseCosmeticItem? GetCosmeticItem(string id) => Instance?.closetSystemSO?.GetCosmeticItem(id);
 
     public static void OnWearSkin(BaseCosmeticItem? item, BaseCosmeticItemAcquireData target) => item?.OnWearSkin(target);

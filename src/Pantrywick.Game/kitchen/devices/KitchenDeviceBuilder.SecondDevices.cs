@@ -51,11 +51,7 @@ public static partial class KitchenDeviceBuilder
             var effectRow = new FoodDispenserSlotUpgradeFXMap();
             foreach (var point in layout.slots)
             {
-                var slotObject = new SceneObject($"Slot {state}.{slotRow.foodSlotsOfUpgrade.Count}", obj);
-                slotObject.Transform.LocalPosition = new Vector3(point.x / scale.X, point.y / scale.Y, 0f);
-                var slot = slotObject.AddComponent<DispenserFoodSlot>();
-                slot.foodMapper = FoodMapCopy(slotObject, data, art.SortingLayerId, art.SortingOrder + 1, info.itemScale / scale.X);
-                slot.handPointerTransform = slotObject.Transform.Position;
+                var slot = LayoutSlot($"Slot {state}.{slotRow.foodSlotsOfUpgrade.Count}", art, point, info, data);
                 slotRow.foodSlotsOfUpgrade.Add(slot);
                 var group = foodRow.multiFoodSlots.Find(g => g.targetFoodIndex == point.food);
                 if (group == null)
@@ -69,11 +65,11 @@ public static partial class KitchenDeviceBuilder
                 {
                     targetFoodSlot = slot,
                     targetFoodIndex = point.food,
-                    slotFoodDispenserFXes = { SlotEffect(slotObject, info.effect, art.SortingLayerId) },
+                    slotFoodDispenserFXes = { SlotEffect(slot.SceneObject, info.effect, art.SortingLayerId) },
                 });
 
                 // Only the slots of the current state are switched on, at level start.
-                slotObject.SetActive(false);
+                slot.SceneObject.SetActive(false);
             }
 
             var buttonRow = new ButtonMapUpgradeInfo();

@@ -40,11 +40,7 @@ public static partial class KitchenDeviceBuilder
             foreach (var point in info.layouts[state].slots)
             {
                 var index = slotRow.foodSlotsOfUpgrade.Count;
-                var slotObject = new SceneObject($"Portion {state}.{index}", obj);
-                slotObject.Transform.LocalPosition = new Vector3(point.x / scale.X, point.y / scale.Y, 0f);
-                var slot = slotObject.AddComponent<DispenserFoodSlot>();
-                slot.foodMapper = FoodMapCopy(slotObject, data, art.SortingLayerId, art.SortingOrder + 1, info.itemScale / scale.X);
-                slot.handPointerTransform = slotObject.Transform.Position;
+                var slot = LayoutSlot($"Portion {state}.{index}", art, point, info, data);
                 slotRow.foodSlotsOfUpgrade.Add(slot);
                 buttonRow.buttonMapEventInfos.Add(new ButtonMapEventInfo
                 {
@@ -53,7 +49,7 @@ public static partial class KitchenDeviceBuilder
                 });
 
                 // Only the slots of the current state are switched on, at level start.
-                slotObject.SetActive(false);
+                slot.SceneObject.SetActive(false);
             }
 
             slots.slotMapUpgradeInfos.Add(slotRow);
@@ -79,5 +75,20 @@ public static partial class KitchenDeviceBuilder
                 slot.playerActionMarker = MarkersAt(maker.SceneObject, slot.Transform.Position + new Vector3(0f, 0.9f, 0f), layer);
             }
         }
+    }
+
+    /// <summary>
+    /// A dispenser-style food place at a layout point (world units from the device's centre, so it sits under the
+    /// device's scaled art), with its food visual and the chef's hand point.
+    /// </summary>
+    private static DispenserFoodSlot LayoutSlot(string name, SpriteRenderer art, DevicePointInfo point, KitchenPieceInfo info, RestaurantData? data)
+    {
+        var scale = art.Transform.LocalScale;
+        var slotObject = new SceneObject(name, art.SceneObject);
+        slotObject.Transform.LocalPosition = new Vector3(point.x / scale.X, point.y / scale.Y, 0f);
+        var slot = slotObject.AddComponent<DispenserFoodSlot>();
+        slot.foodMapper = FoodMapCopy(slotObject, data, art.SortingLayerId, art.SortingOrder + 1, info.itemScale / scale.X);
+        slot.handPointerTransform = slotObject.Transform.Position;
+        return slot;
     }
 }

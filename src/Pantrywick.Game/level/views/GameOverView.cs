@@ -37,7 +37,8 @@ public sealed class GameOverView : BaseView
             raruTranslateObject.SceneObject.SetActive(true);
             if (raruPopupAnimation != null)
             {
-                WearSavedOutfit(raruPopupAnimation.charactorToAnimate);
+                // She wears what the player wears in the kitchen.
+                raruPopupAnimation.charactorToAnimate?.GetComponent<SkeletonGraphicSpineCharacterController>()?.OnInitializePlayer(new Brask.ClosetSystem.PlayerSkinData(Brask.ClosetSystem.ClosetSystemManager.WornOutfit));
                 raruPopupAnimation.WaitAndPlayFullAnimation(0.35f);
                 StartRoutine(ViewFx.Pulse(raruTranslateObject, 1.06f, 0.4f, realTime: true));
             }
@@ -46,36 +47,6 @@ public sealed class GameOverView : BaseView
                 StartRoutine(ViewFx.Pulse(raruTranslateObject, 1.1f, 0.4f, realTime: true));
             }
         }
-    }
-
-    /// <summary>The heroine beside the panel wears what the player wears in the kitchen (classic whites without a closet).</summary>
-    private static void WearSavedOutfit(Pantrywick.Engine.Skeletons.SkeletonGraphic? character)
-    {
-        if (character?.Skeleton is not { } skeleton)
-        {
-            return;
-        }
-
-        var outfits = Brask.ClosetSystem.ClosetSystemManager.SavedOutfit.skinTypeIDInfoList;
-        var worn = outfits.Count > 0 ? outfits[0].equippedCosmeticItemID?.id : null;
-        var skinName = worn != null && Brask.ClosetSystem.ClosetSystemManager.GetCosmeticItem(worn) is Brask.ClosetSystem.FullSetSpineSkinCosmeticItem outfit
-            ? outfit._spineSkineID.id
-            : "classic";
-        if (skeleton.Skin?.Name == skinName || skeleton.Data.FindSkin(skinName) is not { } skin)
-        {
-            return;
-        }
-
-        // An outfit holds only what it changes: the base parts come from the default skin.
-        var combined = new Pantrywick.Engine.Skeletons.Skin(skinName);
-        if (skeleton.Data.DefaultSkin is { } basics)
-        {
-            combined.AddSkin(basics);
-        }
-
-        combined.AddSkin(skin);
-        skeleton.SetSkin(combined);
-        skeleton.SetSlotsToSetupPose();
     }
 
     public void Refresh()

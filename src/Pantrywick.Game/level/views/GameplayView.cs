@@ -21,6 +21,9 @@ public sealed class GameplayView : BaseView
 
     private static readonly string?[] TimerTexts = new string?[TimerTextMinutes * 60];
 
+    /// <summary>Where the customers' counter stands beside the clock; it moves into the clock's place on untimed levels.</summary>
+    private System.Numerics.Vector2? _customersAt;
+
     public Text? textCustomerCount;
     public Text? textTimer;
     public Image? timerFillImage;
@@ -255,8 +258,6 @@ public sealed class GameplayView : BaseView
             customers.AnchoredPosition = timed ? _customersAt.Value : clock.AnchoredPosition;
         }
     }
-
-    private System.Numerics.Vector2? _customersAt;
 
     /// <summary>"mm:ss" of whole minutes and whole seconds left, and the share of time left on the fill.</summary>
     public void OnTimeUpdate(float time, float totalTime)

@@ -587,6 +587,7 @@ public static class GameplayViewsBuilder
         character.Loop = true;
         character.Scale = 1.9f;
         character.UpdateMode = Pantrywick.Engine.Animation.AnimatorUpdateMode.UnscaledTime;
+        character.SceneObject.AddComponent<SkeletonGraphicSpineCharacterController>().skeletonGraphic = character;
         character.SceneObject.SetActive(false);
         var popup = chef.SceneObject.AddComponent<SpineCharacterPopupAnimation>();
         popup.characterParent = chef.SceneObject;

@@ -16,8 +16,7 @@ public class SpineCharacterController : Behaviour
     /// </summary>
     public void OnInitializePlayer()
     {
-        var saved = ClosetSystemManager.SavedOutfit;
-        playerSkinData = new PlayerSkinData(saved.skinTypeIDInfoList.Count > 0 ? saved : ClosetSystemManager.DefaultOutfit);
+        playerSkinData = new PlayerSkinData(ClosetSystemManager.WornOutfit);
         InitSkin();
     }
 
