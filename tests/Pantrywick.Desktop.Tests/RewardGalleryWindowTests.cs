@@ -9,6 +9,7 @@ public sealed class RewardGalleryWindowTests : IDisposable
     private static readonly SKColor Cream = new(0xFF, 0xF6, 0xE5);
     private static readonly SKColor Cocoa = new(0x5A, 0x3A, 0x2E);
     private static readonly SKColor Magenta = new(0xFF, 0x00, 0xFF);
+    private static readonly SKColor StarGold = new(0xFF, 0xD0, 0x6C);
 
     private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-rewards-");
 
@@ -38,16 +39,19 @@ public sealed class RewardGalleryWindowTests : IDisposable
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", Path.Combine(_dir.FullName, "data"), "--scene", "UiGallery", "--size", "1920x1080");
         game.WaitForLine("First frame drawn", TimeSpan.FromSeconds(90));
         game.Pointer.ClickHeldOverFrames(game.Window, 1340, 162, Path.Combine(_dir.FullName, "tab.png"), TimeSpan.FromSeconds(5)); // the Rewards tab
-        using var page = game.WaitFor(s => s.Share(1410, 375, 90, 75, Cream, 20) < 0.5f, Path.Combine(_dir.FullName, "page.png"), TimeSpan.FromSeconds(20));
+        // The Rewards page is up once its star card shows (a loaded machine can show the previous page for a while).
+        using var page = game.WaitFor(s => s.Share(1410, 375, 90, 75, Cream, 20) < 0.5f && s.Share(1430, 390, 60, 50, StarGold, 20) > 0.3f,
+            Path.Combine(_dir.FullName, "page.png"), TimeSpan.FromSeconds(20));
 
         Thread.Sleep(500);
         game.Pointer.ClickHeldOverFrames(game.Window, 1460, 420, Path.Combine(_dir.FullName, "card.png"), TimeSpan.FromSeconds(5)); // the star card
         using var flying = game.WaitFor(s => page.ChangedFrom(s, 1350, 180, 300, 180) > 0.02f, Path.Combine(_dir.FullName, "flying.png"), TimeSpan.FromSeconds(10));
 
         // Settled: the card has gone and the stars counter shows one more (its digits differ from before). A loaded
-        // machine draws the flight in fewer, later frames, so the settled state is waited for, not slept for.
-        using var settled = game.WaitFor(s => page.ChangedFrom(s, 1350, 180, 300, 180) < 0.01f, Path.Combine(_dir.FullName, "settled.png"), TimeSpan.FromSeconds(20));
-        Assert.True(page.ChangedFrom(settled, 1478, 62, 40, 46) > 0.05f, "the stars counter's digits changed");
+        // machine draws the flight in fewer, later frames, so that state is waited for (and fails the test if it never
+        // comes), not slept for.
+        using var settled = game.WaitFor(s => page.ChangedFrom(s, 1350, 180, 300, 180) < 0.01f && page.ChangedFrom(s, 1478, 62, 40, 46) > 0.05f,
+            Path.Combine(_dir.FullName, "settled.png"), TimeSpan.FromSeconds(20));
         Assert.DoesNotContain("ERROR", game.Output);
     }
 }
