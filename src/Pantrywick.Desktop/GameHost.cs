@@ -73,7 +73,12 @@ internal sealed class GameHost
         OpenWindow(_options, TargetFps);
         build.GetAwaiter().GetResult();
 
-        var textures = new TextureCache(Platform.Current.CacheFolder);
+        var textures = new TextureCache(Platform.Current.CacheFolder)
+        {
+            // Canvases match the 1920x1080 reference; the kitchen is fitted to the window alike.
+            ScreenRatio = () => Math.Max(Screen.Width / 1920f, Screen.Height / 1080f),
+        };
+        TexturePreload.Host = textures;
         var renderer = new RaylibRenderer(textures, codepoints.GetAwaiter().GetResult());
         var input = new RaylibInput(hook.GetAwaiter().GetResult());
 
@@ -119,6 +124,7 @@ internal sealed class GameHost
 
             Runtime.Step(dt);
 
+            textures.Pump(all: !textures.PreloadDone);
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             renderer.Draw(render.List);
@@ -142,8 +148,11 @@ internal sealed class GameHost
             }
         }
 
+        Log.Info($"Textures: {textures.LoadsInDraw} loaded inside a draw, {textures.LoadsInDrawAfterPreload} of them in play; "
+            + $"{textures.Upgrades} made larger in the background");
         Runtime.SendApplicationQuit();
         Prefs.Flush();
+        TexturePreload.Host = null;
         renderer.Dispose();
         textures.Dispose();
         AudioPlayer.StopAll();
