@@ -86,6 +86,7 @@ internal sealed class GameHost
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
         var clock = new RealFrameClock();
+        var frameTimes = new FrameTimes();
         var targetFps = TargetFps;
         var focused = true;
         var frame = 0;
@@ -122,12 +123,19 @@ internal sealed class GameHost
                 Input.Feed(report);
             }
 
+            var workStart = Stopwatch.GetTimestamp();
             Runtime.Step(dt);
 
             textures.Pump(all: !textures.PreloadDone);
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             renderer.Draw(render.List);
+            Rlgl.DrawRenderBatchActive();
+            if (textures.PreloadDone)
+            {
+                frameTimes.Add(Stopwatch.GetElapsedTime(workStart));
+            }
+
             frame++;
             if (frame == _options.Frames && _options.Screenshot != null)
             {
@@ -148,6 +156,7 @@ internal sealed class GameHost
             }
         }
 
+        frameTimes.Report();
         Log.Info($"Textures: {textures.LoadsInDraw} loaded inside a draw, {textures.LoadsInDrawAfterPreload} of them in play; "
             + $"{textures.Upgrades} made larger in the background");
         Runtime.SendApplicationQuit();
