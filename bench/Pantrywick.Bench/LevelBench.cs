@@ -102,6 +102,7 @@ public static class LevelBench
         var cpu = new double[rounds];
         double longest = 0;
         long longestBytes = 0;
+        var longestCause = "";
         long allocated = 0;
         var allocatingFrames = 0;
         for (var r = 0; r < rounds; r++)
@@ -113,10 +114,13 @@ public static class LevelBench
                 play.MoveNext();
                 var bytes = GC.GetAllocatedBytesForCurrentThread();
                 var cpuStart = BenchLoop.ThreadCpuMicroseconds();
+                var gcs = GC.CollectionCount(0);
+                var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: false);
                 var start = Stopwatch.GetTimestamp();
                 game.Step();
                 var stepTicks = Stopwatch.GetTimestamp() - start;
-                cpuUs += BenchLoop.ThreadCpuMicroseconds() - cpuStart;
+                var stepCpu = BenchLoop.ThreadCpuMicroseconds() - cpuStart;
+                cpuUs += stepCpu;
                 ticks += stepTicks;
                 var frameBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
                 var stepUs = stepTicks * 1e6 / Stopwatch.Frequency;
@@ -124,6 +128,8 @@ public static class LevelBench
                 {
                     longest = stepUs;
                     longestBytes = frameBytes;
+                    longestCause = string.Create(CultureInfo.InvariantCulture,
+                        $"{stepCpu / 1000:0.00} ms of it on this thread's CPU, {GC.CollectionCount(0) - gcs} collections, {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: false) - compiled} methods compiled, at {game.SimulatedSeconds:0.0} s");
                 }
 
                 allocated += frameBytes;
@@ -141,7 +147,7 @@ public static class LevelBench
         return string.Create(CultureInfo.InvariantCulture,
             $"busiest level {LevelRunner.Name(busiest.level)} ({customers} customers authored, {runner.Tapper.Taps} bot taps, {playing}), {(draws ? "step with its render list" : "logic step alone, no render list")}: " +
             $"{times[rounds / 2]:0.0} µs/frame (median of {rounds} rounds of {framesPerRound}, spread {times[0]:0.0}–{times[^1]:0.0}; this thread's CPU {cpu[rounds / 2]:0.0} µs), " +
-            $"longest step {longest / 1000:0.00} ms allocating {longestBytes:N0} bytes, " +
+            $"longest step {longest / 1000:0.00} ms allocating {longestBytes:N0} bytes ({longestCause}), " +
             $"{allocated:N0} bytes allocated in {rounds * framesPerRound:N0} frames ({allocatingFrames:N0} of them allocated), after {warmup:N0} warm-up frames");
     }
 }
