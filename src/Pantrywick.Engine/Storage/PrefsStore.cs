@@ -27,6 +27,12 @@ public sealed class PrefsStore
 
     private const string RecordsSection = "records";
 
+    // Top-level marker of a file written while the backup is held across runs; older versions ignore it.
+    private const string HeldMarker = "backupHeld";
+
+    // The start-up probe writes at most this much (a larger save that no longer fits is told when it fails).
+    private const int MaxProbeBytes = 8 * 1024 * 1024;
+
     private static readonly JsonWriterOptions WriterOptions = new()
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
@@ -68,7 +74,21 @@ public sealed class PrefsStore
         if (loaded != null)
         {
             (_strings, _ints, _floats, _records) = (loaded.Strings, loaded.Ints, loaded.Floats, loaded.Records);
+            if (loaded.BackupHeld && source == AtomicLoadSource.File)
+            {
+                // An earlier run kept damaged or reset data in the file: the backup is still the last good copy.
+                HoldBackup(acrossRuns: true);
+            }
+
             RecoverDamaged(loaded.Damaged, source);
+        }
+
+        if (source == AtomicLoadSource.Backup && !File.Exists(FilePath) && !Directory.Exists(FilePath) &&
+            !_problems.Exists(p => p.Kind == StorageProblemKind.FileSetAside && p.File == FilePath))
+        {
+            // Nothing was set aside, yet the file is gone: the player is loading an older copy and should know.
+            _problems.Add(new StorageProblem(StorageProblemKind.FileMissing, FilePath, null, "the file is missing", BackupPath));
+            Log.Warning($"{FilePath}: missing; loaded its backup {Path.GetFileName(BackupPath)}");
         }
 
         CheckWritable();
@@ -98,6 +118,9 @@ public sealed class PrefsStore
 
     /// <summary>The backup is kept as it is by every write of this store (see <see cref="HoldBackup"/>).</summary>
     public bool IsBackupHeld { get; private set; }
+
+    /// <summary>The hold is written into the file, so later runs keep the backup too (see <see cref="HoldBackup"/>).</summary>
+    public bool IsBackupHeldAcrossRuns { get; private set; }
 
     /// <summary>Why the last write failed; null after a successful one.</summary>
     public string? LastWriteError => _lastWriteError;
@@ -271,13 +294,30 @@ public sealed class PrefsStore
     /// From now on writes leave <c>prefs.json.bak</c> as it is: the file holds damaged or reset data, and the backup
     /// may be the only copy of the player's progress.
     /// </summary>
-    public void HoldBackup()
+    /// <param name="acrossRuns">What this run writes derives from damaged data (a record reset or corrected), so it
+    /// is no good copy either: the hold is written into the file and every later run keeps the backup as well, until
+    /// <see cref="ReleaseBackup"/>. Without it the hold ends with this run, as the data written is sound.</param>
+    public void HoldBackup(bool acrossRuns = false)
     {
-        if (!IsBackupHeld)
+        if (!IsBackupHeld || (acrossRuns && !IsBackupHeldAcrossRuns))
         {
-            IsBackupHeld = true;
-            Log.Warning($"{FilePath}: the backup {Path.GetFileName(BackupPath)} is kept as it is from now on");
+            Log.Warning($"{FilePath}: the backup {Path.GetFileName(BackupPath)} is kept as it is from now on" + (acrossRuns ? ", also by later runs" : ""));
         }
+
+        IsBackupHeld = true;
+        IsBackupHeldAcrossRuns |= acrossRuns;
+    }
+
+    /// <summary>Lets the next writes replace the backup again (the data in memory is a good copy).</summary>
+    public void ReleaseBackup()
+    {
+        if (IsBackupHeld)
+        {
+            Log.Info($"{FilePath}: the backup {Path.GetFileName(BackupPath)} is replaced by the next saves again");
+        }
+
+        IsBackupHeld = false;
+        IsBackupHeldAcrossRuns = false;
     }
 
     /// <summary>Some problem has not been handed out by <see cref="TakeUntoldProblems"/> yet.</summary>
@@ -321,16 +361,17 @@ public sealed class PrefsStore
     /// <summary>Writes every value to the file now. A failure is logged, leaves the previous file intact and returns false.</summary>
     public bool Save()
     {
-        ArrayBufferWriter<byte> content;
-        lock (_gate)
-        {
-            content = Serialize();
-        }
-
-        // Cleared first: a change made while the bytes go to disk marks the store again.
+        // Cleared first: a change made while the bytes go to disk marks the store again. Any failure, in
+        // serialising or in writing, marks it again too, so the change is retried and never looks written.
         IsDirty = false;
         try
         {
+            ArrayBufferWriter<byte> content;
+            lock (_gate)
+            {
+                content = Serialize();
+            }
+
             _writer.Write(FilePath, content.WrittenSpan, keepBackup: IsBackupHeld);
             if (_lastWriteError != null)
             {
@@ -341,7 +382,7 @@ public sealed class PrefsStore
             _unwritableReported = false;
             return true;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex)
         {
             IsDirty = true;
 
@@ -403,7 +444,7 @@ public sealed class PrefsStore
             }
 
             _strings[asideKey] = entry.RawText;
-            var restored = backup != null && entry.Key.Length > 0 && RestoreFrom(backup, entry);
+            var restored = backup != null && RestoreFrom(backup, entry);
             var kind = restored ? StorageProblemKind.EntryRestored : StorageProblemKind.EntrySetAside;
             _problems.Add(new StorageProblem(kind, loadedPath, entry.Field, entry.Reason, asideKey));
             Log.Error($"{loadedPath}: entry \"{entry.Field}\" could not be read ({entry.Reason}); its text is kept under \"{asideKey}\"" +
@@ -414,6 +455,11 @@ public sealed class PrefsStore
     private bool RestoreFrom(PrefsContent backup, PrefsDamagedEntry entry)
     {
         var key = entry.Key;
+        if (key.Length == 0)
+        {
+            return RestoreSection(backup, entry.Section);
+        }
+
         switch (entry.Section)
         {
             case "strings" or RecordsSection when backup.Strings.TryGetValue(key, out var s):
@@ -433,6 +479,56 @@ public sealed class PrefsStore
             default:
                 return false;
         }
+    }
+
+    /// <summary>A whole section was unreadable: every entry of it the backup has, and the file has not, comes back.</summary>
+    private bool RestoreSection(PrefsContent backup, string section)
+    {
+        var restored = false;
+        switch (section)
+        {
+            case "strings" or RecordsSection:
+                // Records were kept in "strings" by older files: either section may hold them in the backup.
+                foreach (var (key, value) in backup.Strings)
+                {
+                    if (!HasKey(key))
+                    {
+                        _strings[key] = value;
+                        if (backup.Records.Contains(key))
+                        {
+                            _records.Add(key);
+                        }
+
+                        restored = true;
+                    }
+                }
+
+                break;
+            case "ints":
+                foreach (var (key, value) in backup.Ints)
+                {
+                    if (!HasKey(key))
+                    {
+                        _ints[key] = value;
+                        restored = true;
+                    }
+                }
+
+                break;
+            case "floats":
+                foreach (var (key, value) in backup.Floats)
+                {
+                    if (!HasKey(key))
+                    {
+                        _floats[key] = value;
+                        restored = true;
+                    }
+                }
+
+                break;
+        }
+
+        return restored;
     }
 
     private PrefsContent? ReadBackupLocked()
@@ -478,12 +574,9 @@ public sealed class PrefsStore
         {
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-                using (new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-                {
-                }
-
-                File.Delete(tempPath);
+                // As many bytes as the next save needs, flushed: a full disk takes an empty file, not a save.
+                var size = File.Exists(FilePath) ? new FileInfo(FilePath).Length : 0;
+                _writer.Probe(FilePath, (int)Math.Clamp(size + 4096, 4096, MaxProbeBytes));
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
@@ -553,6 +646,11 @@ public sealed class PrefsStore
                 }
 
                 writer.WriteEndObject();
+            }
+
+            if (IsBackupHeldAcrossRuns)
+            {
+                writer.WriteBoolean(HeldMarker, true);
             }
 
             writer.WriteEndObject();
@@ -635,6 +733,7 @@ public sealed class PrefsStore
             new HashSet<string>(StringComparer.Ordinal),
             new List<PrefsDamagedEntry>());
 
+        content.BackupHeld = root.TryGetProperty(HeldMarker, out var held) && held.ValueKind == JsonValueKind.True;
         foreach (var entry in Section(root, "strings", content))
         {
             switch (entry.Value.ValueKind)
