@@ -50,12 +50,23 @@ public sealed class PrefsStore
     private HashSet<string> _records = new(StringComparer.Ordinal);
 
     // UTF-8 of each record as last written; a record is encoded again only when it changed.
-    private readonly Dictionary<string, byte[]> _encodedRecords = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ReadOnlyMemory<byte>> _encodedRecords = new(StringComparer.Ordinal);
+
+    // Records serialised by the store itself (SetRecord<T>) live in buffers it keeps and reuses: one per such record,
+    // and a spare that the next serialisation writes into, swapped in only once it succeeded.
+    private readonly Dictionary<string, ArrayBufferWriter<byte>> _recordBuffers = new(StringComparer.Ordinal);
+    private ArrayBufferWriter<byte>? _spareRecordBuffer;
+    private Utf8JsonWriter? _recordWriter;
+    private JsonSerializerOptions? _recordWriterOptions;
+
+    // The file's bytes, reused by every save (one save at a time, under _saveGate).
+    private readonly object _saveGate = new();
+    private readonly ArrayBufferWriter<byte> _fileBuffer = new(4096);
+    private Utf8JsonWriter? _fileWriter;
     private PrefsContent? _backup;
     private bool _backupRead;
     private string? _lastWriteError;
     private int _problemsTold;
-    private int _lastSize;
     private bool _unwritableReported;
 
     /// <summary>Loads <paramref name="filePath"/> (or its backup); starts empty when neither is usable.</summary>
@@ -141,7 +152,7 @@ public sealed class PrefsStore
             // A record set as UTF-8 is turned into text only when someone reads it.
             if (_records.Contains(key) && _encodedRecords.TryGetValue(key, out var utf8) && utf8.Length > 0)
             {
-                value = Encoding.UTF8.GetString(utf8);
+                value = Encoding.UTF8.GetString(utf8.Span);
                 _strings[key] = value;
                 return value;
             }
@@ -215,8 +226,58 @@ public sealed class PrefsStore
             else
             {
                 _strings[key] = Encoding.UTF8.GetString(utf8Json);
-                _encodedRecords[key] = [];
+                _encodedRecords[key] = ReadOnlyMemory<byte>.Empty;
             }
+        }
+    }
+
+    /// <summary>
+    /// Sets a record by serialising <paramref name="value"/> with <paramref name="options"/> straight into UTF-8 in a
+    /// buffer the store keeps and reuses, so a large record is neither allocated anew, turned into text, nor checked
+    /// again. When serialising throws, the previous value of the key is kept.
+    /// </summary>
+    public void SetRecord<T>(string key, T value, JsonSerializerOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(options);
+        lock (_gate)
+        {
+            var buffer = _spareRecordBuffer ?? new ArrayBufferWriter<byte>(4096);
+            _spareRecordBuffer = null;
+            buffer.ResetWrittenCount();
+            if (_recordWriter == null || !ReferenceEquals(_recordWriterOptions, options))
+            {
+                _recordWriter?.Dispose();
+                _recordWriter = new Utf8JsonWriter(buffer, new JsonWriterOptions
+                {
+                    Encoder = options.Encoder,
+                    Indented = options.WriteIndented,
+                    MaxDepth = options.MaxDepth,
+                    SkipValidation = true,
+                });
+                _recordWriterOptions = options;
+            }
+            else
+            {
+                _recordWriter.Reset(buffer);
+            }
+
+            try
+            {
+                JsonSerializer.Serialize(_recordWriter, value, options);
+                _recordWriter.Flush();
+            }
+            catch
+            {
+                _spareRecordBuffer = buffer;
+                throw;
+            }
+
+            RemoveLocked(key);
+            _records.Add(key);
+            _spareRecordBuffer = _recordBuffers.TryGetValue(key, out var previous) ? previous : null;
+            _recordBuffers[key] = buffer;
+            _encodedRecords[key] = buffer.WrittenMemory;
         }
     }
 
@@ -267,6 +328,7 @@ public sealed class PrefsStore
             _floats.Clear();
             _records.Clear();
             _encodedRecords.Clear();
+            _recordBuffers.Clear();
         }
     }
 
@@ -364,15 +426,15 @@ public sealed class PrefsStore
         // Cleared first: a change made while the bytes go to disk marks the store again. Any failure, in
         // serialising or in writing, marks it again too, so the change is retried and never looks written.
         IsDirty = false;
+        Monitor.Enter(_saveGate);
         try
         {
-            ArrayBufferWriter<byte> content;
             lock (_gate)
             {
-                content = Serialize();
+                Serialize();
             }
 
-            _writer.Write(FilePath, content.WrittenSpan, keepBackup: IsBackupHeld);
+            _writer.Write(FilePath, _fileBuffer.WrittenSpan, keepBackup: IsBackupHeld);
             if (_lastWriteError != null)
             {
                 Log.Info($"{FilePath}: saved again");
@@ -403,6 +465,10 @@ public sealed class PrefsStore
 
             return false;
         }
+        finally
+        {
+            Monitor.Exit(_saveGate);
+        }
     }
 
     private void RemoveLocked(string key)
@@ -412,6 +478,10 @@ public sealed class PrefsStore
         _floats.Remove(key);
         _records.Remove(key);
         _encodedRecords.Remove(key);
+        if (_recordBuffers.Remove(key, out var buffer))
+        {
+            _spareRecordBuffer ??= buffer;
+        }
     }
 
     private void OnFileSetAside(string path, string? aside, string reason)
@@ -592,17 +662,27 @@ public sealed class PrefsStore
         }
     }
 
-    private ArrayBufferWriter<byte> Serialize()
+    /// <summary>Writes the file's bytes into <see cref="_fileBuffer"/>, which every save reuses.</summary>
+    private void Serialize()
     {
-        // Sized from the last write, so a large file is not copied over and over while the buffer grows.
-        var buffer = new ArrayBufferWriter<byte>(Math.Max(4096, _lastSize + _lastSize / 8));
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        var buffer = _fileBuffer;
+        buffer.ResetWrittenCount();
+        if (_fileWriter == null)
+        {
+            _fileWriter = new Utf8JsonWriter(buffer, WriterOptions);
+        }
+        else
+        {
+            _fileWriter.Reset(buffer);
+        }
+
+        var writer = _fileWriter;
         {
             writer.WriteStartObject();
             writer.WriteStartObject("strings");
             foreach (var key in SortedKeys(_strings))
             {
-                if (!_records.Contains(key) || EncodedRecord(key) == null)
+                if (!_records.Contains(key) || EncodedRecord(key).IsEmpty)
                 {
                     writer.WriteString(key, _strings[key]);
                 }
@@ -638,10 +718,10 @@ public sealed class PrefsStore
                 foreach (var key in SortedKeys(_records))
                 {
                     var encoded = EncodedRecord(key);
-                    if (encoded != null)
+                    if (!encoded.IsEmpty)
                     {
                         writer.WritePropertyName(key);
-                        writer.WriteRawValue(encoded, skipInputValidation: true);
+                        writer.WriteRawValue(encoded.Span, skipInputValidation: true);
                     }
                 }
 
@@ -654,26 +734,24 @@ public sealed class PrefsStore
             }
 
             writer.WriteEndObject();
+            writer.Flush();
         }
-
-        _lastSize = buffer.WrittenCount;
-        return buffer;
     }
 
     /// <summary>The record's UTF-8, checked once to be one JSON value; null when it is not (then it is kept as a string).</summary>
-    private byte[]? EncodedRecord(string key)
+    private ReadOnlyMemory<byte> EncodedRecord(string key)
     {
         if (_encodedRecords.TryGetValue(key, out var cached))
         {
-            return cached.Length == 0 ? null : cached;
+            return cached;
         }
 
         var bytes = Encoding.UTF8.GetBytes(_strings[key]);
         if (!IsOneJsonValue(bytes))
         {
             Log.Warning($"{FilePath}: \"{key}\" is not a JSON document; it is stored as a plain string");
-            _encodedRecords[key] = [];
-            return null;
+            _encodedRecords[key] = ReadOnlyMemory<byte>.Empty;
+            return ReadOnlyMemory<byte>.Empty;
         }
 
         _encodedRecords[key] = bytes;
