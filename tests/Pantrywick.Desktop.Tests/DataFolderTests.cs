@@ -1,8 +1,12 @@
+using System.Diagnostics;
 using Pantrywick.Engine.Storage;
 
 namespace Pantrywick.Desktop.Tests;
 
-/// <summary>A data folder the game cannot use safely is refused before any window, with a message and exit code 4.</summary>
+/// <summary>
+/// A data folder the game cannot use safely is refused before any window, with a message and exit code 4; one on a
+/// full disk is played on, the player told that saves cannot be written, and the exit is clean.
+/// </summary>
 public sealed class DataFolderTests
 {
     [Theory]
@@ -35,5 +39,61 @@ public sealed class DataFolderTests
         {
             Directory.Delete(root, recursive: true);
         }
+    }
+
+    [WindowFact]
+    public void OnAFullDiskThePlayerIsToldAndNothingAbortsAtExit()
+    {
+        if (!Environment.IsPrivilegedProcess || !OperatingSystem.IsLinux())
+        {
+            return; // a full disk is made with a tiny tmpfs, which only the superuser can mount
+        }
+
+        var mount = Path.Combine(Path.GetTempPath(), "pantrywick-tests", "full-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(mount);
+        Assert.Equal(0, Exec("mount", "-t", "tmpfs", "-o", "size=512k", "tmpfs", mount));
+        try
+        {
+            var data = Path.Combine(mount, "data");
+            Directory.CreateDirectory(data);
+            File.WriteAllText(Path.Combine(data, PrefsStore.DefaultFileName), """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1},"floats":{}}""");
+            FillUp(Path.Combine(mount, "filler"));
+
+            var run = GameProcess.Run(true, new Dictionary<string, string> { ["LANG"] = "en_GB.UTF-8" }, "--data-dir", data, "--frames", "400");
+
+            Assert.Equal(0, run.ExitCode);
+            Assert.Contains("prefs.json: cannot be written (No space left on device", run.All);
+            Assert.DoesNotContain("The save problems could not be shown", run.All);
+            Assert.DoesNotContain("Unhandled exception", run.All);
+        }
+        finally
+        {
+            Exec("umount", mount);
+            Directory.Delete(mount);
+        }
+    }
+
+    private static void FillUp(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 1);
+        var block = new byte[4096];
+        try
+        {
+            while (true)
+            {
+                stream.Write(block);
+            }
+        }
+        catch (IOException)
+        {
+            // full
+        }
+    }
+
+    private static int Exec(string file, params string[] args)
+    {
+        using var process = Process.Start(new ProcessStartInfo(file, args) { RedirectStandardError = true })!;
+        process.WaitForExit();
+        return process.ExitCode;
     }
 }
