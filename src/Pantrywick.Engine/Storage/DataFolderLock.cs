@@ -67,6 +67,12 @@ public sealed class DataFolderLock : IDisposable
             }
             catch (Exception inner) when (inner is FileNotFoundException or UnauthorizedAccessException)
             {
+                if (CanCreateFileIn(full))
+                {
+                    // Only the lock file is out of reach: the folder takes saves, so two games could write one.
+                    return Failed(path, DataFolderLockStatus.CannotLock, ex.Message);
+                }
+
                 // Nothing can be written there, so a second game cannot overwrite this one's save either.
                 Log.Warning($"{path}: the data folder could not be locked ({ex.Message})");
                 return new DataFolderLock(path, null, DataFolderLockStatus.ReadOnly, ex.Message);
@@ -93,6 +99,23 @@ public sealed class DataFolderLock : IDisposable
     }
 
     public void Dispose() => _stream?.Dispose();
+
+    private static bool CanCreateFileIn(string folder)
+    {
+        var probe = Path.Combine(folder, FileName + "." + Environment.ProcessId + ".probe");
+        try
+        {
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     private static DataFolderLock Failed(string path, DataFolderLockStatus status, string reason)
     {

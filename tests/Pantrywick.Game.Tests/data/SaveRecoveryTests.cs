@@ -29,7 +29,7 @@ public sealed class SaveRecoveryTests : IDisposable
         foreach (var kind in new[]
                  {
                      "record not JSON", "coin abc", "coin 1e30", "coin 12.5", "coin null", "record as an object", "coin -5000",
-                     "null restaurant progress", "null inside an entry", "records not an object", "record missing",
+                     "null restaurant progress", "null inside an entry", "records not an object", "record missing", "prefs.json missing",
                      "int preference of the wrong type", "empty file", "all zeros", "not JSON", "symlink to /dev/zero",
                      "prefs.json is a folder",
                  })
@@ -63,9 +63,9 @@ public sealed class SaveRecoveryTests : IDisposable
         }
 
         Damage(kind, record);
-        var intactRecord = kind is "record as an object" or "int preference of the wrong type" or "coin -5000";
+        var intactRecord = kind is "record as an object" or "int preference of the wrong type" or "coin -5000" || (kind == "prefs.json missing" && withBackup);
         var fileLevel = kind is "empty file" or "all zeros" or "not JSON" or "symlink to /dev/zero" or "prefs.json is a folder";
-        if (kind is not ("record as an object" or "record missing"))
+        if (kind is not ("record as an object" or "record missing" or "prefs.json missing"))
         {
             _scope.Game.Host.ExpectError("");
         }
@@ -79,10 +79,18 @@ public sealed class SaveRecoveryTests : IDisposable
 
         // What is kept aside and what the player is told: the file and the field are named.
         var told = SaveProblemNotice.Compose(store, store.Problems);
-        if (kind == "record as an object" || (kind == "record missing" && !withBackup))
+        if (kind == "record as an object" || (kind is "record missing" or "prefs.json missing" && !withBackup))
         {
             Assert.Empty(store.Problems);
             Assert.Null(manager.recoveryMessage);
+        }
+        else if (kind == "prefs.json missing")
+        {
+            // An older copy is loaded: the player hears which file was missing and which was loaded instead.
+            var problem = Assert.Single(store.Problems);
+            Assert.Equal(StorageProblemKind.FileMissing, problem.Kind);
+            Assert.Contains(PrefsPath, told);
+            Assert.Contains(BackupPath, told);
         }
         else if (kind is "records not an object" or "record missing")
         {
@@ -277,6 +285,7 @@ public sealed class SaveRecoveryTests : IDisposable
                 break;
             case "records not an object": File.WriteAllText(path, """{"strings":{},"records":"abc"}"""); break;
             case "record missing": File.WriteAllText(path, """{"strings":{},"records":{}}"""); break;
+            case "prefs.json missing": File.Delete(path); break;
             case "int preference of the wrong type":
                 File.WriteAllText(path, WithRecord(record)[..^1] + ",\"ints\":{\"FirstTimeLoad\":\"yes\"}}");
                 break;
