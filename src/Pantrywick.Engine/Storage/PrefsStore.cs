@@ -273,9 +273,9 @@ public sealed class PrefsStore
                 throw;
             }
 
+            // The key's previous buffer becomes the spare for the next serialisation.
             RemoveLocked(key);
             _records.Add(key);
-            _spareRecordBuffer = _recordBuffers.TryGetValue(key, out var previous) ? previous : null;
             _recordBuffers[key] = buffer;
             _encodedRecords[key] = buffer.WrittenMemory;
         }
@@ -358,9 +358,12 @@ public sealed class PrefsStore
     /// </summary>
     /// <param name="acrossRuns">What this run writes derives from damaged data (a record reset or corrected), so it
     /// is no good copy either: the hold is written into the file and every later run keeps the backup as well, until
-    /// <see cref="ReleaseBackup"/>. Without it the hold ends with this run, as the data written is sound.</param>
+    /// <see cref="ReleaseBackup"/> (only when there is a backup). Without it the hold ends with this run, as the data
+    /// written is sound.</param>
     public void HoldBackup(bool acrossRuns = false)
     {
+        // With no backup on disk there is no good copy to keep for later runs.
+        acrossRuns &= File.Exists(BackupPath);
         if (!IsBackupHeld || (acrossRuns && !IsBackupHeldAcrossRuns))
         {
             Log.Warning($"{FilePath}: the backup {Path.GetFileName(BackupPath)} is kept as it is from now on" + (acrossRuns ? ", also by later runs" : ""));
