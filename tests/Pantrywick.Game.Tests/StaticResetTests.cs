@@ -37,6 +37,7 @@ public sealed class StaticResetTests
 
         // Which frame callbacks each component type overrides: facts about the types, the same for the whole process.
         "Pantrywick.Engine.Core.Behaviour+Overrides.ByType",
+        "QuarnProj.RecordShapeCheck.Members",
 
         // Counts changes of the system list and only goes up, so a look-up kept from before a reset never passes for a current one.
         "Pantrywick.Engine.Core.Runtime._systemsVersion",

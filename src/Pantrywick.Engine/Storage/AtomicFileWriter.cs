@@ -72,6 +72,38 @@ public sealed class AtomicFileWriter
         }
     }
 
+    /// <summary>
+    /// Writes <paramref name="bytes"/> bytes to the temp file of <paramref name="path"/>, flushes them to the device and
+    /// deletes it: whether a save of that size can be written now (a full disk still creates an empty file).
+    /// </summary>
+    /// <exception cref="IOException">It cannot; the reason is the message.</exception>
+    public void Probe(string path, int bytes)
+    {
+        var fullPath = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(fullPath);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        var tempPath = TempPath(fullPath);
+        var chunk = new byte[Math.Min(bytes, 64 * 1024)];
+        try
+        {
+            using var stream = _ops.CreateTemp(tempPath, ownerOnly: false);
+            for (var left = bytes; left > 0; left -= chunk.Length)
+            {
+                _ops.Write(stream, chunk.AsSpan(0, Math.Min(left, chunk.Length)));
+            }
+
+            _ops.Flush(stream);
+        }
+        finally
+        {
+            TryDelete(tempPath);
+        }
+    }
+
     private void TryDelete(string path)
     {
         try
