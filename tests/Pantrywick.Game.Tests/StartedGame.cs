@@ -7,8 +7,8 @@ using QuarnProj;
 namespace Pantrywick.Game.Tests;
 
 /// <summary>
-/// The whole game headless, run to its start screen on preferences kept on disk, with the waits of a level
-/// played through the restaurant mode (the bakery's current level of the save).
+/// The whole game headless, run to its start screen on preferences kept on disk, with the waits of the save's
+/// current level played through the restaurant mode.
 /// </summary>
 public sealed class StartedGame : IDisposable
 {
