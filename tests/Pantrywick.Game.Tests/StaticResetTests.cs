@@ -56,10 +56,7 @@ public sealed class StaticResetTests
         var game = new GameTestHost();
         try
         {
-            GameScenes.RegisterAll();
-            SceneManager.LoadScene(GameScenes.HomeUi);
-            game.RunUntilAnsweringFirstLaunch(
-                () => HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true, 400);
+            StartedGame.Boot(game);
             var load = SceneManager.LoadSceneAsync(SceneLoader.MapSceneName);
             game.Host.RunUntil(() => load.IsDone, 100);
             game.Host.RunFrames(5);

@@ -251,14 +251,7 @@ public sealed class SaveRecoveryTests : IDisposable
         }
     }
 
-    private void RunToTheStartScreen()
-    {
-        Runtime.Reset();
-        _scope.ReopenPrefs();
-        HomeUiSceneBuilder.Register();
-        SceneManager.LoadScene("Home UI");
-        _scope.Game.RunUntilAnsweringFirstLaunch(() => HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true, 400);
-    }
+    private void RunToTheStartScreen() => StartedGame.Relaunch(_scope);
 
     private void Damage(string kind, string record)
     {
