@@ -15,8 +15,9 @@ public static class ContactSheetSceneBuilder
 {
     public const string SceneName = "ContactSheet";
 
-    private const int Columns = 16;
+    private const int MinColumns = 16;
     private const float Cell = 1.1f;
+    private const float Aspect = 16f / 9f;
 
     /// <summary>The kit's paper colour.</summary>
     public static readonly Color Background = Color.FromBytes(0xF7, 0xE3, 0xC0);
@@ -37,19 +38,21 @@ public static class ContactSheetSceneBuilder
     public static void Build(Scene scene)
     {
         var sprites = KitSprites();
-        var rows = (sprites.Count + Columns - 1) / Columns;
+        // As many columns as keep the grid about as wide as the 16:9 screen, so cells stay legible as the kit grows.
+        var columns = Math.Max(MinColumns, (int)MathF.Ceiling(MathF.Sqrt(sprites.Count * Aspect)));
+        var rows = (sprites.Count + columns - 1) / columns;
 
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera2D.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera2D>();
         camera.BackgroundColor = Background;
-        camera.OrthographicSize = Math.Max(rows * Cell * 0.5f + 0.2f, Columns * Cell * 0.5f / (16f / 9f) + 0.2f);
+        camera.OrthographicSize = Math.Max(rows * Cell * 0.5f + 0.4f, columns * Cell * 0.5f / Aspect + 0.4f);
 
-        var left = -(Columns - 1) * Cell * 0.5f;
+        var left = -(columns - 1) * Cell * 0.5f;
         var top = (rows - 1) * Cell * 0.5f;
         for (var i = 0; i < sprites.Count; i++)
         {
             var id = sprites[i];
-            var center = new Vector2(left + (i % Columns) * Cell, top - (i / Columns) * Cell);
+            var center = new Vector2(left + (i % columns) * Cell, top - (i / columns) * Cell);
 
             var obj = new SceneObject(id);
             obj.Transform.Position = new Vector3(center + new Vector2(0f, 0.08f), 0f);
