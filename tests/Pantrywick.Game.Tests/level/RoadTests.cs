@@ -48,7 +48,7 @@ public sealed class RoadTests : IDisposable
         WaitForGameplay();
     }
 
-    /// <summary>The restaurant's last level played from the map and won; the won screen's Continue, past its interstitial, leads back to the map.</summary>
+    /// <summary>The restaurant's last level played from the map and won; the won screen's Continue leads straight back to the map.</summary>
     private void WinTheLastLevelOf(int restaurant)
     {
         var progress = Player.GetProgressData(1, restaurant);
@@ -64,8 +64,7 @@ public sealed class RoadTests : IDisposable
         Game.OnForceGameWin();
         Run(() => Game.gameState == GameState.NONE && !Game.currentMode!.IsSequenceRunning);
         GameplayUIManager.Instance!.panelGameOverView!.GetComponent<GameOverView>()!.normalLevelCompleteFx!.OnContinue();
-        Run(() => AdManager.IsAdPlaying);
-        LevelPlayTests.SkipAd();
+        Assert.False(AdManager.IsAdPlaying);
         WaitForTheMap();
     }
 
