@@ -527,8 +527,8 @@ public static class GameplayViewsBuilder
         var view = UiKit.Popup<LifeLossConfirmationView>("LifeLossConfirmationView", parent, "Are you sure?", new Vector2(860f, 500f), out var frame);
         Localized(frame.Find("Ribbon/Title")!.SceneObject.GetComponent<Text>()!, "Are you sure?");
         view.textToDisplay = UiKit.Label("Text", frame, string.Empty, 38f, new Vector2(720f, 200f), new Vector2(0f, 50f));
-        var no = LocalizedButton("NoButton", frame, "red", "No", new Vector2(260f, 110f), new Vector2(-170f, -160f), view.OnButtonClick_No);
-        var yes = LocalizedButton("YesButton", frame, "green", "Yes", new Vector2(260f, 110f), new Vector2(170f, -160f), view.OnButtonClick_Yes);
+        var no = LocalizedButton("NoButton", frame, "green", "No", new Vector2(260f, 110f), new Vector2(-170f, -160f), view.OnButtonClick_No);
+        var yes = LocalizedButton("YesButton", frame, "red", "Yes", new Vector2(260f, 110f), new Vector2(170f, -160f), view.OnButtonClick_Yes);
         UiKit.AddPart(view, no.SceneObject);
         UiKit.AddPart(view, yes.SceneObject);
         view.lifeLossInfoView = BuildLifeLossInfo(parent, new Vector2(640f, -250f));
