@@ -88,6 +88,30 @@ public sealed class UpgradeShopTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TooFewCoinsLeaveForTheMainShopOnlyWhenThereIsOneElseTheShopStaysOpenAndSaysSo(bool mainShop)
+    {
+        if (!mainShop)
+        {
+            MainShop.opener = null;
+        }
+
+        var common = RectTransform.Create("CommonCanvas");
+        CommonCanvasBuilder.Build(common, common.SceneObject.AddComponent<CommonUIManger>());
+        Player.coin = 10;
+        OpenAt("Grill");
+        View.OnButtonClick_OnUpgrade();
+        Frames(8);
+
+        Assert.Equal(!mainShop, _shop.SceneObject.ActiveSelf);
+        Assert.Equal(mainShop ? ShopViewSourceType.Upgrade : null, _mainShop);
+        var toasts = CommonUIManger.Instance!.panelToastMessageView!.generatedToasts.Where(t => t.SceneObject.ActiveSelf).Select(t => t.textMessage!.Value);
+        Assert.Equal(mainShop ? Array.Empty<string>() : new[] { MainShop.NotEnoughText }, toasts.ToArray());
+        Assert.False(_k.Manager.IsUpgradeOnGoing("Grill"));
+    }
+
     private void ReachLevel(int level) => Player.GetProgressData(1, 1)!.currentLevel.levelNumber = level;
 
     [Fact]

@@ -196,7 +196,11 @@ public sealed class UpgradeView : PopUpView
         var gems = GetUpgradableGems(component);
         if (!player.HasEnoughCoins(coins) || !player.HasEnoughGems(gems))
         {
-            upgradeShopView?.OnButtonClick_Close();
+            if (MainShop.Exists)
+            {
+                upgradeShopView?.OnButtonClick_Close();
+            }
+
             MainShop.Open(ShopViewSourceType.Upgrade);
             return;
         }
@@ -230,7 +234,11 @@ public sealed class UpgradeView : PopUpView
         }
         else
         {
-            upgradeShopView?.OnButtonClick_Close();
+            if (MainShop.Exists)
+            {
+                upgradeShopView?.OnButtonClick_Close();
+            }
+
             MainShop.Open(ShopViewSourceType.InstantDelivery);
         }
 
