@@ -112,6 +112,15 @@ public sealed class UpgradeShopTests : IDisposable
         Assert.False(_k.Manager.IsUpgradeOnGoing("Grill"));
     }
 
+    [Fact]
+    public void AStateBoughtWithCoinsAloneShowsNoGemPrice()
+    {
+        _k.Component("Grill").upgradeStates[1].upgradeGemCost = 0;
+        OpenAt("Grill");
+        Assert.True(Shown(View.costText));
+        Assert.False(Shown(View.gemText));
+    }
+
     private void ReachLevel(int level) => Player.GetProgressData(1, 1)!.currentLevel.levelNumber = level;
 
     [Fact]
@@ -252,10 +261,10 @@ public sealed class UpgradeShopTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Grill", 0, "4", "5", 0f)] // a shorter working time: the old value is the longer bar, the arrow turned down
-    [InlineData("Grill", 2, "3", null, 0f)] // the last state: no next value
-    [InlineData("Tray", 0, "1", "2", 180f)]
-    public void AnEffectBarShowsTheSmallerValueOverTheLargerWithTheArrowByTheChange(string title, int state, string current, string? target, float arrow)
+    [InlineData("Grill", 0, "5", "4", 0f, 4f)] // a shorter working time reads old -> new; the new value is the shorter bar, the arrow turned down
+    [InlineData("Grill", 2, "3", null, 0f, 3f)] // the last state: no next value
+    [InlineData("Tray", 0, "1", "2", 180f, 1f)]
+    public void AnEffectBarReadsOldThenNewWithTheSmallerValueOverTheLargerAndTheArrowByTheChange(string title, int state, string current, string? target, float arrow, float smaller)
     {
         var component = _k.Component(title);
         var bar = View.upgradeParameterInfos[0];
@@ -270,7 +279,7 @@ public sealed class UpgradeShopTests : IDisposable
         }
 
         var max = UpgradeParameterInfo.GetMaxValueOfState(component, component.upgradeStates[0].upgrades[0]);
-        Assert.Equal(float.Parse(current, System.Globalization.CultureInfo.InvariantCulture) / max, bar.currentBarImage!.FillAmount, 3);
+        Assert.Equal(smaller / max, bar.currentBarImage!.FillAmount, 3);
     }
 
     [Fact]

@@ -325,7 +325,11 @@ public sealed class UpgradeView : PopUpView
         {
             var next = component.upgradeStates[shown];
             SetCost(costText, next.upgradeCoinCost);
-            SetCost(gemText, next.upgradeGemCost);
+            // A state bought with coins alone shows no gem price.
+            if (next.upgradeGemCost > 0)
+            {
+                SetCost(gemText, next.upgradeGemCost);
+            }
             upgradeButton?.SceneObject.SetActive(true);
             if (upgradeButton != null)
             {
