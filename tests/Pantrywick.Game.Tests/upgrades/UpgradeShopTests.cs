@@ -293,17 +293,23 @@ public sealed class UpgradeShopTests : IDisposable
         Assert.Equal("Unlocks at 3", cheese.unlockAtText!.Value);
 
         // The grill's row is new to the player: it registers for the unlock and is marked seen when it plays.
-        Assert.Contains(Row("Grill"), View.unlockAnimation!.unlockAnimationsToCallAt);
+        // Waiting for its pop it already shows its final look: no padlock over a device the player owns.
+        var grill = Row("Grill");
+        Assert.Contains(grill, View.unlockAnimation!.unlockAnimationsToCallAt);
         Assert.DoesNotContain(cheese, View.unlockAnimation.unlockAnimationsToCallAt);
-        Frames(12);
-        Assert.True(_k.Manager.GetMyUpgradeStateInfo("Grill")!.isUpgradeUnlocked);
-        Assert.Empty(View.unlockAnimation.unlockAnimationsToCallAt);
+        Assert.True(!grill.lockedParent!.ActiveSelf && grill.unlockedParent!.ActiveSelf);
+        _k.Game.Host.RunUntil(() => _k.Manager.GetMyUpgradeStateInfo("Grill")!.isUpgradeUnlocked, 20);
 
+        // Closed in the middle of the pop: on the next open the picture is at its normal size.
+        Frames();
+        Assert.NotEqual(System.Numerics.Vector3.One, grill.unlockedParent.Transform.LocalScale);
         _shop.HideView();
         Frames(8);
         _shop.ShowView();
         Frames(2);
         Assert.DoesNotContain(Row("Grill"), View.unlockAnimation.unlockAnimationsToCallAt);
+        Assert.Equal((System.Numerics.Vector3.One, 0f), (Row("Grill").unlockedParent!.Transform.LocalScale, Row("Grill").unlockedParent!.Transform.LocalRotation));
+        Assert.False(Row("Grill").lockedParent!.ActiveSelf);
         Assert.True(Row("Grill").recommandedParent != null);
     }
 
