@@ -327,7 +327,10 @@ public static class GameplayViewsBuilder
         return view;
     }
 
-    private static List<QuantityLevelGoalView> GoalRows(Transform parent, int count, float y, float spacing = 210f)
+    /// <summary>The distance between the goal cards' centres in the result popups.</summary>
+    public const float GoalCardSpacing = 210f;
+
+    private static List<QuantityLevelGoalView> GoalRows(Transform parent, int count, float y, float spacing = GoalCardSpacing)
     {
         var rows = new List<QuantityLevelGoalView>();
         for (var i = 0; i < count; i++)
