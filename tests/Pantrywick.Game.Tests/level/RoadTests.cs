@@ -75,6 +75,7 @@ public sealed class RoadTests : IDisposable
         Assert.True(catalog.TryGetEntry("W1R2Levels", out var levels));
         Assert.False(catalog.IsCached(levels));
         WinTheLastLevelOf(1);
+        Assert.Equal("art/loading/food-noodles.svg", new LoadingViewRestaurantFoodImage().GetCurrentRestaurantFoodSprite());
         PlayFromTheMap();
         Assert.Equal("W1R2L1", Current);
         Assert.Equal("Saffron Noodle Bar", RestaurantManager.Instance!.currentRestaurantData!.restaurantName);
@@ -83,6 +84,7 @@ public sealed class RoadTests : IDisposable
         WaitForTheMap();
 
         WinTheLastLevelOf(2);
+        Assert.Equal("art/loading/food-pancakes.svg", new LoadingViewRestaurantFoodImage().GetCurrentRestaurantFoodSprite());
         PlayFromTheMap();
         Assert.Equal("W1R3L1", Current);
         Assert.Equal("Maple Griddle Diner", RestaurantManager.Instance!.currentRestaurantData!.restaurantName);
