@@ -84,7 +84,7 @@ public sealed class BootWindowTests : IDisposable
             Assert.True(Velvet(loading, 900, 450, 120, 80) < 0.2f, "the food picture sits in the medallion");
 
             // The curtain lifts onto the level's kitchen.
-            using var kitchen = x.WaitFor(s => s.Share(0, 420, 1920, 100, Caramel, 50) > 0.3f && Velvet(s, 0, 1000, 1920, 40) < 0.1f, Shot("7-level.png"), TimeSpan.FromSeconds(60));
+            using var kitchen = x.WaitFor(s => s.Share(0, 540, 1920, 100, Caramel, 50) > 0.3f && Velvet(s, 0, 1000, 1920, 40) < 0.1f, Shot("7-level.png"), TimeSpan.FromSeconds(60));
             Assert.DoesNotContain("ERROR", game.Output);
         }
     }

@@ -6,11 +6,12 @@ namespace Pantrywick.LevelBot;
 public sealed class BotOptions
 {
     public const string Usage =
-        "usage: LevelBot [--world N] [--restaurant N] [--level N] [--window] [--trace] [--seed N]\n" +
+        "usage: LevelBot [--world N] [--restaurant N] [--level N] [--window] [--trace] [--seed N] [--novice]\n" +
         "  plays every level of the restaurant headless (world 1, restaurant 1 by default) and prints a table;\n" +
         "  --level plays one; --window plays one level (the first without --level) in the game's window;\n" +
         "  --trace prints what happens in play (the game's \"Play:\" lines) with the level clock;\n" +
-        "  --seed offsets the seed each level's play starts from (0 by default).";
+        "  --seed offsets the seed each level's play starts from (0 by default);\n" +
+        "  --novice plays as a first-time player (0.6 s to react, at most 2 taps a second).";
 
     public int World { get; private set; } = 1;
 
@@ -26,6 +27,11 @@ public sealed class BotOptions
     public bool Trace { get; private set; }
 
     public bool Help { get; private set; }
+
+    public bool Novice { get; private set; }
+
+    /// <summary>The player the bot plays as.</summary>
+    public BotSettings Settings => Novice ? BotSettings.Novice : BotSettings.GoodHuman;
 
     public string? Error { get; private set; }
 
@@ -62,6 +68,9 @@ public sealed class BotOptions
                     break;
                 case "--trace":
                     options.Trace = true;
+                    break;
+                case "--novice":
+                    options.Novice = true;
                     break;
                 case "--help" or "-h":
                     options.Help = true;

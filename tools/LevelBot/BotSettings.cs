@@ -16,4 +16,7 @@ public sealed record BotSettings
     public float StepSeconds { get; init; } = 1f / 60f;
 
     public static BotSettings GoodHuman { get; } = new();
+
+    /// <summary>A first-time player: slow to react and at most two taps a second. The opening levels must suit them.</summary>
+    public static BotSettings Novice { get; } = new() { ReactionSeconds = 0.6, MinTapIntervalSeconds = 0.5 };
 }

@@ -31,7 +31,7 @@ public static class Program
 
         if (options.Window)
         {
-            return WindowPlay.Run(options.World, options.Restaurant, levels[0], BotSettings.GoodHuman, options.Seed);
+            return WindowPlay.Run(options.World, options.Restaurant, levels[0], options.Settings, options.Seed);
         }
 
         var results = new List<LevelResult>();
@@ -47,8 +47,8 @@ public static class Program
             };
         }
 
-        using (var game = new HeadlessGame(BotSettings.GoodHuman.StepSeconds))
-        using (var runner = new LevelRunner(game, BotSettings.GoodHuman, new ServingPolicy()) { Seed = options.Seed })
+        using (var game = new HeadlessGame(options.Settings.StepSeconds))
+        using (var runner = new LevelRunner(game, options.Settings, new ServingPolicy()) { Seed = options.Seed })
         {
             if (trace != null)
             {

@@ -128,18 +128,11 @@ public sealed class GameManager : Behaviour
         Mode()?.OnGameOver();
     }
 
-    /// <summary>The won screen's Home: an interstitial ad first unless a rewarded ad was just watched; its close always goes on to the story check.</summary>
-    public void OnCheckForEpisodeTriggerGameplay(bool isRewardedAdWatched)
-    {
-        if (isRewardedAdWatched)
-        {
-            OnCheckForDialogue();
-        }
-        else
-        {
-            AdManager.ShowInterstitialAd(OnCheckForDialogue);
-        }
-    }
+    /// <summary>
+    /// The won screen's Home: on to the story check. An interstitial would play first without a watched rewarded
+    /// ad, but none plays until its show conditions exist, so a new player's first levels are not interrupted.
+    /// </summary>
+    public void OnCheckForEpisodeTriggerGameplay(bool isRewardedAdWatched) => OnCheckForDialogue();
 
     /// <summary>A due story conversation would play here before the map; none is authored yet.</summary>
     public void OnCheckForDialogue() => LoadMapScene();

@@ -4,7 +4,7 @@ namespace QuarnProj;
 
 /// <summary>
 /// The way to the main shop when the player lacks currency. The store fills <see cref="opener"/>; until it
-/// does, the player is told what is missing.
+/// does, the player is told what is missing over whatever view asked, which stays open.
 /// </summary>
 public static class MainShop
 {
@@ -16,6 +16,9 @@ public static class MainShop
     {
         Runtime.RegisterResetHook(() => opener = null);
     }
+
+    /// <summary>Whether <see cref="Open"/> leads to a shop; a view closes itself for the shop only then.</summary>
+    public static bool Exists => opener != null;
 
     public static void Open(ShopViewSourceType sourceType)
     {

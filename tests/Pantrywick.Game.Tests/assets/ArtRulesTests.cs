@@ -29,7 +29,10 @@ public sealed partial class ArtRulesTests
         foreach (var file in files)
         {
             var name = Path.GetRelativePath(root, file);
-            if (!KebabName().IsMatch(Path.GetFileName(file))) faults.Add($"{name}: name is not lowercase-kebab");
+            if (!KebabName().IsMatch(Path.GetFileName(file)))
+            {
+                faults.Add($"{name}: name is not lowercase-kebab");
+            }
 
             XDocument doc;
             try { doc = XDocument.Load(file); }
@@ -47,7 +50,10 @@ public sealed partial class ArtRulesTests
 
             foreach (var element in svg.DescendantsAndSelf())
             {
-                if (ForbiddenElements.Contains(element.Name.LocalName)) faults.Add($"{name}: <{element.Name.LocalName}>");
+                if (ForbiddenElements.Contains(element.Name.LocalName))
+                {
+                    faults.Add($"{name}: <{element.Name.LocalName}>");
+                }
                 faults.AddRange(element.Attributes()
                     .Where(a => ForbiddenAttributes.Contains(a.Name.LocalName))
                     .Select(a => $"{name}: {a.Name.LocalName}= on <{element.Name.LocalName}>"));

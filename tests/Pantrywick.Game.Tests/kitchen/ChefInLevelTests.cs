@@ -1,3 +1,4 @@
+using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Rendering;
 using Pantrywick.Game.Tests.Data;
 using QuarnProj;
@@ -76,6 +77,34 @@ public sealed class ChefInLevelTests : IDisposable
         var node = chef.playerPathFinder!.travelNodeGraph!.nodes.Single(n => n.Name == "pastry_counter");
         Assert.Equal(node.Transform.Position, chef.Transform.Position);
         Assert.Contains(chef.foodSlots, slot => slot.Food is { } food && food.comparableString == "croissant" && food.dishType == ServableType.SNACK);
+        Assert.Empty(_started.Host.UnexpectedErrors());
+    }
+    [Fact]
+    public void ATapOnACookerWhoseItemFinishesDuringTheWalkTakesTheItemOutOnArrival()
+    {
+        LevelManagersBuilder.PlayCurrentLevel();
+        Run(() => GameManager.Instance!.gameState == GameState.GAMEPLAY && !GameManager.Instance.currentMode!.IsSequenceRunning);
+        var chef = GameplayManager.Instance!.player!;
+        var restaurant = RestaurantManager.Instance!.currentOpenRestaurant!;
+        var oven = restaurant.SceneObject.GetComponentsInChildren<FoodCooker>().Single(d => d.Name == "Oven");
+        var crate = restaurant.SceneObject.GetComponentsInChildren<BaseIngredient>().Single(d => d.Name == "BreadDoughCrate");
+        var bin = restaurant.SceneObject.GetComponentsInChildren<Dustbin>().Single();
+
+        crate.GetComponent<InputButton>()!.OnWorldTap();
+        oven.GetComponent<InputButton>()!.OnWorldTap();
+        Run(() => oven.foodCookerState == FoodCookerState.COOKING_FOOD, 400);
+        var cookStart = GameTime.Time;
+
+        // Away to the far side, then back to the oven with the loaf still baking at the tap.
+        bin.GetComponent<InputButton>()!.OnWorldTap();
+        Run(() => bin.playerActionMarker!.GetMarks() == 0, 400);
+        Run(() => GameTime.Time - cookStart >= oven.waitTime - 0.3f, 400);
+        Assert.Equal(FoodCookerState.COOKING_FOOD, oven.foodCookerState);
+        oven.GetComponent<InputButton>()!.OnWorldTap();
+        Run(() => oven.playerActionMarker!.GetMarks() == 0, 400);
+
+        Assert.Equal(FoodCookerState.IDLE, oven.foodCookerState);
+        Assert.Contains(chef.foodSlots, slot => slot.Food?.comparableString == "bread_dough/baked");
         Assert.Empty(_started.Host.UnexpectedErrors());
     }
 }

@@ -27,13 +27,6 @@ public sealed class LevelPlayTests : IDisposable
 
     private void WaitForGameplay() => _started.WaitForGameplay();
 
-    /// <summary>Skips the playing stand-in ad as a player would.</summary>
-    internal static void SkipAd()
-    {
-        var ad = SceneObject.FindObjectsOfType<LocalAdView>(includeInactive: true).Single();
-        ad.OnButtonClick_Skip();
-    }
-
     private void WinAndWaitForResult() => _started.WinLevel();
 
     [Fact]
@@ -91,11 +84,9 @@ public sealed class LevelPlayTests : IDisposable
         Assert.False(Game.GetMapSceneLoadSceneData().isLifeLostAnimationPlay);
         Assert.Contains("\"levelNumber\":2", SaveTestScope.StoredPlayerData);
 
-        // Home without a watched ad: an interstitial plays first, and skipping it still goes on to the map.
+        // Home without a watched ad: no interstitial plays, straight on to the map.
         Game.OnCheckForEpisodeTriggerGameplay(false);
-        Assert.True(AdManager.IsAdPlaying);
-        Assert.Equal(SceneType.GamePlay, SceneLoader.Instance!.sceneType);
-        SkipAd();
+        Assert.False(AdManager.IsAdPlaying);
         Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
         Assert.Equal("Map Scene", SceneManager.ActiveScene.Name);
         Assert.Same(Game.normalMode, Game.currentMode);

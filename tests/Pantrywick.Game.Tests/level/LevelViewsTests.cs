@@ -538,6 +538,11 @@ public sealed class LevelViewsTests : IDisposable
         WaitShown(replay);
         Assert.False(view.SceneObject.ActiveSelf);
         Assert.Equal(new[] { "x25", "x10" }, replay.levelGoals.Where(r => r.parent!.ActiveSelf).Select(r => r.targetQuantityText!.Value));
+
+        // Both popups centre the cards they show as a group.
+        float[] Xs(List<QuantityLevelGoalView> rows) => rows.Where(r => r.parent!.ActiveSelf).Select(r => ((Pantrywick.Engine.UI.RectTransform)r.parent!.Transform).AnchoredPosition.X).ToArray();
+        Assert.Equal(new[] { -105f, 105f }, Xs(view.levelGoals));
+        Assert.Equal(new[] { -105f, 105f }, Xs(replay.levelGoals));
     }
 
     [Theory]
@@ -614,6 +619,7 @@ public sealed class LevelViewsTests : IDisposable
         Assert.Contains($"\"coin\":{coins + 240}", SaveTestScope.StoredPlayerData);
         Assert.Equal(240, GameplayManager.CurrentGamePlayData.levelRewards.First(r => r.rewardType == RewardType.COIN).amount);
         Run(() => fx.doubleCoinButton!.SceneObject.ActiveSelf == false && fx.continueButton.Interactable, 40);
+        Assert.Equal(0f, ((Pantrywick.Engine.UI.RectTransform)fx.continueButton.Transform).AnchoredPosition.X);
         Assert.Equal("240", fx.rewardGameOverViewReferences.First(r => r.viewRewardType == RewardType.COIN).rewardAmountText!.Value);
 
         // Continue: the rewards fly, then home with no interstitial after the watched ad.

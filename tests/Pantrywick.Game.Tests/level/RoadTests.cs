@@ -38,7 +38,7 @@ public sealed class RoadTests : IDisposable
         WaitForGameplay();
     }
 
-    /// <summary>The restaurant's last level played from the map and won; the won screen's Continue, past its interstitial, leads back to the map.</summary>
+    /// <summary>The restaurant's last level played from the map and won; the won screen's Continue leads straight back to the map.</summary>
     private void WinTheLastLevelOf(int restaurant)
     {
         var progress = Player.GetProgressData(1, restaurant);
@@ -53,8 +53,7 @@ public sealed class RoadTests : IDisposable
         Assert.Equal($"W1R{restaurant}L20", Current);
         _started.WinLevel(600);
         GameplayUIManager.Instance!.panelGameOverView!.GetComponent<GameOverView>()!.normalLevelCompleteFx!.OnContinue();
-        Run(() => AdManager.IsAdPlaying);
-        LevelPlayTests.SkipAd();
+        Assert.False(AdManager.IsAdPlaying);
         WaitForTheMap();
     }
 
@@ -65,6 +64,7 @@ public sealed class RoadTests : IDisposable
         Assert.True(catalog.TryGetEntry("W1R2Levels", out var levels));
         Assert.False(catalog.IsCached(levels));
         WinTheLastLevelOf(1);
+        Assert.Equal("art/loading/food-noodles.svg", new LoadingViewRestaurantFoodImage().GetCurrentRestaurantFoodSprite());
         PlayFromTheMap();
         Assert.Equal("W1R2L1", Current);
         Assert.Equal("Saffron Noodle Bar", RestaurantManager.Instance!.currentRestaurantData!.restaurantName);
@@ -73,6 +73,7 @@ public sealed class RoadTests : IDisposable
         WaitForTheMap();
 
         WinTheLastLevelOf(2);
+        Assert.Equal("art/loading/food-pancakes.svg", new LoadingViewRestaurantFoodImage().GetCurrentRestaurantFoodSprite());
         PlayFromTheMap();
         Assert.Equal("W1R3L1", Current);
         Assert.Equal("Maple Griddle Diner", RestaurantManager.Instance!.currentRestaurantData!.restaurantName);

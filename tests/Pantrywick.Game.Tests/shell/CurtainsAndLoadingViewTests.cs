@@ -210,7 +210,7 @@ public sealed class CurtainsAndLoadingViewTests : IDisposable
     {
         _loading.ShowView();
         _host.Host.RunFrames(12);
-        Assert.Equal("art/loading/food-burger.svg", _loading.imageRestaurantFood!.Sprite!.Texture.Id);
+        Assert.Equal("art/loading/food-cupcake.svg", _loading.imageRestaurantFood!.Sprite!.Texture.Id);
         Assert.Equal(0f, _loading.loadingBar!.fill);
         var tips = _loading.loadingViewTipsData.listLoadingViewTips.Select(GameLocalizationManager.GetTranslation).ToList();
         Assert.Contains(_loading.loadingTipText!.Value, tips);

@@ -49,6 +49,18 @@ public sealed class AuthoredLevelsTests
         Assert.True(nowWon.Count == 0, "a level listed as not yet balanced is won now: take it off the list\n" + ResultTable.Format(results));
     }
 
+    /// <summary>A first-time player must not fail the opening: the novice wins the first five levels of every restaurant.</summary>
+    [Theory]
+    [MemberData(nameof(RestaurantsWithLevels))]
+    public void ANoviceWinsTheFirstFiveLevelsOfTheRestaurant(int restaurant)
+    {
+        using var game = new HeadlessGame(BotSettings.Novice.StepSeconds);
+        using var runner = new LevelRunner(game, BotSettings.Novice, new ServingPolicy());
+        var results = Authored(restaurant).Where(level => level <= 5).Select(level => runner.Play(1, restaurant, level)).ToList();
+        Assert.Equal(5, results.Count);
+        Assert.True(results.All(r => r.Won && r.Errors.Count == 0), ResultTable.Format(results) + string.Join("\n", results.SelectMany(r => r.Errors)));
+    }
+
     [Fact]
     public void ALevelPlayedAloneComesToTheSameRowAsAfterTheLevelsBeforeIt()
     {

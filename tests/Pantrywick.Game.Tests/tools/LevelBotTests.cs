@@ -219,7 +219,7 @@ public sealed class LevelBotTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new[] { "--restaurant", "2", "--level", "7", "--seed", "-3", "--window" }, null)]
+    [InlineData(new[] { "--restaurant", "2", "--level", "7", "--seed", "-3", "--window", "--novice" }, null)]
     [InlineData(new[] { "--seed", "x" }, "--seed needs a whole number")]
     [InlineData(new[] { "--level" }, "--level needs a number of 1 or more")]
     [InlineData(new[] { "--restaurant", "0" }, "--restaurant needs a number of 1 or more")]
@@ -231,7 +231,7 @@ public sealed class LevelBotTests : IDisposable
         Assert.Equal(error, options.Error);
         if (error == null)
         {
-            Assert.Equal((1, 2, 7, -3, true), (options.World, options.Restaurant, options.Level, options.Seed, options.Window));
+            Assert.Equal((1, 2, 7, -3, true, BotSettings.Novice), (options.World, options.Restaurant, options.Level, options.Seed, options.Window, options.Settings));
         }
     }
 }

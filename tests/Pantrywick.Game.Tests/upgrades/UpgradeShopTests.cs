@@ -88,6 +88,39 @@ public sealed class UpgradeShopTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TooFewCoinsLeaveForTheMainShopOnlyWhenThereIsOneElseTheShopStaysOpenAndSaysSo(bool mainShop)
+    {
+        if (!mainShop)
+        {
+            MainShop.opener = null;
+        }
+
+        var common = RectTransform.Create("CommonCanvas");
+        CommonCanvasBuilder.Build(common, common.SceneObject.AddComponent<CommonUIManger>());
+        Player.coin = 10;
+        OpenAt("Grill");
+        View.OnButtonClick_OnUpgrade();
+        Frames(8);
+
+        Assert.Equal(!mainShop, _shop.SceneObject.ActiveSelf);
+        Assert.Equal(mainShop ? ShopViewSourceType.Upgrade : null, _mainShop);
+        var toasts = CommonUIManger.Instance!.panelToastMessageView!.generatedToasts.Where(t => t.SceneObject.ActiveSelf).Select(t => t.textMessage!.Value);
+        Assert.Equal(mainShop ? Array.Empty<string>() : new[] { MainShop.NotEnoughText }, toasts.ToArray());
+        Assert.False(_k.Manager.IsUpgradeOnGoing("Grill"));
+    }
+
+    [Fact]
+    public void AStateBoughtWithCoinsAloneShowsNoGemPrice()
+    {
+        _k.Component("Grill").upgradeStates[1].upgradeGemCost = 0;
+        OpenAt("Grill");
+        Assert.True(Shown(View.costText));
+        Assert.False(Shown(View.gemText));
+    }
+
     private void ReachLevel(int level) => Player.GetProgressData(1, 1)!.currentLevel.levelNumber = level;
 
     [Fact]
@@ -228,10 +261,10 @@ public sealed class UpgradeShopTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Grill", 0, "4", "5", 0f)] // a shorter working time: the old value is the longer bar, the arrow turned down
-    [InlineData("Grill", 2, "3", null, 0f)] // the last state: no next value
-    [InlineData("Tray", 0, "1", "2", 180f)]
-    public void AnEffectBarShowsTheSmallerValueOverTheLargerWithTheArrowByTheChange(string title, int state, string current, string? target, float arrow)
+    [InlineData("Grill", 0, "5", "4", 0f, 4f)] // a shorter working time reads old -> new; the new value is the shorter bar, the arrow turned down
+    [InlineData("Grill", 2, "3", null, 0f, 3f)] // the last state: no next value
+    [InlineData("Tray", 0, "1", "2", 180f, 1f)]
+    public void AnEffectBarReadsOldThenNewWithTheSmallerValueOverTheLargerAndTheArrowByTheChange(string title, int state, string current, string? target, float arrow, float smaller)
     {
         var component = _k.Component(title);
         var bar = View.upgradeParameterInfos[0];
@@ -246,7 +279,7 @@ public sealed class UpgradeShopTests : IDisposable
         }
 
         var max = UpgradeParameterInfo.GetMaxValueOfState(component, component.upgradeStates[0].upgrades[0]);
-        Assert.Equal(float.Parse(current, System.Globalization.CultureInfo.InvariantCulture) / max, bar.currentBarImage!.FillAmount, 3);
+        Assert.Equal(smaller / max, bar.currentBarImage!.FillAmount, 3);
     }
 
     [Fact]
@@ -260,17 +293,23 @@ public sealed class UpgradeShopTests : IDisposable
         Assert.Equal("Unlocks at 3", cheese.unlockAtText!.Value);
 
         // The grill's row is new to the player: it registers for the unlock and is marked seen when it plays.
-        Assert.Contains(Row("Grill"), View.unlockAnimation!.unlockAnimationsToCallAt);
+        // Waiting for its pop it already shows its final look: no padlock over a device the player owns.
+        var grill = Row("Grill");
+        Assert.Contains(grill, View.unlockAnimation!.unlockAnimationsToCallAt);
         Assert.DoesNotContain(cheese, View.unlockAnimation.unlockAnimationsToCallAt);
-        Frames(12);
-        Assert.True(_k.Manager.GetMyUpgradeStateInfo("Grill")!.isUpgradeUnlocked);
-        Assert.Empty(View.unlockAnimation.unlockAnimationsToCallAt);
+        Assert.True(!grill.lockedParent!.ActiveSelf && grill.unlockedParent!.ActiveSelf);
+        _k.Game.Host.RunUntil(() => _k.Manager.GetMyUpgradeStateInfo("Grill")!.isUpgradeUnlocked, 20);
 
+        // Closed in the middle of the pop: on the next open the picture is at its normal size.
+        Frames();
+        Assert.NotEqual(System.Numerics.Vector3.One, grill.unlockedParent.Transform.LocalScale);
         _shop.HideView();
         Frames(8);
         _shop.ShowView();
         Frames(2);
         Assert.DoesNotContain(Row("Grill"), View.unlockAnimation.unlockAnimationsToCallAt);
+        Assert.Equal((System.Numerics.Vector3.One, 0f), (Row("Grill").unlockedParent!.Transform.LocalScale, Row("Grill").unlockedParent!.Transform.LocalRotation));
+        Assert.False(Row("Grill").lockedParent!.ActiveSelf);
         Assert.True(Row("Grill").recommandedParent != null);
     }
 

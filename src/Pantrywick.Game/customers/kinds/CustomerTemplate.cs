@@ -39,7 +39,14 @@ public static class CustomerTemplate
     public static IEnumerable<CustomerPrefabData> PrefabDatas(int maxInstance) =>
         Looks.Select(l => new CustomerPrefabData { customerPrefab = Create(l), customerType = CustomerType.REGULAR_CUSTOMER, maxInstance = maxInstance });
 
-    private static SceneObject Build(string look) => Build($"Customer {look}", look, root => root.AddComponent<BaseCustomer>());
+    private static SceneObject Build(string look) => Build($"Customer {look}", LookOf(look, RestaurantManager.Instance?.currentRestaurantData?.restaurantId ?? 1), root => root.AddComponent<BaseCustomer>());
+
+    /// <summary>Each world-1 restaurant dresses its regulars in looks of its own: the bakery a-c, the noodle bar d-f, the diner g-i.</summary>
+    public static string LookOf(string look, int restaurantId)
+    {
+        var index = Array.IndexOf(Looks, look);
+        return index < 0 || restaurantId is < 1 or > 3 ? look : "look-" + (char)('a' + ((restaurantId - 1) * Looks.Length) + index);
+    }
 
     /// <summary>The body in a skin of the customer skeleton, the bubble, the bar, the markers and the tap area, on the kind's component.</summary>
     internal static SceneObject Build(string name, string look, Func<SceneObject, BaseCustomer> addCustomer)

@@ -80,10 +80,22 @@ public class ManualFoodDispenser : FoodDispenser
         tapToRunActionToPerform?.Invoke(index);
     }
 
-    /// <summary>The run step: refused with "WrongAction" unless a slot of the index is empty and it may run; the mark goes either way.</summary>
+    /// <summary>
+    /// The run step, decided on arrival as the button decides: a ready, unqueued item of the index (one that
+    /// finished during the walk) goes to the chef; else a run starts when a slot of the index is empty and it
+    /// may run; else "WrongAction". The mark goes either way.
+    /// </summary>
     public void OnRunDispanser(int index)
     {
         playerActionMarkerGroup?.OnRemoveOneMark(index);
+        if (FirstReadyUnqueued(index) is { } ready)
+        {
+            SoundManager.Instance?.PlayPickSFX();
+            ready.GetFoodToPlayer();
+            OnFoodSlotTapped(ready);
+            return;
+        }
+
         if (!IsDispenserSlotEmpty(index) || !CanRunDispenser(index))
         {
             SoundManager.Instance?.PlayWrongActionSound();

@@ -237,6 +237,7 @@ public sealed class GameOverView : BaseView
             if (isAdRewardClaimed)
             {
                 fx.doubleCoinButton.SceneObject.SetActive(false);
+                (fx as NormalLevelCompleteFx)?.PlaceContinue();
             }
         }
 

@@ -327,7 +327,10 @@ public static class GameplayViewsBuilder
         return view;
     }
 
-    private static List<QuantityLevelGoalView> GoalRows(Transform parent, int count, float y, float spacing = 210f)
+    /// <summary>The distance between the goal cards' centres in the result popups.</summary>
+    public const float GoalCardSpacing = 210f;
+
+    private static List<QuantityLevelGoalView> GoalRows(Transform parent, int count, float y, float spacing = GoalCardSpacing)
     {
         var rows = new List<QuantityLevelGoalView>();
         for (var i = 0; i < count; i++)
@@ -377,18 +380,18 @@ public static class GameplayViewsBuilder
 
         var first = UiKit.Rect("FirstStage", frame, new Vector2(1000f, 500f), new Vector2(0f, -40f));
         view.firstPopupOpenGO = first.SceneObject;
-        Localized(UiKit.Label("Question", first, "Keep playing?", 44f, new Vector2(900f, 60f), new Vector2(0f, 200f), title: true), "Keep playing?");
-        view.continueButton = OfferButton("ContinueButton", first, "green", new Vector2(-190f, 40f), view.OnButtonClick_Continue,
+        Localized(UiKit.Label("Question", first, "Keep playing?", 44f, new Vector2(900f, 60f), new Vector2(0f, 170f), title: true), "Keep playing?");
+        view.continueButton = OfferButton("ContinueButton", first, "green", new Vector2(-190f, -70f), view.OnButtonClick_Continue,
             out var customers3, out var seconds3, out var price3, "icons/gem.svg");
         view.customersToAddText = customers3;
         view.timeToAddText = seconds3;
         view.reviveCostTexts.Add(price3);
-        view.plusOneGemButton = OfferButton("SmallOfferButton", first, "blue", new Vector2(190f, 40f), view.OnButtonClick_ContinueFor1Customer,
+        view.plusOneGemButton = OfferButton("SmallOfferButton", first, "blue", new Vector2(190f, -70f), view.OnButtonClick_ContinueFor1Customer,
             out var customers1, out var seconds1, out var price1, "icons/gem.svg");
         view.customerAddCountForGemPurchase1 = customers1;
         view.timeAddCountForGemPurchase1 = seconds1;
         view.gemCountFor1Customer = price1;
-        view.adButtonParent = OfferButton("AdButton", first, "purple", new Vector2(190f, 40f), view.OnButtonClick_Ad,
+        view.adButtonParent = OfferButton("AdButton", first, "purple", new Vector2(190f, -70f), view.OnButtonClick_Ad,
             out var customersAd, out var secondsAd, out var adMark, "icons/ad-video.svg");
         view.customersAddText = customersAd;
         view.timeAddText = secondsAd;
@@ -401,7 +404,8 @@ public static class GameplayViewsBuilder
         Localized(UiKit.Label("Info", second, "These goals were not reached:", 38f, new Vector2(900f, 60f), new Vector2(0f, 200f), title: true), "These goals were not reached:");
         view.levelGoals = GoalRows(frame, 3, -210f);
         second.SceneObject.SetActive(false);
-        view.panelLifeLossInfoView = BuildLifeLossInfo(parent, new Vector2(-700f, -250f));
+        // Beside the 1100-wide panel, not over its edge.
+        view.panelLifeLossInfoView = BuildLifeLossInfo(parent, new Vector2(-750f, -250f));
 
         foreach (var part in new[] { view.closeButton.SceneObject, first.SceneObject })
         {
@@ -527,8 +531,8 @@ public static class GameplayViewsBuilder
         var view = UiKit.Popup<LifeLossConfirmationView>("LifeLossConfirmationView", parent, "Are you sure?", new Vector2(860f, 500f), out var frame);
         Localized(frame.Find("Ribbon/Title")!.SceneObject.GetComponent<Text>()!, "Are you sure?");
         view.textToDisplay = UiKit.Label("Text", frame, string.Empty, 38f, new Vector2(720f, 200f), new Vector2(0f, 50f));
-        var no = LocalizedButton("NoButton", frame, "red", "No", new Vector2(260f, 110f), new Vector2(-170f, -160f), view.OnButtonClick_No);
-        var yes = LocalizedButton("YesButton", frame, "green", "Yes", new Vector2(260f, 110f), new Vector2(170f, -160f), view.OnButtonClick_Yes);
+        var no = LocalizedButton("NoButton", frame, "green", "No", new Vector2(260f, 110f), new Vector2(-170f, -160f), view.OnButtonClick_No);
+        var yes = LocalizedButton("YesButton", frame, "red", "Yes", new Vector2(260f, 110f), new Vector2(170f, -160f), view.OnButtonClick_Yes);
         UiKit.AddPart(view, no.SceneObject);
         UiKit.AddPart(view, yes.SceneObject);
         view.lifeLossInfoView = BuildLifeLossInfo(parent, new Vector2(640f, -250f));

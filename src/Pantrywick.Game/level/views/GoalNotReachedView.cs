@@ -199,6 +199,7 @@ public sealed class GoalNotReachedView : PopUpView
                 levelGoals[i].Set(sprites?.GetLevelGoalSprite(goal.levelGoalType), Text(current) + "/" + Text(goal.goalTarget));
             }
 
+            QuantityLevelGoalView.CentreShown(levelGoals, GameplayViewsBuilder.GoalCardSpacing);
             return;
         }
 

@@ -17,18 +17,23 @@ public sealed class NormalLevelCompleteFx : BaseLevelCompleteFX
 
     public void PlayLeafAura() => Play(leafFXAura);
 
+    /// <summary>Beside the double-coins offer while it shows; alone (no offer, or the ad watched), Continue takes the middle.</summary>
+    public void PlaceContinue()
+    {
+        if (continueButton?.Transform is Pantrywick.Engine.UI.RectTransform rect)
+        {
+            var offer = doubleCoinButton != null && doubleCoinButton.SceneObject.ActiveSelf;
+            rect.AnchoredPosition = new System.Numerics.Vector2(offer ? 190f : 0f, rect.AnchoredPosition.Y);
+        }
+    }
+
     public override void ShowAnimation(GameOverView view)
     {
         var showLevel = AnalyticsManager.GetRemoteConfig<AdRemoteConfigData>()?.doubleCoinButtonShowLevel ?? 0;
         var reached = DataManager.Instance?.playerData?.GetCurrentReachedGlobalLevel() ?? 0;
         var offer = reached > showLevel;
         doubleCoinButton?.SceneObject.SetActive(offer);
-
-        // Alone, Continue takes the middle.
-        if (continueButton?.Transform is Pantrywick.Engine.UI.RectTransform rect)
-        {
-            rect.AnchoredPosition = new System.Numerics.Vector2(offer ? 190f : 0f, rect.AnchoredPosition.Y);
-        }
+        PlaceContinue();
         base.ShowAnimation(view);
         leafObject?.SetActive(isStar);
     }

@@ -65,4 +65,14 @@ public class QuantityLevelGoalView
             rows[index++].Set(sprites?.GetLevelSpecialConstraintSprite(constraint), string.Empty);
         }
     }
+
+    /// <summary>Places the shown rows side by side, <paramref name="spacing"/> apart, centred as a group: a single card sits in the middle.</summary>
+    public static void CentreShown(IReadOnlyList<QuantityLevelGoalView> rows, float spacing)
+    {
+        var shown = rows.Where(r => r.parent is { ActiveSelf: true } && r.parent.Transform is RectTransform).Select(r => (RectTransform)r.parent!.Transform).ToList();
+        for (var i = 0; i < shown.Count; i++)
+        {
+            shown[i].AnchoredPosition = new System.Numerics.Vector2(-spacing * (shown.Count - 1) / 2f + spacing * i, shown[i].AnchoredPosition.Y);
+        }
+    }
 }

@@ -26,6 +26,7 @@ public sealed class ReplayView : PopUpView
         var game = GameManager.Instance;
         var level = game == null ? null : RestaurantManager.Instance?.currentRestaurantLevelsData?.GetLevel(game.currentLevel.levelNumber);
         QuantityLevelGoalView.Fill(levelGoals, level);
+        QuantityLevelGoalView.CentreShown(levelGoals, GameplayViewsBuilder.GoalCardSpacing);
     }
 
     public override void OnBackButtonPressed()

@@ -33,6 +33,8 @@ public sealed class UpgradeHeader : Behaviour
     public int unlockLevel;
     public bool isPlayUnlockAnimation;
 
+    private bool _popping;
+
     /// <summary>The view the row belongs to; it draws the details of a tapped row.</summary>
     public UpgradeView? upgradeView;
 
@@ -98,6 +100,7 @@ public sealed class UpgradeHeader : Behaviour
                 star.SetActive(false);
             }
 
+            lockedParent?.SetActive(false);
             SetUnlockedParent(info, state);
         }
     }
@@ -156,10 +159,13 @@ public sealed class UpgradeHeader : Behaviour
 
     public void OnSetRecommandedState(bool recommended) => recommandedParent?.SetActive(recommended);
 
-    /// <summary>Shows both groups and waits for the list scroller to play the unlock.</summary>
+    /// <summary>
+    /// Shows the row's final look and waits for the list scroller to pop it: a row the player can use never
+    /// shows a padlock, even when the pop does not come (the shop closed first).
+    /// </summary>
     public void PlayUnlockAnimation(int info, int state)
     {
-        lockedParent?.SetActive(true);
+        lockedParent?.SetActive(false);
         SetUnlockedParent(info, state);
         upgradeView?.unlockAnimation?.OnRegisterUnlockAnimation(this);
     }
@@ -189,12 +195,36 @@ public sealed class UpgradeHeader : Behaviour
         CommonUIManger.Instance?.panelToastMessageView?.ShowView(Format(UnlocksAtLevelText), messageColorConfig);
     }
 
+    /// <summary>A pop cut short (the shop closed mid-way) leaves the picture at its normal size and angle.</summary>
+    protected override void OnDisable()
+    {
+        if (_popping)
+        {
+            EndPop();
+        }
+    }
+
     private IEnumerator AfterUnlock(float seconds)
     {
+        _popping = true;
         yield return Wait.Seconds(seconds);
+
+        // The clip's last sample may fall short of its end: the rest pose is set here, not left to it.
+        EndPop();
         ResetHeader();
         RefreshHeader();
         upgradeView?.RefreshSelectedHeader();
+    }
+
+    private void EndPop()
+    {
+        _popping = false;
+        unlockAnimator?.Play("Idle", 0, 0f);
+        if (unlockedParent != null)
+        {
+            unlockedParent.Transform.LocalScale = System.Numerics.Vector3.One;
+            unlockedParent.Transform.LocalRotation = 0f;
+        }
     }
 
     private IEnumerator Recommend()

@@ -7,8 +7,8 @@ namespace QuarnProj;
 
 /// <summary>
 /// One effect bar of the upgrade details: the current value and, when a next state exists, the value it
-/// brings. The target bar always shows the larger of the two, so a shrinking effect (a shorter working time)
-/// shows the old value behind the new one with the arrow turned down.
+/// brings, read old then new. The target bar always shows the larger of the two, so a shrinking effect (a
+/// shorter working time) shows the new value's bar inside the old one with the arrow turned down.
 /// </summary>
 public sealed class UpgradeParameterInfo : Behaviour
 {
@@ -61,9 +61,10 @@ public sealed class UpgradeParameterInfo : Behaviour
         var high = rising ? next : current;
         arrowImageParent?.SetActive(true);
         targetValueText?.SceneObject.SetActive(true);
-        Write(targetValueText, high);
+        // The numbers read old -> new whichever way the effect goes; only the bars order by size.
+        Write(currentValueText, current);
+        Write(targetValueText, next);
         Fill(targetBarImage, high, max);
-        Write(currentValueText, low);
         Fill(currentBarImage, low, max);
         OnPlayArrowAnimation(rising);
     }

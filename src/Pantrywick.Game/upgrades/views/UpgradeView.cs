@@ -196,7 +196,11 @@ public sealed class UpgradeView : PopUpView
         var gems = GetUpgradableGems(component);
         if (!player.HasEnoughCoins(coins) || !player.HasEnoughGems(gems))
         {
-            upgradeShopView?.OnButtonClick_Close();
+            if (MainShop.Exists)
+            {
+                upgradeShopView?.OnButtonClick_Close();
+            }
+
             MainShop.Open(ShopViewSourceType.Upgrade);
             return;
         }
@@ -230,7 +234,11 @@ public sealed class UpgradeView : PopUpView
         }
         else
         {
-            upgradeShopView?.OnButtonClick_Close();
+            if (MainShop.Exists)
+            {
+                upgradeShopView?.OnButtonClick_Close();
+            }
+
             MainShop.Open(ShopViewSourceType.InstantDelivery);
         }
 
@@ -317,7 +325,11 @@ public sealed class UpgradeView : PopUpView
         {
             var next = component.upgradeStates[shown];
             SetCost(costText, next.upgradeCoinCost);
-            SetCost(gemText, next.upgradeGemCost);
+            // A state bought with coins alone shows no gem price.
+            if (next.upgradeGemCost > 0)
+            {
+                SetCost(gemText, next.upgradeGemCost);
+            }
             upgradeButton?.SceneObject.SetActive(true);
             if (upgradeButton != null)
             {

@@ -187,6 +187,27 @@ public sealed class DispenserTests : IDisposable
         }
     }
 
+    // A tap while the machine runs queues a run; the item finishing during the walk is taken on arrival instead.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ARunTapWhoseItemFinishesDuringTheWalkTakesTheItemOnArrival(int slots)
+    {
+        QueueSteps(_k);
+        var machine = Dispenser<ManualFoodDispenser>(_k, "manual_dispenser", ["coffee"], [slots]);
+        machine.Init();
+        machine.OnRunDispanser(0);
+        machine.OnTapDeviceRunOrGetFood(0);
+        Assert.Empty(machine.intrectedDeviceFoodSlots);
+
+        Frames(_k, 2.5f);
+        Assert.Equal(DispenserState.IDLE, machine.dispenserStates[0]);
+        Arrive(_k);
+        Assert.Equal(new[] { "coffee", null }, _k.Hands);
+        Assert.Equal(slots - 1, Slots(machine).Count(s => s != null));
+        Assert.Equal(0, machine.playerActionMarkerGroup!.activeActionMarkers[0].GetMarks());
+    }
+
     [Fact]
     public void WithOneSlotSharedByThreeDrinksARunStepForAnotherDrinkIsRefusedWhileOneRuns()
     {

@@ -70,7 +70,7 @@ public static class BootViewsBuilder
         var medallion = UiKit.Rect("Medallion", root, new Vector2(240f, 240f), follower.medallionCentre);
         follower.medallion = medallion;
         var plate = UiKit.Image("FoodPlate", medallion, "loading/medallion-plate.svg", new Vector2(240f, 240f));
-        view.imageRestaurantFood = UiKit.Image("RestaurantFood", plate.Transform, "loading/food-burger.svg", new Vector2(210f, 210f));
+        view.imageRestaurantFood = UiKit.Image("RestaurantFood", plate.Transform, "loading/food-cupcake.svg", new Vector2(210f, 210f));
         AddPop(group, plate.RectTransform, 0f);
 
         var block = UiKit.Rect("TipAndBar", root, new Vector2(follower.blockWidth, 0f));

@@ -2,16 +2,16 @@ using Pantrywick.Engine.Core;
 
 namespace QuarnProj;
 
-/// <summary>One food picture per restaurant, in global restaurant order (the game's first restaurant at index 0).</summary>
+/// <summary>One food picture per restaurant, in global restaurant order (the game's first restaurant at index 0): the bakery's cake, the noodle bar's noodles, the diner's pancakes, then the later worlds'.</summary>
 public sealed class LoadingViewRestaurantFoodImage
 {
     public List<string> listFoodImageSprites = new()
     {
-        "art/loading/food-burger.svg",
-        "art/loading/food-pancakes.svg",
-        "art/loading/food-pizza.svg",
-        "art/loading/food-noodles.svg",
         "art/loading/food-cupcake.svg",
+        "art/loading/food-noodles.svg",
+        "art/loading/food-pancakes.svg",
+        "art/loading/food-burger.svg",
+        "art/loading/food-pizza.svg",
         "art/loading/food-taco.svg",
     };
 
