@@ -52,9 +52,14 @@ public sealed class GameplayManager : Behaviour
 
     private void OnGameStart() => gamePlayData = new GamePlayData();
 
-    /// <summary>The chef's and the sous-chef's win reactions; neither is in the kitchen yet.</summary>
+    /// <summary>The chef's win reaction (hands emptied, win animation), then the sous-chef's.</summary>
     public void OnGameWin()
     {
+        if (player.IsAlive())
+        {
+            player!.OnGameWin();
+        }
+
         if (soueChef.IsAlive())
         {
             soueChef!.OnGameWin();

@@ -34,6 +34,7 @@ public static class GamePlaySceneBuilder
         managers.AddComponent<TutorialManager>();
         var ui = managers.AddComponent<GameplayUIManager>();
         managers.AddComponent<LevelDevelopmentKeys>();
+        managers.AddComponent<GameplayPauser>();
 
         var canvasRect = RectTransform.Create("GameplayCanvas");
         canvasRect.SceneObject.AddComponent<Canvas>();
