@@ -547,4 +547,25 @@ public sealed class CustomerKindTests : IDisposable
         Assert.Equal(0, bag.orderCharge);
         Assert.Equal(previous + own, _rig.Gameplay.gamePlayData.levelCoins);
     }
+
+    /// <summary>A wave call while the served customer still walks out leaves it be; it goes back to the pool and the annoying one follows.</summary>
+    [Fact]
+    public void TheReservedSlotWaitsForItsServedCustomerToLeave()
+    {
+        _rig.Info.customerLevelInfo.customerInfos.Add(new CustomerInfo { customerType = CustomerType.ANNOYING_CUSTOMER });
+        _rig.Wave.customerLevelInfo!.maxCustomerAllowed = 10;
+        var first = _rig.SeatWaiting(0, "burger");
+        _rig.Wave.pendingCustomers.Add(new CustomerInfo { customerType = CustomerType.ANNOYING_CUSTOMER, customerOrder = new CustomerOrder(new List<string> { "cola" }) });
+        _rig.Hold("burger");
+        first.GetFoodFromPlayer();
+
+        _rig.Wave.CheckForCustomerInit();
+        Assert.Same(first, _rig.Slot(0).customer);
+        Assert.Single(_rig.Wave.pendingCustomers);
+
+        _rig.Host.RunUntil(() => _rig.Slot(0).customer is AnnoyingCustomer, 400);
+        Assert.IsType<AnnoyingCustomer>(_rig.Slot(0).customer);
+        Assert.False(first.SceneObject.ActiveSelf);
+        Assert.Same(_rig.Pool.poolParentTransform ?? _rig.Pool.Transform, first.Transform.Parent);
+    }
 }
