@@ -140,10 +140,11 @@ public sealed class Restaurant : Behaviour
         }
 
         restaurantReferences?.Init();
-        customerHandler?.InitCustomerHandler();
 
-        // After the costs were re-derived, so double coins applies to this level's prices only.
+        // After the costs were re-derived, so double coins applies to this level's prices only; before the
+        // customer slots register, so the first customers already see the level's boosters.
         RestaurantManager.Instance?.boostersHandler?.OnActivateBoosters();
+        customerHandler?.InitCustomerHandler();
         Log.Info($"Restaurant {Name} set up: {restaurantReferences?.deviceList.Count ?? 0} devices, {customerHandler?.customerSlots.Count ?? 0} customer slots");
     }
 
