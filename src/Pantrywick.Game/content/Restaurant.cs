@@ -163,6 +163,24 @@ public sealed class Restaurant : Behaviour
         }
     }
 
+    /// <summary>Authoring: every lesson step's hand points at its target itself, with no offset.</summary>
+    public void SetTutorialValue()
+    {
+        foreach (var view in tutorials.SelectMany(t => t.stepViewDatas))
+        {
+            view.handOffset = System.Numerics.Vector3.Zero;
+        }
+    }
+
+    /// <summary>Authoring: every lesson's highlight circles at the standard size.</summary>
+    public void SetCircleSize()
+    {
+        foreach (var tutorial in tutorials)
+        {
+            tutorial.SetCircleSize();
+        }
+    }
+
     private void OnGameEnd()
     {
     }

@@ -85,4 +85,54 @@ public sealed class LevelLoopTests : IDisposable
         Run(() => !chef.IsCarryingAnyDish(), 30);
         Assert.False(chef.IsCarryingAnyDish());
     }
+
+    /// <summary>The main offer's added customers get their share of tokens after the level's own, which stay.</summary>
+    [Theory]
+    [InlineData(100, 3)]
+    [InlineData(50, 1)]
+    [InlineData(30, 0)]
+    public void ASecondChanceMarksItsShareOfTheAddedCustomersAsTokenCustomers(int percent, int marked)
+    {
+        PlayLevel();
+        var tokens = new SceneObject("TokenEvent").AddComponent<TokenEventManager>().tokenHandler;
+        tokens.tokenPercentage = percent;
+        tokens.selectedOrderIndexes.Add(0);
+        tokens.selectedTokenTypes.Add(TokenType.RedEgg);
+        var n = LevelManager.Instance!.currentLevelInfo!.customerLevelInfo.customerInfos.Count;
+        Game.OnForceGameLose();
+        Run(() => Game.gameState == GameState.PAUSED);
+
+        GameplayManager.Instance!.OnResumeGameWithExtraCustomers(true);
+
+        Assert.Equal(3, GameplayManager.ReviveOffer.numberOfCustomersToAdd);
+        Assert.Equal(0, tokens.selectedOrderIndexes[0]);
+        Assert.Equal(marked, tokens.selectedOrderIndexes.Count - 1);
+        Assert.All(tokens.selectedOrderIndexes.Skip(1), i => Assert.InRange(i, n, n + 2));
+        Assert.Equal(tokens.selectedOrderIndexes.Count, tokens.selectedOrderIndexes.Distinct().Count());
+    }
+
+    /// <summary>A kitchen point seen through the interface's camera lands on the same screen spot.</summary>
+    [Fact]
+    public void AKitchenPointConvertsToTheSameScreenSpotThroughTheInterfacesCamera()
+    {
+        PlayLevel();
+        var gameplay = GameplayManager.Instance!;
+        var ui = new SceneObject("UI Camera").AddComponent<Pantrywick.Engine.Rendering.Camera2D>();
+        ui.Transform.Position = new System.Numerics.Vector3(40f, -7f, 0f);
+        ui.OrthographicSize = 2f;
+        gameplay.uiCamera = ui;
+        var point = new System.Numerics.Vector3(1.5f, -2f, 0f);
+
+        var converted = gameplay.TransformPointFromWorldToUI(point);
+
+        var screen = gameplay.mainGameplayCam!.WorldToScreenPoint(point);
+        var back = ui.WorldToScreenPoint(converted);
+        Assert.InRange(System.Numerics.Vector2.Distance(screen, back), 0f, 0.01f);
+        Assert.NotEqual(point, converted);
+
+        // The level's camera fit hands the interface's camera its place and size.
+        gameplay.OnInitCameras();
+        Assert.Equal(gameplay.mainGameplayCam.Transform.Position, ui.Transform.Position);
+        Assert.Equal(gameplay.mainGameplayCam.OrthographicSize, ui.OrthographicSize);
+    }
 }

@@ -40,6 +40,7 @@ public static class GamePlaySceneBuilder
         canvasRect.SceneObject.AddComponent<Canvas>();
         var raycaster = canvasRect.SceneObject.AddComponent<GraphicRaycaster>();
         ui.panelGraphicRayCasters.Add(raycaster);
+        ui.moveToTargetPositionGlobal = canvasRect.SceneObject.AddComponent<MoveToTargetPositionGlobal>();
 
         GameplayViewsBuilder.Build(canvasRect, ui);
         var hud = (RectTransform)ui.panelGameplayView!.Transform;
