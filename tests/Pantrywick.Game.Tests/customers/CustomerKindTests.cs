@@ -40,6 +40,7 @@ public sealed class CustomerKindTests : IDisposable
         var magic = new Signature("magic");
         _rig.Kitchen.Manager.commonSignatureReferences = new CommonSignatureReferences { magicDishSignature = magic };
         BaseCustomer.MagicDishEquivalentCoins = 10;
+        MagicDish.numberOfActiveMagicDishes = 1;
         return new ServableObject(magic, ServableType.MAGIC_DISH);
     }
 
@@ -285,6 +286,24 @@ public sealed class CustomerKindTests : IDisposable
         Assert.Equal(new float?[] { 3f, 5f, 7f }, revealed);
         Assert.Equal(3f, barFalls);
         Assert.Equal(6f, routineEnds);
+    }
+
+    /// <summary>Only a dish of a running booster fills an order; one left in the hands after the booster ended is just an item.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMagicDishFillsTheWholeOrderOnlyWhileItsBoosterRuns(bool running)
+    {
+        var magic = Magic();
+        MagicDish.numberOfActiveMagicDishes = running ? 1 : 0;
+        var customer = _rig.SeatWaiting(0, "cola", "burger");
+        _rig.Chef.foodSlots[0].AddFood(magic);
+
+        customer.GetFoodFromPlayer();
+
+        Assert.Equal(running ? CustomerState.SERVED : CustomerState.WAITING_TO_BE_SERVED, customer.myCustomerState);
+        Assert.Equal(!running, MagicDish.IsHeldBy(_rig.Chef));
+        Assert.Equal(running, _events.Contains("magic dish"));
     }
 
     [Fact]
