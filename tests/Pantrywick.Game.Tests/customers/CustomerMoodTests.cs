@@ -123,4 +123,26 @@ public sealed class CustomerMoodTests : IDisposable
         _rig.RunSeconds(4f);
         Assert.Equal(from - 4f / 20f, mood.currentMood, 2);
     }
+
+    /// <summary>A delayed rise cut off when the bar hides must not keep the next visit's empty bar alive.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABarHiddenWhileARiseOrFallWasPendingRunsOutOnTheNextVisit(bool riseWasPending)
+    {
+        var customer = _rig.SeatWaiting(0, "cola");
+        var mood = customer.myMood!;
+        if (riseWasPending)
+        {
+            mood.OnIncreaseMood(0.5f, 100f);
+        }
+
+        mood.SceneObject.SetActive(false);
+        mood.SceneObject.SetActive(true);
+        mood.OnPlaceOrder(0.1f);
+        _rig.RunSeconds(3f);
+
+        Assert.Equal(0f, mood.currentMood);
+        Assert.Equal(CustomerState.SERVED, customer.myCustomerState);
+    }
 }
