@@ -587,4 +587,27 @@ public sealed class CustomerKindTests : IDisposable
         Assert.False(first.SceneObject.ActiveSelf);
         Assert.Same(_rig.Pool.poolParentTransform ?? _rig.Pool.Transform, first.Transform.Parent);
     }
+
+    /// <summary>The level's judging counts a bag kept for the annoying customer while its served customer still walks out.</summary>
+    [Fact]
+    public void TheFinalCheckCountsABagKeptForTheAnnoyingCustomer()
+    {
+        _rig.Info.customerLevelInfo.customerInfos.Add(new CustomerInfo { customerType = CustomerType.ANNOYING_CUSTOMER });
+        var first = _rig.SeatWaiting(0, "burger");
+        var waiting = _rig.SeatWaiting(1, "cola");
+        _rig.Wave.pendingCustomers.Add(new CustomerInfo { customerType = CustomerType.ANNOYING_CUSTOMER, customerOrder = new CustomerOrder(new List<string> { "cola" }) });
+        _rig.Hold("burger");
+        first.GetFoodFromPlayer();
+        var bag = _rig.Slot(0).customerOrderChargeSlot!;
+        var kept = bag.orderCharge;
+        Assert.NotNull(_rig.Slot(0).nextRegisteredCustomer);
+        bag.OnOrderChargeCollect();
+        Assert.Equal(kept, bag.orderCharge);
+
+        _rig.Level.levelGoalHandler!.MakeFinalCheck();
+
+        Assert.Equal(0, bag.orderCharge);
+        Assert.Equal(kept, _rig.Gameplay.gamePlayData.levelCoins);
+        Assert.Equal(CustomerState.WAITING_TO_BE_SERVED, waiting.myCustomerState);
+    }
 }
