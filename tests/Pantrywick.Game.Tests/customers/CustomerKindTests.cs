@@ -138,6 +138,7 @@ public sealed class CustomerKindTests : IDisposable
         var bag = customer.mySlot!.customerOrderChargeSlot!;
         Assert.Equal(paid, bag.orderCharge);
         Assert.Equal(served, bag.SceneObject.ActiveSelf);
+        Assert.NotEmpty(bag.objectsToEnableOnDoubleCoin);
         Assert.All(bag.objectsToEnableOnDoubleCoin, o => Assert.Equal(served, o.ActiveSelf));
         Assert.Equal(new[] { $"earned {paid}" }, _events);
     }
