@@ -135,4 +135,27 @@ public sealed class LevelLoopTests : IDisposable
         Assert.Equal(gameplay.mainGameplayCam.Transform.Position, ui.Transform.Position);
         Assert.Equal(gameplay.mainGameplayCam.OrthographicSize, ui.OrthographicSize);
     }
+
+    /// <summary>A won level tells the daily missions: the win, its coins, its gems and its stars, each under its own id.</summary>
+    [Fact]
+    public void AWonLevelSendsItsDailyMissionProgress()
+    {
+        PlayLevel();
+        var heard = new List<(string, int)>();
+        foreach (var id in new[] { Game._levelWinTaskId, Game._earnCoinsTaskId, Game._collectGemTaskId, Game._getLeafTaskId })
+        {
+            TaskEngine.AddListener(id, q => heard.Add((id.id, q)));
+        }
+
+        var level = LevelManager.Instance!.currentLevelInfo!;
+        level.levelRewardInfos.Add(new LevelRewardInfo { rewardType = RewardType.GEM, amount = 2 });
+        GameplayManager.Instance!.gamePlayData.levelCoins = 37;
+        var stars = DataManager.Instance!.gameData!.GetNumberOfRewardStars(level.levelType);
+
+        Game.OnForceGameWin();
+        Run(() => Game.gameState == GameState.NONE && !Game.currentMode!.IsSequenceRunning);
+
+        Assert.Equal(new[] { ("LevelWin", 1), ("EarnCoins", 37), ("CollectGem", 2), ("GetLeaf", stars) }.Order(), heard.Order());
+        Assert.True(stars > 0);
+    }
 }
