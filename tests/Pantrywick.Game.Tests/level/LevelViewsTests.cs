@@ -747,10 +747,15 @@ public sealed class LevelViewsTests : IDisposable
         burn.OnButtonClick_OnBooster();
         Assert.Contains(BoosterType.NO_FOOD_BURN, BoostersHandler.Current!.activeBoosters);
 
-        // The waiter unlocks at level 8 of this restaurant: its locked button says so in the popup's bubble.
-        popup.boosters.Single(b => b.boosterType == BoosterType.WAITER).OnButtonClick_OnBoosterLockedView();
+        // The waiter unlocks at level 8 of this restaurant: a tap on its locked button says so in the popup's bubble,
+        // and neither closes the popup nor offers a purchase.
+        Pantrywick.Game.Tests.Shell.UiTap.Tap(popup.boosters.Single(b => b.boosterType == BoosterType.WAITER));
+        _scope.Game.Host.RunFrames(3);
         Assert.True(popup.boosterInfoMsg!.ActiveSelf);
         Assert.Equal("Unlocks at Level 8", popup.boosterInfoMsgText!.Value);
+        Assert.True(popup.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(_scope.Game.Host.Logs(Pantrywick.Engine.Diagnostics.LogLevel.Log), l => l.Contains("WAITER is out of stock"));
+        popup.OnButtonClick_BoosterUnlockInfoPopUp();
 
         var upgradeTapped = 0;
         popup.RegisterUpgradeButtonClickEvent(() => upgradeTapped++);
