@@ -158,4 +158,35 @@ public sealed class LevelLoopTests : IDisposable
         Assert.Equal(new[] { ("LevelWin", 1), ("EarnCoins", 37), ("CollectGem", 2), ("GetLeaf", stars) }.Order(), heard.Order());
         Assert.True(stars > 0);
     }
+
+    /// <summary>After a refused second chance the replay popup offers the pre-game boosters: a locked one explains itself, a chosen one joins the replay.</summary>
+    [Fact]
+    public void TheReplayPopupsBoostersHintWhenLockedAndJoinTheReplayedLevel()
+    {
+        PlayLevel();
+        var player = DataManager.Instance!.playerData;
+        var stock = player.GetBoosterData(BoosterType.NO_FOOD_BURN)!.numberOfBoosters;
+        Assert.True(stock > 0);
+        Game.OnForceGameLose();
+        Run(() => Game.gameState == GameState.PAUSED);
+        GameplayManager.Instance!.OnResumeGameWithExtraCustomers(false);
+        var replay = GameplayUIManager.Instance!.panelReplayView!.GetComponent<ReplayView>()!;
+        Run(() => replay.SceneObject.ActiveSelf && replay.cg is { Interactable: true });
+
+        Assert.Equal(PreLevelViewBuilder.PreGameBoosters.Select(b => b.type), replay.boosters.Select(b => b.boosterType));
+        Pantrywick.Game.Tests.Shell.UiTap.Tap(replay.boosters.Single(b => b.boosterType == BoosterType.WAITER));
+        _scope.Game.Host.RunFrames(3);
+        Assert.True(replay.boosterInfoMsg!.ActiveSelf);
+        Assert.Equal("Unlock at Level 8", replay.boosterInfoMsgText!.Value);
+        replay.OnButtonClick_BoosterUnlockInfoPopUp();
+
+        Pantrywick.Game.Tests.Shell.UiTap.Tap(replay.boosters.Single(b => b.boosterType == BoosterType.NO_FOOD_BURN));
+        _scope.Game.Host.RunFrames(3);
+        Pantrywick.Game.Tests.Shell.UiTap.Tap(replay.Transform.Find("Frame/ReplayButton")!.SceneObject.GetComponent<Pantrywick.Engine.UI.Button>()!);
+        Run(() => Game.gameState == GameState.GAMEPLAY && !Game.currentMode!.IsSequenceRunning && GameplayManager.Instance?.gameplayState == GameplayState.PLAYING, 800);
+
+        Assert.Contains(BoosterType.NO_FOOD_BURN, BoostersHandler.Current!.activeBoosters);
+        Assert.Equal(stock - 1, player.GetBoosterData(BoosterType.NO_FOOD_BURN)!.numberOfBoosters);
+        Assert.Null(BoosterUIView.showUnlockHint);
+    }
 }

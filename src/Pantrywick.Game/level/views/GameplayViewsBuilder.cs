@@ -432,12 +432,30 @@ public static class GameplayViewsBuilder
 
     private static ReplayView BuildReplay(Transform parent)
     {
-        var view = UiKit.Popup<ReplayView>("ReplayView", parent, "Level Failed", new Vector2(1000f, 620f), out var frame);
+        var view = UiKit.Popup<ReplayView>("ReplayView", parent, "Level Failed", new Vector2(1000f, 780f), out var frame);
         Localized(frame.Find("Ribbon/Title")!.SceneObject.GetComponent<Text>()!, "Level Failed");
-        Localized(UiKit.Label("Question", frame, "Try the level again?", 42f, new Vector2(800f, 60f), new Vector2(0f, 200f), title: true), "Try the level again?");
-        view.levelGoals = GoalRows(frame, 3, 30f);
-        var leave = LocalizedButton("LeaveButton", frame, "red", "Leave", new Vector2(300f, 110f), new Vector2(-180f, -220f), view.OnButtonClick_Leave);
-        var replay = LocalizedButton("ReplayButton", frame, "green", "Replay", new Vector2(300f, 110f), new Vector2(180f, -220f), view.OnButtonClick_Replay);
+        Localized(UiKit.Label("Question", frame, "Try the level again?", 42f, new Vector2(800f, 60f), new Vector2(0f, 270f), title: true), "Try the level again?");
+        view.levelGoals = GoalRows(frame, 3, 120f);
+
+        var boosters = UiKit.Rect("Boosters", frame, new Vector2(960f, 170f), new Vector2(0f, -75f));
+        for (var i = 0; i < PreLevelViewBuilder.PreGameBoosters.Length; i++)
+        {
+            view.boosters.Add(InLevelBoostersBuilder.BuildButton(boosters, PreLevelViewBuilder.PreGameBoosters[i].type, ActivationType.ON_GAME_START, new Vector2(-270f + 180f * i, 0f)));
+        }
+
+        var leave = LocalizedButton("LeaveButton", frame, "red", "Leave", new Vector2(300f, 110f), new Vector2(-180f, -290f), view.OnButtonClick_Leave);
+        var replay = LocalizedButton("ReplayButton", frame, "green", "Replay", new Vector2(300f, 110f), new Vector2(180f, -290f), view.OnButtonClick_Replay);
+
+        var lockBubble = UiKit.Image("BoosterInfoMessage", frame, "ui/bubble-tip.svg", new Vector2(460f, 160f));
+        lockBubble.RaycastTarget = true;
+        var hideLock = lockBubble.SceneObject.AddComponent<Button>();
+        hideLock.TargetGraphic = lockBubble;
+        hideLock.OnClick.AddListener(view.OnButtonClick_BoosterUnlockInfoPopUp);
+        view.boosterInfoMsgText = UiKit.Label("Text", lockBubble.Transform, string.Empty, 30f, new Vector2(420f, 100f), new Vector2(0f, 10f));
+        lockBubble.SceneObject.SetActive(false);
+        view.boosterInfoMsg = lockBubble.SceneObject;
+
+        UiKit.AddPart(view, boosters.SceneObject);
         UiKit.AddPart(view, leave.SceneObject);
         UiKit.AddPart(view, replay.SceneObject);
         return view;
