@@ -289,6 +289,28 @@ public sealed class LevelViewsTests : IDisposable
         Assert.False(SoundManager.Sound);
     }
 
+    /// <summary>A booster toggled on in the pause is charged and started when Resume closes it.</summary>
+    [Fact]
+    public void ABoosterChosenInThePauseStartsOnResume()
+    {
+        // Past the pre-game boosters' unlock levels but the waiter's.
+        Player.GetProgressData(1, 1)!.currentLevel.levelNumber = 6;
+        Play();
+        var pause = Ui.panelPauseView!;
+        Hud.OnButtonClick_Pause();
+        WaitShown(pause);
+        var toggle = pause.boosterUIPauseViews.First(v => v.boosterUnlockView is { ActiveSelf: true } && !v.isBoosterOn && (v.boosterQuantityData?.numberOfBoosters ?? 0) > 0);
+        var stock = BoostersHandler.GetStock(toggle.boosterType);
+        toggle.OnButtonClick_OnBooster();
+        Assert.Equal(new[] { toggle.boosterType }, pause.activeBoosters);
+        Assert.DoesNotContain(toggle.boosterType, BoostersHandler.Current!.activeBoosters);
+
+        pause.OnButtonClick_Resume();
+
+        Assert.Contains(toggle.boosterType, BoostersHandler.Current.activeBoosters);
+        Assert.Equal(stock - 1, BoostersHandler.GetStock(toggle.boosterType));
+    }
+
     [Fact]
     public void DecliningTheLifeLossConfirmationReturnsToThePauseStillFrozen()
     {
