@@ -692,21 +692,25 @@ public sealed class LevelViewsTests : IDisposable
         Assert.Empty(Events("DoubleCoinsReceived", "RewardedAdShow"));
     }
 
-    public static TheoryData<LevelType, bool, string, string[]> PreLevelCases => new()
+    /// <summary>With fewer cells than rewards the surplus overwrites the last cell; the star keeps cell 0 whenever there is a second cell.</summary>
+    public static TheoryData<LevelType, bool, string, int, string[]> PreLevelCases => new()
     {
-        { LevelType.NORMAL, false, "Level 7", Array.Empty<string>() },
-        { LevelType.HARD, false, "Hard Level 7", new[] { "STAR x 2", "GEM x 5", "COIN x 40" } },
-        { LevelType.SUPERHARD, false, "Super Hard Level 7", new[] { "STAR x 3", "GEM x 5", "COIN x 40" } },
-        { LevelType.HARD, true, "Extra Shift", Array.Empty<string>() },
+        { LevelType.NORMAL, false, "Level 7", 3, Array.Empty<string>() },
+        { LevelType.HARD, false, "Hard Level 7", 3, new[] { "STAR x 2", "GEM x 5", "COIN x 40" } },
+        { LevelType.SUPERHARD, false, "Super Hard Level 7", 3, new[] { "STAR x 3", "GEM x 5", "COIN x 40" } },
+        { LevelType.HARD, false, "Hard Level 7", 2, new[] { "STAR x 2", "COIN x 40" } },
+        { LevelType.HARD, false, "Hard Level 7", 1, new[] { "COIN x 40" } },
+        { LevelType.HARD, true, "Extra Shift", 3, Array.Empty<string>() },
     };
 
     [Theory]
     [MemberData(nameof(PreLevelCases))]
-    public void ThePreLevelPopupShowsTitleGoalsAndTheRewardsOfAHardLevel(LevelType type, bool extraShift, string title, string[] rewards)
+    public void ThePreLevelPopupShowsTitleGoalsAndTheRewardsOfAHardLevel(LevelType type, bool extraShift, string title, int cells, string[] rewards)
     {
         Game.LoadMapScene();
         Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
         var popup = PreLevelViewBuilder.GetOrBuild()!;
+        popup.levelSelectionRewardsInfoViews.RemoveRange(cells, popup.levelSelectionRewardsInfoViews.Count - cells);
         popup.ShowView();
         Run(() => popup.SceneObject.ActiveSelf, 40);
 
