@@ -191,6 +191,18 @@ public sealed class LevelViewsTests : IDisposable
         Show(1);
         Assert.True(Hud.comboMeterParent.ActiveSelf);
         Assert.Equal(tiers[0].glowColor, Hud.glowImage.Color);
+
+        // The border's particles wait for a combo past the second-to-last tier: at its value exactly they stay off.
+        var secondToLast = tiers[^2].comboValue;
+        Assert.True(secondToLast >= combo.comboManagerDataSO.comboData.borderGlowStartValue);
+        Assert.NotEmpty(Hud.borderEffectsParticles);
+        Show(0);
+        Show(secondToLast);
+        Assert.True(Hud.borderGlowImage[0].SceneObject.ActiveSelf);
+        Assert.All(Hud.borderEffectsParticles, p => Assert.False(p.ActiveSelf));
+        Show(0);
+        Show(secondToLast + 1);
+        Assert.All(Hud.borderEffectsParticles, p => Assert.True(p.ActiveSelf));
     }
 
     private static Pantrywick.Engine.Animation.Animator AnimatorOf(SceneObject owner, params (string Name, float Length)[] states)

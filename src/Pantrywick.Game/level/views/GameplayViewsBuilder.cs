@@ -104,6 +104,21 @@ public static class GameplayViewsBuilder
             view.borderGlowImage.Add(glow);
         }
 
+        // At the top tier the border's corners sparkle too.
+        foreach (var (name, corner) in new[] { ("SparkleTopLeft", new Vector2(0f, 1f)), ("SparkleTopRight", new Vector2(1f, 1f)), ("SparkleBottomLeft", new Vector2(0f, 0f)), ("SparkleBottomRight", new Vector2(1f, 0f)) })
+        {
+            var sparkle = UiKit.Image(name, root, "effects/sparkle.svg", new Vector2(120f, 120f));
+            var rect = sparkle.RectTransform;
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = corner;
+            rect.AnchoredPosition = new Vector2(corner.X < 0.5f ? 10f : -10f, corner.Y < 0.5f ? 10f : -10f);
+            var twinkle = new Pantrywick.Engine.Animation.AnimationClip("Twinkle", 0.8f, loop: true)
+                .AddCurve(string.Empty, Pantrywick.Engine.Animation.AnimatedProperty.Scale, new Curve(new Keyframe(0f, 0.7f), new Keyframe(0.4f, 1.1f), new Keyframe(0.8f, 0.7f)))
+                .AddCurve(string.Empty, Pantrywick.Engine.Animation.AnimatedProperty.Rotation, Curve.Linear(0f, 0f, 0.8f, 45f));
+            sparkle.SceneObject.AddComponent<Pantrywick.Engine.Animation.Animator>().Controller = Pantrywick.Engine.Animation.AnimatorController.FromClips(name, twinkle);
+            sparkle.SceneObject.SetActive(false);
+            view.borderEffectsParticles.Add(sparkle.SceneObject);
+        }
+
         // Timer and customers, top left.
         var timer = Anchor(UiKit.Image("TimerPanel", root, "ui/panel-inset.svg", new Vector2(330f, 130f)).RectTransform, new Vector2(0f, 1f), new Vector2(30f, -30f));
         UiKit.Image("Icon", timer, "icons/constraint-time.svg", new Vector2(76f, 76f), new Vector2(-112f, 14f));
