@@ -336,11 +336,14 @@ public sealed class LevelViewsTests : IDisposable
         Assert.True(confirmation.lifeLossInfoView!.SceneObject.ActiveSelf);
         Assert.Equal("Leave the level? You will lose a life.", confirmation.textToDisplay!.Value);
 
+        // The panels' input was switched off behind the dialog; the life-loss panel gives it back as it goes.
+        GameplayUIManager.Instance!.OnSetUIPanelsInputState(false);
         confirmation.OnButtonClick_No();
         WaitShown(pause);
         Assert.Equal(0f, GameTime.TimeScale);
         Assert.Equal(GameplayState.PAUSED, GameplayManager.Instance!.gameplayState);
         Assert.False(confirmation.SceneObject.ActiveSelf);
+        Assert.All(GameplayUIManager.Instance.panelGraphicRayCasters, r => Assert.True(r.Enabled));
     }
 
     [Theory]
