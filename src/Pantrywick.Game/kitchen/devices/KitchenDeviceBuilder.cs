@@ -32,6 +32,7 @@ public static partial class KitchenDeviceBuilder
         "sidedish" => BuildSideDishCounter(art, info, data),
         "auto_dispenser" => BuildDispenser<AutoFoodDispenser>(art, info, data),
         "manual_dispenser" => BuildDispenser<ManualFoodDispenser>(art, info, data),
+        "juicer" => BuildJuicer(art, info, data),
         "topping_adder" => BuildToppingAdder(art, info, data),
         "souschef_station" => BuildSousChefStation(art, info, data),
         "topping_maker" => BuildToppingMaker(art, info, data),
