@@ -327,7 +327,7 @@ public static class GameplayViewsBuilder
         var root = UiKit.Fill("LifeLossInfoView", parent);
         var view = root.SceneObject.AddComponent<LifeLossInfoView>();
         var character = UiKit.Image("Chef", root, "ui/bubble-speech.svg", new Vector2(380f, 300f), shown).RectTransform;
-        view.character = character;
+        view.raruAnimation = character;
         view.shownPosition = shown;
         view.hiddenPosition = shown + new Vector2(shown.X < 0f ? -900f : 900f, 0f);
         UiKit.Image("Hat", character, "icons/chef-hat.svg", new Vector2(110f, 110f), new Vector2(0f, 80f));
