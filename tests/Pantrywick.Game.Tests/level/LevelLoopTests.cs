@@ -189,4 +189,33 @@ public sealed class LevelLoopTests : IDisposable
         Assert.Equal(stock - 1, player.GetBoosterData(BoosterType.NO_FOOD_BURN)!.numberOfBoosters);
         Assert.Null(BoosterUIView.showUnlockHint);
     }
+
+    /// <summary>Without upgrade or booster animations the goals show as the curtains open; with the booster strip they wait for it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGoalsShowAtOnceOrAfterTheBoosterStrip(bool booster)
+    {
+        DataManager.Instance!.playerData.GetProgressData(1, 1)!.currentLevel.levelNumber = 6;
+        if (booster)
+        {
+            Assert.True(BoostersHandler.Current!.ActivateBooster(BoosterType.NO_FOOD_BURN, ActivationType.ON_GAME_START));
+        }
+
+        LevelManagersBuilder.PlayCurrentLevel();
+        Run(() => GameplayUIManager.Instance?.GameplayView is { } hud && hud.SceneObject.ActiveSelf, 600);
+        var goals = GameplayUIManager.Instance!.GameplayView!.panelLevelGoalView!;
+        Assert.Equal(!booster, goals.SceneObject.ActiveSelf);
+        if (!booster)
+        {
+            return;
+        }
+
+        var strip = GameplayUIManager.Instance.panelBoosterView!;
+        Run(() => strip.SceneObject.ActiveSelf, 600);
+        Assert.False(goals.SceneObject.ActiveSelf);
+        Run(() => !strip.SceneObject.ActiveSelf, 600);
+        _scope.Game.Host.RunFrames(1);
+        Assert.True(goals.SceneObject.ActiveSelf);
+    }
 }
