@@ -140,10 +140,11 @@ public sealed class Restaurant : Behaviour
         }
 
         restaurantReferences?.Init();
-        customerHandler?.InitCustomerHandler();
 
-        // After the costs were re-derived, so double coins applies to this level's prices only.
+        // After the costs were re-derived, so double coins applies to this level's prices only; before the
+        // customer slots register, so the first customers already see the level's boosters.
         RestaurantManager.Instance?.boostersHandler?.OnActivateBoosters();
+        customerHandler?.InitCustomerHandler();
         Log.Info($"Restaurant {Name} set up: {restaurantReferences?.deviceList.Count ?? 0} devices, {customerHandler?.customerSlots.Count ?? 0} customer slots");
     }
 
@@ -159,6 +160,24 @@ public sealed class Restaurant : Behaviour
         foreach (var renderer in SceneObject.GetComponentsInChildren<SpriteRenderer>(true))
         {
             renderer.SortingLayerId = layer;
+        }
+    }
+
+    /// <summary>Authoring: every lesson step's hand points at its target itself, with no offset.</summary>
+    public void SetTutorialValue()
+    {
+        foreach (var view in tutorials.SelectMany(t => t.stepViewDatas))
+        {
+            view.handOffset = System.Numerics.Vector3.Zero;
+        }
+    }
+
+    /// <summary>Authoring: every lesson's highlight circles at the standard size.</summary>
+    public void SetCircleSize()
+    {
+        foreach (var tutorial in tutorials)
+        {
+            tutorial.SetCircleSize();
         }
     }
 

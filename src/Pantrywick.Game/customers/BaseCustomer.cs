@@ -483,7 +483,7 @@ public class BaseCustomer : Customer, IOrderCustomer
     protected static ServableObject? TakeMagicDish()
     {
         var signature = RestaurantManager.Instance?.commonSignatureReferences?.magicDishSignature;
-        if (Chef is not { } chef || signature == null || !chef.foodSlots.Exists(s => s.food?.dishType == ServableType.MAGIC_DISH))
+        if (!MagicDish.IsMagicDishActive() || Chef is not { } chef || signature == null || !chef.foodSlots.Exists(s => s.food?.dishType == ServableType.MAGIC_DISH))
         {
             return null;
         }

@@ -103,6 +103,21 @@ public class CustomerMood : Behaviour
 
     public void OnIncreaseMood(float moodIncrease) => IncreaseMood(moodIncrease);
 
+    /// <summary>
+    /// Hiding the bar stops its routines; their handles go with them, or a later visit would wait on an
+    /// increase that never lands and never fall.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        increaseMoodCoroutine = null;
+        moodCoroutine = null;
+        if (_fillCo != null)
+        {
+            _fillCo = null;
+            barFillPS?.Stop();
+        }
+    }
+
     public void OnIncreaseMood(float moodIncrease, float refreshDelay) =>
         increaseMoodCoroutine = StartRoutine(DelayedIncrease(moodIncrease, refreshDelay));
 

@@ -88,9 +88,22 @@ public sealed class CustomerOrderChargeSlot : Behaviour
         return slot.customer!.myCustomerState == CustomerState.SERVED && slot.nextRegisteredCustomer == null;
     }
 
-    public void OnOrderChargeCollect()
+    public void OnOrderChargeCollect() => Collect(CanCollectCharge());
+
+    /// <summary>
+    /// The level is being judged: no annoying customer will come for a bag kept for one, so a bag whose customer
+    /// is served counts even while that customer still walks out.
+    /// </summary>
+    public void OnFinalCheckCollect()
     {
-        if (orderCharge == 0 || !CanCollectCharge())
+        var slot = myCustomerSlot;
+        var servedAndKept = slot != null && slot.IsThereCustomerInSlot() && slot.customer!.myCustomerState == CustomerState.SERVED;
+        Collect(servedAndKept || CanCollectCharge());
+    }
+
+    private void Collect(bool allowed)
+    {
+        if (orderCharge == 0 || !allowed)
         {
             return;
         }
@@ -135,7 +148,7 @@ public sealed class CustomerOrderChargeSlot : Behaviour
     protected override void OnEnable()
     {
         myCollider ??= GetComponent<Collider2D>();
-        Own(FinalCheckSource.Subscribe(OnOrderChargeCollect));
+        Own(FinalCheckSource.Subscribe(OnFinalCheckCollect));
         if (IsDoubleCoinsActive?.Invoke() == true)
         {
             isDoubleCoinBoosterActive = true;

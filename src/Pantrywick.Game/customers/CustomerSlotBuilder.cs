@@ -24,6 +24,31 @@ public static class CustomerSlotBuilder
     public const int CustomerSortOrder = 50;
     public const int CoinBagSortOrder = 45;
 
+    public const string DoubleCoinPileArt = "art/icons/coin.svg";
+    public const string DoubleCoinsBoosterArt = "art/icons/booster-double-coins.svg";
+
+    /// <summary>A rich customer's bag shows extra coins on top; the double-coin booster's bag wears its badge.</summary>
+    private static void BuildDoubleCoinLooks(SceneObject bagObject, CustomerOrderChargeSlot bag, SpriteRenderer pile)
+    {
+        SpriteRenderer Piece(string name, string art, Vector2 at, float width, int order)
+        {
+            var renderer = new SceneObject(name, bagObject).AddComponent<SpriteRenderer>();
+            renderer.Sprite = Sprites.Get(art);
+            var size = pile.Sprite!.Size.X * width;
+            var scale = size / MathF.Max(renderer.Sprite.Size.X, 0.01f);
+            renderer.Transform.LocalPosition = new Vector3(pile.Sprite.Size.X * at.X, pile.Sprite.Size.Y * at.Y, 0f);
+            renderer.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            renderer.SortingLayerId = pile.SortingLayerId;
+            renderer.SortingOrder = order;
+            renderer.SceneObject.SetActive(false);
+            return renderer;
+        }
+
+        bag.objectsToEnableOnDoubleCoin.Add(Piece("Extra Coin A", DoubleCoinPileArt, new Vector2(-0.28f, 0.38f), 0.42f, CoinBagSortOrder + 1).SceneObject);
+        bag.objectsToEnableOnDoubleCoin.Add(Piece("Extra Coin B", DoubleCoinPileArt, new Vector2(0.22f, 0.48f), 0.38f, CoinBagSortOrder + 1).SceneObject);
+        bag.doubleCoinsBoosterImage = Piece("Double Coins Badge", DoubleCoinsBoosterArt, new Vector2(0.42f, -0.2f), 0.5f, CoinBagSortOrder + 2).SceneObject;
+    }
+
     public static CustomerSlot Build(SceneObject parent, CustomerSlotInfo info)
     {
         var obj = new SceneObject(info.name.Length > 0 ? info.name : "CustomerSlot", parent);
@@ -49,6 +74,7 @@ public static class CustomerSlotBuilder
         sprite.SortingOrder = CoinBagSortOrder;
         bagObject.AddComponent<BoxCollider2D>().Size = sprite.Sprite.Size;
         var bag = bagObject.AddComponent<CustomerOrderChargeSlot>();
+        BuildDoubleCoinLooks(bagObject, bag, sprite);
         bag.myCustomerSlot = slot;
         var button = bagObject.AddComponent<InputButton>();
         button.voidEventToCall.Add(bag.OnOrderChargeCollect);

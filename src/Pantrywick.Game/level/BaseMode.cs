@@ -84,11 +84,14 @@ public class BaseMode : Behaviour
 
         EventManager.RaiseOnWinLevels(1);
         EventManager.RaiseonWinLevelsBackToBackWithoutLosing(1);
+        TaskEngine.AddProgress(Game?._levelWinTaskId, 1);
         isWin = true;
         if (DataManager.Instance?.playerData is { } player)
         {
             player.Coin = SaturatingMath.Add(player.Coin, data.levelCoins);
         }
+
+        TaskEngine.AddProgress(Game?._earnCoinsTaskId, data.levelCoins);
 
         data.levelRewards.Add(new LevelRewardInfo { rewardType = RewardType.COIN, amount = data.levelCoins });
         CheckForCurrentLevelReward();
@@ -186,6 +189,11 @@ public class BaseMode : Behaviour
             if (reward.rewardType is RewardType.GEM or RewardType.TICKETS)
             {
                 DataManager.OnClaimQuantityReward(reward.rewardType, reward.amount, string.Empty);
+            }
+
+            if (reward.rewardType == RewardType.GEM)
+            {
+                TaskEngine.AddProgress(Game?._collectGemTaskId, reward.amount);
             }
         }
     }

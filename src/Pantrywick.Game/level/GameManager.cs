@@ -26,6 +26,13 @@ public sealed class GameManager : Behaviour
     /// <summary>The daily-mission progress a fully served customer advances.</summary>
     public TaskEngineId _serveCustomerTaskId = new("ServeCustomer");
 
+    /// <summary>The daily-mission progress of a won level, its earned coins, its gems and its stars (leaves).</summary>
+    public TaskEngineId _levelWinTaskId = new("LevelWin");
+
+    public TaskEngineId _earnCoinsTaskId = new("EarnCoins");
+    public TaskEngineId _collectGemTaskId = new("CollectGem");
+    public TaskEngineId _getLeafTaskId = new("GetLeaf");
+
     public static GameManager? Instance { get; private set; }
 
     protected override void Awake()

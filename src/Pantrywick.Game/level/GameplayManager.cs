@@ -18,6 +18,9 @@ public sealed class GameplayManager : Behaviour
     public SoueChef? soueChef;
     public Camera2D? mainGameplayCam;
     public WorldWidthSetter? mainGameplayCamWorldWidthSetter;
+
+    /// <summary>The camera world-space interface is drawn through; the main camera's view when there is none.</summary>
+    public Camera2D? uiCamera;
     public GamePlayData gamePlayData = new();
 
     /// <summary>Customers and seconds the second chances of this play have granted, for the level's constraints to take up.</summary>
@@ -52,9 +55,14 @@ public sealed class GameplayManager : Behaviour
 
     private void OnGameStart() => gamePlayData = new GamePlayData();
 
-    /// <summary>The chef's and the sous-chef's win reactions; neither is in the kitchen yet.</summary>
+    /// <summary>The chef's win reaction (hands emptied, win animation), then the sous-chef's.</summary>
     public void OnGameWin()
     {
+        if (player.IsAlive())
+        {
+            player!.OnGameWin();
+        }
+
         if (soueChef.IsAlive())
         {
             soueChef!.OnGameWin();
@@ -93,6 +101,23 @@ public sealed class GameplayManager : Behaviour
         }
 
         setter.OnInitWorldWithForCamera();
+        if (uiCamera != null && mainGameplayCam != null)
+        {
+            uiCamera.Transform.Position = mainGameplayCam.Transform.Position;
+            uiCamera.OrthographicSize = mainGameplayCam.OrthographicSize;
+        }
+    }
+
+    /// <summary>A kitchen point as the interface's camera sees the same spot on screen.</summary>
+    public System.Numerics.Vector3 TransformPointFromWorldToUI(System.Numerics.Vector3 position)
+    {
+        if (mainGameplayCam == null)
+        {
+            return position;
+        }
+
+        var screen = mainGameplayCam.WorldToScreenPoint(position);
+        return (uiCamera ?? mainGameplayCam).ScreenToWorldPoint(screen);
     }
 
     /// <summary>
@@ -153,6 +178,7 @@ public sealed class GameplayManager : Behaviour
 
         var offer = ReviveOffer;
         Extend(offer.numberOfCustomersToAdd, offer.numberOfSecondsToAdd);
+        TokenEventManager.Instance?.tokenHandler.GenerateTokenCustomerList(offer.numberOfCustomersToAdd);
         GameManager.Instance?.currentMode?.OnResumeGameWithExtraCustomers();
     }
 
@@ -165,6 +191,7 @@ public sealed class GameplayManager : Behaviour
         ResetGameplayData();
         var offer = ReviveOffer;
         Extend(offer.customersToAdd, offer.secondsToAdd);
+        TokenEventManager.Instance?.tokenHandler.GenerateTokenCustomerList(offer.customersToAdd);
         GameManager.Instance?.currentMode?.OnResumeGameWithExtraCustomers();
     }
 

@@ -52,6 +52,34 @@ public sealed class LevelPlayHandler : Behaviour
         }
     }
 
+    /// <summary>
+    /// The lessons' direct seating: the list's next entry goes straight into the given slot, with its token when
+    /// the token event marks that index; null when the list is spent or the pool has none of its kind.
+    /// </summary>
+    public BaseCustomer? GenerateCustomer(CustomerSlot customerSlot)
+    {
+        if (customerGenCount < 0 || customerGenCount >= customerInfos.Count)
+        {
+            return null;
+        }
+
+        var entry = customerInfos[customerGenCount];
+        var customer = CustomerPool.Instance?.OnPoolCustomer(entry.customerType);
+        if (customer == null)
+        {
+            return null;
+        }
+
+        var tokens = TokenEventManager.Instance?.tokenHandler;
+        var token = tokens?.IsIndexInSelectedOrderIndex(customerGenCount) ?? false;
+        customer.isTokenCustomer = token;
+        customer.ShowToken(token, token ? tokens!.GetTokenTypeByOrderIndex(customerGenCount) : TokenType.Shell);
+        customer.SetCustomerFoodOrder(entry.customerOrder);
+        customerSlot.OnInitCustomerInSlot(customer);
+        customerGenCount++;
+        return customer;
+    }
+
     public BaseCustomerGeneration? GetCustomerGeneration(CustomerType customerType) =>
         customerGenerationDataList.FirstOrDefault(d => d.customerType == customerType)?.customerGeneration ?? defaultCustomerGeneration;
 

@@ -178,21 +178,36 @@ public sealed class NormalMode : BaseMode
         Curtains?.OnPlayCurtainLoadingOutAnimation(levelType);
         ShowPanel(GameplayUIManager.Instance?.panelGameplayView);
         LoadingPanel?.HideView();
-        RestaurantManager.Instance?.currentOpenRestaurant?.OnInitRestaurantDevicesUpgradeAnimation();
+        var restaurant = RestaurantManager.Instance?.currentOpenRestaurant;
+        restaurant?.OnInitRestaurantDevicesUpgradeAnimation();
+
+        // The goals wait for the upgrade and booster animations when there are any; otherwise they show at once.
+        var canPlayUpgradeAnimations = restaurant?.restaurantDevicesUnlockAnimationHandler?.CanPlayAnimations() == true;
+        var canPlayBoosterAnimations = (RestaurantManager.Instance?.boostersHandler?.activeBoosters.Count ?? 0) > 0;
+        var hud = GameplayUIManager.Instance?.GameplayView;
+        if (!canPlayUpgradeAnimations && !canPlayBoosterAnimations)
+        {
+            hud?.ShowPanelLevelGoalsView();
+        }
+
         yield return Wait.Seconds(outTime);
 
         Gameplay?.SetGameplayIntractable(false);
-        GameplayUIManager.Instance?.GameplayView?.ShowPanelLevelGoalsViewWithInAnimation();
         SoundManager.Instance?.PlayGamePlayMusic();
         if (Gameplay != null)
         {
             yield return Gameplay.GameInCoroutine();
         }
 
-        if (GameplayUIManager.Instance?.panelBoosterView is { } boosterStrip && boosterStrip.HasBoostersToShow())
+        if (canPlayBoosterAnimations && GameplayUIManager.Instance?.panelBoosterView is { } boosterStrip && boosterStrip.HasBoostersToShow())
         {
             boosterStrip.ShowView();
             yield return boosterStrip.OnPlayBoosterAnimations();
+        }
+
+        if (canPlayUpgradeAnimations || canPlayBoosterAnimations)
+        {
+            hud?.ShowPanelLevelGoalsViewWithInAnimation();
         }
 
         MetaSystemManager.Instance?.OnLifeUse();

@@ -11,6 +11,18 @@ public class Tutorial
     /// <summary>The restaurant-local level the tutorial belongs to; 0 for none.</summary>
     public int levelNumber;
 
+    /// <summary>The view records of the steps that show a view, in step order.</summary>
+    public List<TutorialViewData> stepViewDatas = new();
+
+    /// <summary>Authoring: every step's highlight circle at the kitchen's standard size.</summary>
+    public void SetCircleSize()
+    {
+        foreach (var view in stepViewDatas)
+        {
+            view.circleScale = new System.Numerics.Vector3(0.7f, 0.7f, 0.7f);
+        }
+    }
+
     static Tutorial()
     {
         Runtime.RegisterResetHook(() => IsRunning = false);

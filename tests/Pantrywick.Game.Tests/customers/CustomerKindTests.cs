@@ -40,6 +40,7 @@ public sealed class CustomerKindTests : IDisposable
         var magic = new Signature("magic");
         _rig.Kitchen.Manager.commonSignatureReferences = new CommonSignatureReferences { magicDishSignature = magic };
         BaseCustomer.MagicDishEquivalentCoins = 10;
+        MagicDish.numberOfActiveMagicDishes = 1;
         return new ServableObject(magic, ServableType.MAGIC_DISH);
     }
 
@@ -137,6 +138,7 @@ public sealed class CustomerKindTests : IDisposable
         var bag = customer.mySlot!.customerOrderChargeSlot!;
         Assert.Equal(paid, bag.orderCharge);
         Assert.Equal(served, bag.SceneObject.ActiveSelf);
+        Assert.NotEmpty(bag.objectsToEnableOnDoubleCoin);
         Assert.All(bag.objectsToEnableOnDoubleCoin, o => Assert.Equal(served, o.ActiveSelf));
         Assert.Equal(new[] { $"earned {paid}" }, _events);
     }
@@ -285,6 +287,24 @@ public sealed class CustomerKindTests : IDisposable
         Assert.Equal(new float?[] { 3f, 5f, 7f }, revealed);
         Assert.Equal(3f, barFalls);
         Assert.Equal(6f, routineEnds);
+    }
+
+    /// <summary>Only a dish of a running booster fills an order; one left in the hands after the booster ended is just an item.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMagicDishFillsTheWholeOrderOnlyWhileItsBoosterRuns(bool running)
+    {
+        var magic = Magic();
+        MagicDish.numberOfActiveMagicDishes = running ? 1 : 0;
+        var customer = _rig.SeatWaiting(0, "cola", "burger");
+        _rig.Chef.foodSlots[0].AddFood(magic);
+
+        customer.GetFoodFromPlayer();
+
+        Assert.Equal(running ? CustomerState.SERVED : CustomerState.WAITING_TO_BE_SERVED, customer.myCustomerState);
+        Assert.Equal(!running, MagicDish.IsHeldBy(_rig.Chef));
+        Assert.Equal(running, _events.Contains("magic dish"));
     }
 
     [Fact]
@@ -546,5 +566,49 @@ public sealed class CustomerKindTests : IDisposable
         _rig.RunSeconds(1f);
         Assert.Equal(0, bag.orderCharge);
         Assert.Equal(previous + own, _rig.Gameplay.gamePlayData.levelCoins);
+    }
+
+    /// <summary>A wave call while the served customer still walks out leaves it be; it goes back to the pool and the annoying one follows.</summary>
+    [Fact]
+    public void TheReservedSlotWaitsForItsServedCustomerToLeave()
+    {
+        _rig.Info.customerLevelInfo.customerInfos.Add(new CustomerInfo { customerType = CustomerType.ANNOYING_CUSTOMER });
+        _rig.Wave.customerLevelInfo!.maxCustomerAllowed = 10;
+        var first = _rig.SeatWaiting(0, "burger");
+        _rig.Wave.pendingCustomers.Add(new CustomerInfo { customerType = CustomerType.ANNOYING_CUSTOMER, customerOrder = new CustomerOrder(new List<string> { "cola" }) });
+        _rig.Hold("burger");
+        first.GetFoodFromPlayer();
+
+        _rig.Wave.CheckForCustomerInit();
+        Assert.Same(first, _rig.Slot(0).customer);
+        Assert.Single(_rig.Wave.pendingCustomers);
+
+        _rig.Host.RunUntil(() => _rig.Slot(0).customer is AnnoyingCustomer, 400);
+        Assert.IsType<AnnoyingCustomer>(_rig.Slot(0).customer);
+        Assert.False(first.SceneObject.ActiveSelf);
+        Assert.Same(_rig.Pool.poolParentTransform ?? _rig.Pool.Transform, first.Transform.Parent);
+    }
+
+    /// <summary>The level's judging counts a bag kept for the annoying customer while its served customer still walks out.</summary>
+    [Fact]
+    public void TheFinalCheckCountsABagKeptForTheAnnoyingCustomer()
+    {
+        _rig.Info.customerLevelInfo.customerInfos.Add(new CustomerInfo { customerType = CustomerType.ANNOYING_CUSTOMER });
+        var first = _rig.SeatWaiting(0, "burger");
+        var waiting = _rig.SeatWaiting(1, "cola");
+        _rig.Wave.pendingCustomers.Add(new CustomerInfo { customerType = CustomerType.ANNOYING_CUSTOMER, customerOrder = new CustomerOrder(new List<string> { "cola" }) });
+        _rig.Hold("burger");
+        first.GetFoodFromPlayer();
+        var bag = _rig.Slot(0).customerOrderChargeSlot!;
+        var kept = bag.orderCharge;
+        Assert.NotNull(_rig.Slot(0).nextRegisteredCustomer);
+        bag.OnOrderChargeCollect();
+        Assert.Equal(kept, bag.orderCharge);
+
+        _rig.Level.levelGoalHandler!.MakeFinalCheck();
+
+        Assert.Equal(0, bag.orderCharge);
+        Assert.Equal(kept, _rig.Gameplay.gamePlayData.levelCoins);
+        Assert.Equal(CustomerState.WAITING_TO_BE_SERVED, waiting.myCustomerState);
     }
 }

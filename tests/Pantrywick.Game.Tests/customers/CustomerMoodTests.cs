@@ -123,4 +123,50 @@ public sealed class CustomerMoodTests : IDisposable
         _rig.RunSeconds(4f);
         Assert.Equal(from - 4f / 20f, mood.currentMood, 2);
     }
+
+    /// <summary>A delayed rise cut off when the bar hides must not keep the next visit's empty bar alive.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABarHiddenWhileARiseOrFallWasPendingRunsOutOnTheNextVisit(bool riseWasPending)
+    {
+        var customer = _rig.SeatWaiting(0, "cola");
+        var mood = customer.myMood!;
+        if (riseWasPending)
+        {
+            mood.OnIncreaseMood(0.5f, 100f);
+        }
+
+        mood.SceneObject.SetActive(false);
+        mood.SceneObject.SetActive(true);
+        mood.OnPlaceOrder(0.1f);
+        _rig.RunSeconds(3f);
+
+        Assert.Equal(0f, mood.currentMood);
+        Assert.Equal(CustomerState.SERVED, customer.myCustomerState);
+    }
+
+    /// <summary>The bar's cues: the pop-up on arrival, the faded like mark below the like line, the angry face under a fifth, the refill sparkle.</summary>
+    [Fact]
+    public void TheBarShowsItsCuesAsTheMoodFallsAndRefills()
+    {
+        var customer = _rig.SeatWaiting(0, "cola", "burger");
+        var mood = customer.myMood!;
+        Assert.Equal(customer.inAnimation, customer.popUpAnimation!.GetCurrentStateInfo(0).Name);
+        Assert.False(mood.lowMoodAnimation!.ActiveSelf);
+
+        // Like line 0.5: the mark fades at the first band change under it (0.4, twelve seconds of twenty).
+        _rig.RunSeconds(12.5f);
+        Assert.Equal(mood.dislikeAnimId, mood.likeAnimator!.GetCurrentStateInfo(0).Name);
+        Assert.False(mood.lowMoodAnimation.ActiveSelf);
+
+        _rig.RunSeconds(4f);
+        Assert.True(mood.lowMoodAnimation.ActiveSelf);
+
+        customer.ServeThisFood(_rig.Item("cola"));
+        Assert.False(mood.lowMoodAnimation.ActiveSelf);
+        Assert.True(mood.barFillPS!.IsPlaying);
+        _rig.RunSeconds(1.5f);
+        Assert.False(mood.barFillPS.IsPlaying);
+    }
 }

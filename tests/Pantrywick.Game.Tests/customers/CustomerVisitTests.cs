@@ -139,4 +139,49 @@ public sealed class CustomerVisitTests : IDisposable
         Assert.NotNull(slot.customer);
         Assert.NotSame(first, slot.customer);
     }
+
+    /// <summary>A slot's path is walked in list order coming in and in reverse going out; the body faces the way it walks.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ACustomerWalksTheSlotsPathInOrderFacingTheWayItWalks(int slotIndex)
+    {
+        var slot = _rig.Slot(slotIndex);
+        var facing = slot.facingDirection;
+        var y = slot.Transform.Position.Y;
+        var first = new Pantrywick.Engine.Core.SceneObject("Path A", slot.SceneObject);
+        first.Transform.Position = new System.Numerics.Vector3(slot.Transform.Position.X - (facing * 8f), y + 1f, 0f);
+        var second = new Pantrywick.Engine.Core.SceneObject("Path B", slot.SceneObject);
+        second.Transform.Position = new System.Numerics.Vector3(slot.Transform.Position.X - (facing * 4f), y + 1f, 0f);
+        slot.customerPathPoints.AddRange(new[] { first.Transform, second.Transform });
+        var customer = _rig.Seat(slotIndex, CustomerType.REGULAR_CUSTOMER, "cola");
+        var body = customer.customerCharacterAnimationController!.Transform;
+
+        var visits = new List<string>();
+        bool Track()
+        {
+            foreach (var point in new[] { first, second })
+            {
+                if (System.Numerics.Vector3.Distance(customer.Transform.Position, point.Transform.Position) < 0.01f && (visits.Count == 0 || visits[^1] != point.Name))
+                {
+                    visits.Add(point.Name);
+                }
+            }
+
+            return false;
+        }
+
+        _rig.Host.RunUntil(() => Track() || customer.myCustomerState == CustomerState.WAITING_TO_BE_SERVED, 400);
+        Assert.Equal(new[] { "Path A", "Path B" }, visits);
+        Assert.Equal(MathF.Sign(facing), MathF.Sign(body.LocalScale.X));
+
+        _rig.Hold("cola");
+        customer.GetFoodFromPlayer();
+        _rig.Host.RunUntil(() => customer.IsMoving, 400);
+        var leaving = MathF.Sign(body.LocalScale.X);
+        visits.Clear();
+        _rig.Host.RunUntil(() => Track() || !customer.SceneObject.ActiveSelf, 600);
+        Assert.Equal(new[] { "Path B", "Path A" }, visits);
+        Assert.Equal(-MathF.Sign(facing), leaving);
+    }
 }

@@ -15,6 +15,27 @@ public sealed class SeatingAndPoolTests : IDisposable
         customerInfos = Enumerable.Range(0, count).Select(_ => new CustomerInfo { customerType = CustomerType.REGULAR_CUSTOMER, customerOrder = new CustomerOrder(new List<string> { "cola" }) }).ToList(),
     };
 
+    /// <summary>The lessons' direct seating: the list's next entry in the given slot, whatever the wave holds; nothing past the list's end.</summary>
+    [Fact]
+    public void DirectSeatingPutsTheListsNextEntryInTheGivenSlotAndCountsIt()
+    {
+        _rig.Info.customerLevelInfo.customerInfos.AddRange(new[] { "cola", "burger" }.Select(id => new CustomerInfo { customerType = CustomerType.REGULAR_CUSTOMER, customerOrder = new CustomerOrder(new List<string> { id }) }));
+        _rig.Pool.InitPool(_rig.Info.customerLevelInfo);
+        _rig.Wave.customerInfos = _rig.Info.customerLevelInfo.customerInfos;
+
+        var first = _rig.Wave.GenerateCustomer(_rig.Slot(2));
+        var second = _rig.Wave.GenerateCustomer(_rig.Slot(0));
+
+        Assert.Same(first, _rig.Slot(2).customer);
+        Assert.Same(second, _rig.Slot(0).customer);
+        Assert.Equal(new[] { "cola" }, first!.foodOrder.orderItems);
+        Assert.Equal(new[] { "burger" }, second!.foodOrder.orderItems);
+        Assert.Equal(2, _rig.Wave.GetCustomerGenerationCount());
+        Assert.Null(_rig.Wave.GenerateCustomer(_rig.Slot(1)));
+        Assert.Null(_rig.Slot(1).customer);
+        Assert.Equal(2, _rig.Wave.GetCustomerGenerationCount());
+    }
+
     [Fact]
     public void ARefillOfThePoolReplacesTheClonesOfTheLastPlayInsteadOfAddingToThem()
     {

@@ -218,6 +218,7 @@ public sealed class ServingTests : IDisposable
         var magic = new Signature("magic");
         _rig.Kitchen.Manager.commonSignatureReferences = new CommonSignatureReferences { magicDishSignature = magic };
         BaseCustomer.MagicDishEquivalentCoins = 10;
+        MagicDish.numberOfActiveMagicDishes = 1;
         var customer = _rig.SeatWaiting(0, "cola", "water");
         _rig.Chef.foodSlots[0].AddFood(new ServableObject(magic, ServableType.MAGIC_DISH));
 

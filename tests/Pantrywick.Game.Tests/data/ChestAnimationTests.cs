@@ -49,6 +49,10 @@ public sealed class ChestAnimationTests : IDisposable
 
         view.ShowChestRewards(rewards, null, new Vector3(300f, -200f, 0f), () => claimed++);
         Assert.True(view.SceneObject.ActiveSelf);
+        var box = view._animatorGiftBox!;
+        Assert.Same(view.listCommonGiftboxChestRewardConfig[CommonChestAnimationView.ChestConfig]._animatorRewardTransform, box);
+        string State(Pantrywick.Engine.Animation.Animator a) => a.GetCurrentStateInfo(0).Name;
+        Assert.Equal("In", State(box));
         Assert.False(view.canvasGroupTaptoOpen!.Interactable);
         view.OnTaptoOpenButtonClick();
         view.OnBackButtonPressed();
@@ -57,6 +61,7 @@ public sealed class ChestAnimationTests : IDisposable
         _game.Host.RunUntil(() => view.canvasGroupTaptoOpen.Interactable, 20);
         view.OnTaptoOpenButtonClick();
         Assert.False(view.canvasGroupTaptoOpen.Interactable);
+        Assert.Equal("Open", State(box));
         _game.Host.RunUntil(() => view.canvasGroupTaptoContinue!.Interactable, 20);
         Assert.Equal(3, view._listCommonChestRewardItem.Count);
         Assert.Equal(new[] { "50", "3", "1" }, view._listCommonChestRewardItem.Select(i => i.textRewardAmount!.Value));
@@ -66,6 +71,8 @@ public sealed class ChestAnimationTests : IDisposable
         // A reward without a counter (no top bar here) still flies off; the callback runs once as the popup closes.
         view.OnTaptoContinueButtonClick();
         view.OnTaptoContinueButtonClick();
+        Assert.Equal("Out", State(box));
+        Assert.Equal("Reward_In_Out", State(view._animatorRewardText!));
         _game.Host.RunUntil(() => !view.SceneObject.ActiveSelf, 40);
         _game.Host.RunFrames(2);
         Assert.Equal(1, claimed);

@@ -134,6 +134,34 @@ public sealed class ChefLookTests : IDisposable
         Assert.Equal(1f, c.currentSkeletonAnimation!.TimeScale, 4);
     }
 
+    /// <summary>On skates the trail follows the run; when the skates end it stops and running no longer starts it.</summary>
+    [Fact]
+    public void TheSkatesTrailRunsWithTheChefAndStopsWhenTheSkatesEnd()
+    {
+        var c = Character();
+        var fx = new SceneObject("Skates FX").AddComponent<FlashBoosterFX>();
+        fx.characterSwiftMoveFX = new SceneObject("Trail", fx.SceneObject).AddComponent<Pantrywick.Engine.Particles.ParticleSystem>();
+        fx.characterGlowFX = new SceneObject("Glow", fx.SceneObject).AddComponent<Pantrywick.Engine.Particles.ParticleSystem>();
+        _k.Player.flashBoosterFX = fx;
+        var trail = fx.characterSwiftMoveFX;
+        _k.Player.OnBoosterActivate(BoosterType.JET_SKET);
+        _k.Player.JetSket_onJetSketActivate(9f);
+
+        c.OnChangeCharacterStateTo(PlayerCharacterState.Running);
+        trail.Play();
+        Assert.True(trail.SceneObject.ActiveSelf);
+        c.OnChangeCharacterStateTo(PlayerCharacterState.Idle);
+        Assert.False(trail.SceneObject.ActiveSelf);
+        c.OnChangeCharacterStateTo(PlayerCharacterState.Running);
+
+        _k.Player.JetSket_onJetSketDeactivate();
+        Assert.False(trail.IsEmitting);
+        Assert.True(fx.characterGlowFX.IsStopped || !fx.characterGlowFX.IsEmitting);
+        c.OnChangeCharacterStateTo(PlayerCharacterState.Idle);
+        c.OnChangeCharacterStateTo(PlayerCharacterState.Running);
+        Assert.False(trail.IsEmitting);
+    }
+
     [Fact]
     public void AWinPlaysOnceAndReturnsToIdle()
     {

@@ -26,6 +26,23 @@ public sealed class LevelRulesTests
         Assert.Null(rig.Constraints.timeConstraint!.timerCo);
     }
 
+    /// <summary>A customer who walks out after the clock ended the level completes the count but judges nothing again.</summary>
+    [Fact]
+    public void TheLastVisitEndingAfterTheLevelIsOverLeavesTheVerdict()
+    {
+        using var rig = new LevelRig(Info(3, customers: 1, burst: 1, goals: new[] { Goal(LevelGoalType.COINS, 10) }));
+        rig.Start();
+        rig.Run(() => rig.IsOver);
+        Assert.Equal(ConstraintType.TIME, rig.Data.violatedConstraint);
+        var failed = rig.Data.failedLevelGoalStatistics.Count;
+
+        rig.EndVisit(rig.Seating.seated[0], true);
+
+        Assert.NotEqual(ConstraintState.PASS, rig.Constraints.customerConstraint!.GetCurrentConstraintState());
+        Assert.Equal(ConstraintType.TIME, rig.Data.violatedConstraint);
+        Assert.Equal(failed, rig.Data.failedLevelGoalStatistics.Count);
+    }
+
     [Fact]
     public void TheClockHoldsWhilePausedOrUnderTheGlobalScaleButNotUnderTheInGameScale()
     {

@@ -177,6 +177,18 @@ public sealed class LevelViewsTests : IDisposable
         Show(1);
         Assert.True(Hud.comboMeterParent.ActiveSelf);
         Assert.Equal(tiers[0].glowColor, Hud.glowImage.Color);
+
+        // The border's particles wait for a combo past the second-to-last tier: at its value exactly they stay off.
+        var secondToLast = tiers[^2].comboValue;
+        Assert.True(secondToLast >= combo.comboManagerDataSO.comboData.borderGlowStartValue);
+        Assert.NotEmpty(Hud.borderEffectsParticles);
+        Show(0);
+        Show(secondToLast);
+        Assert.True(Hud.borderGlowImage[0].SceneObject.ActiveSelf);
+        Assert.All(Hud.borderEffectsParticles, p => Assert.False(p.ActiveSelf));
+        Show(0);
+        Show(secondToLast + 1);
+        Assert.All(Hud.borderEffectsParticles, p => Assert.True(p.ActiveSelf));
     }
 
     private static Pantrywick.Engine.Animation.Animator AnimatorOf(SceneObject owner, params (string Name, float Length)[] states)
@@ -275,6 +287,28 @@ public sealed class LevelViewsTests : IDisposable
         Assert.False(SoundManager.Sound);
     }
 
+    /// <summary>A booster toggled on in the pause is charged and started when Resume closes it.</summary>
+    [Fact]
+    public void ABoosterChosenInThePauseStartsOnResume()
+    {
+        // Past the pre-game boosters' unlock levels but the waiter's.
+        Player.GetProgressData(1, 1)!.currentLevel.levelNumber = 6;
+        Play();
+        var pause = Ui.panelPauseView!;
+        Hud.OnButtonClick_Pause();
+        WaitShown(pause);
+        var toggle = pause.boosterUIPauseViews.First(v => v.boosterUnlockView is { ActiveSelf: true } && !v.isBoosterOn && (v.boosterQuantityData?.numberOfBoosters ?? 0) > 0);
+        var stock = BoostersHandler.GetStock(toggle.boosterType);
+        toggle.OnButtonClick_OnBooster();
+        Assert.Equal(new[] { toggle.boosterType }, pause.activeBoosters);
+        Assert.DoesNotContain(toggle.boosterType, BoostersHandler.Current!.activeBoosters);
+
+        pause.OnButtonClick_Resume();
+
+        Assert.Contains(toggle.boosterType, BoostersHandler.Current.activeBoosters);
+        Assert.Equal(stock - 1, BoostersHandler.GetStock(toggle.boosterType));
+    }
+
     [Fact]
     public void DecliningTheLifeLossConfirmationReturnsToThePauseStillFrozen()
     {
@@ -288,11 +322,14 @@ public sealed class LevelViewsTests : IDisposable
         Assert.True(confirmation.lifeLossInfoView!.SceneObject.ActiveSelf);
         Assert.Equal("Leave the level? You will lose a life.", confirmation.textToDisplay!.Value);
 
+        // The panels' input was switched off behind the dialog; the life-loss panel gives it back as it goes.
+        GameplayUIManager.Instance!.OnSetUIPanelsInputState(false);
         confirmation.OnButtonClick_No();
         WaitShown(pause);
         Assert.Equal(0f, GameTime.TimeScale);
         Assert.Equal(GameplayState.PAUSED, GameplayManager.Instance!.gameplayState);
         Assert.False(confirmation.SceneObject.ActiveSelf);
+        Assert.All(GameplayUIManager.Instance.panelGraphicRayCasters, r => Assert.True(r.Enabled));
     }
 
     [Theory]
@@ -661,21 +698,25 @@ public sealed class LevelViewsTests : IDisposable
         Assert.Empty(Events("DoubleCoinsReceived", "RewardedAdShow"));
     }
 
-    public static TheoryData<LevelType, bool, string, string[]> PreLevelCases => new()
+    /// <summary>With fewer cells than rewards the surplus overwrites the last cell; the star keeps cell 0 whenever there is a second cell.</summary>
+    public static TheoryData<LevelType, bool, string, int, string[]> PreLevelCases => new()
     {
-        { LevelType.NORMAL, false, "Level 7", Array.Empty<string>() },
-        { LevelType.HARD, false, "Hard Level 7", new[] { "STAR x 2", "GEM x 5", "COIN x 40" } },
-        { LevelType.SUPERHARD, false, "Super Hard Level 7", new[] { "STAR x 3", "GEM x 5", "COIN x 40" } },
-        { LevelType.HARD, true, "Extra Shift", Array.Empty<string>() },
+        { LevelType.NORMAL, false, "Level 7", 3, Array.Empty<string>() },
+        { LevelType.HARD, false, "Hard Level 7", 3, new[] { "STAR x 2", "GEM x 5", "COIN x 40" } },
+        { LevelType.SUPERHARD, false, "Super Hard Level 7", 3, new[] { "STAR x 3", "GEM x 5", "COIN x 40" } },
+        { LevelType.HARD, false, "Hard Level 7", 2, new[] { "STAR x 2", "COIN x 40" } },
+        { LevelType.HARD, false, "Hard Level 7", 1, new[] { "COIN x 40" } },
+        { LevelType.HARD, true, "Extra Shift", 3, Array.Empty<string>() },
     };
 
     [Theory]
     [MemberData(nameof(PreLevelCases))]
-    public void ThePreLevelPopupShowsTitleGoalsAndTheRewardsOfAHardLevel(LevelType type, bool extraShift, string title, string[] rewards)
+    public void ThePreLevelPopupShowsTitleGoalsAndTheRewardsOfAHardLevel(LevelType type, bool extraShift, string title, int cells, string[] rewards)
     {
         Game.LoadMapScene();
         Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
         var popup = PreLevelViewBuilder.GetOrBuild()!;
+        popup.levelSelectionRewardsInfoViews.RemoveRange(cells, popup.levelSelectionRewardsInfoViews.Count - cells);
         popup.ShowView();
         Run(() => popup.SceneObject.ActiveSelf, 40);
 
@@ -738,10 +779,15 @@ public sealed class LevelViewsTests : IDisposable
         burn.OnButtonClick_OnBooster();
         Assert.Contains(BoosterType.NO_FOOD_BURN, BoostersHandler.Current!.activeBoosters);
 
-        // The waiter unlocks at level 8 of this restaurant: its locked button says so in the popup's bubble.
-        popup.boosters.Single(b => b.boosterType == BoosterType.WAITER).OnButtonClick_OnBoosterLockedView();
+        // The waiter unlocks at level 8 of this restaurant: a tap on its locked button says so in the popup's bubble,
+        // and neither closes the popup nor offers a purchase.
+        Pantrywick.Game.Tests.Shell.UiTap.Tap(popup.boosters.Single(b => b.boosterType == BoosterType.WAITER));
+        _started.Host.RunFrames(3);
         Assert.True(popup.boosterInfoMsg!.ActiveSelf);
         Assert.Equal("Unlocks at Level 8", popup.boosterInfoMsgText!.Value);
+        Assert.True(popup.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(_started.Host.Logs(Pantrywick.Engine.Diagnostics.LogLevel.Log), l => l.Contains("WAITER is out of stock"));
+        popup.OnButtonClick_BoosterUnlockInfoPopUp();
 
         var upgradeTapped = 0;
         popup.RegisterUpgradeButtonClickEvent(() => upgradeTapped++);

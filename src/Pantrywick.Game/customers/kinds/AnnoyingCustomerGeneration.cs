@@ -19,7 +19,12 @@ public class AnnoyingCustomerGeneration : BaseCustomerGeneration
 
         if (wave.pendingCustomers[0].nextAssignableSlot is { } reserved)
         {
-            reserved.OnInitCustomerInSlot(GetNextCustomer());
+            // Its served customer may still be walking out: the slot asks again once that one has left.
+            if (!reserved.IsThereCustomerInSlot())
+            {
+                reserved.OnInitCustomerInSlot(GetNextCustomer());
+            }
+
             return;
         }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pantrywick.Engine.Animation;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Input;
 using Pantrywick.Engine.Mathematics;
@@ -83,6 +84,7 @@ public static class CustomerTemplate
         BuildBubble(root, customer, layer);
         BuildMoodBar(root, customer, layer);
         BuildMarkers(root, customer, layer);
+        customer.popUpAnimation = BuildPopUp(root, customer);
 
         // The tap area runs from the feet up through the order bubble: players click the order as often as the body.
         var collider = root.AddComponent<BoxCollider2D>();
@@ -211,9 +213,79 @@ public static class CustomerTemplate
         like.SetActive(false);
         mood.goalGOMaps.Add(new GoalGOMap { levelGoalType = LevelGoalType.LIKES, targetObject = like });
 
+        mood.likeAnimator = BuildLikeAnimator(like, mood);
+        mood.lowMoodAnimation = BuildLowMood(bar, layer);
+        var refill = new SceneObject("Refill FX", bar);
+        refill.Transform.LocalPosition = new Vector3(0f, MoodBarHeight * 0.5f, 0f);
+        var particles = refill.AddComponent<Pantrywick.Engine.Particles.ParticleSystem>();
+        Pantrywick.Engine.Particles.ParticlePreset.Apply(particles, RefillEffect);
+        particles.SortingLayerId = layer;
+        mood.barFillPS = particles;
+
         customer.myMood = mood;
         customer.objectsToMultiplyDirectionScale.Add(side);
         bar.SetActive(false);
+    }
+
+    public const string RefillEffect = "particles/mood-refill.json";
+    public const string LowMoodArt = "art/icons/constraint-angry-customer.svg";
+    public const float PopUpSeconds = 0.25f;
+
+    /// <summary>
+    /// The bubble and the bar rise into place and leave upwards. Only positions move: the bubble's layout sets
+    /// its slots in world units, which a scaled parent would distort.
+    /// </summary>
+    private static Animator BuildPopUp(SceneObject root, BaseCustomer customer)
+    {
+        const string bubble = "Order Bubble";
+        const string bar = "Patience Side/Patience";
+        Curve Rise(float rest, float from) => new(new Keyframe(0f, from), new Keyframe(PopUpSeconds * 0.7f, rest + 0.08f), new Keyframe(PopUpSeconds, rest));
+        Curve Leave(float rest) => new(new Keyframe(0f, rest), new Keyframe(PopUpSeconds, rest + 0.35f));
+        var popIn = new AnimationClip(customer.inAnimation, PopUpSeconds)
+            .AddCurve(bubble, AnimatedProperty.PositionY, Rise(BubbleOffset.Y, BubbleOffset.Y - 0.4f))
+            .AddCurve(bar, AnimatedProperty.PositionY, Rise(MoodBarOffset.Y, MoodBarOffset.Y - 0.4f));
+        var popOut = new AnimationClip(customer.outAnimation, PopUpSeconds)
+            .AddCurve(bubble, AnimatedProperty.PositionY, Leave(BubbleOffset.Y))
+            .AddCurve(bar, AnimatedProperty.PositionY, Leave(MoodBarOffset.Y));
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = AnimatorController.FromClips($"{root.Name} Pop-up", popIn, popOut);
+        return animator;
+    }
+
+    /// <summary>The like mark at rest, bouncing as a like is won, and faded while the mood is below the like line.</summary>
+    private static Animator BuildLikeAnimator(SceneObject like, CustomerMood mood)
+    {
+        var rest = like.Transform.LocalScale.X;
+        var steady = new AnimationClip(mood.defaultAnimId, 0f)
+            .AddCurve(string.Empty, AnimatedProperty.Scale, Curve.Constant(0f, 0f, rest))
+            .AddCurve(string.Empty, AnimatedProperty.Alpha, Curve.Constant(0f, 0f, 1f));
+        var won = new AnimationClip(mood.likeAnimId, 0.45f)
+            .AddCurve(string.Empty, AnimatedProperty.Scale, new Curve(new Keyframe(0f, rest), new Keyframe(0.15f, rest * 1.8f), new Keyframe(0.45f, rest)))
+            .AddCurve(string.Empty, AnimatedProperty.Alpha, Curve.Constant(0f, 0.45f, 1f));
+        var lost = new AnimationClip(mood.dislikeAnimId, 0.3f)
+            .AddCurve(string.Empty, AnimatedProperty.Scale, new Curve(new Keyframe(0f, rest), new Keyframe(0.3f, rest * 0.8f)))
+            .AddCurve(string.Empty, AnimatedProperty.Alpha, new Curve(new Keyframe(0f, 1f), new Keyframe(0.3f, 0.4f)));
+        var animator = like.AddComponent<Animator>();
+        animator.Controller = AnimatorController.FromClips("Like Mark", steady, won, lost);
+        return animator;
+    }
+
+    /// <summary>An angry face beside the bar, throbbing while the customer is about to give up.</summary>
+    private static SceneObject BuildLowMood(SceneObject bar, int layer)
+    {
+        var cue = new SceneObject("Low Mood", bar);
+        cue.Transform.LocalPosition = new Vector3(0f, MoodBarHeight * 0.5f + 0.35f, 0f);
+        var sprite = cue.AddComponent<SpriteRenderer>();
+        sprite.Sprite = Sprites.Get(LowMoodArt);
+        var scale = 0.45f / MathF.Max(sprite.Sprite.Size.X, 0.01f);
+        cue.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        sprite.SortingLayerId = layer;
+        sprite.SortingOrder = BubbleOrder + 3;
+        var throb = new AnimationClip("Throb", 0.6f, loop: true)
+            .AddCurve(string.Empty, AnimatedProperty.Scale, new Curve(new Keyframe(0f, scale), new Keyframe(0.3f, scale * 1.2f), new Keyframe(0.6f, scale)));
+        cue.AddComponent<Animator>().Controller = AnimatorController.FromClips("Low Mood", throb);
+        cue.SetActive(false);
+        return cue;
     }
 
     private static void BuildMarkers(SceneObject root, BaseCustomer customer, int layer)

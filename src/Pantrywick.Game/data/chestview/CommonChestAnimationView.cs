@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Pantrywick.Engine.Animation;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Mathematics;
 using Pantrywick.Engine.UI;
@@ -30,6 +31,9 @@ public sealed class CommonChestAnimationView : BaseView
     public CanvasGroup? canvasGroupTaptoOpen;
     public CanvasGroup? canvasGroupTaptoContinue;
     public CanvasGroup? canvasGroupRewardsText;
+
+    /// <summary>The caption's animator; its "Reward_In_Out" clip times the close.</summary>
+    public Animator? _animatorRewardText;
     public float giftBoxInAnimationTime = 1.65f;
     public float rewardInAnimationTime = 0.35f;
     public float rewardInAnimationDelayTime = 0.04f;
@@ -43,6 +47,9 @@ public sealed class CommonChestAnimationView : BaseView
 
     public bool isGiftBoxAnimation;
     public RectTransform? rectMoveTransform;
+
+    /// <summary>The chosen box's animator: "In" as it flies in, "Open" on the open tap, "Out" on the continue tap.</summary>
+    public Animator? _animatorGiftBox;
     public RectTransform? transformTargetForPosition;
     public float rewardDelayTime;
     public Vector3 chestStartPosition;
@@ -74,8 +81,26 @@ public sealed class CommonChestAnimationView : BaseView
     /// <summary>Opens the box at once and brings the rewards out half a second later, without a tap.</summary>
     public void ShowRewards()
     {
-        StartRoutine(ViewFx.Pulse(rectMoveTransform!, 1.15f, 0.3f, realTime: false));
+        PlayBox(OpenState);
         StartRoutine(AfterSeconds(0.5f, GenerateRewards));
+    }
+
+    public const string InState = "In";
+    public const string OpenState = "Open";
+    public const string OutState = "Out";
+    public const string RewardTextState = "Reward_In_Out";
+
+    /// <summary>Plays a state of the box; a box without it pulses instead, so a tap always shows.</summary>
+    private void PlayBox(string state)
+    {
+        if (_animatorGiftBox != null && _animatorGiftBox.SceneObject.ActiveInHierarchy && _animatorGiftBox.HasState(0, state))
+        {
+            _animatorGiftBox.Play(state, 0, 0f);
+        }
+        else if (state != OutState && rectMoveTransform != null)
+        {
+            StartRoutine(ViewFx.Pulse(rectMoveTransform, 1.2f, 0.3f, realTime: false));
+        }
     }
 
     public override void OnBackButtonPressed()
@@ -92,10 +117,7 @@ public sealed class CommonChestAnimationView : BaseView
         canvasGroupTaptoOpen.Interactable = false;
         StartRoutine(Fade(canvasGroupTaptoContinue, giftBoxInAnimationTime, showBefore: true, hideAfter: false));
         StartRoutine(Fade(canvasGroupTaptoOpen, 0.1f, showBefore: false, hideAfter: true));
-        if (rectMoveTransform != null)
-        {
-            StartRoutine(ViewFx.Pulse(rectMoveTransform, 1.2f, 0.3f, realTime: false));
-        }
+        PlayBox(OpenState);
 
         StartRoutine(AfterSeconds(rewardDelayTime, () =>
         {
@@ -118,7 +140,7 @@ public sealed class CommonChestAnimationView : BaseView
         }
 
         canvasGroupTaptoContinue.Interactable = false;
-        rectMoveTransform?.SceneObject.SetActive(false);
+        PlayBox(OutState);
         for (var i = 0; i < _listCommonChestRewardItem.Count; i++)
         {
             var item = _listCommonChestRewardItem[i];
@@ -130,8 +152,15 @@ public sealed class CommonChestAnimationView : BaseView
 
         StartRoutine(Fade(canvasGroupTaptoContinue, 0.35f, showBefore: false, hideAfter: true));
         StartRoutine(Fade(canvasGroupRewardsText, 0.85f, showBefore: false, hideAfter: true));
+        var caption = rewardTextOutTime;
+        if (_animatorRewardText != null && _animatorRewardText.SceneObject.ActiveInHierarchy && _animatorRewardText.HasState(0, RewardTextState))
+        {
+            _animatorRewardText.Play(RewardTextState, 0, 0f);
+            caption = Utility.GetClipRunTimeFromAnimator(_animatorRewardText, RewardTextState);
+        }
+
         var last = rewardsClaimWaitTime * Math.Max(0, _listCommonChestRewardItem.Count - 1) + 0.65f;
-        StartRoutine(AfterSeconds(Math.Max(rewardTextOutTime, last), Close));
+        StartRoutine(AfterSeconds(Math.Max(caption, last), Close));
     }
 
     /// <summary>
@@ -176,6 +205,7 @@ public sealed class CommonChestAnimationView : BaseView
         }
 
         var config = listCommonGiftboxChestRewardConfig[giftBox ? GiftBoxConfig : ChestConfig];
+        _animatorGiftBox = config._animatorRewardTransform;
         rectMoveTransform = config._animatorRewardTransform?.Transform.Parent as RectTransform;
         transformTargetForPosition = config.targetTransformForPosition as RectTransform;
         rewardDelayTime = config.rewardDelayTime;
@@ -230,6 +260,11 @@ public sealed class CommonChestAnimationView : BaseView
         }
 
         StartRoutine(BoxFlight(start, giftBoxInAnimationTime));
+        if (_animatorGiftBox != null && _animatorGiftBox.SceneObject.ActiveInHierarchy && _animatorGiftBox.HasState(0, InState))
+        {
+            _animatorGiftBox.Play(InState, 0, 0f);
+        }
+
         SoundManager.Instance?.PlayGiftboxOpenSFX();
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pantrywick.Engine.Animation;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Mathematics;
 using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
@@ -21,6 +22,7 @@ public static class CommonChestAnimationViewBuilder
             var box = UiKit.Rect(type.ToString(), root, new Vector2(320f, 320f), new Vector2(0f, -60f));
             var picture = UiKit.Image("Art", box, art, new Vector2(320f, 320f));
             var animator = picture.SceneObject.AddComponent<Animator>();
+            animator.Controller = BoxClips(type.ToString());
             box.SceneObject.SetActive(false);
             view.listCommonGiftboxChestRewardConfig.Add(new CommonGiftboxChestRewardConfig
             {
@@ -46,11 +48,28 @@ public static class CommonChestAnimationViewBuilder
 
         var caption = UiKit.Image("RewardsText", root, "ui/ribbon-title-gold.svg", new Vector2(620f, 120f), new Vector2(0f, 380f));
         view.canvasGroupRewardsText = caption.SceneObject.AddComponent<CanvasGroup>();
+        var captionOut = new AnimationClip(CommonChestAnimationView.RewardTextState, 0.85f)
+            .AddCurve(string.Empty, AnimatedProperty.Scale, new Curve(new Keyframe(0f, 1f), new Keyframe(0.25f, 1.12f), new Keyframe(0.85f, 0.6f)));
+        view._animatorRewardText = caption.SceneObject.AddComponent<Animator>();
+        view._animatorRewardText.Controller = AnimatorController.FromClips("RewardsText", new AnimationClip("Idle", 0f), captionOut);
         LocalizedLabel.Localized(UiKit.Label("Text", caption.Transform, "Rewards", 48f, new Vector2(480f, 70f), new Vector2(0f, 10f), UiPalette.Cream, UiPalette.Cocoa, title: true), "Rewards");
         view.canvasGroupTaptoOpen = TapPanel(root, "TapToOpen", "Tap to open", view.OnTaptoOpenButtonClick);
         view.canvasGroupTaptoContinue = TapPanel(root, "TapToContinue", "Tap to continue", view.OnTaptoContinueButtonClick);
         root.SceneObject.SetActive(false);
         return view;
+    }
+
+    /// <summary>The box lands with a bounce, shakes open with a swell, and shrinks away as the rewards leave.</summary>
+    private static AnimatorController BoxClips(string name)
+    {
+        var popIn = new AnimationClip(CommonChestAnimationView.InState, 0.5f)
+            .AddCurve(string.Empty, AnimatedProperty.Scale, new Curve(new Keyframe(0f, 0.7f), new Keyframe(0.3f, 1.08f), new Keyframe(0.5f, 1f)));
+        var open = new AnimationClip(CommonChestAnimationView.OpenState, 0.45f)
+            .AddCurve(string.Empty, AnimatedProperty.Scale, new Curve(new Keyframe(0f, 1f), new Keyframe(0.15f, 1.22f), new Keyframe(0.3f, 0.95f), new Keyframe(0.45f, 1.05f)))
+            .AddCurve(string.Empty, AnimatedProperty.Rotation, new Curve(new Keyframe(0f, 0f), new Keyframe(0.08f, -8f), new Keyframe(0.16f, 8f), new Keyframe(0.24f, -5f), new Keyframe(0.32f, 0f)));
+        var popOut = new AnimationClip(CommonChestAnimationView.OutState, 0.35f)
+            .AddCurve(string.Empty, AnimatedProperty.Scale, new Curve(new Keyframe(0f, 1.05f), new Keyframe(0.35f, 0f)));
+        return AnimatorController.FromClips(name + " Box", popIn, open, popOut);
     }
 
     /// <summary>A full-screen tap catcher with its hint at the bottom.</summary>

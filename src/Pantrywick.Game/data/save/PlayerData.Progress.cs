@@ -37,6 +37,7 @@ public partial class PlayerData
 
                 // Stars won in a level are added to the member itself: no change event.
                 star = SaturatingMath.Add(star, stars);
+                TaskEngine.AddProgress(GameManager.Instance?._getLeafTaskId, stars);
                 GameplayManager.CurrentGamePlayData.levelRewards.Add(new LevelRewardInfo { rewardType = RewardType.STAR, amount = stars });
                 AdvanceProgress(progress, levels);
             }

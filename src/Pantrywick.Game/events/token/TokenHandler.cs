@@ -7,6 +7,29 @@ public class TokenHandler
     public List<TokenType> selectedTokenTypes = new();
     public List<TokenData> gameplayTokens = new();
 
+    /// <summary>Percent of a level's customers that carry a token; from the event's configuration.</summary>
+    public int tokenPercentage;
+
+    public Pantrywick.Engine.Random.IRng random = Pantrywick.Engine.Random.Rng.Shared;
+
+    /// <summary>
+    /// After a second chance: a share of the added customers (their generation indexes follow the level's own)
+    /// carry a token too; the level's earlier choice stays.
+    /// </summary>
+    public void GenerateTokenCustomerList(int customerCount)
+    {
+        var k = (int)(tokenPercentage * (float)customerCount / 100f);
+        var n = LevelManager.Instance?.currentLevelInfo?.customerLevelInfo.customerInfos.Count ?? 0;
+        var free = Enumerable.Range(n, Math.Max(0, customerCount)).Where(i => !selectedOrderIndexes.Contains(i)).ToList();
+        for (var chosen = 0; chosen < k && free.Count > 0; chosen++)
+        {
+            var pick = random.Range(0, free.Count);
+            selectedOrderIndexes.Add(free[pick]);
+            selectedTokenTypes.Add(TokenType.Shell);
+            free.RemoveAt(pick);
+        }
+    }
+
     public bool IsIndexInSelectedOrderIndex(int customerIndex) =>
         TokenEventManager.Instance is { } manager && manager.IsEventActive() && manager.IsEventUnlocked() && selectedOrderIndexes.Contains(customerIndex);
 

@@ -14,6 +14,22 @@ public static partial class KitchenDeviceBuilder
     /// <summary>His skeleton is drawn smaller than the chef's; this brings him to her height.</summary>
     public const float SousChefScale = 1.6f;
 
+    /// <summary>A manual dispenser that runs on an input from the chef's hand: <see cref="KitchenPieceInfo.element"/> names it.</summary>
+    private static SpecialManualFoodDispenser BuildJuicer(SpriteRenderer art, KitchenPieceInfo info, RestaurantData? data)
+    {
+        var juicer = BuildDispenser<SpecialManualFoodDispenser>(art, info, data);
+        if (data?.restaurantFoodData.GetCookingElement(info.element) is { } input)
+        {
+            juicer.processableFood = input;
+        }
+        else
+        {
+            Pantrywick.Engine.Diagnostics.Log.Error($"Kitchen device {info.name}: its input element \"{info.element}\" is not in the restaurant's food");
+        }
+
+        return juicer;
+    }
+
     private static T BuildDispenser<T>(SpriteRenderer art, KitchenPieceInfo info, RestaurantData? data)
         where T : FoodDispenser, new()
     {

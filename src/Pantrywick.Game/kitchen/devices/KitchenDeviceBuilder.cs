@@ -32,6 +32,7 @@ public static partial class KitchenDeviceBuilder
         "sidedish" => BuildSideDishCounter(art, info, data),
         "auto_dispenser" => BuildDispenser<AutoFoodDispenser>(art, info, data),
         "manual_dispenser" => BuildDispenser<ManualFoodDispenser>(art, info, data),
+        "juicer" => BuildJuicer(art, info, data),
         "topping_adder" => BuildToppingAdder(art, info, data),
         "souschef_station" => BuildSousChefStation(art, info, data),
         "topping_maker" => BuildToppingMaker(art, info, data),
@@ -114,7 +115,31 @@ public static partial class KitchenDeviceBuilder
         slot.foodMapper = FoodMapCopy(slotObject, data, art.SortingLayerId, art.SortingOrder + 1, info.itemScale);
         cooker.foodSlot = slot;
         cooker.worldUITimer = BuildTimer(obj, new Vector2(info.timerX, info.timerY), art.SortingLayerId);
+        TakeOutPuffs(cooker, slotObject, art.SortingLayerId, Math.Max(1, info.states.Count));
         return cooker;
+    }
+
+    public const string CookedPuffEffect = "particles/sparkle-burst.json";
+    public const string BurntPuffEffect = "particles/smoke-puff.json";
+
+    /// <summary>A puff as an item leaves the cooker: sparkles for a cooked one, smoke for a burnt one; in every upgrade state.</summary>
+    private static void TakeOutPuffs(FoodCooker cooker, SceneObject slotObject, int sortingLayer, int states)
+    {
+        Pantrywick.Engine.Particles.ParticleSystem Puff(string name, string preset)
+        {
+            var system = new SceneObject(name, slotObject).AddComponent<Pantrywick.Engine.Particles.ParticleSystem>();
+            Pantrywick.Engine.Particles.ParticlePreset.Apply(system, preset);
+            system.SortingLayerId = sortingLayer;
+            return system;
+        }
+
+        var puffs = slotObject.AddComponent<FoodCookerCookingParticleController>();
+        puffs.cookedParticle = new[] { Puff("Cooked Puff", CookedPuffEffect) };
+        puffs.burnedParticle = new[] { Puff("Burnt Puff", BurntPuffEffect) };
+        for (var i = 0; i < states; i++)
+        {
+            cooker.foodCookerFXMapper!.mapUpgradeObjs.Add(new FoodCookerSlotUpgradeFXMap { slotFoodCookerFXes = { puffs } });
+        }
     }
 
     private static BaseIngredient BuildIngredient(SpriteRenderer art, KitchenPieceInfo info, RestaurantData? data)

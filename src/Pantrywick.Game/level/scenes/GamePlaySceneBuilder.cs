@@ -34,11 +34,13 @@ public static class GamePlaySceneBuilder
         managers.AddComponent<TutorialManager>();
         var ui = managers.AddComponent<GameplayUIManager>();
         managers.AddComponent<LevelDevelopmentKeys>();
+        managers.AddComponent<GameplayPauser>();
 
         var canvasRect = RectTransform.Create("GameplayCanvas");
         canvasRect.SceneObject.AddComponent<Canvas>();
         var raycaster = canvasRect.SceneObject.AddComponent<GraphicRaycaster>();
         ui.panelGraphicRayCasters.Add(raycaster);
+        ui.moveToTargetPositionGlobal = canvasRect.SceneObject.AddComponent<MoveToTargetPositionGlobal>();
 
         GameplayViewsBuilder.Build(canvasRect, ui);
         var hud = (RectTransform)ui.panelGameplayView!.Transform;

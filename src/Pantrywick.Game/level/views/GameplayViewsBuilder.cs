@@ -104,6 +104,21 @@ public static class GameplayViewsBuilder
             view.borderGlowImage.Add(glow);
         }
 
+        // At the top tier the border's corners sparkle too.
+        foreach (var (name, corner) in new[] { ("SparkleTopLeft", new Vector2(0f, 1f)), ("SparkleTopRight", new Vector2(1f, 1f)), ("SparkleBottomLeft", new Vector2(0f, 0f)), ("SparkleBottomRight", new Vector2(1f, 0f)) })
+        {
+            var sparkle = UiKit.Image(name, root, "effects/sparkle.svg", new Vector2(120f, 120f));
+            var rect = sparkle.RectTransform;
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = corner;
+            rect.AnchoredPosition = new Vector2(corner.X < 0.5f ? 10f : -10f, corner.Y < 0.5f ? 10f : -10f);
+            var twinkle = new Pantrywick.Engine.Animation.AnimationClip("Twinkle", 0.8f, loop: true)
+                .AddCurve(string.Empty, Pantrywick.Engine.Animation.AnimatedProperty.Scale, new Curve(new Keyframe(0f, 0.7f), new Keyframe(0.4f, 1.1f), new Keyframe(0.8f, 0.7f)))
+                .AddCurve(string.Empty, Pantrywick.Engine.Animation.AnimatedProperty.Rotation, Curve.Linear(0f, 0f, 0.8f, 45f));
+            sparkle.SceneObject.AddComponent<Pantrywick.Engine.Animation.Animator>().Controller = Pantrywick.Engine.Animation.AnimatorController.FromClips(name, twinkle);
+            sparkle.SceneObject.SetActive(false);
+            view.borderEffectsParticles.Add(sparkle.SceneObject);
+        }
+
         // Timer and customers, top left.
         var timer = Anchor(UiKit.Image("TimerPanel", root, "ui/panel-inset.svg", new Vector2(330f, 130f)).RectTransform, new Vector2(0f, 1f), new Vector2(30f, -30f));
         UiKit.Image("Icon", timer, "icons/constraint-time.svg", new Vector2(76f, 76f), new Vector2(-112f, 14f));
@@ -312,7 +327,7 @@ public static class GameplayViewsBuilder
         var root = UiKit.Fill("LifeLossInfoView", parent);
         var view = root.SceneObject.AddComponent<LifeLossInfoView>();
         var character = UiKit.Image("Chef", root, "ui/bubble-speech.svg", new Vector2(380f, 300f), shown).RectTransform;
-        view.character = character;
+        view.raruAnimation = character;
         view.shownPosition = shown;
         view.hiddenPosition = shown + new Vector2(shown.X < 0f ? -900f : 900f, 0f);
         UiKit.Image("Hat", character, "icons/chef-hat.svg", new Vector2(110f, 110f), new Vector2(0f, 80f));
@@ -436,12 +451,30 @@ public static class GameplayViewsBuilder
 
     private static ReplayView BuildReplay(Transform parent)
     {
-        var view = UiKit.Popup<ReplayView>("ReplayView", parent, "Level Failed", new Vector2(1000f, 620f), out var frame);
+        var view = UiKit.Popup<ReplayView>("ReplayView", parent, "Level Failed", new Vector2(1000f, 780f), out var frame);
         Localized(frame.Find("Ribbon/Title")!.SceneObject.GetComponent<Text>()!, "Level Failed");
-        Localized(UiKit.Label("Question", frame, "Try the level again?", 42f, new Vector2(800f, 60f), new Vector2(0f, 200f), title: true), "Try the level again?");
-        view.levelGoals = GoalRows(frame, 3, 30f);
-        var leave = LocalizedButton("LeaveButton", frame, "red", "Leave", new Vector2(300f, 110f), new Vector2(-180f, -220f), view.OnButtonClick_Leave);
-        var replay = LocalizedButton("ReplayButton", frame, "green", "Replay", new Vector2(300f, 110f), new Vector2(180f, -220f), view.OnButtonClick_Replay);
+        Localized(UiKit.Label("Question", frame, "Try the level again?", 42f, new Vector2(800f, 60f), new Vector2(0f, 270f), title: true), "Try the level again?");
+        view.levelGoals = GoalRows(frame, 3, 120f);
+
+        var boosters = UiKit.Rect("Boosters", frame, new Vector2(960f, 170f), new Vector2(0f, -75f));
+        for (var i = 0; i < PreLevelViewBuilder.PreGameBoosters.Length; i++)
+        {
+            view.boosters.Add(InLevelBoostersBuilder.BuildButton(boosters, PreLevelViewBuilder.PreGameBoosters[i].type, ActivationType.ON_GAME_START, new Vector2(-270f + 180f * i, 0f)));
+        }
+
+        var leave = LocalizedButton("LeaveButton", frame, "red", "Leave", new Vector2(300f, 110f), new Vector2(-180f, -290f), view.OnButtonClick_Leave);
+        var replay = LocalizedButton("ReplayButton", frame, "green", "Replay", new Vector2(300f, 110f), new Vector2(180f, -290f), view.OnButtonClick_Replay);
+
+        var lockBubble = UiKit.Image("BoosterInfoMessage", frame, "ui/bubble-tip.svg", new Vector2(460f, 160f));
+        lockBubble.RaycastTarget = true;
+        var hideLock = lockBubble.SceneObject.AddComponent<Button>();
+        hideLock.TargetGraphic = lockBubble;
+        hideLock.OnClick.AddListener(view.OnButtonClick_BoosterUnlockInfoPopUp);
+        view.boosterInfoMsgText = UiKit.Label("Text", lockBubble.Transform, string.Empty, 30f, new Vector2(420f, 100f), new Vector2(0f, 10f));
+        lockBubble.SceneObject.SetActive(false);
+        view.boosterInfoMsg = lockBubble.SceneObject;
+
+        UiKit.AddPart(view, boosters.SceneObject);
         UiKit.AddPart(view, leave.SceneObject);
         UiKit.AddPart(view, replay.SceneObject);
         return view;

@@ -8,7 +8,8 @@ namespace QuarnProj;
 /// <summary>The chef's warning beside a popup that a life is at stake; it slides in on real time, so it moves while the game is frozen.</summary>
 public sealed class LifeLossInfoView : BaseView
 {
-    public RectTransform? character;
+    /// <summary>The chef's slide beside the popup: the moving part, on real time.</summary>
+    public RectTransform? raruAnimation;
     public SceneObject? lifeLossPopup;
     public Vector2 shownPosition;
     public Vector2 hiddenPosition;
@@ -18,9 +19,9 @@ public sealed class LifeLossInfoView : BaseView
     {
         base.ShowView();
         lifeLossPopup?.SetActive(true);
-        character?.SceneObject.SetActive(true);
+        raruAnimation?.SceneObject.SetActive(true);
         StopAllRoutines();
-        if (character != null)
+        if (raruAnimation != null)
         {
             StartRoutine(Slide(hiddenPosition, shownPosition, null));
         }
@@ -35,7 +36,7 @@ public sealed class LifeLossInfoView : BaseView
 
         GameplayUIManager.Instance?.OnSetUIPanelsInputState(true);
         StopAllRoutines();
-        if (character == null)
+        if (raruAnimation == null)
         {
             base.HideView();
             return;
@@ -55,7 +56,7 @@ public sealed class LifeLossInfoView : BaseView
         {
             t = slideTime > 0f ? Math.Min(1f, t + GameTime.UnscaledDeltaTime / slideTime) : 1f;
             var eased = 1f - (1f - t) * (1f - t);
-            character!.AnchoredPosition = Vector2.Lerp(from, to, eased);
+            raruAnimation!.AnchoredPosition = Vector2.Lerp(from, to, eased);
             yield return null;
         }
 

@@ -61,6 +61,7 @@ public sealed class PreLevelView : PopUpView
 
     public PreLevelView()
     {
+        isAddPopUp = true;
         setDefaultScale = true;
     }
 

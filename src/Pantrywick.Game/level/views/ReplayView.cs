@@ -10,11 +10,17 @@ namespace QuarnProj;
 public sealed class ReplayView : PopUpView
 {
     public List<QuantityLevelGoalView> levelGoals = new();
+
+    /// <summary>The pre-game boosters, chosen here for the replayed level.</summary>
+    public List<BoosterUIView> boosters = new();
     public SceneObject? infoMsg;
+    public SceneObject? boosterInfoMsg;
+    public Text? boosterInfoMsgText;
     public bool isLeft;
 
     public ReplayView()
     {
+        isAddPopUp = true;
         setDefaultScale = true;
     }
 
@@ -27,7 +33,44 @@ public sealed class ReplayView : PopUpView
         var level = game == null ? null : RestaurantManager.Instance?.currentRestaurantLevelsData?.GetLevel(game.currentLevel.levelNumber);
         QuantityLevelGoalView.Fill(levelGoals, level);
         QuantityLevelGoalView.CentreShown(levelGoals, GameplayViewsBuilder.GoalCardSpacing);
+        boosterInfoMsg?.SetActive(false);
+        BoosterUIView.showUnlockHint = OnShowBoosterUnlockInfoOfType;
+        foreach (var booster in boosters)
+        {
+            booster.OnRefreshView();
+            booster.PlayAnimation(booster.startAnim);
+        }
     }
+
+    public override void HideView()
+    {
+        if (BoosterUIView.showUnlockHint == OnShowBoosterUnlockInfoOfType)
+        {
+            BoosterUIView.showUnlockHint = null;
+        }
+
+        base.HideView();
+    }
+
+    /// <summary>A locked booster tells where it unlocks: a level of the player's restaurant, or another restaurant.</summary>
+    public void OnShowBoosterUnlockInfoOfType(BoosterUIView boosterView)
+    {
+        var unlock = BoostersHandler.Current?.GetBoosterUnlockedLevel(boosterView.boosterType) ?? new Level(1, 1, 1);
+        if (boosterInfoMsg?.Transform is RectTransform bubble)
+        {
+            bubble.Position = boosterView.Transform.Position;
+            bubble.AnchoredPosition += new System.Numerics.Vector2(0f, 150f);
+        }
+
+        var current = DataManager.GetCurrentProgressLevel();
+        var text = current.restaurantId == unlock.restaurantId
+            ? "Unlock at Level " + unlock.levelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            : "Unlock in Restaurant " + unlock.restaurantId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        UiLabel.Set(boosterInfoMsgText, text);
+        boosterInfoMsg?.SetActive(true);
+    }
+
+    public void OnButtonClick_BoosterUnlockInfoPopUp() => boosterInfoMsg?.SetActive(false);
 
     public override void OnBackButtonPressed()
     {

@@ -208,6 +208,39 @@ public sealed class DispenserTests : IDisposable
         Assert.Equal(0, machine.playerActionMarkerGroup!.activeActionMarkers[0].GetMarks());
     }
 
+    /// <summary>The juicer runs on a fruit from the chef's hand; once its juice is taken with a free hand it wants another fruit.</summary>
+    [Fact]
+    public void AJuicerRunsOnAFruitFromTheHandAndWantsAnotherOnceItsJuiceIsTaken()
+    {
+        QueueSteps(_k);
+        var orange = new Signature("orange", 0);
+        _k.Food.signatures.Add(orange);
+        _k.Food.cookingElements.Add(new CookingElement { signature = orange, cookingElementType = CookingElementType.INGREDIENT });
+        var juicer = Dispenser<SpecialManualFoodDispenser>(_k, "juicer", ["juice"], [1], input: "orange");
+        juicer.Init();
+
+        // Without a fruit nothing runs.
+        juicer.OnTapDeviceRunOrGetFood(0);
+        Arrive(_k);
+        Assert.Equal(DispenserState.IDLE, juicer.dispenserStates[0]);
+
+        _k.Hold(new ServableObject(orange, ServableType.RAW));
+        juicer.OnTapDeviceRunOrGetFood(0);
+        Arrive(_k);
+        Assert.Equal(DispenserState.RUNNING, juicer.dispenserStates[0]);
+        Assert.All(_k.Hands, h => Assert.Null(h));
+        Frames(_k, 2.5f);
+        Assert.Equal(new[] { "juice" }, Slots(juicer));
+
+        juicer.OnTapDeviceRunOrGetFood(0);
+        Arrive(_k);
+        Assert.Contains("juice", _k.Hands);
+        Assert.Null(juicer.foodFromPlayer);
+        juicer.OnTapDeviceRunOrGetFood(0);
+        Arrive(_k);
+        Assert.Equal(DispenserState.IDLE, juicer.dispenserStates[0]);
+    }
+
     [Fact]
     public void WithOneSlotSharedByThreeDrinksARunStepForAnotherDrinkIsRefusedWhileOneRuns()
     {

@@ -81,6 +81,34 @@ public sealed class FoodCookerTests : IDisposable
         Assert.Equal("dough/baked/burnt", _k.Hands[0]);
     }
 
+    /// <summary>Taking an item out puffs: the cooked puff for a cooked item, the burnt one for a spoiled item, never both.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TakingAnItemOutPuffsAsItWasCookedOrBurnt(bool burnt)
+    {
+        _k.SetState("Oven", 0);
+        var oven = _k.Oven();
+        var puffs = oven.foodSlot!.SceneObject.AddComponent<FoodCookerCookingParticleController>();
+        puffs.cookedParticle = new[] { new SceneObject("Cooked", oven.SceneObject).AddComponent<Pantrywick.Engine.Particles.ParticleSystem>() };
+        puffs.burnedParticle = new[] { new SceneObject("Burnt", oven.SceneObject).AddComponent<Pantrywick.Engine.Particles.ParticleSystem>() };
+        oven.foodCookerFXMapper = oven.SceneObject.AddComponent<FoodCookerFXMapper>();
+        oven.Init();
+        oven.foodCookerFXMapper.foodCookerFX = new List<FoodCookerFX> { puffs };
+        puffs.OnInitFX(oven);
+        puffs.cookedParticle[0].Stop();
+        puffs.burnedParticle[0].Stop();
+        _k.Hold(_k.Item("dough"));
+        oven.OnCheckForDish();
+        SecondsUntil(oven, burnt ? FoodCookerState.FOOD_SPOILED : FoodCookerState.FOOD_COOKED);
+        Assert.False(puffs.cookedParticle[0].IsPlaying || puffs.burnedParticle[0].IsPlaying);
+
+        oven.OnCheckForDish();
+
+        Assert.Equal(!burnt, puffs.cookedParticle[0].IsPlaying);
+        Assert.Equal(burnt, puffs.burnedParticle[0].IsPlaying);
+    }
+
     [Fact]
     public void AFreeHandTakesTheCookedItemAndFullHandsSwapARawItemForIt()
     {

@@ -64,6 +64,34 @@ public sealed class FoodMapperTests : IDisposable
         Assert.Equal(rows.Select((_, r) => r == doughState ? 1 : 0), rows.Select(r => r.upgradeObjects.Count(o => o.IsAlive())));
     }
 
+    /// <summary>An element's extra parts (shown whatever its row) come and go with it, in play and in a preview.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnElementsOtherNecessaryObjectsShowWithIt(bool preview)
+    {
+        _k.SetState("Dough", 1);
+        var looks = new List<FoodMapElementInfo> { Look("dough", "", "baked", 1f, Art + "bread-dough-0.svg", Art + "bread-dough-1.svg") };
+        var mapper = SceneObject.Instantiate(FoodMapBuilder.BuildTemplate("FoodMap", looks, 1f, _k.Content)).GetComponent<FoodMapper>()!;
+        var dough = mapper.foodMapInfoComponents[0];
+        var tray = new SceneObject("Baking Paper", dough.SceneObject);
+        tray.SetActive(false);
+        dough.otherNecessaryObjects.Add(tray);
+        if (preview)
+        {
+            mapper.InitMap(0);
+        }
+        else
+        {
+            mapper.InitMap();
+        }
+
+        mapper.InstantiateFoodObject(_k.Item("dough"));
+        Assert.True(tray.ActiveSelf);
+        mapper.InstantiateFoodObject(_k.Item("dough", "baked"));
+        Assert.False(tray.ActiveSelf);
+    }
+
     [Fact]
     public void AnElementWithoutAnUpgradeRecordShowsRowZeroAndOneNotOwnedShowsNothing()
     {

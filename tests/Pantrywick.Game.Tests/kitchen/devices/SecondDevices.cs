@@ -29,10 +29,10 @@ public static class SecondDevices
     }
 
     /// <summary>A dispenser piece at the origin: one layout per entry of <paramref name="slotsPerState"/>, each slot filled with servable 0 unless <paramref name="foodOfSlot"/> says otherwise; a button per servable.</summary>
-    public static T Dispenser<T>(DeviceKitchen k, string kind, string[] servables, int[] slotsPerState, Func<int, int>? foodOfSlot = null)
+    public static T Dispenser<T>(DeviceKitchen k, string kind, string[] servables, int[] slotsPerState, Func<int, int>? foodOfSlot = null, string input = "")
         where T : FoodDispenser
     {
-        var info = new KitchenPieceInfo { name = kind, signature = "machine", kind = kind, servables = servables.ToList() };
+        var info = new KitchenPieceInfo { name = kind, signature = "machine", kind = kind, servables = servables.ToList(), element = input };
         foreach (var count in slotsPerState)
         {
             var layout = new DeviceLayoutInfo();

@@ -105,9 +105,34 @@ public sealed class BoosterViewsTests : IDisposable
             Assert.True(Handler.ActivateBooster(type, ActivationType.ON_GAME_START));
         }
 
-        _level.Play();
+        LevelManagersBuilder.PlayCurrentLevel();
+        _level.Run(() => GameplayUIManager.Instance?.panelBoosterView is { } s && s.boosterStripUIInfo.Any(i => i.boosterParentGO is { ActiveSelf: true }), 800);
         var strip = GameplayUIManager.Instance!.panelBoosterView!;
-        Assert.Equal(new[] { 0f, 0.15f, 0.30f }, strip.lastFlightWaits.Select(w => MathF.Round(w, 2)));
+        var shown = strip.boosterStripUIInfo.Where(i => i.boosterParentGO is { ActiveSelf: true }).ToList();
+        var order = Handler.activeBoosters.ToList();
+        Assert.Superset(new HashSet<BoosterType> { BoosterType.NO_FOOD_BURN, BoosterType.WAITER, BoosterType.DOUBLE_COINS }, order.ToHashSet());
+
+        // Each slot leaves when its flight starts.
+        var left = new Dictionary<BoosterType, float>();
+        _level.Run(() =>
+        {
+            foreach (var slot in shown.Where(i => !i.boosterParentGO!.ActiveSelf && !left.ContainsKey(i.boosterType)))
+            {
+                left[slot.boosterType] = GameTime.Time;
+            }
+
+            return left.Count == shown.Select(i => i.boosterType).Distinct().Count();
+        }, 800);
+
+        // The flight of the i-th active type starts i × 0.15 s after the flight before it.
+        var flown = order.Where(left.ContainsKey).ToList();
+        Assert.True(flown.Count >= 3);
+        for (var k = 1; k < flown.Count; k++)
+        {
+            var i = order.IndexOf(flown[k]);
+            Assert.InRange(left[flown[k]] - left[flown[k - 1]], i * 0.15f, (i * 0.15f) + GameTime.DeltaTime + 0.001f);
+        }
+        _level.WaitForGameplay();
         Assert.False(strip.SceneObject.ActiveSelf);
     }
 

@@ -72,6 +72,13 @@ public sealed class BoosterUIView : Behaviour
             return;
         }
 
+        // A locked booster has no stock to buy: the tap explains when it opens instead.
+        if (boosterLockView is { ActiveSelf: true })
+        {
+            OnButtonClick_OnBoosterLockedView();
+            return;
+        }
+
         if (activationType == ActivationType.INSTANT)
         {
             InstantActivateBooster();

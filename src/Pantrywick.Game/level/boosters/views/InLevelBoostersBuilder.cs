@@ -78,7 +78,12 @@ public static class InLevelBoostersBuilder
         view.boosterBuyParent = buy.SceneObject;
 
         var locked = UiKit.Rect("Locked", plate.Transform, ButtonSize);
-        UiKit.Image("Shade", locked, BoosterNames.GetIcon(type), new Vector2(104f, 104f)).Color = new Pantrywick.Engine.Mathematics.Color(0.55f, 0.5f, 0.47f, 0.55f);
+        var shade = UiKit.Image("Shade", locked, BoosterNames.GetIcon(type), new Vector2(104f, 104f));
+        shade.Color = new Pantrywick.Engine.Mathematics.Color(0.55f, 0.5f, 0.47f, 0.55f);
+        shade.RaycastTarget = true;
+        var lockedTap = locked.SceneObject.AddComponent<Button>();
+        lockedTap.TargetGraphic = shade;
+        lockedTap.OnClick.AddListener(view.OnButtonClick_OnBoosterLockedView);
         UiKit.Image("Lock", locked, "ui/badge-lock.svg", new Vector2(70f, 70f), new Vector2(0f, -4f));
         view.boosterLockView = locked.SceneObject;
 

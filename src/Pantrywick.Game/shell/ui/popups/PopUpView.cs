@@ -28,6 +28,9 @@ public class PopUpView : BaseView
     /// <summary>Whether every part starts a show at the profile's start scale.</summary>
     public bool setDefaultScale = true;
 
+    /// <summary>Whether showing joins the popup stack (the back key and the shared background follow the stack's top).</summary>
+    public bool isAddPopUp = true;
+
     public Action? onShowComplete;
     public Action? onHideComplete;
 
@@ -80,7 +83,10 @@ public class PopUpView : BaseView
 
         this.onShowComplete = onShowComplete;
         StartRoutine(DoShowFx());
-        AddPopUpOnly();
+        if (isAddPopUp)
+        {
+            AddPopUpOnly();
+        }
     }
 
     public virtual void HideFx(Action? onHideComplete)
