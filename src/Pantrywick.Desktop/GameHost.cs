@@ -117,7 +117,7 @@ internal sealed class GameHost
                 Input.Feed(report);
             }
 
-            Runtime.Step(dt);
+            Runtime.TryStep(dt);
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
