@@ -36,7 +36,8 @@ public static class GamePlaySceneBuilder
         managers.AddComponent<LevelDevelopmentKeys>();
 
         var canvasRect = RectTransform.Create("GameplayCanvas");
-        canvasRect.SceneObject.AddComponent<Canvas>();
+        // The HUD and the level's popups are laid out in the reference resolution: all of it stays on screen.
+        canvasRect.SceneObject.AddComponent<Canvas>().ScreenMatchMode = CanvasScreenMatchMode.Expand;
         var raycaster = canvasRect.SceneObject.AddComponent<GraphicRaycaster>();
         ui.panelGraphicRayCasters.Add(raycaster);
 
