@@ -204,8 +204,8 @@ public sealed class LevelViewShapeWindowTests : IDisposable
 
         Func<Screenshot, bool> ready = view switch
         {
-            // The popup's title ribbon is drawn, and none of it touches the window's top rows.
-            "Pause" or "PreLevel" => s => s.Share(0, 0, width, height / 6, Ribbon, 30) > 0.004f,
+            // The popup's title ribbon is drawn (whether any of it touches the window's top rows is asked below).
+            "Pause" or "PreLevel" => s => s.Share(0, 0, width, height, Ribbon, 30) > 0.003f,
             // The HUD's meadow, the won view's Continue.
             _ => s => s.Share(0, 0, width, height, Green, 40) > 0.002f,
         };

@@ -48,6 +48,9 @@ public sealed class StaticResetTests
         // Which frame callbacks each component type overrides: facts about the types, the same for the whole process.
         "Pantrywick.Engine.Core.Behaviour+Overrides.ByType",
 
+        // A cache of the timer's "mm:ss" texts, filled as they are first shown: the same texts for the whole process.
+        "QuarnProj.GameplayView.TimerTexts",
+
         // Seeded from the clock: a fresh process has another seed, and tests that need repeatable draws reseed it.
         "Pantrywick.Engine.Random.Rng.Shared (property)",
 
