@@ -124,7 +124,7 @@ internal sealed class GameHost
             }
 
             var workStart = Stopwatch.GetTimestamp();
-            Runtime.Step(dt);
+            Runtime.TryStep(dt);
 
             textures.Pump(all: !textures.PreloadDone);
             Raylib.BeginDrawing();

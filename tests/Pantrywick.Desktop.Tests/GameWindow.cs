@@ -66,7 +66,16 @@ internal sealed class GameWindow : IDisposable
         };
 
         // -ac: the test connects to the virtual display from outside the game to read the screen and click.
-        foreach (var arg in new[] { "-a", "-s", "-screen 0 1920x1080x24 -ac", "sh", "-c", "echo \"$DISPLAY\" > \"$0\"; exec dotnet \"$@\"", displayFile, GameProcess.GameDll })
+        // The display is at least 1920×1080 and as large as a bigger window asked for with --size.
+        var (screenWidth, screenHeight) = (1920, 1080);
+        var sizeAt = Array.IndexOf(args, "--size");
+        if (sizeAt >= 0 && sizeAt + 1 < args.Length && args[sizeAt + 1].Split('x') is [var w, var h]
+            && int.TryParse(w, out var askedWidth) && int.TryParse(h, out var askedHeight))
+        {
+            (screenWidth, screenHeight) = (Math.Max(screenWidth, askedWidth), Math.Max(screenHeight, askedHeight));
+        }
+
+        foreach (var arg in new[] { "-a", "-s", $"-screen 0 {screenWidth}x{screenHeight}x24 -ac", "sh", "-c", "echo \"$DISPLAY\" > \"$0\"; exec dotnet \"$@\"", displayFile, GameProcess.GameDll })
         {
             start.ArgumentList.Add(arg);
         }

@@ -24,7 +24,7 @@ public sealed class QuickClickWindowTests : IDisposable
 
     private string Shot(string name) => Path.Combine(_dir.FullName, name);
 
-    [WindowFact]
+    [WindowFact(NeedsXdoTool = true)]
     public void ALanguageButtonAndPlayClickedWithNoHoldEachActOnce()
     {
         var data = Path.Combine(_dir.FullName, "data");
@@ -60,7 +60,7 @@ public sealed class QuickClickWindowTests : IDisposable
         Assert.Single(events, e => e.Contains("\"LanguageSelected\"", StringComparison.Ordinal) && e.Contains("French", StringComparison.Ordinal));
     }
 
-    [WindowFact]
+    [WindowFact(NeedsXdoTool = true)]
     public void AnEscapeTapClosesExactlyOnePopup()
     {
         var data = Path.Combine(_dir.FullName, "data");

@@ -158,3 +158,77 @@ public sealed class WindowShapeWindowTests : IDisposable
         return right < 0 ? (0, 0) : (right - left + 1, bottom - top + 1);
     }
 }
+
+/// <summary>
+/// The level's HUD and popups at the window shapes players use: popups laid out in 1920×1080 stay whole (the
+/// canvas keeps all of the reference area on screen), the intro bubble inside the pre-level popup, its buttons
+/// clear of its bottom border. Positions are canvas units turned into pixels: scale min(W/1920, H/1080),
+/// origin at the window's centre. Set PANTRYWICK_SHOTS_DIR to keep the screenshots (and look at them).
+/// </summary>
+public sealed class LevelViewShapeWindowTests : IDisposable
+{
+    private static readonly SKColor Magenta = new(0xFF, 0x00, 0xFF);
+    private static readonly SKColor Ribbon = new(0xE1, 0x53, 0x46);
+    private static readonly SKColor Green = new(0x6C, 0xC2, 0x4A);
+
+    private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-levelshapes-");
+
+    public void Dispose()
+    {
+        ShotsDir.Keep(_dir, "levelshape-");
+        _dir.Delete(true);
+    }
+
+    public static TheoryData<string, int, int> Cases()
+    {
+        var cases = new TheoryData<string, int, int>();
+        foreach (var view in new[] { "HUD", "PreLevel", "Pause", "Won" })
+        {
+            foreach (var (w, h) in new[] { (1280, 720), (1024, 768), (800, 1280), (3440, 1440) })
+            {
+                cases.Add(view, w, h);
+            }
+        }
+
+        return cases;
+    }
+
+    [WindowTheory]
+    [MemberData(nameof(Cases))]
+    public void TheViewFitsTheWindowWithNothingCutOrCovered(string view, int width, int height)
+    {
+        using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", Path.Combine(_dir.FullName, "data"), "--size", $"{width}x{height}", "--scene", "LevelViews " + view);
+        var scale = Math.Min(width / 1920f, height / 1080f);
+        (int X, int Y) Px(float x, float y) => ((int)((width / 2f) + (x * scale)), (int)((height / 2f) - (y * scale)));
+        int Len(float units) => Math.Max(1, (int)(units * scale));
+
+        Func<Screenshot, bool> ready = view switch
+        {
+            // The popup's title ribbon is drawn (whether any of it touches the window's top rows is asked below).
+            "Pause" or "PreLevel" => s => s.Share(0, 0, width, height, Ribbon, 30) > 0.003f,
+            // The HUD's meadow, the won view's Continue.
+            _ => s => s.Share(0, 0, width, height, Green, 40) > 0.002f,
+        };
+        using var shot = game.WaitFor(ready, Path.Combine(_dir.FullName, $"{view}-{width}x{height}.png"), TimeSpan.FromSeconds(90));
+        Assert.True(shot.Share(0, 0, width, height, Magenta, 10) < 0.001f, "no missing art");
+        Assert.DoesNotContain("ERROR", game.Output);
+        switch (view)
+        {
+            case "Pause":
+            case "PreLevel":
+                Assert.True(shot.Share(0, 0, width, Math.Max(2, height / 200), Ribbon, 30) < 0.01f, $"{view} at {width}x{height}: the ribbon is cut by the window's top");
+                break;
+        }
+
+        if (view == "PreLevel")
+        {
+            // The frame's right border beside the intro bubble shows (the bubble ends inside the popup)...
+            var (bx, by) = Px(546f, 155f);
+            Assert.True(shot.Share(bx - Len(8f), by - Len(60f), Len(12f), Len(120f), Ribbon, 40) > 0.3f, "the intro bubble covers the popup's right border");
+
+            // ...and between Play and the frame's bottom border there is room (no green reaches it).
+            var (px, py) = Px(190f, -410f);
+            Assert.True(shot.Share(px - Len(100f), py, Len(200f), Len(8f), Green, 40) < 0.05f, "Play overlaps the popup's bottom border");
+        }
+    }
+}

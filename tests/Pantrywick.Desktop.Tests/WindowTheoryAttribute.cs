@@ -5,9 +5,6 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute()
     {
-        if (!GameProcess.HasXvfb || !XdoTool.IsInstalled)
-        {
-            Skip = "xvfb-run and xdotool are needed for the window tests (apt-get install xvfb xdotool libgl1-mesa-dri libglx-mesa0)";
-        }
+        Skip = WindowPrograms.SkipReason(needsXdoTool: true);
     }
 }

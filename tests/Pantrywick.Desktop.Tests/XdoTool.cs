@@ -15,7 +15,7 @@ internal sealed class XdoTool
         _display = display;
     }
 
-    public static bool IsInstalled => File.Exists("/usr/bin/xdotool") || File.Exists("/usr/local/bin/xdotool");
+    public static bool IsInstalled => GameProcess.FindOnPath("xdotool") != null;
 
     public void Click(int x, int y)
     {

@@ -3,6 +3,9 @@ using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
+using System.Text;
+using Xunit.Abstractions;
+using Pantrywick.Engine.Content;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Scenes;
 using QuarnProj;
@@ -14,11 +17,18 @@ namespace Pantrywick.Game.Tests;
 /// and the game with its value in a fresh copy of both assemblies (loaded into their own load context, with
 /// every class constructor run). A field that differs is state some class forgot to hand to
 /// <see cref="Runtime.RegisterResetHook"/>; it leaks from one test (or one run) into the next.
-/// Compared: mutable fields by value (numbers, strings, enums), by presence (null or not) and, for
-/// collections, by count; read-only fields only when they hold a collection (their count).
+/// Compared, for mutable and read-only fields alike: numbers, strings and enums by value; collections (lists,
+/// arrays, sets, dictionaries, queues) by content, element by element (sets and dictionaries in sorted order);
+/// text builders by their text; small state objects of the engine and the game (a random generator) by their
+/// fields. Anything else is compared by presence only (mutable fields) or not at all (read-only ones): the test
+/// prints those fields, so a reader knows what it cannot see.
 /// </summary>
 public sealed class StaticResetTests
 {
+    private readonly ITestOutputHelper _output;
+
+    public StaticResetTests(ITestOutputHelper output) => _output = output;
+
     // Kept across resets on purpose. Keep this short; each entry says why it may keep its value.
     private static readonly HashSet<string> Allowed = new(StringComparer.Ordinal)
     {
@@ -38,6 +48,12 @@ public sealed class StaticResetTests
         // Which frame callbacks each component type overrides: facts about the types, the same for the whole process.
         "Pantrywick.Engine.Core.Behaviour+Overrides.ByType",
         "QuarnProj.RecordShapeCheck.Members",
+
+        // A cache of the timer's "mm:ss" texts, filled as they are first shown: the same texts for the whole process.
+        "QuarnProj.GameplayView.TimerTexts",
+
+        // Seeded from the clock: a fresh process has another seed, and tests that need repeatable draws reseed it.
+        "Pantrywick.Engine.Random.Rng.Shared (property)",
 
         // Counts changes of the system list and only goes up, so a look-up kept from before a reset never passes for a current one.
         "Pantrywick.Engine.Core.Runtime._systemsVersion",
@@ -60,6 +76,10 @@ public sealed class StaticResetTests
             var load = SceneManager.LoadSceneAsync(SceneLoader.MapSceneName);
             game.Host.RunUntil(() => load.IsDone, 100);
             game.Host.RunFrames(5);
+
+            // A refused remote content address is remembered so it is logged once per run.
+            AnalyticsManager.Instance!.firebaseManager!.GetRemoteConfigData<SystemStates>()!.addressableURL = "http://refused.example/v1";
+            Utility.MyCustomTransform(new ContentLocation(new CatalogEntry { key = "K", file = "f", remote = true }, "https://ProjectURL/W1R2Data.json"));
         }
         finally
         {
@@ -69,16 +89,19 @@ public sealed class StaticResetTests
 
         {
             var leaks = new List<string>();
+            var unseen = new List<string>();
             foreach (var assembly in GameAssemblies(AppDomain.CurrentDomain.GetAssemblies()))
             {
-                foreach (var (name, value) in StaticValues(assembly))
+                foreach (var (name, value) in StaticValues(assembly, unseen))
                 {
                     if (!Allowed.Contains(name) && fresh.TryGetValue(name, out var expected) && expected != value)
                     {
-                        leaks.Add($"{name}: {value} after Runtime.Reset(), {expected} in a fresh process");
+                        leaks.Add($"{name}: {Short(value)} after Runtime.Reset(), {Short(expected)} in a fresh process");
                     }
                 }
             }
+
+            _output.WriteLine("Not compared by content (objects this test cannot look into):\n  " + string.Join("\n  ", unseen.Order(StringComparer.Ordinal)));
 
             Assert.True(
                 leaks.Count == 0,
@@ -88,8 +111,9 @@ public sealed class StaticResetTests
         }
     }
 
+    // Only this test's own copies: the fresh copies may still be listed until their context is collected.
     private static IEnumerable<Assembly> GameAssemblies(IEnumerable<Assembly> assemblies) =>
-        assemblies.Where(a => AssemblyNames.Contains(a.GetName().Name));
+        assemblies.Where(a => AssemblyNames.Contains(a.GetName().Name) && AssemblyLoadContext.GetLoadContext(a) == AssemblyLoadContext.Default);
 
     private static Dictionary<string, string> FreshValues()
     {
@@ -103,7 +127,7 @@ public sealed class StaticResetTests
             var values = new Dictionary<string, string>(StringComparer.Ordinal);
             foreach (var assembly in new[] { engine, game })
             {
-                foreach (var (name, value) in StaticValues(assembly))
+                foreach (var (name, value) in StaticValues(assembly, new List<string>()))
                 {
                     values[name] = value;
                 }
@@ -118,7 +142,7 @@ public sealed class StaticResetTests
     }
 
     /// <summary>Every checked static field of the assembly, as "Type.field" and a comparable description.</summary>
-    private static IEnumerable<(string Name, string Value)> StaticValues(Assembly assembly)
+    private static IEnumerable<(string Name, string Value)> StaticValues(Assembly assembly, List<string> unseen)
     {
         foreach (var type in assembly.GetTypes())
         {
@@ -151,12 +175,19 @@ public sealed class StaticResetTests
                 }
 
                 var value = field.GetValue(null);
-                if (field.IsInitOnly && value is not ICollection)
+                var name = $"{type.FullName}.{FieldName(field)}";
+                var comparable = value is null or string or IConvertible or Enum or IEnumerable or StringBuilder or Delegate
+                    || value.GetType().IsValueType || IsStateObject(value);
+                if (!comparable)
                 {
-                    continue;
+                    unseen.Add($"{name} ({value!.GetType().Name})");
+                    if (field.IsInitOnly)
+                    {
+                        continue;
+                    }
                 }
 
-                yield return ($"{type.FullName}.{FieldName(field)}", Describe(value));
+                yield return (name, Describe(value, 0));
             }
         }
     }
@@ -169,15 +200,56 @@ public sealed class StaticResetTests
             : name;
     }
 
-    private static string Describe(object? value) => value switch
+    private static string Short(string value) => value.Length <= 300 ? value : value[..300] + "...";
+
+    // A class of the engine or the game holding only numbers (a random generator): compared field by field.
+    private static bool IsStateObject(object value)
+    {
+        var type = value.GetType();
+        if (!AssemblyNames.Contains(type.Assembly.GetName().Name))
+        {
+            return false;
+        }
+
+        var fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        return fields.Length > 0 && fields.All(f => f.FieldType.IsPrimitive || f.FieldType.IsEnum);
+    }
+
+    private static string Describe(object? value, int depth) => value switch
     {
         null => "null",
         string text => $"\"{text}\"",
         Enum or bool => value.ToString()!,
         IConvertible number => Convert.ToString(number, CultureInfo.InvariantCulture) ?? "?",
-        ICollection collection => $"{collection.Count} item(s)",
+        StringBuilder text => $"text \"{text}\"",
         Delegate handlers => $"{handlers.GetInvocationList().Length} handler(s)",
+        IEnumerable items when depth < 2 => DescribeItems(items, depth),
+        IEnumerable => "a collection",
+        _ when IsStateObject(value) => "{" + string.Join(", ", value.GetType()
+            .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Select(f => $"{f.Name}={Describe(f.GetValue(value), depth + 1)}")) + "}",
+        _ when value.GetType() is { IsGenericType: true } pair && pair.GetGenericTypeDefinition() == typeof(KeyValuePair<,>) =>
+            $"{Describe(pair.GetProperty("Key")!.GetValue(value), depth + 1)}={Describe(pair.GetProperty("Value")!.GetValue(value), depth + 1)}",
         _ when value.GetType().IsValueType => value.ToString() ?? "?",
-        _ => "an instance",
+        _ => $"a {value.GetType().Name}",
     };
+
+    private static string DescribeItems(IEnumerable items, int depth)
+    {
+        var described = new List<string>();
+        foreach (var item in items)
+        {
+            described.Add(Describe(item, depth + 1));
+        }
+
+        var type = items.GetType();
+        var unordered = type.IsGenericType && type.GetGenericTypeDefinition() is var definition
+            && (definition == typeof(HashSet<>) || definition == typeof(Dictionary<,>) || definition.Name.StartsWith("Concurrent", StringComparison.Ordinal));
+        if (unordered)
+        {
+            described.Sort(StringComparer.Ordinal);
+        }
+
+        return $"{described.Count} item(s) [{string.Join(", ", described)}]";
+    }
 }

@@ -129,6 +129,14 @@ public sealed class Routine
                 continue;
             }
 
+            if (yielded is Routine awaited && WaitsOn(awaited, this))
+            {
+                // Waiting on itself (directly or round a ring of routines) would never end.
+                Log.Error($"A routine on '{Owner.SceneObject.Name}' ({Owner.GetType().Name}) waited on its own handle and was ended");
+                Stop();
+                return false;
+            }
+
             BeginWait(yielded);
             return true;
         }
@@ -138,6 +146,23 @@ public sealed class Routine
             IsRunning = false;
             IsCompleted = true;
             Owner.ForgetRoutine(this);
+        }
+
+        return false;
+    }
+
+    private static bool WaitsOn(Routine start, Routine target)
+    {
+        // The ring is walked a bounded number of steps: a wait chain is short in practice.
+        var routine = start;
+        for (var steps = 0; routine != null && steps < 64; steps++)
+        {
+            if (ReferenceEquals(routine, target))
+            {
+                return true;
+            }
+
+            routine = routine.IsRunning && routine._waitKind == WaitKind.Routine ? routine._waitRoutine : null;
         }
 
         return false;

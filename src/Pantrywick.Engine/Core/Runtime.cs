@@ -138,7 +138,33 @@ public static class Runtime
         RunDestroys();
         RunSystems(FramePhase.EndOfFrame);
         Compact();
-        FrameCompleted?.Invoke();
+        Listeners.Raise(FrameCompleted, nameof(FrameCompleted));
+    }
+
+    /// <summary>
+    /// <see cref="Step"/> for a host's loop: a fault that still escapes the frame (the engine's own, or a log
+    /// listener's) is logged and the loop goes on to draw and to the next frame. Returns false after such a fault.
+    /// </summary>
+    public static bool TryStep(float realDeltaSeconds)
+    {
+        try
+        {
+            Step(realDeltaSeconds);
+            return true;
+        }
+        catch (Exception ex)
+        {
+            try
+            {
+                Log.Exception(ex, "Frame step failed");
+            }
+            catch
+            {
+                // A log listener that throws has nowhere left to report; the loop still goes on.
+            }
+
+            return false;
+        }
     }
 
     public static void SendApplicationPause(bool paused) => Broadcast(b => b.OnApplicationPause(paused), nameof(Behaviour.OnApplicationPause));

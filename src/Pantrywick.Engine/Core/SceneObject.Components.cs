@@ -5,6 +5,11 @@ namespace Pantrywick.Engine.Core;
 
 public sealed partial class SceneObject
 {
+    /// <summary>
+    /// Adds a component. On a destroyed or dying object the add is refused with an error: the component
+    /// returned is then already destroyed (not alive) yet bound to this object, so its name, its checks and
+    /// <c>StartRoutine</c> (which refuses with a warning) are safe to use.
+    /// </summary>
     public T AddComponent<T>() where T : Behaviour, new()
     {
         var component = new T();
@@ -12,7 +17,7 @@ public sealed partial class SceneObject
         return component;
     }
 
-    /// <summary>Adds an already constructed component (for components that need constructor arguments).</summary>
+    /// <summary>Adds an already constructed component (for components that need constructor arguments); refused as above.</summary>
     public T AddComponent<T>(T component) where T : Behaviour
     {
         AttachComponent(component);
@@ -118,7 +123,11 @@ public sealed partial class SceneObject
     {
         if (IsDestroyed || IsBeingDestroyed)
         {
+            // Refused, but the caller's component stays safe to touch: it names this object, is not alive,
+            // never runs a callback and refuses routines with a warning.
             Log.Error($"Cannot add {component.GetType().Name} to destroyed '{Name}'");
+            component.SceneObject = this;
+            component.IsDestroyed = true;
             return;
         }
 

@@ -1,3 +1,5 @@
+using Pantrywick.Engine.Core;
+
 namespace Pantrywick.Engine.Scenes;
 
 /// <summary>A scene load in progress, polled each frame.</summary>
@@ -23,5 +25,5 @@ public sealed class SceneLoadOperation
 
     internal int FramesLoaded { get; set; }
 
-    internal void RaiseCompleted() => Completed?.Invoke(this);
+    internal void RaiseCompleted() => Listeners.Raise(Completed, this, $"the load of '{SceneName}'");
 }

@@ -16,6 +16,14 @@ public static class SceneManager
     private static readonly List<SceneLoadOperation> Loads = new();
     private static readonly List<Scene> Loaded = new();
 
+    // A switch asked for while the old scene unloads (from an OnDestroy) waits here and runs after the
+    // switch in progress, so only one scene is ever active.
+    private static (string Name, Action<Scene> Builder)? _queued;
+    private static bool _unloading;
+
+    /// <summary>Switches chained from unloads before the chain is cut (an OnDestroy that always switches).</summary>
+    private const int MaxChainedSwitches = 8;
+
     static SceneManager()
     {
         Reset();
@@ -62,7 +70,10 @@ public static class SceneManager
         return operation;
     }
 
-    /// <summary>Replaces the active scene at once.</summary>
+    /// <summary>
+    /// Replaces the active scene at once. Asked for while a scene unloads, the switch is queued to run right
+    /// after the one in progress, and null is returned.
+    /// </summary>
     public static Scene? LoadScene(string name)
     {
         if (!Builders.TryGetValue(name, out var builder))
@@ -106,6 +117,8 @@ public static class SceneManager
         Builders.Clear();
         Loads.Clear();
         Loaded.Clear();
+        _queued = null;
+        _unloading = false;
         SceneLoaded = null;
         ActiveScene = new Scene("Untitled");
         PersistentScene = new Scene("KeepAlive");
@@ -113,11 +126,43 @@ public static class SceneManager
         Loaded.Add(PersistentScene);
     }
 
-    private static Scene Activate(string name, Action<Scene> builder)
+    private static Scene? Activate(string name, Action<Scene> builder)
+    {
+        if (_unloading)
+        {
+            _queued = (name, builder);
+            return null;
+        }
+
+        var scene = Switch(name, builder);
+        for (var chained = 0; _queued is { } next; chained++)
+        {
+            _queued = null;
+            if (chained == MaxChainedSwitches)
+            {
+                Log.Error($"Scene '{next.Name}' was not loaded: each unload asked for another switch ({MaxChainedSwitches} in a row)");
+                break;
+            }
+
+            scene = Switch(next.Name, next.Builder);
+        }
+
+        return scene;
+    }
+
+    private static Scene Switch(string name, Action<Scene> builder)
     {
         var old = ActiveScene;
         Loaded.Remove(old);
-        old.Unload();
+        _unloading = true;
+        try
+        {
+            old.Unload();
+        }
+        finally
+        {
+            _unloading = false;
+        }
 
         var scene = new Scene(name);
         ActiveScene = scene;
@@ -136,7 +181,7 @@ public static class SceneManager
 
         // The game's loader collects once after each change (Utility.DoCollectGC); a second one here would
         // only double the pause.
-        SceneLoaded?.Invoke(scene);
+        Listeners.Raise(SceneLoaded, scene, nameof(SceneLoaded));
         return scene;
     }
 }

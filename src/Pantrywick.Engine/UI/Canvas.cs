@@ -41,6 +41,8 @@ public sealed class Canvas : Behaviour, IRenderEmitter
 
     public Vector2 ReferenceResolution { get; set; } = new(1920f, 1080f);
 
+    public CanvasScreenMatchMode ScreenMatchMode { get; set; } = CanvasScreenMatchMode.MatchWidthOrHeight;
+
     /// <summary>0 matches the width, 1 the height, between blends the two.</summary>
     public float MatchWidthOrHeight { get; set; } = 0.5f;
 
@@ -144,6 +146,10 @@ public sealed class Canvas : Behaviour, IRenderEmitter
         if (ScaleMode == CanvasScaleMode.ConstantPixelSize || ReferenceResolution.X <= 0f || ReferenceResolution.Y <= 0f)
         {
             scale = ConstantScaleFactor > 0f ? ConstantScaleFactor : 1f;
+        }
+        else if (ScreenMatchMode == CanvasScreenMatchMode.Expand)
+        {
+            scale = MathF.Min(Math.Max(1f, area.Width) / ReferenceResolution.X, Math.Max(1f, area.Height) / ReferenceResolution.Y);
         }
         else
         {

@@ -1,4 +1,5 @@
 using Pantrywick.Engine.Content;
+using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Platform;
 
@@ -8,7 +9,19 @@ public static partial class Utility
 {
     public const string ContentAddressPlaceholder = "ProjectURL";
 
+    // Each refused address is logged once per run; a reset is a new run.
     private static readonly HashSet<string> RefusedContentAddresses = new(StringComparer.Ordinal);
+
+    static Utility()
+    {
+        Runtime.RegisterResetHook(() =>
+        {
+            lock (RefusedContentAddresses)
+            {
+                RefusedContentAddresses.Clear();
+            }
+        });
+    }
 
     /// <summary>
     /// The content location hook: in a remote location ("http..." that is an asset bundle or ends in ".hash" or

@@ -12,6 +12,9 @@ public sealed class FuzzProbe : Behaviour
 
     public int Id { get; set; }
 
+    /// <summary>The next callback throws once it has done its work.</summary>
+    public bool ThrowNext { get; set; }
+
     public int Awakes { get; private set; }
 
     public int Starts { get; private set; }
@@ -27,6 +30,7 @@ public sealed class FuzzProbe : Behaviour
         Awakes++;
         Check(Awakes == 1, "Awake ran twice");
         Fuzzer.MaybeAct();
+        ThrowIfArmed();
     }
 
     protected internal override void OnEnable()
@@ -37,6 +41,7 @@ public sealed class FuzzProbe : Behaviour
         Check(SceneObject.ActiveInHierarchy, "OnEnable on an inactive object");
         InEnabledSpan = true;
         Fuzzer.MaybeAct();
+        ThrowIfArmed();
     }
 
     protected internal override void Start()
@@ -46,6 +51,7 @@ public sealed class FuzzProbe : Behaviour
         Check(Starts == 1, "Start ran twice");
         Check(InEnabledSpan && this.IsAlive(), "Start while not running or while dying");
         Fuzzer.MaybeAct();
+        ThrowIfArmed();
     }
 
     protected internal override void Update() => Tick(nameof(Update));
@@ -58,6 +64,7 @@ public sealed class FuzzProbe : Behaviour
         Check(InEnabledSpan, "OnDisable without OnEnable");
         InEnabledSpan = false;
         Fuzzer.MaybeAct();
+        ThrowIfArmed();
     }
 
     protected internal override void OnDestroy()
@@ -67,6 +74,7 @@ public sealed class FuzzProbe : Behaviour
         Check(!InEnabledSpan, "OnDestroy while still enabled");
         Check(!this.IsAlive(), "OnDestroy while reading as alive");
         Fuzzer.MaybeAct();
+        ThrowIfArmed();
     }
 
     /// <summary>A routine of this component resumed.</summary>
@@ -91,6 +99,16 @@ public sealed class FuzzProbe : Behaviour
         Check(InEnabledSpan && IsActiveAndEnabled && SceneObject.ActiveInHierarchy, $"{callback} while not running");
         Check(this.IsAlive(), $"{callback} while dying");
         Fuzzer.MaybeAct();
+        ThrowIfArmed();
+    }
+
+    private void ThrowIfArmed()
+    {
+        if (ThrowNext)
+        {
+            ThrowNext = false;
+            throw new InvalidOperationException("fuzz fault");
+        }
     }
 
     private void Enter(string callback) => Check(Destroys == 0, $"{callback} after OnDestroy");

@@ -16,6 +16,8 @@ public sealed class LifecycleFuzzTests
         for (var seed = block * 25; seed < (block + 1) * 25; seed++)
         {
             using var host = new TestHost(1f / 50f);
+            host.ExpectError("fuzz fault");
+            host.ExpectError("waited on its own handle");
             SceneManager.Register("Empty", _ => { });
             var fuzzer = new LifecycleFuzzer(seed);
             var rng = new Pantrywick.Engine.Random.Rng(seed ^ 0x5EED);
@@ -28,6 +30,7 @@ public sealed class LifecycleFuzzTests
 
                 GameTime.TimeScale = frame % 40 < 35 ? 1f : 0f;
                 host.RunFrame();
+                Assert.True(SceneManager.LoadedScenes.Count == 2, $"seed {seed}: {SceneManager.LoadedScenes.Count} scenes loaded");
             }
 
             fuzzer.Finish();

@@ -7,8 +7,8 @@ namespace Pantrywick.Engine.Tests.Core;
 
 /// <summary>
 /// Drives random lifecycle operations (create, both destroys, activation, enabling, adding components,
-/// re-parenting, routines of every wait kind, invokes) at top level and from inside callbacks and routines,
-/// and collects the broken rules its probes report.
+/// re-parenting, routines of every wait kind, invokes, scene switches, callbacks that throw) at top level and
+/// from inside callbacks and routines, and collects the broken rules its probes report.
 /// </summary>
 public sealed class LifecycleFuzzer
 {
@@ -72,7 +72,7 @@ public sealed class LifecycleFuzzer
     private void ActOnce()
     {
         _objects.RemoveAll(o => o.IsDestroyed);
-        var choice = _objects.Count < 3 ? 0 : _rng.Range(0, 14);
+        var choice = _objects.Count < 3 ? 0 : _rng.Range(0, 17);
         if (_objects.Count > MaxObjects && choice < 2)
         {
             choice = 3;
@@ -131,9 +131,38 @@ public sealed class LifecycleFuzzer
             case 12:
                 StartRoutine();
                 break;
+            case 14:
+                // Rare: a switch wipes the scene's objects, from the top or from inside any callback.
+                if (_rng.Value < 0.15f)
+                {
+                    SwitchScene();
+                }
+
+                break;
+            case 15:
+            case 16:
+                if (PickProbe() is { } thrower)
+                {
+                    thrower.ThrowNext = true;
+                }
+
+                break;
             default:
                 StopSomething();
                 break;
+        }
+    }
+
+    private void SwitchScene()
+    {
+        if (_rng.Value < 0.5f)
+        {
+            SceneManager.LoadScene("Empty");
+        }
+        else
+        {
+            var load = SceneManager.LoadSceneAsync("Empty");
+            load.Completed += _ => MaybeAct();
         }
     }
 

@@ -37,7 +37,8 @@ public static class GamePlaySceneBuilder
         managers.AddComponent<GameplayPauser>();
 
         var canvasRect = RectTransform.Create("GameplayCanvas");
-        canvasRect.SceneObject.AddComponent<Canvas>();
+        // The HUD and the level's popups are laid out in the reference resolution: all of it stays on screen.
+        canvasRect.SceneObject.AddComponent<Canvas>().ScreenMatchMode = CanvasScreenMatchMode.Expand;
         var raycaster = canvasRect.SceneObject.AddComponent<GraphicRaycaster>();
         ui.panelGraphicRayCasters.Add(raycaster);
         ui.moveToTargetPositionGlobal = canvasRect.SceneObject.AddComponent<MoveToTargetPositionGlobal>();

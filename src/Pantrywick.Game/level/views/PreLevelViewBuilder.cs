@@ -69,7 +69,7 @@ public static class PreLevelViewBuilder
 
     public static PreLevelView Build(Transform parent)
     {
-        var view = UiKit.Popup<PreLevelView>("PreLevelView", parent, string.Empty, new Vector2(1100f, 820f), out var frame, "ui/popup-frame-normal.svg", "ui/ribbon-title-normal.svg");
+        var view = UiKit.Popup<PreLevelView>("PreLevelView", parent, string.Empty, new Vector2(1100f, 900f), out var frame, "ui/popup-frame-normal.svg", "ui/ribbon-title-normal.svg");
         view.popUpBG = frame.SceneObject.GetComponent<Image>();
         var ribbon = frame.Find("Ribbon")!;
         view.topTitleBG = ribbon.SceneObject.GetComponent<Image>();
@@ -77,7 +77,7 @@ public static class PreLevelViewBuilder
         view.levelNumberText!.ResizeTextForBestFit = true;
         view.levelNumberText.ResizeTextMinSize = 24f;
         view.levelNumberText.ResizeTextMaxSize = 44f;
-        var close = UiKit.IconButton("CloseButton", frame, "ui/button-close.svg", new Vector2(96f, 96f), new Vector2(520f, 380f), view.OnButtonClick_OnBack);
+        var close = UiKit.IconButton("CloseButton", frame, "ui/button-close.svg", new Vector2(96f, 96f), new Vector2(520f, 420f), view.OnButtonClick_OnBack);
         close.SceneObject.AddComponent<ButtonSound>();
         view.closeButtonBG = close.SceneObject.GetComponent<Image>();
 
@@ -99,16 +99,20 @@ public static class PreLevelViewBuilder
 
         var info = UiKit.IconButton("InfoButton", goals.Transform, "ui/button-info.svg", new Vector2(70f, 70f), new Vector2(440f, 95f), view.OnButtonClick_Info);
         info.SceneObject.AddComponent<ButtonSound>();
-        // Hangs under the info button, its tip at the button: clear of the title and of the first three goals.
-        var bubble = UiKit.Image("InfoMessage", frame, "ui/bubble-tip.svg", new Vector2(440f, 210f), new Vector2(572f, 160f));
+        // Hangs under the info button, its tip at the button, inside the popup: the art's tip is on its left,
+        // so the art is mirrored (the text beside it is not).
+        var bubbleRoot = UiKit.Rect("InfoMessage", frame, new Vector2(440f, 210f), new Vector2(285f, 155f));
+        var bubble = UiKit.Image("Bubble", bubbleRoot, "ui/bubble-tip.svg", new Vector2(440f, 210f));
+        bubble.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         bubble.RaycastTarget = true;
         var hide = bubble.SceneObject.AddComponent<Button>();
         hide.TargetGraphic = bubble;
         hide.OnClick.AddListener(view.OnButtonClick_InfoPopUp);
-        var bubbleText = UiKit.Label("Text", bubble.Transform, PreLevelView.DefaultInfoText, 28f, new Vector2(390f, 136f), new Vector2(0f, -18f));
+        var bubbleText = UiKit.Label("Text", bubbleRoot, PreLevelView.DefaultInfoText, 28f, new Vector2(390f, 136f), new Vector2(0f, -18f));
+        bubbleText.RaycastTarget = false;
         LocalizedLabel.Localized(bubbleText, PreLevelView.DefaultInfoText);
-        bubble.SceneObject.SetActive(false);
-        view.infoMsg = bubble.SceneObject;
+        bubbleRoot.SceneObject.SetActive(false);
+        view.infoMsg = bubbleRoot.SceneObject;
         view.infoMsgText = bubbleText;
 
         // A level's introduction is longer than the default line in some languages: it shrinks to fit the bubble.

@@ -21,6 +21,8 @@ public static class CommonCanvasBuilder
     {
         var canvas = canvasRect.SceneObject.AddComponent<Canvas>();
         canvas.SortingOrder = CommonCanvasSortingOrder;
+        // Popups are laid out in the reference resolution: the canvas keeps all of it on screen at any shape.
+        canvas.ScreenMatchMode = CanvasScreenMatchMode.Expand;
         commonUi.canvas = canvas;
         commonUi.graphicRaycasters.Add(canvasRect.SceneObject.AddComponent<GraphicRaycaster>());
 

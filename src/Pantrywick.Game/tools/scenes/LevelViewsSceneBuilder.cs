@@ -72,7 +72,8 @@ public static class LevelViewsSceneBuilder
         var ui = managers.AddComponent<GameplayUIManager>();
 
         var canvasRect = RectTransform.Create("GameplayCanvas");
-        canvasRect.SceneObject.AddComponent<Canvas>();
+        // The HUD and the level's popups are laid out in the reference resolution: all of it stays on screen.
+        canvasRect.SceneObject.AddComponent<Canvas>().ScreenMatchMode = CanvasScreenMatchMode.Expand;
         ui.panelGraphicRayCasters.Add(canvasRect.SceneObject.AddComponent<GraphicRaycaster>());
         UiKit.Image("Kitchen", canvasRect, "backgrounds/map-meadow.svg", new Vector2(1920f, 1080f)).SceneObject.AddComponent<BackgroundCover>();
         GameplayViewsBuilder.Build(canvasRect, ui);
