@@ -373,8 +373,15 @@ public sealed class PreLevelView : PopUpView
         var unlock = BoostersHandler.Current?.GetBoosterUnlockedLevel(boosterView.boosterType) ?? new Level(1, 1, 1);
         if (boosterInfoMsg?.Transform is RectTransform bubble)
         {
+            // The tip sits a fifth of the way in from one side: that side goes over the booster, the bubble towards
+            // the popup's middle, so it never leaves the frame.
+            var onLeft = bubble.Parent == null || boosterView.Transform.Position.X <= bubble.Parent.Position.X;
             bubble.Position = boosterView.Transform.Position;
-            bubble.AnchoredPosition += new System.Numerics.Vector2(0f, 150f);
+            bubble.AnchoredPosition += new System.Numerics.Vector2(onLeft ? 138f : -138f, 150f);
+            if (bubble.Find("Bubble") is { } art)
+            {
+                art.LocalScale = new System.Numerics.Vector3(onLeft ? 1f : -1f, -1f, 1f);
+            }
         }
 
         UiLabel.Set(boosterInfoMsgText, UnlockHint(DataManager.GetCurrentProgressLevel(), unlock));

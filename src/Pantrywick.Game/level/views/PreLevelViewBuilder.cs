@@ -81,7 +81,7 @@ public static class PreLevelViewBuilder
         close.SceneObject.AddComponent<ButtonSound>();
         view.closeButtonBG = close.SceneObject.GetComponent<Image>();
 
-        var goals = UiKit.Image("GoalsBG", frame, "ui/panel-inset.svg", new Vector2(960f, 260f), new Vector2(0f, 200f));
+        var goals = UiKit.Image("GoalsBG", frame, "ui/panel-inset.svg", new Vector2(960f, 260f), new Vector2(0f, 215f));
         view.goalsBG = goals;
         view.targetText = UiKit.Label("TargetText", goals.Transform, "Target", 36f, new Vector2(400f, 50f), new Vector2(0f, 100f), title: true);
         LocalizedLabel.Localized(view.targetText, "Target");
@@ -101,7 +101,7 @@ public static class PreLevelViewBuilder
         info.SceneObject.AddComponent<ButtonSound>();
         // Hangs under the info button, its tip at the button, inside the popup: the art's tip is on its left,
         // so the art is mirrored (the text beside it is not).
-        var bubbleRoot = UiKit.Rect("InfoMessage", frame, new Vector2(440f, 210f), new Vector2(285f, 155f));
+        var bubbleRoot = UiKit.Rect("InfoMessage", frame, new Vector2(440f, 210f), new Vector2(285f, 170f));
         var bubble = UiKit.Image("Bubble", bubbleRoot, "ui/bubble-tip.svg", new Vector2(440f, 210f));
         bubble.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         bubble.RaycastTarget = true;
@@ -121,7 +121,7 @@ public static class PreLevelViewBuilder
         bubbleText.ResizeTextMaxSize = 28f;
 
         // The hard levels' rewards, to the right of the goals' row.
-        var rewards = UiKit.Image("Rewards", frame, "ui/reward-card.svg", new Vector2(420f, 130f), new Vector2(0f, 5f));
+        var rewards = UiKit.Image("Rewards", frame, "ui/reward-card.svg", new Vector2(420f, 130f), new Vector2(0f, 20f));
         view.rewardBGImage = rewards;
         view.levelRewardsPanel = rewards.SceneObject;
         for (var i = 0; i < 3; i++)
@@ -136,23 +136,28 @@ public static class PreLevelViewBuilder
 
         rewards.SceneObject.SetActive(false);
 
-        var boosters = UiKit.Rect("Boosters", frame, new Vector2(960f, 200f), new Vector2(0f, -175f));
-        view.selectBoostersText = UiKit.Label("SelectBoosters", boosters, "Select boosters", 34f, new Vector2(500f, 50f), new Vector2(0f, 90f), title: true);
+        var boosters = UiKit.Rect("Boosters", frame, new Vector2(960f, 200f), new Vector2(0f, -150f));
+        view.selectBoostersText = UiKit.Label("SelectBoosters", boosters, "Select boosters", 34f, new Vector2(500f, 50f), new Vector2(0f, 85f), title: true);
         LocalizedLabel.Localized(view.selectBoostersText, "Select boosters");
         for (var i = 0; i < PreGameBoosters.Length; i++)
         {
-            var button = InLevelBoostersBuilder.BuildButton(boosters, PreGameBoosters[i].type, ActivationType.ON_GAME_START, new Vector2(-270f + 180f * i, -20f));
+            var button = InLevelBoostersBuilder.BuildButton(boosters, PreGameBoosters[i].type, ActivationType.ON_GAME_START, new Vector2(-270f + 180f * i, -25f));
             view.boosters.Add(button);
         }
 
-        var lockBubble = UiKit.Image("BoosterInfoMessage", frame, "ui/bubble-tip.svg", new Vector2(460f, 160f));
+        // Stands over the tapped booster with its tip pointing down at it: the art (tip at its top left) is turned
+        // upside down, and mirrored as well over the right-hand boosters (the text is neither).
+        var lockRoot = UiKit.Rect("BoosterInfoMessage", frame, new Vector2(460f, 160f));
+        var lockBubble = UiKit.Image("Bubble", lockRoot, "ui/bubble-tip.svg", new Vector2(460f, 160f));
+        lockBubble.Transform.LocalScale = new Vector3(1f, -1f, 1f);
         lockBubble.RaycastTarget = true;
         var hideLock = lockBubble.SceneObject.AddComponent<Button>();
         hideLock.TargetGraphic = lockBubble;
         hideLock.OnClick.AddListener(view.OnButtonClick_BoosterUnlockInfoPopUp);
-        view.boosterInfoMsgText = UiKit.Label("Text", lockBubble.Transform, string.Empty, 30f, new Vector2(420f, 100f), new Vector2(0f, 10f));
-        lockBubble.SceneObject.SetActive(false);
-        view.boosterInfoMsg = lockBubble.SceneObject;
+        view.boosterInfoMsgText = UiKit.Label("Text", lockRoot, string.Empty, 30f, new Vector2(420f, 100f), new Vector2(0f, 16f));
+        view.boosterInfoMsgText.RaycastTarget = false;
+        lockRoot.SceneObject.SetActive(false);
+        view.boosterInfoMsg = lockRoot.SceneObject;
 
         var upgrade = UiKit.Button("UpgradeButton", frame, "blue", "Upgrade", new Vector2(300f, 120f), new Vector2(-200f, -335f), view.OnButtonClick_UpgradeRestaurant, 38f);
         LocalizedLabel.Localized(upgrade.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!, "Upgrade");
