@@ -51,15 +51,17 @@ internal sealed class GameHost
         // nothing of the engine until the build is done, so the engine stays single-threaded.
         // The scene's first step (its wake-ups, starts and first layout) runs there too, so the loop's first
         // frame finds that code compiled.
-        var audio = RaylibAudioBackend.TryOpen();
-        if (audio != null)
-        {
-            AudioPlayer.Backend = audio;
-        }
-
+        // The audio device (tens of milliseconds, more when there is none to find) opens beside the window too; the
+        // build waits for it, so the start scene's first sounds reach the device.
+        var audioOpen = Task.Run(RaylibAudioBackend.TryOpen);
         Screen.SetSize(_options.Width, _options.Height);
         var build = Task.Run(() =>
         {
+            if (audioOpen.GetAwaiter().GetResult() is { } audio)
+            {
+                AudioPlayer.Backend = audio;
+            }
+
             InputSystem.Install();
             _ = RenderSystem.Current;
             SceneManager.LoadScene(startScene);
@@ -166,7 +168,7 @@ internal sealed class GameHost
         textures.Dispose();
         AudioPlayer.StopAll();
         AudioPlayer.Backend = new SilentAudioBackend();
-        audio?.Dispose();
+        audioOpen.Result?.Dispose();
         Raylib.CloseWindow();
         return exitCode;
     }
