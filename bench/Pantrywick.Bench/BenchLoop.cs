@@ -86,7 +86,7 @@ public static class BenchLoop
     }
 
     /// <summary>CPU time this thread has used, in µs (NaN where the system does not say).</summary>
-    private static double ThreadCpuMicroseconds()
+    internal static double ThreadCpuMicroseconds()
     {
         if (!OperatingSystem.IsLinux())
         {

@@ -17,7 +17,8 @@ public static class LevelBench
     public static IEnumerable<string> Run(bool quick)
     {
         yield return RealTimeRatio(quick);
-        yield return BusiestLevelFrame(quick);
+        yield return BusiestLevelFrame(quick, draws: false);
+        yield return BusiestLevelFrame(quick, draws: true);
     }
 
     private static string RealTimeRatio(bool quick)
@@ -35,28 +36,32 @@ public static class LevelBench
 
         var plays = quick ? 2 : 7;
         var ratios = new List<double>();
+        var cpuRatios = new List<double>();
         var stepShares = new List<double>();
         LevelResult? last = null;
         for (var i = 0; i < plays; i++)
         {
             var simulatedBefore = game.SimulatedSeconds;
             var stepsBefore = game.StepWallTime;
+            var cpuBefore = BenchLoop.ThreadCpuMicroseconds();
             var watch = Stopwatch.StartNew();
             last = runner.Play(1, 1, levels[0]);
             ratios.Add((game.SimulatedSeconds - simulatedBefore) / watch.Elapsed.TotalSeconds);
+            cpuRatios.Add((game.SimulatedSeconds - simulatedBefore) * 1e6 / (BenchLoop.ThreadCpuMicroseconds() - cpuBefore));
             stepShares.Add((game.StepWallTime - stepsBefore) / watch.Elapsed);
         }
 
         ratios.Sort();
+        cpuRatios.Sort();
         return string.Create(CultureInfo.InvariantCulture,
             $"level {LevelRunner.Name(last!.Level)} headless at full speed, bot playing ({last.Outcome}, {last.Seconds:0} s of play, 1/60 s frames): " +
-            $"{ratios[ratios.Count / 2]:0}× real time (median of {plays} plays, spread {ratios[0]:0}–{ratios[^1]:0}×), {stepShares.Average():P0} of it in engine steps (no render list is built headless)");
+            $"{ratios[ratios.Count / 2]:0}× real time (median of {plays} plays, spread {ratios[0]:0}–{ratios[^1]:0}×; on this thread's CPU time {cpuRatios[cpuRatios.Count / 2]:0}×, spread {cpuRatios[0]:0}–{cpuRatios[^1]:0}×), {stepShares.Average():P0} of it in engine steps (no render list is built headless)");
     }
 
     /// <summary>The level of the restaurant with the most customers, kept in steady play while it is timed.</summary>
-    private static string BusiestLevelFrame(bool quick)
+    private static string BusiestLevelFrame(bool quick, bool draws)
     {
-        using var game = new HeadlessGame(BotSettings.GoodHuman.StepSeconds);
+        using var game = new HeadlessGame(BotSettings.GoodHuman.StepSeconds, draws: draws);
         var levels = LevelRunner.AuthoredLevels(1, 1);
         var loading = RestaurantLoader.Instance!.OnLoadRestaurantDataOfLevel(new Level(1, 1, levels[0]), null);
         game.RunUntil(() => loading.IsCompleted, 600);
@@ -94,32 +99,55 @@ public static class LevelBench
         GC.WaitForPendingFinalizers();
         GC.Collect();
         var times = new double[rounds];
+        var cpu = new double[rounds];
+        double longest = 0;
+        long longestBytes = 0;
+        var longestCause = "";
         long allocated = 0;
         var allocatingFrames = 0;
         for (var r = 0; r < rounds; r++)
         {
             long ticks = 0;
+            double cpuUs = 0;
             for (var i = 0; i < framesPerRound; i++)
             {
                 play.MoveNext();
                 var bytes = GC.GetAllocatedBytesForCurrentThread();
+                var cpuStart = BenchLoop.ThreadCpuMicroseconds();
+                var gcs = GC.CollectionCount(0);
+                var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: false);
                 var start = Stopwatch.GetTimestamp();
                 game.Step();
-                ticks += Stopwatch.GetTimestamp() - start;
+                var stepTicks = Stopwatch.GetTimestamp() - start;
+                var stepCpu = BenchLoop.ThreadCpuMicroseconds() - cpuStart;
+                cpuUs += stepCpu;
+                ticks += stepTicks;
                 var frameBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+                var stepUs = stepTicks * 1e6 / Stopwatch.Frequency;
+                if (stepUs > longest)
+                {
+                    longest = stepUs;
+                    longestBytes = frameBytes;
+                    longestCause = string.Create(CultureInfo.InvariantCulture,
+                        $"{stepCpu / 1000:0.00} ms of it on this thread's CPU, {GC.CollectionCount(0) - gcs} collections, {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: false) - compiled} methods compiled, at {game.SimulatedSeconds:0.0} s");
+                }
+
                 allocated += frameBytes;
                 allocatingFrames += frameBytes > 0 ? 1 : 0;
             }
 
             times[r] = ticks * 1e6 / Stopwatch.Frequency / framesPerRound;
+            cpu[r] = cpuUs / framesPerRound;
         }
 
         Array.Sort(times);
+        Array.Sort(cpu);
         var customers = authored.Count;
         var playing = GameplayManager.Instance is { gameplayState: GameplayState.PLAYING } ? "still playing" : "play ended while timed";
         return string.Create(CultureInfo.InvariantCulture,
-            $"busiest level {LevelRunner.Name(busiest.level)} ({customers} customers authored, {runner.Tapper.Taps} bot taps, {playing}), logic frame: " +
-            $"{times[rounds / 2]:0.0} µs/frame (median of {rounds} rounds of {framesPerRound}, spread {times[0]:0.0}–{times[^1]:0.0}), " +
+            $"busiest level {LevelRunner.Name(busiest.level)} ({customers} customers authored, {runner.Tapper.Taps} bot taps, {playing}), {(draws ? "step with its render list" : "logic step alone, no render list")}: " +
+            $"{times[rounds / 2]:0.0} µs/frame (median of {rounds} rounds of {framesPerRound}, spread {times[0]:0.0}–{times[^1]:0.0}; this thread's CPU {cpu[rounds / 2]:0.0} µs), " +
+            $"longest step {longest / 1000:0.00} ms allocating {longestBytes:N0} bytes ({longestCause}), " +
             $"{allocated:N0} bytes allocated in {rounds * framesPerRound:N0} frames ({allocatingFrames:N0} of them allocated), after {warmup:N0} warm-up frames");
     }
 }

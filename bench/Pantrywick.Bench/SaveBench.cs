@@ -46,32 +46,56 @@ public static class SaveBench
             }
 
             // A frame's saves: the record serialised (main-thread CPU), then the one end-of-frame flush; each beside a
-            // bare write and fsync of as many bytes, so both see the same disk and the same load.
+            // bare write and fsync of as many bytes (taken before or after it in turn), so both see the same disk and
+            // the same load. The ratio is taken per round of saves; its median and spread are printed.
             var fileBytes = new FileInfo(Prefs.Store.FilePath).Length;
             var bareContent = new byte[fileBytes];
             var barePath = Path.Combine(folder, "bare.bin");
+            const int rounds = 9;
+            var perRound = saves / rounds;
+            var ratios = new double[rounds];
             var serialise = TimeSpan.Zero;
             var flush = TimeSpan.Zero;
             var bareTotal = TimeSpan.Zero;
-            for (var i = 0; i < saves; i++)
+            for (var round = 0; round < rounds; round++)
             {
-                manager.playerData.coin = i;
-                var start = Stopwatch.GetTimestamp();
-                DataManager.SavePlayerData();
-                var saved = Stopwatch.GetTimestamp();
-                Prefs.Flush();
-                serialise += Stopwatch.GetElapsedTime(start, saved);
-                flush += Stopwatch.GetElapsedTime(saved);
-                bareTotal += BareFsync(barePath, bareContent);
+                var roundSave = TimeSpan.Zero;
+                var roundBare = TimeSpan.Zero;
+                for (var i = 0; i < perRound; i++)
+                {
+                    if (i % 2 == 0)
+                    {
+                        roundBare += BareFsync(barePath, bareContent);
+                    }
+
+                    manager.playerData.coin = round * perRound + i;
+                    var start = Stopwatch.GetTimestamp();
+                    DataManager.SavePlayerData();
+                    var saved = Stopwatch.GetTimestamp();
+                    Prefs.Flush();
+                    serialise += Stopwatch.GetElapsedTime(start, saved);
+                    flush += Stopwatch.GetElapsedTime(saved);
+                    roundSave += Stopwatch.GetElapsedTime(start);
+                    if (i % 2 == 1)
+                    {
+                        roundBare += BareFsync(barePath, bareContent);
+                    }
+                }
+
+                ratios[round] = roundSave / roundBare;
+                bareTotal += roundBare;
             }
 
-            var bare = bareTotal.TotalMilliseconds / saves;
-            var perSave = (serialise + flush).TotalMilliseconds / saves;
+            Array.Sort(ratios);
+            var measured = rounds * perRound;
+            var bare = bareTotal.TotalMilliseconds / measured;
+            var perSave = (serialise + flush).TotalMilliseconds / measured;
             return string.Create(CultureInfo.InvariantCulture,
                 $"save record, {worlds * restaurantsPerWorld} restaurants reached: {perSave:F2} ms/save " +
-                $"({serialise.TotalMilliseconds / saves:F2} ms serialising, {flush.TotalMilliseconds / saves:F2} ms flush), " +
-                $"bare write+fsync of the same {fileBytes} bytes {bare:F2} ms ({recordChars} chars of record JSON), " +
-                $"target < 5 ms or < 2x bare ({2 * bare:F2} ms)");
+                $"({serialise.TotalMilliseconds / measured:F2} ms serialising, {flush.TotalMilliseconds / measured:F2} ms flush), " +
+                $"bare write+fsync of the same {fileBytes} bytes {bare:F2} ms ({recordChars} chars of record JSON); " +
+                $"save / bare {ratios[rounds / 2]:F2}x (median of {rounds} rounds of {perRound}, spread {ratios[0]:F2}–{ratios[^1]:F2}x), " +
+                $"goal <= 1.25x");
         }
         finally
         {

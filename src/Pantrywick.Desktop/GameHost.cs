@@ -73,7 +73,12 @@ internal sealed class GameHost
         OpenWindow(_options, TargetFps);
         build.GetAwaiter().GetResult();
 
-        var textures = new TextureCache(Platform.Current.CacheFolder);
+        var textures = new TextureCache(Platform.Current.CacheFolder)
+        {
+            // Canvases match the 1920x1080 reference; the kitchen is fitted to the window alike.
+            ScreenRatio = () => Math.Max(Screen.Width / 1920f, Screen.Height / 1080f),
+        };
+        TexturePreload.Host = textures;
         var renderer = new RaylibRenderer(textures, codepoints.GetAwaiter().GetResult());
         var input = new RaylibInput(hook.GetAwaiter().GetResult());
 
@@ -81,6 +86,7 @@ internal sealed class GameHost
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
         var clock = new RealFrameClock();
+        var frameTimes = new FrameTimes();
         var targetFps = TargetFps;
         var focused = true;
         var frame = 0;
@@ -117,11 +123,19 @@ internal sealed class GameHost
                 Input.Feed(report);
             }
 
+            var workStart = Stopwatch.GetTimestamp();
             Runtime.TryStep(dt);
 
+            textures.Pump(all: !textures.PreloadDone);
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             renderer.Draw(render.List);
+            Rlgl.DrawRenderBatchActive();
+            if (textures.PreloadDone)
+            {
+                frameTimes.Add(Stopwatch.GetElapsedTime(workStart));
+            }
+
             frame++;
             if (frame == _options.Frames && _options.Screenshot != null)
             {
@@ -142,8 +156,12 @@ internal sealed class GameHost
             }
         }
 
+        frameTimes.Report();
+        Log.Info($"Textures: {textures.LoadsInDraw} loaded inside a draw, {textures.LoadsInDrawAfterPreload} of them in play; "
+            + $"{textures.Upgrades} made larger in the background");
         Runtime.SendApplicationQuit();
         Prefs.Flush();
+        TexturePreload.Host = null;
         renderer.Dispose();
         textures.Dispose();
         AudioPlayer.StopAll();

@@ -14,6 +14,9 @@ public static class Program
     /// <summary>The exit code of a second process started on a data folder that is in use.</summary>
     public const int AlreadyRunningExitCode = 3;
 
+    /// <summary>The exit code when the data folder cannot be used: a file in its place, or a lock that cannot be held.</summary>
+    public const int DataFolderUnusableExitCode = 4;
+
     public static int Main(string[] args) => Run(args, null);
 
     /// <summary>
@@ -39,12 +42,22 @@ public static class Program
         Platform.Current = new DesktopPlatform(args);
 
         // One process per data folder: a second one would overwrite the first one's progress with its own.
-        using var folderLock = DataFolderLock.TryAcquire(Platform.Current.DataFolder);
-        if (folderLock == null)
+        using var folderLock = DataFolderLock.Acquire(Platform.Current.DataFolder);
+        switch (folderLock.Status)
         {
-            Console.Error.WriteLine($"Pantrywick: the data folder '{Platform.Current.DataFolder}' is in use by another Pantrywick; " +
-                                    "close that one first, or start with --data-dir for another profile.");
-            return AlreadyRunningExitCode;
+            case DataFolderLockStatus.InUse:
+                Console.Error.WriteLine($"Pantrywick: the data folder '{Platform.Current.DataFolder}' is in use by another Pantrywick; " +
+                                        "close that one first, or start with --data-dir for another profile.");
+                return AlreadyRunningExitCode;
+            case DataFolderLockStatus.NotAFolder:
+                Console.Error.WriteLine($"Pantrywick: the data folder '{Platform.Current.DataFolder}' is a file, not a folder, so nothing " +
+                                        "can be saved there; move the file away, or start with --data-dir for another folder.");
+                return DataFolderUnusableExitCode;
+            case DataFolderLockStatus.CannotLock:
+                // Running unlocked could let a second game overwrite this one's save.
+                Console.Error.WriteLine($"Pantrywick: the data folder '{Platform.Current.DataFolder}' cannot be locked against a second " +
+                                        $"game ({folderLock.Reason}); remove '{folderLock.FilePath}', or start with --data-dir for another folder.");
+                return DataFolderUnusableExitCode;
         }
 
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>

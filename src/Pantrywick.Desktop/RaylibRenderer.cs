@@ -18,7 +18,6 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly TextureCache _textures;
     private readonly FontAtlases _fonts;
     private readonly ShaderLibrary _shaders = new();
-    private readonly HashSet<uint> _repeating = new();
     private Material? _material;
     private int _materialVersion;
     private bool _shaderActive;
@@ -122,10 +121,7 @@ internal sealed class RaylibRenderer : IDisposable
                 {
                     // Textures are clamped so that bilinear sampling never bleeds across an edge; a texture
                     // scrolled or tiled through its coordinates needs to repeat instead.
-                    if (_repeating.Add(textureId))
-                    {
-                        Raylib.SetTextureWrap(texture.Value, TextureWrap.Repeat);
-                    }
+                    _textures.SetRepeating(info);
                 }
             }
         }

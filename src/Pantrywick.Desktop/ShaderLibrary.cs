@@ -17,6 +17,7 @@ internal sealed class ShaderLibrary : IDisposable
     private readonly Dictionary<string, Shader?> _shaders = new(StringComparer.Ordinal);
     private readonly Dictionary<(uint, string), int> _locations = new();
     private readonly string _folder = Path.Combine(AppContext.BaseDirectory, "Shaders");
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Material, UniformSet> _uniforms = new();
 
     public Shader? Get(string name)
     {
@@ -53,47 +54,100 @@ internal sealed class ShaderLibrary : IDisposable
         return shader;
     }
 
+    /// <summary>
+    /// Sets the material's properties as uniforms. The properties are read into flat arrays once per material
+    /// version, so a material drawn again sets its uniforms without enumerating its dictionaries.
+    /// </summary>
     public unsafe void Apply(Shader shader, Material material, TextureCache textures)
     {
+        if (!_uniforms.TryGetValue(material, out var set) || set.ShaderId != shader.Id || !set.Refresh(material))
+        {
+            set = Collect(shader, material);
+            _uniforms.AddOrUpdate(material, set);
+        }
+
+        for (var i = 0; i < set.Floats.Length; i++)
+        {
+            var (loc, v) = set.Floats[i];
+            Raylib.SetShaderValue(shader, loc, &v, ShaderUniformDataType.Float);
+        }
+
+        for (var i = 0; i < set.Vectors.Length; i++)
+        {
+            var (loc, v) = set.Vectors[i];
+            Raylib.SetShaderValue(shader, loc, &v, ShaderUniformDataType.Vec4);
+        }
+
+        for (var i = 0; i < set.Textures.Length; i++)
+        {
+            var (loc, info) = set.Textures[i];
+            var texture = textures.Get(info, 1f);
+            if (texture != null)
+            {
+                Raylib.SetShaderValueTexture(shader, loc, texture.Value);
+            }
+        }
+    }
+
+    private UniformSet Collect(Shader shader, Material material)
+    {
+        var floats = new List<(int, float)>();
+        var floatNames = new List<string>();
+        var colorNames = new List<string>();
+        var vectorNames = new List<string>();
+        var vectors = new List<(int, System.Numerics.Vector4)>();
+        var textures = new List<(int, TextureInfo)>();
         foreach (var (name, value) in material.Floats)
         {
-            var v = value;
             var loc = Location(shader, name);
             if (loc >= 0)
             {
-                Raylib.SetShaderValue(shader, loc, &v, ShaderUniformDataType.Float);
+                floats.Add((loc, value));
+                floatNames.Add(name);
             }
         }
 
         foreach (var (name, color) in material.Colors)
         {
-            var v = new System.Numerics.Vector4(color.R, color.G, color.B, color.A);
             var loc = Location(shader, name);
             if (loc >= 0)
             {
-                Raylib.SetShaderValue(shader, loc, &v, ShaderUniformDataType.Vec4);
+                vectors.Add((loc, new System.Numerics.Vector4(color.R, color.G, color.B, color.A)));
+                colorNames.Add(name);
             }
         }
 
         foreach (var (name, vector) in material.Vectors)
         {
-            var v = vector;
             var loc = Location(shader, name);
             if (loc >= 0)
             {
-                Raylib.SetShaderValue(shader, loc, &v, ShaderUniformDataType.Vec4);
+                vectors.Add((loc, vector));
+                vectorNames.Add(name);
             }
         }
 
         foreach (var (name, id) in material.TextureIds)
         {
             var loc = Location(shader, name);
-            var texture = textures.Get(Textures.Get(id), 1f);
-            if (loc >= 0 && texture != null)
+            if (loc >= 0)
             {
-                Raylib.SetShaderValueTexture(shader, loc, texture.Value);
+                textures.Add((loc, Textures.Get(id)));
             }
         }
+
+        return new UniformSet
+        {
+            Version = material.Version,
+            ShaderId = shader.Id,
+            Counts = (material.Floats.Count, material.Colors.Count, material.Vectors.Count, material.TextureIds.Count),
+            Floats = floats.ToArray(),
+            FloatNames = floatNames.ToArray(),
+            Vectors = vectors.ToArray(),
+            ColorNames = colorNames.ToArray(),
+            VectorNames = vectorNames.ToArray(),
+            Textures = textures.ToArray(),
+        };
     }
 
     private static unsafe Shader LoadFragmentShader(string path)
@@ -128,5 +182,66 @@ internal sealed class ShaderLibrary : IDisposable
         }
 
         return loc;
+    }
+
+    /// <summary>A material's uniforms as flat arrays; a new version with the same property names is read in place by name.</summary>
+    private sealed class UniformSet
+    {
+        public int Version;
+        public uint ShaderId;
+        public (int Floats, int Colors, int Vectors, int Textures) Counts;
+        public (int Loc, float Value)[] Floats = [];
+        public string[] FloatNames = [];
+        public (int Loc, System.Numerics.Vector4 Value)[] Vectors = [];
+        public string[] ColorNames = [];
+        public string[] VectorNames = [];
+        public (int Loc, TextureInfo Info)[] Textures = [];
+
+        /// <summary>Reads the material's values again; false when its set of properties changed (a rebuild is needed).</summary>
+        public bool Refresh(Material material)
+        {
+            if (material.Version == Version)
+            {
+                return true;
+            }
+
+            if (Counts != (material.Floats.Count, material.Colors.Count, material.Vectors.Count, material.TextureIds.Count) || Textures.Length > 0)
+            {
+                return false;
+            }
+
+            for (var i = 0; i < FloatNames.Length; i++)
+            {
+                if (!material.Floats.TryGetValue(FloatNames[i], out var value))
+                {
+                    return false;
+                }
+
+                Floats[i].Value = value;
+            }
+
+            for (var i = 0; i < ColorNames.Length; i++)
+            {
+                if (!material.Colors.TryGetValue(ColorNames[i], out var c))
+                {
+                    return false;
+                }
+
+                Vectors[i].Value = new System.Numerics.Vector4(c.R, c.G, c.B, c.A);
+            }
+
+            for (var i = 0; i < VectorNames.Length; i++)
+            {
+                if (!material.Vectors.TryGetValue(VectorNames[i], out var v))
+                {
+                    return false;
+                }
+
+                Vectors[ColorNames.Length + i].Value = v;
+            }
+
+            Version = material.Version;
+            return true;
+        }
     }
 }

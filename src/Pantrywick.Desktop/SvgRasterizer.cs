@@ -3,11 +3,14 @@ using Svg.Skia;
 
 namespace Pantrywick.Desktop;
 
-/// <summary>Renders an SVG file to PNG bytes at a given pixel size with Svg.Skia.</summary>
+/// <summary>Renders an SVG file at a given pixel size with Svg.Skia: PNG bytes for the cache and the straight-alpha RGBA pixels for upload.</summary>
 internal static class SvgRasterizer
 {
     /// <exception cref="InvalidDataException">The file is not an SVG that Svg.Skia can draw.</exception>
-    public static byte[] RasterizeToPng(string path, int width, int height)
+    public static byte[] RasterizeToPng(string path, int width, int height) => Rasterize(path, width, height).Png;
+
+    /// <exception cref="InvalidDataException">The file is not an SVG that Svg.Skia can draw.</exception>
+    public static Raster Rasterize(string path, int width, int height)
     {
         using var svg = new SKSvg();
         var picture = svg.Load(path) ?? throw new InvalidDataException("Svg.Skia could not read the file");
@@ -27,6 +30,21 @@ internal static class SvgRasterizer
         canvas.Flush();
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        return data.ToArray();
+        var straight = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pixels = new byte[straight.BytesSize];
+        unsafe
+        {
+            fixed (byte* p = pixels)
+            {
+                if (!image.ReadPixels(straight, (IntPtr)p, straight.RowBytes, 0, 0))
+                {
+                    throw new InvalidDataException("the rasterised pixels could not be read");
+                }
+            }
+        }
+
+        return new Raster(data.ToArray(), pixels);
     }
+
+    internal readonly record struct Raster(byte[] Png, byte[] Pixels);
 }

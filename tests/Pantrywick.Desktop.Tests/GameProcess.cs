@@ -53,7 +53,11 @@ public static class GameProcess
     public static Result Run(bool window, IDictionary<string, string>? environment, params string[] args) => RunAssembly(GameDll, window, environment, args);
 
     /// <summary>Runs one of the repository's built assemblies (the game, the level bot) with <paramref name="args"/>.</summary>
-    public static Result RunAssembly(string assembly, bool window, IDictionary<string, string>? environment, params string[] args)
+    public static Result RunAssembly(string assembly, bool window, IDictionary<string, string>? environment, params string[] args) =>
+        RunAssembly(assembly, window, environment, Timeout, args);
+
+    /// <summary>As above, for a run known to take longer than <see cref="Timeout"/> (a whole long level in real time).</summary>
+    public static Result RunAssembly(string assembly, bool window, IDictionary<string, string>? environment, TimeSpan timeout, params string[] args)
     {
         var start = new ProcessStartInfo
         {
@@ -87,10 +91,10 @@ public static class GameProcess
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
+        if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not finish within {Timeout.TotalSeconds} s: {string.Join(' ', args)}");
+            throw new TimeoutException($"The game did not finish within {timeout.TotalSeconds} s: {string.Join(' ', args)}");
         }
 
         return new Result(process.ExitCode, stdout.Result, stderr.Result);

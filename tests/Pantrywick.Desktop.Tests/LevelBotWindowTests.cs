@@ -12,4 +12,19 @@ public sealed class LevelBotWindowTests
         Assert.Contains(" won ", row);
         Assert.Equal(0, result.ExitCode);
     }
+
+    [WindowFact]
+    public void TheBusiestBakeryLevelPlaysWithEveryTextureReadyBeforeTheCurtainLifts()
+    {
+        // Eight customers of seven kinds, every food of the bakery, its boosters and effects: all drawn in play.
+        var result = GameProcess.RunAssembly(GameProcess.LevelBotDll, true, null, TimeSpan.FromMinutes(5), "--window", "--level", "20");
+        var row = result.Stdout.Split('\n').SingleOrDefault(l => l.StartsWith("W1R1L20", StringComparison.Ordinal));
+        Assert.True(row != null && row.Contains(" won "), result.All);
+        Assert.Contains("Textures ready for play", result.Stdout);
+        Assert.DoesNotContain("Texture loaded in a frame of play", result.Stdout);
+        Assert.Matches(@"Textures: \d+ loaded inside a draw, 0 of them in play", result.Stdout);
+
+        // The save is written when progress changes: the life spent at the start and the win, nothing in between.
+        Assert.EndsWith("2 (1)", row.TrimEnd());
+    }
 }

@@ -20,6 +20,24 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
+    public void AFullDiskUnderTheLogFileLosesLinesButNeverThrowsNotEvenAtClose()
+    {
+        if (!File.Exists("/dev/full"))
+        {
+            return; // Linux's always-full device stands for a full disk
+        }
+
+        Log.OpenFile("/dev/full");
+        for (var i = 0; i < 100; i++)
+        {
+            Log.Error(new string('x', 100));
+        }
+
+        Log.CloseFile();
+        Log.Error("after close");
+    }
+
+    [Fact]
     public void AnInterpolatedInfoLineIsFormattedOnlyWhenSomethingTakesInfoLines()
     {
         var probe = new FormatProbe();

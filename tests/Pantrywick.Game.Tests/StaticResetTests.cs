@@ -47,6 +47,7 @@ public sealed class StaticResetTests
 
         // Which frame callbacks each component type overrides: facts about the types, the same for the whole process.
         "Pantrywick.Engine.Core.Behaviour+Overrides.ByType",
+        "QuarnProj.RecordShapeCheck.Members",
 
         // Seeded from the clock: a fresh process has another seed, and tests that need repeatable draws reseed it.
         "Pantrywick.Engine.Random.Rng.Shared (property)",
@@ -68,10 +69,7 @@ public sealed class StaticResetTests
         var game = new GameTestHost();
         try
         {
-            GameScenes.RegisterAll();
-            SceneManager.LoadScene(GameScenes.HomeUi);
-            game.RunUntilAnsweringFirstLaunch(
-                () => HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true, 400);
+            StartedGame.Boot(game);
             var load = SceneManager.LoadSceneAsync(SceneLoader.MapSceneName);
             game.Host.RunUntil(() => load.IsDone, 100);
             game.Host.RunFrames(5);

@@ -47,6 +47,12 @@ public sealed record LevelResult
 
     public IReadOnlyList<GoalOutcome> Goals { get; init; } = [];
 
+    /// <summary>Durable writes of the preferences file from the start of play to the verdict: none unless progress changed.</summary>
+    public int SavesInPlay { get; init; }
+
+    /// <summary>Durable writes of the preferences file from the level's load to the end of its result sequence.</summary>
+    public int Saves { get; init; }
+
     /// <summary>Error lines logged while the level loaded and played.</summary>
     public IReadOnlyList<string> Errors { get; init; } = [];
 

@@ -105,6 +105,7 @@ public sealed class LevelRunner : IDisposable
         }
 
         ChooseLevel(player, level);
+        var savesBefore = PrefsWrites();
         Rng.Shared.Seed(LevelSeed(level, player.GetProgressData(level.worldId, level.restaurantId)!.extraShiftLevelIndex, Seed));
         var game = GameManager.Instance;
         RestaurantLoader.Instance.OnLoadRestaurantDataOfLevel(level, () =>
@@ -126,6 +127,7 @@ public sealed class LevelRunner : IDisposable
 
         var info = LevelManager.Instance?.currentLevelInfo;
         var startedAt = GameTime.TimeAsDouble;
+        var savesBeforePlay = PrefsWrites();
         var bestCombo = 0;
         var nextLook = double.NegativeInfinity;
         _policy.OnLevelStart();
@@ -154,6 +156,7 @@ public sealed class LevelRunner : IDisposable
             .Select(g => new GoalOutcome(g.levelGoalTypeInfo.levelGoalType, g.levelGoalTypeInfo.goalTarget, g.currentCount + g.gameoverCalculationAddedCount))
             .ToList() ?? [];
         var timedOut = IsPlaying(game);
+        var savesInPlay = PrefsWrites() - savesBeforePlay;
 
         // The verdict is in once the mode's result sequence has run: a loss waits for the second chance, which is declined.
         for (frames = 0; !timedOut && !(game.currentMode is { IsSequenceRunning: false } && game.gameState != GameState.GAMEPLAY) && frames < Frames(30); frames++)
@@ -189,8 +192,14 @@ public sealed class LevelRunner : IDisposable
             Taps = Tapper.Taps - tapsBefore,
             Goals = goals,
             Errors = _errors.Skip(errorsBefore).ToList(),
+            SavesInPlay = savesInPlay,
+            Saves = PrefsWrites() - savesBefore,
         });
     }
+
+    /// <summary>Durable writes of the player's preferences file so far.</summary>
+    private static int PrefsWrites() =>
+        Pantrywick.Engine.Storage.Prefs.IsInitialized ? Pantrywick.Engine.Storage.AtomicFileWriter.Default.WritesTo(Pantrywick.Engine.Storage.Prefs.Store.FilePath) : 0;
 
     public void Dispose() => CustomerHandler.onCustomerServeComplete -= OnServeComplete;
 

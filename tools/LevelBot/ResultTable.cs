@@ -7,7 +7,7 @@ namespace Pantrywick.LevelBot;
 /// <summary>The report: one row per level played (its verdict, then what the play earned and how many taps it took), columns padded to their widest cell.</summary>
 public static class ResultTable
 {
-    private static readonly string[] Header = ["level", "goal", "target", "result", "stars", "margin", "time", "coins", "serves", "best combo", "taps"];
+    private static readonly string[] Header = ["level", "goal", "target", "result", "stars", "margin", "time", "coins", "serves", "best combo", "taps", "saves (in play)"];
 
     public static string Format(IEnumerable<LevelResult> results)
     {
@@ -36,7 +36,7 @@ public static class ResultTable
         var stars = result.LoadFailure != null ? "-" : result.Stars.ToString(inv);
         var outcome = result.LoadFailure != null ? "not loaded: " + result.LoadFailure : result.Outcome;
         string Figure(int value) => result.LoadFailure != null ? "-" : value.ToString(inv);
-        return [LevelRunner.Name(result.Level), goal, target, outcome, stars, margin, time, Figure(result.Coins), Figure(result.Serves), Figure(result.BestCombo), Figure(result.Taps)];
+        return [LevelRunner.Name(result.Level), goal, target, outcome, stars, margin, time, Figure(result.Coins), Figure(result.Serves), Figure(result.BestCombo), Figure(result.Taps), result.LoadFailure != null ? "-" : $"{result.Saves} ({result.SavesInPlay})"];
     }
 
     private static string GoalName(LevelGoalType type) => type switch

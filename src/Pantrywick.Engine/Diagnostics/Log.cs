@@ -95,7 +95,9 @@ public static class Log
                 Directory.CreateDirectory(dir);
             }
 
-            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            // Unbuffered below the writer: a line that fails to reach a full disk is dropped, never left to a
+            // later flush (at close, or in a finaliser) that would throw again.
+            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
             _file = new StreamWriter(stream) { AutoFlush = true };
         }
     }
@@ -119,7 +121,15 @@ public static class Log
 
     private static void CloseFileLocked()
     {
-        _file?.Dispose();
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Closing must not abort the game on a full disk: what could not be written is lost to the log only.
+        }
+
         _file = null;
     }
 

@@ -10,6 +10,7 @@ namespace Pantrywick.Engine.Storage;
 public sealed class AtomicFileWriter
 {
     private readonly IFileSystemOps _ops;
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, int> _writes = new(StringComparer.Ordinal);
 
     internal AtomicFileWriter(IFileSystemOps ops)
     {
@@ -21,6 +22,9 @@ public sealed class AtomicFileWriter
     public static string TempPath(string path) => path + ".tmp";
 
     public static string BackupPath(string path) => path + ".bak";
+
+    /// <summary>Durable writes this writer has completed to <paramref name="path"/> in this process (a save's cost is counted in them).</summary>
+    public int WritesTo(string path) => _writes.TryGetValue(Path.GetFullPath(path), out var count) ? count : 0;
 
     /// <summary>Writes <paramref name="content"/> as the new content of <paramref name="path"/>.</summary>
     /// <param name="ownerOnly">Create the file readable and writable by the user only (mode 0600; ignored on Windows).</param>
@@ -58,11 +62,45 @@ public sealed class AtomicFileWriter
             {
                 _ops.Move(tempPath, fullPath);
             }
+
+            _writes.AddOrUpdate(fullPath, 1, static (_, count) => count + 1);
         }
         catch
         {
             TryDelete(tempPath);
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Writes <paramref name="bytes"/> bytes to the temp file of <paramref name="path"/>, flushes them to the device and
+    /// deletes it: whether a save of that size can be written now (a full disk still creates an empty file).
+    /// </summary>
+    /// <exception cref="IOException">It cannot; the reason is the message.</exception>
+    public void Probe(string path, int bytes)
+    {
+        var fullPath = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(fullPath);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        var tempPath = TempPath(fullPath);
+        var chunk = new byte[Math.Min(bytes, 64 * 1024)];
+        try
+        {
+            using var stream = _ops.CreateTemp(tempPath, ownerOnly: false);
+            for (var left = bytes; left > 0; left -= chunk.Length)
+            {
+                _ops.Write(stream, chunk.AsSpan(0, Math.Min(left, chunk.Length)));
+            }
+
+            _ops.Flush(stream);
+        }
+        finally
+        {
+            TryDelete(tempPath);
         }
     }
 

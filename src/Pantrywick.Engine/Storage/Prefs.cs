@@ -54,6 +54,9 @@ public static class Prefs
     /// <inheritdoc cref="PrefsStore.SetRecord(string, byte[])"/>
     public static void SetRecord(string key, byte[] utf8Json) => Store.SetRecord(key, utf8Json);
 
+    /// <inheritdoc cref="PrefsStore.SetRecord{T}(string, T, System.Text.Json.JsonSerializerOptions)"/>
+    public static void SetRecord<T>(string key, T value, System.Text.Json.JsonSerializerOptions options) => Store.SetRecord(key, value, options);
+
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
 
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);

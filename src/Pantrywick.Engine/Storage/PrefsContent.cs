@@ -9,4 +9,8 @@ internal sealed record PrefsContent(
     Dictionary<string, int> Ints,
     Dictionary<string, float> Floats,
     HashSet<string> Records,
-    List<PrefsDamagedEntry> Damaged);
+    List<PrefsDamagedEntry> Damaged)
+{
+    /// <summary>The file was written while its backup was held across runs.</summary>
+    public bool BackupHeld { get; set; }
+}

@@ -27,6 +27,12 @@ public sealed class PrefsStore
 
     private const string RecordsSection = "records";
 
+    // Top-level marker of a file written while the backup is held across runs; older versions ignore it.
+    private const string HeldMarker = "backupHeld";
+
+    // The start-up probe writes at most this much (a larger save that no longer fits is told when it fails).
+    private const int MaxProbeBytes = 8 * 1024 * 1024;
+
     private static readonly JsonWriterOptions WriterOptions = new()
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
@@ -44,12 +50,23 @@ public sealed class PrefsStore
     private HashSet<string> _records = new(StringComparer.Ordinal);
 
     // UTF-8 of each record as last written; a record is encoded again only when it changed.
-    private readonly Dictionary<string, byte[]> _encodedRecords = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ReadOnlyMemory<byte>> _encodedRecords = new(StringComparer.Ordinal);
+
+    // Records serialised by the store itself (SetRecord<T>) live in buffers it keeps and reuses: one per such record,
+    // and a spare that the next serialisation writes into, swapped in only once it succeeded.
+    private readonly Dictionary<string, ArrayBufferWriter<byte>> _recordBuffers = new(StringComparer.Ordinal);
+    private ArrayBufferWriter<byte>? _spareRecordBuffer;
+    private Utf8JsonWriter? _recordWriter;
+    private JsonSerializerOptions? _recordWriterOptions;
+
+    // The file's bytes, reused by every save (one save at a time, under _saveGate).
+    private readonly object _saveGate = new();
+    private readonly ArrayBufferWriter<byte> _fileBuffer = new(4096);
+    private Utf8JsonWriter? _fileWriter;
     private PrefsContent? _backup;
     private bool _backupRead;
     private string? _lastWriteError;
     private int _problemsTold;
-    private int _lastSize;
     private bool _unwritableReported;
 
     /// <summary>Loads <paramref name="filePath"/> (or its backup); starts empty when neither is usable.</summary>
@@ -68,7 +85,21 @@ public sealed class PrefsStore
         if (loaded != null)
         {
             (_strings, _ints, _floats, _records) = (loaded.Strings, loaded.Ints, loaded.Floats, loaded.Records);
+            if (loaded.BackupHeld && source == AtomicLoadSource.File)
+            {
+                // An earlier run kept damaged or reset data in the file: the backup is still the last good copy.
+                HoldBackup(acrossRuns: true);
+            }
+
             RecoverDamaged(loaded.Damaged, source);
+        }
+
+        if (source == AtomicLoadSource.Backup && !File.Exists(FilePath) && !Directory.Exists(FilePath) &&
+            !_problems.Exists(p => p.Kind == StorageProblemKind.FileSetAside && p.File == FilePath))
+        {
+            // Nothing was set aside, yet the file is gone: the player is loading an older copy and should know.
+            _problems.Add(new StorageProblem(StorageProblemKind.FileMissing, FilePath, null, "the file is missing", BackupPath));
+            Log.Warning($"{FilePath}: missing; loaded its backup {Path.GetFileName(BackupPath)}");
         }
 
         CheckWritable();
@@ -99,6 +130,9 @@ public sealed class PrefsStore
     /// <summary>The backup is kept as it is by every write of this store (see <see cref="HoldBackup"/>).</summary>
     public bool IsBackupHeld { get; private set; }
 
+    /// <summary>The hold is written into the file, so later runs keep the backup too (see <see cref="HoldBackup"/>).</summary>
+    public bool IsBackupHeldAcrossRuns { get; private set; }
+
     /// <summary>Why the last write failed; null after a successful one.</summary>
     public string? LastWriteError => _lastWriteError;
 
@@ -118,7 +152,7 @@ public sealed class PrefsStore
             // A record set as UTF-8 is turned into text only when someone reads it.
             if (_records.Contains(key) && _encodedRecords.TryGetValue(key, out var utf8) && utf8.Length > 0)
             {
-                value = Encoding.UTF8.GetString(utf8);
+                value = Encoding.UTF8.GetString(utf8.Span);
                 _strings[key] = value;
                 return value;
             }
@@ -192,8 +226,58 @@ public sealed class PrefsStore
             else
             {
                 _strings[key] = Encoding.UTF8.GetString(utf8Json);
-                _encodedRecords[key] = [];
+                _encodedRecords[key] = ReadOnlyMemory<byte>.Empty;
             }
+        }
+    }
+
+    /// <summary>
+    /// Sets a record by serialising <paramref name="value"/> with <paramref name="options"/> straight into UTF-8 in a
+    /// buffer the store keeps and reuses, so a large record is neither allocated anew, turned into text, nor checked
+    /// again. When serialising throws, the previous value of the key is kept.
+    /// </summary>
+    public void SetRecord<T>(string key, T value, JsonSerializerOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(options);
+        lock (_gate)
+        {
+            var buffer = _spareRecordBuffer ?? new ArrayBufferWriter<byte>(4096);
+            _spareRecordBuffer = null;
+            buffer.ResetWrittenCount();
+            if (_recordWriter == null || !ReferenceEquals(_recordWriterOptions, options))
+            {
+                _recordWriter?.Dispose();
+                _recordWriter = new Utf8JsonWriter(buffer, new JsonWriterOptions
+                {
+                    Encoder = options.Encoder,
+                    Indented = options.WriteIndented,
+                    MaxDepth = options.MaxDepth,
+                    SkipValidation = true,
+                });
+                _recordWriterOptions = options;
+            }
+            else
+            {
+                _recordWriter.Reset(buffer);
+            }
+
+            try
+            {
+                JsonSerializer.Serialize(_recordWriter, value, options);
+                _recordWriter.Flush();
+            }
+            catch
+            {
+                _spareRecordBuffer = buffer;
+                throw;
+            }
+
+            // The key's previous buffer becomes the spare for the next serialisation.
+            RemoveLocked(key);
+            _records.Add(key);
+            _recordBuffers[key] = buffer;
+            _encodedRecords[key] = buffer.WrittenMemory;
         }
     }
 
@@ -244,6 +328,7 @@ public sealed class PrefsStore
             _floats.Clear();
             _records.Clear();
             _encodedRecords.Clear();
+            _recordBuffers.Clear();
         }
     }
 
@@ -271,13 +356,33 @@ public sealed class PrefsStore
     /// From now on writes leave <c>prefs.json.bak</c> as it is: the file holds damaged or reset data, and the backup
     /// may be the only copy of the player's progress.
     /// </summary>
-    public void HoldBackup()
+    /// <param name="acrossRuns">What this run writes derives from damaged data (a record reset or corrected), so it
+    /// is no good copy either: the hold is written into the file and every later run keeps the backup as well, until
+    /// <see cref="ReleaseBackup"/> (only when there is a backup). Without it the hold ends with this run, as the data
+    /// written is sound.</param>
+    public void HoldBackup(bool acrossRuns = false)
     {
-        if (!IsBackupHeld)
+        // With no backup on disk there is no good copy to keep for later runs.
+        acrossRuns &= File.Exists(BackupPath);
+        if (!IsBackupHeld || (acrossRuns && !IsBackupHeldAcrossRuns))
         {
-            IsBackupHeld = true;
-            Log.Warning($"{FilePath}: the backup {Path.GetFileName(BackupPath)} is kept as it is from now on");
+            Log.Warning($"{FilePath}: the backup {Path.GetFileName(BackupPath)} is kept as it is from now on" + (acrossRuns ? ", also by later runs" : ""));
         }
+
+        IsBackupHeld = true;
+        IsBackupHeldAcrossRuns |= acrossRuns;
+    }
+
+    /// <summary>Lets the next writes replace the backup again (the data in memory is a good copy).</summary>
+    public void ReleaseBackup()
+    {
+        if (IsBackupHeld)
+        {
+            Log.Info($"{FilePath}: the backup {Path.GetFileName(BackupPath)} is replaced by the next saves again");
+        }
+
+        IsBackupHeld = false;
+        IsBackupHeldAcrossRuns = false;
     }
 
     /// <summary>Some problem has not been handed out by <see cref="TakeUntoldProblems"/> yet.</summary>
@@ -321,17 +426,18 @@ public sealed class PrefsStore
     /// <summary>Writes every value to the file now. A failure is logged, leaves the previous file intact and returns false.</summary>
     public bool Save()
     {
-        ArrayBufferWriter<byte> content;
-        lock (_gate)
-        {
-            content = Serialize();
-        }
-
-        // Cleared first: a change made while the bytes go to disk marks the store again.
+        // Cleared first: a change made while the bytes go to disk marks the store again. Any failure, in
+        // serialising or in writing, marks it again too, so the change is retried and never looks written.
         IsDirty = false;
+        Monitor.Enter(_saveGate);
         try
         {
-            _writer.Write(FilePath, content.WrittenSpan, keepBackup: IsBackupHeld);
+            lock (_gate)
+            {
+                Serialize();
+            }
+
+            _writer.Write(FilePath, _fileBuffer.WrittenSpan, keepBackup: IsBackupHeld);
             if (_lastWriteError != null)
             {
                 Log.Info($"{FilePath}: saved again");
@@ -341,7 +447,7 @@ public sealed class PrefsStore
             _unwritableReported = false;
             return true;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex)
         {
             IsDirty = true;
 
@@ -362,6 +468,10 @@ public sealed class PrefsStore
 
             return false;
         }
+        finally
+        {
+            Monitor.Exit(_saveGate);
+        }
     }
 
     private void RemoveLocked(string key)
@@ -371,6 +481,10 @@ public sealed class PrefsStore
         _floats.Remove(key);
         _records.Remove(key);
         _encodedRecords.Remove(key);
+        if (_recordBuffers.Remove(key, out var buffer))
+        {
+            _spareRecordBuffer ??= buffer;
+        }
     }
 
     private void OnFileSetAside(string path, string? aside, string reason)
@@ -403,7 +517,7 @@ public sealed class PrefsStore
             }
 
             _strings[asideKey] = entry.RawText;
-            var restored = backup != null && entry.Key.Length > 0 && RestoreFrom(backup, entry);
+            var restored = backup != null && RestoreFrom(backup, entry);
             var kind = restored ? StorageProblemKind.EntryRestored : StorageProblemKind.EntrySetAside;
             _problems.Add(new StorageProblem(kind, loadedPath, entry.Field, entry.Reason, asideKey));
             Log.Error($"{loadedPath}: entry \"{entry.Field}\" could not be read ({entry.Reason}); its text is kept under \"{asideKey}\"" +
@@ -414,6 +528,11 @@ public sealed class PrefsStore
     private bool RestoreFrom(PrefsContent backup, PrefsDamagedEntry entry)
     {
         var key = entry.Key;
+        if (key.Length == 0)
+        {
+            return RestoreSection(backup, entry.Section);
+        }
+
         switch (entry.Section)
         {
             case "strings" or RecordsSection when backup.Strings.TryGetValue(key, out var s):
@@ -433,6 +552,56 @@ public sealed class PrefsStore
             default:
                 return false;
         }
+    }
+
+    /// <summary>A whole section was unreadable: every entry of it the backup has, and the file has not, comes back.</summary>
+    private bool RestoreSection(PrefsContent backup, string section)
+    {
+        var restored = false;
+        switch (section)
+        {
+            case "strings" or RecordsSection:
+                // Records were kept in "strings" by older files: either section may hold them in the backup.
+                foreach (var (key, value) in backup.Strings)
+                {
+                    if (!HasKey(key))
+                    {
+                        _strings[key] = value;
+                        if (backup.Records.Contains(key))
+                        {
+                            _records.Add(key);
+                        }
+
+                        restored = true;
+                    }
+                }
+
+                break;
+            case "ints":
+                foreach (var (key, value) in backup.Ints)
+                {
+                    if (!HasKey(key))
+                    {
+                        _ints[key] = value;
+                        restored = true;
+                    }
+                }
+
+                break;
+            case "floats":
+                foreach (var (key, value) in backup.Floats)
+                {
+                    if (!HasKey(key))
+                    {
+                        _floats[key] = value;
+                        restored = true;
+                    }
+                }
+
+                break;
+        }
+
+        return restored;
     }
 
     private PrefsContent? ReadBackupLocked()
@@ -478,12 +647,9 @@ public sealed class PrefsStore
         {
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-                using (new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-                {
-                }
-
-                File.Delete(tempPath);
+                // As many bytes as the next save needs, flushed: a full disk takes an empty file, not a save.
+                var size = File.Exists(FilePath) ? new FileInfo(FilePath).Length : 0;
+                _writer.Probe(FilePath, (int)Math.Clamp(size + 4096, 4096, MaxProbeBytes));
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
@@ -499,17 +665,27 @@ public sealed class PrefsStore
         }
     }
 
-    private ArrayBufferWriter<byte> Serialize()
+    /// <summary>Writes the file's bytes into <see cref="_fileBuffer"/>, which every save reuses.</summary>
+    private void Serialize()
     {
-        // Sized from the last write, so a large file is not copied over and over while the buffer grows.
-        var buffer = new ArrayBufferWriter<byte>(Math.Max(4096, _lastSize + _lastSize / 8));
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        var buffer = _fileBuffer;
+        buffer.ResetWrittenCount();
+        if (_fileWriter == null)
+        {
+            _fileWriter = new Utf8JsonWriter(buffer, WriterOptions);
+        }
+        else
+        {
+            _fileWriter.Reset(buffer);
+        }
+
+        var writer = _fileWriter;
         {
             writer.WriteStartObject();
             writer.WriteStartObject("strings");
             foreach (var key in SortedKeys(_strings))
             {
-                if (!_records.Contains(key) || EncodedRecord(key) == null)
+                if (!_records.Contains(key) || EncodedRecord(key).IsEmpty)
                 {
                     writer.WriteString(key, _strings[key]);
                 }
@@ -545,37 +721,40 @@ public sealed class PrefsStore
                 foreach (var key in SortedKeys(_records))
                 {
                     var encoded = EncodedRecord(key);
-                    if (encoded != null)
+                    if (!encoded.IsEmpty)
                     {
                         writer.WritePropertyName(key);
-                        writer.WriteRawValue(encoded, skipInputValidation: true);
+                        writer.WriteRawValue(encoded.Span, skipInputValidation: true);
                     }
                 }
 
                 writer.WriteEndObject();
             }
 
-            writer.WriteEndObject();
-        }
+            if (IsBackupHeldAcrossRuns)
+            {
+                writer.WriteBoolean(HeldMarker, true);
+            }
 
-        _lastSize = buffer.WrittenCount;
-        return buffer;
+            writer.WriteEndObject();
+            writer.Flush();
+        }
     }
 
     /// <summary>The record's UTF-8, checked once to be one JSON value; null when it is not (then it is kept as a string).</summary>
-    private byte[]? EncodedRecord(string key)
+    private ReadOnlyMemory<byte> EncodedRecord(string key)
     {
         if (_encodedRecords.TryGetValue(key, out var cached))
         {
-            return cached.Length == 0 ? null : cached;
+            return cached;
         }
 
         var bytes = Encoding.UTF8.GetBytes(_strings[key]);
         if (!IsOneJsonValue(bytes))
         {
             Log.Warning($"{FilePath}: \"{key}\" is not a JSON document; it is stored as a plain string");
-            _encodedRecords[key] = [];
-            return null;
+            _encodedRecords[key] = ReadOnlyMemory<byte>.Empty;
+            return ReadOnlyMemory<byte>.Empty;
         }
 
         _encodedRecords[key] = bytes;
@@ -635,6 +814,7 @@ public sealed class PrefsStore
             new HashSet<string>(StringComparer.Ordinal),
             new List<PrefsDamagedEntry>());
 
+        content.BackupHeld = root.TryGetProperty(HeldMarker, out var held) && held.ValueKind == JsonValueKind.True;
         foreach (var entry in Section(root, "strings", content))
         {
             switch (entry.Value.ValueKind)

@@ -17,4 +17,7 @@ public enum StorageProblemKind
 
     /// <summary>An entry loaded with values out of range, which were corrected; its original text is kept under another key.</summary>
     EntryRepaired = 4,
+
+    /// <summary>The file was missing while its backup was there; the backup, an older copy, was loaded.</summary>
+    FileMissing = 5,
 }

@@ -351,7 +351,7 @@ public class BaseMode : Behaviour
         CustomerPool.OnDisablePool();
         yield return Wait.Seconds(0.1f);
 
-        GC.Collect();
+        // No forced collection here: it would pause the result panel's entrance, and the next scene load collects anyway.
         gameCoroutine = null;
         if (Game != null)
         {

@@ -1,6 +1,7 @@
 using System.Collections;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
+using Pantrywick.Engine.Rendering;
 
 namespace QuarnProj;
 
@@ -167,6 +168,9 @@ public sealed class NormalMode : BaseMode
         CustomerSlotGroupManager.Instance?.SetCustomerSlotGroupInfos();
         yield return null;
 
+        // Everything the level can show is made ready behind the curtain, so that play never waits for art.
+        LoadingPanel?.SetBar(0.8f);
+        yield return TexturePreload.Run(LevelArt.Folders());
         LoadingPanel?.SetBar(1f);
         yield return Wait.Seconds(0.5f);
 

@@ -83,6 +83,123 @@ public class DamagedPrefsTests : IDisposable
         Assert.Equal(raw, reopened.GetString(problem.KeptAs!));
     }
 
+    [Theory]
+    [InlineData("records", """{"strings":{"name":"Ana"},"ints":{"coin":900},"records":[{"coin":1}]}""", """[{"coin":1}]""")]
+    [InlineData("records", """{"strings":{"name":"Ana"},"ints":{"coin":900},"records":"oops"}""", "\"oops\"")]
+    [InlineData("strings", """{"strings":17,"ints":{"coin":900}}""", "17")]
+    public void ASectionThatIsNotAnObjectGetsItsEntriesBackFromTheBackup(string section, string damaged, string raw)
+    {
+        // The backup holds the record in the damaged section's place: new files keep it under "records", old ones under "strings".
+        var backup = section == "records"
+            ? """{"strings":{"name":"Ana"},"ints":{"coin":900},"records":{"PlayerData":{"coin":777}}}"""
+            : """{"strings":{"name":"Ana","PlayerData":"{\"coin\":777}"},"ints":{"coin":900}}""";
+        File.WriteAllText(BackupPath, backup);
+        File.WriteAllText(PrefsPath, damaged);
+
+        var store = PrefsStore.Open(_folder.Path);
+
+        var problem = Assert.Single(store.Problems);
+        Assert.Equal(StorageProblemKind.EntryRestored, problem.Kind);
+        Assert.Equal(section, problem.Field);
+        Assert.Equal(raw, store.GetString(problem.KeptAs!));
+        Assert.Equal("""{"coin":777}""", store.GetString("PlayerData"));
+        Assert.Equal("Ana", store.GetString("name"));
+        Assert.Equal(900, store.GetInt("coin"));
+
+        Assert.True(store.Save());
+        Assert.True(store.Save());
+        Assert.Equal(backup, File.ReadAllText(BackupPath));
+        Assert.Equal("""{"coin":777}""", PrefsStore.Open(_folder.Path).GetString("PlayerData"));
+    }
+
+    [Fact]
+    public void ABackupHeldAcrossRunsIsKeptByLaterRunsThatFindNothingWrongUntilReleased()
+    {
+        File.WriteAllText(BackupPath, GoodFile);
+        File.WriteAllText(PrefsPath, GoodFile.Replace("\"coin\":900", "\"coin\":-5", StringComparison.Ordinal));
+        var first = PrefsStore.Open(_folder.Path);
+        first.SetInt("coin", 0);
+        first.HoldBackup(acrossRuns: true);
+        Assert.True(first.Save());
+
+        // Later runs load a file that is sound by itself, yet what it holds came from damaged data.
+        for (var run = 0; run < 2; run++)
+        {
+            var later = PrefsStore.Open(_folder.Path);
+            Assert.Empty(later.Problems);
+            Assert.True(later.IsBackupHeldAcrossRuns);
+            later.SetInt("level", 10 + run);
+            Assert.True(later.Save());
+            Assert.True(later.Save());
+            Assert.Equal(GoodFile, File.ReadAllText(BackupPath));
+        }
+
+        var released = PrefsStore.Open(_folder.Path);
+        released.ReleaseBackup();
+        Assert.True(released.Save());
+        Assert.True(released.Save());
+        Assert.NotEqual(GoodFile, File.ReadAllText(BackupPath));
+        Assert.False(PrefsStore.Open(_folder.Path).IsBackupHeld);
+    }
+
+    [Fact]
+    public void AMissingFileWithABackupLoadsTheBackupAndSaysSo()
+    {
+        File.WriteAllText(BackupPath, GoodFile);
+
+        var store = PrefsStore.Open(_folder.Path);
+
+        Assert.Equal(900, store.GetInt("coin"));
+        var problem = Assert.Single(store.Problems);
+        Assert.Equal((StorageProblemKind.FileMissing, PrefsPath, BackupPath), (problem.Kind, problem.File, problem.KeptAs));
+        Assert.True(store.Save());
+        Assert.Equal(GoodFile, File.ReadAllText(BackupPath));
+    }
+
+    [Theory]
+    [InlineData("full disk")]
+    [InlineData("not a file error")]
+    public void AFailedSaveLeavesTheStoreChangedAndIsReportedUntilAWriteWorks(string kind)
+    {
+        var disk = new FullDiskFileSystemOps();
+        var store = new PrefsStore(PrefsPath, new AtomicFileWriter(disk));
+        store.SetInt("coin", 1);
+        store.MarkChanged();
+        if (kind == "full disk")
+        {
+            disk.FreeBytes = 0;
+        }
+        else
+        {
+            disk.Failure = new InvalidOperationException("the stream went away");
+        }
+
+        Assert.False(store.Flush());
+        Assert.True(store.IsDirty);
+        Assert.Equal(StorageProblemKind.Unwritable, Assert.Single(store.TakeUntoldProblems()).Kind);
+        Assert.False(File.Exists(PrefsPath));
+
+        disk.FreeBytes = long.MaxValue;
+        Assert.True(store.Flush());
+        Assert.False(store.IsDirty);
+        Assert.Equal(1, PrefsStore.Open(_folder.Path).GetInt("coin"));
+    }
+
+    [Fact]
+    public void AFullDiskIsFoundAtStartThoughAnEmptyFileCanStillBeCreated()
+    {
+        File.WriteAllText(PrefsPath, GoodFile);
+        var disk = new FullDiskFileSystemOps { FreeBytes = 100 };
+
+        var store = new PrefsStore(PrefsPath, new AtomicFileWriter(disk));
+
+        Assert.Equal(900, store.GetInt("coin"));
+        var problem = Assert.Single(store.Problems);
+        Assert.Equal(StorageProblemKind.Unwritable, problem.Kind);
+        Assert.Contains("No space left", problem.Reason);
+        Assert.Equal([PrefsPath], Directory.GetFiles(_folder.Path));
+    }
+
     [Fact]
     public void ARecordReadsTheSameFromAnOldStringAJsonValueOrAnObjectUnderStrings()
     {

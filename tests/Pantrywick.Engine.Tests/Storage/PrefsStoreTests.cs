@@ -39,6 +39,36 @@ public class PrefsStoreTests : IDisposable
     }
 
     [Fact]
+    public void ARecordSerialisedByTheStoreReadsBackAndAFailedSerialisationKeepsThePreviousValue()
+    {
+        var options = new System.Text.Json.JsonSerializerOptions { IncludeFields = true };
+        var store = PrefsStore.Open(_folder.Path);
+        for (var coin = 1; coin <= 3; coin++)
+        {
+            store.SetRecord("PlayerData", new Sample { Coin = coin, Name = "Zoë" }, options);
+            Assert.Equal($$"""{"Coin":{{coin}},"Name":"Zo\u00EB"}""", store.GetString("PlayerData"));
+        }
+
+        Assert.ThrowsAny<InvalidOperationException>(() => store.SetRecord("PlayerData", new Sample { Coin = 4, Fail = true }, options));
+        Assert.True(store.Save());
+        Assert.Equal("""{"Coin":3,"Name":"Zo\u00EB"}""", PrefsStore.Open(_folder.Path).GetString("PlayerData"));
+    }
+
+    private sealed class Sample
+    {
+        public int Coin { get; set; }
+
+        public string Name
+        {
+            get => Fail ? throw new InvalidOperationException("cannot serialise") : field;
+            set => field = value;
+        } = "";
+
+        [System.Text.Json.Serialization.JsonIgnore]
+        public bool Fail { get; set; }
+    }
+
+    [Fact]
     public void AbsentOrOtherTypedKeysReadAsTheDefault()
     {
         var store = PrefsStore.Open(_folder.Path);

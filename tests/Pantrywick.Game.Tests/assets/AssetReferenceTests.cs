@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 using Pantrywick.Engine.Core;
 using Pantrywick.SoundForge;
 
-namespace QuarnProj.Tests.Assets;
+namespace Pantrywick.Game.Tests.Assets;
 
 /// <summary>Every sprite and sound that code or data names is shipped, and the sound set rebuilds byte for byte.</summary>
 public sealed partial class AssetReferenceTests

@@ -3,12 +3,14 @@ using Pantrywick.Engine.Content;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Localization;
-using Pantrywick.LevelBot;
 using QuarnProj;
 
 namespace Pantrywick.Game.Tests.Content;
 
-/// <summary>The Maple Griddle Diner as shipped: its food and upgrades, its levels and the art both name.</summary>
+/// <summary>
+/// The Maple Griddle Diner as shipped: its food and upgrades, its levels and the art both name. The bot's win of
+/// every level is checked with the other restaurants' in <see cref="Tools.AuthoredLevelsTests"/>.
+/// </summary>
 public sealed class DinerContentTests : IDisposable
 {
     private readonly GameTestHost _host = new();
@@ -178,16 +180,6 @@ public sealed class DinerContentTests : IDisposable
             var states = data.upgradeInfo.GetMyUpgradeInformation(component ?? string.Empty)?.upgradeStates.Count ?? 1;
             Assert.True(look.rows.Count >= states, $"{look.element}: {look.rows.Count} rows for {states} states");
         }
-    }
-
-    [Fact]
-    public void TheBotWinsEveryLevelOfTheDinerAtAPersonsPaceWithoutBoosters()
-    {
-        using var game = new HeadlessGame(BotSettings.GoodHuman.StepSeconds);
-        using var runner = new LevelRunner(game, BotSettings.GoodHuman, new ServingPolicy());
-        var results = LevelRunner.AuthoredLevels(1, 3).Select(level => runner.Play(1, 3, level)).ToList();
-        Assert.Equal(20, results.Count);
-        Assert.True(results.All(r => r.Won && r.Stars > 0 && r.Errors.Count == 0), ResultTable.Format(results) + string.Join("\n", results.SelectMany(r => r.Errors)));
     }
 
     private static IEnumerable<string> Strings(JsonElement e) => e.ValueKind switch

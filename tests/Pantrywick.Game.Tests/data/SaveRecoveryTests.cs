@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Scenes;
 using Pantrywick.Engine.Storage;
@@ -28,6 +29,7 @@ public sealed class SaveRecoveryTests : IDisposable
         foreach (var kind in new[]
                  {
                      "record not JSON", "coin abc", "coin 1e30", "coin 12.5", "coin null", "record as an object", "coin -5000",
+                     "null restaurant progress", "null inside an entry", "records not an object", "record missing", "prefs.json missing",
                      "int preference of the wrong type", "empty file", "all zeros", "not JSON", "symlink to /dev/zero",
                      "prefs.json is a folder",
                  })
@@ -61,9 +63,9 @@ public sealed class SaveRecoveryTests : IDisposable
         }
 
         Damage(kind, record);
-        var intactRecord = kind is "record as an object" or "int preference of the wrong type" or "coin -5000";
+        var intactRecord = kind is "record as an object" or "int preference of the wrong type" or "coin -5000" || (kind == "prefs.json missing" && withBackup);
         var fileLevel = kind is "empty file" or "all zeros" or "not JSON" or "symlink to /dev/zero" or "prefs.json is a folder";
-        if (kind != "record as an object")
+        if (kind is not ("record as an object" or "record missing" or "prefs.json missing"))
         {
             _scope.Game.Host.ExpectError("");
         }
@@ -77,10 +79,26 @@ public sealed class SaveRecoveryTests : IDisposable
 
         // What is kept aside and what the player is told: the file and the field are named.
         var told = SaveProblemNotice.Compose(store, store.Problems);
-        if (kind == "record as an object")
+        if (kind == "record as an object" || (kind is "record missing" or "prefs.json missing" && !withBackup))
         {
             Assert.Empty(store.Problems);
             Assert.Null(manager.recoveryMessage);
+        }
+        else if (kind == "prefs.json missing")
+        {
+            // An older copy is loaded: the player hears which file was missing and which was loaded instead.
+            var problem = Assert.Single(store.Problems);
+            Assert.Equal(StorageProblemKind.FileMissing, problem.Kind);
+            Assert.Contains(PrefsPath, told);
+            Assert.Contains(BackupPath, told);
+        }
+        else if (kind is "records not an object" or "record missing")
+        {
+            // The whole section, or the record in it, is gone from the file: the backup's record is used when there is one.
+            var problem = Assert.Single(store.Problems);
+            Assert.Equal(withBackup ? StorageProblemKind.EntryRestored : StorageProblemKind.EntrySetAside, problem.Kind);
+            Assert.Equal(kind == "record missing" ? DataManager.PlayerDataKey : "records", problem.Field);
+            Assert.Contains(PrefsPath, told);
         }
         else if (fileLevel)
         {
@@ -112,19 +130,33 @@ public sealed class SaveRecoveryTests : IDisposable
             Assert.Contains(problem.KeptAs!, told);
             Assert.Equal(told, manager.recoveryMessage);
             Assert.NotEqual(record, Prefs.GetString(problem.KeptAs!));
-            Assert.Contains(kind.StartsWith("coin", StringComparison.Ordinal) ? kind[5..] : "abc", Prefs.GetString(problem.KeptAs!));
+            var keptText = kind.StartsWith("coin", StringComparison.Ordinal) ? kind[5..] : kind.StartsWith("null", StringComparison.Ordinal) ? "null" : "abc";
+            Assert.Contains(keptText, Prefs.GetString(problem.KeptAs!));
+            if (kind.StartsWith("null", StringComparison.Ordinal))
+            {
+                Assert.Contains(kind == "null restaurant progress" ? "restaurantProgressDatas[0]" : "restaurantProgressDatas[0].currentLevel", problem.Reason);
+            }
         }
 
-        // The good copy survives two later saves (in prefs.json, or else untouched in prefs.json.bak).
-        for (var i = 0; i < 2; i++)
+        // The good copy survives two later saves, and two more of a later run that finds nothing wrong with the file
+        // the first one wrote (in prefs.json, or else untouched in prefs.json.bak).
+        for (var run = 0; run < 2; run++)
         {
-            DataManager.SavePlayerData();
-            _scope.Game.Host.RunFrames(1);
-        }
+            for (var i = 0; i < 2; i++)
+            {
+                DataManager.SavePlayerData();
+                _scope.Game.Host.RunFrames(1);
+            }
 
-        if (withBackup && kind != "coin -5000")
-        {
-            Assert.Contains(777, new[] { CoinIn(PrefsPath), CoinIn(BackupPath) });
+            if (withBackup)
+            {
+                Assert.Contains(777, new[] { CoinIn(PrefsPath), CoinIn(BackupPath) });
+            }
+
+            if (run == 0 && kind != "prefs.json is a folder")
+            {
+                _scope.StartRun();
+            }
         }
 
         if (kind == "prefs.json is a folder")
@@ -219,14 +251,7 @@ public sealed class SaveRecoveryTests : IDisposable
         }
     }
 
-    private void RunToTheStartScreen()
-    {
-        Runtime.Reset();
-        _scope.ReopenPrefs();
-        HomeUiSceneBuilder.Register();
-        SceneManager.LoadScene("Home UI");
-        _scope.Game.RunUntilAnsweringFirstLaunch(() => HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true, 400);
-    }
+    private void RunToTheStartScreen() => StartedGame.Relaunch(_scope);
 
     private void Damage(string kind, string record)
     {
@@ -245,6 +270,15 @@ public sealed class SaveRecoveryTests : IDisposable
             case "coin null": File.WriteAllText(path, WithCoin("null")); break;
             case "coin -5000": File.WriteAllText(path, WithCoin("-5000")); break;
             case "record as an object": File.WriteAllText(path, $"{{\"strings\":{{\"PlayerData\":{record}}}}}"); break;
+            case "null restaurant progress":
+                File.WriteAllText(path, WithRecord(record.Replace("\"restaurantProgressDatas\":[", "\"restaurantProgressDatas\":[null,", StringComparison.Ordinal)));
+                break;
+            case "null inside an entry":
+                File.WriteAllText(path, WithRecord(new Regex("""("restaurantProgressDatas":\[\{[^\[]*?"currentLevel":)\{[^}]*\}""").Replace(record, "$1null", 1)));
+                break;
+            case "records not an object": File.WriteAllText(path, """{"strings":{},"records":"abc"}"""); break;
+            case "record missing": File.WriteAllText(path, """{"strings":{},"records":{}}"""); break;
+            case "prefs.json missing": File.Delete(path); break;
             case "int preference of the wrong type":
                 File.WriteAllText(path, WithRecord(record)[..^1] + ",\"ints\":{\"FirstTimeLoad\":\"yes\"}}");
                 break;

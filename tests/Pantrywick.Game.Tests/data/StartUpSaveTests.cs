@@ -1,4 +1,3 @@
-using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Scenes;
 using QuarnProj;
 
@@ -10,14 +9,7 @@ public sealed class StartUpSaveTests : IDisposable
 
     public void Dispose() => _scope.Dispose();
 
-    private static void RunTheGameToItsStartScreen(SaveTestScope scope)
-    {
-        Runtime.Reset();
-        scope.ReopenPrefs();
-        HomeUiSceneBuilder.Register();
-        SceneManager.LoadScene("Home UI");
-        scope.Game.RunUntilAnsweringFirstLaunch(() => HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true, 400);
-    }
+    private static void RunTheGameToItsStartScreen(SaveTestScope scope) => StartedGame.Relaunch(scope);
 
     [Fact]
     public void TheFirstRunCreatesTheNewPlayersSaveAndTheSecondRunLoadsIt()

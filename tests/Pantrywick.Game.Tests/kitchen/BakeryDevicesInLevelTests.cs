@@ -1,5 +1,4 @@
 using Pantrywick.Engine.Core;
-using Pantrywick.Engine.Scenes;
 using Pantrywick.Game.Tests.Data;
 using QuarnProj;
 
@@ -8,20 +7,11 @@ namespace Pantrywick.Game.Tests.Kitchen;
 /// <summary>The bakery's dispensers, toppings and sous-chef as its content builds them, in an early and a late level.</summary>
 public sealed class BakeryDevicesInLevelTests : IDisposable
 {
-    private readonly SaveTestScope _scope = new();
+    private readonly StartedGame _started = new();
 
-    public BakeryDevicesInLevelTests()
-    {
-        Runtime.Reset();
-        _scope.ReopenPrefs();
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene("Home UI");
-        _scope.Game.RunUntilAnsweringFirstLaunch(() => HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true, 400);
-    }
+    public void Dispose() => _started.Dispose();
 
-    public void Dispose() => _scope.Dispose();
-
-    private int Run(Func<bool> until, int maxFrames = 400) => _scope.Game.Host.RunUntil(until, maxFrames);
+    private int Run(Func<bool> until, int maxFrames = 400) => _started.Run(until, maxFrames);
 
     [Theory]
     [InlineData(1, false)]
@@ -31,8 +21,7 @@ public sealed class BakeryDevicesInLevelTests : IDisposable
         SaveTestScope.Player.restaurantProgressDatas[0].currentLevel.levelNumber = level;
         // The honey glaze is bought; the restaurant's validation adds the other records with their defaults.
         SaveTestScope.Player.GetMyUpgradeStateData(1, 1).upgradeStateInfos.Add(new UpgradeStateInfo { upgradableId = "Honey Glaze", upgradableState = 0 });
-        LevelManagersBuilder.PlayCurrentLevel();
-        Run(() => GameManager.Instance!.gameState == GameState.GAMEPLAY && !GameManager.Instance.currentMode!.IsSequenceRunning);
+        _started.PlayLevel();
         var restaurant = RestaurantManager.Instance!.currentOpenRestaurant!;
         T Device<T>(string name) where T : Behaviour => restaurant.SceneObject.GetComponentsInChildren<T>(true).Single(d => d.Name == name);
 
@@ -58,6 +47,6 @@ public sealed class BakeryDevicesInLevelTests : IDisposable
             Assert.NotNull(souschef.soueChefCharacterController);
         }
 
-        Assert.Empty(_scope.Game.Host.UnexpectedErrors());
+        Assert.Empty(_started.Host.UnexpectedErrors());
     }
 }

@@ -1,6 +1,4 @@
-using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Rendering;
-using Pantrywick.Engine.Scenes;
 using Pantrywick.Game.Tests.Data;
 using QuarnProj;
 
@@ -9,26 +7,16 @@ namespace Pantrywick.Game.Tests.Kitchen;
 /// <summary>The chef in the bakery's first level: on the kitchen graph, walking to tapped devices with markers.</summary>
 public sealed class ChefInLevelTests : IDisposable
 {
-    private readonly SaveTestScope _scope = new();
+    private readonly StartedGame _started = new();
 
-    public ChefInLevelTests()
-    {
-        Runtime.Reset();
-        _scope.ReopenPrefs();
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene("Home UI");
-        _scope.Game.RunUntilAnsweringFirstLaunch(() => HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true, 400);
-    }
+    public void Dispose() => _started.Dispose();
 
-    public void Dispose() => _scope.Dispose();
-
-    private int Run(Func<bool> until, int maxFrames = 400) => _scope.Game.Host.RunUntil(until, maxFrames);
+    private int Run(Func<bool> until, int maxFrames = 400) => _started.Run(until, maxFrames);
 
     [Fact]
     public void TappingAKitchenDeviceWalksTheChefAlongTheGraphToIt()
     {
-        LevelManagersBuilder.PlayCurrentLevel();
-        Run(() => GameManager.Instance!.gameState == GameState.GAMEPLAY && !GameManager.Instance.currentMode!.IsSequenceRunning);
+        _started.PlayLevel();
         var chef = GameplayManager.Instance!.player!;
         var restaurant = RestaurantManager.Instance!.currentOpenRestaurant!;
         Assert.Same(restaurant.SceneObject, chef.SceneObject.Parent);
@@ -61,7 +49,7 @@ public sealed class ChefInLevelTests : IDisposable
         Assert.Equal(1, crateMarks.GetMarks());
         Run(() => crateMarks.GetMarks() == 0, 200);
         Assert.Equal("bread_dough", chef.foodSlots[0].Food?.comparableString);
-        Assert.Empty(_scope.Game.Host.UnexpectedErrors());
+        Assert.Empty(_started.Host.UnexpectedErrors());
     }
 
     [Theory]
@@ -70,8 +58,7 @@ public sealed class ChefInLevelTests : IDisposable
     public void ThePastryCounterOpensAtTheThirdLevelAndItsTapHandsTheChefACroissant(int level, bool shown)
     {
         DataManager.Instance!.playerData.GetProgressData(1, 1)!.currentLevel.levelNumber = level;
-        LevelManagersBuilder.PlayCurrentLevel();
-        Run(() => GameManager.Instance!.gameState == GameState.GAMEPLAY && !GameManager.Instance.currentMode!.IsSequenceRunning);
+        _started.PlayLevel();
         var restaurant = RestaurantManager.Instance!.currentOpenRestaurant!;
         var counter = restaurant.SceneObject.GetComponentsInChildren<SideDishCounter>(true).Single();
         Assert.Equal(shown, counter.SceneObject.ActiveInHierarchy);
@@ -89,6 +76,6 @@ public sealed class ChefInLevelTests : IDisposable
         var node = chef.playerPathFinder!.travelNodeGraph!.nodes.Single(n => n.Name == "pastry_counter");
         Assert.Equal(node.Transform.Position, chef.Transform.Position);
         Assert.Contains(chef.foodSlots, slot => slot.Food is { } food && food.comparableString == "croissant" && food.dishType == ServableType.SNACK);
-        Assert.Empty(_scope.Game.Host.UnexpectedErrors());
+        Assert.Empty(_started.Host.UnexpectedErrors());
     }
 }

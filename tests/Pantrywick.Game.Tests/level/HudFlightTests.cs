@@ -1,9 +1,7 @@
 using System.Numerics;
 using Pantrywick.Engine.Audio;
 using Pantrywick.Engine.Core;
-using Pantrywick.Engine.Scenes;
 using Pantrywick.Engine.UI;
-using Pantrywick.Game.Tests.Data;
 using QuarnProj;
 
 namespace Pantrywick.Game.Tests.LevelPlay;
@@ -15,17 +13,11 @@ namespace Pantrywick.Game.Tests.LevelPlay;
 public sealed class HudFlightTests : IDisposable
 {
     private static readonly Vector3 Kitchen = new(-3f, -2f, 0f);
-    private readonly SaveTestScope _scope = new();
+    private readonly StartedGame _started = new();
 
     public HudFlightTests()
     {
-        Runtime.Reset();
-        _scope.ReopenPrefs();
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene("Home UI");
-        _scope.Game.RunUntilAnsweringFirstLaunch(() => HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true, 400);
-        LevelManagersBuilder.PlayCurrentLevel();
-        Run(() => GameManager.Instance!.gameState == GameState.GAMEPLAY && !GameManager.Instance.currentMode!.IsSequenceRunning);
+        _started.PlayLevel();
 
         var info = new LevelInfo { level = new QuarnProj.Level(1, 1, 7) };
         info.levelConstraintInfo.levelRunTime = 90f;
@@ -39,25 +31,25 @@ public sealed class HudFlightTests : IDisposable
         Hud.ShowView();
 
         // Frames as the window runs them, so a flight's last frames and a sound's start can be seen.
-        _scope.Game.Host.StepSeconds = 1f / 60f;
+        _started.Host.StepSeconds = 1f / 60f;
         Frames(0.1f);
     }
 
-    public void Dispose() => _scope.Dispose();
+    public void Dispose() => _started.Dispose();
 
     private static GameplayView Hud => GameplayUIManager.Instance!.GameplayView!;
 
     private static GameplayViewAnimations Flights => Hud.gameplayViewAnimations!;
 
-    private float Step => _scope.Game.Host.StepSeconds;
+    private float Step => _started.Host.StepSeconds;
 
-    private int Run(Func<bool> until, int maxFrames = 400) => _scope.Game.Host.RunUntil(until, maxFrames);
+    private int Run(Func<bool> until, int maxFrames = 400) => _started.Run(until, maxFrames);
 
     private void Frames(float seconds)
     {
         for (var t = 0f; t < seconds - 1e-4f; t += Step)
         {
-            _scope.Game.Host.RunFrame();
+            _started.Host.RunFrame();
         }
     }
 
@@ -96,7 +88,7 @@ public sealed class HudFlightTests : IDisposable
         while (image.SceneObject.ActiveSelf && seconds < 5f)
         {
             last = image.Transform.Position;
-            _scope.Game.Host.RunFrame();
+            _started.Host.RunFrame();
             seconds += Step;
         }
 

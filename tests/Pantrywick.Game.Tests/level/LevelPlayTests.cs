@@ -9,18 +9,9 @@ namespace Pantrywick.Game.Tests.LevelPlay;
 /// <summary>The whole game headless: Play loads the bakery's first level through the restaurant mode; levels are won, lost, replayed and left.</summary>
 public sealed class LevelPlayTests : IDisposable
 {
-    private readonly SaveTestScope _scope = new();
+    private readonly StartedGame _started = new();
 
-    public LevelPlayTests()
-    {
-        Runtime.Reset();
-        _scope.ReopenPrefs();
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene("Home UI");
-        _scope.Game.RunUntilAnsweringFirstLaunch(() => HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true, 400);
-    }
-
-    public void Dispose() => _scope.Dispose();
+    public void Dispose() => _started.Dispose();
 
     private static GameManager Game => GameManager.Instance!;
 
@@ -30,16 +21,11 @@ public sealed class LevelPlayTests : IDisposable
 
     private static int Lives => Player.metaSystemPlayerData!.currentLives;
 
-    private int Run(Func<bool> until, int maxFrames = 400) => _scope.Game.Host.RunUntil(until, maxFrames);
+    private int Run(Func<bool> until, int maxFrames = 400) => _started.Run(until, maxFrames);
 
-    private void PlayAndWaitForGameplay()
-    {
-        LevelManagersBuilder.PlayCurrentLevel();
-        WaitForGameplay();
-    }
+    private void PlayAndWaitForGameplay() => _started.PlayLevel();
 
-    /// <summary>Until the start sequence has run its frame: a result asked for earlier is dropped by the mode's lock.</summary>
-    private void WaitForGameplay() => Run(() => Game.gameState == GameState.GAMEPLAY && !Game.currentMode!.IsSequenceRunning);
+    private void WaitForGameplay() => _started.WaitForGameplay();
 
     /// <summary>Skips the playing stand-in ad as a player would.</summary>
     internal static void SkipAd()
@@ -48,11 +34,7 @@ public sealed class LevelPlayTests : IDisposable
         ad.OnButtonClick_Skip();
     }
 
-    private void WinAndWaitForResult()
-    {
-        Game.OnForceGameWin();
-        Run(() => Game.gameState == GameState.NONE && !Game.currentMode!.IsSequenceRunning);
-    }
+    private void WinAndWaitForResult() => _started.WinLevel();
 
     [Fact]
     public void PlayOnTheFirstLaunchLoadsTheBakerysFirstLevelWithItsKitchenBehindTheCurtains()
@@ -171,7 +153,7 @@ public sealed class LevelPlayTests : IDisposable
         Assert.Equal(1, Bakery.currentLevel.levelNumber);
 
         GameplayManager.Instance.OnResumeGameWithExtraCustomers(false);
-        Run(() => Game.gameState == GameState.NONE && !Game.currentMode!.IsSequenceRunning);
+        _started.WaitForResult();
         Assert.True(Game.GetMapSceneLoadSceneData().isLifeLostAnimationPlay);
         Assert.Equal(MetaSystemManager.DefaultMaxLives - 1, Lives);
 
@@ -226,7 +208,7 @@ public sealed class LevelPlayTests : IDisposable
         Game.OnForceGameWin();
         Game.OnForceGameLose();
         Game.OnForceGameWin();
-        Run(() => Game.gameState == GameState.NONE && !Game.currentMode.IsSequenceRunning);
+        _started.WaitForResult();
         Assert.Equal(2, Bakery.currentLevel.levelNumber);
         Assert.Equal(stars + 1, Player.star);
         Assert.Equal(MetaSystemManager.DefaultMaxLives, Lives);
@@ -238,7 +220,7 @@ public sealed class LevelPlayTests : IDisposable
         Player.metaSystemPlayerData!.currentLives = 0;
         Player.metaSystemPlayerData.lastLivesSpendTime = ClockManager.Instance!.systemTime;
         LevelManagersBuilder.PlayCurrentLevel();
-        _scope.Game.Host.RunFrames(20);
+        _started.Host.RunFrames(20);
         Assert.Equal(GameState.NONE, Game.gameState);
         Assert.Equal("Home UI", SceneManager.ActiveScene.Name);
     }

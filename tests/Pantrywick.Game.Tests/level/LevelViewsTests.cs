@@ -1,6 +1,5 @@
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Input;
-using Pantrywick.Engine.Scenes;
 using Pantrywick.Engine.UI;
 using Pantrywick.Game.Tests.Data;
 using QuarnProj;
@@ -13,18 +12,9 @@ namespace Pantrywick.Game.Tests.LevelPlay;
 /// </summary>
 public sealed class LevelViewsTests : IDisposable
 {
-    private readonly SaveTestScope _scope = new();
+    private readonly StartedGame _started = new();
 
-    public LevelViewsTests()
-    {
-        Runtime.Reset();
-        _scope.ReopenPrefs();
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene("Home UI");
-        _scope.Game.RunUntilAnsweringFirstLaunch(() => HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true, 400);
-    }
-
-    public void Dispose() => _scope.Dispose();
+    public void Dispose() => _started.Dispose();
 
     private static GameManager Game => GameManager.Instance!;
 
@@ -42,13 +32,9 @@ public sealed class LevelViewsTests : IDisposable
 
     private static AddCustomerData Offer => AnalyticsManager.GetRemoteConfig<AddCustomerData>()!;
 
-    private int Run(Func<bool> until, int maxFrames = 400) => _scope.Game.Host.RunUntil(until, maxFrames);
+    private int Run(Func<bool> until, int maxFrames = 400) => _started.Run(until, maxFrames);
 
-    private void Play()
-    {
-        LevelManagersBuilder.PlayCurrentLevel();
-        Run(() => Game.gameState == GameState.GAMEPLAY && !Game.currentMode!.IsSequenceRunning);
-    }
+    private void Play() => _started.PlayLevel();
 
     private void WaitShown(PopUpView popup) => Run(() => popup.SceneObject.ActiveSelf && popup.cg is { Interactable: true });
 
@@ -153,7 +139,7 @@ public sealed class LevelViewsTests : IDisposable
         var strip = Hud.panelLevelGoalView!;
         strip.ShowView();
         strip.OnStopLevelGoalCoroutine();
-        _scope.Game.Host.RunFrames(40);
+        _started.Host.RunFrames(40);
         Assert.True(strip.SceneObject.ActiveSelf);
         Assert.False(strip.goalStripAnimationController!.isPlaying);
 
@@ -230,8 +216,8 @@ public sealed class LevelViewsTests : IDisposable
         // The HUD stays for the out clip's half second of scaled time, then goes.
         Hud.HideView();
         Assert.True(animator.GetCurrentStateInfo(0).IsName("Out"));
-        var step = _scope.Game.Host.StepSeconds;
-        _scope.Game.Host.RunFrames((int)(0.4f / step));
+        var step = _started.Host.StepSeconds;
+        _started.Host.RunFrames((int)(0.4f / step));
         Assert.True(Hud.SceneObject.ActiveSelf);
         Run(() => !Hud.SceneObject.ActiveSelf, (int)(0.2f / step) + 2);
     }
@@ -265,7 +251,7 @@ public sealed class LevelViewsTests : IDisposable
         Assert.True(SoundManager.Sound);
 
         InputSimulator.Back();
-        _scope.Game.Host.RunFrames(1);
+        _started.Host.RunFrames(1);
         Assert.True(pause.SceneObject.ActiveSelf);
         Assert.Equal(0f, GameTime.TimeScale);
         Assert.Equal(GameplayState.PAUSED, GameplayManager.Instance!.gameplayState);
@@ -388,7 +374,7 @@ public sealed class LevelViewsTests : IDisposable
 
     private List<AnalyticsEventLine> Events(params string[] names)
     {
-        var file = Path.Combine(_scope.Game.Platform.DataFolder, LocalAnalyticsService.FileName);
+        var file = Path.Combine(_started.Game.Platform.DataFolder, LocalAnalyticsService.FileName);
         return (File.Exists(file) ? File.ReadAllLines(file) : Array.Empty<string>())
             .Select(l => Pantrywick.Engine.Serialization.Json.Deserialize<AnalyticsEventLine>(l)!)
             .Where(e => names.Contains(e.name))
@@ -471,7 +457,7 @@ public sealed class LevelViewsTests : IDisposable
         Player.gem = 19;
         var view = LoseOnTime();
         view.OnButtonClick_Continue();
-        Run(() => Game.gameState == GameState.GAMEPLAY && !Game.currentMode!.IsSequenceRunning);
+        _started.WaitForGameplay();
 
         Assert.Equal(0, Player.gem);
         Assert.Contains("\"gem\":0", SaveTestScope.StoredPlayerData);
@@ -498,7 +484,7 @@ public sealed class LevelViewsTests : IDisposable
         confirmation.OnButtonClick_Yes();
         Run(() => Player.gem == 30, 40);
         Assert.Equal("30", view.totalGemCount!.Value);
-        var receipts = File.ReadAllLines(Path.Combine(_scope.Game.Platform.DataFolder, PurchaseManager.ReceiptsFileName));
+        var receipts = File.ReadAllLines(Path.Combine(_started.Game.Platform.DataFolder, PurchaseManager.ReceiptsFileName));
         Assert.Contains("MINI_SHOP_GEM_1", Assert.Single(receipts));
     }
 
@@ -522,7 +508,7 @@ public sealed class LevelViewsTests : IDisposable
         WatchAd();
         Assert.Equal(new[] { ("AddCustomers", "Ads"), ("RewardedAdShow", "Plus 1 Customer") },
             Events("AddCustomers", "RewardedAdShow").Select(e => (e.name, e.parameters.TryGetValue("PackName", out var p) ? p : e.parameters["Type"])));
-        Run(() => Game.gameState == GameState.GAMEPLAY && !Game.currentMode!.IsSequenceRunning);
+        _started.WaitForGameplay();
         Assert.Equal(1, Player.levelLoosePlayerData.noOfAdsWatchForAddCustomer);
         Assert.Equal(1, GameplayManager.Instance!.extraCustomersGranted);
         Assert.Equal(10, GameplayManager.Instance.extraSecondsGranted);
@@ -564,7 +550,7 @@ public sealed class LevelViewsTests : IDisposable
         Play();
         Player.gem = 40;
         Game.OnConstraintFail(ConstraintType.EVENT_BASED, rule);
-        _scope.Game.Host.RunFrames(2);
+        _started.Host.RunFrames(2);
         var banner = Ui.panelConstraintFaillView!;
         Assert.True(banner.SceneObject.ActiveSelf);
         Assert.True(banner.eventBasedConstraints[(int)rule].ActiveSelf);
@@ -577,7 +563,7 @@ public sealed class LevelViewsTests : IDisposable
         Assert.Equal("19", popup.numberOfGemToRevive!.Value);
 
         popup.OnButtonClick_Continue();
-        Run(() => Game.gameState == GameState.GAMEPLAY && !Game.currentMode!.IsSequenceRunning);
+        _started.WaitForGameplay();
         Assert.Equal(21, Player.gem);
         Assert.Equal("Gem", Assert.Single(Events("AddCustomers")).parameters["PackName"]);
         Assert.Equal(0, GameplayManager.Instance!.extraCustomersGranted);
@@ -587,8 +573,7 @@ public sealed class LevelViewsTests : IDisposable
     private GameOverView Win(int levelCoins)
     {
         GameplayManager.CurrentGamePlayData.levelCoins = levelCoins;
-        Game.OnForceGameWin();
-        Run(() => Game.gameState == GameState.NONE && !Game.currentMode!.IsSequenceRunning);
+        _started.WinLevel();
         return Ui.panelGameOverView!.GetComponent<GameOverView>()!;
     }
 
@@ -758,7 +743,7 @@ public sealed class LevelViewsTests : IDisposable
         Assert.Null(popup.actionToCallOnUpgradeClick);
         Assert.Equal(0, upgradeTapped);
         Assert.Null(BoosterUIView.closePreLevelPopup);
-        Run(() => Game.gameState == GameState.GAMEPLAY && !Game.currentMode!.IsSequenceRunning);
+        _started.WaitForGameplay();
         Assert.False(popup.SceneObject.ActiveSelf);
         Assert.Contains(BoosterType.NO_FOOD_BURN, BoostersHandler.Current!.activeBoosters);
     }

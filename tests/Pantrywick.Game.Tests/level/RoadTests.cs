@@ -1,5 +1,4 @@
 using Pantrywick.Engine.Core;
-using Pantrywick.Engine.Scenes;
 using Pantrywick.Game.Tests.Data;
 using QuarnProj;
 
@@ -8,28 +7,19 @@ namespace Pantrywick.Game.Tests.LevelPlay;
 /// <summary>The road through world 1: the last level of a restaurant won, the map's Play opens the next restaurant's first level.</summary>
 public sealed class RoadTests : IDisposable
 {
-    private readonly SaveTestScope _scope = new();
+    private readonly StartedGame _started = new();
 
-    public RoadTests()
-    {
-        Runtime.Reset();
-        _scope.ReopenPrefs();
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene("Home UI");
-        _scope.Game.RunUntilAnsweringFirstLaunch(() => HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true, 400);
-    }
-
-    public void Dispose() => _scope.Dispose();
+    public void Dispose() => _started.Dispose();
 
     private static GameManager Game => GameManager.Instance!;
 
     private static PlayerData Player => DataManager.Instance!.playerData;
 
-    private int Run(Func<bool> until, int maxFrames = 600) => _scope.Game.Host.RunUntil(until, maxFrames);
+    private int Run(Func<bool> until, int maxFrames = 600) => _started.Run(until, maxFrames);
 
     private static string Current => $"W{Game.currentLevel.worldId}R{Game.currentLevel.restaurantId}L{Game.currentLevel.levelNumber}";
 
-    private void WaitForGameplay() => Run(() => Game.gameState == GameState.GAMEPLAY && !Game.currentMode!.IsSequenceRunning);
+    private void WaitForGameplay() => _started.WaitForGameplay(600);
 
     private void WaitForTheMap() => Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
 
@@ -61,8 +51,7 @@ public sealed class RoadTests : IDisposable
         progress.currentLevel.levelNumber = 20;
         PlayFromTheMap();
         Assert.Equal($"W1R{restaurant}L20", Current);
-        Game.OnForceGameWin();
-        Run(() => Game.gameState == GameState.NONE && !Game.currentMode!.IsSequenceRunning);
+        _started.WinLevel(600);
         GameplayUIManager.Instance!.panelGameOverView!.GetComponent<GameOverView>()!.normalLevelCompleteFx!.OnContinue();
         Run(() => AdManager.IsAdPlaying);
         LevelPlayTests.SkipAd();

@@ -1,7 +1,6 @@
 using Pantrywick.Engine.Content;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
-using Pantrywick.Engine.Scenes;
 using Pantrywick.Game.Tests.Data;
 using QuarnProj;
 
@@ -15,14 +14,7 @@ public sealed class DownloadManagerTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private static bool Started() => HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true;
-
-    private void StartGame()
-    {
-        HomeUiSceneBuilder.Register();
-        SceneManager.LoadScene("Home UI");
-        _host.RunUntilAnsweringFirstLaunch(Started, 400);
-    }
+    private void StartGame() => StartedGame.Boot(_host);
 
     [Fact]
     public void TheTestRestaurantIsDownloadedOnTheFirstStartAndReadFromTheCacheAfterwards()

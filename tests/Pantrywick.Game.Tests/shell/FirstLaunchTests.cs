@@ -18,8 +18,6 @@ public sealed class FirstLaunchTests : IDisposable
 
     private static LanguageSelectionView LanguageList => CommonUIManger.Instance!.panelLanguageSelectionView!;
 
-    private static bool PlayShown() => HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true;
-
     private static bool ListOpen() =>
         CommonUIManger.Instance?.panelLanguageSelectionView is { } list && list.SceneObject.ActiveSelf && list.cg is { Interactable: true };
 
@@ -68,7 +66,7 @@ public sealed class FirstLaunchTests : IDisposable
         Pantrywick.Engine.Input.InputSimulator.Back();
         _scope.Game.Host.RunFrames(4);
         Assert.True(ListOpen());
-        Assert.False(PlayShown());
+        Assert.False(StartedGame.PlayShown());
 
         UiTap.Tap(entries[1].setLanguageButton!);
         _scope.Game.Host.RunFrames(3);
@@ -84,7 +82,7 @@ public sealed class FirstLaunchTests : IDisposable
 
         TapOk();
         AcceptConsent();
-        _scope.Game.Host.RunUntil(PlayShown, 400);
+        _scope.Game.Host.RunUntil(StartedGame.PlayShown, 400);
         Assert.Equal(1, Prefs.GetInt(GameLocalizationManager.firstLanguageStateKey));
 
         // Opened again later, the list keeps its six entries.
@@ -99,7 +97,7 @@ public sealed class FirstLaunchTests : IDisposable
         // The next launch keeps the choice and asks nothing.
         _scope.Game.Platform.SystemLanguage = "es";
         Launch();
-        _scope.Game.Host.RunUntil(PlayShown, 400);
+        _scope.Game.Host.RunUntil(StartedGame.PlayShown, 400);
         Assert.Equal("French", Translations.Table.CurrentLanguage);
         Assert.False(LanguageList.SceneObject.ActiveSelf);
     }
@@ -116,7 +114,7 @@ public sealed class FirstLaunchTests : IDisposable
         _scope.Game.Host.RunUntil(ListOpen, 400);
         TapOk();
         AcceptConsent();
-        _scope.Game.Host.RunUntil(PlayShown, 400);
+        _scope.Game.Host.RunUntil(StartedGame.PlayShown, 400);
         Assert.Equal(1, Prefs.GetInt(GameLocalizationManager.firstLanguageStateKey));
     }
 
@@ -134,12 +132,12 @@ public sealed class FirstLaunchTests : IDisposable
         UiTap.Tap(Consent.SceneObject.GetComponentsInChildren<Button>().Single(b => b.Name == "TermsButton"));
         _scope.Game.Host.RunFrames(20);
         Assert.True(Consent.SceneObject.ActiveSelf);
-        Assert.False(PlayShown());
+        Assert.False(StartedGame.PlayShown());
         Assert.NotEqual(1, Prefs.GetInt(GameLocalizationManager.firstLanguageStateKey));
         Assert.Equal(new[] { DataManager.Instance!.gameData!.privacyPolicyLink, StartPopupsBuilder.TermsAndConditionsLink }, _scope.Game.Platform.OpenedUrls);
 
         AcceptConsent();
-        _scope.Game.Host.RunUntil(PlayShown, 400);
+        _scope.Game.Host.RunUntil(StartedGame.PlayShown, 400);
         Assert.Equal(1, Prefs.GetInt(GameLocalizationManager.firstLanguageStateKey));
         Assert.True(AdConcentView.IsAdConcentAccepted);
 
@@ -158,7 +156,7 @@ public sealed class FirstLaunchTests : IDisposable
         AnalyticsManager.GetRemoteConfig<TermsAndConditionData>()!.isActive = false;
         _scope.Game.Host.RunUntil(ListOpen, 400);
         TapOk();
-        _scope.Game.Host.RunUntil(PlayShown, 400);
+        _scope.Game.Host.RunUntil(StartedGame.PlayShown, 400);
 
         Assert.False(Consent.SceneObject.ActiveSelf);
         Assert.False(AdConcentView.IsAdConcentAccepted);

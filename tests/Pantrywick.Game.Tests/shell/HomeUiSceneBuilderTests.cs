@@ -13,9 +13,6 @@ public sealed class HomeUiSceneBuilderTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private static bool PlayButtonsShown() =>
-        HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true;
-
     [Fact]
     public void TheStartSceneRunsItsStartUpListAndCallsTheStartScreenBack()
     {
@@ -24,7 +21,7 @@ public sealed class HomeUiSceneBuilderTests : IDisposable
 
         _host.Host.RunFrame();
         Assert.True(boot.SceneObject.ActiveSelf);
-        _host.RunUntilAnsweringFirstLaunch(PlayButtonsShown, 400);
+        _host.RunUntilAnsweringFirstLaunch(StartedGame.PlayShown, 400);
 
         Assert.False(boot.SceneObject.ActiveSelf);
         Assert.Equal(1f, boot.BarFill);
@@ -41,7 +38,7 @@ public sealed class HomeUiSceneBuilderTests : IDisposable
     public void ReloadingTheStartSceneCallsBackAtOnceAndTheKeptManagersGoOnServing()
     {
         SceneManager.LoadScene("Home UI");
-        _host.RunUntilAnsweringFirstLaunch(PlayButtonsShown, 400);
+        _host.RunUntilAnsweringFirstLaunch(StartedGame.PlayShown, 400);
         var clock = ClockManager.Instance!;
         var firstSequencer = ManagerInit.Instance;
         _host.Host.RunFrames(8);
@@ -51,7 +48,7 @@ public sealed class HomeUiSceneBuilderTests : IDisposable
         var boot = HomeUIManager.Instance!.panelMainView!.panelInitView!;
         _host.Host.RunFrame();
 
-        Assert.True(PlayButtonsShown());
+        Assert.True(StartedGame.PlayShown());
         Assert.False(boot.SceneObject.ActiveSelf);
         Assert.NotSame(firstSequencer, ManagerInit.Instance);
         Assert.False(ManagerInit.Instance!.managersParent.IsAlive());

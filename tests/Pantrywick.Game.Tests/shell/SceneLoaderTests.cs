@@ -23,16 +23,7 @@ public sealed class SceneLoaderTests : IDisposable
 
     private static MainView Start => HomeUIManager.Instance!.panelMainView!;
 
-    private static bool PlayShown() => HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true;
-
-    private void Launch()
-    {
-        Runtime.Reset();
-        _scope.ReopenPrefs();
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene("Home UI");
-        Game.RunUntilAnsweringFirstLaunch(PlayShown, 400);
-    }
+    private void Launch() => StartedGame.Relaunch(_scope);
 
     /// <summary>Marks the first level as entered on an earlier launch (the flag is read back from disk).</summary>
     private static void NotTheFirstLaunch()
@@ -183,7 +174,7 @@ public sealed class SceneLoaderTests : IDisposable
         Assert.Equal(SceneType.Home_UI, Loader.sceneType);
 
         // Back in the start scene: Play is there at once, without the boot view.
-        Game.Host.RunUntil(PlayShown, 10);
+        Game.Host.RunUntil(StartedGame.PlayShown, 10);
         Assert.False(Start.panelInitView!.SceneObject.ActiveSelf);
     }
 

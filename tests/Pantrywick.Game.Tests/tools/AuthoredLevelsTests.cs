@@ -34,6 +34,7 @@ public sealed class AuthoredLevelsTests
 
     [Theory]
     [MemberData(nameof(RestaurantsWithLevels))]
+    [Trait("Category", "Playthrough")]
     public void TheBotWinsEveryLevelOfTheRestaurantThatHasItsCustomersAuthored(int restaurant)
     {
         using var game = new HeadlessGame(BotSettings.GoodHuman.StepSeconds);
@@ -72,6 +73,7 @@ public sealed class AuthoredLevelsTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]
     public void EveryLevelOfTheRestaurantHasItsCustomersAndEachIntroductionIsWrittenInEveryLanguage(int restaurant)
     {
         var levels = LevelRunner.LevelContent(1, restaurant);

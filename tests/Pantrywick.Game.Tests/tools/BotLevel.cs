@@ -1,9 +1,12 @@
+using System.Numerics;
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Input;
 using Pantrywick.LevelBot;
 using QuarnProj;
 
 namespace Pantrywick.Game.Tests.Tools;
 
-/// <summary>The bakery's levels for the bot's tests: their content authored by the test before they load, and play started.</summary>
+/// <summary>The bakery's levels for the bot's tests: their content authored by the test before they load, play started, customers seated.</summary>
 internal static class BotLevel
 {
     /// <summary>Loads the restaurant's content without playing, so a test can author its levels before they load.</summary>
@@ -21,5 +24,30 @@ internal static class BotLevel
         Assert.True(game.RunUntil(() => GameplayManager.Instance is { gameplayState: GameplayState.PLAYING } && !GameManager.Instance!.currentMode!.IsSequenceRunning,
             3000, () => frames.MoveNext()));
         return frames;
+    }
+
+    /// <summary>A customer waiting at the slot, tappable, with an order bubble of the given items and the given patience left.</summary>
+    public static T Seat<T>(CustomerSlot slot, float mood, params ServableObject[] order)
+        where T : BaseCustomer, new()
+    {
+        var body = new SceneObject("Customer", slot.SceneObject);
+        body.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        body.AddComponent<BoxCollider2D>().Size = new Vector2(1.4f, 2.2f);
+        body.AddComponent<InputButton>();
+        var customer = body.AddComponent<T>();
+        customer.myCustomerState = CustomerState.WAITING_TO_BE_SERVED;
+        customer.myMood = body.AddComponent<CustomerMood>();
+        customer.myMood.currentMood = mood;
+        foreach (var item in order)
+        {
+            var place = new SceneObject("OrderPlace", body);
+            var orderSlot = place.AddComponent<CustomerFoodOrderSlot>();
+            orderSlot.foodSlot = place.AddComponent<CustomerFoodSlot>();
+            orderSlot.OnInitOrder(new ServableObject(item));
+            customer.customerFoodOrderSlots.Add(orderSlot);
+        }
+
+        slot.customer = customer;
+        return customer;
     }
 }

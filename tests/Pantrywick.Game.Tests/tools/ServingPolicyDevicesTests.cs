@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Input;
 using Pantrywick.LevelBot;
@@ -65,29 +64,8 @@ public sealed class ServingPolicyDevicesTests : IDisposable
         ["bread dough"] = Item(("bread_dough", ServableType.RAW)),
     };
 
-    private T Seat<T>(int slotIndex, params ServableObject[] order) where T : BaseCustomer, new()
-    {
-        var slot = _kitchen.customerHandler!.customerSlots[slotIndex];
-        var body = new SceneObject("Customer", slot.SceneObject);
-        body.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
-        body.AddComponent<BoxCollider2D>().Size = new Vector2(1.4f, 2.2f);
-        body.AddComponent<InputButton>();
-        var customer = body.AddComponent<T>();
-        customer.myCustomerState = CustomerState.WAITING_TO_BE_SERVED;
-        customer.myMood = body.AddComponent<CustomerMood>();
-        customer.myMood.currentMood = 0.5f;
-        foreach (var item in order)
-        {
-            var place = new SceneObject("OrderPlace", body);
-            var orderSlot = place.AddComponent<CustomerFoodOrderSlot>();
-            orderSlot.foodSlot = place.AddComponent<CustomerFoodSlot>();
-            orderSlot.OnInitOrder(new ServableObject(item));
-            customer.customerFoodOrderSlots.Add(orderSlot);
-        }
-
-        slot.customer = customer;
-        return customer;
-    }
+    private T Seat<T>(int slotIndex, params ServableObject[] order)
+        where T : BaseCustomer, new() => BotLevel.Seat<T>(_kitchen.customerHandler!.customerSlots[slotIndex], 0.5f, order);
 
     private Collider2D? Choose()
     {

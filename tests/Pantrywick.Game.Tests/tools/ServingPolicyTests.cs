@@ -64,28 +64,7 @@ public sealed class ServingPolicyTests : IDisposable
         return collider;
     }
 
-    /// <summary>A customer waiting at the slot with an order bubble of the given items and the given patience left.</summary>
-    private static BaseCustomer Seat(CustomerSlot slot, float mood, params ServableObject[] order)
-    {
-        var body = new SceneObject("Customer", slot.SceneObject);
-        body.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
-        Tappable(body, new Vector2(1.4f, 2.2f));
-        var customer = body.AddComponent<BaseCustomer>();
-        customer.myCustomerState = CustomerState.WAITING_TO_BE_SERVED;
-        customer.myMood = body.AddComponent<CustomerMood>();
-        customer.myMood.currentMood = mood;
-        foreach (var item in order)
-        {
-            var place = new SceneObject("OrderPlace", body);
-            var orderSlot = place.AddComponent<CustomerFoodOrderSlot>();
-            orderSlot.foodSlot = place.AddComponent<CustomerFoodSlot>();
-            orderSlot.OnInitOrder(new ServableObject(item));
-            customer.customerFoodOrderSlots.Add(orderSlot);
-        }
-
-        slot.customer = customer;
-        return customer;
-    }
+    private static BaseCustomer Seat(CustomerSlot slot, float mood, params ServableObject[] order) => BotLevel.Seat<BaseCustomer>(slot, mood, order);
 
     private Collider2D? Choose()
     {

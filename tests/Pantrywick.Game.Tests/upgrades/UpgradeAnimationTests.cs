@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pantrywick.Engine.Core;
-using Pantrywick.Engine.Scenes;
 using Pantrywick.Game.Tests.Data;
 using QuarnProj;
 
@@ -9,18 +8,9 @@ namespace Pantrywick.Game.Tests.Upgrades;
 /// <summary>The bakery's devices at the next level start after an upgrade: the upgraded one grows in once, the others stay put.</summary>
 public sealed class UpgradeAnimationTests : IDisposable
 {
-    private readonly SaveTestScope _scope = new();
+    private readonly StartedGame _started = new();
 
-    public UpgradeAnimationTests()
-    {
-        Runtime.Reset();
-        _scope.ReopenPrefs();
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene("Home UI");
-        _scope.Game.RunUntilAnsweringFirstLaunch(() => HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true, 400);
-    }
-
-    public void Dispose() => _scope.Dispose();
+    public void Dispose() => _started.Dispose();
 
     private static GameManager Game => GameManager.Instance!;
 
@@ -37,7 +27,7 @@ public sealed class UpgradeAnimationTests : IDisposable
     {
         var smallest = new Dictionary<string, float>();
         LevelManagersBuilder.PlayCurrentLevel();
-        _scope.Game.Host.RunUntil(() =>
+        _started.Host.RunUntil(() =>
         {
             foreach (var device in Devices())
             {
@@ -55,7 +45,7 @@ public sealed class UpgradeAnimationTests : IDisposable
     {
         // The shop's way in: the bakery's content and its upgrade record are loaded before any level plays.
         RestaurantLoader.Instance!.OnLoadRestaurantDataOfLevel(null);
-        _scope.Game.Host.RunUntil(() => RestaurantManager.Instance!.upgradeStateData != null, 100);
+        _started.Host.RunUntil(() => RestaurantManager.Instance!.upgradeStateData != null, 100);
         var oven = Bakery.GetStateInfo("Oven")!;
         oven.upgradableState = 1;
         oven.isNewlyUpgraded = true;
@@ -70,8 +60,7 @@ public sealed class UpgradeAnimationTests : IDisposable
         Assert.Contains("\"upgradableId\":\"Oven\",\"upgradableState\":1", DataManager.PlayerDataText);
         Assert.DoesNotContain("\"isNewlyUpgraded\":true", DataManager.PlayerDataText);
 
-        Game.OnForceGameWin();
-        _scope.Game.Host.RunUntil(() => Game.gameState == GameState.NONE && !Game.currentMode!.IsSequenceRunning, 600);
+        _started.WinLevel(600);
         var second = PlayAndWatchDevices();
         Assert.Equal(1f, second["Oven"]);
     }

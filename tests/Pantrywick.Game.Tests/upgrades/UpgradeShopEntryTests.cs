@@ -1,7 +1,5 @@
 using Pantrywick.Engine.Core;
-using Pantrywick.Engine.Scenes;
 using Pantrywick.Engine.UI;
-using Pantrywick.Game.Tests.Data;
 using QuarnProj;
 
 namespace Pantrywick.Game.Tests.Upgrades;
@@ -9,20 +7,11 @@ namespace Pantrywick.Game.Tests.Upgrades;
 /// <summary>The whole game headless: the map's way into the upgrade shop, and the delivery popup on entering the map.</summary>
 public sealed class UpgradeShopEntryTests : IDisposable
 {
-    private readonly SaveTestScope _scope = new();
+    private readonly StartedGame _started = new();
 
-    public UpgradeShopEntryTests()
-    {
-        Runtime.Reset();
-        _scope.ReopenPrefs();
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene("Home UI");
-        _scope.Game.RunUntilAnsweringFirstLaunch(() => HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true, 400);
-    }
+    public void Dispose() => _started.Dispose();
 
-    public void Dispose() => _scope.Dispose();
-
-    private int Run(Func<bool> until, int maxFrames = 400) => _scope.Game.Host.RunUntil(until, maxFrames);
+    private int Run(Func<bool> until, int maxFrames = 400) => _started.Run(until, maxFrames);
 
     private void EnterMap()
     {

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Serialization;
 using Pantrywick.Engine.Storage;
@@ -17,8 +16,8 @@ public partial class DataManager
             return;
         }
 
-        // Straight to UTF-8: the record is neither held as text nor encoded again to be written.
-        Prefs.SetRecord(PlayerDataKey, JsonSerializer.SerializeToUtf8Bytes(manager.playerData, Json.Options));
+        // Straight to UTF-8 in the store's reused buffer: the record is neither held as text, copied, nor checked again.
+        Prefs.SetRecord(PlayerDataKey, manager.playerData, Json.Options);
         Prefs.Save();
     }
 

@@ -19,7 +19,13 @@ public partial class DataManager
     {
         yield return null;
         var text = PlayerDataText;
-        if (text.Length == 0)
+        if (text.Length == 0 && TryRestoreMissingFromBackup())
+        {
+            CheckForAnyNewData();
+            CheckForDataFix();
+            SavePlayerData();
+        }
+        else if (text.Length == 0)
         {
             yield return SetNewPlayerData();
         }
@@ -41,6 +47,9 @@ public partial class DataManager
         {
             var backupKey = RecordBackup.KeepAside(PlayerDataKey, text, error);
             TellPlayer(new StorageProblem(StorageProblemKind.EntrySetAside, Prefs.Store.FilePath, PlayerDataKey, error ?? "not readable", backupKey));
+
+            // The new record is no copy of the player's progress: the backup stays the last good one in later runs too.
+            Prefs.Store.HoldBackup(acrossRuns: true);
             yield return SetNewPlayerData();
         }
 
@@ -90,6 +99,14 @@ public partial class DataManager
             return false;
         }
 
+        // A null where start-up walks would fail a start-up routine later, after the first saves.
+        if (RecordShapeCheck.FindMisplacedNull(data) is { } at)
+        {
+            error = $"member \"{at}\" is null";
+            data = null;
+            return false;
+        }
+
         return true;
     }
 
@@ -112,6 +129,25 @@ public partial class DataManager
         playerData = restored!;
         Log.Warning($"Preference \"{PlayerDataKey}\": loaded from {store.BackupPath}");
         TellPlayer(new StorageProblem(StorageProblemKind.EntryRestored, store.FilePath, PlayerDataKey, error ?? "not readable", backupKey));
+        return true;
+    }
+
+    /// <summary>
+    /// The file has no record although the game has saved one before (a damaged section lost it, or the entry was
+    /// removed): the backup's record is used before a new game is made, and the player is told.
+    /// </summary>
+    private bool TryRestoreMissingFromBackup()
+    {
+        var store = Prefs.Store;
+        if (!store.TryGetBackupString(PlayerDataKey, out var backupText) || !TryReadPlayerData(backupText, out var restored, out _))
+        {
+            return false;
+        }
+
+        store.HoldBackup();
+        playerData = restored!;
+        Log.Warning($"Preference \"{PlayerDataKey}\": missing from {store.FilePath}; loaded from {store.BackupPath}");
+        TellPlayer(new StorageProblem(StorageProblemKind.EntryRestored, store.FilePath, PlayerDataKey, "missing", store.BackupPath));
         return true;
     }
 
@@ -151,6 +187,9 @@ public partial class DataManager
         }
 
         var joined = string.Join(", ", fixes);
+
+        // The corrected record is not the player's own: the backup stays the last good copy, in later runs too.
+        Prefs.Store.HoldBackup(acrossRuns: true);
         var backupKey = RecordBackup.KeepAside(PlayerDataKey, storedText, "values out of range: " + joined);
         TellPlayer(new StorageProblem(StorageProblemKind.EntryRepaired, Prefs.Store.FilePath, joined, "values out of range", backupKey));
         SavePlayerData();

@@ -9,6 +9,7 @@ public static class SaveProblemText
     public const string TitleKey = "SaveProblemTitle";
     public const string FileRestoredKey = "SaveFileRestoredMessage";
     public const string FileResetKey = "SaveFileResetMessage";
+    public const string FileMissingKey = "SaveFileMissingMessage";
     public const string EntryRestoredKey = "SaveEntryRestoredMessage";
     public const string EntryResetKey = "SaveEntryResetMessage";
     public const string EntryRepairedKey = "SaveEntryRepairedMessage";
@@ -17,7 +18,7 @@ public static class SaveProblemText
 
     /// <summary>Every key above; each shipped language has a text for it.</summary>
     public static readonly string[] Keys =
-        [TitleKey, FileRestoredKey, FileResetKey, EntryRestoredKey, EntryResetKey, EntryRepairedKey, UnwritableKey, MoreProblemsKey];
+        [TitleKey, FileRestoredKey, FileResetKey, FileMissingKey, EntryRestoredKey, EntryResetKey, EntryRepairedKey, UnwritableKey, MoreProblemsKey];
 
     /// <param name="loadedFromBackup">For a file set aside: whether its backup was loaded in its place.</param>
     public static string Describe(StorageProblem problem, bool loadedFromBackup = false)
@@ -25,6 +26,7 @@ public static class SaveProblemText
         var key = problem.Kind switch
         {
             StorageProblemKind.FileSetAside => loadedFromBackup ? FileRestoredKey : FileResetKey,
+            StorageProblemKind.FileMissing => FileMissingKey,
             StorageProblemKind.EntryRestored => EntryRestoredKey,
             StorageProblemKind.EntrySetAside => EntryResetKey,
             StorageProblemKind.EntryRepaired => EntryRepairedKey,

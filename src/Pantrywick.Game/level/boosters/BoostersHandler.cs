@@ -172,7 +172,11 @@ public sealed class BoostersHandler : Behaviour
             started.Add(type);
         }
 
-        DataManager.SavePlayerData();
+        if (started.Count > 0)
+        {
+            DataManager.SavePlayerData();
+        }
+
         foreach (var type in started)
         {
             AddToActivatedBoosters(type);
@@ -249,6 +253,8 @@ public sealed class BoostersHandler : Behaviour
 
     private void OnGameStart()
     {
+        // Only a charged booster changes the save; a start with nothing to charge writes nothing.
+        var charged = false;
         foreach (var type in activeBoosters.ToList())
         {
             if (_settledEntries.Contains(type))
@@ -256,16 +262,26 @@ public sealed class BoostersHandler : Behaviour
                 continue;
             }
 
-            if (!_infiniteEntries.Contains(type) && !TakeOne(type))
+            if (!_infiniteEntries.Contains(type))
             {
-                Log.Warning($"BoostersHandler: {type} has no stock left at the start; it was not charged");
+                if (TakeOne(type))
+                {
+                    charged = true;
+                }
+                else
+                {
+                    Log.Warning($"BoostersHandler: {type} has no stock left at the start; it was not charged");
+                }
             }
 
             _settledEntries.Add(type);
             RaiseUseEvents(type);
         }
 
-        DataManager.SavePlayerData();
+        if (charged)
+        {
+            DataManager.SavePlayerData();
+        }
     }
 
     private void OnGameEnd()

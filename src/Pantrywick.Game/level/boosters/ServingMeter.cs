@@ -26,6 +26,9 @@ public sealed class ServingMeter : Behaviour
     public ServingMeterUIView? servingMeterUIView;
     public IRng random = Rng.Shared;
 
+    // Likes kept in the store since the meter last asked for a write: written on quit or focus loss at the latest.
+    private bool _stored;
+
     static ServingMeter()
     {
         Runtime.RegisterResetHook(() => Instance = null);
@@ -50,7 +53,9 @@ public sealed class ServingMeter : Behaviour
         }
 
         RefreshCurrentServingMeterState();
-        SaveData();
+
+        // Kept in the store, not written: the level's end writes the save once (and so do quit and focus loss).
+        StoreData();
         RefreshUI();
     }
 
@@ -88,8 +93,16 @@ public sealed class ServingMeter : Behaviour
 
     public void SaveData()
     {
-        Prefs.SetRecord(SERVING_METER_PREFS, Json.Serialize(servingMeterData));
+        StoreData();
         Prefs.Save();
+        _stored = false;
+    }
+
+    /// <summary>The meter into the preferences store, to be written with the next save.</summary>
+    public void StoreData()
+    {
+        Prefs.SetRecord(SERVING_METER_PREFS, Json.Serialize(servingMeterData));
+        _stored = true;
     }
 
     protected override void Awake()
@@ -114,6 +127,32 @@ public sealed class ServingMeter : Behaviour
     }
 
     protected override void OnDisable() => LevelGoalHandler.onLevelGoalStatAdd -= OnLevelGoalStatAdd;
+
+    protected override void OnApplicationQuit() => SaveIfStored();
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused)
+        {
+            SaveIfStored();
+        }
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            SaveIfStored();
+        }
+    }
+
+    private void SaveIfStored()
+    {
+        if (_stored)
+        {
+            SaveData();
+        }
+    }
 
     private void OnLevelGoalStatAdd(int value, LevelGoalType levelGoalType)
     {

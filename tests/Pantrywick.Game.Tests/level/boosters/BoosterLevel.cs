@@ -1,5 +1,4 @@
 using Pantrywick.Engine.Core;
-using Pantrywick.Engine.Scenes;
 using Pantrywick.Game.Tests.Data;
 using QuarnProj;
 
@@ -13,11 +12,6 @@ internal sealed class BoosterLevel : IDisposable
 {
     public BoosterLevel()
     {
-        Runtime.Reset();
-        Scope.ReopenPrefs();
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene("Home UI");
-        Scope.Game.RunUntilAnsweringFirstLaunch(() => HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true, 400);
         EventManager.onUseBooster += _ => UseEvents++;
         EventManager.onUseBurnProofBooster += _ => BurnProofEvents++;
         EventManager.onUseFlashBooster += _ => SkatesEvents++;
@@ -25,7 +19,9 @@ internal sealed class BoosterLevel : IDisposable
         BoostersHandler.onBoosterActivate += type => Announced.Add(type);
     }
 
-    public SaveTestScope Scope { get; } = new();
+    public StartedGame Started { get; } = new();
+
+    public SaveTestScope Scope => Started.Scope;
 
     public static GameManager Game => GameManager.Instance!;
 
@@ -46,23 +42,15 @@ internal sealed class BoosterLevel : IDisposable
 
     public static int Stock(BoosterType type) => Player.GetBoosterData(type)!.numberOfBoosters;
 
-    public int Run(Func<bool> until, int maxFrames = 400) => Scope.Game.Host.RunUntil(until, maxFrames);
+    public int Run(Func<bool> until, int maxFrames = 400) => Started.Run(until, maxFrames);
 
-    public void RunFrames(int frames) => Scope.Game.Host.RunFrames(frames);
+    public void RunFrames(int frames) => Started.Host.RunFrames(frames);
 
-    public void Play()
-    {
-        LevelManagersBuilder.PlayCurrentLevel();
-        WaitForGameplay();
-    }
+    public void Play() => Started.PlayLevel();
 
-    public void WaitForGameplay() => Run(() => Game.gameState == GameState.GAMEPLAY && !Game.currentMode!.IsSequenceRunning);
+    public void WaitForGameplay() => Started.WaitForGameplay();
 
-    public void Win()
-    {
-        Game.OnForceGameWin();
-        Run(() => Game.gameState == GameState.NONE && !Game.currentMode!.IsSequenceRunning);
-    }
+    public void Win() => Started.WinLevel();
 
     /// <summary>Seats stand-in customers in the open restaurant's first slots.</summary>
     public static List<StandInCustomer> Seat(params (bool waiting, int orders, float mood)[] customers)
@@ -80,7 +68,7 @@ internal sealed class BoosterLevel : IDisposable
         return seated;
     }
 
-    public void Dispose() => Scope.Dispose();
+    public void Dispose() => Started.Dispose();
 
     internal sealed class StandInCustomer : BaseCustomer, IBoosterCustomer
     {

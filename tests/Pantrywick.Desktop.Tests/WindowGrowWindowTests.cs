@@ -1,0 +1,105 @@
+using SkiaSharp;
+
+namespace Pantrywick.Desktop.Tests;
+
+/// <summary>
+/// The window grown while the loading curtain is closed: the art is made again at the larger size in the
+/// background, and meanwhile the old textures are drawn scaled, so the window never shows a black area.
+/// </summary>
+public sealed class WindowGrowWindowTests : IDisposable
+{
+    private static readonly SKColor Leaf = new(0x6C, 0xC2, 0x4A);
+
+    private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-grow-");
+
+    public void Dispose()
+    {
+        ShotsDir.Keep(_dir, "grow-");
+        _dir.Delete(true);
+    }
+
+    [WindowFact]
+    public void GrowingTheWindowUnderTheClosedCurtainDrawsTheWholeWindowAtOnce()
+    {
+        const int width = 960, height = 540, grownWidth = 1760, grownHeight = 990;
+        var data = Path.Combine(_dir.FullName, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1},"floats":{}}""");
+        using var game = GameWindow.Start(_dir.FullName, new Dictionary<string, string> { ["LANG"] = "en_GB.UTF-8" }, "--data-dir", data, "--size", $"{width}x{height}");
+        game.WaitForLine("Start screen ready", TimeSpan.FromSeconds(90));
+
+        (int X, int Y) play = default;
+        using (game.Pointer.WaitFor(
+            s =>
+            {
+                play = FindPlay(s, width, height);
+                game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
+                return play != default;
+            },
+            Path.Combine(_dir.FullName, "grow-1-start.png"),
+            TimeSpan.FromSeconds(30)))
+        {
+        }
+
+        game.Xdo.Click(play.X, play.Y);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!(IsVelvet(game.Pointer.PixelAt((width / 2) + 40, 8)) && IsVelvet(game.Pointer.PixelAt(8, height * 2 / 3)) && IsVelvet(game.Pointer.PixelAt(width - 8, height * 2 / 3))))
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), "the curtain did not close");
+            Thread.Sleep(20);
+        }
+
+        game.Xdo.ResizeWindow(game.Window, grownWidth, grownHeight);
+
+        // A few frames for the resize to reach the game; from then on every look finds the grown area drawn
+        // (the curtain, or the kitchen once it opens), never the black of a window waiting for its art.
+        Thread.Sleep(250);
+        watch.Restart();
+        var points = new[] { (grownWidth - 12, grownHeight / 2), (grownWidth / 2, grownHeight - 12), (grownWidth - 12, 12), (grownWidth * 3 / 4, grownHeight * 3 / 4) };
+        var looks = 0;
+        while (watch.Elapsed < TimeSpan.FromSeconds(1.5))
+        {
+            foreach (var (x, y) in points)
+            {
+                var p = game.Pointer.PixelAt(x, y);
+                if (p.Red + p.Green + p.Blue < 30)
+                {
+                    game.Pointer.WaitFor(_ => true, Path.Combine(_dir.FullName, "grow-2-black.png"), TimeSpan.FromSeconds(2)).Dispose();
+                    Assert.Fail($"({x}, {y}) is black {watch.ElapsedMilliseconds + 250} ms after the window grew");
+                }
+            }
+
+            looks++;
+            Thread.Sleep(30);
+        }
+
+        Assert.True(looks > 10, $"only {looks} looks in 1.5 s");
+    }
+
+    /// <summary>Play's middle: the lowest run of at least 25 green rows in a column just left of the window's middle (clear of its label).</summary>
+    private static (int X, int Y) FindPlay(Screenshot s, int width, int height)
+    {
+        var x = (width / 2) - 45;
+        var run = 0;
+        for (var y = height - 2; y > height / 3; y--)
+        {
+            var p = s.At(x, y);
+            if (Math.Abs(p.Red - Leaf.Red) <= 45 && Math.Abs(p.Green - Leaf.Green) <= 45 && Math.Abs(p.Blue - Leaf.Blue) <= 45)
+            {
+                run++;
+            }
+            else if (run >= 25)
+            {
+                return (width / 2, y + (run / 2));
+            }
+            else
+            {
+                run = 0;
+            }
+        }
+
+        return default;
+    }
+
+    private static bool IsVelvet(SKColor p) => p.Blue > p.Red + 50 && p.Blue >= p.Green;
+}

@@ -1,0 +1,67 @@
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Scenes;
+using Pantrywick.Engine.Testing;
+using Pantrywick.Game.Tests.Data;
+using QuarnProj;
+
+namespace Pantrywick.Game.Tests;
+
+/// <summary>
+/// The whole game headless, run to its start screen on preferences kept on disk, with the waits of the save's
+/// current level played through the restaurant mode.
+/// </summary>
+public sealed class StartedGame : IDisposable
+{
+    public StartedGame() => Relaunch(Scope);
+
+    public SaveTestScope Scope { get; } = new();
+
+    public GameTestHost Game => Scope.Game;
+
+    public TestHost Host => Game.Host;
+
+    /// <summary>The start screen is up: its Play button is shown.</summary>
+    public static bool PlayShown() => HomeUIManager.Instance?.panelMainView?.playButtonsParent?.ActiveSelf == true;
+
+    /// <summary>A new run of the game on the scope's files: engine state reset and preferences read again from disk, then <see cref="Boot"/>.</summary>
+    public static void Relaunch(SaveTestScope scope)
+    {
+        Runtime.Reset();
+        scope.ReopenPrefs();
+        Boot(scope.Game);
+    }
+
+    /// <summary>Every scene registered and the start scene loaded and run, the first launch answered as a player would, until Play shows.</summary>
+    public static void Boot(GameTestHost game)
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(GameScenes.HomeUi);
+        game.RunUntilAnsweringFirstLaunch(PlayShown, 400);
+    }
+
+    public int Run(Func<bool> until, int maxFrames = 400) => Host.RunUntil(until, maxFrames);
+
+    /// <summary>Plays the save's current level and waits for gameplay.</summary>
+    public void PlayLevel(int maxFrames = 400)
+    {
+        LevelManagersBuilder.PlayCurrentLevel();
+        WaitForGameplay(maxFrames);
+    }
+
+    /// <summary>Until the start sequence has run its frame: a result asked for earlier is dropped by the mode's lock.</summary>
+    public void WaitForGameplay(int maxFrames = 400) =>
+        Run(() => GameManager.Instance!.gameState == GameState.GAMEPLAY && !GameManager.Instance.currentMode!.IsSequenceRunning, maxFrames);
+
+    /// <summary>Wins the running level and waits until its result sequence has run.</summary>
+    public void WinLevel(int maxFrames = 400)
+    {
+        GameManager.Instance!.OnForceGameWin();
+        WaitForResult(maxFrames);
+    }
+
+    /// <summary>Until the level is over and its result sequence has run.</summary>
+    public void WaitForResult(int maxFrames = 400) =>
+        Run(() => GameManager.Instance!.gameState == GameState.NONE && !GameManager.Instance.currentMode!.IsSequenceRunning, maxFrames);
+
+    public void Dispose() => Scope.Dispose();
+}
