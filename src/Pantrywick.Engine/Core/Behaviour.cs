@@ -312,6 +312,7 @@ public abstract partial class Behaviour
         }
 
         IsRunning = true;
+        HitTestVersion.Bump();
         Runtime.Register(this);
         Call(static b => b.OnEnable(), this, nameof(OnEnable));
     }
@@ -324,6 +325,7 @@ public abstract partial class Behaviour
         }
 
         IsRunning = false;
+        HitTestVersion.Bump();
         Runtime.Unregister(this);
         Call(static b => b.OnDisable(), this, nameof(OnDisable));
         EndSubscriptions();

@@ -188,6 +188,7 @@ public static class Runtime
         _componentSequence = 0;
         FrameCompleted = null;
         GameTime.Reset();
+        HitTestVersion.Reset();
         SceneManager.Reset();
         Action[] hooks;
         lock (ResetHooks)

@@ -88,6 +88,7 @@ public sealed partial class SceneObject
         }
 
         MarkTreeBeingDestroyed();
+        HitTestVersion.Bump();
         DisableTree();
         DestroyTree();
         if (_parent != null)

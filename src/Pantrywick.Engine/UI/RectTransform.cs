@@ -256,6 +256,8 @@ public sealed class RectTransform : Transform
 
     protected override void OnTransformChanged()
     {
+        // Every rectangle below a moved one is told (see Transform.MarkDirty), so each counts as a change of what the pointer may hit.
+        HitTestVersion.Bump();
         if (SceneObject == null || _writing)
         {
             return;
@@ -376,6 +378,7 @@ public sealed class RectTransform : Transform
         var sizeChanged = rect.Size != _rect.Size;
         _rect = rect;
         RectVersion++;
+        HitTestVersion.Bump();
         var obj = SceneObject;
         for (var i = 0; i < obj.ChildCount; i++)
         {
