@@ -137,14 +137,22 @@ public class BasePathFinder : Behaviour
 
             SetDirectionInteger(GetDirectionVectorInteger(travelPath, index));
             var target = travelPath[index].Transform.Position;
-            while (Vector3.DistanceSquared(Transform.Position, target) > SamePlaceSquared)
+            var transform = Transform;
+            while (true)
             {
-                Transform.Position = Transform.Position.MoveTowards(target, rate * frameTime());
+                // One read of the world position a step: the write below makes the next read recompute it.
+                var position = transform.Position;
+                if (Vector3.DistanceSquared(position, target) <= SamePlaceSquared)
+                {
+                    break;
+                }
+
+                transform.Position = position.MoveTowards(target, rate * frameTime());
                 OnRenderOrderChange();
                 yield return null;
             }
 
-            Transform.Position = target;
+            transform.Position = target;
             index++;
         }
     }
