@@ -114,7 +114,7 @@ public static class LevelBench
         var longestCause = "";
         long allocated = 0;
         var allocatingFrames = 0;
-        var walksBefore = Pantrywick.Engine.UI.EventSystem.Current.RaycastWalks;
+        var walks = 0;
         for (var r = 0; r < rounds; r++)
         {
             long ticks = 0;
@@ -126,9 +126,11 @@ public static class LevelBench
                 var cpuStart = BenchLoop.ThreadCpuMicroseconds();
                 var gcs = GC.CollectionCount(0);
                 var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: false);
+                var walksBefore = Pantrywick.Engine.UI.EventSystem.Current.RaycastWalks;
                 var start = Stopwatch.GetTimestamp();
                 game.Step();
                 var stepTicks = Stopwatch.GetTimestamp() - start;
+                walks += Pantrywick.Engine.UI.EventSystem.Current.RaycastWalks - walksBefore;
                 var stepCpu = BenchLoop.ThreadCpuMicroseconds() - cpuStart;
                 cpuUs += stepCpu;
                 ticks += stepTicks;
@@ -150,7 +152,6 @@ public static class LevelBench
             cpu[r] = cpuUs / framesPerRound;
         }
 
-        var walks = Pantrywick.Engine.UI.EventSystem.Current.RaycastWalks - walksBefore;
         Array.Sort(times);
         Array.Sort(cpu);
         var playing = GameplayManager.Instance is { gameplayState: GameplayState.PLAYING } ? "still playing" : "play ended while timed";
@@ -158,7 +159,7 @@ public static class LevelBench
             $"busiest level {LevelRunner.Name(busiest)} ({customers} customers authored, {runner.Tapper.Taps} bot taps, {playing}), {(draws ? "step with its render list" : "logic step alone, no render list")}: " +
             $"{times[rounds / 2]:0.0} µs/frame (median of {rounds} rounds of {framesPerRound}, spread {times[0]:0.0}–{times[^1]:0.0}; this thread's CPU {cpu[rounds / 2]:0.0} µs), " +
             $"longest step {longest / 1000:0.00} ms allocating {longestBytes:N0} bytes ({longestCause}), " +
-            $"{allocated:N0} bytes allocated in {rounds * framesPerRound:N0} frames ({allocatingFrames:N0} of them allocated), {walks:N0} walks of the UI tree for the pointer, after {warmup:N0} warm-up frames");
+            $"{allocated:N0} bytes allocated in {rounds * framesPerRound:N0} frames ({allocatingFrames:N0} of them allocated), {walks:N0} walks of the UI tree in the steps, after {warmup:N0} warm-up frames");
     }
 
     /// <summary>The busiest level started with the bot playing it, its time limit and event rules lifted and its wave repeated, so customers keep coming.</summary>

@@ -319,7 +319,7 @@ public abstract partial class Behaviour
         }
 
         IsRunning = true;
-        HitTestVersion.Bump();
+        HitTestVersion.BumpFor(SceneObject);
         Runtime.Register(this);
         Call(static b => b.OnEnable(), this, nameof(OnEnable));
     }
@@ -332,7 +332,7 @@ public abstract partial class Behaviour
         }
 
         IsRunning = false;
-        HitTestVersion.Bump();
+        HitTestVersion.BumpFor(SceneObject);
         Runtime.Unregister(this);
         Call(static b => b.OnDisable(), this, nameof(OnDisable));
         EndSubscriptions();

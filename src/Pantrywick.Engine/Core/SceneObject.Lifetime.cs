@@ -88,7 +88,7 @@ public sealed partial class SceneObject
         }
 
         MarkTreeBeingDestroyed();
-        HitTestVersion.Bump();
+        HitTestVersion.BumpFor(this);
         DisableTree();
         DestroyTree();
         if (_parent != null)

@@ -48,7 +48,7 @@ public sealed partial class SceneObject
         }
 
         ActiveInHierarchy = _parent == null || _parent.ActiveInHierarchy;
-        HitTestVersion.Bump();
+        HitTestVersion.BumpFor(this);
     }
 
     public string Name { get; set; }

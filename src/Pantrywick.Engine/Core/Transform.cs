@@ -212,6 +212,9 @@ public class Transform
         OnTransformChanged();
     }
 
+    /// <summary>Whether this is a UI rectangle (what a pointer's UI raycast can hit).</summary>
+    internal virtual bool IsUiRectangle => false;
+
     /// <summary>Called when this transform or one above it changed; derived transforms refresh their own caches.</summary>
     protected virtual void OnTransformChanged()
     {

@@ -24,11 +24,8 @@ public sealed class EventSystem : IFrameSystem, IPointerBlocker
     private readonly List<Canvas> _order = new();
     private bool _installed;
     private readonly List<CanvasPass> _passes = new();
-    private readonly List<CanvasPass> _hitPasses = new();
-    private Vector2 _hitPosition;
-    private int _hitVersion;
-    private bool _hitValid;
-    private Graphic? _hit;
+    private readonly HitCache _pointerHit = new();
+    private readonly HitCache _otherHit = new();
 
     public static EventSystem Current => Runtime.EnsureSystem<EventSystem>(FramePhase.Input, RouteOrder);
 
@@ -301,41 +298,22 @@ public sealed class EventSystem : IFrameSystem, IPointerBlocker
     /// <summary>
     /// The raycast at a point, kept while the point, the canvases taking the pointer (their order and their
     /// mapping to the screen: a moved camera or a resized window) and <see cref="HitTestVersion"/> stay as they were.
+    /// The pointer's own point has its answer kept apart from other points asked about (a pick at a tap's
+    /// position, a tool probing the screen), so those never cost the pointer its kept answer.
     /// </summary>
     private Graphic? RaycastCached(Vector2 screen)
     {
         var version = HitTestVersion.Current;
         GatherCanvases(screen, _passes);
-        if (_hitValid && _hitVersion == version && _hitPosition == screen && (_hit == null || _hit.IsAlive()) && SamePasses())
+        var cache = screen == Pantrywick.Engine.Input.Input.PointerPosition ? _pointerHit : _otherHit;
+        if (cache.Holds(version, screen, _passes))
         {
-            return _hit;
+            return cache.Hit;
         }
 
-        _hit = Walk(screen, _passes);
-        _hitPosition = screen;
-        _hitVersion = version;
-        _hitValid = true;
-        _hitPasses.Clear();
-        _hitPasses.AddRange(_passes);
-        return _hit;
-    }
-
-    private bool SamePasses()
-    {
-        if (_hitPasses.Count != _passes.Count)
-        {
-            return false;
-        }
-
-        for (var i = 0; i < _passes.Count; i++)
-        {
-            if (_hitPasses[i] != _passes[i])
-            {
-                return false;
-            }
-        }
-
-        return true;
+        var hit = Walk(screen, _passes);
+        cache.Keep(version, screen, _passes, hit);
+        return hit;
     }
 
     /// <summary>The top-most hit in a subtree, given the point in <paramref name="obj"/>'s local space.</summary>
@@ -595,4 +573,43 @@ public sealed class EventSystem : IFrameSystem, IPointerBlocker
     }
 
     private readonly record struct CanvasPass(Canvas Canvas, Matrix3x2 ToScreen, bool Blocks);
+
+    /// <summary>One kept raycast: what it hit, at which point, over which canvases, at which count of changes.</summary>
+    private sealed class HitCache
+    {
+        private readonly List<CanvasPass> _passes = new();
+        private Vector2 _position;
+        private int _version;
+        private bool _valid;
+
+        public Graphic? Hit { get; private set; }
+
+        public bool Holds(int version, Vector2 position, List<CanvasPass> passes)
+        {
+            if (!_valid || _version != version || _position != position || (Hit != null && !Hit.IsAlive()) || _passes.Count != passes.Count)
+            {
+                return false;
+            }
+
+            for (var i = 0; i < passes.Count; i++)
+            {
+                if (_passes[i] != passes[i])
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+
+        public void Keep(int version, Vector2 position, List<CanvasPass> passes, Graphic? hit)
+        {
+            _valid = true;
+            _version = version;
+            _position = position;
+            Hit = hit;
+            _passes.Clear();
+            _passes.AddRange(passes);
+        }
+    }
 }

@@ -64,6 +64,7 @@ public sealed class StillPointerTests : UiFixture
     {
         { "popup opens", new[] { "exit front", "enter popupButton" }, "click popupButton" },
         { "button moves under", new[] { "exit front", "enter mover" }, "click mover" },
+        { "bare parent moves its button under", new[] { "exit front", "enter carried" }, "click carried" },
         { "button moves away", new[] { "exit front", "enter back" }, "click back" },
         // An inactive object's handlers do not run, so it is told no exit.
         { "button deactivated", new[] { "enter back" }, "click back" },
@@ -100,10 +101,26 @@ public sealed class StillPointerTests : UiFixture
         Host.RunFrames(30);
         Assert.Equal(walks, events.RaycastWalks);
 
-        // A change that decides nothing about the hit (a colour) keeps the answer; a moved rectangle does not.
+        // Changes that decide nothing about the hit keep the answer: a colour, a world object switched off and
+        // on and moved, a decoration that takes no raycasts pulsing, a look at another point of the screen.
         scene.Front.GetComponent<Image>()!.Color = new Engine.Mathematics.Color(1f, 0f, 0f, 1f);
-        Host.RunFrames(5);
-        Assert.Equal(walks, events.RaycastWalks);
+        var world = new SceneObject("dish");
+        world.AddComponent<Engine.Rendering.SpriteRenderer>();
+        var decoration = Rect("glow", CanvasRect, new Vector2(50f, 50f));
+        decoration.SceneObject.AddComponent<Image>().RaycastTarget = false;
+        Host.RunFrames(2);
+        walks = events.RaycastWalks;
+        for (var i = 0; i < 5; i++)
+        {
+            world.SetActive(i % 2 == 0);
+            world.Transform.Position = new Vector3(i, 0f, 0f);
+            decoration.LocalScale = new Vector3(1f + (i * 0.1f), 1f, 1f);
+            Assert.False(events.BlocksPointer(new Vector2(10f, 10f + i)));
+            Host.RunFrame();
+        }
+
+        Assert.Equal(walks + 5, events.RaycastWalks);
+        walks = events.RaycastWalks;
         ((RectTransform)scene.Mover.Transform).AnchoredPosition = new Vector2(200f, 0f);
         Host.RunFrames(5);
         Assert.Equal(walks + 1, events.RaycastWalks);
@@ -123,6 +140,14 @@ public sealed class StillPointerTests : UiFixture
                 break;
             case "button moves under":
                 ((RectTransform)scene.Mover.Transform).AnchoredPosition = Vector2.Zero;
+                break;
+            case "bare parent moves its button under":
+                // The parent holds no graphic: only the button below it is told of the move.
+                var carrier = Rect("carrier", CanvasRect, new Vector2(100f, 100f), new Vector2(0f, 400f));
+                MakeButton("carried", carrier, new Vector2(100f, 100f), Vector2.Zero);
+                Host.RunFrames(2);
+                _events.Clear();
+                carrier.AnchoredPosition = Vector2.Zero;
                 break;
             case "button moves away":
                 ((RectTransform)scene.Front.Transform).AnchoredPosition = new Vector2(-300f, 0f);
