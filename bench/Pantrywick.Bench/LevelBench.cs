@@ -58,34 +58,43 @@ public static class LevelBench
             $"{ratios[ratios.Count / 2]:0}× real time (median of {plays} plays, spread {ratios[0]:0}–{ratios[^1]:0}×; on this thread's CPU time {cpuRatios[cpuRatios.Count / 2]:0}×, spread {cpuRatios[0]:0}–{cpuRatios[^1]:0}×), {stepShares.Average():P0} of it in engine steps (no render list is built headless)");
     }
 
+    /// <summary>
+    /// The types steady play on the busiest level allocates, from the runtime's allocation ticks (about one per
+    /// 100 KB) over a long run (<paramref name="frames"/> frames after the warm-up): where the bytes of event frames go.
+    /// </summary>
+    public static IEnumerable<string> AllocationTypes(int frames)
+    {
+        using var game = new HeadlessGame(BotSettings.GoodHuman.StepSeconds);
+        var (runner, play, _, _) = SteadyBusiestLevel(game);
+        using (runner)
+        {
+            for (var i = 0; i < 4000; i++)
+            {
+                play.MoveNext();
+                game.Step();
+            }
+
+            using var sampler = new AllocationSampler();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < frames; i++)
+            {
+                play.MoveNext();
+                game.Step();
+            }
+
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            var lines = new List<string> { string.Create(CultureInfo.InvariantCulture, $"busiest level, {frames:N0} frames of steady play with the bot: {bytes:N0} bytes allocated ({bytes / (double)frames:0.0} per frame, the bot's own included), {sampler.Samples} allocation ticks by type:") };
+            lines.AddRange(sampler.Report());
+            return lines;
+        }
+    }
+
     /// <summary>The level of the restaurant with the most customers, kept in steady play while it is timed.</summary>
     private static string BusiestLevelFrame(bool quick, bool draws)
     {
         using var game = new HeadlessGame(BotSettings.GoodHuman.StepSeconds, draws: draws);
-        var levels = LevelRunner.AuthoredLevels(1, 1);
-        var loading = RestaurantLoader.Instance!.OnLoadRestaurantDataOfLevel(new Level(1, 1, levels[0]), null);
-        game.RunUntil(() => loading.IsCompleted, 600);
-        var content = RestaurantManager.Instance!.currentRestaurantLevelsData!;
-        var busiest = levels.Select(n => content.GetLevel(n)!)
-            .OrderBy(l => l.customerLevelInfo.customerInfos.Count)
-            .ThenBy(l => l.customerLevelInfo.maxCustomerAllowed)
-            .ThenBy(l => l.level.levelNumber)
-            .Last();
-        // Steady play: the time limit and the event rules lifted and the wave repeated, so customers keep coming while the frames are timed.
-        busiest.levelConstraintInfo.levelRunTime = 1e6f;
-        busiest.levelConstraintInfo.otherConstraints.Clear();
-        var wave = busiest.customerLevelInfo.customerInfos;
-        var authored = wave.ToList();
-        while (authored.Count > 0 && wave.Count < 400)
-        {
-            wave.AddRange(authored.Select(c => new CustomerInfo(c)));
-        }
-
-        using var runner = new LevelRunner(game, BotSettings.GoodHuman, new ServingPolicy());
-        var play = runner.PlayFrames(busiest.level, _ => { }).GetEnumerator();
-        game.RunUntil(() => GameplayManager.Instance is { gameplayState: GameplayState.PLAYING } && GameManager.Instance!.currentMode is { IsSequenceRunning: false },
-            6000, () => play.MoveNext());
-
+        var (runner, play, busiest, customers) = SteadyBusiestLevel(game);
+        using var owned = runner;
         var framesPerRound = quick ? 200 : 600;
         var rounds = quick ? 5 : 9;
         var warmup = quick ? 1500 : 4000;
@@ -105,6 +114,7 @@ public static class LevelBench
         var longestCause = "";
         long allocated = 0;
         var allocatingFrames = 0;
+        var walks = 0;
         for (var r = 0; r < rounds; r++)
         {
             long ticks = 0;
@@ -116,9 +126,11 @@ public static class LevelBench
                 var cpuStart = BenchLoop.ThreadCpuMicroseconds();
                 var gcs = GC.CollectionCount(0);
                 var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: false);
+                var walksBefore = Pantrywick.Engine.UI.EventSystem.Current.RaycastWalks;
                 var start = Stopwatch.GetTimestamp();
                 game.Step();
                 var stepTicks = Stopwatch.GetTimestamp() - start;
+                walks += Pantrywick.Engine.UI.EventSystem.Current.RaycastWalks - walksBefore;
                 var stepCpu = BenchLoop.ThreadCpuMicroseconds() - cpuStart;
                 cpuUs += stepCpu;
                 ticks += stepTicks;
@@ -142,12 +154,39 @@ public static class LevelBench
 
         Array.Sort(times);
         Array.Sort(cpu);
-        var customers = authored.Count;
         var playing = GameplayManager.Instance is { gameplayState: GameplayState.PLAYING } ? "still playing" : "play ended while timed";
         return string.Create(CultureInfo.InvariantCulture,
-            $"busiest level {LevelRunner.Name(busiest.level)} ({customers} customers authored, {runner.Tapper.Taps} bot taps, {playing}), {(draws ? "step with its render list" : "logic step alone, no render list")}: " +
+            $"busiest level {LevelRunner.Name(busiest)} ({customers} customers authored, {runner.Tapper.Taps} bot taps, {playing}), {(draws ? "step with its render list" : "logic step alone, no render list")}: " +
             $"{times[rounds / 2]:0.0} µs/frame (median of {rounds} rounds of {framesPerRound}, spread {times[0]:0.0}–{times[^1]:0.0}; this thread's CPU {cpu[rounds / 2]:0.0} µs), " +
             $"longest step {longest / 1000:0.00} ms allocating {longestBytes:N0} bytes ({longestCause}), " +
-            $"{allocated:N0} bytes allocated in {rounds * framesPerRound:N0} frames ({allocatingFrames:N0} of them allocated), after {warmup:N0} warm-up frames");
+            $"{allocated:N0} bytes allocated in {rounds * framesPerRound:N0} frames ({allocatingFrames:N0} of them allocated), {walks:N0} walks of the UI tree in the steps, after {warmup:N0} warm-up frames");
+    }
+
+    /// <summary>The busiest level started with the bot playing it, its time limit and event rules lifted and its wave repeated, so customers keep coming.</summary>
+    private static (LevelRunner Runner, IEnumerator<bool> Play, Level Busiest, int Customers) SteadyBusiestLevel(HeadlessGame game)
+    {
+        var levels = LevelRunner.AuthoredLevels(1, 1);
+        var loading = RestaurantLoader.Instance!.OnLoadRestaurantDataOfLevel(new Level(1, 1, levels[0]), null);
+        game.RunUntil(() => loading.IsCompleted, 600);
+        var content = RestaurantManager.Instance!.currentRestaurantLevelsData!;
+        var busiest = levels.Select(n => content.GetLevel(n)!)
+            .OrderBy(l => l.customerLevelInfo.customerInfos.Count)
+            .ThenBy(l => l.customerLevelInfo.maxCustomerAllowed)
+            .ThenBy(l => l.level.levelNumber)
+            .Last();
+        busiest.levelConstraintInfo.levelRunTime = 1e6f;
+        busiest.levelConstraintInfo.otherConstraints.Clear();
+        var wave = busiest.customerLevelInfo.customerInfos;
+        var authored = wave.ToList();
+        while (authored.Count > 0 && wave.Count < 400)
+        {
+            wave.AddRange(authored.Select(c => new CustomerInfo(c)));
+        }
+
+        var runner = new LevelRunner(game, BotSettings.GoodHuman, new ServingPolicy());
+        var play = runner.PlayFrames(busiest.level, _ => { }).GetEnumerator();
+        game.RunUntil(() => GameplayManager.Instance is { gameplayState: GameplayState.PLAYING } && GameManager.Instance!.currentMode is { IsSequenceRunning: false },
+            6000, () => play.MoveNext());
+        return (runner, play, busiest.level, authored.Count);
     }
 }

@@ -3,7 +3,8 @@ namespace Pantrywick.Bench;
 /// <summary>
 /// Runs the benchmarks and prints their figures. "--quick" runs shorter loops (CI smoke run); "--only NAME"
 /// (core, prefs, save, tween, anim, ui, render, level; repeatable) runs only those; "--headless" leaves out the
-/// benchmarks that start the game under Xvfb; "--first-frame" runs only the start-up comparison.
+/// benchmarks that start the game under Xvfb; "--first-frame" runs only the start-up comparison; "--alloc-types N"
+/// plays the busiest level for N frames and prints the types its allocation ticks name.
 /// </summary>
 public static class Program
 {
@@ -18,6 +19,23 @@ public static class Program
         if (args.Contains("--first-frame"))
         {
             foreach (var line in RenderBench.FirstFrameOnly(quick))
+            {
+                Console.WriteLine(line);
+            }
+
+            return 0;
+        }
+
+        var allocTypes = Array.IndexOf(args, "--alloc-types");
+        if (allocTypes >= 0)
+        {
+            if (allocTypes + 1 >= args.Length || !int.TryParse(args[allocTypes + 1], out var frames) || frames <= 0)
+            {
+                Console.Error.WriteLine("--alloc-types needs a positive number of frames");
+                return 2;
+            }
+
+            foreach (var line in LevelBench.AllocationTypes(frames))
             {
                 Console.WriteLine(line);
             }

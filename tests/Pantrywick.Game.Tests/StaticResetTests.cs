@@ -57,6 +57,9 @@ public sealed class StaticResetTests
 
         // Counts changes of the system list and only goes up, so a look-up kept from before a reset never passes for a current one.
         "Pantrywick.Engine.Core.Runtime._systemsVersion",
+
+        // The level clock's texts ("00:00" to "99:59"), each made on first use: a function of its index, the same for the whole process.
+        "QuarnProj.GameplayView.TimerTexts",
     };
 
     private static readonly string[] AssemblyNames =

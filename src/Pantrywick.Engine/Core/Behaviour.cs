@@ -14,7 +14,7 @@ namespace Pantrywick.Engine.Core;
 /// </summary>
 public abstract partial class Behaviour
 {
-    private readonly List<Routine> _routines = new();
+    private readonly List<RoutineCore> _routines = new();
     private bool _enabled = true;
     private bool _tornDown;
 
@@ -235,7 +235,7 @@ public abstract partial class Behaviour
         EndSubscriptions();
     }
 
-    internal void ForgetRoutine(Routine routine) => _routines.Remove(routine);
+    internal void ForgetRoutine(RoutineCore routine) => _routines.Remove(routine);
 
     /// <summary><see cref="Call(Action, string)"/> with its argument passed along, so a caller needs no closure.</summary>
     internal void Call<T>(Action<T> callback, T argument, string what)
@@ -270,12 +270,14 @@ public abstract partial class Behaviour
 
     private Routine StartRoutineCore(IEnumerator body, bool isInvoke)
     {
-        var routine = new Routine(this, body, isInvoke);
+        var routine = RoutineCore.Start(this, body, isInvoke);
+        var handle = routine.Handle;
         if (IsDestroyed || IsBeingDestroyed || SceneObject.IsBeingDestroyed || (!isInvoke && !SceneObject.ActiveInHierarchy))
         {
             Log.Warning($"A routine could not start because '{SceneObject.Name}' is inactive or destroyed");
             routine.Stop();
-            return routine;
+            routine.Recycle();
+            return handle;
         }
 
         _routines.Add(routine);
@@ -283,8 +285,13 @@ public abstract partial class Behaviour
         {
             Runtime.AddRoutine(routine);
         }
+        else
+        {
+            // Ended in its first step: the frame loop never saw it.
+            routine.Recycle();
+        }
 
-        return routine;
+        return handle;
     }
 
     private void StopRoutines(bool includeInvokes)
@@ -312,6 +319,7 @@ public abstract partial class Behaviour
         }
 
         IsRunning = true;
+        HitTestVersion.BumpFor(SceneObject);
         Runtime.Register(this);
         Call(static b => b.OnEnable(), this, nameof(OnEnable));
     }
@@ -324,6 +332,7 @@ public abstract partial class Behaviour
         }
 
         IsRunning = false;
+        HitTestVersion.BumpFor(SceneObject);
         Runtime.Unregister(this);
         Call(static b => b.OnDisable(), this, nameof(OnDisable));
         EndSubscriptions();

@@ -1,216 +1,40 @@
-using System.Collections;
-using Pantrywick.Engine.Diagnostics;
-
 namespace Pantrywick.Engine.Core;
 
 /// <summary>
-/// A running routine: a stack of enumerators resumed once per frame. Handles are never reused,
-/// so a stale handle can only refer to its own, finished routine.
+/// The handle of a started routine. The routine's state lives in a pooled core that a later routine may
+/// take once this one ended; the handle remembers the core's generation, so a handle kept past its routine's
+/// end (a stop after the end, a field never cleared) stays finished and never reaches the newer routine.
 /// </summary>
 public sealed class Routine
 {
-    // Allowance for float accumulation of frame times, so a 1 s wait on 0.1 s steps ends on frame 10.
-    private const double TimeEpsilon = 1e-6;
+    private readonly RoutineCore _core;
+    private readonly int _generation;
+    private bool _ended;
 
-    private readonly List<IEnumerator> _stack = new(2);
-    private WaitKind _waitKind;
-    private double _waitTarget;
-    private Func<bool>? _waitCondition;
-    private Routine? _waitRoutine;
-    private int _yieldFrame;
-
-    internal Routine(Behaviour owner, IEnumerator body, bool isInvoke)
+    internal Routine(RoutineCore core)
     {
-        Owner = owner;
-        IsInvoke = isInvoke;
-        _stack.Add(body);
+        _core = core;
+        _generation = core.Generation;
+        Owner = core.Owner;
     }
 
     public Behaviour Owner { get; }
 
     /// <summary>True until the routine finishes or is stopped.</summary>
-    public bool IsRunning { get; private set; } = true;
+    public bool IsRunning => !_ended;
 
     /// <summary>True when the routine ran to its end (not when it was stopped).</summary>
     public bool IsCompleted { get; private set; }
 
-    internal bool IsInvoke { get; }
-
-    internal bool WaitsForEndOfFrame => _waitKind == WaitKind.EndOfFrame;
+    /// <summary>The core while it still runs this handle's routine; null once it ended.</summary>
+    internal RoutineCore? Core => !_ended && _core.Generation == _generation ? _core : null;
 
     /// <summary>Stops the routine if it still runs; a no-op on a finished handle.</summary>
-    public void Stop()
+    public void Stop() => Core?.Stop();
+
+    internal void End(bool completed)
     {
-        if (!IsRunning)
-        {
-            return;
-        }
-
-        IsRunning = false;
-        _stack.Clear();
-        _waitCondition = null;
-        _waitRoutine = null;
-        Owner.ForgetRoutine(this);
-    }
-
-    internal bool IsReady(bool endOfFramePhase)
-    {
-        if (!IsRunning)
-        {
-            return false;
-        }
-
-        var frame = GameTime.FrameCount;
-        if (endOfFramePhase)
-        {
-            return _waitKind == WaitKind.EndOfFrame;
-        }
-
-        if (_waitKind == WaitKind.EndOfFrame || frame <= _yieldFrame)
-        {
-            return false;
-        }
-
-        switch (_waitKind)
-        {
-            case WaitKind.NextFrame:
-                return true;
-            case WaitKind.Frames:
-                return frame >= _waitTarget;
-            case WaitKind.Seconds:
-                return GameTime.TimeAsDouble + TimeEpsilon >= _waitTarget;
-            case WaitKind.RealSeconds:
-                return GameTime.RealTimeAsDouble + TimeEpsilon >= _waitTarget;
-            case WaitKind.Until:
-                return Evaluate(_waitCondition, true);
-            case WaitKind.While:
-                return !Evaluate(_waitCondition, false);
-            case WaitKind.Routine:
-                return _waitRoutine == null || !_waitRoutine.IsRunning;
-            default:
-                return true;
-        }
-    }
-
-    /// <summary>Runs the routine up to its next wait. Returns false once it is no longer running.</summary>
-    internal bool Step()
-    {
-        while (IsRunning && _stack.Count > 0)
-        {
-            var top = _stack[^1];
-            bool moved;
-            try
-            {
-                moved = top.MoveNext();
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex, $"Routine on '{Owner.SceneObject.Name}' ({Owner.GetType().Name}) failed");
-                Stop();
-                return false;
-            }
-
-            if (!IsRunning)
-            {
-                // Stopped from inside its own step.
-                return false;
-            }
-
-            if (!moved)
-            {
-                _stack.RemoveAt(_stack.Count - 1);
-                continue;
-            }
-
-            var yielded = top.Current;
-            if (yielded is IEnumerator nested)
-            {
-                _stack.Add(nested);
-                continue;
-            }
-
-            if (yielded is Routine awaited && WaitsOn(awaited, this))
-            {
-                // Waiting on itself (directly or round a ring of routines) would never end.
-                Log.Error($"A routine on '{Owner.SceneObject.Name}' ({Owner.GetType().Name}) waited on its own handle and was ended");
-                Stop();
-                return false;
-            }
-
-            BeginWait(yielded);
-            return true;
-        }
-
-        if (IsRunning)
-        {
-            IsRunning = false;
-            IsCompleted = true;
-            Owner.ForgetRoutine(this);
-        }
-
-        return false;
-    }
-
-    private static bool WaitsOn(Routine start, Routine target)
-    {
-        // The ring is walked a bounded number of steps: a wait chain is short in practice.
-        var routine = start;
-        for (var steps = 0; routine != null && steps < 64; steps++)
-        {
-            if (ReferenceEquals(routine, target))
-            {
-                return true;
-            }
-
-            routine = routine.IsRunning && routine._waitKind == WaitKind.Routine ? routine._waitRoutine : null;
-        }
-
-        return false;
-    }
-
-    private static bool Evaluate(Func<bool>? condition, bool whenMissing)
-    {
-        if (condition == null)
-        {
-            return whenMissing;
-        }
-
-        try
-        {
-            return condition();
-        }
-        catch (Exception ex)
-        {
-            Log.Exception(ex, "Routine wait condition failed");
-            return whenMissing;
-        }
-    }
-
-    private void BeginWait(object? yielded)
-    {
-        _yieldFrame = GameTime.FrameCount;
-        _waitCondition = null;
-        _waitRoutine = null;
-        switch (yielded)
-        {
-            case WaitInstruction wait:
-                _waitKind = wait.Kind;
-                _waitCondition = wait.Condition;
-                _waitTarget = wait.Kind switch
-                {
-                    WaitKind.Frames => _yieldFrame + wait.Amount,
-                    WaitKind.Seconds => GameTime.TimeAsDouble + wait.Amount,
-                    WaitKind.RealSeconds => GameTime.RealTimeAsDouble + wait.Amount,
-                    _ => 0,
-                };
-                break;
-            case Routine routine:
-                _waitKind = WaitKind.Routine;
-                _waitRoutine = routine;
-                break;
-            default:
-                _waitKind = WaitKind.NextFrame;
-                break;
-        }
+        _ended = true;
+        IsCompleted = completed;
     }
 }

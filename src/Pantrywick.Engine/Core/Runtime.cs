@@ -12,7 +12,7 @@ public static class Runtime
 {
     private static readonly SparseList<Behaviour> Behaviours = new(minHoles: 64);
     private static readonly List<Behaviour> PendingStarts = new();
-    private static readonly SparseList<Routine> Routines = new(minHoles: 64);
+    private static readonly SparseList<RoutineCore> Routines = new(minHoles: 64);
     private static readonly List<SystemEntry> Systems = new();
     private static readonly List<object> PendingDestroys = new();
     private static readonly List<(double Time, SceneObject Target)> DelayedDestroys = new();
@@ -179,6 +179,7 @@ public static class Runtime
         Behaviours.Clear();
         PendingStarts.Clear();
         Routines.Clear();
+        RoutineCore.ClearPool();
         Systems.Clear();
         _systemsVersion++;
         PendingDestroys.Clear();
@@ -188,6 +189,7 @@ public static class Runtime
         _componentSequence = 0;
         FrameCompleted = null;
         GameTime.Reset();
+        HitTestVersion.Reset();
         SceneManager.Reset();
         Action[] hooks;
         lock (ResetHooks)
@@ -261,7 +263,7 @@ public static class Runtime
         behaviour.UpdateSlot = -1;
     }
 
-    internal static void AddRoutine(Routine routine) => Routines.Add(routine);
+    internal static void AddRoutine(RoutineCore routine) => Routines.Add(routine);
 
     internal static void ScheduleDestroy(SceneObject? obj, float delay)
     {
@@ -392,12 +394,14 @@ public static class Runtime
             if (!routine.IsRunning)
             {
                 Routines.RemoveAt(i);
+                routine.Recycle();
                 continue;
             }
 
             if (routine.IsReady(endOfFrame) && !routine.Step())
             {
                 Routines.RemoveAt(i);
+                routine.Recycle();
             }
         }
     }

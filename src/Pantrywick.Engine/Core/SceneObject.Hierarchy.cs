@@ -80,6 +80,7 @@ public sealed partial class SceneObject
             Transform.Position = worldPosition;
         }
 
+        HitTestVersion.BumpFor(this);
         Transform.MarkDirty();
         Transform.OnParentChanged();
         RefreshHierarchy();
@@ -91,11 +92,13 @@ public sealed partial class SceneObject
         if (list == null)
         {
             _scene?.MoveRoot(this, index);
+            HitTestVersion.BumpFor(this);
             return;
         }
 
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        HitTestVersion.BumpFor(this);
         Transform.MarkDirty();
     }
 
@@ -108,6 +111,7 @@ public sealed partial class SceneObject
         }
 
         ActiveInHierarchy = active;
+        HitTestVersion.BumpFor(this);
         if (!IsBuilding && _components.Count > 0)
         {
             // Over a snapshot: a callback may add or destroy siblings, which must not shift the walk.

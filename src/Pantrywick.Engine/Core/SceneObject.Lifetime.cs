@@ -88,6 +88,7 @@ public sealed partial class SceneObject
         }
 
         MarkTreeBeingDestroyed();
+        HitTestVersion.BumpFor(this);
         DisableTree();
         DestroyTree();
         if (_parent != null)

@@ -48,6 +48,7 @@ public sealed partial class SceneObject
         }
 
         ActiveInHierarchy = _parent == null || _parent.ActiveInHierarchy;
+        HitTestVersion.BumpFor(this);
     }
 
     public string Name { get; set; }

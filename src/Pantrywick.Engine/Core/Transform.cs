@@ -12,7 +12,9 @@ public class Transform
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+    private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
     private bool _dirty = true;
+    private bool _inverseDirty = true;
 
     public SceneObject SceneObject { get; internal set; } = null!;
 
@@ -62,10 +64,28 @@ public class Transform
         }
     }
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(_localScale)
-        * Matrix4x4.CreateRotationZ(_localRotation * (MathF.PI / 180f))
-        * Matrix4x4.CreateTranslation(_localPosition);
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            if (_localRotation != 0f)
+            {
+                return Matrix4x4.CreateScale(_localScale)
+                    * Matrix4x4.CreateRotationZ(_localRotation * (MathF.PI / 180f))
+                    * Matrix4x4.CreateTranslation(_localPosition);
+            }
+
+            // Unrotated (nearly every object): the product written out, without the trigonometry and two
+            // matrix products; adding 0 gives a translation of -0 the +0 the products give.
+            var s = _localScale;
+            var t = _localPosition;
+            return new Matrix4x4(
+                s.X, 0f, 0f, 0f,
+                0f, s.Y, 0f, 0f,
+                0f, 0f, s.Z, 0f,
+                t.X + 0f, t.Y + 0f, t.Z + 0f, 1f);
+        }
+    }
 
     public Matrix4x4 LocalToWorld
     {
@@ -82,7 +102,20 @@ public class Transform
         }
     }
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+    /// <summary>The inverse of <see cref="LocalToWorld"/>, kept until something above changes (a walker's parent stands still).</summary>
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            if (_inverseDirty || _dirty)
+            {
+                _worldToLocal = Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+                _inverseDirty = false;
+            }
+
+            return _worldToLocal;
+        }
+    }
 
     public Vector3 Position
     {
@@ -164,6 +197,7 @@ public class Transform
         }
 
         _dirty = true;
+        _inverseDirty = true;
         if (SceneObject == null)
         {
             return;
@@ -177,6 +211,9 @@ public class Transform
 
         OnTransformChanged();
     }
+
+    /// <summary>Whether this is a UI rectangle (what a pointer's UI raycast can hit).</summary>
+    internal virtual bool IsUiRectangle => false;
 
     /// <summary>Called when this transform or one above it changed; derived transforms refresh their own caches.</summary>
     protected virtual void OnTransformChanged()

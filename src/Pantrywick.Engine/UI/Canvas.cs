@@ -16,17 +16,45 @@ namespace Pantrywick.Engine.UI;
 /// </summary>
 public sealed class Canvas : Behaviour, IRenderEmitter
 {
+    private CanvasRenderMode _renderMode = CanvasRenderMode.ScreenSpaceOverlay;
+
+    private int _sortingOrder;
+
+    private bool _overrideSorting;
+
     private Rect[] _clips = new Rect[8];
     private int _clipCount;
     private float _scaleFactor = 1f;
     private int _sortingLayerId;
 
-    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+    public CanvasRenderMode RenderMode
+    {
+        get => _renderMode;
+        set
+        {
+            if (_renderMode != value)
+            {
+                _renderMode = value;
+                HitTestVersion.Bump();
+            }
+        }
+    }
 
     /// <summary>The camera of a camera-mode canvas; without one the canvas draws as an overlay.</summary>
     public Camera2D? WorldCamera { get; set; }
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            if (_sortingOrder != value)
+            {
+                _sortingOrder = value;
+                HitTestVersion.Bump();
+            }
+        }
+    }
 
     public string SortingLayerName
     {
@@ -35,7 +63,18 @@ public sealed class Canvas : Behaviour, IRenderEmitter
     }
 
     /// <summary>A nested canvas with this set sorts on its own instead of drawing with its parent.</summary>
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting
+    {
+        get => _overrideSorting;
+        set
+        {
+            if (_overrideSorting != value)
+            {
+                _overrideSorting = value;
+                HitTestVersion.Bump();
+            }
+        }
+    }
 
     public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.ScaleWithScreenSize;
 

@@ -10,6 +10,12 @@ namespace Pantrywick.Engine.UI;
 /// </summary>
 public sealed class CanvasGroup : Behaviour
 {
+    private bool _ignoreParentGroups;
+
+    private bool _blocksRaycasts = true;
+
+    private bool _interactable = true;
+
     private float _alpha = 1f;
 
     public float Alpha
@@ -18,11 +24,44 @@ public sealed class CanvasGroup : Behaviour
         set => _alpha = float.IsFinite(value) ? MathUtil.Clamp01(value) : _alpha;
     }
 
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (_interactable != value)
+            {
+                _interactable = value;
+                HitTestVersion.Bump();
+            }
+        }
+    }
 
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => _blocksRaycasts;
+        set
+        {
+            if (_blocksRaycasts != value)
+            {
+                _blocksRaycasts = value;
+                HitTestVersion.Bump();
+            }
+        }
+    }
 
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => _ignoreParentGroups;
+        set
+        {
+            if (_ignoreParentGroups != value)
+            {
+                _ignoreParentGroups = value;
+                HitTestVersion.Bump();
+            }
+        }
+    }
 
     /// <summary>The combined state of the groups on an object and above it.</summary>
     public static void Combine(SceneObject? obj, out float alpha, out bool interactable, out bool blocksRaycasts)

@@ -23,9 +23,9 @@ public sealed class EventSystem : IFrameSystem, IPointerBlocker
     private readonly List<SceneObject> _hovered = new();
     private readonly List<Canvas> _order = new();
     private bool _installed;
-    private Vector2 _hitPosition = new(float.NaN, float.NaN);
-    private int _hitFrame = -1;
-    private Graphic? _hit;
+    private readonly List<CanvasPass> _passes = new();
+    private readonly HitCache _pointerHit = new();
+    private readonly HitCache _otherHit = new();
 
     public static EventSystem Current => Runtime.EnsureSystem<EventSystem>(FramePhase.Input, RouteOrder);
 
@@ -33,6 +33,9 @@ public sealed class EventSystem : IFrameSystem, IPointerBlocker
     public float DragThreshold { get; set; } = 10f;
 
     public PointerEventData Pointer => _data;
+
+    /// <summary>Walks of the UI tree made to find what the pointer hits (diagnostics and tests).</summary>
+    public int RaycastWalks { get; private set; }
 
     /// <summary>The selected object (an input field being edited, a pressed selectable), or null.</summary>
     public SceneObject? CurrentSelected { get; private set; }
@@ -88,7 +91,6 @@ public sealed class EventSystem : IFrameSystem, IPointerBlocker
         _data.Position = input;
         _data.ScrollDelta = Pantrywick.Engine.Input.Input.ScrollDelta;
         _data.Used = false;
-        _hitFrame = -1;
         var hit = RaycastCached(input);
         _data.CurrentHit = hit;
         var over = hit?.SceneObject;
@@ -138,6 +140,13 @@ public sealed class EventSystem : IFrameSystem, IPointerBlocker
     /// <summary>The top-most raycast target at a screen point, or null.</summary>
     public Graphic? Raycast(Vector2 screen)
     {
+        GatherCanvases(screen, _passes);
+        return Walk(screen, _passes);
+    }
+
+    /// <summary>The canvases that take the pointer at a point, top-most first, each with its mapping to the screen.</summary>
+    private void GatherCanvases(Vector2 screen, List<CanvasPass> passes)
+    {
         var canvases = UiSystem.Current.Canvases;
         _order.Clear();
         for (var i = 0; i < canvases.Count; i++)
@@ -163,22 +172,42 @@ public sealed class EventSystem : IFrameSystem, IPointerBlocker
             _order[j + 1] = canvas;
         }
 
-        Graphic? found = null;
-        for (var i = 0; i < _order.Count && found == null; i++)
+        passes.Clear();
+        for (var i = 0; i < _order.Count; i++)
         {
             var canvas = _order[i];
             var camera = canvas.TargetCamera;
-            if (camera != null && !camera.PixelRect.Contains(screen))
+            if ((camera != null && !camera.PixelRect.Contains(screen)) || canvas.SceneObject.Transform is not UI.RectTransform rect)
             {
                 continue;
             }
 
+            _ = rect.Rect;
             CanvasGroup.Combine(canvas.SceneObject.Parent, out _, out _, out var blocks);
-            found = RaycastCanvas(canvas, screen, blocks);
+            var toScreen = Canvas.Flatten(rect.LocalToWorld) * canvas.WorldToScreen();
+            passes.Add(new CanvasPass(canvas, toScreen, blocks));
         }
 
         _order.Clear();
-        return found;
+    }
+
+    private Graphic? Walk(Vector2 screen, List<CanvasPass> passes)
+    {
+        RaycastWalks++;
+        for (var i = 0; i < passes.Count; i++)
+        {
+            var pass = passes[i];
+            if (Matrix3x2.Invert(pass.ToScreen, out var toLocal))
+            {
+                var found = RaycastNode(pass.Canvas.SceneObject, Vector2.Transform(screen, toLocal), pass.Blocks, true);
+                if (found != null)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Sends an event to every enabled handler of <typeparamref name="T"/> on one object; false when it has none.</summary>
@@ -266,30 +295,25 @@ public sealed class EventSystem : IFrameSystem, IPointerBlocker
         return a.SortKey.CompareTo(b.SortKey) > 0;
     }
 
+    /// <summary>
+    /// The raycast at a point, kept while the point, the canvases taking the pointer (their order and their
+    /// mapping to the screen: a moved camera or a resized window) and <see cref="HitTestVersion"/> stay as they were.
+    /// The pointer's own point has its answer kept apart from other points asked about (a pick at a tap's
+    /// position, a tool probing the screen), so those never cost the pointer its kept answer.
+    /// </summary>
     private Graphic? RaycastCached(Vector2 screen)
     {
-        if (_hitFrame == GameTime.FrameCount && _hitPosition == screen && _hit.IsAlive())
+        var version = HitTestVersion.Current;
+        GatherCanvases(screen, _passes);
+        var cache = screen == Pantrywick.Engine.Input.Input.PointerPosition ? _pointerHit : _otherHit;
+        if (cache.Holds(version, screen, _passes))
         {
-            return _hit;
+            return cache.Hit;
         }
 
-        _hit = Raycast(screen);
-        _hitPosition = screen;
-        _hitFrame = GameTime.FrameCount;
-        return _hit;
-    }
-
-    private static Graphic? RaycastCanvas(Canvas canvas, Vector2 screen, bool blocks)
-    {
-        var root = canvas.SceneObject;
-        if (root.Transform is not UI.RectTransform rect)
-        {
-            return null;
-        }
-
-        _ = rect.Rect;
-        var toScreen = Canvas.Flatten(rect.LocalToWorld) * canvas.WorldToScreen();
-        return Matrix3x2.Invert(toScreen, out var toLocal) ? RaycastNode(root, Vector2.Transform(screen, toLocal), blocks, true) : null;
+        var hit = Walk(screen, _passes);
+        cache.Keep(version, screen, _passes, hit);
+        return hit;
     }
 
     /// <summary>The top-most hit in a subtree, given the point in <paramref name="obj"/>'s local space.</summary>
@@ -546,5 +570,46 @@ public sealed class EventSystem : IFrameSystem, IPointerBlocker
         }
 
         return null;
+    }
+
+    private readonly record struct CanvasPass(Canvas Canvas, Matrix3x2 ToScreen, bool Blocks);
+
+    /// <summary>One kept raycast: what it hit, at which point, over which canvases, at which count of changes.</summary>
+    private sealed class HitCache
+    {
+        private readonly List<CanvasPass> _passes = new();
+        private Vector2 _position;
+        private int _version;
+        private bool _valid;
+
+        public Graphic? Hit { get; private set; }
+
+        public bool Holds(int version, Vector2 position, List<CanvasPass> passes)
+        {
+            if (!_valid || _version != version || _position != position || (Hit != null && !Hit.IsAlive()) || _passes.Count != passes.Count)
+            {
+                return false;
+            }
+
+            for (var i = 0; i < passes.Count; i++)
+            {
+                if (_passes[i] != passes[i])
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+
+        public void Keep(int version, Vector2 position, List<CanvasPass> passes, Graphic? hit)
+        {
+            _valid = true;
+            _version = version;
+            _position = position;
+            Hit = hit;
+            _passes.Clear();
+            _passes.AddRange(passes);
+        }
     }
 }

@@ -12,6 +12,8 @@ namespace Pantrywick.Engine.UI;
 /// </summary>
 public abstract class Graphic : Behaviour
 {
+    private bool _raycastTarget = true;
+
     private Color _color = Color.White;
 
     public Color Color
@@ -24,7 +26,18 @@ public abstract class Graphic : Behaviour
     public Color TintColor { get; set; } = Color.White;
 
     /// <summary>Whether the pointer can hit this graphic.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            if (_raycastTarget != value)
+            {
+                _raycastTarget = value;
+                HitTestVersion.Bump();
+            }
+        }
+    }
 
     /// <summary>Whether a <see cref="RectMask2D"/> above clips it.</summary>
     public bool Maskable { get; set; } = true;

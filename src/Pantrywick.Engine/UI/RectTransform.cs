@@ -256,6 +256,13 @@ public sealed class RectTransform : Transform
 
     protected override void OnTransformChanged()
     {
+        // Every rectangle below a moved one is told (see Transform.MarkDirty): the ones holding a raycast target
+        // count the move as a change of what the pointer may hit; a moving decoration does not.
+        if (SceneObject != null && HoldsRaycastTarget())
+        {
+            HitTestVersion.Bump();
+        }
+
         if (SceneObject == null || _writing)
         {
             return;
@@ -307,6 +314,22 @@ public sealed class RectTransform : Transform
         }
 
         LayoutRebuilder.MarkParentLayoutForRebuild(this);
+    }
+
+    internal override bool IsUiRectangle => true;
+
+    private bool HoldsRaycastTarget()
+    {
+        var components = SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { RaycastTarget: true, IsActiveAndEnabled: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     internal void ParentRectChanged()
@@ -376,6 +399,7 @@ public sealed class RectTransform : Transform
         var sizeChanged = rect.Size != _rect.Size;
         _rect = rect;
         RectVersion++;
+        HitTestVersion.Bump();
         var obj = SceneObject;
         for (var i = 0; i < obj.ChildCount; i++)
         {

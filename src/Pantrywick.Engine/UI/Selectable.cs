@@ -23,7 +23,14 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     public bool Interactable
     {
         get => _interactable;
-        set => _interactable = value;
+        set
+        {
+            if (_interactable != value)
+            {
+                _interactable = value;
+                HitTestVersion.Bump();
+            }
+        }
     }
 
     public Graphic? TargetGraphic { get; set; }

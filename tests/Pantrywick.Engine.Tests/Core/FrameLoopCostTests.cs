@@ -42,6 +42,34 @@ public sealed class FrameLoopCostTests : IDisposable
     }
 
     [Fact]
+    public void ARoutineStartedInSteadyPlayCostsOnlyItsHandle()
+    {
+        // A walk or a customer's wait starts a routine at every event; its running state comes from a pool,
+        // so what is left is the handle the caller may keep (and the caller's own iterator, reused here).
+        var owner = new SceneObject("owner").AddComponent<Plain>();
+        var body = new TwoFrames();
+        // Warm-up long enough for the frame loop's routine list to reach its steady size.
+        for (var i = 0; i < 200; i++)
+        {
+            body.Restart();
+            owner.StartRoutine(body);
+            _host.RunFrames(3);
+        }
+
+        const int starts = 40;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < starts; i++)
+        {
+            body.Restart();
+            owner.StartRoutine(body);
+            _host.RunFrames(3);
+        }
+
+        var perStart = (GC.GetAllocatedBytesForCurrentThread() - before) / starts;
+        Assert.InRange(perStart, 1, 48);
+    }
+
+    [Fact]
     public void UpdateAndLateUpdateReachEveryTypeThatOverridesThemHoweverDeepItDerives()
     {
         var obj = new SceneObject("a");
@@ -116,5 +144,18 @@ public sealed class FrameLoopCostTests : IDisposable
         public int Runs;
 
         public void RunFrame() => Runs++;
+    }
+
+    private sealed class TwoFrames : System.Collections.IEnumerator
+    {
+        private int _step;
+
+        public object? Current => null;
+
+        public void Restart() => _step = 0;
+
+        public bool MoveNext() => _step++ < 2;
+
+        public void Reset() => _step = 0;
     }
 }

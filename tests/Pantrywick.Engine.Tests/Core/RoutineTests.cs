@@ -127,6 +127,50 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void AHandleKeptPastItsRoutineNeverReachesTheNewerRoutineThatReusesItsState()
+    {
+        // Routine state is pooled: a routine that ends in its first step hands its state straight on to the next start.
+        IEnumerator Instant()
+        {
+            _log.Add("instant");
+            yield break;
+        }
+
+        var other = new SceneObject("other").AddComponent<Host>();
+        var ended = _owner.StartRoutine(Instant());
+        var stopped = _owner.StartRoutine(Body(Wait.Frames(50)));
+        _owner.StopRoutine(stopped);
+        _host.RunFrame();
+        var newer = other.StartRoutine(Body(Wait.Frames(3)));
+        var newest = _owner.StartRoutine(Body(Wait.Frames(3)));
+
+        // Stops through the old handles, by the owner, by the handle itself, twice: no effect on the newer routines.
+        _owner.StopRoutine(ended);
+        ended.Stop();
+        stopped.Stop();
+        other.StopRoutine(stopped);
+        Assert.True(ended.IsCompleted);
+        Assert.False(ended.IsRunning);
+        Assert.False(stopped.IsCompleted);
+        Assert.False(stopped.IsRunning);
+        Assert.True(newer.IsRunning);
+        Assert.True(newest.IsRunning);
+
+        // A routine waiting on an old handle goes on at once rather than waiting for whoever reuses its state.
+        IEnumerator Waiter()
+        {
+            yield return ended;
+            _log.Add($"waiter@{GameTime.FrameCount}");
+        }
+
+        _owner.StartRoutine(Waiter());
+        _host.RunFrames(4);
+        Assert.True(newer.IsCompleted);
+        Assert.True(newest.IsCompleted);
+        Assert.Equal(new[] { "instant", "begin@0", "begin@1", "begin@1", "waiter@2", "end@4", "end@4" }, _log);
+    }
+
+    [Fact]
     public void DeactivatingTheObjectStopsRoutinesButDisablingTheComponentDoesNot()
     {
         var a = _owner.StartRoutine(Body(Wait.Frames(3)));

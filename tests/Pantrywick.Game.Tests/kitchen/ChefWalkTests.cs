@@ -48,6 +48,38 @@ public sealed class ChefWalkTests : IDisposable
     }
 
     [Fact]
+    public void WalksChainedFromTheEndOfTheLastEachFollowTheirOwnNodes()
+    {
+        // The next walk starts inside the last step of the one before (as the action queue does), while that
+        // one still holds its nodes; the walker keeps its node lists from walk to walk, so they must not mix.
+        var targets = new Queue<string>(new[] { "A", "U", "B", "U" });
+        EventManager.onPlayerActionComplete += Next;
+        void Next()
+        {
+            if (targets.Count > 0)
+            {
+                _k.Walker.GoTo(_k[targets.Dequeue()]);
+            }
+        }
+
+        var trace = new List<string>();
+        _k.Walker.GoTo(_k["C"]);
+        for (var i = 0; i < 40; i++)
+        {
+            _k.Host.RunFrame();
+            var at = _k.Graph.nodes.FirstOrDefault(n => Vector3.DistanceSquared(n.Transform.Position, _k.ChefPosition) < 1e-6f);
+            if (at != null && (trace.Count == 0 || trace[^1] != at.Name))
+            {
+                trace.Add(at.Name);
+            }
+        }
+
+        EventManager.onPlayerActionComplete -= Next;
+        Assert.Equal("B,C,B,A,B,C,U,C,B,C,U", string.Join(",", trace));
+        Assert.Equal(5, _completions);
+    }
+
+    [Fact]
     public void AtTimeScaleZeroTheWalkHoldsInPlaceAndGoesOnWhenTimeRunsAgain()
     {
         _k.Walker.GoTo(_k["C"]);

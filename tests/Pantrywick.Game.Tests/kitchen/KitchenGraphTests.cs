@@ -76,6 +76,12 @@ public sealed class KitchenGraphTests : IDisposable
         Assert.Equal("D,A,B", Names(second));
         Assert.Equal(new[] { "C,B,A", "C,F" }, ends.Select(Names));
         Assert.NotSame(first.pathNodes, second.pathNodes);
+
+        // A walker's list of paths is written over by its next search: fewer ends leave no stale path behind.
+        _k.Graph.GetAllPossiblePaths(_k["A"], new() { _k["E"] }, ends);
+        Assert.Single(ends);
+        Assert.False(ends[0].IsReachable);
+        Assert.Empty(ends[0].pathNodes);
     }
 
     [Fact]

@@ -27,9 +27,16 @@ public class BasePathFinder : Behaviour
     /// <summary>Seconds a walk advances by this frame; scaled frame time unless a caller gives its own clock.</summary>
     public Func<float> frameTime = () => GameTime.DeltaTime;
 
-    // A walk's search lists, reused from walk to walk.
+    // A walk's search lists and paths, reused from walk to walk.
     private readonly List<Node> _ends = new();
     private readonly List<Graph.Path> _candidates = new();
+    private readonly Graph.Path _single = new();
+
+    // The nodes each walk follows, in one of two lists: the walk that ends by asking for the next one still
+    // runs while the next one starts, so each takes the list no running walk holds.
+    private readonly List<Node>[] _walkNodes = { new(), new() };
+    private readonly Routine?[] _walkRoutines = new Routine?[2];
+    private int _startingSlot = -1;
 
     public virtual void InitPathFinder()
     {
@@ -70,8 +77,7 @@ public class BasePathFinder : Behaviour
         var ends = travelNodeGraph!.GetNearestNodesToPosition(targetPosition, minPlayerDistanceFromTargetToTakeAction, _ends);
         var path = travelNodeGraph.GetLeastDistancePath(travelNodeGraph.GetAllPossiblePaths(start, ends, _candidates));
         _ends.Clear();
-        _candidates.Clear();
-        Follow(start, path, path.pathNodes.LastOrDefault());
+        Follow(start, path, LastNode(path));
     }
 
     public void GoTo(List<Node> targetNodes)
@@ -83,8 +89,7 @@ public class BasePathFinder : Behaviour
         }
 
         var path = travelNodeGraph!.GetLeastDistancePath(travelNodeGraph.GetAllPossiblePaths(start, targetNodes, _candidates));
-        _candidates.Clear();
-        Follow(start, path, path.pathNodes.LastOrDefault());
+        Follow(start, path, LastNode(path));
     }
 
     public void GoTo(Node targetNode)
@@ -95,7 +100,7 @@ public class BasePathFinder : Behaviour
             return;
         }
 
-        var path = travelNodeGraph!.GetShortestPath(start, targetNode);
+        var path = travelNodeGraph!.GetShortestPath(start, targetNode, _single);
         Follow(start, path, path.IsReachable ? targetNode : null);
     }
 
@@ -132,17 +137,30 @@ public class BasePathFinder : Behaviour
 
             SetDirectionInteger(GetDirectionVectorInteger(travelPath, index));
             var target = travelPath[index].Transform.Position;
-            while (Vector3.DistanceSquared(Transform.Position, target) > SamePlaceSquared)
+            var transform = Transform;
+            while (true)
             {
-                Transform.Position = Transform.Position.MoveTowards(target, rate * frameTime());
+                // One read of the world position a step: the write below makes the next read recompute it.
+                var position = transform.Position;
+                if (Vector3.DistanceSquared(position, target) <= SamePlaceSquared)
+                {
+                    break;
+                }
+
+                transform.Position = position.MoveTowards(target, rate * frameTime());
                 OnRenderOrderChange();
                 yield return null;
             }
 
-            Transform.Position = target;
+            transform.Position = target;
             index++;
         }
     }
+
+    // A list is in use while its walk runs, or while its walk is being started (its first step may start another).
+    private bool WalkListInUse(int slot) => slot == _startingSlot || _walkRoutines[slot] is { IsRunning: true };
+
+    private static Node? LastNode(Graph.Path path) => path.pathNodes.Count > 0 ? path.pathNodes[^1] : null;
 
     private Node? StartNode()
     {
@@ -161,7 +179,27 @@ public class BasePathFinder : Behaviour
         if (checkNode != null && path.IsReachable &&
             Vector3.DistanceSquared(start.Transform.Position, checkNode.Transform.Position) > SamePlaceSquared)
         {
-            movementCoroutine = StartRoutine(TranslatePlayer(path.pathNodes));
+            var slot = WalkListInUse(0) ? 1 : 0;
+            var owned = !WalkListInUse(slot);
+            var nodes = owned ? _walkNodes[slot] : new List<Node>(path.pathNodes.Count);
+            nodes.Clear();
+            nodes.AddRange(path.pathNodes);
+            var outer = _startingSlot;
+            _startingSlot = owned ? slot : outer;
+            try
+            {
+                movementCoroutine = StartRoutine(TranslatePlayer(nodes));
+            }
+            finally
+            {
+                _startingSlot = outer;
+            }
+
+            if (owned)
+            {
+                _walkRoutines[slot] = movementCoroutine;
+            }
+
             return;
         }
 

@@ -20,19 +20,27 @@ public sealed partial class Graph : Behaviour
     private readonly Dictionary<Node, float> _distance = new();
     private readonly Dictionary<Node, Node> _previous = new();
 
-    public Path GetShortestPath(Node start, Node end)
+    public Path GetShortestPath(Node start, Node end) => GetShortestPath(start, end, new Path());
+
+    /// <summary>The shortest path written into <paramref name="into"/> (its nodes replaced), so a walker can keep one path for every walk.</summary>
+    public Path GetShortestPath(Node start, Node end, Path into)
     {
         ArgumentNullException.ThrowIfNull(start);
         ArgumentNullException.ThrowIfNull(end);
+        ArgumentNullException.ThrowIfNull(into);
+        into.pathNodes.Clear();
+        into.pathDistance = 0f;
         if (start == end)
         {
-            return new Path { pathNodes = { start } };
+            into.pathNodes.Add(start);
+            return into;
         }
 
         // An end outside the graph, or one no edge leads to, is unreachable: infinite, never a free path.
         if (!nodes.Contains(end) || !nodes.Contains(start))
         {
-            return Path.Unreachable();
+            into.pathDistance = float.PositiveInfinity;
+            return into;
         }
 
         var unvisited = _unvisited;
@@ -56,26 +64,20 @@ public sealed partial class Graph : Behaviour
             if (distance[current] == float.MaxValue)
             {
                 // Everything left lies beyond every edge from the start.
-                return Path.Unreachable();
+                into.pathDistance = float.PositiveInfinity;
+                return into;
             }
 
             if (current == end)
             {
-                var count = 1;
-                for (var step = current; previous.TryGetValue(step, out var before); step = before)
-                {
-                    count++;
-                }
-
-                var path = new Path { pathNodes = new List<Node>(count) };
                 for (Node? step = current; step != null; step = previous.GetValueOrDefault(step))
                 {
-                    path.pathNodes.Add(step);
+                    into.pathNodes.Add(step);
                 }
 
-                path.pathNodes.Reverse();
-                path.pathDistance = Length(path.pathNodes);
-                return path;
+                into.pathNodes.Reverse();
+                into.pathDistance = Length(into.pathNodes);
+                return into;
             }
 
             foreach (var neighbour in current.connectionNodes)
@@ -94,18 +96,33 @@ public sealed partial class Graph : Behaviour
             }
         }
 
-        return Path.Unreachable();
+        into.pathDistance = float.PositiveInfinity;
+        return into;
     }
 
     public List<Path> GetAllPossiblePaths(Node startNode, List<Node> endNodes) => GetAllPossiblePaths(startNode, endNodes, new List<Path>(endNodes.Count));
 
-    /// <summary>The shortest path to each end, in the ends' order, into <paramref name="into"/> (cleared first).</summary>
+    /// <summary>
+    /// The shortest path to each end, in the ends' order, into <paramref name="into"/>: the paths already in it
+    /// are written over (a walker keeps them from search to search), more are added as needed, extra ones dropped.
+    /// </summary>
     public List<Path> GetAllPossiblePaths(Node startNode, List<Node> endNodes, List<Path> into)
     {
-        into.Clear();
-        foreach (var end in endNodes)
+        for (var i = 0; i < endNodes.Count; i++)
         {
-            into.Add(GetShortestPath(startNode, end));
+            if (i < into.Count)
+            {
+                GetShortestPath(startNode, endNodes[i], into[i]);
+            }
+            else
+            {
+                into.Add(GetShortestPath(startNode, endNodes[i]));
+            }
+        }
+
+        if (into.Count > endNodes.Count)
+        {
+            into.RemoveRange(endNodes.Count, into.Count - endNodes.Count);
         }
 
         return into;

@@ -26,9 +26,11 @@ public sealed class WorldSpriteSortOrderHandler : Behaviour
 
     public void OnSpriteOrderChange()
     {
+        // One order for all parts, worked out once per change rather than once per part.
+        var order = GetTargetSortOrder();
         foreach (var changer in spriteChangers)
         {
-            changer?.OnWorldYPosChange(GetTargetSortOrder());
+            changer?.OnWorldYPosChange(order);
         }
     }
 
