@@ -9,7 +9,6 @@ public partial class BaseCustomer
     /// <summary>The chef's step on arrival after a tap: hand over every carried item a pending slot accepts.</summary>
     public virtual void GetFoodFromPlayer()
     {
-        playerActionMarker?.OnRemoveOneMark();
         if (myCustomerState != CustomerState.WAITING_TO_BE_SERVED || CheckForMagicDish())
         {
             return;
@@ -31,7 +30,7 @@ public partial class BaseCustomer
         CheckForOrderOver();
         if (!served)
         {
-            SoundManager.Instance?.PlayWrongActionSound();
+            ChefTap.Refuse();
         }
     }
 

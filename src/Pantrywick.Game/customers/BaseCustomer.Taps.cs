@@ -5,14 +5,7 @@ public partial class BaseCustomer
 {
     public void OnGetFood()
     {
-        SoundManager.Instance?.PlayTapSFX();
-        playerActionMarker?.OnMarkAction();
-        if (Chef is { } chef)
-        {
-            chef.RegisterGoAction(Transform.Position);
-            chef.RegisterPerformAction(() => GetFoodFromPlayer());
-        }
-
+        ChefTap.Queue(Chef, playerActionMarker, Transform.Position, GetFoodFromPlayer);
         CallClickAction();
     }
 

@@ -64,7 +64,7 @@ public partial class BaseCustomer : Customer, IOrderCustomer
     /// <summary>The items still awaited, in slot order.</summary>
     public IEnumerable<ServableObject> PendingOrderItems => customerFoodOrderSlots.Where(s => s.IsPending).Select(s => s.OrderedItem!);
 
-    protected static BasePlayer? Chef => GameplayManager.Instance.IsAlive() ? GameplayManager.Instance!.player : null;
+    protected static BasePlayer? Chef => ChefTap.ChefOf(null);
 
     private static LevelGoalHandler? Goals => LevelManager.Instance.IsAlive() ? LevelManager.Instance!.levelGoalHandler : null;
 }

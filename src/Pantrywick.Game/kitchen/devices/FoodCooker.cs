@@ -45,22 +45,12 @@ public class FoodCooker : BaseDevice
     /// <summary>The tap: "Tap", one mark, the walk to the cooker's nodes, then <see cref="OnCheckForDish"/>.</summary>
     public void OnTapRun()
     {
-        SoundManager.Instance?.PlayTapSFX();
-        playerActionMarker?.OnMarkAction();
-        if (Player is not { } chef)
-        {
-            return;
-        }
-
-        chef.RegisterGoAction(interactableNodes, Transform.Position);
-
-        chef.RegisterPerformAction(OnCheckForDish);
+        ChefTap.Queue(Player, playerActionMarker, interactableNodes, Transform.Position, OnCheckForDish);
     }
 
     /// <summary>The cooker's step when the chef arrives.</summary>
     public void OnCheckForDish()
     {
-        playerActionMarker?.OnRemoveOneMark();
         var chef = Player;
         switch (foodCookerState)
         {
@@ -409,7 +399,7 @@ public class FoodCooker : BaseDevice
         }
     }
 
-    private void WrongAction() => SoundManager.Instance?.PlayWrongActionSound();
+    private static void WrongAction() => ChefTap.Refuse();
 
     private void HearOrders(bool on)
     {

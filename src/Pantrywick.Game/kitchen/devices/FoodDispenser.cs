@@ -54,7 +54,7 @@ public class FoodDispenser : BaseDevice
     {
         if (index < 0 || index >= FoodSlots.Count || FoodSlots[index].IsEmpty())
         {
-            SoundManager.Instance?.PlayWrongActionSound();
+            ChefTap.Refuse();
             return;
         }
 
@@ -182,11 +182,6 @@ public class FoodDispenser : BaseDevice
         {
             yield return Wait.Seconds(seconds);
         }
-    }
-
-    protected void QueueWalk(BasePlayer chef)
-    {
-        chef.RegisterGoAction(interactableNodes, Transform.Position);
     }
 
     private void ForMaps(int[] indexes, Action<FoodDispenserSlotFXMap> call)

@@ -26,7 +26,7 @@ public class FoodTray : Behaviour, IElementInitBehaviour, IBoosterTarget
 
     private bool _ordersHeard;
 
-    public BasePlayer? Player => player.IsAlive() ? player : GameplayManager.Instance?.player;
+    public BasePlayer? Player => ChefTap.ChefOf(player);
 
     /// <summary>The tray's number: the last character of its id when that is a digit, else 1.</summary>
     public int TrayNumber
@@ -62,21 +62,11 @@ public class FoodTray : Behaviour, IElementInitBehaviour, IBoosterTarget
     /// <summary>The tap: "Tap", the slot's mark, the walk to the tray's nodes, then <see cref="OnCheckFoodTray"/>.</summary>
     public void OnTapSlot()
     {
-        SoundManager.Instance?.PlayTapSFX();
-        foodTrayFoodSlot?.OnMarkAction();
-        if (Player is not { } chef)
-        {
-            return;
-        }
-
-        chef.RegisterGoAction(interactableNodes, Transform.Position);
-
-        chef.RegisterPerformAction(OnCheckFoodTray);
+        ChefTap.Queue(Player, foodTrayFoodSlot?.playerActionMarker, interactableNodes, Transform.Position, OnCheckFoodTray);
     }
 
     public void OnCheckFoodTray()
     {
-        foodTrayFoodSlot?.playerActionMarker?.OnRemoveOneMark();
         if (Player is not { } chef || foodTrayFoodSlot == null)
         {
             return;
@@ -89,7 +79,7 @@ public class FoodTray : Behaviour, IElementInitBehaviour, IBoosterTarget
         }
         else
         {
-            SoundManager.Instance?.PlayWrongActionSound();
+            ChefTap.Refuse();
         }
 
         if (!trayFull)

@@ -25,7 +25,7 @@ public class SideDishCounter : Behaviour, IElementInitBehaviour, IBoosterTarget
 
     private bool _ordersHeard;
 
-    public BasePlayer? Player => player.IsAlive() ? player : GameplayManager.Instance?.player;
+    public BasePlayer? Player => ChefTap.ChefOf(player);
 
     public void Init()
     {
@@ -50,31 +50,15 @@ public class SideDishCounter : Behaviour, IElementInitBehaviour, IBoosterTarget
             return;
         }
 
-        SoundManager.Instance?.PlayTapSFX();
-        Marker(index)?.OnMarkAction();
-        if (Player is not { } chef)
-        {
-            return;
-        }
-
-        if (index < interactableNodes.Count && interactableNodes[index].allowedInteractableNodes.Count > 0)
-        {
-            chef.RegisterGoAction(interactableNodes[index].allowedInteractableNodes);
-        }
-        else
-        {
-            chef.RegisterGoAction(Transform.Position);
-        }
-
-        chef.RegisterPerformAction(() => OnHandDish(index));
+        var nodes = index < interactableNodes.Count ? interactableNodes[index] : null;
+        ChefTap.Queue(Player, Marker(index), nodes, Transform.Position, () => OnHandDish(index));
     }
 
     public void OnHandDish(int index)
     {
-        Marker(index)?.OnRemoveOneMark();
         if (Player is not { } chef || !chef.CanHandFood() || index < 0 || index >= sideDishSignatures.Count)
         {
-            SoundManager.Instance?.PlayWrongActionSound();
+            ChefTap.Refuse();
             return;
         }
 

@@ -34,7 +34,7 @@ public class SoueChefToppingAdder : Behaviour, IElementInitBehaviour, IBoosterTa
 
     private bool _ordersHeard;
 
-    public BasePlayer? Player => player.IsAlive() ? player : GameplayManager.Instance?.player;
+    public BasePlayer? Player => ChefTap.ChefOf(player);
 
     private CookingElement? FirstElement => toppingSignature.Count > 0 ? toppingSignature[0].cookingElementToAdd : null;
 
@@ -100,21 +100,11 @@ public class SoueChefToppingAdder : Behaviour, IElementInitBehaviour, IBoosterTa
 
     public void OnTapToAddTopping()
     {
-        SoundManager.Instance?.PlayTapSFX();
-        playerActionMarker?.OnMarkAction();
-        if (Player is not { } chef)
-        {
-            return;
-        }
-
-        chef.RegisterGoAction(interactableNodes, Transform.Position);
-
-        chef.RegisterPerformAction(CheckForState);
+        ChefTap.Queue(Player, playerActionMarker, interactableNodes, Transform.Position, CheckForState);
     }
 
     public void CheckForState()
     {
-        playerActionMarker?.OnRemoveOneMark();
         if (soueChefToppingAdderState == SoueChefToppingAdderState.IDLE)
         {
             OnCheckForDish();
@@ -144,7 +134,7 @@ public class SoueChefToppingAdder : Behaviour, IElementInitBehaviour, IBoosterTa
             return;
         }
 
-        SoundManager.Instance?.PlayWrongActionSound();
+        ChefTap.Refuse();
     }
 
     public ProcessableFood? GetFoodToProcess() => RecipeMatch.GetFoodToProcess(toppingSignature, Player);
