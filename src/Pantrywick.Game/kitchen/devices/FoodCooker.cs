@@ -34,7 +34,7 @@ public class FoodCooker : BaseDevice
     public Action? actionToPerform;
     public Action? actionToPerformOnCookedFoodGet;
 
-    private bool _ordersHeard;
+    private OrderListener? _orders;
 
     public static event Action? onFoodBurn;
 
@@ -401,22 +401,5 @@ public class FoodCooker : BaseDevice
 
     private static void WrongAction() => ChefTap.Refuse();
 
-    private void HearOrders(bool on)
-    {
-        var customers = Customers;
-        if (customers == null || on == _ordersHeard)
-        {
-            return;
-        }
-
-        _ordersHeard = on;
-        if (on)
-        {
-            customers.onCustomerOrder += CustomerHandler_onCustomerOrder;
-        }
-        else
-        {
-            customers.onCustomerOrder -= CustomerHandler_onCustomerOrder;
-        }
-    }
+    private void HearOrders(bool on) => (_orders ??= new OrderListener(CustomerHandler_onCustomerOrder)).Hear(Customers, on);
 }

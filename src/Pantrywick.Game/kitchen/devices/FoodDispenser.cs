@@ -22,7 +22,7 @@ public class FoodDispenser : BaseDevice
     public FoodDispenserFXMapper? foodDispenserFXMapper;
     public InteractableNodes interactableNodes = new();
 
-    private bool _ordersHeard;
+    private OrderListener? _orders;
 
     /// <summary>The active slots of this level.</summary>
     public List<DeviceFoodSlot> FoodSlots => dispenserSlotGroup?.foodSlots ?? new List<DeviceFoodSlot>();
@@ -196,22 +196,5 @@ public class FoodDispenser : BaseDevice
         }
     }
 
-    private void HearOrders(bool on)
-    {
-        var customers = Customers;
-        if (customers == null || on == _ordersHeard)
-        {
-            return;
-        }
-
-        _ordersHeard = on;
-        if (on)
-        {
-            customers.onCustomerOrder += CustomerHandler_onCustomerOrder;
-        }
-        else
-        {
-            customers.onCustomerOrder -= CustomerHandler_onCustomerOrder;
-        }
-    }
+    private void HearOrders(bool on) => (_orders ??= new OrderListener(CustomerHandler_onCustomerOrder)).Hear(Customers, on);
 }

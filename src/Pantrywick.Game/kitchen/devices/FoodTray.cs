@@ -24,7 +24,7 @@ public class FoodTray : Behaviour, IElementInitBehaviour, IBoosterTarget
     /// <summary>The chef this tray serves; the level's chef when unset.</summary>
     public BasePlayer? player;
 
-    private bool _ordersHeard;
+    private OrderListener? _orders;
 
     public BasePlayer? Player => ChefTap.ChefOf(player);
 
@@ -238,22 +238,6 @@ public class FoodTray : Behaviour, IElementInitBehaviour, IBoosterTarget
 
     protected override void OnDisable() => HearOrders(false);
 
-    private void HearOrders(bool on)
-    {
-        var customers = Player?.customers ?? KitchenCustomers.Current;
-        if (customers == null || on == _ordersHeard)
-        {
-            return;
-        }
-
-        _ordersHeard = on;
-        if (on)
-        {
-            customers.onCustomerOrder += ServeThisCustomer;
-        }
-        else
-        {
-            customers.onCustomerOrder -= ServeThisCustomer;
-        }
-    }
+    private void HearOrders(bool on) =>
+        (_orders ??= new OrderListener(ServeThisCustomer)).Hear(Player?.customers ?? KitchenCustomers.Current, on);
 }

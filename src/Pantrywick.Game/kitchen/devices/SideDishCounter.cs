@@ -23,7 +23,7 @@ public class SideDishCounter : Behaviour, IElementInitBehaviour, IBoosterTarget
     /// <summary>The chef this counter hands to; the level's chef when unset.</summary>
     public BasePlayer? player;
 
-    private bool _ordersHeard;
+    private OrderListener? _orders;
 
     public BasePlayer? Player => ChefTap.ChefOf(player);
 
@@ -138,22 +138,6 @@ public class SideDishCounter : Behaviour, IElementInitBehaviour, IBoosterTarget
 
     private PlayerActionMarker? Marker(int index) => index >= 0 && index < playerActionMarker.Count ? playerActionMarker[index] : null;
 
-    private void HearOrders(bool on)
-    {
-        var customers = Player?.customers ?? KitchenCustomers.Current;
-        if (customers == null || on == _ordersHeard)
-        {
-            return;
-        }
-
-        _ordersHeard = on;
-        if (on)
-        {
-            customers.onCustomerOrder += ServeThisCustomer;
-        }
-        else
-        {
-            customers.onCustomerOrder -= ServeThisCustomer;
-        }
-    }
+    private void HearOrders(bool on) =>
+        (_orders ??= new OrderListener(ServeThisCustomer)).Hear(Player?.customers ?? KitchenCustomers.Current, on);
 }

@@ -32,7 +32,7 @@ public class SoueChefToppingAdder : Behaviour, IElementInitBehaviour, IBoosterTa
     /// <summary>The chef this station works with; the level's chef when unset.</summary>
     public BasePlayer? player;
 
-    private bool _ordersHeard;
+    private OrderListener? _orders;
 
     public BasePlayer? Player => ChefTap.ChefOf(player);
 
@@ -219,22 +219,5 @@ public class SoueChefToppingAdder : Behaviour, IElementInitBehaviour, IBoosterTa
 
     private List<SoueChefToppingAdderFX> Effects => soueChefToppingAdderFXMapper?.soueChefToppingAdderFX ?? new List<SoueChefToppingAdderFX>();
 
-    private void HearOrders(bool on)
-    {
-        var customers = Customers;
-        if (customers == null || on == _ordersHeard)
-        {
-            return;
-        }
-
-        _ordersHeard = on;
-        if (on)
-        {
-            customers.onCustomerOrder += ServeThisCustomer;
-        }
-        else
-        {
-            customers.onCustomerOrder -= ServeThisCustomer;
-        }
-    }
+    private void HearOrders(bool on) => (_orders ??= new OrderListener(ServeThisCustomer)).Hear(Customers, on);
 }
