@@ -37,6 +37,12 @@ public sealed class CustomerOrderChargeSlot : Behaviour
 
     public static event Action? onCustomerOrderChargeCollect;
 
+    public static readonly EventSource<Action> OnCustomerOrderChargeActivateSource =
+        new(h => onCustomerOrderChargeActivate += h, h => onCustomerOrderChargeActivate -= h);
+
+    public static readonly EventSource<Action> OnCustomerOrderChargeCollectSource =
+        new(h => onCustomerOrderChargeCollect += h, h => onCustomerOrderChargeCollect -= h);
+
     /// <summary>Whether the double-coins booster runs; the boosters' owner sets it.</summary>
     public static Func<bool>? IsDoubleCoinsActive { get; set; }
 

@@ -30,6 +30,10 @@ public class Dustbin : Behaviour
     /// <summary>A magic dish was thrown away: the magic dish booster gives itself back.</summary>
     public static event Action? onMagicDishDiscard;
 
+    public static readonly EventSource<Action> OnDustbinUseSource = new(h => onDustbinUse += h, h => onDustbinUse -= h);
+
+    public static readonly EventSource<Action> OnMagicDishDiscardSource = new(h => onMagicDishDiscard += h, h => onMagicDishDiscard -= h);
+
     public BasePlayer? Player => ChefTap.ChefOf(player);
 
     public static void RaiseOnDustbinUse() => onDustbinUse?.Invoke();

@@ -38,6 +38,8 @@ public class FoodCooker : BaseDevice
 
     public static event Action? onFoodBurn;
 
+    public static readonly EventSource<Action> OnFoodBurnSource = new(h => onFoodBurn += h, h => onFoodBurn -= h);
+
     public static void RaiseOnFoodBurn() => onFoodBurn?.Invoke();
 
     // ---- Taps ----
