@@ -142,8 +142,8 @@ public partial class BaseCustomer
         EventManager.RaiseOnUseMagicDishBooster(1);
     }
 
-    /// <summary>The magic dish's worth in coins; the boosters' data owns it once the boosters exist.</summary>
-    public static int MagicDishEquivalentCoins { get; set; }
+    /// <summary>The magic dish's worth in coins, from the level's booster data.</summary>
+    public static int MagicDishEquivalentCoins => BoostersHandler.Current?.boosterUnlockDataSO.magicDishEquivalentCoins ?? 0;
 
     public virtual void OnServedFoodInSlot(CustomerFoodOrderSlot foodSlotOfFood) => BookServed(foodSlotOfFood, null);
 

@@ -17,11 +17,6 @@ public partial class BaseCustomer : Customer, IOrderCustomer
     private static readonly EventSource<Action> FinalCheckSource =
         new(h => LevelGoalHandler.onPerformLevelGoalFinalCheck += h, h => LevelGoalHandler.onPerformLevelGoalFinalCheck -= h);
 
-    static BaseCustomer()
-    {
-        Runtime.RegisterResetHook(() => MagicDishEquivalentCoins = 0);
-    }
-
     public CustomerType customerType = CustomerType.REGULAR_CUSTOMER;
     public CustomerMood? myMood;
     public Signature? signatureOfCustomer;
