@@ -47,7 +47,7 @@ public sealed class FoodCookerTests : IDisposable
     public void TheCookAndBurnWaitsComeFromTheUpgradeStateAndTheBoosters(int ovenState, FoodCookerType type, BoosterType booster, float cook, float burn)
     {
         var burns = 0;
-        FoodCooker.onFoodBurn += () => burns++;
+        using var heardBurns = FoodCooker.OnFoodBurnSource.Subscribe(() => burns++);
         var oven = StartOven(ovenState, type, booster);
 
         // Even an instant cook passes through cooking; the dough has left the hand for the oven.
