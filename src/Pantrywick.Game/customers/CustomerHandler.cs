@@ -18,6 +18,7 @@ public sealed class CustomerHandler : Behaviour, IChefCustomers
             onCustomerOrder = null;
             onCustomerServeComplete = null;
             onCustomerMoodStateChange = null;
+            chefOrders = null;
         });
     }
 
@@ -32,32 +33,36 @@ public sealed class CustomerHandler : Behaviour, IChefCustomers
 
     public static event Action<Customer, MoodState>? onCustomerMoodStateChange;
 
+    public static readonly EventSource<Action> OnCustomerGenSource = new(h => onCustomerGen += h, h => onCustomerGen -= h);
+
+    public static readonly EventSource<Action<BaseCustomer>> OnCustomerOrderSource = new(h => onCustomerOrder += h, h => onCustomerOrder -= h);
+
+    public static readonly EventSource<Action<Customer, bool>> OnCustomerServeCompleteSource =
+        new(h => onCustomerServeComplete += h, h => onCustomerServeComplete -= h);
+
+    public static readonly EventSource<Action<Customer, MoodState>> OnCustomerMoodStateChangeSource =
+        new(h => onCustomerMoodStateChange += h, h => onCustomerMoodStateChange -= h);
+
+    // The chef and the devices hear new orders through the handler without knowing the customer class; they
+    // are told after the listeners of the customer event.
+    private static event Action<IChefCustomer>? chefOrders;
+
     public static void RaiseOnCustomerGen() => onCustomerGen?.Invoke();
 
-    public static void RaiseOnCustomerOrder(BaseCustomer customer) => onCustomerOrder?.Invoke(customer);
+    public static void RaiseOnCustomerOrder(BaseCustomer customer)
+    {
+        onCustomerOrder?.Invoke(customer);
+        chefOrders?.Invoke(customer);
+    }
 
     public static void RaiseOnCustomerServeComplete(Customer customer, bool state) => onCustomerServeComplete?.Invoke(customer, state);
 
     public static void RaiseOnCustomerMoodStateChange(Customer customer, MoodState moodState) => onCustomerMoodStateChange?.Invoke(customer, moodState);
 
-    // The chef hears new orders through the handler without knowing the customer class.
     event Action<IChefCustomer>? IChefCustomers.onCustomerOrder
     {
-        add
-        {
-            if (value != null)
-            {
-                onCustomerOrder += value.Invoke;
-            }
-        }
-
-        remove
-        {
-            if (value != null)
-            {
-                onCustomerOrder -= value.Invoke;
-            }
-        }
+        add => chefOrders += value;
+        remove => chefOrders -= value;
     }
 
     IChefCustomer? IChefCustomers.GetServableCustomer(ServableObject food) => GetServableCustomer(food);

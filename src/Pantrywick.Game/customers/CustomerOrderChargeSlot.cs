@@ -29,7 +29,6 @@ public sealed class CustomerOrderChargeSlot : Behaviour
         {
             onCustomerOrderChargeActivate = null;
             onCustomerOrderChargeCollect = null;
-            IsDoubleCoinsActive = null;
         });
     }
 
@@ -37,8 +36,14 @@ public sealed class CustomerOrderChargeSlot : Behaviour
 
     public static event Action? onCustomerOrderChargeCollect;
 
-    /// <summary>Whether the double-coins booster runs; the boosters' owner sets it.</summary>
-    public static Func<bool>? IsDoubleCoinsActive { get; set; }
+    public static readonly EventSource<Action> OnCustomerOrderChargeActivateSource =
+        new(h => onCustomerOrderChargeActivate += h, h => onCustomerOrderChargeActivate -= h);
+
+    public static readonly EventSource<Action> OnCustomerOrderChargeCollectSource =
+        new(h => onCustomerOrderChargeCollect += h, h => onCustomerOrderChargeCollect -= h);
+
+    /// <summary>Whether the double-coins booster runs in this level.</summary>
+    public static bool IsDoubleCoinsActive => BoostersHandler.Current?.IsActive(BoosterType.DOUBLE_COINS) ?? false;
 
     public bool IsCollected() => orderCharge == 0;
 
@@ -149,7 +154,7 @@ public sealed class CustomerOrderChargeSlot : Behaviour
     {
         myCollider ??= GetComponent<Collider2D>();
         Own(FinalCheckSource.Subscribe(OnFinalCheckCollect));
-        if (IsDoubleCoinsActive?.Invoke() == true)
+        if (IsDoubleCoinsActive)
         {
             isDoubleCoinBoosterActive = true;
         }

@@ -28,6 +28,8 @@ public sealed class InGameTimeManager : Behaviour
     /// <summary>Raised after every change of the scale.</summary>
     public static event Action? onInGameTimeChange;
 
+    public static readonly EventSource<Action> OnInGameTimeChangeSource = new(h => onInGameTimeChange += h, h => onInGameTimeChange -= h);
+
     public static InGameTimeManager? Instance { get; private set; }
 
     /// <summary>The live scale, 1 when no level scene is up.</summary>

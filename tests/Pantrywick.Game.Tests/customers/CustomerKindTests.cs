@@ -39,7 +39,8 @@ public sealed class CustomerKindTests : IDisposable
     {
         var magic = new Signature("magic");
         _rig.Kitchen.Manager.commonSignatureReferences = new CommonSignatureReferences { magicDishSignature = magic };
-        BaseCustomer.MagicDishEquivalentCoins = 10;
+        _rig.Kitchen.Manager.boostersHandler = new Pantrywick.Engine.Core.SceneObject("Boosters").AddComponent<BoostersHandler>();
+        _rig.Kitchen.Manager.boostersHandler.boosterUnlockDataSO.magicDishEquivalentCoins = 10;
         MagicDish.numberOfActiveMagicDishes = 1;
         return new ServableObject(magic, ServableType.MAGIC_DISH);
     }

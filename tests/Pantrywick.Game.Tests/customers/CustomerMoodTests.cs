@@ -27,7 +27,7 @@ public sealed class CustomerMoodTests : IDisposable
         var customer = _rig.SeatWaiting(0, "cola");
         var mood = customer.myMood!;
         var bands = new List<MoodState>();
-        CustomerHandler.onCustomerMoodStateChange += (_, band) => bands.Add(band);
+        using var heardBands = CustomerHandler.OnCustomerMoodStateChangeSource.Subscribe((_, band) => bands.Add(band));
 
         // The fall's first step runs on arrival, so the bar is one frame ahead of the clock.
         _rig.RunSeconds(10f);

@@ -13,7 +13,7 @@ public sealed class CustomerVisitTests : IDisposable
     public void ASeatedCustomerWalksInOnInGameTimeShowsItsOrderAndStartsWaiting()
     {
         var orders = new List<BaseCustomer>();
-        CustomerHandler.onCustomerOrder += orders.Add;
+        using var heardOrders = CustomerHandler.OnCustomerOrderSource.Subscribe(orders.Add);
         _rig.Release(new[] { "burger", "cola" });
         var customer = _rig.FirstSeated;
         var slotX = customer.mySlot!.Transform.Position.X;
@@ -52,7 +52,7 @@ public sealed class CustomerVisitTests : IDisposable
     public void TheLevelsStopEndAndResume(string levelEvent, bool waiting, CustomerState after, bool input)
     {
         var completed = new List<bool>();
-        CustomerHandler.onCustomerServeComplete += (_, served) => completed.Add(served);
+        using var heardCompletes = CustomerHandler.OnCustomerServeCompleteSource.Subscribe((_, served) => completed.Add(served));
         BaseCustomer customer;
         if (waiting)
         {
@@ -106,7 +106,7 @@ public sealed class CustomerVisitTests : IDisposable
     public void AWalkerStoppedAtAWinTurnsBackFromWhereItStandsAndCountsAsNotServed()
     {
         var completed = new List<bool>();
-        CustomerHandler.onCustomerServeComplete += (_, served) => completed.Add(served);
+        using var heardCompletes = CustomerHandler.OnCustomerServeCompleteSource.Subscribe((_, served) => completed.Add(served));
         _rig.Release(new[] { "cola" });
         var customer = _rig.FirstSeated;
         _rig.RunSeconds(1f);

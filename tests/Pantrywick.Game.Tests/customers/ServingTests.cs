@@ -217,7 +217,8 @@ public sealed class ServingTests : IDisposable
         food.servablesOfRestaurant.Insert(0, new SingleServable { id = "water", signature = food.GetSignature("water")!, servableType = ServableType.BEVERAGE });
         var magic = new Signature("magic");
         _rig.Kitchen.Manager.commonSignatureReferences = new CommonSignatureReferences { magicDishSignature = magic };
-        BaseCustomer.MagicDishEquivalentCoins = 10;
+        _rig.Kitchen.Manager.boostersHandler = new Pantrywick.Engine.Core.SceneObject("Boosters").AddComponent<BoostersHandler>();
+        _rig.Kitchen.Manager.boostersHandler.boosterUnlockDataSO.magicDishEquivalentCoins = 10;
         MagicDish.numberOfActiveMagicDishes = 1;
         var customer = _rig.SeatWaiting(0, "cola", "water");
         _rig.Chef.foodSlots[0].AddFood(new ServableObject(magic, ServableType.MAGIC_DISH));

@@ -81,8 +81,10 @@ public sealed class SousChefTests : IDisposable
         Assert.Equal(SoueChefCharacterState.RUNNING, souschef.soueChefCharacterController!.soueChefCharacterState);
 
         // A tap while the step runs only takes its mark back.
-        station.playerActionMarker!.OnMarkAction();
-        station.CheckForState();
+        QueueSteps(_k);
+        station.OnTapToAddTopping();
+        Assert.Equal(1, station.playerActionMarker!.GetMarks());
+        Arrive(_k);
         Assert.Equal(0, station.playerActionMarker.GetMarks());
         Assert.Equal(new[] { "bun", null }, _k.Hands);
 

@@ -85,7 +85,6 @@ public abstract class PlaceholderOrderCustomer : BaseCustomer
 
     public override void GetFoodFromPlayer()
     {
-        playerActionMarker?.OnRemoveOneMark();
         if (CheckForMagicDish())
         {
             return;
@@ -115,7 +114,7 @@ public abstract class PlaceholderOrderCustomer : BaseCustomer
         CheckForOrderOver();
         if (!served)
         {
-            SoundManager.Instance?.PlayWrongActionSound();
+            ChefTap.Refuse();
         }
     }
 }

@@ -94,22 +94,14 @@ public class AutoFoodDispenser : FoodDispenser
     {
         var slots = FoodSlots;
         var slot = slots.Find(s => !s.IsEmpty() && Marks(s) == 0) ?? slots.Find(s => Marks(s) == 0);
-        slot?.OnMarkAction();
-        SoundManager.Instance?.PlayTapSFX();
-        if (Player is not { } chef)
-        {
-            return;
-        }
-
-        QueueWalk(chef);
-        chef.RegisterPerformAction(() => OnAnyNonEmptySlotTap(slot));
+        ChefTap.Queue(Player, slot?.playerActionMarker, interactableNodes, Transform.Position, () => OnAnyNonEmptySlotTap(slot));
     }
 
     public void OnAnyNonEmptySlotTap(DeviceFoodSlot? nonEmpty)
     {
         if (nonEmpty == null)
         {
-            SoundManager.Instance?.PlayWrongActionSound();
+            ChefTap.Refuse();
             return;
         }
 

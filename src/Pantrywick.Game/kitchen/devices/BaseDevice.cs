@@ -24,7 +24,7 @@ public abstract class BaseDevice : Behaviour, IElementInitBehaviour, IBoosterTar
     /// <summary>The chef this device works with; the level's chef when unset.</summary>
     public BasePlayer? player;
 
-    public BasePlayer? Player => player.IsAlive() ? player : GameplayManager.Instance?.player;
+    public BasePlayer? Player => ChefTap.ChefOf(player);
 
     public virtual void Init()
     {

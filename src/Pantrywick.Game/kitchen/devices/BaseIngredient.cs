@@ -18,7 +18,7 @@ public class BaseIngredient : Behaviour, IElementInitBehaviour
     /// <summary>The chef this box hands to; the level's chef when unset.</summary>
     public BasePlayer? player;
 
-    public BasePlayer? Player => player.IsAlive() ? player : GameplayManager.Instance?.player;
+    public BasePlayer? Player => ChefTap.ChefOf(player);
 
     public void Init()
     {
@@ -35,21 +35,11 @@ public class BaseIngredient : Behaviour, IElementInitBehaviour
     /// <summary>The tap: "Tap", one mark, the walk to the box's nodes, then <see cref="OnIngredientGet"/>.</summary>
     public void OnIngredientButtonTap()
     {
-        SoundManager.Instance?.PlayTapSFX();
-        playerActionMarker?.OnMarkAction();
-        if (Player is not { } chef)
-        {
-            return;
-        }
-
-        chef.RegisterGoAction(interactableNodes, Transform.Position);
-
-        chef.RegisterPerformAction(OnIngredientGet);
+        ChefTap.Queue(Player, playerActionMarker, interactableNodes, Transform.Position, OnIngredientGet);
     }
 
     public void OnIngredientGet()
     {
-        playerActionMarker?.OnRemoveOneMark();
         if (Player is { } chef && chef.GetCurrentFoodCount() < chef.maxFoodLimit)
         {
             SoundManager.Instance?.PlayPickSFX();
@@ -63,7 +53,7 @@ public class BaseIngredient : Behaviour, IElementInitBehaviour
         }
         else
         {
-            SoundManager.Instance?.PlayWrongActionSound();
+            ChefTap.Refuse();
         }
 
         CallAction();

@@ -17,7 +17,7 @@ public class DeviceFoodSlot : BaseFoodSlot
     /// <summary>The chef this slot hands to; the level's chef when unset.</summary>
     public BasePlayer? player;
 
-    protected BasePlayer? Player => player.IsAlive() ? player : GameplayManager.Instance?.player;
+    protected BasePlayer? Player => ChefTap.ChefOf(player);
 
     public virtual void Init(Signature? signatureOfHolder, Action? actionToCallOnFoodSlotEmpty, Action? actionToCallOnFoodSlotTap)
     {
@@ -38,7 +38,7 @@ public class DeviceFoodSlot : BaseFoodSlot
         var chef = Player;
         if (IsEmpty() || chef == null || !chef.CanHandFood())
         {
-            SoundManager.Instance?.PlayWrongActionSound();
+            ChefTap.Refuse();
             return;
         }
 
@@ -62,7 +62,6 @@ public class DeviceFoodSlot : BaseFoodSlot
     /// <summary>The slot's step, run when the chef arrives.</summary>
     public virtual void CheckForFoodSlotTapAction()
     {
-        playerActionMarker?.OnRemoveOneMark();
         actionToCallOnFoodSlotTapWithFoodSlot?.Invoke(this);
         actionToCallOnFoodSlotTap?.Invoke();
     }
@@ -70,15 +69,7 @@ public class DeviceFoodSlot : BaseFoodSlot
     /// <summary>Marks, then queues a walk to the slot and its step. No sound: callers play theirs.</summary>
     public void OnTapSlot()
     {
-        var chef = Player;
-        OnMarkAction();
-        if (chef == null)
-        {
-            return;
-        }
-
-        chef.RegisterGoAction(Transform.Position);
-        chef.RegisterPerformAction(CheckForFoodSlotTapAction);
+        ChefTap.Queue(Player, playerActionMarker, Transform.Position, CheckForFoodSlotTapAction, tapSound: false);
     }
 
     public override void EventManager_onStopGame() => playerActionMarker?.OnResetAllMarks();

@@ -30,28 +30,25 @@ public class Dustbin : Behaviour
     /// <summary>A magic dish was thrown away: the magic dish booster gives itself back.</summary>
     public static event Action? onMagicDishDiscard;
 
-    public BasePlayer? Player => player.IsAlive() ? player : GameplayManager.Instance?.player;
+    public static readonly EventSource<Action> OnDustbinUseSource = new(h => onDustbinUse += h, h => onDustbinUse -= h);
+
+    public static readonly EventSource<Action> OnMagicDishDiscardSource = new(h => onMagicDishDiscard += h, h => onMagicDishDiscard -= h);
+
+    public BasePlayer? Player => ChefTap.ChefOf(player);
 
     public static void RaiseOnDustbinUse() => onDustbinUse?.Invoke();
 
     /// <summary>The tap: "Tap", one mark, a walk to the dustbin, then <see cref="OnEmtpyFood"/>.</summary>
     public void OnDustbinTap()
     {
-        SoundManager.Instance?.PlayTapSFX();
-        playerActionMarker?.OnMarkAction();
-        if (Player is { } chef)
-        {
-            chef.RegisterGoAction(Transform.Position);
-            chef.RegisterPerformAction(OnEmtpyFood);
-        }
+        ChefTap.Queue(Player, playerActionMarker, Transform.Position, OnEmtpyFood);
     }
 
     public void OnEmtpyFood()
     {
-        playerActionMarker?.OnRemoveOneMark();
         if (GetProcessFood() is not { } candidate || Player?.GiveEqualFood(candidate.playerServableFood) is not { } item)
         {
-            SoundManager.Instance?.PlayWrongActionSound();
+            ChefTap.Refuse();
             return;
         }
 

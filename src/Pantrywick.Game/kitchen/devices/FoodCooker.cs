@@ -11,6 +11,9 @@ namespace QuarnProj;
 /// </summary>
 public class FoodCooker : BaseDevice
 {
+    /// <summary>A chef who arrives this close (in-game seconds) to the item being ready waits for it instead of being refused.</summary>
+    public const float ReadyWaitSeconds = 0.3f;
+
     static FoodCooker()
     {
         Runtime.RegisterResetHook(() => onFoodBurn = null);
@@ -34,9 +37,12 @@ public class FoodCooker : BaseDevice
     public Action? actionToPerform;
     public Action? actionToPerformOnCookedFoodGet;
 
-    private bool _ordersHeard;
+    private OrderListener? _orders;
+    private InGameWaitForSeconds? _cookWait;
 
     public static event Action? onFoodBurn;
+
+    public static readonly EventSource<Action> OnFoodBurnSource = new(h => onFoodBurn += h, h => onFoodBurn -= h);
 
     public static void RaiseOnFoodBurn() => onFoodBurn?.Invoke();
 
@@ -45,27 +51,59 @@ public class FoodCooker : BaseDevice
     /// <summary>The tap: "Tap", one mark, the walk to the cooker's nodes, then <see cref="OnCheckForDish"/>.</summary>
     public void OnTapRun()
     {
-        SoundManager.Instance?.PlayTapSFX();
-        playerActionMarker?.OnMarkAction();
-        if (Player is not { } chef)
-        {
-            return;
-        }
-
-        chef.RegisterGoAction(interactableNodes, Transform.Position);
-
-        chef.RegisterPerformAction(OnCheckForDish);
+        ChefTap.Queue(Player, playerActionMarker, interactableNodes, Transform.Position, OnCheckForDish);
     }
 
-    /// <summary>The cooker's step when the chef arrives.</summary>
+    /// <summary>In-game seconds until the cooking item is ready: 0 once its wait has run out, null when nothing cooks.</summary>
+    public float? CookSecondsLeft
+    {
+        get
+        {
+            if (foodCookerState != FoodCookerState.COOKING_FOOD || deviceCoroutine == null)
+            {
+                return null;
+            }
+
+            if (_cookWait == null || _cookWait.waitForSecondsCorotine is not { IsRunning: true })
+            {
+                return 0f;
+            }
+
+            return MathF.Max(0f, (1f - _cookWait.i) * _cookWait.targetWaitTime);
+        }
+    }
+
+    /// <summary>
+    /// The cooker's step when the chef arrives. An item whose wait ran out this frame (the cook routine resumes
+    /// only on the next) is finished and taken now; one at most <see cref="ReadyWaitSeconds"/> from ready keeps
+    /// the chef waiting for it; an earlier arrival is refused.
+    /// </summary>
     public void OnCheckForDish()
     {
-        playerActionMarker?.OnRemoveOneMark();
         var chef = Player;
         switch (foodCookerState)
         {
             case FoodCookerState.COOKING_FOOD:
-                WrongAction();
+                if (CookSecondsLeft is not { } left || left > ReadyWaitSeconds)
+                {
+                    WrongAction();
+                    return;
+                }
+
+                if (left <= 0f)
+                {
+                    FinishCookNow();
+                    OnCheckForDish();
+                    return;
+                }
+
+                if (chef?.playerActionHandler is not { } queue)
+                {
+                    WrongAction();
+                    return;
+                }
+
+                queue.HoldUntil(() => CookSecondsLeft is not > 0f, OnCheckForDish);
                 return;
             case FoodCookerState.IDLE:
             {
@@ -319,24 +357,52 @@ public class FoodCooker : BaseDevice
         UpdateDish();
         worldUITimer?.OnShowTimer(waitTime, 0);
         OnFoodCookBegin();
-        yield return InGameWait(waitTime);
+        if (InGameTimeManager.Instance is { } clock)
+        {
+            _cookWait = clock.WaitForInGameSeconds(waitTime);
+            yield return _cookWait.waitForSecondsCorotine;
+            _cookWait = null;
+        }
+        else
+        {
+            yield return Wait.Seconds(waitTime);
+        }
 
+        if (CompleteCook())
+        {
+            yield return SpoilRoutine();
+        }
+    }
+
+    /// <summary>Adds the element; true when the item stays on the cooker and may burn.</summary>
+    private bool CompleteCook()
+    {
         var rule = foodCookerSignatures[foodSignatureIndexToMake];
         foodSlot?.Food?.AddCookingElement(rule.cookingElementToAdd.signature, rule.processServableType);
         foodCookerState = FoodCookerState.FOOD_COOKED;
         PlayLog.Note($"{Name} cooked {foodSlot?.Food?.comparableString}");
         if (foodSlot?.Food is { } cooked && !CheckForInstantServe(cooked))
         {
-            yield break;
+            return false;
         }
 
         UpdateDish();
         OnFoodCookComplete();
-        if (!canSpoilFood)
-        {
-            yield break;
-        }
+        return canSpoilFood;
+    }
 
+    // The chef arrived in the frame the wait ran out, before the cook routine resumed: finish it here.
+    private void FinishCookNow()
+    {
+        StopCook();
+        if (CompleteCook())
+        {
+            deviceCoroutine = StartRoutine(SpoilRoutine());
+        }
+    }
+
+    private IEnumerator SpoilRoutine()
+    {
         cookingDeviceSoundPlayer?.OnPlayBurningRunSound();
         worldUITimer?.OnShowTimer(spoilTime, 1);
         yield return InGameWait(spoilTime);
@@ -383,6 +449,8 @@ public class FoodCooker : BaseDevice
 
     private void StopCook()
     {
+        // The wait itself runs out and removes itself; a stopped one would run on forever.
+        _cookWait = null;
         if (deviceCoroutine != null)
         {
             StopRoutine(deviceCoroutine);
@@ -409,24 +477,7 @@ public class FoodCooker : BaseDevice
         }
     }
 
-    private void WrongAction() => SoundManager.Instance?.PlayWrongActionSound();
+    private static void WrongAction() => ChefTap.Refuse();
 
-    private void HearOrders(bool on)
-    {
-        var customers = Customers;
-        if (customers == null || on == _ordersHeard)
-        {
-            return;
-        }
-
-        _ordersHeard = on;
-        if (on)
-        {
-            customers.onCustomerOrder += CustomerHandler_onCustomerOrder;
-        }
-        else
-        {
-            customers.onCustomerOrder -= CustomerHandler_onCustomerOrder;
-        }
-    }
+    private void HearOrders(bool on) => (_orders ??= new OrderListener(CustomerHandler_onCustomerOrder)).Hear(Customers, on);
 }

@@ -22,7 +22,7 @@ public class FoodDispenser : BaseDevice
     public FoodDispenserFXMapper? foodDispenserFXMapper;
     public InteractableNodes interactableNodes = new();
 
-    private bool _ordersHeard;
+    private OrderListener? _orders;
 
     /// <summary>The active slots of this level.</summary>
     public List<DeviceFoodSlot> FoodSlots => dispenserSlotGroup?.foodSlots ?? new List<DeviceFoodSlot>();
@@ -54,7 +54,7 @@ public class FoodDispenser : BaseDevice
     {
         if (index < 0 || index >= FoodSlots.Count || FoodSlots[index].IsEmpty())
         {
-            SoundManager.Instance?.PlayWrongActionSound();
+            ChefTap.Refuse();
             return;
         }
 
@@ -184,11 +184,6 @@ public class FoodDispenser : BaseDevice
         }
     }
 
-    protected void QueueWalk(BasePlayer chef)
-    {
-        chef.RegisterGoAction(interactableNodes, Transform.Position);
-    }
-
     private void ForMaps(int[] indexes, Action<FoodDispenserSlotFXMap> call)
     {
         var maps = Maps;
@@ -201,22 +196,5 @@ public class FoodDispenser : BaseDevice
         }
     }
 
-    private void HearOrders(bool on)
-    {
-        var customers = Customers;
-        if (customers == null || on == _ordersHeard)
-        {
-            return;
-        }
-
-        _ordersHeard = on;
-        if (on)
-        {
-            customers.onCustomerOrder += CustomerHandler_onCustomerOrder;
-        }
-        else
-        {
-            customers.onCustomerOrder -= CustomerHandler_onCustomerOrder;
-        }
-    }
+    private void HearOrders(bool on) => (_orders ??= new OrderListener(CustomerHandler_onCustomerOrder)).Hear(Customers, on);
 }

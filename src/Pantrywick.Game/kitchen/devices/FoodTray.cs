@@ -24,9 +24,9 @@ public class FoodTray : Behaviour, IElementInitBehaviour, IBoosterTarget
     /// <summary>The chef this tray serves; the level's chef when unset.</summary>
     public BasePlayer? player;
 
-    private bool _ordersHeard;
+    private OrderListener? _orders;
 
-    public BasePlayer? Player => player.IsAlive() ? player : GameplayManager.Instance?.player;
+    public BasePlayer? Player => ChefTap.ChefOf(player);
 
     /// <summary>The tray's number: the last character of its id when that is a digit, else 1.</summary>
     public int TrayNumber
@@ -62,21 +62,11 @@ public class FoodTray : Behaviour, IElementInitBehaviour, IBoosterTarget
     /// <summary>The tap: "Tap", the slot's mark, the walk to the tray's nodes, then <see cref="OnCheckFoodTray"/>.</summary>
     public void OnTapSlot()
     {
-        SoundManager.Instance?.PlayTapSFX();
-        foodTrayFoodSlot?.OnMarkAction();
-        if (Player is not { } chef)
-        {
-            return;
-        }
-
-        chef.RegisterGoAction(interactableNodes, Transform.Position);
-
-        chef.RegisterPerformAction(OnCheckFoodTray);
+        ChefTap.Queue(Player, foodTrayFoodSlot?.playerActionMarker, interactableNodes, Transform.Position, OnCheckFoodTray);
     }
 
     public void OnCheckFoodTray()
     {
-        foodTrayFoodSlot?.playerActionMarker?.OnRemoveOneMark();
         if (Player is not { } chef || foodTrayFoodSlot == null)
         {
             return;
@@ -89,7 +79,7 @@ public class FoodTray : Behaviour, IElementInitBehaviour, IBoosterTarget
         }
         else
         {
-            SoundManager.Instance?.PlayWrongActionSound();
+            ChefTap.Refuse();
         }
 
         if (!trayFull)
@@ -248,22 +238,6 @@ public class FoodTray : Behaviour, IElementInitBehaviour, IBoosterTarget
 
     protected override void OnDisable() => HearOrders(false);
 
-    private void HearOrders(bool on)
-    {
-        var customers = Player?.customers ?? KitchenCustomers.Current;
-        if (customers == null || on == _ordersHeard)
-        {
-            return;
-        }
-
-        _ordersHeard = on;
-        if (on)
-        {
-            customers.onCustomerOrder += ServeThisCustomer;
-        }
-        else
-        {
-            customers.onCustomerOrder -= ServeThisCustomer;
-        }
-    }
+    private void HearOrders(bool on) =>
+        (_orders ??= new OrderListener(ServeThisCustomer)).Hear(Player?.customers ?? KitchenCustomers.Current, on);
 }

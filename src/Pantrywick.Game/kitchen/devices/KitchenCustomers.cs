@@ -7,8 +7,8 @@ public static class KitchenCustomers
 {
     public static CustomerHandler? Handler => RestaurantManager.Instance?.currentOpenRestaurant?.customerHandler;
 
-    /// <summary>The handler's customer queries, once the customers subsystem provides them.</summary>
-    public static IChefCustomers? Current => (object?)Handler as IChefCustomers;
+    /// <summary>The open restaurant's customer queries.</summary>
+    public static IChefCustomers? Current => Handler;
 
     /// <summary>The waiting customers of the seated slots, in slot order.</summary>
     public static IEnumerable<IOrderCustomer> WaitingInSlotOrder()

@@ -69,13 +69,7 @@ public class ManualFoodDispenser : FoodDispenser
 
     public void OnTapDeviceRun(int index)
     {
-        SoundManager.Instance?.PlayTapSFX();
-        playerActionMarkerGroup?.OnMark(index);
-        if (Player is { } chef)
-        {
-            QueueWalk(chef);
-            chef.RegisterPerformAction(() => OnRunDispanser(index));
-        }
+        ChefTap.Queue(Player, playerActionMarkerGroup?.Marker(index), interactableNodes, Transform.Position, () => OnRunDispanser(index));
 
         tapToRunActionToPerform?.Invoke(index);
     }
@@ -87,7 +81,6 @@ public class ManualFoodDispenser : FoodDispenser
     /// </summary>
     public void OnRunDispanser(int index)
     {
-        playerActionMarkerGroup?.OnRemoveOneMark(index);
         if (FirstReadyUnqueued(index) is { } ready)
         {
             SoundManager.Instance?.PlayPickSFX();
@@ -98,7 +91,7 @@ public class ManualFoodDispenser : FoodDispenser
 
         if (!IsDispenserSlotEmpty(index) || !CanRunDispenser(index))
         {
-            SoundManager.Instance?.PlayWrongActionSound();
+            ChefTap.Refuse();
             return;
         }
 
@@ -120,7 +113,7 @@ public class ManualFoodDispenser : FoodDispenser
     {
         if (index < 0 || index >= FoodSlots.Count || FoodSlots[index].IsEmpty())
         {
-            SoundManager.Instance?.PlayWrongActionSound();
+            ChefTap.Refuse();
             return;
         }
 

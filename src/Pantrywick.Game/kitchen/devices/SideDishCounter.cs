@@ -23,9 +23,9 @@ public class SideDishCounter : Behaviour, IElementInitBehaviour, IBoosterTarget
     /// <summary>The chef this counter hands to; the level's chef when unset.</summary>
     public BasePlayer? player;
 
-    private bool _ordersHeard;
+    private OrderListener? _orders;
 
-    public BasePlayer? Player => player.IsAlive() ? player : GameplayManager.Instance?.player;
+    public BasePlayer? Player => ChefTap.ChefOf(player);
 
     public void Init()
     {
@@ -50,31 +50,15 @@ public class SideDishCounter : Behaviour, IElementInitBehaviour, IBoosterTarget
             return;
         }
 
-        SoundManager.Instance?.PlayTapSFX();
-        Marker(index)?.OnMarkAction();
-        if (Player is not { } chef)
-        {
-            return;
-        }
-
-        if (index < interactableNodes.Count && interactableNodes[index].allowedInteractableNodes.Count > 0)
-        {
-            chef.RegisterGoAction(interactableNodes[index].allowedInteractableNodes);
-        }
-        else
-        {
-            chef.RegisterGoAction(Transform.Position);
-        }
-
-        chef.RegisterPerformAction(() => OnHandDish(index));
+        var nodes = index < interactableNodes.Count ? interactableNodes[index] : null;
+        ChefTap.Queue(Player, Marker(index), nodes, Transform.Position, () => OnHandDish(index));
     }
 
     public void OnHandDish(int index)
     {
-        Marker(index)?.OnRemoveOneMark();
         if (Player is not { } chef || !chef.CanHandFood() || index < 0 || index >= sideDishSignatures.Count)
         {
-            SoundManager.Instance?.PlayWrongActionSound();
+            ChefTap.Refuse();
             return;
         }
 
@@ -154,22 +138,6 @@ public class SideDishCounter : Behaviour, IElementInitBehaviour, IBoosterTarget
 
     private PlayerActionMarker? Marker(int index) => index >= 0 && index < playerActionMarker.Count ? playerActionMarker[index] : null;
 
-    private void HearOrders(bool on)
-    {
-        var customers = Player?.customers ?? KitchenCustomers.Current;
-        if (customers == null || on == _ordersHeard)
-        {
-            return;
-        }
-
-        _ordersHeard = on;
-        if (on)
-        {
-            customers.onCustomerOrder += ServeThisCustomer;
-        }
-        else
-        {
-            customers.onCustomerOrder -= ServeThisCustomer;
-        }
-    }
+    private void HearOrders(bool on) =>
+        (_orders ??= new OrderListener(ServeThisCustomer)).Hear(Player?.customers ?? KitchenCustomers.Current, on);
 }

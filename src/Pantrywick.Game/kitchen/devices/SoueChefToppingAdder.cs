@@ -32,9 +32,9 @@ public class SoueChefToppingAdder : Behaviour, IElementInitBehaviour, IBoosterTa
     /// <summary>The chef this station works with; the level's chef when unset.</summary>
     public BasePlayer? player;
 
-    private bool _ordersHeard;
+    private OrderListener? _orders;
 
-    public BasePlayer? Player => player.IsAlive() ? player : GameplayManager.Instance?.player;
+    public BasePlayer? Player => ChefTap.ChefOf(player);
 
     private CookingElement? FirstElement => toppingSignature.Count > 0 ? toppingSignature[0].cookingElementToAdd : null;
 
@@ -100,21 +100,11 @@ public class SoueChefToppingAdder : Behaviour, IElementInitBehaviour, IBoosterTa
 
     public void OnTapToAddTopping()
     {
-        SoundManager.Instance?.PlayTapSFX();
-        playerActionMarker?.OnMarkAction();
-        if (Player is not { } chef)
-        {
-            return;
-        }
-
-        chef.RegisterGoAction(interactableNodes, Transform.Position);
-
-        chef.RegisterPerformAction(CheckForState);
+        ChefTap.Queue(Player, playerActionMarker, interactableNodes, Transform.Position, CheckForState);
     }
 
     public void CheckForState()
     {
-        playerActionMarker?.OnRemoveOneMark();
         if (soueChefToppingAdderState == SoueChefToppingAdderState.IDLE)
         {
             OnCheckForDish();
@@ -144,7 +134,7 @@ public class SoueChefToppingAdder : Behaviour, IElementInitBehaviour, IBoosterTa
             return;
         }
 
-        SoundManager.Instance?.PlayWrongActionSound();
+        ChefTap.Refuse();
     }
 
     public ProcessableFood? GetFoodToProcess() => RecipeMatch.GetFoodToProcess(toppingSignature, Player);
@@ -229,22 +219,5 @@ public class SoueChefToppingAdder : Behaviour, IElementInitBehaviour, IBoosterTa
 
     private List<SoueChefToppingAdderFX> Effects => soueChefToppingAdderFXMapper?.soueChefToppingAdderFX ?? new List<SoueChefToppingAdderFX>();
 
-    private void HearOrders(bool on)
-    {
-        var customers = Customers;
-        if (customers == null || on == _ordersHeard)
-        {
-            return;
-        }
-
-        _ordersHeard = on;
-        if (on)
-        {
-            customers.onCustomerOrder += ServeThisCustomer;
-        }
-        else
-        {
-            customers.onCustomerOrder -= ServeThisCustomer;
-        }
-    }
+    private void HearOrders(bool on) => (_orders ??= new OrderListener(ServeThisCustomer)).Hear(Customers, on);
 }

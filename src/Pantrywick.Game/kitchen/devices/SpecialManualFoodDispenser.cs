@@ -37,7 +37,7 @@ public class SpecialManualFoodDispenser : ManualFoodDispenser
             return;
         }
 
-        Player?.RegisterPerformAction(() => OnTapAction(index, slot));
+        ChefTap.Then(Player, () => OnTapAction(index, slot));
     }
 
     /// <summary>With a free hand take the made item; with both hands full swap the input for it and run again.</summary>
@@ -57,8 +57,7 @@ public class SpecialManualFoodDispenser : ManualFoodDispenser
             return;
         }
 
-        chef.RegisterGoAction(Transform.Position);
-        chef.RegisterPerformAction(() => OnSwapFoodFromPlayer(index, slot));
+        ChefTap.Queue(chef, null, Transform.Position, () => OnSwapFoodFromPlayer(index, slot), tapSound: false);
     }
 
     public void OnSwapFoodFromPlayer(int index, DeviceFoodSlot slot)

@@ -22,7 +22,7 @@ public class ToppingAdder : Behaviour, IElementInitBehaviour
     /// <summary>The chef this adder works with; the level's chef when unset.</summary>
     public BasePlayer? player;
 
-    public BasePlayer? Player => player.IsAlive() ? player : GameplayManager.Instance?.player;
+    public BasePlayer? Player => ChefTap.ChefOf(player);
 
     protected override void OnEnable() => Own(EventManager.Sources.onStopGame.Subscribe(() => playerActionMarker?.OnResetAllMarks()));
 
@@ -42,21 +42,11 @@ public class ToppingAdder : Behaviour, IElementInitBehaviour
 
     public void OnTapAdder()
     {
-        SoundManager.Instance?.PlayTapSFX();
-        playerActionMarker?.OnMarkAction();
-        if (Player is not { } chef)
-        {
-            return;
-        }
-
-        chef.RegisterGoAction(interactableNodes, Transform.Position);
-
-        chef.RegisterPerformAction(OnCheckForDish);
+        ChefTap.Queue(Player, playerActionMarker, interactableNodes, Transform.Position, OnCheckForDish);
     }
 
     public void OnCheckForDish()
     {
-        playerActionMarker?.OnRemoveOneMark();
         if (GetFoodToProcess() is { addedCookingCondition: { } rule } candidate && Player?.GiveEqualFood(candidate.playerServableFood) is { } item)
         {
             item.AddCookingElement(rule.cookingElementToAdd.signature, rule.processServableType);
@@ -68,7 +58,7 @@ public class ToppingAdder : Behaviour, IElementInitBehaviour
             return;
         }
 
-        SoundManager.Instance?.PlayWrongActionSound();
+        ChefTap.Refuse();
     }
 
     public virtual ProcessableFood? GetFoodToProcess() => RecipeMatch.GetFoodToProcess(toppingSignature, Player);

@@ -70,13 +70,12 @@ public class ToppingMaker : BaseDevice
 
     public void OnTapDeviceRun(int index)
     {
-        if (toppingMakerTypeByProcess != ToppingMakerProcessType.MANUAL_PROCESS || Player is not { } chef)
+        if (toppingMakerTypeByProcess != ToppingMakerProcessType.MANUAL_PROCESS)
         {
             return;
         }
 
-        chef.RegisterGoAction(Transform.Position);
-        chef.RegisterPerformAction(OnRunToppingMaker);
+        ChefTap.Queue(Player, null, Transform.Position, OnRunToppingMaker, tapSound: false);
     }
 
     public void OnTapFoodGet(int index)

@@ -27,7 +27,7 @@ public sealed class BasePlayer : Behaviour
     /// <summary>The open restaurant's customers, for the waiter booster.</summary>
     public IChefCustomers? customers;
 
-    private bool _ordersHeard;
+    private OrderListener? _orders;
     private bool _skatesHeard;
     private bool _magicDishHeard;
 
@@ -341,23 +341,7 @@ public sealed class BasePlayer : Behaviour
 
     private void EventManager_onGameEnd() => ResetLevelBoosters();
 
-    private void HearOrders(bool on)
-    {
-        if (customers == null || on == _ordersHeard)
-        {
-            return;
-        }
-
-        _ordersHeard = on;
-        if (on)
-        {
-            customers.onCustomerOrder += ServeThisCustomer;
-        }
-        else
-        {
-            customers.onCustomerOrder -= ServeThisCustomer;
-        }
-    }
+    private void HearOrders(bool on) => (_orders ??= new OrderListener(ServeThisCustomer)).Hear(customers, on);
 
     // A dish shown in a hand takes the character's current order (hidden parts keep a stale one).
     private void RefreshLook()

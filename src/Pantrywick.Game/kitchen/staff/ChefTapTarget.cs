@@ -5,9 +5,9 @@ using Pantrywick.Engine.Input;
 namespace QuarnProj;
 
 /// <summary>
-/// The tap protocol of a kitchen object: "Tap", one marker, a queued walk to the object's nodes (or its
-/// position), then its step, whose first act takes the marker away. A refused tap queues nothing; it and a
-/// step that cannot act play "WrongAction" and give the object a short shake, so no tap goes unanswered.
+/// A kitchen object that hears world taps itself and tells its behaviour through <see cref="IChefTapStep"/>;
+/// the tap runs the one <see cref="ChefTap"/> path. Beyond it, a refused tap queues nothing, and it and a step
+/// that cannot act give the object a short shake besides "WrongAction".
 /// </summary>
 public sealed class ChefTapTarget : Behaviour, IWorldPointerHandler
 {
@@ -44,31 +44,14 @@ public sealed class ChefTapTarget : Behaviour, IWorldPointerHandler
             return;
         }
 
-        if (playTapSound)
-        {
-            SoundManager.Instance?.PlayTapSFX();
-        }
-
-        playerActionMarker?.OnMarkAction();
-        var nodes = step.InteractableNodes;
-        if (nodes is { Count: > 0 })
-        {
-            player.RegisterGoAction(nodes);
-        }
-        else
-        {
-            player.RegisterGoAction(step.TapPosition);
-        }
-
         var chef = player;
-        player.RegisterPerformAction(() =>
+        ChefTap.Queue(chef, playerActionMarker, step.InteractableNodes, step.TapPosition, () =>
         {
-            playerActionMarker?.OnRemoveOneMark();
             if (!step.OnChefArrived(chef))
             {
                 WrongAction();
             }
-        });
+        }, playTapSound);
     }
 
     protected override void Awake()
@@ -97,7 +80,7 @@ public sealed class ChefTapTarget : Behaviour, IWorldPointerHandler
 
     private void WrongAction()
     {
-        SoundManager.Instance?.PlayWrongActionSound();
+        ChefTap.Refuse();
         if (_shake <= 0f)
         {
             _rest = Transform.LocalPosition;

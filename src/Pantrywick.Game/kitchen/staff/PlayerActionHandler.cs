@@ -1,3 +1,4 @@
+using System.Collections;
 using Pantrywick.Engine.Core;
 
 namespace QuarnProj;
@@ -10,6 +11,9 @@ public sealed class PlayerActionHandler : Behaviour
 {
     public ActionState actionState = ActionState.IDLE;
     public List<PlayerAction> playerActions = new();
+
+    // Stops so far: a hold begun before a stop never resumes the queue after it.
+    private int _stops;
 
     public void RegisterAction(PlayerAction action)
     {
@@ -45,6 +49,47 @@ public sealed class PlayerActionHandler : Behaviour
     {
         playerActions.Clear();
         actionState = ActionState.IDLE;
+        _stops++;
+    }
+
+    /// <summary>
+    /// Keeps the chef where she stands, as a walk does, until <paramref name="until"/> holds; then
+    /// <paramref name="then"/> runs and the steps behind go on. Called from a step
+    /// (a step runs with the queue busy) the hold comes right after it; with the queue idle it starts at once. A stop ends it without running <paramref name="then"/>.
+    /// </summary>
+    public void HoldUntil(Func<bool> until, Action then)
+    {
+        var hold = new PlayerAction(() => StartRoutine(Hold(until, then)), true);
+        if (actionState != ActionState.IDLE)
+        {
+            playerActions.Insert(0, hold);
+            return;
+        }
+
+        actionState = ActionState.ON_MOVE;
+        hold.PerformAction();
+    }
+
+    private IEnumerator Hold(Func<bool> until, Action then)
+    {
+        var stops = _stops;
+        while (!until())
+        {
+            if (stops != _stops)
+            {
+                yield break;
+            }
+
+            yield return null;
+        }
+
+        if (stops != _stops)
+        {
+            yield break;
+        }
+
+        then();
+        PerformNextInLineAction();
     }
 
     public void StartPerformingActions()

@@ -16,6 +16,9 @@ public sealed class PlayerActionMarkerGroup : Behaviour
         }
     }
 
+    /// <summary>The marker of tap point <paramref name="index"/>, or none past the current state's points.</summary>
+    public PlayerActionMarker? Marker(int index) => index >= 0 && index < activeActionMarkers.Count ? activeActionMarkers[index] : null;
+
     public void OnMark(int index)
     {
         if (index >= 0 && index < activeActionMarkers.Count)

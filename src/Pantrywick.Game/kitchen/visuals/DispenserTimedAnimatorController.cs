@@ -17,12 +17,7 @@ public sealed class DispenserTimedAnimatorController : FoodDispenserFX
     public int layerIndex;
     public SceneObject? glowObj;
 
-    protected override void OnEnable()
-    {
-        InGameTimeManager.onInGameTimeChange += FollowInGameTime;
-    }
-
-    protected override void OnDisable() => InGameTimeManager.onInGameTimeChange -= FollowInGameTime;
+    protected override void OnEnable() => Own(InGameTimeManager.OnInGameTimeChangeSource.Subscribe(FollowInGameTime));
 
     public override void OnFoodCook_Begin()
     {

@@ -237,19 +237,7 @@ public sealed class BoostersHandler : Behaviour
     {
         Own(EventManager.Sources.onGameStart.Subscribe(OnGameStart));
         Own(EventManager.Sources.onGameEnd.Subscribe(OnGameEnd));
-        BaseCustomer.MagicDishEquivalentCoins = boosterUnlockDataSO.magicDishEquivalentCoins;
-        CustomerOrderChargeSlot.IsDoubleCoinsActive = IsDoubleCoinsActive;
     }
-
-    protected override void OnDisable()
-    {
-        if (CustomerOrderChargeSlot.IsDoubleCoinsActive == IsDoubleCoinsActive)
-        {
-            CustomerOrderChargeSlot.IsDoubleCoinsActive = null;
-        }
-    }
-
-    private bool IsDoubleCoinsActive() => IsActive(BoosterType.DOUBLE_COINS);
 
     private void OnGameStart()
     {

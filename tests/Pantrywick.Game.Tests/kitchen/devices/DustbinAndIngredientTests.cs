@@ -41,8 +41,8 @@ public sealed class DustbinAndIngredientTests : IDisposable
     {
         var uses = 0;
         var magicReturned = 0;
-        Dustbin.onDustbinUse += () => uses++;
-        Dustbin.onMagicDishDiscard += () => magicReturned++;
+        using var heardUses = Dustbin.OnDustbinUseSource.Subscribe(() => uses++);
+        using var heardReturns = Dustbin.OnMagicDishDiscardSource.Subscribe(() => magicReturned++);
         var magic = new Signature("magic_dish");
         _k.Manager.commonSignatureReferences = new CommonSignatureReferences { magicDishSignature = magic };
 

@@ -47,7 +47,7 @@ public sealed class FoodCookerTests : IDisposable
     public void TheCookAndBurnWaitsComeFromTheUpgradeStateAndTheBoosters(int ovenState, FoodCookerType type, BoosterType booster, float cook, float burn)
     {
         var burns = 0;
-        FoodCooker.onFoodBurn += () => burns++;
+        using var heardBurns = FoodCooker.OnFoodBurnSource.Subscribe(() => burns++);
         var oven = StartOven(ovenState, type, booster);
 
         // Even an instant cook passes through cooking; the dough has left the hand for the oven.
@@ -107,6 +107,60 @@ public sealed class FoodCookerTests : IDisposable
 
         Assert.Equal(!burnt, puffs.cookedParticle[0].IsPlaying);
         Assert.Equal(burnt, puffs.burnedParticle[0].IsPlaying);
+    }
+
+    /// <summary>
+    /// A tap whose chef arrives as the item finishes is never lost: in the frame the wait ran out (the cook
+    /// routine resumes only on the next) she takes it at once; a moment before ready she waits for it, the steps
+    /// behind her waiting too; earlier she is refused and the item cooks on.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, true, false)]
+    [InlineData(0.25f, false, true)]
+    [InlineData(1f, false, false)]
+    public void AChefArrivingAsTheItemFinishesTakesItOrWaitsForIt(float secondsLeft, bool takesAtOnce, bool waits)
+    {
+        var oven = StartOven();
+        SecondDevices.QueueSteps(_k);
+        while (oven.CookSecondsLeft > secondsLeft)
+        {
+            _k.Game.Host.RunFrame();
+        }
+
+        Assert.Equal(FoodCookerState.COOKING_FOOD, oven.foodCookerState);
+        var behind = false;
+        oven.OnTapRun();
+        _k.Chef.playerActionHandler!.RegisterAction(new PlayerAction(() => behind = true, false));
+        EventManager.RaiseOnPlayerActionComplete();
+
+        Assert.Equal(takesAtOnce ? "dough/baked" : null, _k.Hands[0]);
+        Assert.Equal(!waits, behind);
+        _k.Game.Host.RunFrames(6);
+        var taken = takesAtOnce || waits;
+        Assert.Equal(taken ? "dough/baked" : null, _k.Hands[0]);
+        Assert.Equal(taken ? FoodCookerState.IDLE : FoodCookerState.FOOD_COOKED, oven.foodCookerState);
+        Assert.True(behind);
+        Assert.Equal(0, oven.playerActionMarker?.GetMarks() ?? 0);
+    }
+
+    [Fact]
+    public void AStopWhileTheChefWaitsForTheItemLeavesItOnTheCooker()
+    {
+        var oven = StartOven();
+        SecondDevices.QueueSteps(_k);
+        while (oven.CookSecondsLeft > 0.25f)
+        {
+            _k.Game.Host.RunFrame();
+        }
+
+        oven.OnTapRun();
+        EventManager.RaiseOnPlayerActionComplete();
+        _k.Chef.playerActionHandler!.StopActionExecution();
+        _k.Game.Host.RunFrames(3);
+
+        Assert.Equal(new string?[] { null, null }, _k.Hands);
+        Assert.Equal(FoodCookerState.FOOD_COOKED, oven.foodCookerState);
+        Assert.Equal(ActionState.IDLE, _k.Chef.playerActionHandler.actionState);
     }
 
     [Fact]

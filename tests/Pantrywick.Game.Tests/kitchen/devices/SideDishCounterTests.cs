@@ -47,10 +47,11 @@ public sealed class SideDishCounterTests : IDisposable
         _counter.RegisterActionToCallOnGetDishWithIndex(indices.Add);
         _counter.RegisterActionToCallOnGetDish(() => once++);
 
+        SecondDevices.QueueSteps(_k);
         _counter.OnDishTap(1);
         Assert.Equal(new[] { 0, 1 }, _counter.playerActionMarker.Select(m => m.GetMarks()));
         _k.Hold(_k.Item("dough"));
-        _counter.OnHandDish(1);
+        SecondDevices.Arrive(_k);
         _counter.OnHandDish(1);
         _counter.OnHandDish(0);
 
