@@ -148,11 +148,7 @@ public sealed class GameOverView : BaseView
 
         isAdRewardClaimed = true;
         var data = GameplayManager.CurrentGamePlayData;
-        if (DataManager.Instance?.playerData is { } player)
-        {
-            player.Coin = SaturatingMath.Add(player.Coin, data.levelCoins);
-        }
-
+        DataManager.Instance?.playerData?.AddCoins(data.levelCoins);
         var coins = data.levelRewards.Find(r => r.rewardType == RewardType.COIN);
         if (coins != null)
         {
