@@ -15,5 +15,5 @@ public sealed class CookingElement
     public string ID => signature.Id;
 
     /// <summary>Takes the cost of the element's COST upgrade at its current state, else the authored cost.</summary>
-    public void InitCookingElement() => cost = RestaurantManager.GetUpgradedCost(signature, authoredCost);
+    public void InitCookingElement() => cost = OpenRestaurant.UpgradedCost(signature, authoredCost);
 }

@@ -17,14 +17,14 @@ public sealed class FoodUpgradeCondition : BaseCondition
             return false;
         }
 
-        var manager = RestaurantManager.Instance;
-        if (manager == null)
+        var open = OpenRestaurant.Current;
+        if (open == null)
         {
             return true;
         }
 
-        var component = manager.currentRestaurantData?.upgradeInfo
+        var component = open.Content?.upgradeInfo
             .GetMyUpgradeInformation(targetCookingElement.signature.baseSignature, upgradeType);
-        return component != null && manager.GetMyUpgradeState(component.upgradableTitle) == requiredUpgradeIndex;
+        return component != null && open.GetMyUpgradeState(component.upgradableTitle) == requiredUpgradeIndex;
     }
 }

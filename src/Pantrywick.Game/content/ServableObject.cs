@@ -94,5 +94,5 @@ public sealed class ServableObject
     public override string ToString() => $"{dishType} {comparableString} ({cost})";
 
     private static int CurrentCost(Signature signature) =>
-        RestaurantManager.Instance?.currentRestaurantData?.restaurantFoodData.GetCostOfFoodWithSignature(signature) ?? 0;
+        OpenRestaurant.Current?.Content?.restaurantFoodData.GetCostOfFoodWithSignature(signature) ?? 0;
 }

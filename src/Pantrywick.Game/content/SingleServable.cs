@@ -10,7 +10,7 @@ public sealed class SingleServable : Servable
 
     public override string GetComparableString() => signature.Id;
 
-    public override void InitServable() => cost = RestaurantManager.GetUpgradedCost(signature, authoredCost);
+    public override void InitServable() => cost = OpenRestaurant.UpgradedCost(signature, authoredCost);
 
     public override List<Signature> GetFoodElementsSignatures() => new() { signature };
 }

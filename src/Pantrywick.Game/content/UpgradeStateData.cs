@@ -93,7 +93,7 @@ public class UpgradeStateData
 
         info.upgradableState = targetUpgradeIndex;
         info.isNewlyUpgraded = true;
-        RestaurantManager.AnalyticsEvent_UpgradeDone(id, targetUpgradeIndex);
+        AnalyticsManager.LogUpgradeDone(id, targetUpgradeIndex);
     }
 
     /// <summary>The stored state of the id; -1 (not owned) when the record does not hold it.</summary>

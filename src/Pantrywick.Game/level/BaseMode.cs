@@ -86,11 +86,7 @@ public class BaseMode : Behaviour
         EventManager.RaiseonWinLevelsBackToBackWithoutLosing(1);
         TaskEngine.AddProgress(Game?._levelWinTaskId, 1);
         isWin = true;
-        if (DataManager.Instance?.playerData is { } player)
-        {
-            player.Coin = SaturatingMath.Add(player.Coin, data.levelCoins);
-        }
-
+        DataManager.Instance?.playerData?.AddCoins(data.levelCoins);
         TaskEngine.AddProgress(Game?._earnCoinsTaskId, data.levelCoins);
 
         data.levelRewards.Add(new LevelRewardInfo { rewardType = RewardType.COIN, amount = data.levelCoins });

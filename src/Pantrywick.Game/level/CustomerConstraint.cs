@@ -1,3 +1,4 @@
+using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
 
 namespace QuarnProj;
@@ -16,7 +17,7 @@ public sealed class CustomerConstraint : BaseConstraint
 
     public ConstraintState constraintState;
 
-    private bool _subscribed;
+    private Subscription[] _play = Array.Empty<Subscription>();
 
     public CustomerConstraint()
     {
@@ -64,27 +65,25 @@ public sealed class CustomerConstraint : BaseConstraint
     {
         // A level built twice on the same scene keeps one set of listeners.
         Unsubscribe();
-        CustomerHandler.onCustomerGen += OnCustomerGen;
-        CustomerHandler.onCustomerServeComplete += OnCustomerServeComplete;
-        EventManager.onGameEnd += OnGameEnd;
-        EventManager.onStopGame += OnStopGame;
-        EventManager.onResumeGame += OnResumeGame;
-        _subscribed = true;
+        _play = new[]
+        {
+            Own(CustomerHandler.OnCustomerGenSource.Subscribe(OnCustomerGen)),
+            Own(CustomerHandler.OnCustomerServeCompleteSource.Subscribe(OnCustomerServeComplete)),
+            Own(EventManager.Sources.onGameEnd.Subscribe(OnGameEnd)),
+            Own(EventManager.Sources.onStopGame.Subscribe(OnStopGame)),
+            Own(EventManager.Sources.onResumeGame.Subscribe(OnResumeGame)),
+        };
     }
 
+    /// <summary>The level's listeners end with play; the component's own end (destroyed or disabled) ends them too.</summary>
     private void Unsubscribe()
     {
-        if (!_subscribed)
+        foreach (var subscription in _play)
         {
-            return;
+            subscription.Dispose();
         }
 
-        CustomerHandler.onCustomerGen -= OnCustomerGen;
-        CustomerHandler.onCustomerServeComplete -= OnCustomerServeComplete;
-        EventManager.onGameEnd -= OnGameEnd;
-        EventManager.onStopGame -= OnStopGame;
-        EventManager.onResumeGame -= OnResumeGame;
-        _subscribed = false;
+        _play = Array.Empty<Subscription>();
     }
 
     private void OnCustomerGen()

@@ -8,6 +8,9 @@ public sealed class EventBasedConstraint : BaseConstraint
     public List<EventBasedConstraintType> currentLevelEventBasedConstraints = new();
     public ConstraintState constraintState;
 
+    // Each rule in play listens until play is over.
+    private readonly Dictionary<EventBasedConstraintType, Subscription> _rules = new();
+
     public EventBasedConstraint()
     {
         constraintType = ConstraintType.EVENT_BASED;
@@ -60,32 +63,27 @@ public sealed class EventBasedConstraint : BaseConstraint
 
     private void Subscribe(EventBasedConstraintType rule, bool on)
     {
-        switch (rule)
+        if (!on)
         {
-            case EventBasedConstraintType.NO_FOOD_BURN when on:
-                FoodCooker.onFoodBurn += OnFoodBurn;
-                break;
-            case EventBasedConstraintType.NO_FOOD_BURN:
-                FoodCooker.onFoodBurn -= OnFoodBurn;
-                break;
-            case EventBasedConstraintType.NO_ANGRY_CUSTOMER when on:
-                CustomerHandler.onCustomerMoodStateChange += OnCustomerMoodStateChange;
-                break;
-            case EventBasedConstraintType.NO_ANGRY_CUSTOMER:
-                CustomerHandler.onCustomerMoodStateChange -= OnCustomerMoodStateChange;
-                break;
-            case EventBasedConstraintType.NO_DUSTBIN when on:
-                Dustbin.onDustbinUse += OnDustbinUse;
-                break;
-            case EventBasedConstraintType.NO_DUSTBIN:
-                Dustbin.onDustbinUse -= OnDustbinUse;
-                break;
-            case EventBasedConstraintType.NO_CLIENT_LOSS when on:
-                CustomerHandler.onCustomerServeComplete += OnCustomerServeComplete;
-                break;
-            case EventBasedConstraintType.NO_CLIENT_LOSS:
-                CustomerHandler.onCustomerServeComplete -= OnCustomerServeComplete;
-                break;
+            if (_rules.Remove(rule, out var subscription))
+            {
+                subscription.Dispose();
+            }
+
+            return;
+        }
+
+        var source = rule switch
+        {
+            EventBasedConstraintType.NO_FOOD_BURN => FoodCooker.OnFoodBurnSource.Subscribe(OnFoodBurn),
+            EventBasedConstraintType.NO_ANGRY_CUSTOMER => CustomerHandler.OnCustomerMoodStateChangeSource.Subscribe(OnCustomerMoodStateChange),
+            EventBasedConstraintType.NO_DUSTBIN => Dustbin.OnDustbinUseSource.Subscribe(OnDustbinUse),
+            EventBasedConstraintType.NO_CLIENT_LOSS => CustomerHandler.OnCustomerServeCompleteSource.Subscribe(OnCustomerServeComplete),
+            _ => null,
+        };
+        if (source != null)
+        {
+            _rules[rule] = Own(source);
         }
     }
 

@@ -28,7 +28,12 @@ public sealed class InGameTimeManager : Behaviour
     /// <summary>Raised after every change of the scale.</summary>
     public static event Action? onInGameTimeChange;
 
-    public static readonly EventSource<Action> OnInGameTimeChangeSource = new(h => onInGameTimeChange += h, h => onInGameTimeChange -= h);
+    /// <summary>Subscriptions to the static events above, ended by the listener's owner (<c>Own(...)</c>).</summary>
+    public static class Sources
+    {
+        public static readonly EventSource<Action> onInGameTimeChange =
+            new(h => InGameTimeManager.onInGameTimeChange += h, h => InGameTimeManager.onInGameTimeChange -= h);
+    }
 
     public static InGameTimeManager? Instance { get; private set; }
 

@@ -13,6 +13,9 @@ public sealed class LevelGoalHandler : Behaviour
     /// <summary>The goal views' description keys per goal and constraint type.</summary>
     public LevelGoalUIDisplayData levelGoalUIDisplayData = LevelGoalUIDisplayData.CreateDefault();
 
+    // One listener per goal of the level being played.
+    private readonly List<Subscription> _goalListeners = new();
+
     static LevelGoalHandler()
     {
         Runtime.RegisterResetHook(() =>
@@ -27,6 +30,16 @@ public sealed class LevelGoalHandler : Behaviour
 
     /// <summary>Play ended: coin bags collect and waiting customers add their order's cost.</summary>
     public static event Action? onPerformLevelGoalFinalCheck;
+
+    /// <summary>Subscriptions to the static events above, ended by the listener's owner (<c>Own(...)</c>).</summary>
+    public static class Sources
+    {
+        public static readonly EventSource<Action<int, LevelGoalType>> onLevelGoalStatAdd =
+            new(h => LevelGoalHandler.onLevelGoalStatAdd += h, h => LevelGoalHandler.onLevelGoalStatAdd -= h);
+
+        public static readonly EventSource<Action> onPerformLevelGoalFinalCheck =
+            new(h => LevelGoalHandler.onPerformLevelGoalFinalCheck += h, h => LevelGoalHandler.onPerformLevelGoalFinalCheck -= h);
+    }
 
     public static void RaiseOnLevelGoalStatAdd(int value, LevelGoalType levelGoalType) => onLevelGoalStatAdd?.Invoke(value, levelGoalType);
 
@@ -89,15 +102,17 @@ public sealed class LevelGoalHandler : Behaviour
     {
         foreach (var statistics in currentLevelGoalStatistics)
         {
-            onLevelGoalStatAdd += statistics.OnCountAdd;
+            _goalListeners.Add(Own(Sources.onLevelGoalStatAdd.Subscribe(statistics.OnCountAdd)));
         }
     }
 
     private void DeregisterGoalStatasticsEvent()
     {
-        foreach (var statistics in currentLevelGoalStatistics)
+        foreach (var listener in _goalListeners)
         {
-            onLevelGoalStatAdd -= statistics.OnCountAdd;
+            listener.Dispose();
         }
+
+        _goalListeners.Clear();
     }
 }

@@ -60,7 +60,8 @@ public sealed class NormalMode : BaseMode
         if (PlayData.isWin)
         {
             MetaSystemManager.Instance?.OnAddLivesOnlyIfInfinateLivesIsNotOn(1);
-            DataManager.Instance?.playerData?.OnLevelWin();
+            DataManager.Instance?.playerData?.OnLevelWin(
+                LevelManager.Instance?.currentLevelInfo, RestaurantManager.Instance?.currentRestaurantLevelsData, PlayData, Game?._getLeafTaskId);
         }
     }
 

@@ -37,6 +37,13 @@ public sealed class ClockManager : Behaviour, ManagerInitBehaviour
 
     public static event OnSystemTimeTick? onSystemTimeTick;
 
+    /// <summary>Subscriptions to the static events above, ended by the listener's owner (<c>Own(...)</c>).</summary>
+    public static class Sources
+    {
+        public static readonly EventSource<OnSystemTimeTick> onSystemTimeTick =
+            new(h => ClockManager.onSystemTimeTick += h, h => ClockManager.onSystemTimeTick -= h);
+    }
+
     public static ClockManager? Instance { get; private set; }
 
     public static void RaiseOnSystemTimeTick(double systemTime) => onSystemTimeTick?.Invoke(systemTime);

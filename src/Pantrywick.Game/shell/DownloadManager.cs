@@ -37,6 +37,16 @@ public sealed class DownloadManager : Behaviour, ManagerInitIenumeratorBehaviour
     /// <summary>Raised with (worldId, restId) when a restaurant task has ended, whatever its fetches gave.</summary>
     public static event Action<int, int>? onRestaurantDownloaded;
 
+    /// <summary>Subscriptions to the static events above, ended by the listener's owner (<c>Own(...)</c>).</summary>
+    public static class Sources
+    {
+        public static readonly EventSource<Action<int, int>> onRestaurantDownloadStarted =
+            new(h => DownloadManager.onRestaurantDownloadStarted += h, h => DownloadManager.onRestaurantDownloadStarted -= h);
+
+        public static readonly EventSource<Action<int, int>> onRestaurantDownloaded =
+            new(h => DownloadManager.onRestaurantDownloaded += h, h => DownloadManager.onRestaurantDownloaded -= h);
+    }
+
     /// <summary>The last manager to wake.</summary>
     public static DownloadManager? Instance { get; private set; }
 

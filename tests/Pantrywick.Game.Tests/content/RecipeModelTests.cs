@@ -90,6 +90,24 @@ public sealed class RecipeModelTests : IDisposable
         Assert.Equal(4, _k.Food.servablesOfRestaurant[0].cost); // not owned: the authored cost
     }
 
+    // Records price through the live restaurant manager only; a manager that is gone prices nothing any more.
+    [Fact]
+    public void OnceTheRestaurantManagerIsGoneRecordsTakeTheirAuthoredCosts()
+    {
+        _k.Record.Upgrade("Cheese", 1);
+        _k.Food.OnInitRestaurantFoodData();
+        Assert.Equal(6, _k.El("cheese").cost);
+        Assert.Equal(6, new ServableObject(_k.Sig("cheese"), ServableType.MAIN_DISH).cost);
+        Assert.Equal(1, BaseVisualMapComponenet.GetUpgradeState(_k.Sig("cheese"), UpgradeType.COST));
+
+        Pantrywick.Engine.Core.Behaviour.DestroyImmediate(_k.Manager);
+        _k.Food.OnInitRestaurantFoodData();
+
+        Assert.Equal(3, _k.El("cheese").cost);
+        Assert.Equal(0, new ServableObject(_k.Sig("cheese"), ServableType.MAIN_DISH).cost);
+        Assert.Equal(0, BaseVisualMapComponenet.GetUpgradeState(_k.Sig("cheese"), UpgradeType.COST));
+    }
+
     [Fact]
     public void DoubleCoinsPricesTheLevelWithoutTouchingAuthoredCosts()
     {

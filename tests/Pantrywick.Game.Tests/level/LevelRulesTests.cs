@@ -175,6 +175,30 @@ public sealed class LevelRulesTests
         Assert.Equal(1f, GameTime.TimeScale);
     }
 
+    // The rules and goals listen from their set-up to the game's end: a second set-up on the same scene (a
+    // restart) hears each event once, and nothing is heard after the end.
+    [Fact]
+    public void ALevelSetUpTwiceHearsEachEventOnceAndNothingOnceTheGameEnded()
+    {
+        using var rig = new LevelRig(Info(60, customers: 3, goals: new[] { LevelRig.Goal(LevelGoalType.COINS, 100) }, rules: new[] { EventBasedConstraintType.NO_DUSTBIN }));
+        rig.Level.InitLevel();
+        var visits = rig.Constraints.customerConstraint!;
+        var coins = rig.Level.levelGoalHandler!.currentLevelGoalStatistics.Single();
+
+        CustomerHandler.RaiseOnCustomerGen();
+        CustomerHandler.RaiseOnCustomerServeComplete(null!, true);
+        LevelGoalHandler.RaiseOnLevelGoalStatAdd(5, LevelGoalType.COINS);
+        Assert.Equal((2, 1, 5), (visits.totalCustomers, visits.servedCustomers, coins.currentCount));
+
+        EventManager.RaiseOnGameEnd();
+        rig.Gameplay.gameplayState = GameplayState.PLAYING;
+        CustomerHandler.RaiseOnCustomerServeComplete(null!, true);
+        LevelGoalHandler.RaiseOnLevelGoalStatAdd(5, LevelGoalType.COINS);
+        Dustbin.RaiseOnDustbinUse();
+        Assert.Equal((0, 5), (visits.servedCustomers, coins.currentCount));
+        Assert.NotEqual(ConstraintState.FAIL, rig.Constraints.eventBasedConstraint!.constraintState);
+    }
+
     [Fact]
     public void EventsOfRulesTheLevelDoesNotHaveAreNotHeard()
     {

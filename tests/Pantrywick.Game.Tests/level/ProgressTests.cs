@@ -91,6 +91,39 @@ public sealed class ProgressTests : IDisposable
         Assert.Equal(1, Player.restaurantProgressDatas[0].currentLevel.levelNumber);
     }
 
+    // The save record is told the won level, its restaurant's list and the result; no live level is up here.
+    [Theory]
+    [InlineData(2, 2, "1,1,3", true)]
+    [InlineData(3, 3, "1,2,1", true)]
+    [InlineData(2, 1, "1,1,2", false)]
+    public void AWonLevelMovesTheProgressItIsToldOf(int current, int played, string expected, bool firstWin)
+    {
+        Player.restaurantProgressDatas = new List<RestaurantProgressData> { new(1, 1, current) };
+        var levels = new LevelsInfo();
+        for (var n = 1; n <= 3; n++)
+        {
+            levels.levelsOfInfo.Add(new LevelInfo { level = new Level(1, 1, n) });
+        }
+
+        var result = new GamePlayData();
+        Player.OnLevelWin(levels.GetLevel(played), levels, result);
+
+        var now = Player.restaurantProgressDatas[^1].currentLevel;
+        Assert.Equal(expected, $"{now.worldId},{now.restaurantId},{now.levelNumber}");
+        Assert.Equal(firstWin, result.levelRewards.Exists(r => r.rewardType == RewardType.STAR));
+        Assert.Contains($"\"levelNumber\":{now.levelNumber}", SaveTestScope.StoredPlayerData);
+    }
+
+    [Fact]
+    public void AWinToldWithoutTheRestaurantsLevelListLeavesTheProgressAndSaysSo()
+    {
+        Player.restaurantProgressDatas = new List<RestaurantProgressData> { new(1, 1, 3) };
+        _scope.Game.Host.ExpectError("level list");
+        Player.OnLevelWin(new LevelInfo { level = new Level(1, 1, 3) }, null, new GamePlayData());
+        Assert.Single(Player.restaurantProgressDatas);
+        Assert.Equal(3, Player.restaurantProgressDatas[0].currentLevel.levelNumber);
+    }
+
     [Fact]
     public void TaskLookUpsSearchTheListsFromTheFront()
     {

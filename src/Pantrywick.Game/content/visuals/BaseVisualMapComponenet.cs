@@ -17,9 +17,5 @@ public abstract class BaseVisualMapComponenet : Behaviour
     /// <summary>The stored upgrade state of the element for <see cref="upgradeType"/>; 0 without a restaurant manager.</summary>
     public int GetUpgradeState() => GetUpgradeState(mainElementSignature, upgradeType);
 
-    public static int GetUpgradeState(Signature signature, UpgradeType type)
-    {
-        var manager = RestaurantManager.Instance;
-        return manager == null ? 0 : manager.GetMyUpgradeState(manager.GetMyUpgradeID(signature.baseSignature, type));
-    }
+    public static int GetUpgradeState(Signature signature, UpgradeType type) => OpenRestaurant.UpgradeState(signature, type);
 }

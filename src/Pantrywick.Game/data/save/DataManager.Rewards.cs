@@ -29,7 +29,7 @@ public partial class DataManager
         switch (rewardType)
         {
             case RewardType.COIN:
-                data.Coin = SaturatingMath.Add(data.coin, quantity);
+                data.AddCoins(quantity);
                 break;
             case RewardType.GEM:
                 data.Gem = SaturatingMath.Add(data.gem, quantity);

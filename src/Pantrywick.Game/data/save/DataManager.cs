@@ -51,6 +51,13 @@ public partial class DataManager : Singleton<DataManager>, ManagerInitIenumerato
     /// <summary>Raised with a message for the player when a stored record could not be read and was set aside.</summary>
     public static event Action<string>? onRecordRecovered;
 
+    /// <summary>Subscriptions to the static events above, ended by the listener's owner (<c>Own(...)</c>).</summary>
+    public static class Sources
+    {
+        public static readonly EventSource<Action<string>> onRecordRecovered =
+            new(h => DataManager.onRecordRecovered += h, h => DataManager.onRecordRecovered -= h);
+    }
+
     /// <summary>The active development profile.</summary>
     public DevelopmentProfile? developmentProfile => developmentProfileSettings?.developmentProfile;
 

@@ -7,19 +7,19 @@ namespace QuarnProj;
 public partial class PlayerData
 {
     /// <summary>
-    /// Progress after a won normal level: stars by level type and the next level on a first win of the current
-    /// level; after the last level the restaurant is completed and the next restaurant (or world) opened when the
-    /// catalogue has it; after an extra shift the next one in the queue. Saves once.
+    /// Progress after a won normal level, told by the mode: <paramref name="played"/>, its restaurant's
+    /// <paramref name="levels"/> and the level's <paramref name="result"/>. A first win of the current level adds
+    /// the stars of its type (listed in the result's rewards, reported to <paramref name="starsTask"/>) and moves
+    /// to the next level; after the last level the restaurant is completed and the next restaurant (or world)
+    /// opened when the catalogue has it; after an extra shift the next one in the queue. Saves once.
     /// </summary>
-    public void OnLevelWin()
+    public void OnLevelWin(LevelInfo? played, LevelsInfo? levels, GamePlayData result, TaskEngineId? starsTask = null)
     {
-        var data = RestaurantManager.Instance?.currentRestaurantData;
-        var levels = RestaurantManager.Instance?.currentRestaurantLevelsData;
-        var played = LevelManager.Instance?.currentLevelInfo;
-        var progress = data == null ? null : GetProgressData(data.worldId, data.restaurantId);
-        if (data == null || played == null || progress == null)
+        var progress = played == null ? null : GetProgressData(played.level.worldId, played.level.restaurantId);
+        if (played == null || levels == null || progress == null)
         {
-            Log.Error("PlayerData: a level was won without an open restaurant, a played level or its progress record; progress is unchanged");
+            // Without the restaurant's level list a won last level cannot be told from a missing list.
+            Log.Error("PlayerData: a level was won without a played level, its restaurant's level list or its progress record; progress is unchanged");
             DataManager.SavePlayerData();
             return;
         }
@@ -37,15 +37,15 @@ public partial class PlayerData
 
                 // Stars won in a level are added to the member itself: no change event.
                 star = SaturatingMath.Add(star, stars);
-                TaskEngine.AddProgress(GameManager.Instance?._getLeafTaskId, stars);
-                GameplayManager.CurrentGamePlayData.levelRewards.Add(new LevelRewardInfo { rewardType = RewardType.STAR, amount = stars });
+                TaskEngine.AddProgress(starsTask, stars);
+                result.levelRewards.Add(new LevelRewardInfo { rewardType = RewardType.STAR, amount = stars });
                 AdvanceProgress(progress, levels);
             }
         }
         else
         {
             progress.extraShiftLevelIndex++;
-            if (levels != null && levels.GetExtraShiftLevel(progress.extraShiftLevelIndex) == null)
+            if (levels.GetExtraShiftLevel(progress.extraShiftLevelIndex) == null)
             {
                 levels.SetRandomQueue();
                 progress.extraShiftLevelIndex = 0;
@@ -55,10 +55,10 @@ public partial class PlayerData
         DataManager.SavePlayerData();
     }
 
-    private void AdvanceProgress(RestaurantProgressData progress, LevelsInfo? levels)
+    private void AdvanceProgress(RestaurantProgressData progress, LevelsInfo levels)
     {
         var current = progress.currentLevel;
-        if (levels?.GetLevel(current.levelNumber + 1) != null)
+        if (levels.GetLevel(current.levelNumber + 1) != null)
         {
             current.levelNumber++;
             return;

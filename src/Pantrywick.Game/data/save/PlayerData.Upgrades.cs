@@ -29,7 +29,7 @@ public partial class PlayerData
             return record;
         }
 
-        var content = RestaurantManager.Instance?.currentRestaurantData;
+        var content = OpenRestaurant.Current?.Content;
         if (content == null)
         {
             Log.Warning($"PlayerData: upgrade record W{worldId}R{restaurantId} made before the restaurant's content is open; it starts empty");

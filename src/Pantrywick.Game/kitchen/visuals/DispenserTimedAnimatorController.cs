@@ -17,7 +17,7 @@ public sealed class DispenserTimedAnimatorController : FoodDispenserFX
     public int layerIndex;
     public SceneObject? glowObj;
 
-    protected override void OnEnable() => Own(InGameTimeManager.OnInGameTimeChangeSource.Subscribe(FollowInGameTime));
+    protected override void OnEnable() => Own(InGameTimeManager.Sources.onInGameTimeChange.Subscribe(FollowInGameTime));
 
     public override void OnFoodCook_Begin()
     {

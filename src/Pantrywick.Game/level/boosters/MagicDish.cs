@@ -69,10 +69,8 @@ public sealed class MagicDish : BaseInstantBooster
     protected override void OnEnable()
     {
         base.OnEnable();
-        Dustbin.onMagicDishDiscard += OnReGetMagicDish;
+        Own(Dustbin.OnMagicDishDiscardSource.Subscribe(OnReGetMagicDish));
     }
-
-    protected override void OnDisable() => Dustbin.onMagicDishDiscard -= OnReGetMagicDish;
 
     private bool Activate(bool fromStock)
     {

@@ -120,13 +120,11 @@ public sealed class ServingMeter : Behaviour
 
     protected override void OnEnable()
     {
-        LevelGoalHandler.onLevelGoalStatAdd += OnLevelGoalStatAdd;
+        Own(LevelGoalHandler.Sources.onLevelGoalStatAdd.Subscribe(OnLevelGoalStatAdd));
         Own(EventManager.Sources.onGameStart.Subscribe(RefreshUI));
         OnInitServingMeter();
         RefreshUI();
     }
-
-    protected override void OnDisable() => LevelGoalHandler.onLevelGoalStatAdd -= OnLevelGoalStatAdd;
 
     protected override void OnApplicationQuit() => SaveIfStored();
 

@@ -41,6 +41,13 @@ public sealed class ComboManager : Behaviour
 
     public static event Action? onRefreshComboCount;
 
+    /// <summary>Subscriptions to the static events above, ended by the listener's owner (<c>Own(...)</c>).</summary>
+    public static class Sources
+    {
+        public static readonly EventSource<Action> onRefreshComboCount =
+            new(h => ComboManager.onRefreshComboCount += h, h => ComboManager.onRefreshComboCount -= h);
+    }
+
     public static ComboManager? Instance { get; private set; }
 
     public int CurrentComboReward => currentComboReward;

@@ -81,12 +81,11 @@ public sealed class InputButton : Behaviour, IWorldPointerHandler
     protected override void OnEnable()
     {
         InputSystem.Install();
-        InputManager.onSetInputButtonState += OnSetInputButtonState;
+        Own(InputManager.Sources.onSetInputButtonState.Subscribe(OnSetInputButtonState));
     }
 
     protected override void OnDisable()
     {
-        InputManager.onSetInputButtonState -= OnSetInputButtonState;
         _hovered = false;
     }
 

@@ -16,6 +16,13 @@ public sealed class InputManager : Behaviour
 
     public static event Action<bool>? onSetInputButtonState;
 
+    /// <summary>Subscriptions to the static events above, ended by the listener's owner (<c>Own(...)</c>).</summary>
+    public static class Sources
+    {
+        public static readonly EventSource<Action<bool>> onSetInputButtonState =
+            new(h => InputManager.onSetInputButtonState += h, h => InputManager.onSetInputButtonState -= h);
+    }
+
     public static InputManager? Instance { get; private set; }
 
     public static void RaiseOnSetInputButtonState(bool state) => onSetInputButtonState?.Invoke(state);

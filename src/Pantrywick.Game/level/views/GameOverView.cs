@@ -117,7 +117,7 @@ public sealed class GameOverView : BaseView
 
     public const float RewardRowSpacing = 190f;
 
-    /// <summary>Home: without a watched ad an interstitial plays first (its close always goes on), then the map.</summary>
+    /// <summary>Home: on to the map (no interstitial plays until its show conditions exist).</summary>
     public void OnButtonClick_Home()
     {
         SetButtons(false);
@@ -148,11 +148,7 @@ public sealed class GameOverView : BaseView
 
         isAdRewardClaimed = true;
         var data = GameplayManager.CurrentGamePlayData;
-        if (DataManager.Instance?.playerData is { } player)
-        {
-            player.Coin = SaturatingMath.Add(player.Coin, data.levelCoins);
-        }
-
+        DataManager.Instance?.playerData?.AddCoins(data.levelCoins);
         var coins = data.levelRewards.Find(r => r.rewardType == RewardType.COIN);
         if (coins != null)
         {

@@ -438,15 +438,13 @@ public sealed class GameplayView : BaseView
         Own(EventManager.Sources.onConstraintTimeUpdate.Subscribe(OnTimeUpdate));
         Own(EventManager.Sources.onComboTimeUpdate.Subscribe(OnComboTimeUpdate));
         Own(EventManager.Sources.onResumeGame.Subscribe(RefreshCustomerCount));
-        CustomerHandler.onCustomerGen += RefreshCustomerCount;
-        ComboManager.onRefreshComboCount += OnRefreshComboCount;
+        Own(CustomerHandler.OnCustomerGenSource.Subscribe(RefreshCustomerCount));
+        Own(ComboManager.Sources.onRefreshComboCount.Subscribe(OnRefreshComboCount));
         PlayState(gameViewAnimator, inAnimation);
     }
 
     protected override void OnDisable()
     {
-        CustomerHandler.onCustomerGen -= RefreshCustomerCount;
-        ComboManager.onRefreshComboCount -= OnRefreshComboCount;
         borderGlowCO = null;
     }
 }

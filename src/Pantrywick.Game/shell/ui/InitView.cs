@@ -38,7 +38,7 @@ public sealed class InitView : BaseView
         SetRandomTip();
         _loadingText = StartRoutine(LoadingView.LoadingTextRoutine(SetLoadingText));
         SetBar(0f);
-        LanguageSelection.onLanguageChange += SetRandomTip;
+        Own(LanguageSelection.Sources.onLanguageChange.Subscribe(SetRandomTip));
 
         // The first launch also switches to the system's language before the player has chosen.
         _table = Translations.Table;
@@ -48,7 +48,6 @@ public sealed class InitView : BaseView
     protected override void OnDisable()
     {
         StopAllRoutines();
-        LanguageSelection.onLanguageChange -= SetRandomTip;
         if (_table != null)
         {
             _table.LanguageChanged -= OnTableLanguageChanged;

@@ -37,7 +37,7 @@ public sealed class BoosterUIPauseView : Behaviour
     /// <summary>The pause popup's list of boosters chosen in this pause.</summary>
     public List<BoosterType>? pauseActiveBoosters;
 
-    private bool _listensToClock;
+    private Subscription? _clock;
 
     private static BoostersHandler? Handler => BoostersHandler.Current;
 
@@ -156,20 +156,13 @@ public sealed class BoosterUIPauseView : Behaviour
 
     private void ListenToClock(bool on)
     {
-        if (on == _listensToClock)
+        if (on == (_clock is { IsActive: true }))
         {
             return;
         }
 
-        _listensToClock = on;
-        if (on)
-        {
-            ClockManager.onSystemTimeTick += OnClockTick;
-        }
-        else
-        {
-            ClockManager.onSystemTimeTick -= OnClockTick;
-        }
+        _clock?.Dispose();
+        _clock = on ? Own(ClockManager.Sources.onSystemTimeTick.Subscribe(OnClockTick)) : null;
     }
 
     private void Play(string state)

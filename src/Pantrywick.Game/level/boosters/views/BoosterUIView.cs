@@ -38,7 +38,7 @@ public sealed class BoosterUIView : Behaviour
     public DateTime infinateBoosterOverDateTime;
     public bool isInfinateBoosterOn;
 
-    private bool _listensToClock;
+    private Subscription? _clock;
 
     static BoosterUIView()
     {
@@ -202,7 +202,7 @@ public sealed class BoosterUIView : Behaviour
         Own(BoostersHandler.OnBoosterRefreshSource.Subscribe(OnBoosterRefresh));
         if (activationType == ActivationType.INSTANT)
         {
-            InputManager.onSetInputButtonState += OnSetInputButtonState;
+            Own(InputManager.Sources.onSetInputButtonState.Subscribe(OnSetInputButtonState));
         }
 
         Init(true);
@@ -210,7 +210,6 @@ public sealed class BoosterUIView : Behaviour
 
     protected override void OnDisable()
     {
-        InputManager.onSetInputButtonState -= OnSetInputButtonState;
         ListenToClock(false);
     }
 
@@ -277,19 +276,12 @@ public sealed class BoosterUIView : Behaviour
 
     private void ListenToClock(bool on)
     {
-        if (on == _listensToClock)
+        if (on == (_clock is { IsActive: true }))
         {
             return;
         }
 
-        _listensToClock = on;
-        if (on)
-        {
-            ClockManager.onSystemTimeTick += OnClockTick;
-        }
-        else
-        {
-            ClockManager.onSystemTimeTick -= OnClockTick;
-        }
+        _clock?.Dispose();
+        _clock = on ? Own(ClockManager.Sources.onSystemTimeTick.Subscribe(OnClockTick)) : null;
     }
 }

@@ -25,6 +25,13 @@ public sealed class LanguageSelection : Behaviour
     /// <summary>Raised after the player switched language.</summary>
     public static event OnLanguageChange? onLanguageChange;
 
+    /// <summary>Subscriptions to the static events above, ended by the listener's owner (<c>Own(...)</c>).</summary>
+    public static class Sources
+    {
+        public static readonly EventSource<OnLanguageChange> onLanguageChange =
+            new(h => LanguageSelection.onLanguageChange += h, h => LanguageSelection.onLanguageChange -= h);
+    }
+
     public void Init(string languageToSelect)
     {
         setLanguageButton?.OnClick.AddListener(OnButtonClick_SetLanguage);

@@ -61,12 +61,7 @@ public sealed class LanguageSelectionView : PopUpView
     protected override void OnEnable()
     {
         base.OnEnable();
-        LanguageSelection.onLanguageChange += RefreshEntries;
-    }
-
-    protected override void OnDisable()
-    {
-        LanguageSelection.onLanguageChange -= RefreshEntries;
+        Own(LanguageSelection.Sources.onLanguageChange.Subscribe(RefreshEntries));
     }
 
     private void RefreshEntries()

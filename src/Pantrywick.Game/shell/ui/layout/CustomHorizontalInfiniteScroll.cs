@@ -24,6 +24,16 @@ public class CustomHorizontalInfiniteScroll : Behaviour
     public static event OnChangeChildPosition? onChangeChildPositionToLeftMost;
     public static event OnChangeChildPosition? onChangeChildPositionToRightMost;
 
+    /// <summary>Subscriptions to the static events above, ended by the listener's owner (<c>Own(...)</c>).</summary>
+    public static class Sources
+    {
+        public static readonly EventSource<OnChangeChildPosition> onChangeChildPositionToLeftMost =
+            new(h => CustomHorizontalInfiniteScroll.onChangeChildPositionToLeftMost += h, h => CustomHorizontalInfiniteScroll.onChangeChildPositionToLeftMost -= h);
+
+        public static readonly EventSource<OnChangeChildPosition> onChangeChildPositionToRightMost =
+            new(h => CustomHorizontalInfiniteScroll.onChangeChildPositionToRightMost += h, h => CustomHorizontalInfiniteScroll.onChangeChildPositionToRightMost -= h);
+    }
+
     static CustomHorizontalInfiniteScroll()
     {
         Runtime.RegisterResetHook(() =>

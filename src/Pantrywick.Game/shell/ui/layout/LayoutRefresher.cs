@@ -14,6 +14,13 @@ public class LayoutRefresher : Behaviour
 
     public static event OnUILayoutRefresh? onUILayoutRefresh;
 
+    /// <summary>Subscriptions to the static events above, ended by the listener's owner (<c>Own(...)</c>).</summary>
+    public static class Sources
+    {
+        public static readonly EventSource<OnUILayoutRefresh> onUILayoutRefresh =
+            new(h => LayoutRefresher.onUILayoutRefresh += h, h => LayoutRefresher.onUILayoutRefresh -= h);
+    }
+
     static LayoutRefresher()
     {
         Runtime.RegisterResetHook(() => onUILayoutRefresh = null);
@@ -33,9 +40,7 @@ public class LayoutRefresher : Behaviour
         }
     }
 
-    protected override void OnEnable() => onUILayoutRefresh += OnRefresh;
-
-    protected override void OnDisable() => onUILayoutRefresh -= OnRefresh;
+    protected override void OnEnable() => Own(Sources.onUILayoutRefresh.Subscribe(OnRefresh));
 
     private static void Refresh(LayoutGroup? group)
     {

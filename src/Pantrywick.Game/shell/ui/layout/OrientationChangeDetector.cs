@@ -14,6 +14,13 @@ public class OrientationChangeDetector : Behaviour
 
     public static event OnDeviceOrientationChange? onDeviceOrientationChange;
 
+    /// <summary>Subscriptions to the static events above, ended by the listener's owner (<c>Own(...)</c>).</summary>
+    public static class Sources
+    {
+        public static readonly EventSource<OnDeviceOrientationChange> onDeviceOrientationChange =
+            new(h => OrientationChangeDetector.onDeviceOrientationChange += h, h => OrientationChangeDetector.onDeviceOrientationChange -= h);
+    }
+
     static OrientationChangeDetector()
     {
         Runtime.RegisterResetHook(() => onDeviceOrientationChange = null);

@@ -54,11 +54,9 @@ public class SafeArea : Behaviour
 
     protected override void OnEnable()
     {
-        OrientationChangeDetector.onDeviceOrientationChange += OnOrientationChange;
+        Own(OrientationChangeDetector.Sources.onDeviceOrientationChange.Subscribe(OnOrientationChange));
         ApplySafeArea();
     }
-
-    protected override void OnDisable() => OrientationChangeDetector.onDeviceOrientationChange -= OnOrientationChange;
 
     private void OnOrientationChange(DeviceOrientation orientation)
     {

@@ -16,6 +16,13 @@ public class TopBarComponenetViewSystem : Behaviour
     /// <summary>Asks every enabled bar to re-read the save record.</summary>
     public static event OnRefreshTopBarComponentSystem? onRefreshTopBarComponentSystem;
 
+    /// <summary>Subscriptions to the static events above, ended by the listener's owner (<c>Own(...)</c>).</summary>
+    public static class Sources
+    {
+        public static readonly EventSource<OnRefreshTopBarComponentSystem> onRefreshTopBarComponentSystem =
+            new(h => TopBarComponenetViewSystem.onRefreshTopBarComponentSystem += h, h => TopBarComponenetViewSystem.onRefreshTopBarComponentSystem -= h);
+    }
+
     static TopBarComponenetViewSystem()
     {
         Runtime.RegisterResetHook(() => onRefreshTopBarComponentSystem = null);
@@ -88,7 +95,5 @@ public class TopBarComponenetViewSystem : Behaviour
         _ => TopBarViewComponentType.Play,
     };
 
-    protected override void OnEnable() => onRefreshTopBarComponentSystem += OnRefreshTopBarViewComponentSystem;
-
-    protected override void OnDisable() => onRefreshTopBarComponentSystem -= OnRefreshTopBarViewComponentSystem;
+    protected override void OnEnable() => Own(Sources.onRefreshTopBarComponentSystem.Subscribe(OnRefreshTopBarViewComponentSystem));
 }

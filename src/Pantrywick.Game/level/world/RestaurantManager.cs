@@ -9,7 +9,7 @@ namespace QuarnProj;
 /// and how far the restaurant has come; every upgrade action goes through here so the save is written after it.
 /// For a normal restaurant <see cref="upgradeStateData"/> is the very record held in the save.
 /// </summary>
-public sealed class RestaurantManager : Behaviour
+public sealed class RestaurantManager : Behaviour, IOpenRestaurant
 {
     public RestaurantData? currentRestaurantData;
     public LevelsInfo? currentRestaurantLevelsData;
@@ -50,6 +50,7 @@ public sealed class RestaurantManager : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        OpenRestaurant.Current = this;
     }
 
     protected override void OnDestroy()
@@ -58,7 +59,14 @@ public sealed class RestaurantManager : Behaviour
         {
             Instance = null;
         }
+
+        if (ReferenceEquals(OpenRestaurant.Current, this))
+        {
+            OpenRestaurant.Current = null;
+        }
     }
+
+    RestaurantData? IOpenRestaurant.Content => currentRestaurantData;
 
     // ---- Set-up ----
 
@@ -179,11 +187,7 @@ public sealed class RestaurantManager : Behaviour
     }
 
     /// <summary>The coins of an element: its COST upgrade's value at the current state, truncated; else <paramref name="authoredCost"/>.</summary>
-    public static int GetUpgradedCost(Signature signature, int authoredCost)
-    {
-        var value = Instance?.GetCurrentUpgradeValue(signature.baseSignature, UpgradeType.COST);
-        return value.HasValue ? (int)value.Value : authoredCost;
-    }
+    public static int GetUpgradedCost(Signature signature, int authoredCost) => OpenRestaurant.UpgradedCost(signature, authoredCost);
 
     /// <summary>No delivery of it is under way and a state follows <paramref name="currentState"/>.</summary>
     public bool IsUpgradable(UpgradableComponent component, int currentState) =>
