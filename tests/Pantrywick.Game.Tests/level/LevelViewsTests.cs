@@ -764,6 +764,33 @@ public sealed class LevelViewsTests : IDisposable
         Assert.False(popup.infoMsg.ActiveSelf);
     }
 
+    /// <summary>The side curtains close in the level's theme around the popup without taking its taps, and open and go when it closes.</summary>
+    [Fact]
+    public void TheSideCurtainsFrameThePreLevelPopupInItsThemeAndGoWhenItCloses()
+    {
+        Game.LoadMapScene();
+        Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
+        var curtains = CommonUIManger.Instance!.panelCurtainAnimationView!;
+        var popup = PreLevelViewBuilder.GetOrBuild()!;
+        popup.ShowView();
+        Run(() => popup.SceneObject.ActiveSelf, 40);
+        var levels = RestaurantManager.Instance!.currentRestaurantLevelsData!.levelsOfInfo;
+        levels.Find(l => l.level.levelNumber == 7)!.levelType = LevelType.HARD;
+        Game.currentLevel = new QuarnProj.Level(1, 1, 7);
+        popup.FillAndShow();
+
+        var left = curtains.sideLeftCurtainSpineAnimator!;
+        Assert.True(curtains.SceneObject.ActiveSelf);
+        Assert.Equal("hard_in", left.CurrentAnimationName());
+        Assert.Equal("hard_in", curtains.sideRightCurtainSpineAnimator!.CurrentAnimationName());
+        Assert.False(curtains.tapBlocker!.RaycastTarget);
+
+        popup.OnButtonClick_OnBack();
+        Assert.Equal("hard_out", left.CurrentAnimationName());
+        Run(() => !curtains.SceneObject.ActiveSelf, 200);
+        Assert.False(left.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void ATitleFormatBreaksLinesWhereItSaysAndAPickedBoosterJoinsTheLevelsBoosters()
     {
