@@ -683,6 +683,27 @@ public sealed class LevelViewsTests : IDisposable
         Assert.False(view.raruTranslateObject!.SceneObject.ActiveSelf);
     }
 
+    /// <summary>The sous-chef cheers on the panel's other side only where he works, and leaves with the heroine.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheSousChefCheersBesideTheWonPanelOnlyWhereHeWorks(bool works)
+    {
+        Play();
+        RestaurantManager.Instance!.currentOpenRestaurant!.isSoueChefAvailable = works;
+        var view = Win(40);
+        Assert.Equal(works, view.redodTranslateObject!.SceneObject.ActiveSelf);
+        if (works)
+        {
+            var character = view.redodPopupAnimation!.charactorToAnimate!;
+            Run(() => character.SceneObject.ActiveInHierarchy, 60);
+            Assert.Equal("cheer", character.CurrentAnimationName());
+        }
+
+        view.OnTapOnContinueButton();
+        Assert.False(view.redodTranslateObject.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void ASkippedDoubleCoinsAdCreditsNothingAndKeepsTheOffer()
     {
