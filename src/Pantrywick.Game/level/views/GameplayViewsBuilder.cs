@@ -639,13 +639,13 @@ public static class GameplayViewsBuilder
         view.raruPopupAnimation = popup;
 
         // The sous-chef cheers on the other side in the kitchens where he works.
-        var sous = UiKit.Rect("SousChef", root, new Vector2(360f, 560f), new Vector2(690f, -150f));
+        var sous = UiKit.Rect("SousChef", root, new Vector2(320f, 560f), new Vector2(640f, -150f));
         var sousCharacter = UiKit.Rect("Character", sous, new Vector2(360f, 560f), new Vector2(0f, -280f)).SceneObject.AddComponent<SkeletonGraphic>();
         sousCharacter.RaycastTarget = false;
         sousCharacter.SkeletonData = SkeletonData.Get(SoueChefCharacterTemplate.SkeletonFile);
         sousCharacter.AnimationName = "idle";
         sousCharacter.Loop = true;
-        sousCharacter.Scale = 1.9f * SoueChefKitchenScale;
+        sousCharacter.Scale = 1.4f * SoueChefKitchenScale;
         sousCharacter.UpdateMode = Pantrywick.Engine.Animation.AnimatorUpdateMode.UnscaledTime;
         sousCharacter.SceneObject.SetActive(false);
         var sousPopup = sous.SceneObject.AddComponent<SpineCharacterPopupAnimation>();
