@@ -209,7 +209,14 @@ public sealed class LevelViewShapeWindowTests : IDisposable
             // The HUD's meadow, the won view's Continue.
             _ => s => s.Share(0, 0, width, height, Green, 40) > 0.002f,
         };
-        using var shot = game.WaitFor(ready, Path.Combine(_dir.FullName, $"{view}-{width}x{height}.png"), TimeSpan.FromSeconds(90));
+        var path = Path.Combine(_dir.FullName, $"{view}-{width}x{height}.png");
+        using (game.WaitFor(ready, path, TimeSpan.FromSeconds(90)))
+        {
+        }
+
+        // Popups scale in: the frame is measured once it has come to rest, not while it still grows.
+        Thread.Sleep(1500);
+        using var shot = game.WaitFor(_ => true, path, TimeSpan.FromSeconds(30));
         Assert.True(shot.Share(0, 0, width, height, Magenta, 10) < 0.001f, "no missing art");
         Assert.DoesNotContain("ERROR", game.Output);
         switch (view)

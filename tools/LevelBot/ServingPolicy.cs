@@ -80,6 +80,8 @@ public sealed partial class ServingPolicy : IBotPolicy
             }
         }
 
+        _juicers.Clear();
+        _juicers.AddRange(view.ManualDispensers.OfType<SpecialManualFoodDispenser>());
         var rules = Rules(view);
         foreach (var customer in waiting)
         {
@@ -156,6 +158,11 @@ public sealed partial class ServingPolicy : IBotPolicy
                 return maker;
             }
 
+            if (JuicerFor(item, orders) is { } juicer && view.TapTargetOf(juicer) is { } press)
+            {
+                return press;
+            }
+
             foreach (var station in view.Stations)
             {
                 if (station.soueChefToppingAdderState == SoueChefToppingAdderState.IDLE && (station.foodSlot?.IsEmpty() ?? true) &&
@@ -212,8 +219,18 @@ public sealed partial class ServingPolicy : IBotPolicy
                 }
             }
 
+            if (JuicerStep(view, needed) is { } juicerStep)
+            {
+                return juicerStep;
+            }
+
             foreach (var dispenser in view.ManualDispensers)
             {
+                if (dispenser is SpecialManualFoodDispenser)
+                {
+                    continue;
+                }
+
                 for (var i = 0; i < dispenser.servableFoods.Count; i++)
                 {
                     if (Serves(needed, new ServableObject(dispenser.servableFoods[i])) && dispenser.CanServe(i))
@@ -314,7 +331,51 @@ public sealed partial class ServingPolicy : IBotPolicy
             return true;
         }
 
-        return depth > 0 && rules.Any(device => device.Any(rule => rule.CanAddCookingElement(item) && LeadsTo(orders, After(item, rule), rules, depth - 1)));
+        return depth > 0 && (rules.Any(device => device.Any(rule => rule.CanAddCookingElement(item) && LeadsTo(orders, After(item, rule), rules, depth - 1))) ||
+                             _juicers.Any(j => TakesInput(j, item) && JuiceServes(j, orders) >= 0));
+    }
+
+    // Juicers on screen: a carried fruit leads to their juice. Their own run check takes the fruit from the hand,
+    // so the bot reads their state instead of asking them.
+    private readonly List<SpecialManualFoodDispenser> _juicers = new();
+
+    private static bool TakesInput(SpecialManualFoodDispenser juicer, ServableObject item) =>
+        item.DoesContainThisSignature(juicer.processableFood.signature) && item.servableDishSignatures.Count == 1;
+
+    /// <summary>The index of the juicer's first servable that serves one of the orders, or -1.</summary>
+    private int JuiceServes(SpecialManualFoodDispenser juicer, IReadOnlyList<ServableObject> orders) =>
+        juicer.servableFoods.FindIndex(s => orders.Any(o => Serves(o, new ServableObject(s))));
+
+    private static bool Idle(SpecialManualFoodDispenser juicer, int index) =>
+        index >= 0 && index < juicer.dispenserStates.Count && juicer.dispenserStates[index] != DispenserState.RUNNING && juicer.IsDispenserSlotEmpty(index);
+
+    /// <summary>An idle juicer that makes an order's juice from the carried fruit.</summary>
+    private SpecialManualFoodDispenser? JuicerFor(ServableObject item, IReadOnlyList<ServableObject> orders) =>
+        _juicers.FirstOrDefault(j => TakesInput(j, item) && Idle(j, JuiceServes(j, orders)));
+
+    /// <summary>For a juice order: run a juicer still holding a fruit, else fetch a fruit for an idle one.</summary>
+    private Collider2D? JuicerStep(KitchenView view, ServableObject needed)
+    {
+        foreach (var juicer in _juicers)
+        {
+            var index = JuiceServes(juicer, [needed]);
+            if (!Idle(juicer, index))
+            {
+                continue;
+            }
+
+            if (juicer.foodFromPlayer != null)
+            {
+                return view.TapTargetOf(juicer);
+            }
+
+            if (view.Ingredients.FirstOrDefault(b => TakesInput(juicer, Ingredient(b))) is { } crate)
+            {
+                return view.TapTargetOf(crate);
+            }
+        }
+
+        return null;
     }
 
     private static ServableObject After(ServableObject item, CookingElementAddProcessConditions rule)
@@ -334,6 +395,18 @@ public sealed partial class ServingPolicy : IBotPolicy
         var underWay = new List<ServableObject>(view.Held);
         underWay.AddRange(view.ReadyFood.Where(p => p.food != null && p.GetComponentInParent<FoodCooker>() == null).Select(p => p.food!));
         underWay.AddRange(view.Cookers.Where(c => c.foodCookerState != FoodCookerState.FOOD_SPOILED && c.foodSlot?.food != null).Select(c => c.foodSlot!.food!));
+        // A juicer pressing, or holding a fruit for its next run, has its juice on the way.
+        foreach (var juicer in _juicers)
+        {
+            for (var i = 0; i < juicer.servableFoods.Count && i < juicer.dispenserStates.Count; i++)
+            {
+                if (juicer.dispenserStates[i] == DispenserState.RUNNING || (juicer.foodFromPlayer != null && juicer.IsDispenserSlotEmpty(i)))
+                {
+                    underWay.Add(new ServableObject(juicer.servableFoods[i]));
+                }
+            }
+        }
+
         foreach (var order in orders)
         {
             var index = underWay.FindIndex(item => LeadsTo([order], item, rules, PlanDepth));

@@ -15,7 +15,7 @@ public class KitchenPieceInfo
     public int sortingOrder;
     public string signature = string.Empty;
 
-    /// <summary>What the device does: "cooker", "ingredient", "dustbin", "tray", "auto_dispenser", "manual_dispenser", "topping_adder", "topping_maker", "souschef_station" or "sidedish"; empty for a device whose behaviour is built elsewhere.</summary>
+    /// <summary>What the device does: "cooker", "ingredient", "dustbin", "tray", "auto_dispenser", "manual_dispenser", "juicer", "topping_adder", "topping_maker", "souschef_station" or "sidedish"; empty for a device whose behaviour is built elsewhere.</summary>
     public string kind = string.Empty;
 
     /// <summary>The device's art per upgrade state (the cooker's own state; an ingredient box's element COST state); empty keeps <see cref="art"/>.</summary>

@@ -123,6 +123,12 @@ public sealed partial class RestaurantDataReader
                     break;
                 case "auto_dispenser":
                 case "manual_dispenser":
+                case "juicer":
+                    if (device.kind == "juicer" && food.GetCookingElement(device.element) == null)
+                    {
+                        Report(at + ".element", $"no cooking element is named \"{device.element}\"; the juicer never runs");
+                    }
+
                     device.servables ??= new List<string>();
                     device.layouts ??= new List<DeviceLayoutInfo>();
                     Names(device.servables, at + ".servables", n => food.GetServable(n) is SingleServable, "single servable");

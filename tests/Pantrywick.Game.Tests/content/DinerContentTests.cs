@@ -87,7 +87,7 @@ public sealed class DinerContentTests : IDisposable
         Assert.All(data.upgradeInfo.upgradePriorities, p => Assert.True(p.upgradeComponent.upgradableComponent.IsValidState(p.upgardeState), p.upgradeComponent.upgradableComponent.upgradableTitle));
 
         // One new thing at a time: the boxes, devices and toppings open at their own levels.
-        var unlocks = new[] { ("batter", 1), ("griddled", 1), ("egg", 3), ("juice_press", 4), ("syrup_bottle", 6), ("shake_mixer", 9), ("hash_counter", 11), ("berry_bowl", 13) };
+        var unlocks = new[] { ("batter", 1), ("griddled", 1), ("egg", 3), ("juice_press", 4), ("syrup_bottle", 6), ("shake_mixer", 9), ("hash_counter", 11), ("berry_bowl", 13), ("apple", 15), ("apple_juicer", 15) };
         Assert.Equal(unlocks, unlocks.Select(u => (u.Item1, data.unlockInfo.GetUnlockLevelOf(food.GetSignature(u.Item1)!))));
     }
 
@@ -162,7 +162,7 @@ public sealed class DinerContentTests : IDisposable
         var data = Load<RestaurantData>("W1R3Data");
         var kitchen = data.restaurantPrefab!;
         Assert.Equal(
-            ["auto_dispenser", "cooker", "dustbin", "ingredient", "manual_dispenser", "sidedish", "topping_adder", "topping_maker", "tray"],
+            ["auto_dispenser", "cooker", "dustbin", "ingredient", "juicer", "manual_dispenser", "sidedish", "topping_adder", "topping_maker", "tray"],
             kitchen.devices.Select(d => d.kind).Distinct().Order());
 
         // Every art id in the file, wherever it sits (pieces, device states, food looks, upgrade pictures), is a file.

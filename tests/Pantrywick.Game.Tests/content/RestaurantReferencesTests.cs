@@ -40,11 +40,11 @@ public sealed class RestaurantReferencesTests : IDisposable
     public void TheKitchensDevicesAreListedByKindAndShrinkToThoseInPlay()
     {
         Assert.Equal(new[] { "Griddle" }, References.foodCookerList.Select(d => d.Name));
-        Assert.Equal(new[] { "EggCarton", "BatterJug" }, References.ingredientList.Select(d => d.Name));
+        Assert.Equal(new[] { "EggCarton", "BatterJug", "AppleCrate" }, References.ingredientList.Select(d => d.Name));
         Assert.Equal(new[] { "SyrupBottle", "BerryBowl" }, References.toppingAdderList.Select(d => d.Name));
         // Trays beyond the serving upgrade are not in play.
         Assert.Equal(new[] { "Tray2" }, References.foodTrayList.Select(d => d.Name));
-        Assert.Equal(new[] { "ShakeMixer", "JuicePress" }, References.foodDispenserList.Select(d => d.Name));
+        Assert.Equal(new[] { "ShakeMixer", "JuicePress", "AppleJuicer" }, References.foodDispenserList.Select(d => d.Name));
         Assert.Equal("HashCounter", References.sideDishCounter!.Name);
         Assert.Equal("Dustbin", References.dustbin!.Name);
 
@@ -52,7 +52,7 @@ public sealed class RestaurantReferencesTests : IDisposable
         References.ingredientList[0].Enabled = false;
         References.Init();
         Assert.Equal(new[] { "SyrupBottle" }, References.toppingAdderList.Select(d => d.Name));
-        Assert.Equal(new[] { "BatterJug" }, References.ingredientList.Select(d => d.Name));
+        Assert.Equal(new[] { "BatterJug", "AppleCrate" }, References.ingredientList.Select(d => d.Name));
     }
 
     private System.Numerics.Vector3 Device(string name) => _restaurant.SceneObject.GetComponentsInChildren<Behaviour>(true).First(b => b.Name == name && b is BaseDevice or BaseIngredient or ToppingAdder or SideDishCounter) switch
@@ -68,6 +68,8 @@ public sealed class RestaurantReferencesTests : IDisposable
     [Theory]
     [InlineData("milkshake", "ShakeMixer slot")]
     [InlineData("orange_juice", "JuicePress slot")]
+    [InlineData("apple_juice", "AppleJuicer slot")]
+    [InlineData("apple", "AppleCrate")]
     [InlineData("griddled", "Griddle")]
     [InlineData("batter", "BatterJug")]
     [InlineData("maple_syrup", "SyrupBottle")]

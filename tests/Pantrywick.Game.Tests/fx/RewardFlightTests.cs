@@ -152,6 +152,37 @@ public sealed class RewardFlightTests : IDisposable
         Assert.Equal(gemFlew.Value + 0.5f + 1.35f, acted!.Value, 0.07f);
     }
 
+    /// <summary>Tickets and stars (as leaves) fly into rows of their own and count up like coins; a star never goes to the other-items icon.</summary>
+    [Theory]
+    [InlineData(RewardType.TICKETS, 12, 3)]
+    [InlineData(RewardType.STAR, 9, 2)]
+    public void TicketsAndStarsFlyIntoTheirOwnRowsAndCountUp(RewardType type, int balance, int granted)
+    {
+        var strip = Strip(0.25f);
+        _data.coin = 100;
+        _data.tickets = type == RewardType.TICKETS ? balance : 0;
+        _data.star = type == RewardType.STAR ? balance : 0;
+        var (row, label, flight) = type == RewardType.STAR
+            ? (strip.topBarStar!, strip.starText!, strip._starParticleMoveAnimationAdvance!)
+            : (strip.topBarTicket!, strip.ticketText!, strip._ticketParticleMoveAnimationAdvance!);
+        var acted = false;
+        strip.PlayRewardAnimation([new RewardData(RewardType.COIN, 40), new RewardData(type, granted)], [Point("a", new Vector2(-100f, -200f)), Point("b", new Vector2(100f, -200f))], () => acted = true);
+
+        Assert.True(row.ActiveSelf && strip.topBarCoin!.ActiveSelf);
+        Assert.False(strip.topBarBooster!.ActiveSelf);
+        Assert.Equal((balance - granted).ToString(System.Globalization.CultureInfo.InvariantCulture), label.Value);
+        var flew = false;
+        _game.Host.RunUntil(() =>
+        {
+            flew |= flight.IsPlaying;
+            return acted;
+        }, 400);
+
+        Assert.True(flew);
+        Assert.Equal(balance.ToString(System.Globalization.CultureInfo.InvariantCulture), label.Value);
+        Assert.DoesNotContain(strip.SceneObject.GetComponentsInChildren<ParticleMoveAnimationAdvance>(true), f => f.SceneObject.Name.StartsWith("OtherRewardFlight", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ARewardShownWhileTheStripSlidesOutKeepsItUp()
     {

@@ -162,6 +162,33 @@ public sealed class ChefLookTests : IDisposable
         Assert.False(trail.IsEmitting);
     }
 
+    /// <summary>The chef template's skates effect shows something: a glow and sparks while the booster runs, a trail that leaves particles behind a run.</summary>
+    [Fact]
+    public void TheTemplatesSkatesEffectGlowsWhileOnAndLeavesATrailBehindARun()
+    {
+        var chef = SceneObject.Instantiate(ChefCharacterTemplate.Create());
+        var fx = chef.GetComponent<PlayerPrefab>()!.flashBoosterFX!;
+        Assert.NotNull(fx.characterGlowFX);
+        Assert.NotNull(fx.characterLightningFX);
+        var trail = fx.characterSwiftMoveFX!;
+        Assert.False(fx.boosterFX!.ActiveSelf);
+        Assert.False(trail.SceneObject.ActiveInHierarchy);
+
+        fx.OnSetBoosterFXState(true);
+        fx.OnSetSwiftMoveFXState(PlayerCharacterState.Running);
+        chef.Transform.Position = new Vector3(3f, 0f, 0f);
+        _k.Host.RunFrames(4);
+
+        Assert.True(fx.characterGlowFX!.IsEmitting && fx.characterLightningFX!.IsEmitting);
+        Assert.True(trail.IsEmitting);
+        Assert.True(trail.ParticleCount > 0);
+
+        fx.OnSetSwiftMoveFXState(PlayerCharacterState.Idle);
+        Assert.False(trail.IsEmitting);
+        fx.OnSetBoosterFXState(false);
+        Assert.False(fx.boosterFX.ActiveSelf || fx.characterGlowFX.IsEmitting || fx.characterLightningFX!.IsEmitting);
+    }
+
     [Fact]
     public void AWinPlaysOnceAndReturnsToIdle()
     {

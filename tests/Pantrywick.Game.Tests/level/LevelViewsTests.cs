@@ -683,6 +683,27 @@ public sealed class LevelViewsTests : IDisposable
         Assert.False(view.raruTranslateObject!.SceneObject.ActiveSelf);
     }
 
+    /// <summary>The sous-chef cheers on the panel's other side only where he works, and leaves with the heroine.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheSousChefCheersBesideTheWonPanelOnlyWhereHeWorks(bool works)
+    {
+        Play();
+        RestaurantManager.Instance!.currentOpenRestaurant!.isSoueChefAvailable = works;
+        var view = Win(40);
+        Assert.Equal(works, view.redodTranslateObject!.SceneObject.ActiveSelf);
+        if (works)
+        {
+            var character = view.redodPopupAnimation!.charactorToAnimate!;
+            Run(() => character.SceneObject.ActiveInHierarchy, 60);
+            Assert.Equal("cheer", character.CurrentAnimationName());
+        }
+
+        view.OnTapOnContinueButton();
+        Assert.False(view.redodTranslateObject.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void ASkippedDoubleCoinsAdCreditsNothingAndKeepsTheOffer()
     {
@@ -762,6 +783,33 @@ public sealed class LevelViewsTests : IDisposable
         Assert.Equal(text, popup.infoMsgText!.Value);
         popup.OnButtonClick_InfoPopUp();
         Assert.False(popup.infoMsg.ActiveSelf);
+    }
+
+    /// <summary>The side curtains close in the level's theme around the popup without taking its taps, and open and go when it closes.</summary>
+    [Fact]
+    public void TheSideCurtainsFrameThePreLevelPopupInItsThemeAndGoWhenItCloses()
+    {
+        Game.LoadMapScene();
+        Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
+        var curtains = CommonUIManger.Instance!.panelCurtainAnimationView!;
+        var popup = PreLevelViewBuilder.GetOrBuild()!;
+        popup.ShowView();
+        Run(() => popup.SceneObject.ActiveSelf, 40);
+        var levels = RestaurantManager.Instance!.currentRestaurantLevelsData!.levelsOfInfo;
+        levels.Find(l => l.level.levelNumber == 7)!.levelType = LevelType.HARD;
+        Game.currentLevel = new QuarnProj.Level(1, 1, 7);
+        popup.FillAndShow();
+
+        var left = curtains.sideLeftCurtainSpineAnimator!;
+        Assert.True(curtains.SceneObject.ActiveSelf);
+        Assert.Equal("hard_in", left.CurrentAnimationName());
+        Assert.Equal("hard_in", curtains.sideRightCurtainSpineAnimator!.CurrentAnimationName());
+        Assert.False(curtains.tapBlocker!.RaycastTarget);
+
+        popup.OnButtonClick_OnBack();
+        Assert.Equal("hard_out", left.CurrentAnimationName());
+        Run(() => !curtains.SceneObject.ActiveSelf, 200);
+        Assert.False(left.SceneObject.ActiveSelf);
     }
 
     [Fact]

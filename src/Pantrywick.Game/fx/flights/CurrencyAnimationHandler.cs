@@ -28,6 +28,9 @@ public class CurrencyAnimationHandler : Behaviour
     public ParticleMoveAnimationAdvance? _ticketParticleMoveAnimationAdvance;
     public ParticleMoveAnimationAdvance? _energyParticleMoveAnimationAdvance;
 
+    /// <summary>Stars fly as leaves into their own row, which counts them like a currency.</summary>
+    public ParticleMoveAnimationAdvance? _starParticleMoveAnimationAdvance;
+
     /// <summary>Builds a flight (an object with a <see cref="ParticleMoveAnimationAdvance"/>) per other reward.</summary>
     public Template? _OtherRewardsMoveAnimationAdvance;
     public Template? _rewardMoveAnimationAdvance;
@@ -38,6 +41,7 @@ public class CurrencyAnimationHandler : Behaviour
     public SceneObject? topBarTicket;
     public SceneObject? topBarEnergy;
     public SceneObject? topBarBooster;
+    public SceneObject? topBarStar;
     public SceneObject? topbar;
     public Image? coins;
     public Text? coinText;
@@ -45,6 +49,8 @@ public class CurrencyAnimationHandler : Behaviour
     public Text? gemText;
     public Image? tickets;
     public Text? ticketText;
+    public Image? stars;
+    public Text? starText;
     public Image? life;
     public Image? lifeInfi;
     public Text? infiniteEnergyText;
@@ -59,6 +65,11 @@ public class CurrencyAnimationHandler : Behaviour
     public int targetGem;
     public int targetTicket;
     public int currentTicket;
+    public int currentStar;
+    public int targetStar;
+
+    /// <summary>Most leaves flown for one star reward.</summary>
+    public const int MaxStarIcons = 5;
     public bool isTopBarShowing;
     public bool isInfiLife = true;
     public Vector3 tempShopTransform;
@@ -81,13 +92,14 @@ public class CurrencyAnimationHandler : Behaviour
         currentCoin = data.coin;
         currentGem = data.gem;
         currentTicket = data.tickets;
+        currentStar = data.star;
     }
 
     public void PlaySingleRewardAnimation(RewardType rewardType, int quantity, Transform startPointList, Action? action)
     {
         HideAll();
         PrepareRow(rewardType, quantity);
-        StartRoutine(SingleSequence(rewardType, startPointList, action));
+        StartRoutine(SingleSequence(rewardType, quantity, startPointList, action));
     }
 
     public void PlayRewardAnimation(List<RewardData> rewardDatas, List<Transform> startPointList, Action? action)
@@ -109,6 +121,10 @@ public class CurrencyAnimationHandler : Behaviour
 
     public void PlayTicketAnimation(Transform startPoint, Action? action) =>
         PlayCurrency(_ticketParticleMoveAnimationAdvance, tickets, startPoint, action, RewardType.TICKETS);
+
+    /// <summary>One leaf per star (at most <see cref="MaxStarIcons"/>) into the star row, and its count-up.</summary>
+    public void PlayStarAnimation(Transform startPoint, int count, Action? action) =>
+        PlayCurrency(_starParticleMoveAnimationAdvance, stars, startPoint, action, RewardType.STAR, Math.Clamp(count, 1, MaxStarIcons));
 
     public void PlayEnergyAnimation(Transform startPoint, bool isInfiniteLife, Action? action)
     {
@@ -199,9 +215,10 @@ public class CurrencyAnimationHandler : Behaviour
         _pendingHide = StartRoutine(FinishHide());
     }
 
-    /// <summary>Deactivates the five rows.</summary>
+    /// <summary>Deactivates the rows.</summary>
     public void HideAll()
     {
+        topBarStar?.SetActive(false);
         topBarCoin?.SetActive(false);
         topBarGem?.SetActive(false);
         topBarTicket?.SetActive(false);
@@ -253,6 +270,11 @@ public class CurrencyAnimationHandler : Behaviour
                 currentTicket = (data?.tickets ?? currentTicket) - quantity;
                 UiLabel.Set(ticketText, Format(currentTicket));
                 break;
+            case RewardType.STAR:
+                topBarStar?.SetActive(true);
+                currentStar = (data?.star ?? currentStar) - quantity;
+                UiLabel.Set(starText, Format(currentStar));
+                break;
             case RewardType.INFINITE_LIFE:
                 topBarEnergy?.SetActive(true);
                 lifeInfi?.SceneObject.SetActive(true);
@@ -276,10 +298,13 @@ public class CurrencyAnimationHandler : Behaviour
         }
     }
 
-    private void Fly(RewardType type, Transform start, bool infiniteLifeToInfiniteIcon)
+    private void Fly(RewardType type, int quantity, Transform start, bool infiniteLifeToInfiniteIcon)
     {
         switch (type)
         {
+            case RewardType.STAR:
+                PlayStarAnimation(start, quantity, null);
+                break;
             case RewardType.COIN:
                 PlayCoinAnimation(start, null);
                 break;
@@ -301,7 +326,7 @@ public class CurrencyAnimationHandler : Behaviour
         }
     }
 
-    private IEnumerator SingleSequence(RewardType type, Transform start, Action? action)
+    private IEnumerator SingleSequence(RewardType type, int quantity, Transform start, Action? action)
     {
         if (!isTopBarShowing)
         {
@@ -309,7 +334,7 @@ public class CurrencyAnimationHandler : Behaviour
         }
 
         yield return Wait.RealSeconds(topBarLerpTime);
-        Fly(type, start, true);
+        Fly(type, quantity, start, true);
         yield return Wait.Seconds(2f);
         HideTopBar(null);
         action?.Invoke();
@@ -326,7 +351,7 @@ public class CurrencyAnimationHandler : Behaviour
         for (var i = 0; i < rewards.Count; i++)
         {
             // A list shorter than the rewards starts the rest from the handler itself.
-            Fly(rewards[i].rewardName, i < starts.Count ? starts[i] : Transform, isInfiLife);
+            Fly(rewards[i].rewardName, rewards[i].quantity, i < starts.Count ? starts[i] : Transform, isInfiLife);
             yield return Wait.Seconds(0.5f);
         }
 
@@ -335,13 +360,13 @@ public class CurrencyAnimationHandler : Behaviour
         action?.Invoke();
     }
 
-    private void PlayCurrency(ParticleMoveAnimationAdvance? flight, Image? destination, Transform startPoint, Action? action, RewardType currency)
+    private void PlayCurrency(ParticleMoveAnimationAdvance? flight, Image? destination, Transform startPoint, Action? action, RewardType currency, int icons = 5)
     {
         if (flight != null)
         {
             flight.startPoint = startPoint;
             flight.endPoint = destination?.Transform;
-            flight.PlayAnimation(action, 5);
+            flight.PlayAnimation(action, icons);
         }
         else
         {
@@ -369,6 +394,11 @@ public class CurrencyAnimationHandler : Behaviour
                 from = currentGem;
                 to = targetGem = data?.gem ?? currentGem;
                 label = gemText;
+                break;
+            case RewardType.STAR:
+                from = currentStar;
+                to = targetStar = data?.star ?? currentStar;
+                label = starText;
                 break;
             default:
                 from = currentTicket;
@@ -399,6 +429,9 @@ public class CurrencyAnimationHandler : Behaviour
                 break;
             case RewardType.GEM:
                 currentGem = to;
+                break;
+            case RewardType.STAR:
+                currentStar = to;
                 break;
             default:
                 currentTicket = to;

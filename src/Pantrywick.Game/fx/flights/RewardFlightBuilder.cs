@@ -6,13 +6,16 @@ using Pantrywick.Engine.UI;
 namespace QuarnProj;
 
 /// <summary>
-/// Builds the currency strip that rewards fly into (<see cref="CurrencyAnimationHandler"/>, its five rows and its
+/// Builds the currency strip that rewards fly into (<see cref="CurrencyAnimationHandler"/>, its rows and its
 /// flights) and the reward feedback popup, under a canvas: the common canvas holds one of each, so every scene
 /// can show a reward, and the galleries build their own.
 /// </summary>
 public static class RewardFlightBuilder
 {
     public static readonly Vector2 RowSize = new(210f, 80f);
+
+    /// <summary>Stars are shown as leaves wherever they are counted.</summary>
+    public const string StarArt = "icons/leaf.svg";
 
     public static CurrencyAnimationHandler BuildCurrencyStrip(RectTransform canvasRect)
     {
@@ -37,6 +40,7 @@ public static class RewardFlightBuilder
         handler.topBarCoin = Row(strip.RectTransform, "TopBarCoin", "icons/coin.svg", out handler.coins, out handler.coinText);
         handler.topBarGem = Row(strip.RectTransform, "TopBarGem", "icons/gem.svg", out handler.gems, out handler.gemText);
         handler.topBarTicket = Row(strip.RectTransform, "TopBarTicket", "icons/ticket.svg", out handler.tickets, out handler.ticketText);
+        handler.topBarStar = Row(strip.RectTransform, "TopBarStar", StarArt, out handler.stars, out handler.starText);
         handler.topBarEnergy = Row(strip.RectTransform, "TopBarEnergy", "icons/life.svg", out handler.life, out handler.lifeCountText);
         handler.lifeInfi = UiKit.Image("LifeInfinite", handler.life!.Transform.Parent, "icons/life-infinite.svg", new Vector2(70f, 70f), handler.life.RectTransform.AnchoredPosition);
         handler.lifeInfi.SceneObject.SetActive(false);
@@ -58,6 +62,7 @@ public static class RewardFlightBuilder
         handler._coinParticleMoveAnimationAdvance = Flight(flights, "CoinFlight", "icons/coin.svg", mid);
         handler._gemParticleMoveAnimationAdvance = Flight(flights, "GemFlight", "icons/gem.svg", mid);
         handler._ticketParticleMoveAnimationAdvance = Flight(flights, "TicketFlight", "icons/ticket.svg", mid);
+        handler._starParticleMoveAnimationAdvance = Flight(flights, "StarFlight", StarArt, mid);
         handler._energyParticleMoveAnimationAdvance = Flight(flights, "EnergyFlight", "icons/life.svg", mid, withImage: true);
         handler._OtherRewardsMoveAnimationAdvance = FlightTemplate("OtherRewardFlight", "icons/random-booster.svg", mid);
         handler._rewardMoveAnimationAdvance = FlightTemplate("RewardFlight", "icons/token.svg", mid);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Particles;
 using Pantrywick.Engine.Rendering;
 
 namespace QuarnProj;
@@ -66,7 +67,38 @@ public static class ChefCharacterTemplate
             prefab.foodSlots.Add(slot);
         }
 
-        prefab.flashBoosterFX = root.AddComponent<FlashBoosterFX>();
+        prefab.flashBoosterFX = BuildSkatesFX(root, group.SortingLayerId);
         return root;
+    }
+
+    public const string SkatesTrailEffect = "particles/skates-trail.json";
+    public const string SkatesSparkEffect = "particles/skates-spark.json";
+    public const string SkatesGlowEffect = "particles/skates-glow.json";
+
+    /// <summary>
+    /// The skates effect: a glow and sparks at her feet while the booster runs (off until it starts), and a
+    /// trail left on the floor behind her, which plays as its object is switched on for a run.
+    /// </summary>
+    private static FlashBoosterFX BuildSkatesFX(SceneObject root, int sortingLayer)
+    {
+        ParticleSystem Particles(string name, SceneObject parent, string preset, float y)
+        {
+            var obj = new SceneObject(name, parent);
+            obj.Transform.LocalPosition = new Vector3(0f, y, 0f);
+            var system = obj.AddComponent<ParticleSystem>();
+            ParticlePreset.Apply(system, preset);
+            system.SortingLayerId = sortingLayer;
+            return system;
+        }
+
+        var fx = root.AddComponent<FlashBoosterFX>();
+        fx.boosterFX = new SceneObject("Skates Booster FX", root);
+        fx.characterGlowFX = Particles("Skates Glow", fx.boosterFX, SkatesGlowEffect, 0.25f);
+        fx.characterLightningFX = Particles("Skates Sparks", fx.boosterFX, SkatesSparkEffect, 0.3f);
+        fx.boosterFX.SetActive(false);
+        fx.swiftMoveFX = new SceneObject("Skates Swift Move FX", root);
+        fx.characterSwiftMoveFX = Particles("Skates Trail", fx.swiftMoveFX, SkatesTrailEffect, 0.2f);
+        fx.swiftMoveFX.SetActive(false);
+        return fx;
     }
 }

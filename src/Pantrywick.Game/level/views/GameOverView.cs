@@ -18,6 +18,10 @@ public sealed class GameOverView : BaseView
 
     /// <summary>The character that pops in beside the won panel; without it the holder only pulses.</summary>
     public SpineCharacterPopupAnimation? raruPopupAnimation;
+
+    /// <summary>The sous-chef, on the panel's other side; he comes only to a restaurant where he works.</summary>
+    public RectTransform? redodTranslateObject;
+    public SpineCharacterPopupAnimation? redodPopupAnimation;
     public bool isAdRewardClaimed;
 
     private Routine? _buttonRoutine;
@@ -46,6 +50,14 @@ public sealed class GameOverView : BaseView
             {
                 StartRoutine(ViewFx.Pulse(raruTranslateObject, 1.1f, 0.4f, realTime: true));
             }
+        }
+
+        var sousChef = RestaurantManager.Instance?.currentOpenRestaurant is { isSoueChefAvailable: true };
+        redodTranslateObject?.SceneObject.SetActive(sousChef);
+        if (sousChef && redodTranslateObject != null)
+        {
+            redodPopupAnimation?.WaitAndPlayFullAnimation(0.45f);
+            StartRoutine(ViewFx.Pulse(redodTranslateObject, 1.06f, 0.4f, realTime: true));
         }
     }
 
@@ -181,6 +193,8 @@ public sealed class GameOverView : BaseView
         {
             raruTranslateObject.SceneObject.SetActive(false);
         }
+
+        redodTranslateObject?.SceneObject.SetActive(false);
     }
 
     public void SetButtons(bool state)

@@ -572,6 +572,9 @@ public static class GameplayViewsBuilder
         return view;
     }
 
+    /// <summary>His skeleton is drawn smaller than the heroine's (the kitchen scales him up the same way).</summary>
+    private const float SoueChefKitchenScale = KitchenDeviceBuilder.SousChefScale;
+
     private static GameOverView BuildGameOver(Transform parent)
     {
         var root = UiKit.Fill("GameOverView", parent);
@@ -634,6 +637,26 @@ public static class GameplayViewsBuilder
         popup.idleAnimId = "idle";
         view.raruTranslateObject = chef;
         view.raruPopupAnimation = popup;
+
+        // The sous-chef cheers on the other side in the kitchens where he works.
+        var sous = UiKit.Rect("SousChef", root, new Vector2(320f, 560f), new Vector2(640f, -150f));
+        var sousCharacter = UiKit.Rect("Character", sous, new Vector2(360f, 560f), new Vector2(0f, -280f)).SceneObject.AddComponent<SkeletonGraphic>();
+        sousCharacter.RaycastTarget = false;
+        sousCharacter.SkeletonData = SkeletonData.Get(SoueChefCharacterTemplate.SkeletonFile);
+        sousCharacter.AnimationName = "idle";
+        sousCharacter.Loop = true;
+        sousCharacter.Scale = 1.4f * SoueChefKitchenScale;
+        sousCharacter.UpdateMode = Pantrywick.Engine.Animation.AnimatorUpdateMode.UnscaledTime;
+        sousCharacter.SceneObject.SetActive(false);
+        var sousPopup = sous.SceneObject.AddComponent<SpineCharacterPopupAnimation>();
+        sousPopup.characterParent = sous.SceneObject;
+        sousPopup.charactorToAnimate = sousCharacter;
+        sousPopup.inAnimId = "cheer";
+        sousPopup.actionToPerformAnimId = "cheer";
+        sousPopup.idleAnimId = "idle";
+        sous.SceneObject.SetActive(false);
+        view.redodTranslateObject = sous;
+        view.redodPopupAnimation = sousPopup;
         view.normalLevelCompleteFx = fx;
         root.SceneObject.SetActive(false);
         return view;

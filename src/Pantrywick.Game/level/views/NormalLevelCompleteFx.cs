@@ -5,7 +5,7 @@ using Pantrywick.Engine.Particles;
 
 namespace QuarnProj;
 
-/// <summary>The normal levels' won effect: the coins, gems and stars of the win fly from their rows into the top bar and count up.</summary>
+/// <summary>The normal levels' won effect: the coins, gems, tickets and stars (as leaves) of the win fly from their rows into the currency strip and count up.</summary>
 public sealed class NormalLevelCompleteFx : BaseLevelCompleteFX
 {
     public SceneObject? leafObject;
@@ -51,7 +51,7 @@ public sealed class NormalLevelCompleteFx : BaseLevelCompleteFX
         var rewards = new List<RewardData>();
         var cards = new List<Transform>();
         var levelRewards = GameplayManager.CurrentGamePlayData.levelRewards;
-        foreach (var type in new[] { RewardType.COIN, RewardType.GEM, RewardType.STAR })
+        foreach (var type in new[] { RewardType.COIN, RewardType.GEM, RewardType.TICKETS, RewardType.STAR })
         {
             var amount = levelRewards.Where(r => r.rewardType == type).Sum(r => r.amount);
             var row = rewardGameOverViewReferences.Find(r => r.viewRewardType == type && r.viewParent is { ActiveSelf: true });

@@ -91,23 +91,31 @@ public sealed class PreLevelView : PopUpView
         loader.StartRoutine(loader.LoadPreLevelView(currentLevel));
     }
 
+    private static CurtainsAnimationView? Curtains => CommonUIManger.Instance?.panelCurtainAnimationView;
+
+    private LevelType CurtainTheme => levelData?.levelType ?? LevelType.NORMAL;
+
+    /// <summary>Closed by its close button or the back key: the side curtains open again as the popup goes.</summary>
     public override void HideView()
     {
-        DeRegisterUpgradeButtonEvent();
-        CloseBubbles();
-        PlayRewardsState(levelRewardsOutAnimationID);
-        base.HideView();
+        Curtains?.OnPlayCurtainOutAnimation(CurtainTheme);
+        HideViewWithoutCurtainsAnimation();
     }
 
+    /// <summary>Play: the popup goes, then the side curtains open (the level's loading curtain takes over from them).</summary>
     public void HideViewWithCurtainsAnimation()
+    {
+        HideViewWithoutCurtainsAnimation();
+        Curtains?.OnPlayCurtainOutAnimation(CurtainTheme);
+    }
+
+    public void HideViewWithoutCurtainsAnimation()
     {
         DeRegisterUpgradeButtonEvent();
         CloseBubbles();
         PlayRewardsState(levelRewardsOutAnimationID);
         base.HideView();
     }
-
-    public void HideViewWithoutCurtainsAnimation() => HideViewWithCurtainsAnimation();
 
     public void RegisterUpgradeButtonClickEvent(Action action) => actionToCallOnUpgradeClick = action;
 
@@ -145,6 +153,8 @@ public sealed class PreLevelView : PopUpView
         levelData = RestaurantManager.Instance?.currentRestaurantLevelsData?.GetLevel(number);
         var type = levelData?.levelType ?? LevelType.NORMAL;
         levelViewTheme = DataManager.Instance?.commonSpriteData?.levelViewThemeData.GetLevelViewTheme(type);
+        // The side curtains close in the level's theme and frame the popup.
+        Curtains?.OnPlayCurtainInAnimation(type);
         UiLabel.Set(levelNumberText, Title(isExtraShiftLevel, levelViewTheme?.levelNumberFormat ?? "Level {0}", number));
         ApplyTheme(levelViewTheme);
         QuantityLevelGoalView.Fill(levelGoals, levelData);
@@ -326,6 +336,7 @@ public sealed class PreLevelView : PopUpView
             var open = upgradeShopOpener ?? (() => UpgradeShop.Open(ReopenAfterShop));
             DeRegisterUpgradeButtonEvent();
             CloseBubbles();
+            Curtains?.OnPlayCurtainOutAnimation(CurtainTheme);
             base.HideView(open);
             return;
         }

@@ -111,6 +111,8 @@ public static class LevelViewsSceneBuilder
                     break;
                 case "PreLevel":
                     hud.SceneObject.SetActive(false);
+                    // The common canvas's curtains, built before the popup as at start-up, so the popup stands in front of them.
+                    new SceneObject("CommonUI").AddComponent<CommonUIManger>().panelCurtainAnimationView = BootViewsBuilder.BuildCurtains(canvasRect);
                     PreLevelViewBuilder.Build(canvasRect).FillAndShow();
                     break;
                 case "Pause":

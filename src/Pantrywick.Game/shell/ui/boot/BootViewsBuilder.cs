@@ -34,6 +34,7 @@ public static class BootViewsBuilder
         // A closed curtain stops taps reaching the scene below.
         var blocker = root.SceneObject.AddComponent<Image>();
         blocker.Color = Color.Clear;
+        view.tapBlocker = blocker;
 
         view.sideLeftCurtainSpineAnimator = Skeleton("SideLeftCurtain", root, SideLeftSkeleton);
         view.sideRightCurtainSpineAnimator = Skeleton("SideRightCurtain", root, SideRightSkeleton);

@@ -18,6 +18,11 @@ public sealed class CurtainsAnimationView : BaseView
     public SkeletonGraphic? sideRightCurtainSpineAnimator;
     public SkeletonGraphic? eventCurtainSpineAnimator;
 
+    /// <summary>The clear image that keeps taps off the scene while a curtain covers it; side curtains framing a popup let them through.</summary>
+    public Image? tapBlocker;
+
+    private Routine? _sideOut;
+
     public string normalCurtainInAnimationId = "normal_in";
     public string hardCurtainInAnimationId = "hard_in";
     public string superHardCurtainInAnimationId = "superhard_in";
@@ -151,6 +156,8 @@ public sealed class CurtainsAnimationView : BaseView
     {
         ResetCurtains();
         ShowView();
+        StopSideOut();
+        SetBlocking(false);
         SetOn(fullCurtainSpineAnimator, false);
         SetOn(sideLeftCurtainSpineAnimator, true);
         SetOn(sideRightCurtainSpineAnimator, true);
@@ -165,6 +172,38 @@ public sealed class CurtainsAnimationView : BaseView
         var id = Themed(levelType, normalCurtainOutAnimationId, hardCurtainOutAnimationId, superHardCurtainOutAnimationId);
         Play(sideLeftCurtainSpineAnimator, id);
         Play(sideRightCurtainSpineAnimator, id);
+        StopSideOut();
+        _sideOut = StartRoutine(SideCurtainsGone(Duration(sideLeftCurtainSpineAnimator, id ?? normalCurtainOutAnimationId)));
+    }
+
+    /// <summary>Once opened the side curtains switch off, and the view hides unless another curtain covers the screen.</summary>
+    private System.Collections.IEnumerator SideCurtainsGone(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        _sideOut = null;
+        SetOn(sideLeftCurtainSpineAnimator, false);
+        SetOn(sideRightCurtainSpineAnimator, false);
+        if (!IsOn(fullCurtainSpineAnimator) && !IsOn(eventCurtainSpineAnimator))
+        {
+            HideView();
+        }
+    }
+
+    private void StopSideOut()
+    {
+        if (_sideOut != null)
+        {
+            StopRoutine(_sideOut);
+            _sideOut = null;
+        }
+    }
+
+    private void SetBlocking(bool blocking)
+    {
+        if (tapBlocker != null)
+        {
+            tapBlocker.RaycastTarget = blocking;
+        }
     }
 
     public void OnPlayCurtainLoadingInAnimation(LevelType levelType, bool isPlaySideCurtainOutAnimation)
@@ -175,6 +214,7 @@ public sealed class CurtainsAnimationView : BaseView
             OnPlayCurtainOutAnimation(levelType);
         }
 
+        SetBlocking(true);
         SetOn(fullCurtainSpineAnimator, true);
         Play(fullCurtainSpineAnimator, Themed(levelType, normalLoadingInAnimationId, hardLoadingInAnimationId, superHardLoadingInAnimationId));
     }
@@ -195,6 +235,7 @@ public sealed class CurtainsAnimationView : BaseView
         ResetCurtains();
         ShowView();
         SetEventCurtainMaterialTexture();
+        SetBlocking(true);
         SetOn(eventCurtainSpineAnimator, true);
         Play(eventCurtainSpineAnimator, eventCurtainInId);
     }
@@ -213,6 +254,7 @@ public sealed class CurtainsAnimationView : BaseView
     public void OnEventPlay_CurtainLoadingInAnimation()
     {
         ShowView();
+        SetBlocking(true);
         SetEventCurtainMaterialTexture();
         if (eventCurtainSpineAnimator?.CurrentAnimationName() == eventCurtainInId)
         {
@@ -246,6 +288,7 @@ public sealed class CurtainsAnimationView : BaseView
     {
         ResetCurtains();
         ShowView();
+        SetBlocking(true);
         Find(curtainsType)?.PlayInAnimation(playLoopAnimation);
     }
 
