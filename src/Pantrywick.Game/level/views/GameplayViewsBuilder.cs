@@ -601,15 +601,15 @@ public static class GameplayViewsBuilder
         var rows = new[] { (RewardType.COIN, "icons/coin.svg"), (RewardType.GEM, "icons/gem.svg"), (RewardType.TICKETS, "icons/ticket.svg"), (RewardType.STAR, "icons/star.svg") };
         for (var i = 0; i < rows.Length; i++)
         {
-            var card = UiKit.Image("Reward" + rows[i].Item1, panel, "ui/reward-card.svg", new Vector2(170f, 190f), new Vector2(-285f + 190f * i, -120f));
+            var card = UiKit.Image("Reward" + rows[i].Item1, panel, "ui/reward-card.svg", new Vector2(170f, 190f), new Vector2(-285f + 190f * i, -105f));
             UiKit.Image("Icon", card.Transform, rows[i].Item2, new Vector2(90f, 90f), new Vector2(0f, 22f));
             var amount = UiKit.Label("Amount", card.Transform, "0", 40f, new Vector2(160f, 50f), new Vector2(0f, -55f), UiPalette.Cream, UiPalette.Cocoa, title: true);
             card.SceneObject.SetActive(false);
             fx.rewardGameOverViewReferences.Add(new RewardGameOverViewReference { viewRewardType = rows[i].Item1, viewParent = card.SceneObject, rewardAmountText = amount });
         }
 
-        fx.continueButton = LocalizedButton("ContinueButton", panel, "green", "Continue", new Vector2(340f, 120f), new Vector2(190f, -300f), fx.OnContinue, 40f);
-        fx.doubleCoinButton = UiKit.Button("DoubleCoinButton", panel, "purple", string.Empty, new Vector2(340f, 120f), new Vector2(-190f, -300f), view.OnButtonClick_DoubleCoins);
+        fx.continueButton = LocalizedButton("ContinueButton", panel, "green", "Continue", new Vector2(340f, 120f), new Vector2(190f, -268f), fx.OnContinue, 40f);
+        fx.doubleCoinButton = UiKit.Button("DoubleCoinButton", panel, "purple", string.Empty, new Vector2(340f, 120f), new Vector2(-190f, -268f), view.OnButtonClick_DoubleCoins);
         fx.doubleCoinButton.SceneObject.AddComponent<ButtonSound>();
         UiKit.Image("Coin", fx.doubleCoinButton.Transform, "icons/coin-pile.svg", new Vector2(70f, 70f), new Vector2(-110f, 6f));
         Localized(UiKit.Label("Label", fx.doubleCoinButton.Transform, "Double coins", 32f, new Vector2(220f, 70f), new Vector2(35f, 6f), UiPalette.Cream, UiPalette.Cocoa, title: true), "Double coins");
