@@ -57,6 +57,7 @@ public class MapSceneInit : Behaviour
     public void OnStoryTriggerOver()
     {
         MapSceneUIManager.Instance?.panelHomeView?.ShowView();
+        Log.Info("Map scene ready");
         var manager = MapSceneManager.Instance;
         if (manager != null && manager.CheckForTutorialTriggred())
         {

@@ -46,6 +46,7 @@ public partial class MapSceneManager
 
     private IEnumerator StartUp()
     {
+        yield return CompleteNewPlayerRecords();
         var player = DataManager.Instance?.playerData;
         var level = player is { restaurantProgressDatas.Count: > 0 } ? player.GetLastUncompletedTaskRestaurantLevel() : new Level(1, 1, 1);
         var w = level.worldId;
@@ -58,6 +59,36 @@ public partial class MapSceneManager
         SetInitialCameraPositionAndZoomLevel(w);
         isInitialized = true;
         OnInitializeComplete();
+    }
+
+    /// <summary>
+    /// A new record is made before the content catalogue is up, so its task list and decor records may be
+    /// missing: without the list the mode refuses Play. They are added here from content, saved once.
+    /// </summary>
+    private static IEnumerator CompleteNewPlayerRecords()
+    {
+        var player = DataManager.Instance?.playerData;
+        if (player is not { restaurantProgressDatas.Count: > 0 } || Assets == null)
+        {
+            yield break;
+        }
+
+        var lists = player.activeTasksData.completedTasksData.Count;
+        var areas = player.playerMetaProgressData?.metaAreaDatas.Count ?? 0;
+        if (lists == 0)
+        {
+            yield return player.AddCurrentRestaurantTasksData();
+        }
+
+        if (areas == 0)
+        {
+            yield return player.SetInitialMetaPlayerData();
+        }
+
+        if (player.activeTasksData.completedTasksData.Count != lists || (player.playerMetaProgressData?.metaAreaDatas.Count ?? 0) != areas)
+        {
+            DataManager.SavePlayerData();
+        }
     }
 
     /// <summary>
