@@ -33,12 +33,13 @@ public class HomeView : BaseView
     public override void ShowView()
     {
         DataManager.SetMultiTouch(true);
+        var from = SceneObject.ActiveSelf ? canvasGroup?.Alpha ?? 0f : 0f;
         SceneObject.SetActive(true);
         OnCheckForEnableButtons();
 
-        // A new opening ends a closing still under way: the view stays.
+        // A new opening ends a closing still under way: the view stays, fading back from where it was.
         StopMove();
-        _move = StartRoutine(Fade(0f, 1f, inAnimTime, () => EventManager.RaiseOnHomeViewOpen()));
+        _move = StartRoutine(Fade(from, 1f, inAnimTime, () => EventManager.RaiseOnHomeViewOpen()));
         MapSceneUIManager.Instance?.OnSetUIInputStateTo(true);
         OnRefreshUI();
     }
@@ -152,16 +153,21 @@ public class HomeView : BaseView
 
     private IEnumerator Fade(float from, float to, float time, Action done)
     {
+        // The first step runs inside the call, on the last frame's time: the move starts from its first value.
         var t = 0f;
+        if (canvasGroup != null)
+        {
+            canvasGroup.Alpha = from;
+        }
+
         while (t < 1f)
         {
+            yield return null;
             t = time <= 0f ? 1f : MathF.Min(1f, t + GameTime.UnscaledDeltaTime / time);
             if (canvasGroup != null)
             {
                 canvasGroup.Alpha = from + (to - from) * t;
             }
-
-            yield return null;
         }
 
         _move = null;
