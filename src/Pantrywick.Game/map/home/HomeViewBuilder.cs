@@ -64,13 +64,14 @@ public static class HomeViewBuilder
         {
             LocalizedLabel.Localized(label, PlayText);
             var labelRect = (RectTransform)label.Transform;
-            labelRect.AnchoredPosition = new Vector2(0f, 24f);
-            labelRect.SizeDelta = new Vector2(300f, 64f);
+            labelRect.AnchoredPosition = new Vector2(0f, 26f);
+            labelRect.SizeDelta = new Vector2(300f, 60f);
+            label.FontSize = 50f;
         }
 
         var component = play.SceneObject.AddComponent<PlayButtonViewComponent>();
         component.playButtonImage = play.SceneObject.GetComponent<Image>();
-        component.textLevelNumber = UiKit.Label("LevelNumber", play.Transform, "1", 40f, new Vector2(300f, 50f), new Vector2(0f, -26f), UiPalette.Butter, UiPalette.Cocoa, title: true);
+        component.textLevelNumber = UiKit.Label("LevelNumber", play.Transform, "1", 34f, new Vector2(300f, 44f), new Vector2(0f, -22f), UiPalette.Butter, UiPalette.Cocoa, title: true);
         view.topBarComponenetViewSystem!.topBarViewComponenets.Add(component);
     }
 
