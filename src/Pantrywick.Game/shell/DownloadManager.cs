@@ -307,9 +307,17 @@ public sealed class DownloadManager : Behaviour, ManagerInitIenumeratorBehaviour
 
         if (handle.Result is { } asset && DataManager.Instance?.playerData is { } player)
         {
+            var known = player.playerMetaProgressData?.metaAreaDatas.Count ?? 0;
             player.InitMetaPlayerData(asset.metaAreaData);
-            DataManager.SavePlayerData();
             var loader = SceneLoader.Instance;
+
+            // Written at once only on the map; elsewhere (a level, its loading, the start screen) the next save
+            // carries it, so a background download adds no write to a level. A lost record is made again on the map.
+            if ((player.playerMetaProgressData?.metaAreaDatas.Count ?? 0) != known && loader?.sceneType == SceneType.Map_Scene)
+            {
+                DataManager.SavePlayerData();
+            }
+
             if (loader is { sceneType: SceneType.Map_Scene, isSceneLoadingProcess: false } && mapAreaAdder?.Invoke(mapAreaKey) is { } adding)
             {
                 yield return adding;
