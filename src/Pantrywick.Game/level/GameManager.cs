@@ -43,9 +43,8 @@ public sealed class GameManager : Behaviour
         // Leaving a level, the map's curtains take that level's theme.
         SceneLoader.currentLevelTypeProvider = GetCurrentLevelType;
 
-        // The first launch's Play and the map's Play go through the restaurant's content and this manager.
+        // The first launch's Play goes through the restaurant's content and this manager.
         MainView.firstTimeGameLoadAction = _ => LevelManagersBuilder.PlayCurrentLevel();
-        PlaceholderSceneBuilder.mapPlayAction = PreLevelViewBuilder.OpenForCurrentLevel;
     }
 
     protected override void OnDestroy()
@@ -55,7 +54,6 @@ public sealed class GameManager : Behaviour
             Instance = null;
             SceneLoader.currentLevelTypeProvider = null;
             MainView.firstTimeGameLoadAction = null;
-            PlaceholderSceneBuilder.mapPlayAction = null;
         }
     }
 

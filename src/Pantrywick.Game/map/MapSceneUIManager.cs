@@ -1,27 +1,102 @@
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
 
-/// <summary>The map scene's panel registry; the latest enabled one is <see cref="Instance"/>, empty outside the map.</summary>
+/// <summary>
+/// The map scene's panel registry, through which every map feature reaches its panel; the latest enabled one is
+/// <see cref="Instance"/>, empty outside the map. It owns the map's panel-input switch and its back-key rule.
+/// Panels of features not built yet stay unset.
+/// </summary>
 public sealed class MapSceneUIManager : Behaviour
 {
+    public HomeView? panelHomeView;
+    public PreLevelView? panelPreLevelView;
+    public BaseView? panelToDoTasksView;
+    public BaseView? panelGameCompleteView;
+    public UpgradeShopView? panelUpgradeShopView;
+    public GameQuitView? panelGameQuitView;
+    public WorldSelectionView? panelWorldSelectionView;
+
     /// <summary>The popup that pays the forced update's promised reward.</summary>
     public ForceUpdateRewardClaimView? panelForceUpdateRewardClaimView;
 
+    /// <summary>The token event's map button: where collected tokens fly.</summary>
+    public Transform? tokenEventMapButton;
+
+    /// <summary>The panels' hit-testing switches, in the order they are set.</summary>
+    public List<GraphicRaycaster> panelGraphicRayCasters = new();
+
+    /// <summary>The home screen's bottom-bar button row.</summary>
+    public Transform? bottomBar;
+
+    /// <summary>Whether a task clip plays (the back key waits then); the renovation loop sets it.</summary>
+    public static Func<bool>? isTaskClipPlaying;
+
+    private Action<bool>? _inputSwitch;
+
     static MapSceneUIManager()
     {
-        Runtime.RegisterResetHook(() => Instance = null);
+        Runtime.RegisterResetHook(() =>
+        {
+            Instance = null;
+            isTaskClipPlaying = null;
+        });
     }
 
     public static MapSceneUIManager? Instance { get; private set; }
 
+    public void OnSetUIInputStateTo(bool state)
+    {
+        foreach (var raycaster in panelGraphicRayCasters)
+        {
+            if (raycaster.IsAlive())
+            {
+                raycaster.Enabled = state;
+            }
+        }
+    }
+
+    public bool OnGetUIInputState() => panelGraphicRayCasters.Count > 0 && panelGraphicRayCasters[0].Enabled;
+
+    public void AddButtonToBottomBar(Transform button)
+    {
+        if (bottomBar != null)
+        {
+            button.SetParent(bottomBar, false);
+        }
+    }
+
+    /// <summary>On the home view the back key asks whether to quit; not while a task clip plays or the popup is up.</summary>
+    public void OnBackKey()
+    {
+        if (isTaskClipPlaying?.Invoke() == true)
+        {
+            return;
+        }
+
+        if (panelHomeView.IsAlive() && panelHomeView!.SceneObject.ActiveInHierarchy && panelGameQuitView.IsAlive() && !panelGameQuitView!.SceneObject.ActiveSelf)
+        {
+            panelGameQuitView.ShowView();
+        }
+    }
+
     protected override void OnEnable()
     {
         Instance = this;
+        _inputSwitch ??= OnSetUIInputStateTo;
+        UIPanelInput.Register(SceneType.Map_Scene, _inputSwitch);
+        CommonUIManger.Instance?.SetSceneBackKeyRule(SceneType.Map_Scene, OnBackKey);
     }
 
     protected override void OnDisable()
     {
+        if (_inputSwitch != null)
+        {
+            UIPanelInput.Unregister(SceneType.Map_Scene, _inputSwitch);
+        }
+
+        CommonUIManger.Instance?.SetSceneBackKeyRule(SceneType.Map_Scene, null);
         if (Instance == this)
         {
             Instance = null;

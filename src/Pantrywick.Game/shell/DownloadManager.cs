@@ -28,6 +28,7 @@ public sealed class DownloadManager : Behaviour, ManagerInitIenumeratorBehaviour
             Instance = null;
             onRestaurantDownloadStarted = null;
             onRestaurantDownloaded = null;
+            mapAreaAdder = null;
         });
     }
 
@@ -49,6 +50,9 @@ public sealed class DownloadManager : Behaviour, ManagerInitIenumeratorBehaviour
 
     /// <summary>The last manager to wake.</summary>
     public static DownloadManager? Instance { get; private set; }
+
+    /// <summary>Set by the open map: adds a downloaded area to it (its routine, or none when it refuses the key).</summary>
+    public static Func<string, Routine?>? mapAreaAdder;
 
     public static string DataKey(int world, int restaurant) => AssetManager.Key(AssetManager.RestaurantDataKey, world, restaurant);
 
@@ -290,10 +294,47 @@ public sealed class DownloadManager : Behaviour, ManagerInitIenumeratorBehaviour
         }
 
         yield return FetchKey(task, LevelsKey(w, r), DataManager.CheckForNextRestaurantLevelAdd);
+        yield return OnMetaAreaDataDownloaded(MetaDataKey(w, r), MetaAreaDataKey(w, r));
 
         task.isTaskFinished = true;
         currentActiveDownloadTasks.Remove(task);
         RaiseOnRestaurantDownloaded(w, r);
+    }
+
+    /// <summary>Seeds the player's decor record of a downloaded area, saves, and adds the area to the open map.</summary>
+    public IEnumerator OnMetaAreaDataDownloaded(string mapAreaKey, string metaAreaKey)
+    {
+        var handle = Assets?.LoadAsset<MetaAreaDataSO>(metaAreaKey, true);
+        if (handle == null)
+        {
+            yield break;
+        }
+
+        while (!handle.IsDone)
+        {
+            yield return null;
+        }
+
+        if (handle.Result is { } asset && DataManager.Instance?.playerData is { } player)
+        {
+            var known = player.playerMetaProgressData?.metaAreaDatas.Count ?? 0;
+            player.InitMetaPlayerData(asset.metaAreaData);
+            var loader = SceneLoader.Instance;
+
+            // Written at once only on the map; elsewhere (a level, its loading, the start screen) the next save
+            // carries it, so a background download adds no write to a level. A lost record is made again on the map.
+            if ((player.playerMetaProgressData?.metaAreaDatas.Count ?? 0) != known && loader?.sceneType == SceneType.Map_Scene)
+            {
+                DataManager.SavePlayerData();
+            }
+
+            if (loader is { sceneType: SceneType.Map_Scene, isSceneLoadingProcess: false } && mapAreaAdder?.Invoke(mapAreaKey) is { } adding)
+            {
+                yield return adding;
+            }
+        }
+
+        Assets!.ReleaseHandle(handle);
     }
 
     private IEnumerator CheckSecondRestaurant()

@@ -233,10 +233,11 @@ public sealed class LevelPlayTests : IDisposable
         PlayAndWaitForGameplay();
         WinAndWaitForResult();
         Game.LoadMapScene();
-        Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
+        Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess &&
+                  MapSceneUIManager.Instance!.OnGetUIInputState() && MapSceneInit.Instance!.autoOpenCheckCoroutine == null);
 
-        // The map says where Play leads; its Play opens the pre-level popup for level 2; that Play loads the level.
-        Assert.Equal("Honeycrumb Bakery · Level 2", SceneObject.Find("NextLevelLabel")!.GetComponent<Pantrywick.Engine.UI.Text>()!.Value);
+        // The map's Play shows the level it leads to; it opens the pre-level popup for level 2; that Play loads the level.
+        Assert.Equal("2", SceneObject.Find("LevelNumber")!.GetComponent<Pantrywick.Engine.UI.Text>()!.Value);
         var play = SceneObject.Find("PlayButton")!.GetComponent<Pantrywick.Engine.UI.Button>()!;
         Pantrywick.Game.Tests.Shell.UiTap.Tap(play);
         Run(() => PreLevelViewBuilder.View != null);

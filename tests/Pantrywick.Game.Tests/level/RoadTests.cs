@@ -21,7 +21,10 @@ public sealed class RoadTests : IDisposable
 
     private void WaitForGameplay() => _started.WaitForGameplay(600);
 
-    private void WaitForTheMap() => Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
+    /// <summary>The map is up and takes taps (after a won level its panels wait for the leaf fly-in).</summary>
+    private void WaitForTheMap() => Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess &&
+                                              MapSceneUIManager.Instance?.panelHomeView?.SceneObject.ActiveSelf == true && MapSceneUIManager.Instance.OnGetUIInputState() &&
+                                              MapSceneInit.Instance?.autoOpenCheckCoroutine == null);
 
     /// <summary>The map's Play, then the pre-level popup's Play, as a player taps them.</summary>
     private void PlayFromTheMap()

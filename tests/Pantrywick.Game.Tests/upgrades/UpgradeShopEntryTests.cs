@@ -15,15 +15,14 @@ public sealed class UpgradeShopEntryTests : IDisposable
 
     private void EnterMap()
     {
-        SceneLoader.Instance!.LoadScene(SceneType.Map_Scene, SceneType.Home_UI);
+        SceneLoader.Instance!.LoadMapScene(SceneType.Home_UI);
         Run(() => SceneLoader.Instance.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
     }
 
     [Fact]
-    public void TheMapsShopButtonLoadsThePlayersRestaurantAndListsItsUpgrades()
+    public void TheMapsShopButtonOpensThePlayersRestaurantsUpgrades()
     {
         EnterMap();
-        Assert.Null(RestaurantManager.Instance!.currentRestaurantData);
         var button = SceneObject.FindObjectsOfType<Button>().Single(b => b.Name == "UpgradeShopButton");
         button.Press();
         button.Press(); // a second tap while the restaurant loads

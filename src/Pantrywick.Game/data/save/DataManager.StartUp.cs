@@ -68,6 +68,7 @@ public partial class DataManager
         yield return null;
         yield return playerData.AddCurrentRestaurantUpgradeTasksData();
         yield return playerData.AddCurrentRestaurantTasksData();
+        yield return playerData.SetInitialMetaPlayerData();
 
         // The backend id is filled in by the account login once it exists; a new record starts without one.
         playerData.playerDataUserID = string.Empty;

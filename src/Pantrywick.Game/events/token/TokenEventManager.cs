@@ -22,6 +22,11 @@ public sealed class TokenEventManager : Behaviour
 
     public bool IsEventActive() => isEventOn;
 
+    /// <summary>The map's set-up of the event: nothing while no event is scheduled.</summary>
+    public void MapInit()
+    {
+    }
+
     public bool IsEventUnlocked() => Utility.GetCurrentReachedGlobalLevel() >= unlockLevel;
 
     protected override void Awake() => Instance = this;

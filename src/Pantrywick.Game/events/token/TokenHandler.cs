@@ -10,6 +10,9 @@ public class TokenHandler
     /// <summary>Percent of a level's customers that carry a token; from the event's configuration.</summary>
     public int tokenPercentage;
 
+    /// <summary>Tokens collected in the last level played; the map flies them to its event button.</summary>
+    public int collectedTokensInLevel;
+
     public Pantrywick.Engine.Random.IRng random = Pantrywick.Engine.Random.Rng.Shared;
 
     /// <summary>

@@ -12,6 +12,7 @@ public static class GameScenes
     {
         HomeUiSceneBuilder.Register();
         GamePlaySceneBuilder.Register();
+        MapSceneBuilder.Register();
         SceneManager.Register(Demo, DemoSceneBuilder.Build);
         FxGallerySceneBuilder.Register();
         ContactSheetSceneBuilder.Register();
@@ -19,8 +20,5 @@ public static class GameScenes
         ChefDemoSceneBuilder.Register();
         LevelViewsSceneBuilder.Register();
         CustomerKindsSceneBuilder.Register();
-
-        // Last: a placeholder fills only the scenes no real builder above has claimed.
-        PlaceholderSceneBuilder.Register();
     }
 }

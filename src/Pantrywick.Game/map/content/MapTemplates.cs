@@ -1,0 +1,246 @@
+using System.Numerics;
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
+using Pantrywick.Engine.Mathematics;
+using Pantrywick.Engine.Rendering;
+
+namespace QuarnProj;
+
+/// <summary>The factories behind the map's templates: each builds a fresh object tree from its content record.</summary>
+public static class MapTemplates
+{
+    private static readonly string[] Sides = { "ne", "se", "sw", "nw" };
+
+    public static SceneObject BuildWorldArea(WorldAreaTemplateInfo info)
+    {
+        var root = new SceneObject("World" + info.worldID + "Area");
+        var world = root.AddComponent<IsomatricWorldArea>();
+        world.worldID = info.worldID;
+        BuildGround(info.ground, new SceneObject("Ground", root));
+        var props = new SceneObject("Props", root);
+        foreach (var prop in info.props)
+        {
+            Picture(prop, props);
+        }
+
+        var clouds = new SceneObject("SurroundingClouds", root);
+        for (var r = 0; r < info.surroundingClouds.Count; r++)
+        {
+            var cover = new SceneObject("Cover" + (r + 1), clouds);
+            foreach (var cloud in info.surroundingClouds[r])
+            {
+                Picture(cloud, cover, CloudOrder);
+            }
+
+            world.surroundingCloudParents.Add(cover);
+        }
+
+        return root;
+    }
+
+    public static SceneObject BuildMapController(MapControllerInfo info)
+    {
+        var root = new SceneObject("MapController");
+        var controller = root.AddComponent<MapController>();
+        controller.requiredMapAreaBounds = Bounds(info.requiredMinI, info.requiredMinJ, info.requiredMaxI, info.requiredMaxJ);
+        controller.maxMapAreaBounds = Bounds(info.maxMinI, info.maxMinJ, info.maxMaxI, info.maxMaxJ);
+        controller.defaultPlaneTransform = new SceneObject("DefaultPlane", root).Transform;
+        return root;
+    }
+
+    public static SceneObject BuildMapArea(MapAreaTemplateInfo info)
+    {
+        var root = new SceneObject(string.IsNullOrEmpty(info.name) ? "MapArea" : info.name);
+        var area = root.AddComponent<IsomatricMapArea>();
+        var building = new SceneObject("Building", root);
+        foreach (var part in info.building)
+        {
+            Picture(part, building);
+        }
+
+        var decor = new SceneObject("Decor", root);
+        foreach (var objectInfo in info.areaMapRenderObjects)
+        {
+            area.areaMapRenderObjects.Add(BuildRenderObject(objectInfo, decor));
+        }
+
+        var information = root.AddComponent<MapAreaInformation>();
+        var target = new SceneObject("RestaurantBuildingViewTarget", root);
+        target.Transform.LocalPosition = IsoGrid.ToWorld(info.viewTargetI, info.viewTargetJ);
+        information.restaurantBuildingViewTarget = target.Transform;
+        information.restaurantBuildingViewZoomLevel = info.restaurantBuildingViewZoomLevel;
+        if (info.cloud.Count > 0)
+        {
+            var cover = new SceneObject("CloudCover", root);
+            foreach (var cloud in info.cloud)
+            {
+                Picture(cloud, cover, CloudOrder);
+            }
+
+            information.cloudAnimation = cover.AddComponent<CommonCloudAnimation>();
+        }
+
+        area.mapAreaInformation = information;
+        return root;
+    }
+
+    public static SceneObject BuildSpriteGroup(SpriteGroupTemplateInfo info)
+    {
+        var root = new SceneObject(string.IsNullOrEmpty(info.name) ? "Surroundings" : info.name);
+        if (info.ground != null)
+        {
+            BuildGround(info.ground, new SceneObject("Ground", root));
+        }
+
+        foreach (var sprite in info.sprites)
+        {
+            Picture(sprite, root);
+        }
+
+        return root;
+    }
+
+    /// <summary>Clouds draw over every picture of the map.</summary>
+    public const int CloudOrder = 20000;
+
+    private static MapRenderObject BuildRenderObject(MapRenderObjectInfo info, SceneObject parent)
+    {
+        var obj = new SceneObject(string.IsNullOrEmpty(info.mapRenderObjectID) ? info.name : info.mapRenderObjectID, parent);
+        var renderObject = obj.AddComponent<MapRenderObject>();
+        renderObject.mapRenderObjectData = new MapRenderObjectData { mapRenderObjectID = info.mapRenderObjectID };
+        BaseRenderBehaviour behaviour = info.renderBehaviourType is RenderBehaviourType.DYNAMIC or RenderBehaviourType.DEPENDANT_DYNAMIC
+            ? obj.AddComponent<DynamicRenderBehaviour>()
+            : obj.AddComponent<BaseRenderBehaviour>();
+        behaviour.renderBehaviourType = info.renderBehaviourType;
+        if (behaviour is DynamicRenderBehaviour dynamic)
+        {
+            dynamic.defaultDynamicRenderObjectState = info.defaultDynamicRenderObjectState;
+        }
+
+        renderObject.currentObjectRenderBehaviour = behaviour;
+        Picture(info, obj);
+        return renderObject;
+    }
+
+    /// <summary>A picture at its grid place, ordered by depth, under the parent.</summary>
+    public static SpriteRenderer Picture(MapSpriteInfo info, SceneObject parent, int? fixedOrderBase = null)
+    {
+        var obj = new SceneObject(string.IsNullOrEmpty(info.name) ? Path.GetFileNameWithoutExtension(info.art) : info.name, parent);
+        obj.Transform.LocalPosition = IsoGrid.ToWorld(info.i, info.j, info.height);
+        if (info.scale != 1f)
+        {
+            obj.Transform.LocalScale = new Vector3(info.scale, info.scale, 1f);
+        }
+
+        var renderer = obj.AddComponent<SpriteRenderer>();
+        renderer.Sprite = PivotedSprite(info.art, info.pivotX, info.pivotY);
+        renderer.FlipX = info.flipX;
+        renderer.SortingOrder = (fixedOrderBase ?? 0) + IsoGrid.DepthOrder(info.i, info.j) + info.orderOffset;
+        return renderer;
+    }
+
+    /// <summary>The art's sprite with its ground pivot (pixels from the top left); centred when no pivot is given.</summary>
+    public static Sprite PivotedSprite(string art, float pivotX, float pivotY)
+    {
+        var id = "art/" + art;
+        if (pivotX < 0f || pivotY < 0f)
+        {
+            return Sprites.Get(id, IsoGrid.PixelsPerUnit);
+        }
+
+        var texture = Textures.Get(id);
+        var pivot = new Vector2(pivotX / texture.Width, 1f - pivotY / texture.Height);
+        return new Sprite(texture, new Rect(0f, 0f, texture.Width, texture.Height), pivot, IsoGrid.PixelsPerUnit);
+    }
+
+    private static void BuildGround(IsoGroundInfo ground, SceneObject parent)
+    {
+        for (var row = 0; row < ground.rows.Count; row++)
+        {
+            var line = ground.rows[row];
+            for (var col = 0; col < line.Length; col++)
+            {
+                var c = line[col];
+                if (c == ' ' || c == '.')
+                {
+                    continue;
+                }
+
+                var art = TileArt(ground, row, col, c);
+                if (art == null)
+                {
+                    Log.Warning($"Map ground: no tile for '{c}' at row {row}, column {col}; the tile is left out");
+                    continue;
+                }
+
+                var i = ground.originI + col;
+                var j = ground.originJ + row;
+                var tile = Picture(new MapSpriteInfo { name = $"Tile {i},{j}", art = art, i = i, j = j, pivotX = 128f, pivotY = 64f }, parent);
+
+                // Water first, then land by depth, so a rim's bank lies over the water below it.
+                tile.SortingOrder = (IsWater(ground, c) ? IsoGrid.WaterOrder : IsoGrid.GroundOrder) + (i + j);
+            }
+        }
+    }
+
+    private static string? TileArt(IsoGroundInfo ground, int row, int col, char c)
+    {
+        if (ground.pathChars.Contains(c))
+        {
+            var open = Sides.Where(s => ground.pathChars.Contains(Neighbour(ground, row, col, s)) || ground.pathJoinChars.Contains(Neighbour(ground, row, col, s))).ToArray();
+            if (open.Length == 0)
+            {
+                return null;
+            }
+
+            // The art set names the straight from nw to se "nw-se".
+            var sides = string.Join('-', open);
+            return string.Format(System.Globalization.CultureInfo.InvariantCulture, ground.pathArtFormat, sides == "se-nw" ? "nw-se" : sides);
+        }
+
+        if (!IsWater(ground, c))
+        {
+            var wet = Sides.Where(s => IsWater(ground, Neighbour(ground, row, col, s))).ToArray();
+            var rim = wet.Length switch
+            {
+                1 => wet[0],
+                2 when wet[0] == "ne" && wet[1] == "nw" => "nw-ne",
+                2 => string.Join('-', wet),
+                _ => null,
+            };
+            if (rim != null && RimArts.Contains(rim))
+            {
+                return string.Format(System.Globalization.CultureInfo.InvariantCulture, ground.rimArtFormat, rim);
+            }
+        }
+
+        return ground.legend.TryGetValue(c.ToString(), out var art) ? art : null;
+    }
+
+    private static readonly HashSet<string> RimArts = new(StringComparer.Ordinal) { "ne", "se", "sw", "nw", "ne-se", "se-sw", "sw-nw", "nw-ne" };
+
+    private static bool IsWater(IsoGroundInfo ground, char c) => ground.waterChars.Contains(c);
+
+    /// <summary>The neighbour across a side: ne is j−1, se is i+1, sw is j+1, nw is i−1; outside the block is blank.</summary>
+    private static char Neighbour(IsoGroundInfo ground, int row, int col, string side)
+    {
+        var (r, c) = side switch
+        {
+            "ne" => (row - 1, col),
+            "se" => (row, col + 1),
+            "sw" => (row + 1, col),
+            _ => (row, col - 1),
+        };
+        return r >= 0 && r < ground.rows.Count && c >= 0 && c < ground.rows[r].Length ? ground.rows[r][c] : ' ';
+    }
+
+    private static Rect Bounds(float minI, float minJ, float maxI, float maxJ)
+    {
+        var corners = new[] { IsoGrid.ToWorld(minI, minJ), IsoGrid.ToWorld(maxI, minJ), IsoGrid.ToWorld(minI, maxJ), IsoGrid.ToWorld(maxI, maxJ) };
+        var left = corners.Min(p => p.X);
+        var right = corners.Max(p => p.X);
+        var bottom = corners.Min(p => p.Y);
+        var top = corners.Max(p => p.Y);
+        return new Rect(left, bottom, right - left, top - bottom);
+    }
+}

@@ -1,0 +1,21 @@
+using System.Text.Json.Serialization;
+using Pantrywick.Engine.Core;
+
+namespace QuarnProj;
+
+/// <summary>The world template's content: its ground, its fixed scenery and one cloud cover per restaurant's surroundings.</summary>
+public class WorldAreaTemplateInfo
+{
+    public int worldID;
+    public IsoGroundInfo ground = new();
+    public List<MapSpriteInfo> props = new();
+
+    /// <summary>Entry r−1 covers the surroundings of restaurant r until they are loaded.</summary>
+    public List<List<MapSpriteInfo>> surroundingClouds = new();
+
+    private Template? _template;
+
+    /// <summary>The factory that builds the world area from this content.</summary>
+    [JsonIgnore]
+    public Template Template => _template ??= new Template("World" + worldID + "Area", () => MapTemplates.BuildWorldArea(this));
+}

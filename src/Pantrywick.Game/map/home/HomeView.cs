@@ -1,0 +1,176 @@
+using System.Collections;
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.UI;
+
+namespace QuarnProj;
+
+/// <summary>
+/// The map's heads-up layer: the top bar with Play, and the feature buttons. It fades and slides in and out
+/// on real time, keeps the map's panels closed while it moves, and raises <c>onHomeViewOpen</c> once it has
+/// opened. Buttons of features without a panel yet stay hidden by their enablers.
+/// </summary>
+public class HomeView : BaseView
+{
+    public TopBarComponenetViewSystem? topBarComponenetViewSystem;
+    public CanvasGroup? canvasGroup;
+
+    /// <summary>Real seconds of the opening and closing moves.</summary>
+    public float inAnimTime = 0.3f;
+    public float outAnimTime = 0.25f;
+
+    public List<UIButtonEnabler> uIButtonEnablers = new();
+    public List<UIButtonEnabler> eventIcon = new();
+    public bool isDisableComponentRefresh;
+    public Transform? leafEndTransform;
+    public Behaviour? offersButtonView;
+    public LevelInfo? levelData;
+
+    private Routine? _move;
+
+    /// <summary>True while the closing move runs and the view is still shown.</summary>
+    public bool IsHidePending { get; private set; }
+
+    public override void ShowView()
+    {
+        DataManager.SetMultiTouch(true);
+        var from = SceneObject.ActiveSelf ? canvasGroup?.Alpha ?? 0f : 0f;
+        SceneObject.SetActive(true);
+        OnCheckForEnableButtons();
+
+        // A new opening ends a closing still under way: the view stays, fading back from where it was.
+        StopMove();
+        _move = StartRoutine(Fade(from, 1f, inAnimTime, () => EventManager.RaiseOnHomeViewOpen()));
+        MapSceneUIManager.Instance?.OnSetUIInputStateTo(true);
+        OnRefreshUI();
+    }
+
+    public override void HideView()
+    {
+        DataManager.SetMultiTouch(false);
+        if (!SceneObject.ActiveSelf)
+        {
+            return;
+        }
+
+        isDisableComponentRefresh = false;
+        MapSceneUIManager.Instance?.OnSetUIInputStateTo(false);
+        StopMove();
+        IsHidePending = true;
+        _move = StartRoutine(Fade(canvasGroup?.Alpha ?? 1f, 0f, outAnimTime, () =>
+        {
+            IsHidePending = false;
+            base.HideView();
+            MapSceneUIManager.Instance?.OnSetUIInputStateTo(true);
+        }));
+    }
+
+    public void OnRefreshUI()
+    {
+        OnCheckForEnableButtons();
+        if (!isDisableComponentRefresh)
+        {
+            topBarComponenetViewSystem?.OnRefreshTopBarViewComponentSystem();
+        }
+    }
+
+    public void OnCheckForEnableButtons()
+    {
+        foreach (var enabler in uIButtonEnablers)
+        {
+            if (enabler.IsAlive())
+            {
+                enabler.CheckForButtonEnable();
+            }
+        }
+    }
+
+    /// <summary>Play: the pre-level popup when the mode lets the level play; otherwise the task list.</summary>
+    public void OnButtonClick_Play()
+    {
+        var game = GameManager.Instance;
+        if (game == null)
+        {
+            return;
+        }
+
+        if (game.CanPlayLevel() || !HasTaskPanel())
+        {
+            // Without a task list to send the player to, the popup's own rule decides (it lets the level play).
+            PreLevelViewBuilder.OpenForCurrentLevel();
+            var manager = MapSceneManager.Instance;
+            if (manager != null && !manager.CheckForPlayTutorialTriggred())
+            {
+                manager.CheckForPlayNonIntrusiveTutorialTriggred();
+            }
+
+            return;
+        }
+
+        OnButtonClick_Tasks();
+    }
+
+    public void OnButtonClick_Tasks()
+    {
+        var ui = MapSceneUIManager.Instance;
+        var panel = DataManager.AreCurrentRestaurantLevelsCompleted() ? ui?.panelGameCompleteView : ui?.panelToDoTasksView;
+        panel?.ShowView();
+    }
+
+    public void OnButtonClick_UpgradeShopView()
+    {
+        HideView();
+        UpgradeShop.Open(() =>
+        {
+            if (SceneLoader.Instance?.sceneType == SceneType.Map_Scene && this.IsAlive())
+            {
+                ShowView();
+            }
+        });
+    }
+
+    public IEnumerator WaitAndCall(float waitTime, Action? actionToCall)
+    {
+        yield return Wait.RealSeconds(waitTime);
+        actionToCall?.Invoke();
+    }
+
+    private static bool HasTaskPanel()
+    {
+        var ui = MapSceneUIManager.Instance;
+        return ui?.panelToDoTasksView != null || ui?.panelGameCompleteView != null;
+    }
+
+    private void StopMove()
+    {
+        if (_move != null)
+        {
+            StopRoutine(_move);
+            _move = null;
+        }
+
+        IsHidePending = false;
+    }
+
+    private IEnumerator Fade(float from, float to, float time, Action done)
+    {
+        // The first step runs inside the call, on the last frame's time: the move starts from its first value.
+        var t = 0f;
+        if (canvasGroup != null)
+        {
+            canvasGroup.Alpha = from;
+        }
+
+        while (t < 1f)
+        {
+            yield return null;
+            t = time <= 0f ? 1f : MathF.Min(1f, t + GameTime.UnscaledDeltaTime / time);
+            if (canvasGroup != null)
+            {
+                canvasGroup.Alpha = from + (to - from) * t;
+            }
+        }
+
+        _move = null;
+        done();
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.UI;
+
+namespace QuarnProj;
+
+/// <summary>Builds the map's home view: the top bar's counters, Play under its wreath, and the feature buttons.</summary>
+public static class HomeViewBuilder
+{
+    public const string PlayText = "Play";
+
+    public static HomeView Build(RectTransform canvas)
+    {
+        var root = UiKit.Fill("HomeView", canvas);
+        root.SceneObject.SetActive(false);
+        var view = root.SceneObject.AddComponent<HomeView>();
+        view.canvasGroup = root.SceneObject.AddComponent<CanvasGroup>();
+        view.topBarComponenetViewSystem = BuildTopBar(root, view, out var leafTarget);
+        view.leafEndTransform = leafTarget;
+        BuildPlay(root, view);
+        BuildButtons(root, view);
+        view.topBarComponenetViewSystem.OnInitTopBarViewSystem(view);
+        return view;
+    }
+
+    private static TopBarComponenetViewSystem BuildTopBar(RectTransform root, HomeView view, out Transform leafTarget)
+    {
+        var bar = UiKit.Rect("TopBar", root, new Vector2(900f, 100f));
+        bar.AnchorMin = bar.AnchorMax = new Vector2(0f, 1f);
+        bar.Pivot = new Vector2(0f, 1f);
+        bar.AnchoredPosition = new Vector2(40f, -30f);
+        var system = bar.SceneObject.AddComponent<TopBarComponenetViewSystem>();
+
+        var stars = Counter<StarsTopBarViewComponent>(bar, "icons/star.svg", 130f, out var starText, out var starIcon);
+        stars.starsText = starText;
+        var coins = Counter<CoinsTopBarViewComponent>(bar, "icons/coin.svg", 420f, out var coinText, out _);
+        coins.coinText = coinText;
+        var gems = Counter<GemTopBarViewComponent>(bar, "icons/gem.svg", 710f, out var gemText, out _);
+        gems.gemText = gemText;
+        system.topBarViewComponenets.AddRange(new BaseTopBarViewComponent[] { stars, coins, gems });
+        leafTarget = starIcon;
+        return system;
+    }
+
+    private static T Counter<T>(RectTransform bar, string icon, float x, out Text label, out Transform iconTransform) where T : BaseTopBarViewComponent, new()
+    {
+        var frame = UiKit.Image(typeof(T).Name, bar, "ui/topbar-counter.svg", new Vector2(230f, 68f), new Vector2(x - 450f + 20f, 0f));
+        var counter = frame.SceneObject.AddComponent<T>();
+        iconTransform = UiKit.Image("Icon", frame.Transform, icon, new Vector2(84f, 84f), new Vector2(-115f, 2f)).Transform;
+        label = UiKit.Label("Value", frame.Transform, "0", 38f, new Vector2(160f, 56f), new Vector2(16f, 2f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+        return counter;
+    }
+
+    private static void BuildPlay(RectTransform root, HomeView view)
+    {
+        var holder = UiKit.Rect("PlayHolder", root, new Vector2(420f, 260f));
+        holder.AnchorMin = holder.AnchorMax = new Vector2(0.5f, 0f);
+        holder.Pivot = new Vector2(0.5f, 0f);
+        holder.AnchoredPosition = new Vector2(0f, 40f);
+        UiKit.Image("Wreath", holder, "ui/play-button-wreath.svg", new Vector2(420f, 210f), new Vector2(0f, 40f));
+        var play = UiKit.Button("PlayButton", holder, "green", PlayText, new Vector2(340f, 140f), new Vector2(0f, -40f), view.OnButtonClick_Play, 56f);
+        play.SceneObject.AddComponent<ButtonSound>();
+        if (play.SceneObject.GetComponentInChildren<Text>() is { } label)
+        {
+            LocalizedLabel.Localized(label, PlayText);
+            var labelRect = (RectTransform)label.Transform;
+            labelRect.AnchoredPosition = new Vector2(0f, 26f);
+            labelRect.SizeDelta = new Vector2(300f, 60f);
+            label.FontSize = 50f;
+        }
+
+        var component = play.SceneObject.AddComponent<PlayButtonViewComponent>();
+        component.playButtonImage = play.SceneObject.GetComponent<Image>();
+        component.textLevelNumber = UiKit.Label("LevelNumber", play.Transform, "1", 34f, new Vector2(300f, 44f), new Vector2(0f, -22f), UiPalette.Butter, UiPalette.Cocoa, title: true);
+        view.topBarComponenetViewSystem!.topBarViewComponenets.Add(component);
+    }
+
+    private static void BuildButtons(RectTransform root, HomeView view)
+    {
+        var row = UiKit.Rect("BottomBar", root, new Vector2(700f, 150f));
+        row.AnchorMin = row.AnchorMax = new Vector2(0f, 0f);
+        row.Pivot = new Vector2(0f, 0f);
+        row.AnchoredPosition = new Vector2(40f, 40f);
+
+        var shop = UiKit.Button("UpgradeShopButton", row, "yellow", UpgradeShopView.TitleText, new Vector2(380f, 130f), new Vector2(-140f, 0f), view.OnButtonClick_UpgradeShopView, 40f);
+        shop.SceneObject.AddComponent<ButtonSound>();
+        if (shop.SceneObject.GetComponentInChildren<Text>() is { } shopLabel)
+        {
+            LocalizedLabel.Localized(shopLabel, UpgradeShopView.TitleText);
+        }
+
+        // The to-do list opens once its panel exists; until then its button stays hidden.
+        var tasks = UiKit.IconButton("TasksButton", row, "icons/todo-list.svg", new Vector2(140f, 140f), new Vector2(150f, 0f), view.OnButtonClick_Tasks);
+        tasks.SceneObject.AddComponent<ButtonSound>();
+        var enabler = tasks.SceneObject.AddComponent<UIButtonEnabler>();
+        enabler.enableConditions.Add(tasks.SceneObject.AddComponent<MapPanelPresentCondition>());
+        view.uIButtonEnablers.Add(enabler);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Mathematics;
+using Pantrywick.Engine.Rendering;
+using Pantrywick.Engine.Scenes;
+using Pantrywick.Engine.UI;
+
+namespace QuarnProj;
+
+/// <summary>
+/// Builds "Map Scene": the map camera, the map's node (inactive until the start routine), the map's managers
+/// with their start-up list and auto-open chain, and the map canvas with the home view and the quit popup.
+/// The world itself is built from content by <see cref="IsomatricMap"/> during the start routine.
+/// </summary>
+public static class MapSceneBuilder
+{
+    public const string QuitTitle = "Quit";
+    public const string QuitQuestion = "Leave the game for now?";
+
+    /// <summary>The sea around the island: what the camera shows beyond the map.</summary>
+    public static readonly Color SeaColour = Color.ParseHex("#5FB7D6");
+
+    public static void Register() => SceneManager.Register(SceneLoader.MapSceneName, Build);
+
+    public static void Build(Scene scene)
+    {
+        var cameraObject = new SceneObject("Map Camera") { Tag = Camera2D.MainCameraTag };
+        var camera = cameraObject.AddComponent<Camera2D>();
+        camera.OrthographicSize = 5.4f;
+        camera.BackgroundColor = SeaColour;
+
+        var mapParent = new SceneObject("MapParent");
+        mapParent.SetActive(false);
+        var map = mapParent.AddComponent<IsomatricMap>();
+
+        var managers = new SceneObject("MapManagers");
+        var panAndZoom = managers.AddComponent<PanAndZoomCamera>();
+        panAndZoom.mainCamera = camera;
+        map.panAndZoomCamera = panAndZoom;
+        var input = managers.AddComponent<MapInputHandler>();
+        var manager = managers.AddComponent<MapSceneManager>();
+        manager.mapMainCamera = camera;
+        manager.isomatricMap = map;
+        manager.panAndZoomCamera = panAndZoom;
+        manager.mapInputHandler = input;
+        managers.AddComponent<TaskManager>();
+
+        var chain = managers.AddComponent<AutoOpenPopupHandler>();
+        chain.autoOpenCheckers.Add(managers.AddComponent<ForceUpdateRewardClaimAutoOpenChecker>());
+        chain.autoOpenCheckers.Add(managers.AddComponent<DeliveryAutoPopUpChecker>());
+
+        var init = managers.AddComponent<MapSceneInit>();
+        init.mapParent = mapParent;
+        init.autoOpenPopupHandler = chain;
+        init.mapInputHandler = input;
+        init.managerInitInfos.Add(new ManagerInitInfo(manager, ManagerType.ASYNCH));
+
+        var canvasRect = RectTransform.Create("MapSceneCanvas");
+        canvasRect.SceneObject.AddComponent<Canvas>();
+        var raycaster = canvasRect.SceneObject.AddComponent<GraphicRaycaster>();
+
+        var ui = managers.AddComponent<MapSceneUIManager>();
+        ui.panelGraphicRayCasters.Add(raycaster);
+        var home = HomeViewBuilder.Build(canvasRect);
+        ui.panelHomeView = home;
+        ui.bottomBar = home.Transform.Find("BottomBar");
+        ui.panelGameQuitView = BuildQuitPopup(canvasRect);
+        ui.panelPreLevelView = PreLevelViewBuilder.GetOrBuild();
+        ui.panelUpgradeShopView = UpgradeShop.ShopView;
+    }
+
+    private static GameQuitView BuildQuitPopup(RectTransform canvas)
+    {
+        var view = UiKit.Popup<GameQuitView>("GameQuitView", canvas, QuitTitle, new Vector2(820f, 520f), out var frame);
+        if (view.SceneObject.GetComponentInChildren<Text>() is { } title)
+        {
+            LocalizedLabel.Localized(title, QuitTitle);
+        }
+
+        var question = UiKit.Label("Question", frame, QuitQuestion, 44f, new Vector2(700f, 160f), new Vector2(0f, 40f));
+        LocalizedLabel.Localized(question, QuitQuestion);
+        var yes = UiKit.Button("YesButton", frame, "red", "Yes", new Vector2(280f, 120f), new Vector2(-170f, -150f), view.OnButtonClick_Yes, 44f);
+        var no = UiKit.Button("NoButton", frame, "green", "No", new Vector2(280f, 120f), new Vector2(170f, -150f), view.OnButtonClick_No, 44f);
+        foreach (var button in new[] { yes, no })
+        {
+            button.SceneObject.AddComponent<ButtonSound>();
+            if (button.SceneObject.GetComponentInChildren<Text>() is { } label)
+            {
+                LocalizedLabel.Localized(label, label.Value);
+            }
+        }
+
+        return view;
+    }
+}

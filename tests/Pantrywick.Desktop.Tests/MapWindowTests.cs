@@ -1,0 +1,93 @@
+using SkiaSharp;
+
+namespace Pantrywick.Desktop.Tests;
+
+/// <summary>
+/// The map in the real window: from the start screen's Play to world 1 with the home view, and the back key's
+/// quit popup over it, on a wide and a squarer window. Set PANTRYWICK_SHOTS_DIR to keep the screenshots.
+/// </summary>
+public sealed class MapWindowTests : IDisposable
+{
+    private static readonly SKColor Leaf = new(0x6C, 0xC2, 0x4A);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-map-");
+
+    public void Dispose()
+    {
+        ShotsDir.Keep(_dir, "map-");
+        _dir.Delete(true);
+    }
+
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void StartScreenPlayOpensWorldOneWithTheHomeViewAndTheBackKeyAsksToQuit(int width, int height)
+    {
+        var data = Path.Combine(_dir.FullName, "data");
+        Directory.CreateDirectory(data);
+
+        // A returning player: the start screen's Play leads to the map, not into the first level.
+        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstTimeLoad":1},"floats":{}}""");
+        using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
+        game.WaitForLine("Start screen ready", Patience);
+
+        (int X, int Y) play = default;
+        using (game.WaitFor(
+                   s =>
+                   {
+                       // Clicks go to screen points: the window is kept at the display's corner (the game centres it as it opens).
+                       game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
+                       return (play = FindGreen(s, width, height)) != default;
+                   },
+                   Shot($"{width}x{height}-1-start.png"),
+                   TimeSpan.FromSeconds(30)))
+        {
+        }
+
+        game.Xdo.Click(play.X, play.Y);
+        game.WaitForLine("Map scene ready", Patience);
+        Thread.Sleep(1000); // the home view's fade-in
+
+        // The home view's Play sits at the bottom centre over a map of many colours (ground, buildings, clouds).
+        using var map = game.WaitFor(
+            s => FindGreen(s, width, height) != default && s.DistinctColours() > 200,
+            Shot($"{width}x{height}-2-map.png"),
+            TimeSpan.FromSeconds(20));
+        Assert.True(map.Share(0, height / 4, width, height / 2, new SKColor(0x8C, 0xC8, 0x5A), 60) > 0.05f, "grass of the island");
+
+        game.Xdo.Tap("Escape");
+        using var quit = game.WaitFor(
+            s => s.ChangedFrom(map, width / 2 - 150, height / 2 - 80, 300, 160) > 0.5f,
+            Shot($"{width}x{height}-3-quit.png"),
+            TimeSpan.FromSeconds(10));
+        Assert.DoesNotContain("ERROR", game.Output);
+    }
+
+    private string Shot(string name) => Path.Combine(_dir.FullName, name);
+
+    /// <summary>The middle of the lowest tall green button run near the bottom centre: the Play button.</summary>
+    private static (int X, int Y) FindGreen(Screenshot s, int width, int height)
+    {
+        var x = (width / 2) - 90;
+        var run = 0;
+        for (var y = height - 2; y > height / 2; y--)
+        {
+            var p = s.At(x, y);
+            if (Math.Abs(p.Red - Leaf.Red) <= 45 && Math.Abs(p.Green - Leaf.Green) <= 45 && Math.Abs(p.Blue - Leaf.Blue) <= 45)
+            {
+                run++;
+            }
+            else if (run >= 20)
+            {
+                return (x, y + (run / 2));
+            }
+            else
+            {
+                run = 0;
+            }
+        }
+
+        return default;
+    }
+}
