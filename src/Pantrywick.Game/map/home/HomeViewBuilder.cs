@@ -67,11 +67,13 @@ public static class HomeViewBuilder
             labelRect.AnchoredPosition = new Vector2(0f, 26f);
             labelRect.SizeDelta = new Vector2(300f, 60f);
             label.FontSize = 50f;
+            // Above the level number that shares the face.
+            label.Alignment = TextAnchor.UpperCenter;
         }
 
         var component = play.SceneObject.AddComponent<PlayButtonViewComponent>();
         component.playButtonImage = play.SceneObject.GetComponent<Image>();
-        component.textLevelNumber = UiKit.Label("LevelNumber", play.Transform, "1", 34f, new Vector2(300f, 44f), new Vector2(0f, -22f), UiPalette.Butter, UiPalette.Cocoa, title: true);
+        component.textLevelNumber = UiKit.Label("LevelNumber", play.Transform, "1", 34f, new Vector2(300f, 44f), new Vector2(0f, -36f), UiPalette.Butter, UiPalette.Cocoa, title: true);
         view.topBarComponenetViewSystem!.topBarViewComponenets.Add(component);
     }
 
