@@ -8,8 +8,6 @@ namespace Pantrywick.Desktop.Tests;
 /// </summary>
 public sealed class WindowGrowWindowTests : IDisposable
 {
-    private static readonly SKColor Leaf = new(0x6C, 0xC2, 0x4A);
-
     private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-grow-");
 
     public void Dispose()
@@ -32,7 +30,7 @@ public sealed class WindowGrowWindowTests : IDisposable
         using (game.Pointer.WaitFor(
             s =>
             {
-                play = FindPlay(s, width, height);
+                play = WindowShapeWindowTests.FindPlay(s, width, height);
                 game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
                 return play != default;
             },
@@ -74,31 +72,6 @@ public sealed class WindowGrowWindowTests : IDisposable
         }
 
         Assert.True(looks > 10, $"only {looks} looks in 1.5 s");
-    }
-
-    /// <summary>Play's middle: the lowest run of at least 25 green rows in a column just left of the window's middle (clear of its label).</summary>
-    private static (int X, int Y) FindPlay(Screenshot s, int width, int height)
-    {
-        var x = (width / 2) - 45;
-        var run = 0;
-        for (var y = height - 2; y > height / 3; y--)
-        {
-            var p = s.At(x, y);
-            if (Math.Abs(p.Red - Leaf.Red) <= 45 && Math.Abs(p.Green - Leaf.Green) <= 45 && Math.Abs(p.Blue - Leaf.Blue) <= 45)
-            {
-                run++;
-            }
-            else if (run >= 25)
-            {
-                return (width / 2, y + (run / 2));
-            }
-            else
-            {
-                run = 0;
-            }
-        }
-
-        return default;
     }
 
     private static bool IsVelvet(SKColor p) => p.Blue > p.Red + 50 && p.Blue >= p.Green;

@@ -107,7 +107,7 @@ public sealed class WindowShapeWindowTests : IDisposable
     }
 
     /// <summary>Play's middle: the lowest run of at least 25 green rows in a column just left of the window's middle (clear of its label).</summary>
-    private static (int X, int Y) FindPlay(Screenshot s, int width, int height)
+    internal static (int X, int Y) FindPlay(Screenshot s, int width, int height)
     {
         var x = (width / 2) - 45;
         var run = 0;
