@@ -137,7 +137,7 @@ public static class PreLevelViewBuilder
         rewards.SceneObject.SetActive(false);
 
         var boosters = UiKit.Rect("Boosters", frame, new Vector2(960f, 200f), new Vector2(0f, -150f));
-        view.selectBoostersText = UiKit.Label("SelectBoosters", boosters, "Select boosters", 34f, new Vector2(500f, 50f), new Vector2(0f, 85f), title: true);
+        view.selectBoostersText = UiKit.Label("SelectBoosters", boosters, "Select boosters", 34f, new Vector2(500f, 50f), new Vector2(0f, 78f), title: true);
         LocalizedLabel.Localized(view.selectBoostersText, "Select boosters");
         for (var i = 0; i < PreGameBoosters.Length; i++)
         {
