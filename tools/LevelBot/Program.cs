@@ -1,7 +1,7 @@
 namespace Pantrywick.LevelBot;
 
 /// <summary>
-/// Plays a restaurant's levels as a good human would, through the game's own tap targets, and prints what
+/// Plays a restaurant's levels as a person of the chosen skill would, through the game's own tap targets, and prints what
 /// each play came to. Exit code 0 when every level played was won, 1 otherwise, 2 for a bad command line.
 /// </summary>
 public static class Program
@@ -20,6 +20,12 @@ public static class Program
             Console.Error.WriteLine($"LevelBot: {options.Error}");
             Console.Error.WriteLine(BotOptions.Usage);
             return 2;
+        }
+
+        if (options.Balance)
+        {
+            var restaurants = options.RestaurantGiven ? [options.Restaurant] : Enumerable.Range(1, 9).Where(r => LevelRunner.AuthoredLevels(options.World, r).Count > 0).ToList();
+            return BalanceCheck.Run(options.World, restaurants, options.Jobs, Console.Out, Console.Error) ? 0 : 1;
         }
 
         var levels = options.Level is { } one ? [one] : LevelRunner.AuthoredLevels(options.World, options.Restaurant);
@@ -48,7 +54,7 @@ public static class Program
         }
 
         using (var game = new HeadlessGame(options.Settings.StepSeconds))
-        using (var runner = new LevelRunner(game, options.Settings, new ServingPolicy()) { Seed = options.Seed })
+        using (var runner = new LevelRunner(game, options.Settings, options.Settings.Policy()) { Seed = options.Seed })
         {
             if (trace != null)
             {
@@ -75,7 +81,19 @@ public static class Program
             }
         }
 
-        Console.Write(ResultTable.Format(results));
+        if (options.Rows)
+        {
+            foreach (var result in results)
+            {
+                Console.WriteLine(PlayRow.From(result, options.Settings.Name, options.Seed).Format());
+            }
+        }
+        else
+        {
+            Console.WriteLine(options.Settings.Describe() + (options.Seed != 0 ? $", seed {options.Seed}" : ""));
+            Console.Write(ResultTable.Format(results));
+        }
+
         foreach (var result in results.Where(r => r.Errors.Count > 0))
         {
             Console.Error.WriteLine($"{LevelRunner.Name(result.Level)}: {result.Errors.Count} error(s) logged, first: {result.Errors[0]}");
