@@ -53,6 +53,27 @@ public static class Program
             };
         }
 
+        if (options.Rows)
+        {
+            // Each level in a fresh game, as --level plays it: what one level leaves behind in a running game can
+            // move the next one's play by a frame, and the balance check must be reproducible one level at a time.
+            foreach (var level in levels)
+            {
+                using var game = new HeadlessGame(options.Settings.StepSeconds);
+                using var runner = new LevelRunner(game, options.Settings, options.Settings.Policy()) { Seed = options.Seed };
+                var result = runner.Play(options.World, options.Restaurant, level);
+                Console.WriteLine(PlayRow.From(result, options.Settings.Name, options.Seed).Format());
+                foreach (var error in result.Errors.Take(1))
+                {
+                    Console.Error.WriteLine($"{LevelRunner.Name(result.Level)}: {result.Errors.Count} error(s) logged, first: {error}");
+                }
+
+                results.Add(result);
+            }
+
+            return results.All(r => r.Won) ? 0 : 1;
+        }
+
         using (var game = new HeadlessGame(options.Settings.StepSeconds))
         using (var runner = new LevelRunner(game, options.Settings, options.Settings.Policy()) { Seed = options.Seed })
         {
@@ -81,18 +102,8 @@ public static class Program
             }
         }
 
-        if (options.Rows)
-        {
-            foreach (var result in results)
-            {
-                Console.WriteLine(PlayRow.From(result, options.Settings.Name, options.Seed).Format());
-            }
-        }
-        else
-        {
-            Console.WriteLine(options.Settings.Describe() + (options.Seed != 0 ? $", seed {options.Seed}" : ""));
-            Console.Write(ResultTable.Format(results));
-        }
+        Console.WriteLine(options.Settings.Describe() + (options.Seed != 0 ? $", seed {options.Seed}" : ""));
+        Console.Write(ResultTable.Format(results));
 
         foreach (var result in results.Where(r => r.Errors.Count > 0))
         {
