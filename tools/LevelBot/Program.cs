@@ -55,8 +55,8 @@ public static class Program
 
         if (options.Rows)
         {
-            // Each level in a fresh game, as --level plays it: what one level leaves behind in a running game can
-            // move the next one's play by a frame, and the balance check must be reproducible one level at a time.
+            // Each level in a fresh game, as --level plays it: in a running game the serving meter's likes carry
+            // from level to level and, once full, hand the chef a free booster, which the balance must not lean on.
             foreach (var level in levels)
             {
                 using var game = new HeadlessGame(options.Settings.StepSeconds);
