@@ -24,7 +24,13 @@ public static class Program
 
         if (options.Balance)
         {
-            var restaurants = options.RestaurantGiven ? [options.Restaurant] : Enumerable.Range(1, 9).Where(r => LevelRunner.AuthoredLevels(options.World, r).Count > 0).ToList();
+            var restaurants = (options.RestaurantGiven ? [options.Restaurant] : Enumerable.Range(1, 9)).Where(r => LevelRunner.AuthoredLevels(options.World, r).Count > 0).ToList();
+            if (restaurants.Count == 0)
+            {
+                Console.Error.WriteLine($"LevelBot: world {options.World}{(options.RestaurantGiven ? $" restaurant {options.Restaurant}" : "")} has no authored levels");
+                return 2;
+            }
+
             return BalanceCheck.Run(options.World, restaurants, options.Jobs, Console.Out, Console.Error) ? 0 : 1;
         }
 
