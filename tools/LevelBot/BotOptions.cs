@@ -6,16 +6,24 @@ namespace Pantrywick.LevelBot;
 public sealed class BotOptions
 {
     public const string Usage =
-        "usage: LevelBot [--world N] [--restaurant N] [--level N] [--window] [--trace] [--seed N] [--novice]\n" +
+        "usage: LevelBot [--world N] [--restaurant N] [--level N] [--window] [--trace] [--seed N] [--player novice|good|expert] [--novice]\n" +
+        "       LevelBot --balance [--world N] [--restaurant N] [--jobs N]\n" +
         "  plays every level of the restaurant headless (world 1, restaurant 1 by default) and prints a table;\n" +
         "  --level plays one; --window plays one level (the first without --level) in the game's window;\n" +
         "  --trace prints what happens in play (the game's \"Play:\" lines) with the level clock;\n" +
         "  --seed offsets the seed each level's play starts from (0 by default);\n" +
-        "  --novice plays as a first-time player (0.6 s to react, at most 2 taps a second).";
+        "  --player picks who plays: novice (0.6 s to react, 0.5 s between taps, looks every 0.3 s), good (0.25 s, 0.25 s;\n" +
+        "    the default) or expert (0.15 s, 0.15 s, looks every 0.05 s); --novice is --player novice;\n" +
+        "  --balance checks each level type's balance rule over seeds 0, 1 and 2 for every player, levels played in\n" +
+        "    --jobs processes at once (all restaurants of the world with levels unless --restaurant is given);\n" +
+        "  --rows prints one tab-separated line per level instead of the table (what --balance reads).";
 
     public int World { get; private set; } = 1;
 
     public int Restaurant { get; private set; } = 1;
+
+    /// <summary>Whether --restaurant was given (the balance check otherwise takes every restaurant).</summary>
+    public bool RestaurantGiven { get; private set; }
 
     public int? Level { get; private set; }
 
@@ -28,10 +36,15 @@ public sealed class BotOptions
 
     public bool Help { get; private set; }
 
-    public bool Novice { get; private set; }
-
     /// <summary>The player the bot plays as.</summary>
-    public BotSettings Settings => Novice ? BotSettings.Novice : BotSettings.GoodHuman;
+    public BotSettings Settings { get; private set; } = BotSettings.GoodHuman;
+
+    public bool Balance { get; private set; }
+
+    public bool Rows { get; private set; }
+
+    /// <summary>Plays run at once by the balance check.</summary>
+    public int Jobs { get; private set; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
 
     public string? Error { get; private set; }
 
@@ -47,6 +60,28 @@ public sealed class BotOptions
                     break;
                 case "--restaurant":
                     options.Restaurant = options.Number(args, ref i);
+                    options.RestaurantGiven = true;
+                    break;
+                case "--jobs":
+                    options.Jobs = options.Number(args, ref i);
+                    break;
+                case "--player":
+                    if (i + 1 < args.Count && BotSettings.Named(args[i + 1]) is { } player)
+                    {
+                        options.Settings = player;
+                        i++;
+                    }
+                    else
+                    {
+                        options.Error = "--player needs one of " + string.Join(", ", BotSettings.Players.Select(p => p.Name));
+                    }
+
+                    break;
+                case "--balance":
+                    options.Balance = true;
+                    break;
+                case "--rows":
+                    options.Rows = true;
                     break;
                 case "--level":
                     options.Level = options.Number(args, ref i);
@@ -70,7 +105,7 @@ public sealed class BotOptions
                     options.Trace = true;
                     break;
                 case "--novice":
-                    options.Novice = true;
+                    options.Settings = BotSettings.Novice;
                     break;
                 case "--help" or "-h":
                     options.Help = true;

@@ -1,7 +1,7 @@
 namespace Pantrywick.LevelBot;
 
 /// <summary>
-/// Plays a restaurant's levels as a good human would, through the game's own tap targets, and prints what
+/// Plays a restaurant's levels as a person of the chosen skill would, through the game's own tap targets, and prints what
 /// each play came to. Exit code 0 when every level played was won, 1 otherwise, 2 for a bad command line.
 /// </summary>
 public static class Program
@@ -20,6 +20,18 @@ public static class Program
             Console.Error.WriteLine($"LevelBot: {options.Error}");
             Console.Error.WriteLine(BotOptions.Usage);
             return 2;
+        }
+
+        if (options.Balance)
+        {
+            var restaurants = (options.RestaurantGiven ? [options.Restaurant] : Enumerable.Range(1, 9)).Where(r => LevelRunner.AuthoredLevels(options.World, r).Count > 0).ToList();
+            if (restaurants.Count == 0)
+            {
+                Console.Error.WriteLine($"LevelBot: world {options.World}{(options.RestaurantGiven ? $" restaurant {options.Restaurant}" : "")} has no authored levels");
+                return 2;
+            }
+
+            return BalanceCheck.Run(options.World, restaurants, options.Jobs, Console.Out, Console.Error) ? 0 : 1;
         }
 
         var levels = options.Level is { } one ? [one] : LevelRunner.AuthoredLevels(options.World, options.Restaurant);
@@ -47,8 +59,29 @@ public static class Program
             };
         }
 
+        if (options.Rows)
+        {
+            // Each level in a fresh game, as --level plays it: in a running game the serving meter's likes carry
+            // from level to level and, once full, hand the chef a free booster, which the balance must not lean on.
+            foreach (var level in levels)
+            {
+                using var game = new HeadlessGame(options.Settings.StepSeconds);
+                using var runner = new LevelRunner(game, options.Settings, options.Settings.Policy()) { Seed = options.Seed };
+                var result = runner.Play(options.World, options.Restaurant, level);
+                Console.WriteLine(PlayRow.From(result, options.Settings.Name, options.Seed).Format());
+                foreach (var error in result.Errors.Take(1))
+                {
+                    Console.Error.WriteLine($"{LevelRunner.Name(result.Level)}: {result.Errors.Count} error(s) logged, first: {error}");
+                }
+
+                results.Add(result);
+            }
+
+            return results.All(r => r.Won) ? 0 : 1;
+        }
+
         using (var game = new HeadlessGame(options.Settings.StepSeconds))
-        using (var runner = new LevelRunner(game, options.Settings, new ServingPolicy()) { Seed = options.Seed })
+        using (var runner = new LevelRunner(game, options.Settings, options.Settings.Policy()) { Seed = options.Seed })
         {
             if (trace != null)
             {
@@ -75,7 +108,9 @@ public static class Program
             }
         }
 
+        Console.WriteLine(options.Settings.Describe() + (options.Seed != 0 ? $", seed {options.Seed}" : ""));
         Console.Write(ResultTable.Format(results));
+
         foreach (var result in results.Where(r => r.Errors.Count > 0))
         {
             Console.Error.WriteLine($"{LevelRunner.Name(result.Level)}: {result.Errors.Count} error(s) logged, first: {result.Errors[0]}");

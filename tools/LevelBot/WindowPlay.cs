@@ -22,7 +22,7 @@ public sealed class WindowPlay : IHostDriver
     private WindowPlay(Level level, BotSettings settings, int seed)
     {
         _level = level;
-        _runner = new LevelRunner(_errors, settings, new ServingPolicy()) { Seed = seed };
+        _runner = new LevelRunner(_errors, settings, settings.Policy()) { Seed = seed };
     }
 
     public LevelResult? Result { get; private set; }
