@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Pantrywick.Engine.Animation;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Platform;
 using Pantrywick.Engine.UI;
 
@@ -182,6 +183,7 @@ public sealed class DialogueView : Behaviour
         dialogueTextPanel?.SetDialogueText(currentDialogue.dialogue);
         var time = (Platform.Time.GetUtcNow() - lastTapTime).TotalSeconds > 1.0 ? "GreaterThan1" : "LessThan1";
         AnalyticsManager.LogDialogue(conversation.ID, LineNumber(), time);
+        Log.Info($"Story: \"{conversation.ID}\" line {LineNumber()} of {conversation.dialogueDatas.Count}");
     }
 
     public void OnPlayOutAnimation()
@@ -200,6 +202,7 @@ public sealed class DialogueView : Behaviour
 
     public void HideView()
     {
+        Log.Info($"Story: \"{conversationData?.ID}\" over");
         IsPlaying = false;
         ResetSlots();
         dialogueTextPanel?.DeActivateTextObjects();
