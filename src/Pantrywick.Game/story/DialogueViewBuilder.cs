@@ -18,11 +18,14 @@ public static class DialogueViewBuilder
     public const string TapHintText = "Tap to continue";
 
     public static readonly Vector2 SlotSize = CharacterPortraitBuilder.PortraitSize;
-    public static readonly Vector2 TextBoxSize = new(1180f, 290f);
+    public static readonly Vector2 TextBoxSize = new(1060f, 290f);
+    /// <summary>The Skip button's centre from the screen's top right corner.</summary>
+    public static readonly Vector2 SkipFromCorner = new(160f, 110f);
+
     public static readonly Vector2 NamePlateSize = new(260f, 84f);
 
     /// <summary>Slot centres from the screen's bottom corners, in the order of the places.</summary>
-    public static readonly float[] SlotOffsets = [330f, 690f];
+    public static readonly float[] SlotOffsets = [280f, 640f];
 
     public static DialogueView Build(Transform parent)
     {
@@ -59,8 +62,9 @@ public static class DialogueViewBuilder
 
         view.skipButton = UiKit.Button("SkipButton", root, "blue", SkipText, new Vector2(230f, 100f), Vector2.Zero, view.OnSkipClick, 38f);
         var skip = (RectTransform)view.skipButton.Transform;
-        skip.AnchorMin = skip.AnchorMax = new Vector2(1f, 0f);
-        skip.AnchoredPosition = new Vector2(-150f, TextBoxSize.Y + 150f);
+        // Top right, clear of the portraits and the text.
+        skip.AnchorMin = skip.AnchorMax = new Vector2(1f, 1f);
+        skip.AnchoredPosition = new Vector2(-SkipFromCorner.X, -SkipFromCorner.Y);
         view.skipButton.SceneObject.AddComponent<ButtonSound>();
         if (view.skipButton.SceneObject.GetComponentInChildren<Text>() is { } skipLabel)
         {
@@ -93,9 +97,9 @@ public static class DialogueViewBuilder
         (panel.leftSideNamePlate, panel.leftTextWidthSetter, panel.leftSideNameText) = BuildPlate("LeftNamePlate", box.Transform);
         (panel.rightSideNamePlate, panel.rightTextWidthSetter, panel.rightSideNameText) = BuildPlate("RightNamePlate", box.Transform);
         panel.leftSideFirstPos = new Vector2(-halfX + 200f, plateY);
-        panel.leftSideSecondPos = new Vector2(-halfX + 480f, plateY);
+        panel.leftSideSecondPos = new Vector2(-halfX + 460f, plateY);
         panel.rightSideFirstPos = new Vector2(halfX - 200f, plateY);
-        panel.rightSideSecondPos = new Vector2(halfX - 480f, plateY);
+        panel.rightSideSecondPos = new Vector2(halfX - 460f, plateY);
         panel.DeActivateTextObjects();
         return panel;
     }
