@@ -68,6 +68,11 @@ public static class DialogueViewBuilder
         view.skipButton.SceneObject.AddComponent<ButtonSound>();
         if (view.skipButton.SceneObject.GetComponentInChildren<Text>() is { } skipLabel)
         {
+            // A longer language's word shrinks onto the button's one line.
+            skipLabel.HorizontalOverflow = HorizontalWrapMode.Overflow;
+            skipLabel.ResizeTextForBestFit = true;
+            skipLabel.ResizeTextMinSize = 22f;
+            skipLabel.ResizeTextMaxSize = 38f;
             LocalizedLabel.Localized(skipLabel, SkipText);
         }
 

@@ -104,12 +104,16 @@ public sealed class ConversationImportTests : IDisposable
     }
 
     [Fact]
-    public void TheCommittedEpisodeIsWhatItsSheetImportsTo()
+    public void EachCommittedEpisodeIsWhatItsSheetImportsTo()
     {
-        var target = Path.Combine(_folder, "W1R1Episode.json");
-        var sheet = AssetPaths.Resolve("data/story/W1R1Episode.tsv");
-        Assert.Equal(0, ConversationImportTool.Run([sheet, target], new StringWriter(), new StringWriter()));
-        Assert.Equal(File.ReadAllText(AssetPaths.Resolve("data/story/W1R1Episode.json")), File.ReadAllText(target));
+        var sheets = Directory.GetFiles(AssetPaths.Resolve("data/story"), "*.tsv");
+        Assert.Equal(3, sheets.Length);
+        foreach (var sheet in sheets)
+        {
+            var target = Path.Combine(_folder, Path.GetFileNameWithoutExtension(sheet) + ".json");
+            Assert.Equal(0, ConversationImportTool.Run([sheet, target], new StringWriter(), new StringWriter()));
+            Assert.Equal(File.ReadAllText(Path.ChangeExtension(sheet, ".json")), File.ReadAllText(target));
+        }
 
         // It loads with both scenes, both characters and every mood drawn.
         var episode = EpisodeManager.LoadEpisode(1, 1)!;

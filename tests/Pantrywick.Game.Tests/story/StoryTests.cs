@@ -163,6 +163,14 @@ public sealed class StoryTests : IDisposable
         Assert.Equal(2, overs);
         Assert.Equal(new[] { ("Conversation Tap", "2", (string?)null) }, Lines(Events("ConversationSkip")));
         Assert.Equal(5, Events("Dialogue").Count);
+
+        // The back key skips too, and opens nothing of the scene behind.
+        View.ShowView(conversation, () => overs++);
+        CommonUIManger.Instance!.OnBackKeyPressed();
+        Run(() => !View.SceneObject.ActiveSelf, 40);
+        Assert.Equal(3, overs);
+        Assert.Equal(("Conversation Tap", "1", (string?)null), Lines(Events("ConversationSkip"))[^1]);
+        Assert.Empty(CommonUIManger.Instance.popupsInOutFx);
     }
 
     [Fact]

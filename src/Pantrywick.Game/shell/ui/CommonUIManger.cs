@@ -159,6 +159,13 @@ public sealed class CommonUIManger : Behaviour
             return;
         }
 
+        // A story conversation covers everything: the back key skips it.
+        if (panelDialogueView.IsAlive() && panelDialogueView!.IsPlaying)
+        {
+            panelDialogueView.OnSkipClick();
+            return;
+        }
+
         RemoveAllNullPopUps();
         if (popupsInOutFx.Count > 0)
         {
