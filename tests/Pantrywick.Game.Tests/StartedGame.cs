@@ -41,6 +41,18 @@ public sealed class StartedGame : IDisposable
 
     public int Run(Func<bool> until, int maxFrames = 400) => Host.RunUntil(until, maxFrames);
 
+    /// <summary>Marks world 1's story conversations played, for tests of the flows they would hold up.</summary>
+    public static void MarkStoryPlayed()
+    {
+        for (var restaurant = 1; restaurant <= 3; restaurant++)
+        {
+            foreach (var conversation in EpisodeManager.LoadEpisode(1, restaurant)?.conversations ?? new List<ConversationData>())
+            {
+                Pantrywick.Engine.Storage.Prefs.SetInt(conversation.ID, 1);
+            }
+        }
+    }
+
     /// <summary>Plays the save's current level and waits for gameplay.</summary>
     public void PlayLevel(int maxFrames = 400)
     {

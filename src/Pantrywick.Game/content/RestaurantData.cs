@@ -30,7 +30,8 @@ public sealed class RestaurantData
     [JsonIgnore]
     public Pantrywick.Engine.Core.Template? customerFoodMapPrefab;
 
-    /// <summary>The restaurant's story conversations; none until they are authored.</summary>
+    /// <summary>The restaurant's story episode, read from its story file when the content loads; none without one.</summary>
+    [JsonIgnore]
     public EpisodeData? episodeData;
 
     /// <summary>Derives the food's costs for a level: every cooking element, then every single servable.</summary>

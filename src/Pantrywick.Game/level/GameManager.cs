@@ -139,8 +139,17 @@ public sealed class GameManager : Behaviour
     /// </summary>
     public void OnCheckForEpisodeTriggerGameplay(bool isRewardedAdWatched) => OnCheckForDialogue();
 
-    /// <summary>A due story conversation would play here before the map; none is authored yet.</summary>
-    public void OnCheckForDialogue() => LoadMapScene();
+    /// <summary>After a won level of the normal mode a due story conversation plays before the map loads.</summary>
+    public void OnCheckForDialogue()
+    {
+        if (currentMode?.modeType == ModeType.NORMAL_MODE && GameplayManager.CurrentGamePlayData.isWin &&
+            EpisodeManager.Instance?.TryPlayDueConversation(LoadMapScene) == true)
+        {
+            return;
+        }
+
+        LoadMapScene();
+    }
 
     public void LoadMapScene() => SceneLoader.Instance?.LoadMapScene(SceneType.GamePlay, GetMapSceneLoadSceneData());
 

@@ -45,10 +45,10 @@ public class MapSceneInit : Behaviour
             mapInputHandler.inputButtonUI.isInteractable = true;
         }
 
-        // Story dialogues join with the story subsystem; none is ever due until then.
-        if (EpisodeManager.Instance?.IsEpisodeTrigger() == true)
+        // A due conversation plays first and is marked played at its end; the chain goes on after it.
+        if (EpisodeManager.Instance?.TryPlayDueConversation(OnStoryTriggerOver) == true)
         {
-            Log.Info("MapSceneInit: a story conversation is due but the dialogue player is not built; the chain goes on");
+            return;
         }
 
         OnStoryTriggerOver();

@@ -69,6 +69,7 @@ public sealed class LevelPlayTests : IDisposable
     [Fact]
     public void AWonLevelAdvancesProgressWithItsStarsGivesTheLifeBackAndLeavesForTheMap()
     {
+        StartedGame.MarkStoryPlayed();
         PlayAndWaitForGameplay();
         var stars = Player.star;
         WinAndWaitForResult();
@@ -230,6 +231,7 @@ public sealed class LevelPlayTests : IDisposable
     [Fact]
     public void TheMapsPlayLoadsTheCurrentLevelAndItsBackButtonLeavesIt()
     {
+        StartedGame.MarkStoryPlayed();
         PlayAndWaitForGameplay();
         WinAndWaitForResult();
         Game.LoadMapScene();

@@ -634,6 +634,7 @@ public sealed class LevelViewsTests : IDisposable
     [Fact]
     public void TheWonScreenShowsTheWinAndTheDoubleCoinsAdCreditsSavesAndSkipsTheInterstitial()
     {
+        StartedGame.MarkStoryPlayed();
         Player.GetProgressData(1, 1)!.currentLevel.levelNumber = 4;
         Play();
         var coins = Player.coin;
@@ -815,6 +816,7 @@ public sealed class LevelViewsTests : IDisposable
     [Fact]
     public void ATitleFormatBreaksLinesWhereItSaysAndAPickedBoosterJoinsTheLevelsBoosters()
     {
+        StartedGame.MarkStoryPlayed();
         Assert.Equal("Level\n7", PreLevelView.Title(false, "Level<br>{0}", 7));
 
         Player.GetProgressData(1, 1)!.currentLevel.levelNumber = 5;

@@ -39,6 +39,7 @@ public sealed class MapSceneTests : IDisposable
     [Fact]
     public void AfterAWonLevelTheMapShowsWorldOneWithCloudsOverUnreachedRestaurantsAndTheHomeView()
     {
+        StartedGame.MarkStoryPlayed();
         _started.PlayLevel();
         _started.WinLevel();
         GameManager.Instance!.LoadMapScene();

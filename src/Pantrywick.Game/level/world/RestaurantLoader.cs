@@ -93,6 +93,7 @@ public sealed class RestaurantLoader : Behaviour
             Manager.currentRestaurantData = handle.Result;
         }
 
+        handle.Result.episodeData ??= EpisodeManager.LoadEpisode(level.worldId, level.restaurantId);
         EpisodeManager.Instance?.OnLoadConversationData(handle.Result.episodeData);
         currentRestAssetHandle = handle;
     }

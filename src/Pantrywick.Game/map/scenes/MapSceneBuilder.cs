@@ -46,6 +46,7 @@ public static class MapSceneBuilder
         managers.AddComponent<TaskManager>();
 
         var chain = managers.AddComponent<AutoOpenPopupHandler>();
+        chain.autoOpenCheckers.Add(managers.AddComponent<StoryTriggerChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<ForceUpdateRewardClaimAutoOpenChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<DeliveryAutoPopUpChecker>());
 

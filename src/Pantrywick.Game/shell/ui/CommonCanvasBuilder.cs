@@ -33,6 +33,8 @@ public static class CommonCanvasBuilder
         commonUi.informMessageView = BuildInformMessageView(popups);
         commonUi.confirmationView = BuildConfirmationView(popups);
         commonUi.panelGameRestartView = BuildGameRestartView(popups);
+        commonUi.panelDialogueView = DialogueViewBuilder.Build(canvasRect);
+        canvasRect.SceneObject.AddComponent<DialogueUiManager>().dialogueView = commonUi.panelDialogueView;
 
         var blocker = UiKit.Fill("TutorialInputBlockView", canvasRect, Color.Clear);
         blocker.RaycastTarget = true;

@@ -63,6 +63,9 @@ public sealed class CommonUIManger : Behaviour
     /// <summary>The popup stack, bottom first, top last.</summary>
     public List<PopUpView> popupsInOutFx = new();
 
+    /// <summary>The story's dialogue player, over every scene.</summary>
+    public DialogueView? panelDialogueView;
+
     /// <summary>The reward fly animation into a top bar's counters.</summary>
     public CommonRewardAnimationView? panelCommonRewardAnimationView;
 
@@ -153,6 +156,13 @@ public sealed class CommonUIManger : Behaviour
     {
         if (isTutorialRunning?.Invoke() == true)
         {
+            return;
+        }
+
+        // A story conversation covers everything: the back key skips it.
+        if (panelDialogueView.IsAlive() && panelDialogueView!.IsPlaying)
+        {
+            panelDialogueView.OnSkipClick();
             return;
         }
 

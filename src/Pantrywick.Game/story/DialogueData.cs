@@ -1,0 +1,24 @@
+using System.Text.Json.Serialization;
+using Pantrywick.Engine.Rendering;
+
+namespace QuarnProj;
+
+/// <summary>One line of a conversation; the three lists hold one entry per character of the conversation.</summary>
+public class DialogueData
+{
+    public string dialogue = string.Empty;
+    public DialogueReferenceType dialogueReferenceType;
+    public Sprite? dialogueReferenceSprite;
+
+    /// <summary>The speaker's catalogue name stored in the file; <see cref="character"/> is resolved from it on load.</summary>
+    public CharacterName speaker;
+
+    public List<bool> characterActivation = new();
+    public List<bool> characterHighlight = new();
+    public List<CharacaterExpression> characaterExpressions = new();
+
+    [JsonIgnore]
+    public CharacterData? character;
+
+    public void SetDialogueCharacter(CharacterData? characterData) => character = characterData;
+}
