@@ -33,6 +33,7 @@ public static class CommonCanvasBuilder
         commonUi.informMessageView = BuildInformMessageView(popups);
         commonUi.confirmationView = BuildConfirmationView(popups);
         commonUi.panelGameRestartView = BuildGameRestartView(popups);
+        commonUi.lifeRestoreView = LifeRestoreViewBuilder.Build(popups);
 
         var blocker = UiKit.Fill("TutorialInputBlockView", canvasRect, Color.Clear);
         blocker.RaycastTarget = true;
