@@ -8,7 +8,6 @@ namespace QuarnProj;
 public static class LifeRestoreViewBuilder
 {
     public const string TitleText = "More Lives";
-    public const string RefillText = "Refill";
     public const string WatchAdText = "Watch ad";
 
     public static LifeRestoreView Build(Transform parent)
@@ -28,7 +27,7 @@ public static class LifeRestoreViewBuilder
         // Left card: every missing life for gems.
         var left = UiKit.Image("GemCard", frame, "ui/reward-card.svg", new Vector2(400f, 300f), new Vector2(-220f, -170f));
         view.transformLeftHeart = UiKit.Image("Heart", left.Transform, "icons/life.svg", new Vector2(110f, 110f), new Vector2(-50f, 70f)).Transform;
-        UiKit.Label("Full", left.Transform, "Full", 36f, new Vector2(150f, 60f), new Vector2(70f, 70f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+        UiKit.Label("Full", left.Transform, "Full", 40f, new Vector2(150f, 60f), new Vector2(70f, 70f), UiPalette.Cocoa, title: true);
         var buy = UiKit.Button("GemPurchaseButton", left.Transform, "green", string.Empty, new Vector2(320f, 110f), new Vector2(0f, -70f), view.OnGemPurchaseClick);
         buy.SceneObject.AddComponent<ButtonSound>();
         view.gemPurchaseButton = buy;
@@ -38,7 +37,7 @@ public static class LifeRestoreViewBuilder
         // Right card: a few lives for a rewarded ad.
         var right = UiKit.Image("AdCard", frame, "ui/reward-card.svg", new Vector2(400f, 300f), new Vector2(220f, -170f));
         view.transformRightHeart = UiKit.Image("Heart", right.Transform, "icons/life.svg", new Vector2(110f, 110f), new Vector2(-40f, 70f)).Transform;
-        view.livesToAddOnWatchAds = UiKit.Label("Amount", right.Transform, "+1", 44f, new Vector2(120f, 60f), new Vector2(70f, 70f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+        view.livesToAddOnWatchAds = UiKit.Label("Amount", right.Transform, "+1", 44f, new Vector2(120f, 60f), new Vector2(70f, 70f), UiPalette.Cocoa, title: true);
         var ad = UiKit.Button("AdWatchLifeAddButton", right.Transform, "purple", string.Empty, new Vector2(320f, 110f), new Vector2(0f, -70f), view.OnAdPurchaseClick);
         ad.SceneObject.AddComponent<ButtonSound>();
         view.adWatchLifeAddButton = ad;
