@@ -6,13 +6,15 @@ namespace Pantrywick.Desktop.Tests;
 
 /// <summary>
 /// The map's lives counter in the real window: a returning player with 2 of 5 lives sees the count and the
-/// time to the next life, taps the counter for the life-restore popup and buys the missing lives with gems.
+/// time to the next life, taps the counter for the life-restore popup, watches an ad for a life and buys
+/// the missing lives with gems.
 /// Set PANTRYWICK_SHOTS_DIR to keep the screenshots.
 /// </summary>
 public sealed class LivesWindowTests : IDisposable
 {
     private static readonly SKColor Heart = new(0xF0, 0x50, 0x6E);
     private static readonly SKColor Leaf = new(0x6C, 0xC2, 0x4A);
+    private static readonly SKColor Purple = new(0x94, 0x65, 0xD3);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-lives-");
@@ -26,7 +28,7 @@ public sealed class LivesWindowTests : IDisposable
     [WindowTheory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
-    public void TheCounterCountsDownToTheNextLifeAndGemsRefillTheLives(int width, int height)
+    public void TheCounterCountsDownToTheNextLifeAndAnAdAndGemsRefillTheLives(int width, int height)
     {
         var data = Path.Combine(_dir.FullName, "data");
         Directory.CreateDirectory(data);
@@ -66,14 +68,39 @@ public sealed class LivesWindowTests : IDisposable
             Assert.True(heart.X > width / 3, $"the lives counter stands right of the currencies (heart at {heart})");
         }
 
-        // The counter is the button: its middle, right of the heart.
+        // The counter is the button: its middle, right of the heart. A rewarded ad first: one life, saved at once.
+        game.Xdo.Click(heart.X + (width / 14), heart.Y);
+        using (var popup = game.WaitFor(
+                   s => s.Share(width / 2 - 40, height / 2 - 140, 80, 40, Heart, 40) > 0.3f,
+                   Shot($"{width}x{height}-3-restore-ad.png"),
+                   TimeSpan.FromSeconds(10)))
+        {
+            var ad = FindColour(popup, width / 2 + (int)(width * 0.115f), height, Purple);
+            Assert.NotEqual(default, ad);
+            game.Xdo.Click(ad.X, ad.Y);
+        }
+
+        // The local ad counts down for three seconds, then offers Close at the bottom of its card.
+        Thread.Sleep(4500);
+        var scale = Math.Min(width / 1920f, height / 1080f);
+        using (game.WaitFor(_ => true, Shot($"{width}x{height}-3-ad.png"), TimeSpan.FromSeconds(5)))
+        {
+        }
+
+        game.Xdo.Click(width / 2, (height / 2) + (int)(190 * scale));
+        Thread.Sleep(2500);
+        Assert.Equal(3, (int)JsonNode.Parse(File.ReadAllText(prefs))!["records"]!["PlayerData"]!["metaSystemPlayerData"]!["currentLives"]!);
+        using (game.WaitFor(s => FindHeart(s, width, height) != default, Shot($"{width}x{height}-3-after-ad.png"), TimeSpan.FromSeconds(10)))
+        {
+        }
+
         game.Xdo.Click(heart.X + (width / 14), heart.Y);
         using (var popup = game.WaitFor(
                    s => s.Share(width / 2 - 40, height / 2 - 140, 80, 40, Heart, 40) > 0.3f,
                    Shot($"{width}x{height}-3-restore.png"),
                    TimeSpan.FromSeconds(10)))
         {
-            (int X, int Y) buy = FindGreen(popup, width, height, width / 2 - (int)(width * 0.115f));
+            var buy = FindColour(popup, width / 2 - (int)(width * 0.115f), height, Leaf);
             Assert.NotEqual(default, buy);
             game.Xdo.Click(buy.X, buy.Y);
         }
@@ -83,7 +110,7 @@ public sealed class LivesWindowTests : IDisposable
         using var after = game.WaitFor(s => FindHeart(s, width, height) != default, Shot($"{width}x{height}-4-full.png"), TimeSpan.FromSeconds(10));
         var lives = JsonNode.Parse(File.ReadAllText(prefs))!["records"]!["PlayerData"]!;
         Assert.Equal(5, (int)lives["metaSystemPlayerData"]!["currentLives"]!);
-        Assert.Equal(140, (int)lives["gem"]!);
+        Assert.Equal(160, (int)lives["gem"]!);
         Assert.DoesNotContain("ERROR", game.Output);
     }
 
@@ -129,15 +156,16 @@ public sealed class LivesWindowTests : IDisposable
         return default;
     }
 
-    /// <summary>The middle of the lowest tall green run along the column <paramref name="x"/> (the bottom centre by default).</summary>
-    private static (int X, int Y) FindGreen(Screenshot s, int width, int height, int x = -1)
+    private static (int X, int Y) FindGreen(Screenshot s, int width, int height) => FindColour(s, (width / 2) - 90, height, Leaf);
+
+    /// <summary>The middle of the lowest tall run of <paramref name="colour"/> along the column <paramref name="x"/>.</summary>
+    private static (int X, int Y) FindColour(Screenshot s, int x, int height, SKColor colour)
     {
-        x = x < 0 ? (width / 2) - 90 : x;
         var run = 0;
         for (var y = height - 2; y > height / 3; y--)
         {
             var p = s.At(x, y);
-            if (Math.Abs(p.Red - Leaf.Red) <= 45 && Math.Abs(p.Green - Leaf.Green) <= 45 && Math.Abs(p.Blue - Leaf.Blue) <= 45)
+            if (Math.Abs(p.Red - colour.Red) <= 45 && Math.Abs(p.Green - colour.Green) <= 45 && Math.Abs(p.Blue - colour.Blue) <= 45)
             {
                 run++;
             }
