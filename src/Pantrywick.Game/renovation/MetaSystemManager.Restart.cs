@@ -13,7 +13,7 @@ public sealed partial class MetaSystemManager
     private double CarryOverRestart(MetaSystemPlayerData record)
     {
         var now = clock();
-        if (record.HasAnchor)
+        if (record.HasAnchor())
         {
             if (now < record.anchorClockTime)
             {

@@ -21,7 +21,7 @@ public class MetaSystemPlayerData
     /// <summary>The wall clock (Unix seconds, UTC) at <see cref="anchorClockTime"/>.</summary>
     public double anchorWallTime;
 
-    public bool HasAnchor => anchorWallTime != 0d || anchorClockTime != 0d;
+    public bool HasAnchor() => anchorWallTime != 0d || anchorClockTime != 0d;
 
     /// <summary>New-record values: full lives, as the lives configuration gives them.</summary>
     public void SetInitialData() => SetInitialData(MetaSystemManager.ConfiguredMaxLivesCount);

@@ -134,7 +134,7 @@ public sealed class LivesTests : IDisposable
 
         Assert.Equal(2, Record.currentLives);
         Assert.Equal(Period, _lives.GetRemainingTimeToIncreaseOneLife());
-        Assert.True(Record.HasAnchor);
+        Assert.True(Record.HasAnchor());
     }
 
     [Fact]
