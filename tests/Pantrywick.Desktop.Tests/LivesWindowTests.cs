@@ -70,15 +70,17 @@ public sealed class LivesWindowTests : IDisposable
 
         // The counter is the button: its middle, right of the heart. A rewarded ad first: one life, saved at once.
         game.Xdo.Click(heart.X + (width / 14), heart.Y);
-        using (var popup = game.WaitFor(
-                   s => s.Share(width / 2 - 40, height / 2 - 140, 80, 40, Heart, 40) > 0.3f,
+        (int X, int Y) ad = default;
+        using (game.WaitFor(
+                   s => s.Share(width / 2 - 40, height / 2 - 140, 80, 40, Heart, 40) > 0.3f && (ad = FindColour(s, width / 2 + (int)(width * 0.115f), height, Purple)) != default,
                    Shot($"{width}x{height}-3-restore-ad.png"),
-                   TimeSpan.FromSeconds(10)))
+                   TimeSpan.FromSeconds(15)))
         {
-            var ad = FindColour(popup, width / 2 + (int)(width * 0.115f), height, Purple);
-            Assert.NotEqual(default, ad);
-            game.Xdo.Click(ad.X, ad.Y);
         }
+
+        // Once the popup has settled.
+        Thread.Sleep(700);
+        game.Xdo.Click(ad.X, ad.Y);
 
         // The local ad counts down for three seconds, then offers Close at the bottom of its card.
         Thread.Sleep(4500);
@@ -95,15 +97,16 @@ public sealed class LivesWindowTests : IDisposable
         }
 
         game.Xdo.Click(heart.X + (width / 14), heart.Y);
-        using (var popup = game.WaitFor(
-                   s => s.Share(width / 2 - 40, height / 2 - 140, 80, 40, Heart, 40) > 0.3f,
+        (int X, int Y) buy = default;
+        using (game.WaitFor(
+                   s => s.Share(width / 2 - 40, height / 2 - 140, 80, 40, Heart, 40) > 0.3f && (buy = FindColour(s, width / 2 - (int)(width * 0.115f), height, Leaf)) != default,
                    Shot($"{width}x{height}-3-restore.png"),
-                   TimeSpan.FromSeconds(10)))
+                   TimeSpan.FromSeconds(15)))
         {
-            var buy = FindColour(popup, width / 2 - (int)(width * 0.115f), height, Leaf);
-            Assert.NotEqual(default, buy);
-            game.Xdo.Click(buy.X, buy.Y);
         }
+
+        Thread.Sleep(700);
+        game.Xdo.Click(buy.X, buy.Y);
 
         // The popup closes and five lives fly to the counter; the purchase is on disk at once.
         Thread.Sleep(2500);
