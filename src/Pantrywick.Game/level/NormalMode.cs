@@ -30,8 +30,8 @@ public sealed class NormalMode : BaseMode
     {
         if (!IsEnoughLifeAvailable())
         {
-            // The life-restore popup comes with the lives views; until then the level simply does not start.
             Log.Info("NormalMode: no life left; the level does not start");
+            CommonUIManger.Instance?.lifeRestoreView?.ShowView();
             return;
         }
 
@@ -44,6 +44,7 @@ public sealed class NormalMode : BaseMode
         if (!IsEnoughLifeAvailable())
         {
             Log.Info("NormalMode: no life left; the level is not replayed");
+            CommonUIManger.Instance?.lifeRestoreView?.ShowView();
             return;
         }
 

@@ -16,6 +16,7 @@ public sealed class MapSceneUIManager : Behaviour
     public BaseView? panelGameCompleteView;
     public UpgradeShopView? panelUpgradeShopView;
     public GameQuitView? panelGameQuitView;
+    public LivesFullView? panelLivesFullView;
     public WorldSelectionView? panelWorldSelectionView;
 
     /// <summary>The popup that pays the forced update's promised reward.</summary>

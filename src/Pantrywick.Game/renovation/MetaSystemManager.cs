@@ -1,159 +1,106 @@
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Platform;
 
 namespace QuarnProj;
 
 /// <summary>
 /// The lives: a level costs one, a won level gives it back, and spent lives refill one by one on the game
-/// clock; rewards grant an infinite-lives window in minutes. The tuning comes from <see cref="MetaSystemData"/>;
-/// the clock is a source given to the manager (the game clock's counter unless set), so the refill can be
-/// tested on a fixed counter.
+/// clock; rewards grant an infinite-lives window in minutes. It also keeps the charges of the gem ad. The
+/// tuning comes from <see cref="MetaSystemData"/>; the game clock and the wall clock are sources given to the
+/// manager, so refills, windows and reboots can be tested on fixed clocks. Nothing ticks here but the mirror:
+/// every rule runs when asked (a query, a command, the lives counter's one-second refresh).
 /// </summary>
-public sealed class MetaSystemManager : Behaviour, ManagerInitBehaviour
+public sealed partial class MetaSystemManager : Behaviour, ManagerInitBehaviour
 {
     public const int DefaultMaxLives = MetaSystemData.DefaultMaxLivesCount;
 
+    public delegate void OnAdGemStateChanged();
+
     public MetaSystemData metaSystemData = new();
+
+    /// <summary>A mirror of the record's lives, copied every frame.</summary>
+    public int currentLifeCount;
+
+    /// <summary>Seconds of a just-won infinite window that the remaining-time queries leave out while its reward is shown.</summary>
+    public int extraInfinateLifeTimeToAdd;
 
     /// <summary>The game clock's counter in seconds.</summary>
     public Func<double> clock = () => ClockManager.Instance?.systemTime ?? 0d;
 
+    /// <summary>The wall clock in Unix seconds (UTC), read only to carry the stored times over a reboot.</summary>
+    public Func<double> wallClock = () => Platform.Time.GetUtcNow().ToUnixTimeMilliseconds() / 1000d;
+
     static MetaSystemManager()
     {
-        Runtime.RegisterResetHook(() => Instance = null);
+        Runtime.RegisterResetHook(() =>
+        {
+            Instance = null;
+            onAdGemStateChanged = null;
+        });
     }
 
     public static MetaSystemManager? Instance { get; private set; }
 
+    /// <summary>Raised each time a gem-ad charge is used.</summary>
+    public static event OnAdGemStateChanged? onAdGemStateChanged;
+
+    public static class Sources
+    {
+        public static readonly EventSource<OnAdGemStateChanged> onAdGemStateChanged =
+            new(h => MetaSystemManager.onAdGemStateChanged += h, h => MetaSystemManager.onAdGemStateChanged -= h);
+    }
+
+    public static void RaiseOnAdGemStateChanged() => onAdGemStateChanged?.Invoke();
+
     public int MaxLivesCount => metaSystemData.maxLivesCount;
 
-    private float lifeRefillSeconds => metaSystemData.minutesToRefillOneLife * 60f;
+    public int MinutesToRefillOneLife => metaSystemData.minutesToRefillOneLife;
 
     /// <summary>The maximum of the live manager, else of the shipped tuning.</summary>
     public static int ConfiguredMaxLivesCount => Instance?.MaxLivesCount ?? MetaSystemData.DefaultMaxLivesCount;
 
-    public void OnInitManager()
+    /// <summary>The record's lives; the setter does not save.</summary>
+    public int CurrentLifeCount
     {
+        get => Record?.currentLives ?? MaxLivesCount;
+        set
+        {
+            if (Record is { } record)
+            {
+                record.currentLives = value;
+            }
+        }
     }
 
-    /// <summary>Fills the lives and starts, or lengthens, the infinite-lives window; saves the record.</summary>
-    public bool OnAddInfLife(int minutes)
-    {
-        var lives = Record;
-        if (lives == null)
-        {
-            return false;
-        }
+    public bool IsInfinateLifeOn => Record?.isInfinateLivesOn ?? false;
 
-        lives.currentLives = MaxLivesCount;
-        var now = TimeHandler.GetNowTickTime();
-        if (lives.isInfinateLivesOn)
-        {
-            lives.infinateLivesOverTime += minutes * 60d;
-        }
-        else
-        {
-            lives.infinateLivesStartTime = now;
-            lives.infinateLivesOverTime = now + minutes * 60d;
-        }
-
-        lives.isInfinateLivesOn = true;
-        DataManager.SavePlayerData();
-        return true;
-    }
+    private double RefillSeconds => metaSystemData.minutesToRefillOneLife * 60d;
 
     private static MetaSystemPlayerData? Record => DataManager.Instance?.playerData?.metaSystemPlayerData;
 
-    /// <summary>Refreshes the lives; true when one is available (or infinite lives run). Without a lives record play is allowed.</summary>
-    public bool CanPlay()
+    /// <summary>Start-up: the gem-ad charges with the built-in reset hours, the lives, then the remote gem-ad tuning.</summary>
+    public void OnInitManager()
     {
-        RefreshLives();
-        var record = Record;
-        return record == null || record.isInfinateLivesOn || record.currentLives > 0;
+        InitWatchAdGemData();
+        OnRefreshLifeSystem();
+        metaSystemData.Init();
     }
 
-    public bool IsLifeFull() => Record is not { } record || record.currentLives >= MaxLivesCount;
+    /// <summary>The gem-ad charge check alone.</summary>
+    public void InitData() => InitWatchAdGemData();
 
-    /// <summary>Takes one life (starting the refill when the lives were full) and saves; nothing while infinite lives run.</summary>
-    public void OnLifeUse()
-    {
-        RefreshLives();
-        var record = Record;
-        if (record == null || record.isInfinateLivesOn || record.currentLives <= 0)
-        {
-            return;
-        }
+    public void SetExtraInfinateLifeTime(int time) => extraInfinateLifeTimeToAdd = time;
 
-        if (record.currentLives >= MaxLivesCount)
-        {
-            record.lastLivesSpendTime = clock();
-        }
-
-        record.currentLives--;
-        DataManager.SavePlayerData();
-    }
-
-    /// <summary>Adds lives unless infinite lives run, then refreshes. The caller saves.</summary>
-    public void OnAddLivesOnlyIfInfinateLivesIsNotOn(int numberOfLives)
-    {
-        var record = Record;
-        if (record == null || record.isInfinateLivesOn)
-        {
-            return;
-        }
-
-        record.currentLives = Math.Min(MaxLivesCount, record.currentLives + numberOfLives);
-        RefreshLives();
-    }
-
-    /// <summary>
-    /// Ends a finished infinite window and refills spent lives for every whole refill period gone by. A record that
-    /// never spent a life (no refill running) holds full lives, so an older record stored before lives existed plays.
-    /// A counter below the refill's start (a reboot) restarts the refill from now.
-    /// </summary>
-    public void RefreshLives()
-    {
-        var record = Record;
-        if (record == null)
-        {
-            return;
-        }
-
-        var now = clock();
-        if (record.isInfinateLivesOn && now >= record.infinateLivesOverTime)
-        {
-            record.isInfinateLivesOn = false;
-        }
-
-        if (record.currentLives >= MaxLivesCount)
-        {
-            return;
-        }
-
-        if (record.lastLivesSpendTime <= 0d)
-        {
-            record.currentLives = MaxLivesCount;
-            return;
-        }
-
-        if (now < record.lastLivesSpendTime)
-        {
-            record.lastLivesSpendTime = now;
-            return;
-        }
-
-        var gained = (int)((now - record.lastLivesSpendTime) / lifeRefillSeconds);
-        if (gained <= 0)
-        {
-            return;
-        }
-
-        record.currentLives = Math.Min(MaxLivesCount, record.currentLives + gained);
-        record.lastLivesSpendTime += gained * (double)lifeRefillSeconds;
-    }
+    public void SaveData() => DataManager.SavePlayerData();
 
     protected override void Awake()
     {
         Instance = this;
+    }
+
+    protected override void Update()
+    {
+        currentLifeCount = CurrentLifeCount;
     }
 
     protected override void OnDestroy()

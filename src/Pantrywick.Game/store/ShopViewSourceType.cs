@@ -7,5 +7,6 @@ public enum ShopViewSourceType
     ShopButton = 1,
     Upgrade = 2,
     InstantDelivery = 3,
+    ExtraLife = 5,
     SecondChace = 7,
 }

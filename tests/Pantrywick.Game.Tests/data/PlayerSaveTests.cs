@@ -38,7 +38,7 @@ public sealed class PlayerSaveTests : IDisposable
             Assert.Equal("""{"currentLevel":{"worldId":0,"restaurantId":0,"levelNumber":1}}""", root.GetProperty("eventProgressData").GetRawText());
             Assert.Equal(JsonValueKind.Null, root.GetProperty("playerProfileData").ValueKind);
             Assert.Equal("""{"specialOfferInfos":[]}""", root.GetProperty("specialOfferData").GetRawText());
-            Assert.Equal("""{"currentLives":5,"lastLivesSpendTime":0,"isInfinateLivesOn":false,"infinateLivesOverTime":0,"infinateLivesStartTime":0,"numberOfWatchedAdsForGems":0,"lastTimeAdWatchedForGems":0}""",
+            Assert.Equal("""{"currentLives":5,"lastLivesSpendTime":0,"isInfinateLivesOn":false,"infinateLivesOverTime":0,"infinateLivesStartTime":0,"numberOfWatchedAdsForGems":0,"lastTimeAdWatchedForGems":0,"anchorClockTime":0,"anchorWallTime":0}""",
                 root.GetProperty("metaSystemPlayerData").GetRawText());
             Assert.Equal("01/01/2000 01:01:01", root.GetProperty("dailyRewardPlayerData").GetProperty("lastRewardCollectedDateTime").GetString());
             Assert.Equal(-1, root.GetProperty("dailyRewardPlayerData").GetProperty("lastRewardCollectedDay").GetInt32());

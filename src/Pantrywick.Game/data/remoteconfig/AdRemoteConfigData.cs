@@ -13,4 +13,13 @@ public sealed class AdRemoteConfigData
     public float deliveryAdWatchMinMinutes;
     public float deliveryAdWatchMinutesToReduce;
     public string deliveryAdWatchButtonText = string.Empty;
+
+    /// <summary>Gems per watched gem ad.</summary>
+    public int adWatchGemsDataNumberOfGemsToAdd = 5;
+
+    /// <summary>Gem ads that can be watched before one comes back.</summary>
+    public int adWatchGemsDataNumberOfCharges = 3;
+
+    /// <summary>Hours after which a used gem ad comes back.</summary>
+    public float adWatchGemsDataResetTime = 24f;
 }

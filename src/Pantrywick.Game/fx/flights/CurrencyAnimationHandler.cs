@@ -279,6 +279,11 @@ public class CurrencyAnimationHandler : Behaviour
                 topBarEnergy?.SetActive(true);
                 lifeInfi?.SceneObject.SetActive(true);
                 life?.SceneObject.SetActive(false);
+                if (MetaSystemManager.Instance is { } infiniteLives)
+                {
+                    UiLabel.Set(infiniteEnergyText, infiniteLives.GetRemainingInifinateLifeTime());
+                }
+
                 break;
             case RewardType.LIFE:
                 topBarEnergy?.SetActive(true);
@@ -286,7 +291,11 @@ public class CurrencyAnimationHandler : Behaviour
                 lifeInfi?.SceneObject.SetActive(false);
                 var lives = data?.metaSystemPlayerData?.currentLives ?? 0;
                 UiLabel.Set(lifeCountText, Format(lives));
-                if (lives >= MetaSystemManager.ConfiguredMaxLivesCount)
+                if (MetaSystemManager.Instance is { } manager)
+                {
+                    UiLabel.Set(lifeCountTimerText, manager.IsLifeFull() ? GameLocalizationManager.GetTranslation("Full") : manager.GetRemainingTimeToIncreaseLife());
+                }
+                else if (lives >= MetaSystemManager.ConfiguredMaxLivesCount)
                 {
                     UiLabel.Set(lifeCountTimerText, "Full");
                 }

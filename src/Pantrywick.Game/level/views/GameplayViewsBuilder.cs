@@ -326,13 +326,27 @@ public static class GameplayViewsBuilder
     {
         var root = UiKit.Fill("LifeLossInfoView", parent);
         var view = root.SceneObject.AddComponent<LifeLossInfoView>();
-        var character = UiKit.Image("Chef", root, "ui/bubble-speech.svg", new Vector2(380f, 300f), shown).RectTransform;
-        view.raruAnimation = character;
+        // The slide: the heroine standing at the screen's bottom edge with the speech bubble over her head.
+        var slide = UiKit.Rect("Chef", root, new Vector2(380f, 640f), shown);
+        view.raruAnimation = slide;
         view.shownPosition = shown;
         view.hiddenPosition = shown + new Vector2(shown.X < 0f ? -900f : 900f, 0f);
-        UiKit.Image("Hat", character, "icons/chef-hat.svg", new Vector2(110f, 110f), new Vector2(0f, 80f));
-        UiKit.Image("Life", character, "icons/life.svg", new Vector2(80f, 80f), new Vector2(-110f, -30f));
-        var message = UiKit.Label("Message", character, "You will lose a life!", 30f, new Vector2(230f, 110f), new Vector2(40f, -30f), UiPalette.Brick, title: true);
+        var heroine = UiKit.Rect("Character", slide, new Vector2(300f, 420f), new Vector2(0f, -285f)).SceneObject.AddComponent<SkeletonGraphic>();
+        heroine.RaycastTarget = false;
+        heroine.SkeletonData = SkeletonData.Get(Brask.ClosetSystem.ClosetSystemBundleDataSO.HeroineSkeleton);
+        heroine.AnimationName = "idle";
+        heroine.Loop = true;
+        heroine.Scale = 1.25f;
+        heroine.UpdateMode = Pantrywick.Engine.Animation.AnimatorUpdateMode.UnscaledTime;
+        heroine.SceneObject.AddComponent<SkeletonGraphicSpineCharacterController>().skeletonGraphic = heroine;
+        var popup = slide.SceneObject.AddComponent<SpineCharacterPopupAnimation>();
+        popup.characterParent = slide.SceneObject;
+        popup.charactorToAnimate = heroine;
+        popup.inAnimId = popup.actionToPerformAnimId = popup.idleAnimId = popup.outAnimationId = "idle";
+        view.raruPopupAnimation = popup;
+        var character = UiKit.Image("Bubble", slide, "ui/bubble-speech.svg", new Vector2(340f, 250f), new Vector2(0f, 190f)).RectTransform;
+        UiKit.Image("Life", character, "icons/life.svg", new Vector2(80f, 80f), new Vector2(-100f, 10f));
+        var message = UiKit.Label("Message", character, "You will lose a life!", 30f, new Vector2(200f, 110f), new Vector2(40f, 10f), UiPalette.Brick, title: true);
         message.ResizeTextForBestFit = true;
         message.ResizeTextMinSize = 18f;
         message.ResizeTextMaxSize = 30f;

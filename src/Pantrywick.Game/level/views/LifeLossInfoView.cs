@@ -10,6 +10,9 @@ public sealed class LifeLossInfoView : BaseView
 {
     /// <summary>The chef's slide beside the popup: the moving part, on real time.</summary>
     public RectTransform? raruAnimation;
+
+    /// <summary>The heroine in the slide, dressed as the player dresses her; optional.</summary>
+    public SpineCharacterPopupAnimation? raruPopupAnimation;
     public SceneObject? lifeLossPopup;
     public Vector2 shownPosition;
     public Vector2 hiddenPosition;
@@ -20,6 +23,12 @@ public sealed class LifeLossInfoView : BaseView
         base.ShowView();
         lifeLossPopup?.SetActive(true);
         raruAnimation?.SceneObject.SetActive(true);
+        if (raruPopupAnimation != null)
+        {
+            raruPopupAnimation.charactorToAnimate?.SceneObject.SetActive(true);
+            raruPopupAnimation.charactorToAnimate?.GetComponent<SkeletonGraphicSpineCharacterController>()?.OnInitializePlayer(new Brask.ClosetSystem.PlayerSkinData(Brask.ClosetSystem.ClosetSystemManager.WornOutfit));
+            raruPopupAnimation.WaitAndPlayFullAnimation(0f);
+        }
         StopAllRoutines();
         if (raruAnimation != null)
         {

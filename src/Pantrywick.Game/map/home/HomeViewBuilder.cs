@@ -37,7 +37,8 @@ public static class HomeViewBuilder
         coins.coinText = coinText;
         var gems = Counter<GemTopBarViewComponent>(bar, "icons/gem.svg", 710f, out var gemText, out _);
         gems.gemText = gemText;
-        system.topBarViewComponenets.AddRange(new BaseTopBarViewComponent[] { stars, coins, gems });
+        var lives = LivesViewsBuilder.BuildCounter(bar, new Vector2(1000f - 450f + 20f, 0f));
+        system.topBarViewComponenets.AddRange(new BaseTopBarViewComponent[] { stars, coins, gems, lives });
         leafTarget = starIcon;
         return system;
     }

@@ -66,6 +66,7 @@ public static class MapSceneBuilder
         ui.panelHomeView = home;
         ui.bottomBar = home.Transform.Find("BottomBar");
         ui.panelGameQuitView = BuildQuitPopup(canvasRect);
+        ui.panelLivesFullView = LivesViewsBuilder.BuildLivesFullView(canvasRect);
         ui.panelPreLevelView = PreLevelViewBuilder.GetOrBuild();
         ui.panelUpgradeShopView = UpgradeShop.ShopView;
     }

@@ -35,6 +35,7 @@ public static class CommonCanvasBuilder
         commonUi.panelGameRestartView = BuildGameRestartView(popups);
         commonUi.panelDialogueView = DialogueViewBuilder.Build(canvasRect);
         canvasRect.SceneObject.AddComponent<DialogueUiManager>().dialogueView = commonUi.panelDialogueView;
+        commonUi.lifeRestoreView = LifeRestoreViewBuilder.Build(popups);
 
         var blocker = UiKit.Fill("TutorialInputBlockView", canvasRect, Color.Clear);
         blocker.RaycastTarget = true;

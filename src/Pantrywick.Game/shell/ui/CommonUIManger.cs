@@ -69,6 +69,9 @@ public sealed class CommonUIManger : Behaviour
     /// <summary>The reward fly animation into a top bar's counters.</summary>
     public CommonRewardAnimationView? panelCommonRewardAnimationView;
 
+    /// <summary>The life-restore popup, built with the canvas so that every scene can open it.</summary>
+    public LifeRestoreView? lifeRestoreView;
+
     /// <summary>The hit-testing switches of the common canvas's panels.</summary>
     public List<GraphicRaycaster> graphicRaycasters = new();
 

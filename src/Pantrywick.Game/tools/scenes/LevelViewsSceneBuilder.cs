@@ -15,7 +15,7 @@ public static class LevelViewsSceneBuilder
 {
     public const string Prefix = "LevelViews ";
 
-    public static readonly string[] Views = { "HUD", "Strip", "PreLevel", "Pause", "GoalsMissed", "RuleBroken", "Replay", "Won", "Chest", "Flights" };
+    public static readonly string[] Views = { "HUD", "Strip", "PreLevel", "Pause", "LifeLoss", "GoalsMissed", "RuleBroken", "Replay", "Won", "Chest", "Flights" };
 
     public static void Register()
     {
@@ -117,6 +117,9 @@ public static class LevelViewsSceneBuilder
                     break;
                 case "Pause":
                     ui.panelPauseView!.ShowView();
+                    break;
+                case "LifeLoss":
+                    ui.panelConfirmationView!.ShowView("Leave the level? You will lose a life.", () => { }, () => { });
                     break;
                 case "GoalsMissed":
                     play.violatedConstraint = ConstraintType.TIME;

@@ -1,0 +1,69 @@
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.UI;
+using Pantrywick.Game.Tests.Shell;
+using QuarnProj;
+
+namespace Pantrywick.Game.Tests.Lives;
+
+/// <summary>Lives through the real road: a level left unwon shows the life leaving the map's counter; no life, no level.</summary>
+public sealed class LivesRoadTests : IDisposable
+{
+    private readonly StartedGame _started = new();
+
+    public void Dispose() => _started.Dispose();
+
+    private static MetaSystemPlayerData Lives => DataManager.Instance!.playerData.metaSystemPlayerData!;
+
+    private int Run(Func<bool> until, int maxFrames = 600) => _started.Run(until, maxFrames);
+
+    private static LifeSystemTopBarViewComponent Counter => MapSceneUIManager.Instance!.panelHomeView!.GetComponentInChildren<LifeSystemTopBarViewComponent>(true)!;
+
+    private void WaitForTheMap() => Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess &&
+                                              MapSceneUIManager.Instance?.panelHomeView?.SceneObject.ActiveSelf == true && MapSceneUIManager.Instance.OnGetUIInputState());
+
+    private void TapPlayOnTheMap()
+    {
+        if (SceneLoader.Instance!.sceneType != SceneType.Map_Scene)
+        {
+            GameManager.Instance!.LoadMapScene();
+            WaitForTheMap();
+        }
+
+        UiTap.Tap(SceneObject.Find("PlayButton")!.GetComponent<Button>()!);
+        Run(() => PreLevelViewBuilder.View is { } v && v.SceneObject.ActiveSelf && v.cg is { Interactable: true });
+        UiTap.Tap(PreLevelViewBuilder.View!.Transform.Find("Frame/PlayButton")!.SceneObject.GetComponent<Button>()!);
+    }
+
+    [Fact]
+    public void ALevelLeftUnwonShowsTheLifeLeavingTheMapsCounterOnce()
+    {
+        TapPlayOnTheMap();
+        _started.WaitForGameplay(600);
+        Run(() => Lives.currentLives == MetaSystemManager.DefaultMaxLives - 1);
+
+        GameManager.Instance!.OnQuitGame();
+        WaitForTheMap();
+
+        Assert.Equal((MetaSystemManager.DefaultMaxLives - 1).ToString(), Counter.currentLivesCount!.Value);
+        Assert.Equal(LivesViewsBuilder.LifeLoseState, Counter.animator!.GetCurrentStateInfo(0).Name);
+        Assert.False(SceneLoader.Instance!.GetSceneLoadData()!.isLifeLostAnimationPlay);
+        Assert.Matches(@"^\d\d:\d\d$", Counter.currentLivesTimeText!.Value);
+    }
+
+    [Fact]
+    public void WithoutALifeTheMapsPlayOpensTheLifeRestorePopupAndNoLevel()
+    {
+        GameManager.Instance!.LoadMapScene();
+        WaitForTheMap();
+        Lives.currentLives = 0;
+        Lives.lastLivesSpendTime = ClockManager.Instance!.systemTime;
+
+        TapPlayOnTheMap();
+        Run(() => CommonUIManger.Instance!.lifeRestoreView!.SceneObject.ActiveSelf, 60);
+
+        Assert.True(CommonUIManger.Instance!.lifeRestoreView!.SceneObject.ActiveSelf);
+        Assert.Equal(SceneType.Map_Scene, SceneLoader.Instance!.sceneType);
+        Assert.True(MapSceneUIManager.Instance!.panelHomeView!.SceneObject.ActiveSelf);
+        Assert.Equal("0", CommonUIManger.Instance.lifeRestoreView.remainingLivesText!.Value[^1..]);
+    }
+}
