@@ -14,6 +14,7 @@ public sealed class MapSceneUIManager : Behaviour
     public PreLevelView? panelPreLevelView;
     public BaseView? panelToDoTasksView;
     public BaseView? panelGameCompleteView;
+    public BaseView? panelOutOfLeavesView;
     public UpgradeShopView? panelUpgradeShopView;
     public GameQuitView? panelGameQuitView;
     public WorldSelectionView? panelWorldSelectionView;
