@@ -13,4 +13,7 @@ public sealed class AdRemoteConfigData
     public float deliveryAdWatchMinMinutes;
     public float deliveryAdWatchMinutesToReduce;
     public string deliveryAdWatchButtonText = string.Empty;
+
+    /// <summary>Decor themes may be unlocked by ads: a free theme then needs no watched-ad mark.</summary>
+    public bool isMetaThemesWithAd;
 }
