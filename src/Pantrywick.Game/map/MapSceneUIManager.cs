@@ -16,6 +16,9 @@ public sealed class MapSceneUIManager : Behaviour
     public BaseView? panelGameCompleteView;
     public BaseView? panelOutOfLeavesView;
     public UpgradeShopView? panelUpgradeShopView;
+
+    /// <summary>The shared reward-box popup (the restaurant's completion reward).</summary>
+    public CommonChestAnimationView? panelCommonChestAnimationView;
     public GameQuitView? panelGameQuitView;
     public WorldSelectionView? panelWorldSelectionView;
 

@@ -67,6 +67,10 @@ public static class MapSceneBuilder
         ui.panelGameQuitView = BuildQuitPopup(canvasRect);
         ui.panelPreLevelView = PreLevelViewBuilder.GetOrBuild();
         ui.panelUpgradeShopView = UpgradeShop.ShopView;
+        ui.panelCommonChestAnimationView = UpgradeShop.ChestView;
+        ui.panelToDoTasksView = ToDoTaskViewBuilder.Build(canvasRect);
+        ui.panelOutOfLeavesView = ToDoTaskViewBuilder.BuildOutOfLeaves(canvasRect);
+        ui.panelGameCompleteView = ToDoTaskViewBuilder.BuildGameComplete(canvasRect);
     }
 
     private static GameQuitView BuildQuitPopup(RectTransform canvas)
