@@ -26,6 +26,9 @@ public class RestaurantTaskFixes : Behaviour, ManagerInitIenumeratorBehaviour
 
     public static RestaurantTaskFixes? Instance { get; private set; }
 
+    /// <summary>The restaurants whose task lists ship with the game: every list that an update may change.</summary>
+    public static List<RestaurnatFixIDData> ShippedRestaurants() => new() { new(1, 1), new(1, 2), new(1, 3) };
+
     public Routine? OnInitManager() => StartRoutine(CheckForAssetDownload());
 
     public IEnumerator CheckForAssetDownload()

@@ -50,6 +50,9 @@ public partial class TaskManager
     {
         var processing = CommonUIManger.Instance?.processingView;
         processing?.ShowView();
+
+        // The popup is drawn before the list's content load can hold the frame.
+        yield return null;
         if (Player is { } player)
         {
             yield return player.AddCurrentRestaurantTasksData();

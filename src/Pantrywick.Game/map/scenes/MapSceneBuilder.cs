@@ -43,7 +43,8 @@ public static class MapSceneBuilder
         manager.isomatricMap = map;
         manager.panAndZoomCamera = panAndZoom;
         manager.mapInputHandler = input;
-        managers.AddComponent<TaskManager>();
+        var tasks = managers.AddComponent<TaskManager>();
+        var director = managers.AddComponent<CustomPlayableDirector>();
 
         var chain = managers.AddComponent<AutoOpenPopupHandler>();
         chain.autoOpenCheckers.Add(managers.AddComponent<ForceUpdateRewardClaimAutoOpenChecker>());
@@ -54,6 +55,10 @@ public static class MapSceneBuilder
         init.autoOpenPopupHandler = chain;
         init.mapInputHandler = input;
         init.managerInitInfos.Add(new ManagerInitInfo(manager, ManagerType.ASYNCH));
+
+        // The active tasks need the loaded areas' task lists.
+        init.managerInitInfos.Add(new ManagerInitInfo(tasks, ManagerType.SERIAL));
+        init.managerInitInfos.Add(new ManagerInitInfo(director, ManagerType.SERIAL));
 
         var canvasRect = RectTransform.Create("MapSceneCanvas");
         canvasRect.SceneObject.AddComponent<Canvas>();

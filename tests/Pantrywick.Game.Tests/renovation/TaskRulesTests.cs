@@ -1,0 +1,144 @@
+using QuarnProj;
+using static Pantrywick.Game.Tests.Renovation.RenovationFixture;
+
+namespace Pantrywick.Game.Tests.Renovation;
+
+public sealed class TaskRulesTests : IDisposable
+{
+    private readonly RenovationFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void AFreshListHasOneEntryPerTaskAndStepInHolderOrderPendingOnlyWhereNothingBlocks()
+    {
+        var holder = Holder(
+            Plain("a", 1),
+            Multi("m", 1, Plain("m1", 1), Plain("m2", 1)),
+            Plain("all-empty", deps: Group(0)),
+            Plain("any-empty", deps: Group(1)),
+            Plain("needs-a", deps: Group(0, "a")),
+            Plain("threshold", threshold: 1),
+            Completion("done"));
+        var list = StartList(holder);
+
+        Assert.Equal(
+            new[] { ("a", TaskState.PENDING), ("m", TaskState.PENDING), ("m1", TaskState.PENDING), ("m2", TaskState.PENDING),
+                    ("all-empty", TaskState.PENDING), ("any-empty", TaskState.LOCKED), ("needs-a", TaskState.LOCKED),
+                    ("threshold", TaskState.LOCKED), ("done", TaskState.LOCKED) },
+            list.currentTasks.Select(t => (t.taskId, t.taskState)));
+        Assert.Equal((1, 1, 0, 0), (list.taskListWorldId, list.taskListRestaurantId, list.totalCompletedTasks, list.totalSpentTaskPoints));
+    }
+
+    [Theory]
+    [InlineData(0, new string[0], new string[0], true)]
+    [InlineData(1, new string[0], new string[0], false)]
+    [InlineData(0, new[] { "a", "b" }, new[] { "a" }, false)]
+    [InlineData(0, new[] { "a", "b" }, new[] { "a", "b" }, true)]
+    [InlineData(1, new[] { "a", "b" }, new string[0], false)]
+    [InlineData(1, new[] { "a", "b" }, new[] { "b" }, true)]
+    [InlineData(7, new[] { "a" }, new[] { "a" }, false)]
+    public void ADependencyGroupClearsByItsCondition(int condition, string[] group, string[] completed, bool showable)
+    {
+        var holder = Holder(Plain("a"), Plain("b"), Plain("t", deps: Group(condition, group)));
+        StartList(holder);
+        foreach (var id in completed)
+        {
+            Player.GetTaskStateInfoOf(id)!.taskState = TaskState.COMPLETED;
+        }
+
+        Assert.Equal(showable, Find(holder, "t").CanShowTask());
+    }
+
+    [Theory]
+    [InlineData(5, 5, TaskState.PENDING, true)]
+    [InlineData(4, 5, TaskState.PENDING, false)]
+    [InlineData(9, 5, TaskState.LOCKED, false)]
+    [InlineData(9, 5, TaskState.COMPLETED, false)]
+    public void APlainTaskCanBeCompletedAndTappedWhenPendingAndPaid(int stars, int price, TaskState state, bool expected)
+    {
+        var holder = Holder(Plain("t", price));
+        StartList(holder).currentTasks[0].taskState = state;
+        Player.star = stars;
+
+        var task = Find(holder, "t");
+        Assert.Equal(expected, task.CanCompleteTask());
+        Assert.Equal(expected, task.IsTaskInteractable());
+    }
+
+    [Theory]
+    [InlineData(5, true, false)]
+    [InlineData(4, true, true)]
+    [InlineData(1, true, true)]
+    [InlineData(1, false, true)]
+    public void TheCompletionTaskShowsWhenFewRemainAndCompletesOnlyLastWithTheLevelsPlayed(int remaining, bool levelsDone, bool shown)
+    {
+        var tasks = Enumerable.Range(0, remaining - 1).Select(i => Plain("t" + i)).Append(Completion("done")).ToArray();
+        var holder = Holder(tasks);
+        StartList(holder);
+        Player.restaurantProgressDatas[0].extraShiftLevelIndex = levelsDone ? 0 : -1;
+
+        var done = (RestaurantCompletionTask)Find(holder, "done");
+        Assert.Equal(shown, done.CanShowTask());
+        Assert.Equal(remaining == 1 && levelsDone, done.CanCompleteTask());
+        Assert.Equal(0, done.GetRequiredStarsToComplete());
+    }
+
+    [Fact]
+    public void AMultiTaskAnswersForItsCurrentStepAndBooksOneStepAtATime()
+    {
+        var holder = Holder(Multi("m", 1, Plain("m1", 2), Plain("m2", 3), Plain("m3", 4, threshold: 5)));
+        StartList(holder);
+        Player.star = 20;
+        var manager = Manager(holder);
+        var multi = (MultiTask)Find(holder, "m");
+        Assert.Equal(("m1", 2), (multi.GetTask().taskID, multi.GetRequiredStarsToComplete()));
+
+        multi.OnCompleteTask();
+        multi.OnCompleteTask();
+
+        var list = Player.activeTasksData.GetCurrentActiveTasksListData();
+        Assert.Equal((15, 5, 2), (Player.star, list.totalSpentTaskPoints, list.totalCompletedTasks));
+        Assert.Equal((TaskState.COMPLETED, TaskState.COMPLETED, TaskState.PENDING, TaskState.PENDING), (StateOf("m1"), StateOf("m2"), StateOf("m3"), StateOf("m")));
+        Assert.Equal("m2", manager.currentDoneTask!.taskID);
+        Assert.Contains(multi, manager.currentActiveTasks);
+        Assert.Equal((2, "m3", 4), (multi.GetTaskProgress(), multi.GetTask().taskID, multi.GetRequiredStarsToComplete()));
+
+        multi.OnCompleteTask();
+        Assert.Equal((TaskState.COMPLETED, 3), (StateOf("m"), list.totalCompletedTasks));
+        Assert.DoesNotContain(multi, manager.currentActiveTasks);
+        Assert.True(multi.IsTaskCompleted());
+    }
+
+    [Theory]
+    [InlineData("""{"tasks":[{"taskID":"a","taskType":5}]}""", "tasks[0].taskType 5")]
+    [InlineData("""{"tasks":[{"taskID":"a","tasksDependency":{"taskDependencyInfos":[{"tasks":["zz"]}]}}]}""", "names \"zz\"")]
+    [InlineData("""{"tasks":[{"taskID":"a"},{"taskID":"a"}]}""", "tasks[1].taskID \"a\" is used twice")]
+    [InlineData("""{"tasks":[{"taskID":"m","taskType":1}]}""", "tasks[0].multiTasks is empty")]
+    public void ABrokenListIsRefusedNamingTheField(string text, string expected)
+    {
+        Assert.False(Pantrywick.Engine.Serialization.Json.TryDeserialize<TaskDataHolder>(text, out _, out var error));
+        Assert.Contains(expected, error);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void RestaurantCompletionMonoConditionMatchesTheWorldToo(int world, bool passed)
+    {
+        Player.restaurantProgressDatas[0].extraShiftLevelIndex = 0;
+        Player.restaurantProgressDatas.Add(new RestaurantProgressData(2, 1, 1));
+        Player.activeTasksData.completedTasksData.Add(new CompletedTaskListData { taskListWorldId = 1, taskListRestaurantId = 1 });
+        Player.activeTasksData.completedTasksData.Add(new CompletedTaskListData
+        {
+            taskListWorldId = 2, taskListRestaurantId = 1,
+            currentTasks = { new TaskStateInfo { taskId = "w2", taskState = TaskState.PENDING } },
+        });
+
+        var condition = new Pantrywick.Engine.Core.SceneObject("Decor").AddComponent<RestaurantCompletionMonoCondition>();
+        condition.restaurantIdToCheck = 1;
+        condition.worldIdToCheck = world;
+        Assert.Equal(passed, condition.IsConditionPassed());
+        Assert.Equal(passed, new IsRestaurantCompletedCondition { worldID = world, restaurantID = 1 }.IsConditionPassed());
+    }
+}
