@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Mathematics;
 
 namespace QuarnProj;
@@ -49,6 +50,8 @@ public class ToDoTaskView : BaseView, ITaskCompletionPanel
         SceneObject.SetActive(true);
         toDoTasksViewAnimations?.leafAnim?.OnPlayAnimation();
         RefreshViewForTaskCompleteAnimation();
+        var done = toDoTasksViewAnimations?.taskCompleteAnimationDatas.Find(d => d.taskAnimationType == TaskAnimationType.COMPLETED_TASK)?.targetTask;
+        Log.Info($"To-do list: reopened after \"{done?.taskID}\"");
         toDoTasksViewAnimations?.commonImageFillAnimation?.FillImage(GetCurrentRestaurantTaskProgress(1));
         Group?.StartInAnimation(null, 0f);
         toDoTasksViewAnimations?.OnPlayTaskCompleteAnimation(Group?.GetShowAnimationTime() ?? 0f);

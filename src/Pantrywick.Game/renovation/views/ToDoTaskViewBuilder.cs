@@ -281,6 +281,10 @@ public static class ToDoTaskViewBuilder
             return star.SceneObject;
         });
         var bounce = root.SceneObject.AddComponent<ScaleWithCurve>();
+
+        // Each flight aims the bounce at its row's button; until then it rests on the frame.
+        bounce.target = frame;
+        bounce.resetOnEnable = false;
         bounce.speed = 1f / 0.35f;
         bounce.endScale = new Vector3(1.2f, 1.2f, 1f);
         bounce.xAxisCurve = bounce.yAxisCurve = new Curve(new Keyframe(0f, 0f, 0f, 0f), new Keyframe(0.5f, 1f, 0f, 0f), new Keyframe(1f, 0f, 0f, 0f));
