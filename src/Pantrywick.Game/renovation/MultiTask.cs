@@ -17,7 +17,11 @@ public class MultiTask : Task
 
     public override int GetRequiredStarsToComplete() => CurrentStep?.GetRequiredStarsToComplete() ?? 0;
 
-    public override bool CanShowTask() => CurrentStep?.CanShowTask() == true;
+    /// <summary>
+    /// Its own threshold and groups, then its current step's: a multi task locked at the list's start by its own
+    /// groups must not be shown by a refresh just because its first step has none.
+    /// </summary>
+    public override bool CanShowTask() => base.CanShowTask() && CurrentStep?.CanShowTask() == true;
 
     public override bool CanCompleteTask() => CurrentStep?.CanCompleteTask() == true;
 

@@ -64,8 +64,10 @@ public sealed class RestaurantTaskFixesTests : IDisposable
     public void AListAssetThatNeverLoadsIsTriedABoundedNumberOfTimesThenSkipped()
     {
         StartList(Holder(Plain("a")));
-        var assets = new SceneObject("AssetManager").AddComponent<AssetManager>();
-        _ = assets;
+        var content = new Pantrywick.Game.Tests.Shell.TestContent(_f.Scope.Game.Platform.DataFolder);
+        content.Add("W1R1MetaTaskData", nameof(TaskDataHolder), "{\"tasks\":", remote: false);
+        content.Start();
+        _f.Scope.Game.Host.ExpectError("W1R1MetaTaskData");
         var fixes = new SceneObject("Fixes").AddComponent<RestaurantTaskFixes>();
         fixes.restaurnatFixIDDatas.Add(new RestaurnatFixIDData(1, 1));
         _f.Scope.Game.Host.ExpectError("did not load in 3 attempts");
@@ -74,5 +76,6 @@ public sealed class RestaurantTaskFixesTests : IDisposable
         _f.Scope.Game.Host.RunUntil(() => routine.IsCompleted, 500);
 
         Assert.Equal("a", Player.activeTasksData.GetCurrentActiveTasksListData().currentTasks.Single().taskId);
+        Assert.Single(_f.Scope.Game.Host.Logs(Pantrywick.Engine.Diagnostics.LogLevel.Error), m => m.Contains("\"W1R1MetaTaskData\" did not load in 3 attempts", StringComparison.Ordinal));
     }
 }

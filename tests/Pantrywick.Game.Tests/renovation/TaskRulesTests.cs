@@ -110,6 +110,24 @@ public sealed class TaskRulesTests : IDisposable
         Assert.True(multi.IsTaskCompleted());
     }
 
+    [Fact]
+    public void AMultiTaskWaitsForItsOwnGroupsAsWellAsItsCurrentStepsWhenTheListIsRefreshed()
+    {
+        var holder = Holder(Plain("a", 1), Plain("b", 1), Multi("m", 1, Plain("m1", 1), Plain("m2", 1)));
+        var groups = Find(holder, "m").tasksDependency.taskDependencyInfos;
+        groups.Add(new TaskDependencyInfo { taskDependencyCondition = TaskDependencyCondition.MUST_ALL, tasks = { Find(holder, "b") } });
+        StartList(holder);
+        Player.star = 5;
+        var manager = Manager(holder);
+
+        manager.OnCompleteTask("a");
+        Assert.DoesNotContain("m", manager.currentActiveTasks.Select(t => t.taskID));
+
+        manager.OnCompleteTask("b");
+        Assert.Contains("m", manager.currentActiveTasks.Select(t => t.taskID));
+        Assert.Equal((TaskState.PENDING, TaskState.PENDING), (StateOf("m"), StateOf("m1")));
+    }
+
     [Theory]
     [InlineData("""{"tasks":[{"taskID":"a","taskType":5}]}""", "tasks[0].taskType 5")]
     [InlineData("""{"tasks":[{"taskID":"a","tasksDependency":{"taskDependencyInfos":[{"tasks":["zz"]}]}}]}""", "names \"zz\"")]
