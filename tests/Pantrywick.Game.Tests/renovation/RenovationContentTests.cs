@@ -26,7 +26,9 @@ public sealed class RenovationContentTests
         var ids = holder.GetListTaskIds();
         foreach (var decor in area.mapAreaPrefab.areaMapRenderObjects)
         {
-            Assert.Contains(decor.mapRenderObjectID + "_task", ids);
+            // Every decor object is built by the state of a task of its list.
+            Assert.NotEmpty(decor.taskStatusConditionInfos);
+            Assert.All(decor.taskStatusConditionInfos, c => Assert.Contains(c.targetTask!.taskID, ids));
         }
 
         Assert.Contains(holder.tasks, t => t is MultiTask);

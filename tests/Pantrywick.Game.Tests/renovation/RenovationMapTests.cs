@@ -27,7 +27,10 @@ public sealed class RenovationMapTests : IDisposable
 
         Assert.Equal((1, TaskState.COMPLETED), (Player.star, Player.GetTaskStateOf("W1R1_signboard_task")));
         Assert.Equal(new[] { "W1R1_bench_task", "W1R1_flowerbed_task" }, tasks.currentActiveTasks.Select(t => t.taskID));
-        Assert.True(MapSceneManager.Instance!.mapInputHandler!.isInteractable);
+
+        // The to-do list opens on the completion; the map takes taps again once it is closed.
+        Assert.True(MapSceneUIManager.Instance!.panelToDoTasksView!.SceneObject.ActiveSelf);
+        Assert.False(MapSceneManager.Instance!.mapInputHandler!.isInteractable);
         Assert.False(CustomPlayableDirector.Instance!.IsRunning);
     }
 

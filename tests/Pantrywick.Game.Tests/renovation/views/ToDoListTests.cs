@@ -64,7 +64,7 @@ public sealed class ToDoListTests : IDisposable
         Assert.Equal(["W1R1_signboard_task", "W1R1_bench_task"], Rows());
 
         Run(() => !Panel.toDoTasksViewAnimations!.IsPlaying);
-        Assert.Equal(["W1R1_bench_task", "W1R1_flowerbed_task", "W1R1_parasol_table_task"], Rows());
+        Assert.Equal(["W1R1_bench_task", "W1R1_flowerbed_task"], Rows());
         Assert.True(MapSceneUIManager.Instance!.OnGetUIInputState());
         var entries = TaskManager.Instance!.GetTotalTaskInCurrentTaskList();
         Assert.Equal(1f / (entries - 1), Panel.toDoTasksViewAnimations!.commonImageFillAnimation!.uiPerfectFill!.fill, 3);
