@@ -102,5 +102,43 @@ public sealed class ToDoListTests : IDisposable
         Assert.True(MapSceneManager.Instance!.mapInputHandler!.isInteractable);
         Assert.False(ui.panelGameQuitView!.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void TheLastRowOpensTheNextRestaurantWithItsRewardBoxAndItsList()
+    {
+        SceneLoader.Instance!.LoadMapScene(SceneType.Home_UI);
+        Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess && MapSceneInit.Instance!.autoOpenCheckCoroutine == null);
+        Run(() => DownloadManager.Instance!.IsRestaurantDownloaded(2, 1), 3000);
+
+        // Every level of the bakery played and every task but its completion bought.
+        var tasks = TaskManager.Instance!;
+        Player.restaurantProgressDatas[0].extraShiftLevelIndex = 0;
+        Player.restaurantProgressDatas.Add(new RestaurantProgressData(1, 2, 1));
+        Player.star = 40;
+        for (var i = 0; i < 20 && tasks.currentActiveTasks.Find(t => t is not RestaurantCompletionTask) is { } next; i++)
+        {
+            tasks.OnCompleteTask(next.taskID);
+            Run(() => Panel.SceneObject.ActiveSelf && !Panel.toDoTasksViewAnimations!.IsPlaying);
+        }
+
+        Assert.Equal(["W1R1_restaurant_complete_task"], Rows());
+        var row = Assert.IsType<RestaurantCompletionTaskView>(Panel.GetFirstAvailableTaskInfoView()!.currentInitTaskView);
+        Assert.True(row.unlockButton!.SceneObject.ActiveSelf);
+        Assert.Equal(1f, Panel.GetCurrentRestaurantTaskProgress(), 3);
+
+        UiTap.Tap(row.unlockButton);
+        var chest = MapSceneUIManager.Instance!.panelCommonChestAnimationView!;
+        Run(() => chest.SceneObject.ActiveSelf && chest.canvasGroupTaptoOpen is { Interactable: true });
+        Assert.Equal(0, Player.star);
+        UiTap.Tap(chest.canvasGroupTaptoOpen!);
+        Run(() => chest.canvasGroupTaptoContinue is { Interactable: true });
+        UiTap.Tap(chest.canvasGroupTaptoContinue!);
+
+        // The camera travels to the noodle bar, its clouds clear and the list opens on its tasks.
+        Run(() => Panel.SceneObject.ActiveSelf && Rows().Count > 0, 1200);
+        Assert.Contains("W1R2_signboard_task", Rows());
+        Assert.All(Rows(), id => Assert.StartsWith("W1R2_", id));
+        Assert.False(MapSceneManager.Instance!.isomatricMap!.GetMapAreaWithID("W1R2MetaData")!.mapAreaInformation!.cloudAnimation!.SceneObject.ActiveSelf);
+    }
 }
 
