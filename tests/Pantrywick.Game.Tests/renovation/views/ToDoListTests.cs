@@ -9,6 +9,7 @@ namespace Pantrywick.Game.Tests.Renovation.Views;
 public sealed class ToDoListTests : IDisposable
 {
     private readonly StartedGame _started = new();
+    private SceneObject? _tasksDot;
 
     public void Dispose() => _started.Dispose();
 
@@ -24,7 +25,9 @@ public sealed class ToDoListTests : IDisposable
         Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess);
         var ui = MapSceneUIManager.Instance!;
         Run(() => ui.panelHomeView!.SceneObject.ActiveSelf && ui.OnGetUIInputState());
-        UiTap.Tap(SceneObject.Find("TasksButton")!.GetComponent<Button>()!);
+        var button = SceneObject.Find("TasksButton")!;
+        _tasksDot = button.GetComponent<TasksCompleteNotificationCheckerUI>()!.notificationObject;
+        UiTap.Tap(button.GetComponent<Button>()!);
         Run(() => Panel.SceneObject.ActiveSelf && ui.OnGetUIInputState() && !ui.panelHomeView!.SceneObject.ActiveSelf);
     }
 
@@ -47,6 +50,8 @@ public sealed class ToDoListTests : IDisposable
         Assert.False(MapSceneManager.Instance!.mapInputHandler!.isInteractable);
         Assert.True(Built("W1R1_signboard_old"));
         Assert.False(Built("W1R1_signboard"));
+        var dot = _tasksDot!;
+        Assert.True(dot.ActiveSelf);
         var stars = Player.star;
 
         UiTap.Tap(BuyButton(0));
@@ -65,6 +70,11 @@ public sealed class ToDoListTests : IDisposable
 
         Run(() => !Panel.toDoTasksViewAnimations!.IsPlaying);
         Assert.Equal(["W1R1_bench_task", "W1R1_flowerbed_task"], Rows());
+
+        // One star left buys nothing: back on the home view the Tasks button's dot is gone.
+        Pantrywick.Engine.Input.InputSimulator.Back();
+        Run(() => MapSceneUIManager.Instance!.panelHomeView!.SceneObject.ActiveSelf);
+        Assert.False(dot.ActiveSelf);
         Assert.True(MapSceneUIManager.Instance!.OnGetUIInputState());
         var entries = TaskManager.Instance!.GetTotalTaskInCurrentTaskList();
         Assert.Equal(1f / (entries - 1), Panel.toDoTasksViewAnimations!.commonImageFillAnimation!.uiPerfectFill!.fill, 3);
