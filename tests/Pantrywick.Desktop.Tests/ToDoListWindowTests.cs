@@ -84,6 +84,15 @@ public sealed class ToDoListWindowTests : IDisposable
             s => s.Share(width / 2 - 200, height / 2 - 100, 400, 200, Parchment, 40) > 0.2f,
             Shot($"{width}x{height}-5-after.png"),
             TimeSpan.FromSeconds(15));
+
+        // Closed, the map shows the new signboard.
+        Thread.Sleep(2500);
+        var (closeX, closeY) = ToScreen(width, height, 616f, 386f);
+        game.Pointer.Click(game.Window, closeX, closeY);
+        using var map2 = game.WaitFor(
+            s => s.Share(width / 2 - 200, height / 2 - 100, 400, 200, Parchment, 40) < 0.05f && MapWindowTests.FindGreen(s, width, height) != default,
+            Shot($"{width}x{height}-6-map.png"),
+            TimeSpan.FromSeconds(15));
         Assert.DoesNotContain("ERROR", game.Output);
     }
 
