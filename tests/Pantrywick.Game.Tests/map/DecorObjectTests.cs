@@ -197,4 +197,52 @@ public sealed class DecorObjectTests : IDisposable
         Assert.Equal(1, decor.Transform.ChildCount);
         Assert.Equal(["THEME_3"], Looks(decor));
     }
+
+    private MapRenderObject Dependent(string id, string target, MapRenderObject? next, params DynamicRenderObjectState[] themes)
+    {
+        var obj = new SceneObject(id, _area.SceneObject);
+        var decor = obj.AddComponent<MapRenderObject>();
+        decor.mapRenderObjectData = new MapRenderObjectData { mapRenderObjectID = id };
+        var behaviour = obj.AddComponent<DependentDynamicRenderBehavior>();
+        behaviour.instantiateParent = obj.Transform;
+        var data = new DependantDynamicRenderBehaviourData { targetMapRenderData = new MapRenderObjectData { mapRenderObjectID = target } };
+        foreach (var theme in themes)
+        {
+            data.elementThemePrefabs.Add(new ElementThemePrefab { objectRenderState = theme, objectPrefab = Look(id + " " + theme) });
+        }
+
+        behaviour.dynamicElementData = data;
+        behaviour.dependentMapRenderObject = next;
+        decor.currentObjectRenderBehaviour = behaviour;
+        _area.areaMapRenderObjects.Add(decor);
+        return decor;
+    }
+
+    [Fact]
+    public void ADependentObjectShowsItsTargetsThemeAndHandsThemeChangesDownItsChain()
+    {
+        _record.metaObjectThemeInfos.Add(new MetaObjectThemeInfo { metaObjectID = "bench", dynamicRenderObjectState = DynamicRenderObjectState.THEME_2 });
+        _record.metaObjectThemeInfos.Add(new MetaObjectThemeInfo { metaObjectID = "chair", dynamicRenderObjectState = DynamicRenderObjectState.THEME_2 });
+        var last = Dependent("lamp", "bench", null, DynamicRenderObjectState.THEME_1, DynamicRenderObjectState.THEME_2);
+        var first = Dependent("chair", "bench", last, DynamicRenderObjectState.THEME_1, DynamicRenderObjectState.THEME_2);
+        _area.OnInitMapArea(_record);
+        Assert.Equal(["chair THEME_2"], Looks(first));
+        Assert.Equal(["lamp THEME_2"], Looks(last));
+        var saves = SaveTestScope.StoredPlayerData;
+
+        first.currentObjectRenderBehaviour!.OnLoadAllDynamicObjectStates();
+        first.currentObjectRenderBehaviour.OnChangeMapRenderElementThemeTo(DynamicRenderObjectState.THEME_1);
+        Assert.Equal(["chair THEME_1"], Looks(first));
+        Assert.Equal(["lamp THEME_1"], Looks(last));
+
+        // Each object writes its own record, if it has one; none is made and nothing is saved by the change.
+        Assert.Equal(DynamicRenderObjectState.THEME_1, _record.metaObjectThemeInfos.Single(i => i.metaObjectID == "chair").dynamicRenderObjectState);
+        Assert.DoesNotContain(_record.metaObjectThemeInfos, i => i.metaObjectID == "lamp");
+        Assert.Equal(saves, SaveTestScope.StoredPlayerData);
+
+        // The chain's end changes only itself.
+        last.currentObjectRenderBehaviour!.OnChangeMapRenderElementThemeTo(DynamicRenderObjectState.THEME_2);
+        Assert.Equal(["chair THEME_1"], Looks(first));
+        Assert.Equal(["lamp THEME_2"], Looks(last));
+    }
 }
