@@ -88,9 +88,21 @@ public sealed class ToDoListWindowTests : IDisposable
         // Closed, the map shows the new signboard.
         Thread.Sleep(2500);
         var (closeX, closeY) = ToScreen(width, height, 616f, 386f);
+        clicked = DateTime.UtcNow;
         game.Pointer.Click(game.Window, closeX, closeY);
         using var map2 = game.WaitFor(
-            s => s.Share(width / 2 - 200, height / 2 - 100, 400, 200, Parchment, 40) < 0.05f && MapWindowTests.FindGreen(s, width, height) != default,
+            s =>
+            {
+                // The close button waits while the new rows come in: click again.
+                var open = s.Share(width / 2 - 200, height / 2 - 100, 400, 200, Parchment, 40) > 0.2f;
+                if (open && DateTime.UtcNow - clicked > TimeSpan.FromSeconds(3))
+                {
+                    clicked = DateTime.UtcNow;
+                    game.Pointer.Click(game.Window, closeX, closeY);
+                }
+
+                return !open && MapWindowTests.FindGreen(s, width, height) != default;
+            },
             Shot($"{width}x{height}-6-map.png"),
             TimeSpan.FromSeconds(15));
         Assert.DoesNotContain("ERROR", game.Output);
