@@ -159,4 +159,41 @@ public sealed class TaskRulesTests : IDisposable
         Assert.Equal(passed, condition.IsConditionPassed());
         Assert.Equal(passed, new IsRestaurantCompletedCondition { worldID = world, restaurantID = 1 }.IsConditionPassed());
     }
+
+    [Theory]
+    [InlineData(RestaurantAvailabilityState.AVAILABLE, false, false, false, true)]
+    [InlineData(RestaurantAvailabilityState.AVAILABLE, false, true, true, false)]
+    [InlineData(RestaurantAvailabilityState.AVAILABLE, true, false, false, false)]
+    [InlineData(RestaurantAvailabilityState.AVAILABLE, true, false, true, true)]
+    [InlineData(RestaurantAvailabilityState.COMMING_SOON, false, false, false, false)]
+    public void TheCompletionRowOffersTheNextRestaurantsDownloadBeforeItCanBeCompleted(
+        RestaurantAvailabilityState next, bool nextOnMap, bool downloading, bool completable, bool interactable)
+    {
+        var catalogue = new Pantrywick.Engine.Core.SceneObject("GameInfo").AddComponent<GameInfoManager>();
+        catalogue.gameInfoData = new GameInfoData
+        {
+            restaurantLevelCountInfos =
+            {
+                new RestaurantLevelCountInfo { worldId = 1, restaurantId = 1, numberOfLevelsInRestaurant = 1 },
+                new RestaurantLevelCountInfo { worldId = 1, restaurantId = 2, numberOfLevelsInRestaurant = 1, restaurantAvailabilityState = next },
+            },
+        };
+        var map = new Pantrywick.Engine.Core.SceneObject("Map").AddComponent<MapSceneManager>();
+        if (nextOnMap)
+        {
+            map.loadedMetaAreaDatas.Add(new MapAreaMetaData { mapAreaID = new Signature("W1R2MetaData") });
+        }
+
+        var downloads = new Pantrywick.Engine.Core.SceneObject("Downloads").AddComponent<DownloadManager>();
+        if (downloading)
+        {
+            downloads.currentActiveDownloadTasks.Add(new DownloadTask { restaurantIdToDownload = 2, worldIdToDownload = 1 });
+        }
+
+        var holder = Holder(Completion("done"));
+        StartList(holder);
+        Player.restaurantProgressDatas[0].extraShiftLevelIndex = completable ? 0 : -1;
+
+        Assert.Equal(interactable, Find(holder, "done").IsTaskInteractable());
+    }
 }
