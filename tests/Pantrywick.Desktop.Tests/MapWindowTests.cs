@@ -67,7 +67,7 @@ public sealed class MapWindowTests : IDisposable
     private string Shot(string name) => Path.Combine(_dir.FullName, name);
 
     /// <summary>The middle of the lowest tall green button run near the bottom centre: the Play button.</summary>
-    private static (int X, int Y) FindGreen(Screenshot s, int width, int height)
+    internal static (int X, int Y) FindGreen(Screenshot s, int width, int height)
     {
         var x = (width / 2) - 90;
         var run = 0;

@@ -14,7 +14,11 @@ public sealed class MapSceneUIManager : Behaviour
     public PreLevelView? panelPreLevelView;
     public BaseView? panelToDoTasksView;
     public BaseView? panelGameCompleteView;
+    public BaseView? panelOutOfLeavesView;
     public UpgradeShopView? panelUpgradeShopView;
+
+    /// <summary>The shared reward-box popup (the restaurant's completion reward).</summary>
+    public CommonChestAnimationView? panelCommonChestAnimationView;
     public GameQuitView? panelGameQuitView;
     public LivesFullView? panelLivesFullView;
     public WorldSelectionView? panelWorldSelectionView;
@@ -35,6 +39,7 @@ public sealed class MapSceneUIManager : Behaviour
     public static Func<bool>? isTaskClipPlaying;
 
     private Action<bool>? _inputSwitch;
+    private Action? _openTaskList;
 
     static MapSceneUIManager()
     {
@@ -59,6 +64,9 @@ public sealed class MapSceneUIManager : Behaviour
     }
 
     public bool OnGetUIInputState() => panelGraphicRayCasters.Count > 0 && panelGraphicRayCasters[0].Enabled;
+
+    /// <summary>The Tasks button's choice: the to-do list, or the game-complete popup once levels and tasks are done.</summary>
+    public void OpenTaskList() => panelHomeView?.OnButtonClick_Tasks();
 
     public void AddButtonToBottomBar(Transform button)
     {
@@ -88,6 +96,10 @@ public sealed class MapSceneUIManager : Behaviour
         _inputSwitch ??= OnSetUIInputStateTo;
         UIPanelInput.Register(SceneType.Map_Scene, _inputSwitch);
         CommonUIManger.Instance?.SetSceneBackKeyRule(SceneType.Map_Scene, OnBackKey);
+
+        // A level the mode refuses sends the player from the pre-level popup to the task list.
+        _openTaskList ??= OpenTaskList;
+        PreLevelView.openTaskList = _openTaskList;
     }
 
     protected override void OnDisable()
@@ -98,6 +110,11 @@ public sealed class MapSceneUIManager : Behaviour
         }
 
         CommonUIManger.Instance?.SetSceneBackKeyRule(SceneType.Map_Scene, null);
+        if (PreLevelView.openTaskList == _openTaskList)
+        {
+            PreLevelView.openTaskList = null;
+        }
+
         if (Instance == this)
         {
             Instance = null;

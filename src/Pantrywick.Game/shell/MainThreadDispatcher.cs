@@ -14,7 +14,7 @@ public sealed class MainThreadDispatcher : IFrameSystem
 
     public static void Post(Action action) => When(() => true, action);
 
-    public static void WhenDone(Task task, Action action) => When(() => task.IsCompleted, action);
+    public static void WhenDone(System.Threading.Tasks.Task task, Action action) => When(() => task.IsCompleted, action);
 
     public static void When(Func<bool> ready, Action action) =>
         Runtime.EnsureSystem<MainThreadDispatcher>(FramePhase.Input, 50)._pending.Add((ready, action));

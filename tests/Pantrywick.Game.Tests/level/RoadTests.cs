@@ -4,7 +4,7 @@ using QuarnProj;
 
 namespace Pantrywick.Game.Tests.LevelPlay;
 
-/// <summary>The road through world 1: the last level of a restaurant won, the map's Play opens the next restaurant's first level.</summary>
+/// <summary>The road through world 1: the last level of a restaurant won and its task list done, the map's Play opens the next restaurant's first level.</summary>
 public sealed class RoadTests : IDisposable
 {
     private readonly StartedGame _started = new();
@@ -60,6 +60,34 @@ public sealed class RoadTests : IDisposable
         WaitForTheMap();
     }
 
+    /// <summary>
+    /// The restaurant's task list bought (stars given), its completion taken and its reward box opened: the map
+    /// travels to the next restaurant and its list opens, which the back key closes to the home view.
+    /// </summary>
+    private void RenovateTheRestaurant()
+    {
+        var tasks = TaskManager.Instance!;
+        Player.star = 100;
+        for (var i = 0; i < 30 && tasks.currentActiveTasks.Find(t => t is not RestaurantCompletionTask) is { } next; i++)
+        {
+            tasks.OnCompleteTask(next.taskID);
+            _started.Host.RunFrame();
+        }
+
+        var toDo = (ToDoTaskView)MapSceneUIManager.Instance!.panelToDoTasksView!;
+        var completion = tasks.currentActiveTasks.Single(t => t is RestaurantCompletionTask);
+        toDo.OnHideViewOnly();
+        tasks.OnCompleteTask(completion.taskID);
+        var chest = MapSceneUIManager.Instance.panelCommonChestAnimationView!;
+        Run(() => chest.SceneObject.ActiveSelf && chest.canvasGroupTaptoOpen is { Interactable: true });
+        Pantrywick.Game.Tests.Shell.UiTap.Tap(chest.canvasGroupTaptoOpen!);
+        Run(() => chest.canvasGroupTaptoContinue is { Interactable: true });
+        Pantrywick.Game.Tests.Shell.UiTap.Tap(chest.canvasGroupTaptoContinue!);
+        Run(() => toDo.SceneObject.ActiveSelf && MapSceneUIManager.Instance.OnGetUIInputState(), 1200);
+        Pantrywick.Engine.Input.InputSimulator.Back();
+        WaitForTheMap();
+    }
+
     [Fact]
     public void AfterTheBakeryTheNoodleBarIsDownloadedAndPlayedThenTheDinerFollows()
     {
@@ -68,6 +96,7 @@ public sealed class RoadTests : IDisposable
         Assert.False(catalog.IsCached(levels));
         WinTheLastLevelOf(1);
         Assert.Equal("art/loading/food-noodles.svg", new LoadingViewRestaurantFoodImage().GetCurrentRestaurantFoodSprite());
+        RenovateTheRestaurant();
         PlayFromTheMap();
         Assert.Equal("W1R2L1", Current);
         Assert.Equal("Saffron Noodle Bar", RestaurantManager.Instance!.currentRestaurantData!.restaurantName);
@@ -77,6 +106,7 @@ public sealed class RoadTests : IDisposable
 
         WinTheLastLevelOf(2);
         Assert.Equal("art/loading/food-pancakes.svg", new LoadingViewRestaurantFoodImage().GetCurrentRestaurantFoodSprite());
+        RenovateTheRestaurant();
         PlayFromTheMap();
         Assert.Equal("W1R3L1", Current);
         Assert.Equal("Maple Griddle Diner", RestaurantManager.Instance!.currentRestaurantData!.restaurantName);

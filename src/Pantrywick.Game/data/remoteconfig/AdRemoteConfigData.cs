@@ -22,4 +22,7 @@ public sealed class AdRemoteConfigData
 
     /// <summary>Hours after which a used gem ad comes back.</summary>
     public float adWatchGemsDataResetTime = 24f;
+
+    /// <summary>Decor themes may be unlocked by ads: a free theme then needs no watched-ad mark.</summary>
+    public bool isMetaThemesWithAd;
 }

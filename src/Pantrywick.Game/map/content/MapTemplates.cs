@@ -64,6 +64,8 @@ public static class MapTemplates
             area.areaMapRenderObjects.Add(BuildRenderObject(objectInfo, decor));
         }
 
+        LinkDependents(area, info);
+
         var information = root.AddComponent<MapAreaInformation>();
         var target = new SceneObject("RestaurantBuildingViewTarget", root);
         target.Transform.LocalPosition = IsoGrid.ToWorld(info.viewTargetI, info.viewTargetJ);
@@ -107,19 +109,94 @@ public static class MapTemplates
     {
         var obj = new SceneObject(string.IsNullOrEmpty(info.mapRenderObjectID) ? info.name : info.mapRenderObjectID, parent);
         var renderObject = obj.AddComponent<MapRenderObject>();
-        renderObject.mapRenderObjectData = new MapRenderObjectData { mapRenderObjectID = info.mapRenderObjectID };
-        BaseRenderBehaviour behaviour = info.renderBehaviourType is RenderBehaviourType.DYNAMIC or RenderBehaviourType.DEPENDANT_DYNAMIC
-            ? obj.AddComponent<DynamicRenderBehaviour>()
-            : obj.AddComponent<BaseRenderBehaviour>();
-        behaviour.renderBehaviourType = info.renderBehaviourType;
-        if (behaviour is DynamicRenderBehaviour dynamic)
+        renderObject.mapRenderObjectData = new MapRenderObjectData
         {
-            dynamic.defaultDynamicRenderObjectState = info.defaultDynamicRenderObjectState;
+            mapRenderObjectID = info.mapRenderObjectID,
+            taskStatusConditionInfos = info.taskStatusConditionInfos,
+        };
+        renderObject.currentObjectRenderBehaviour = info.renderBehaviourType switch
+        {
+            RenderBehaviourType.DYNAMIC => Themed(obj.AddComponent<DynamicRenderBehaviour>(), info, new DynamicRenderBehaviourData()),
+            RenderBehaviourType.DEPENDANT_DYNAMIC => Themed(obj.AddComponent<DependentDynamicRenderBehavior>(), info,
+                new DependantDynamicRenderBehaviourData { targetMapRenderData = new MapRenderObjectData { mapRenderObjectID = info.targetMapRenderObjectID } }),
+            _ => Static(obj.AddComponent<StaticRenderBehaviour>(), info),
+        };
+        return renderObject;
+    }
+
+    private static StaticRenderBehaviour Static(StaticRenderBehaviour behaviour, MapRenderObjectInfo info)
+    {
+        behaviour.instantiateParent = behaviour.Transform;
+        behaviour.staticElementData.staticObjectPrefab = Look(info, info.art);
+        return behaviour;
+    }
+
+    private static DynamicRenderBehaviour Themed(DynamicRenderBehaviour behaviour, MapRenderObjectInfo info, DynamicRenderBehaviourData data)
+    {
+        behaviour.instantiateParent = behaviour.Transform;
+        behaviour.defaultDynamicRenderObjectState = info.defaultDynamicRenderObjectState;
+        foreach (var (name, art) in info.themeArts)
+        {
+            if (!Enum.TryParse<DynamicRenderObjectState>(name, out var state) || state == DynamicRenderObjectState.NONE)
+            {
+                continue;
+            }
+
+            var paid = info.paidThemes.Contains(name);
+            data.elementThemePrefabs.Add(new ElementThemePrefab
+            {
+                objectRenderState = state,
+                objectPrefab = Look(info, art),
+                isThemePaid = paid,
+                themeunlockType = paid ? ThemeUnlockType.AD : ThemeUnlockType.NONE,
+            });
+            data.elementThemes.Add(new ElementTheme { elementState = state, elementSprite = PivotedSprite(art, info.pivotX, info.pivotY) });
         }
 
-        renderObject.currentObjectRenderBehaviour = behaviour;
-        Picture(info, obj);
-        return renderObject;
+        data.elementThemePrefabs.Sort((a, b) => a.objectRenderState.CompareTo(b.objectRenderState));
+        data.elementThemes.Sort((a, b) => a.elementState.CompareTo(b.elementState));
+        if (data.elementThemePrefabs.Count == 0 && !string.IsNullOrEmpty(info.art))
+        {
+            data.elementThemePrefabs.Add(new ElementThemePrefab { objectRenderState = DynamicRenderObjectState.THEME_1, objectPrefab = Look(info, info.art) });
+        }
+
+        behaviour.dynamicElementData = data;
+        return behaviour;
+    }
+
+    /// <summary>One look of a decor object: a holder with the picture at the object's grid place.</summary>
+    private static Template Look(MapRenderObjectInfo info, string art)
+    {
+        var picture = new MapSpriteInfo
+        {
+            name = info.name, art = art, i = info.i, j = info.j, height = info.height, pivotX = info.pivotX, pivotY = info.pivotY,
+            scale = info.scale, flipX = info.flipX, orderOffset = info.orderOffset,
+        };
+        return new Template(info.mapRenderObjectID + " " + Path.GetFileNameWithoutExtension(art), () =>
+        {
+            var holder = new SceneObject(Path.GetFileNameWithoutExtension(art));
+            Picture(picture, holder);
+            return holder;
+        });
+    }
+
+    /// <summary>Dependent objects hand their theme steps on to the object their content names.</summary>
+    private static void LinkDependents(IsomatricMapArea area, MapAreaTemplateInfo info)
+    {
+        foreach (var objectInfo in info.areaMapRenderObjects)
+        {
+            if (string.IsNullOrEmpty(objectInfo.dependentMapRenderObjectID) ||
+                area.GetMapRenderObjectWithID(objectInfo.mapRenderObjectID)?.currentObjectRenderBehaviour is not DependentDynamicRenderBehavior dependent)
+            {
+                continue;
+            }
+
+            dependent.dependentMapRenderObject = area.GetMapRenderObjectWithID(objectInfo.dependentMapRenderObjectID);
+            if (dependent.dependentMapRenderObject == null)
+            {
+                Log.Warning($"Map area {info.name}: \"{objectInfo.mapRenderObjectID}\" hands its theme to \"{objectInfo.dependentMapRenderObjectID}\", which the area lacks");
+            }
+        }
     }
 
     /// <summary>A picture at its grid place, ordered by depth, under the parent.</summary>

@@ -2,7 +2,7 @@ using Pantrywick.Engine.Core;
 
 namespace QuarnProj;
 
-/// <summary>A decor object of a restaurant area.</summary>
+/// <summary>A decor object of a restaurant area: built by its one render behaviour when its task conditions pass.</summary>
 public class MapRenderObject : Behaviour
 {
     public MapRenderObjectData mapRenderObjectData = new();
@@ -12,15 +12,35 @@ public class MapRenderObject : Behaviour
     public void OnInitMapRenderObject(IsomatricMapArea area)
     {
         myMapArea = area;
-        currentObjectRenderBehaviour?.OnInitRenderBehaviour(this);
+        if (mapRenderObjectData.IsTaskCompleteConditionPassed())
+        {
+            currentObjectRenderBehaviour?.OnInitRenderBehaviour(this);
+        }
     }
 
-    public void OnRefreshMapRenderObject() => currentObjectRenderBehaviour?.OnResetRenderBehaviour();
+    /// <summary>After a task: an object that depends on it rebuilds or tears down; any other keeps what it shows.</summary>
+    public void OnRefreshMapRenderObject()
+    {
+        if (!mapRenderObjectData.DoesHaveTaskCompleteDependency(TaskManager.Instance?.currentDoneTask))
+        {
+            return;
+        }
 
-    /// <summary>Themed kinds get a saved theme entry.</summary>
-    public bool IsThemed() =>
-        currentObjectRenderBehaviour is { renderBehaviourType: RenderBehaviourType.DYNAMIC or RenderBehaviourType.DEPENDANT_DYNAMIC };
+        if (mapRenderObjectData.IsTaskCompleteConditionPassed())
+        {
+            currentObjectRenderBehaviour?.OnInitRenderBehaviour(this);
+        }
+        else
+        {
+            currentObjectRenderBehaviour?.OnResetRenderBehaviour();
+        }
+    }
 
-    public DynamicRenderObjectState DefaultState() =>
-        (currentObjectRenderBehaviour as DynamicRenderBehaviour)?.defaultDynamicRenderObjectState ?? DynamicRenderObjectState.NONE;
+    public void OnResetMapRenderObject() => currentObjectRenderBehaviour?.OnResetRenderBehaviour();
+
+    public Transform? GetPosition() => currentObjectRenderBehaviour?.GetPosition();
+
+    public bool DoesHaveThisBehaviour(RenderBehaviourType type) => currentObjectRenderBehaviour?.DoesHaveThisBehaviour(type) == true;
+
+    public IsomatricMapArea? GetIsomatricMapArea() => myMapArea;
 }

@@ -92,9 +92,11 @@ public static class HomeViewBuilder
             LocalizedLabel.Localized(shopLabel, UpgradeShopView.TitleText);
         }
 
-        // The to-do list opens once its panel exists; until then its button stays hidden.
+        // The to-do list opens once its panel exists; until then its button stays hidden. Its dot: a task can be bought.
         var tasks = UiKit.IconButton("TasksButton", row, "icons/todo-list.svg", new Vector2(140f, 140f), new Vector2(150f, 0f), view.OnButtonClick_Tasks);
         tasks.SceneObject.AddComponent<ButtonSound>();
+        var dot = UiKit.Image("NotificationDot", tasks.Transform, "ui/notification-dot.svg", new Vector2(48f, 48f), new Vector2(50f, 50f));
+        tasks.SceneObject.AddComponent<TasksCompleteNotificationCheckerUI>().notificationObject = dot.SceneObject;
         var enabler = tasks.SceneObject.AddComponent<UIButtonEnabler>();
         enabler.enableConditions.Add(tasks.SceneObject.AddComponent<MapPanelPresentCondition>());
         view.uIButtonEnablers.Add(enabler);

@@ -43,7 +43,8 @@ public static class MapSceneBuilder
         manager.isomatricMap = map;
         manager.panAndZoomCamera = panAndZoom;
         manager.mapInputHandler = input;
-        managers.AddComponent<TaskManager>();
+        var tasks = managers.AddComponent<TaskManager>();
+        var director = managers.AddComponent<CustomPlayableDirector>();
 
         var chain = managers.AddComponent<AutoOpenPopupHandler>();
         chain.autoOpenCheckers.Add(managers.AddComponent<StoryTriggerChecker>());
@@ -55,6 +56,10 @@ public static class MapSceneBuilder
         init.autoOpenPopupHandler = chain;
         init.mapInputHandler = input;
         init.managerInitInfos.Add(new ManagerInitInfo(manager, ManagerType.ASYNCH));
+
+        // The active tasks need the loaded areas' task lists.
+        init.managerInitInfos.Add(new ManagerInitInfo(tasks, ManagerType.SERIAL));
+        init.managerInitInfos.Add(new ManagerInitInfo(director, ManagerType.SERIAL));
 
         var canvasRect = RectTransform.Create("MapSceneCanvas");
         canvasRect.SceneObject.AddComponent<Canvas>();
@@ -69,6 +74,10 @@ public static class MapSceneBuilder
         ui.panelLivesFullView = LivesViewsBuilder.BuildLivesFullView(canvasRect);
         ui.panelPreLevelView = PreLevelViewBuilder.GetOrBuild();
         ui.panelUpgradeShopView = UpgradeShop.ShopView;
+        ui.panelCommonChestAnimationView = UpgradeShop.ChestView;
+        ui.panelToDoTasksView = ToDoTaskViewBuilder.Build(canvasRect);
+        ui.panelOutOfLeavesView = ToDoTaskViewBuilder.BuildOutOfLeaves(canvasRect);
+        ui.panelGameCompleteView = ToDoTaskViewBuilder.BuildGameComplete(canvasRect);
     }
 
     private static GameQuitView BuildQuitPopup(RectTransform canvas)

@@ -48,6 +48,8 @@ public static class HomeUiSceneBuilder
         var localization = ManagerObjects.Add<GameLocalizationManager>(managers, "GameLocalizationManager");
         LevelManagersBuilder.Build(managers);
         var boosterRecommendation = LevelManagersBuilder.BuildBoosterRecommendation(managers);
+        var taskFixes = ManagerObjects.Add<RestaurantTaskFixes>(managers, "RestaurantTaskFixes");
+        taskFixes.restaurnatFixIDDatas = RestaurantTaskFixes.ShippedRestaurants();
 
         var sceneLoaderObject = new SceneObject("SceneLoader");
         sceneLoaderObject.AddComponent<DDOL>().id = SceneLoaderKeepAliveId;
@@ -72,6 +74,9 @@ public static class HomeUiSceneBuilder
             // The first launch's language and consent questions, after the remote records they read.
             new(localization, ManagerType.ASYNCH),
             new(services.downloadManager, ManagerType.ASYNCH),
+
+            // Saved task lists are repaired against the content before the map can show them.
+            new(taskFixes, ManagerType.ASYNCH),
             new(boosterRecommendation, ManagerType.SERIAL),
         };
 

@@ -1,0 +1,6 @@
+namespace QuarnProj;
+
+public class AnimationRenderBehaviourData
+{
+    public List<ElementThemeAnimationPrefab> elementThemeAnimationPrefabs = new();
+}

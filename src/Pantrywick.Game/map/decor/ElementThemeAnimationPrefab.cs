@@ -1,0 +1,9 @@
+using Pantrywick.Engine.Core;
+
+namespace QuarnProj;
+
+public class ElementThemeAnimationPrefab
+{
+    public DynamicRenderObjectState objectRenderState;
+    public Template? mapRenderObjectAnimationPlayer;
+}

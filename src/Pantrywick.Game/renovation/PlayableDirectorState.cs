@@ -1,0 +1,7 @@
+namespace QuarnProj;
+
+public enum PlayableDirectorState
+{
+    IDEAL = 0,
+    RUNNING = 1,
+}

@@ -1,8 +1,0 @@
-namespace QuarnProj;
-
-/// <summary>One renovation task of a restaurant: its id and whether it can be shown from the start (else it waits locked).</summary>
-public class TaskData
-{
-    public string taskId = string.Empty;
-    public bool canShowTask = true;
-}

@@ -1,0 +1,31 @@
+namespace QuarnProj;
+
+/// <summary>Not enough stars for a task: close back to the map, or Play the next level to earn them.</summary>
+public class OutOfLeavesView : PopUpView
+{
+    public const string TitleText = "Out of Stars";
+    public const string BodyText = "Play levels to earn more stars!";
+    public const string PlayText = "Play";
+
+    public override void HideView()
+    {
+        MapSceneUIManager.Instance?.panelHomeView?.ShowView();
+        base.HideView();
+    }
+
+    public override void OnBackButtonPressed() => OnButtonClick_Close();
+
+    public void OnButtonClick_Close()
+    {
+        MapSceneManager.Instance?.mapInputHandler?.SetInteractable(true);
+        HideView();
+    }
+
+    /// <summary>Sends the player to the next level.</summary>
+    public void OnButtonClick_Play()
+    {
+        MapSceneManager.Instance?.mapInputHandler?.SetInteractable(true);
+        HideView();
+        MapSceneUIManager.Instance?.panelHomeView?.OnButtonClick_Play();
+    }
+}
