@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Pantrywick.LevelBot;
 using QuarnProj;
+using Task = System.Threading.Tasks.Task;
 
 namespace Pantrywick.Game.Tests.Tools;
 
