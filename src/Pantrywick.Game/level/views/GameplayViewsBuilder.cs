@@ -46,8 +46,10 @@ public static class GameplayViewsBuilder
         ui.panelReplayView = BuildReplay(popups).SceneObject;
         ui.panelPauseView = BuildPause(popups);
         ui.panelConfirmationView = BuildConfirmation(popups);
-        ui.panelGameOverView = BuildGameOver(popups).SceneObject;
+        var won = BuildGameOver(popups);
+        ui.panelGameOverView = won.SceneObject;
         ui.panelMiniShopView = MiniShopView.Build(popups);
+        LevelViewEffects.Wire(hud, won);
     }
 
     private static Text Localized(Text label, string key)

@@ -17,6 +17,13 @@ public sealed class NormalLevelCompleteFx : BaseLevelCompleteFX
 
     public void PlayLeafAura() => Play(leafFXAura);
 
+    protected override void BindAnimationEvents(Pantrywick.Engine.Animation.Animator animator)
+    {
+        base.BindAnimationEvents(animator);
+        animator.BindEvent(nameof(PlayLeafFX), _ => PlayLeafFX());
+        animator.BindEvent(nameof(PlayLeafAura), _ => PlayLeafAura());
+    }
+
     /// <summary>Beside the double-coins offer while it shows; alone (no offer, or the ad watched), Continue takes the middle.</summary>
     public void PlaceContinue()
     {
