@@ -225,7 +225,7 @@ public sealed class LevelViewsTests : IDisposable
         Hud.OnRefreshComboCount();
         Assert.False(sparks.SceneObject.ActiveSelf);
 
-        // The HUD stays for the out clip's half second of scaled time, then goes.
+        // The HUD stays for the out clip's half second, then goes.
         Hud.HideView();
         Assert.True(animator.GetCurrentStateInfo(0).IsName("Out"));
         var step = _started.Host.StepSeconds;
