@@ -62,6 +62,10 @@ public sealed class GameplayView : BaseView
     /// <summary>Held for the serving feedback; the HUD itself does not drive it.</summary>
     public SceneObject? customerServeFeedbackView;
 
+    /// <summary>Where the event's tokens fly to, and their count; held for the token event, the HUD only sets the count up.</summary>
+    public Transform? tokenTransform;
+    public TokenInGameProgress? tokenInGameProgress;
+
     public Animator? gameViewAnimator;
     public string inAnimation = "In";
     public string outAnimation = "Out";
@@ -90,6 +94,8 @@ public sealed class GameplayView : BaseView
         {
             PlayState(gameViewAnimator, inAnimation);
         }
+
+        tokenInGameProgress?.Init();
 
         // Flights pass over everything else the HUD holds, the booster buttons built after it included.
         gameplayViewAnimations?.Transform.SetAsLastSibling();

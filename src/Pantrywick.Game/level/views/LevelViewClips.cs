@@ -17,7 +17,7 @@ public static class LevelViewClips
     public const float WonStartSeconds = 1.1f;
 
     /// <summary>The HUD's panels as its clips name them, each growing from its own screen edge (their pivots).</summary>
-    public static readonly string[] HudPanels = { "TimerPanel", "CustomersPanel", "Goals", "Constraints", "ActiveBoosters", "PauseButton", "ServingMeter", "BoosterStrip" };
+    public static readonly string[] HudPanels = { "TimerPanel", "CustomersPanel", "Goals", "Constraints", "ActiveBoosters", "PauseButton", "ServingMeter", "BoosterStrip", "TokenCounter" };
 
     public static readonly string[] HudGoalCounters = { "Goals/Goal0", "Goals/Goal1", "Goals/Goal2" };
 
