@@ -54,9 +54,13 @@ public sealed class LevelViewClipsTests : IDisposable
         _started.Host.RunFrames(2);
         Assert.Contains(panels, p => p.LocalScale.X < 1f);
 
-        // A goal reached while the HUD is still coming in.
+        // A count short of the target highlights nothing; the goal reached while the HUD is still coming in does.
         var goal = LevelManager.Instance!.levelGoalHandler!.currentLevelGoalStatistics[0];
-        LevelGoalHandler.RaiseOnLevelGoalStatAdd(goal.levelGoalTypeInfo.goalTarget, goal.levelGoalTypeInfo.levelGoalType);
+        var target = goal.levelGoalTypeInfo.goalTarget;
+        Assert.True(target > 1);
+        LevelGoalHandler.RaiseOnLevelGoalStatAdd(target - 1, goal.levelGoalTypeInfo.levelGoalType);
+        Assert.True(HudAnimator.GetCurrentStateInfo(1).IsName("Idle"));
+        LevelGoalHandler.RaiseOnLevelGoalStatAdd(1, goal.levelGoalTypeInfo.levelGoalType);
         Assert.True(HudAnimator.GetCurrentStateInfo(1).IsName(Hud.highlightGoalAnimId));
         Assert.True(HudAnimator.GetCurrentStateInfo(0).IsName(Hud.inAnimation));
         _started.Host.RunFrames(3);
