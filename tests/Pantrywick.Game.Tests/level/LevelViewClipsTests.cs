@@ -161,7 +161,7 @@ public sealed class LevelViewClipsTests : IDisposable
     }
 
     [Fact]
-    public void TheWonPanelsStartClipLandsItsImpactThenTheLeafsSparklesAndAuraOnRealTime()
+    public void TheWonPanelsStartClipLandsItsImpactThenTheLeafsSparklesAndAuraOnRealTimeAndTheCoinsBurstAtTheirCounter()
     {
         _started.PlayLevel(4000);
         GameplayManager.CurrentGamePlayData.levelCoins = 50;
@@ -183,5 +183,14 @@ public sealed class LevelViewClipsTests : IDisposable
         _started.Host.RunFrames(1);
         Assert.Equal(Vector3.One, fx.leafObject!.Transform.LocalScale);
         GameTime.TimeScale = 1f;
+
+        // Continue: the coins land in the currency strip with their burst at its coin counter (the strip, sliding away
+        // in the same frame, moves a frame's slide from there).
+        fx.OnContinue();
+        var landing = fx.coinCurrEffect!;
+        Run(() => landing.IsPlaying, Frames(10f));
+        var counter = CurrencyAnimationHandler.Instance!.coins!.RectTransform.ScreenRect().Center;
+        var at = ((RectTransform)landing.Transform).ScreenRect().Center;
+        Assert.True(MathF.Abs(counter.X - at.X) < 1f && MathF.Abs(counter.Y - at.Y) < 16f, $"the coins' burst plays at {at}, the counter is at {counter}");
     }
 }

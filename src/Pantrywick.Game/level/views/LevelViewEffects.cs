@@ -9,7 +9,7 @@ namespace QuarnProj;
 /// <summary>
 /// Gives the built level views their animators and particle effects: the HUD's way in, way out and goal
 /// highlight, the combo meter's punch and sparkles, the goal strip's bounce and its slots' sparkles, and the won
-/// panel's impact and leaf effects. The HUD and the won panel run on real time, so a time scale of 0 (pause,
+/// panel's impact, leaf and currency-landing effects. The HUD and the won panel run on real time, so a time scale of 0 (pause,
 /// popups) neither freezes a hide half-way nor leaves the won screen still; the meter and the strip freeze with the game.
 /// </summary>
 public static class LevelViewEffects
@@ -80,6 +80,19 @@ public static class LevelViewEffects
             impact.SceneObject.SetActive(false);
             fx.Impact = impact;
         }
+
+        // The currencies' bursts as they land in the strip; each moves to its counter when it plays.
+        ParticleSystem Landing(string name, Color from, Color to)
+        {
+            var burst = UiParticleBursts.Burst(name, fx.Transform, "effects/sparkle.svg", 12, 30f,
+                new FloatRange(160f, 320f), new FloatRange(24f, 44f), new FloatRange(0.45f, 0.8f), from, to, realTime: true);
+            burst.SceneObject.SetActive(false);
+            return burst;
+        }
+
+        fx.coinCurrEffect = Landing("CoinLanding", UiPalette.Butter, UiPalette.Amber);
+        fx.gemCurrEffect = Landing("GemLanding", Color.White, UiPalette.Sea);
+        fx.ticketCurrEffect = Landing("TicketLanding", UiPalette.Butter, UiPalette.Brick);
 
         if (fx.leafObject is { } leaf)
         {
