@@ -229,9 +229,15 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
+    /// <summary>
+    /// True when a canvas draws the particles (through a <see cref="UI.UIParticles"/> graphic on the object) in
+    /// its own hierarchy order; the world pass then leaves them out.
+    /// </summary>
+    public bool DrawnByCanvas { get; set; }
+
     public override void Emit(RenderList list, in RenderView view)
     {
-        if (_count == 0)
+        if (_count == 0 || DrawnByCanvas)
         {
             return;
         }
@@ -239,12 +245,25 @@ public sealed class ParticleSystem : Renderer
         var local = Main.SimulationSpace == ParticleSimulationSpace.Local;
         var toWorld = local ? WorldMatrix2D() : Matrix3x2.Identity;
         var sizeScale = local ? MathF.Abs(Transform.LossyScale.X) : 1f;
+        EmitParticles(list, toWorld * view.WorldToScreen, sizeScale * view.PixelsPerUnit, 1f);
+    }
+
+    /// <summary>
+    /// Adds the live particles: <paramref name="toScreen"/> maps the simulation space to screen pixels (y down),
+    /// <paramref name="pixelsPerUnit"/> turns a particle's size into pixels, <paramref name="alpha"/> multiplies its colour's alpha.
+    /// </summary>
+    internal void EmitParticles(RenderList list, in Matrix3x2 toScreen, float pixelsPerUnit, float alpha)
+    {
+        if (_count == 0)
+        {
+            return;
+        }
+
         var material = EffectiveMaterial;
         var sprite = Sprite;
         var colorModule = ColorOverLifetime.Enabled ? ColorOverLifetime.Color : null;
         var sizeModule = SizeOverLifetime.Enabled ? SizeOverLifetime.Size : null;
-        var toScreen = toWorld * view.WorldToScreen;
-        var ppu = view.PixelsPerUnit;
+        var ppu = pixelsPerUnit;
 
         // Corners of the sprite around its pivot for a particle of size 1, before rotation.
         Vector2 lo = default, hi = default, uv0 = default, uv1 = default;
@@ -274,8 +293,13 @@ public sealed class ParticleSystem : Renderer
                 colorFactor = colorModule?.Evaluate(age) ?? Color.White;
             }
 
-            var size = p.Size * sizeScale * sizeFactor;
+            var size = p.Size * sizeFactor;
             var color = colorModule == null ? p.Color : p.Color * colorFactor;
+            if (alpha < 1f)
+            {
+                color = color.WithAlpha(color.A * alpha);
+            }
+
             if (size <= 0f || color.A <= 0f)
             {
                 continue;

@@ -211,7 +211,7 @@ public sealed class LevelViewsTests : IDisposable
         var meter = AnimatorOf(new SceneObject("MeterAnimator", Hud.SceneObject), ("ComboMeter", 0.4f));
         Hud.comboMeterAnimator = meter;
 
-        LevelGoalHandler.RaiseOnLevelGoalStatAdd(1, LevelGoalType.DISHES);
+        LevelGoalHandler.RaiseOnLevelGoalStatAdd(10, LevelGoalType.DISHES);
         Assert.True(animator.GetCurrentStateInfo(0).IsName("HighlightGoal"));
 
         var combo = ComboManager.Instance!;
@@ -225,7 +225,7 @@ public sealed class LevelViewsTests : IDisposable
         Hud.OnRefreshComboCount();
         Assert.False(sparks.SceneObject.ActiveSelf);
 
-        // The HUD stays for the out clip's half second of scaled time, then goes.
+        // The HUD stays for the out clip's half second, then goes.
         Hud.HideView();
         Assert.True(animator.GetCurrentStateInfo(0).IsName("Out"));
         var step = _started.Host.StepSeconds;

@@ -29,6 +29,9 @@ public sealed class TokenEventManager : Behaviour
 
     public bool IsEventUnlocked() => Utility.GetCurrentReachedGlobalLevel() >= unlockLevel;
 
+    /// <summary>The result views show the level's tokens: the event is open to the player and the level collected at least one.</summary>
+    public bool CanShowEventInGameProgress() => IsEventUnlocked() && tokenHandler.collectedTokensInLevel > 0;
+
     protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()

@@ -42,6 +42,9 @@ public class TokenHandler
         return i >= 0 && i < selectedTokenTypes.Count ? selectedTokenTypes[i] : (TokenType)0;
     }
 
+    /// <summary>How many of a kind the level collected (the first entry of that kind; 0 without one).</summary>
+    public int GetTokenByType(TokenType tokenType) => gameplayTokens.Find(t => t.tokenType == (int)tokenType)?.qty ?? 0;
+
     public void AddTokenGameplayProgress(int progressAmount, TokenType tokenType)
     {
         var entry = gameplayTokens.Find(t => t.tokenType == (int)tokenType);

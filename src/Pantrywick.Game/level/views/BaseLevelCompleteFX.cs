@@ -50,6 +50,11 @@ public class BaseLevelCompleteFX : Behaviour
         }
 
         animationPanel?.SetActive(true);
+        if (myAnimator != null)
+        {
+            BindAnimationEvents(myAnimator);
+        }
+
         PlayState(startAnimation);
         if (animationPanel != null)
         {
@@ -80,6 +85,14 @@ public class BaseLevelCompleteFX : Behaviour
 
     /// <summary>Animation events of the panel.</summary>
     public void OnImpact() => Play(Impact);
+
+    /// <summary>The effect's animation events, by the names its clips call.</summary>
+    protected virtual void BindAnimationEvents(Animator animator)
+    {
+        animator.BindEvent(nameof(OnImpact), _ => OnImpact());
+        animator.BindEvent(nameof(OnDoubleCoin), _ => OnDoubleCoin());
+        animator.BindEvent(nameof(OnAnimationOver), _ => OnAnimationOver());
+    }
 
     public void OnDoubleCoin()
     {

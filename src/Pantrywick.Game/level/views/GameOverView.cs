@@ -24,6 +24,9 @@ public sealed class GameOverView : BaseView
     public SpineCharacterPopupAnimation? redodPopupAnimation;
     public bool isAdRewardClaimed;
 
+    /// <summary>The level's event tokens; hidden unless the token event runs.</summary>
+    public TokenEventInGameProgressDisplay? tokenEventInGameProgress;
+
     private Routine? _buttonRoutine;
 
     public override void ShowView()
@@ -125,9 +128,13 @@ public sealed class GameOverView : BaseView
                 rect.AnchoredPosition = new System.Numerics.Vector2((i - (shown.Count - 1) / 2f) * RewardRowSpacing, rect.AnchoredPosition.Y);
             }
         }
+
+        SetTokenView();
     }
 
     public const float RewardRowSpacing = 190f;
+
+    public void SetTokenView() => tokenEventInGameProgress?.Init();
 
     /// <summary>Home: on to the map (no interstitial plays until its show conditions exist).</summary>
     public void OnButtonClick_Home()

@@ -62,6 +62,10 @@ public sealed class GameplayView : BaseView
     /// <summary>Held for the serving feedback; the HUD itself does not drive it.</summary>
     public SceneObject? customerServeFeedbackView;
 
+    /// <summary>Where the event's tokens fly to, and their count; held for the token event, the HUD only sets the count up.</summary>
+    public Transform? tokenTransform;
+    public TokenInGameProgress? tokenInGameProgress;
+
     public Animator? gameViewAnimator;
     public string inAnimation = "In";
     public string outAnimation = "Out";
@@ -76,9 +80,22 @@ public sealed class GameplayView : BaseView
 
     private static LevelConstraintsReferenceHolder? Constraints => LevelManager.Instance?.levelConstraintHandler?.referenceHolder;
 
+    /// <summary>The way out under way: the HUD hides when it ends, unless it is shown again first.</summary>
+    private Routine? _hiding;
+
     public override void ShowView()
     {
+        // Shown again during the way out: the hide is called off and the HUD comes back in, not left shrunk.
+        var wasHiding = _hiding != null && SceneObject.ActiveSelf;
+        StopRoutine(_hiding);
+        _hiding = null;
         base.ShowView();
+        if (wasHiding)
+        {
+            PlayState(gameViewAnimator, inAnimation);
+        }
+
+        tokenInGameProgress?.Init();
 
         // Flights pass over everything else the HUD holds, the booster buttons built after it included.
         gameplayViewAnimations?.Transform.SetAsLastSibling();
@@ -204,35 +221,53 @@ public sealed class GameplayView : BaseView
     public Routine? ShowBoosterStripAnimation() =>
         (panelBoosterView ?? GameplayUIManager.Instance?.panelBoosterView)?.OnPlayBoosterAnimations();
 
-    /// <summary>The out state plays for its clip's length in scaled seconds before the HUD goes; without a clip it goes at once.</summary>
+    /// <summary>
+    /// The out state plays for its clip's length before the HUD goes; without a clip it goes at once. The wait is in
+    /// real seconds (the HUD's animator runs on real time too): the level may end under a popup that holds the time
+    /// scale at 0, and a scaled wait would then never end and leave the HUD up.
+    /// </summary>
     public override void HideView()
     {
+        if (_hiding != null)
+        {
+            return;
+        }
+
         var length = AnimationHandler.GetAnimatorClipLength(gameViewAnimator, outAnimation);
-        if (!PlayState(gameViewAnimator, outAnimation) || !(length > 0f) || !SceneObject.ActiveInHierarchy)
+        if (!SceneObject.ActiveInHierarchy || !(length > 0f) || !PlayState(gameViewAnimator, outAnimation))
         {
             base.HideView();
             return;
         }
 
-        StartRoutine(HideAfter(length));
+        _hiding = StartRoutine(HideAfter(length));
     }
 
     private IEnumerator HideAfter(float seconds)
     {
-        yield return Wait.Seconds(seconds);
+        yield return Wait.RealSeconds(seconds);
+        _hiding = null;
         base.HideView();
     }
 
-    /// <summary>Plays a state the animator has; false without the animator or the state.</summary>
+    /// <summary>Plays a state from its start on the first layer that has it; false without the animator or the state.</summary>
     private static bool PlayState(Animator? animator, string state)
     {
-        if (animator == null || string.IsNullOrEmpty(state) || !animator.HasState(0, state))
+        if (animator == null || string.IsNullOrEmpty(state))
         {
             return false;
         }
 
-        animator.Play(state, 0, 0f);
-        return true;
+        for (var layer = 0; layer < animator.LayerCount; layer++)
+        {
+            if (animator.HasState(layer, state))
+            {
+                animator.Play(state, layer, 0f);
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public IEnumerator ShowLevelGoals()
@@ -446,5 +481,6 @@ public sealed class GameplayView : BaseView
     protected override void OnDisable()
     {
         borderGlowCO = null;
+        _hiding = null;
     }
 }

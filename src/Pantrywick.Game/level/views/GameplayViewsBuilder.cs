@@ -46,8 +46,10 @@ public static class GameplayViewsBuilder
         ui.panelReplayView = BuildReplay(popups).SceneObject;
         ui.panelPauseView = BuildPause(popups);
         ui.panelConfirmationView = BuildConfirmation(popups);
-        ui.panelGameOverView = BuildGameOver(popups).SceneObject;
+        var won = BuildGameOver(popups);
+        ui.panelGameOverView = won.SceneObject;
         ui.panelMiniShopView = MiniShopView.Build(popups);
+        LevelViewEffects.Wire(hud, won);
     }
 
     private static Text Localized(Text label, string key)
@@ -173,6 +175,13 @@ public static class GameplayViewsBuilder
             icon.SceneObject.SetActive(false);
             view.gameplayBoosterIconViews.Add(new GameplayBoosterIconView { boosterType = BoosterArt[i].type, iconObject = icon.SceneObject });
         }
+
+        // The token event's counter beside Pause; hidden unless the event runs.
+        var tokens = Anchor(UiKit.Image("TokenCounter", root, "ui/panel-inset.svg", new Vector2(180f, 100f)).RectTransform, new Vector2(1f, 1f), new Vector2(-184f, -50f));
+        view.tokenTransform = UiKit.Image("Icon", tokens, "icons/token.svg", new Vector2(70f, 70f), new Vector2(-45f, 0f)).Transform;
+        view.tokenInGameProgress = tokens.SceneObject.AddComponent<TokenInGameProgress>();
+        view.tokenInGameProgress.progressText = UiKit.Label("Count", tokens, "0", 44f, new Vector2(90f, 60f), new Vector2(40f, 0f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+        tokens.SceneObject.SetActive(false);
 
         // The combo meter, left.
         var combo = Anchor(UiKit.Image("ComboMeter", root, "ui/panel-inset.svg", new Vector2(240f, 190f)).RectTransform, new Vector2(0f, 0.5f), new Vector2(30f, -20f));
@@ -621,6 +630,17 @@ public static class GameplayViewsBuilder
             card.SceneObject.SetActive(false);
             fx.rewardGameOverViewReferences.Add(new RewardGameOverViewReference { viewRewardType = rows[i].Item1, viewParent = card.SceneObject, rewardAmountText = amount });
         }
+
+        // The level's event tokens, top right of the panel; hidden unless the token event runs.
+        var tokens = UiKit.Image("Tokens", panel, "ui/panel-inset.svg", new Vector2(200f, 100f), new Vector2(350f, 180f));
+        var display = tokens.SceneObject.AddComponent<TokenEventInGameProgressDisplay>();
+        var item = UiKit.Rect("Shell", tokens.Transform, new Vector2(200f, 100f)).SceneObject.AddComponent<TokenItemView>();
+        item.tokenType = TokenType.Shell;
+        item.tokenImage = UiKit.Image("Icon", item.Transform, "icons/shell.svg", new Vector2(70f, 70f), new Vector2(-50f, 0f));
+        item.progressText = UiKit.Label("Count", item.Transform, "0", 44f, new Vector2(100f, 60f), new Vector2(40f, 0f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+        display.tokenItemViews = new[] { item };
+        tokens.SceneObject.SetActive(false);
+        view.tokenEventInGameProgress = display;
 
         fx.continueButton = LocalizedButton("ContinueButton", panel, "green", "Continue", new Vector2(340f, 120f), new Vector2(190f, -268f), fx.OnContinue, 40f);
         fx.doubleCoinButton = UiKit.Button("DoubleCoinButton", panel, "purple", string.Empty, new Vector2(340f, 120f), new Vector2(-190f, -268f), view.OnButtonClick_DoubleCoins);

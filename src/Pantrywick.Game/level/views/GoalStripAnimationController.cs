@@ -31,14 +31,19 @@ public sealed class GoalStripAnimationController : Behaviour
 
     public float timeline;
 
+    /// <summary>The animator state the strip was last shown with.</summary>
+    private string? _state;
+
     /// <summary>Plays the strip; <paramref name="state"/> is the animator's state for the way it is shown.</summary>
     public void Play(bool withIn, string? state = null)
     {
         StopAllRoutines();
         isPlaying = true;
         SetAnimatorRunning(true);
+        _state = null;
         if (myAnimation != null && !string.IsNullOrEmpty(state) && myAnimation.HasState(0, state))
         {
+            _state = state;
             myAnimation.Play(state, 0, 0f);
         }
 
@@ -52,6 +57,13 @@ public sealed class GoalStripAnimationController : Behaviour
     {
         isPlaying = true;
         SetAnimatorRunning(true);
+
+        // A re-enabled animator starts over at its default state: the strip's state is put at its end, so a
+        // part frozen half-way settles instead of standing mid-bounce until the strip hides.
+        if (myAnimation != null && _state != null)
+        {
+            myAnimation.Play(_state, 0, 1f);
+        }
     }
 
     public void OnGoalStripAnimationMidPointReached()

@@ -44,7 +44,7 @@ public sealed class LevelGoalGameplayView : Behaviour
         }
     }
 
-    /// <summary>The goal's count grew: fill and count from what is shown to the new count.</summary>
+    /// <summary>The goal's count grew: fill and count from what is shown to the new count; a reached goal is highlighted.</summary>
     public void OnStatisticsChange()
     {
         if (levelGoalStatistics == null)
@@ -52,7 +52,12 @@ public sealed class LevelGoalGameplayView : Behaviour
             return;
         }
 
-        GameplayUIManager.Instance?.GameplayView?.OnHighlightGoal();
+        // The goal is highlighted once its count reaches the target, and again at every later count.
+        if (levelGoalStatistics.IsGoalSuccess())
+        {
+            GameplayUIManager.Instance?.GameplayView?.OnHighlightGoal();
+        }
+
         var target = levelGoalStatistics.levelGoalTypeInfo.goalTarget;
         var toFill = target > 0 ? MathUtil.Clamp01(levelGoalStatistics.currentCount / (float)target) : 1f;
         var fromFill = levelGoalFillImage?.FillAmount ?? 0f;

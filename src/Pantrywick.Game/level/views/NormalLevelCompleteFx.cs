@@ -17,6 +17,32 @@ public sealed class NormalLevelCompleteFx : BaseLevelCompleteFX
 
     public void PlayLeafAura() => Play(leafFXAura);
 
+    protected override void BindAnimationEvents(Pantrywick.Engine.Animation.Animator animator)
+    {
+        base.BindAnimationEvents(animator);
+        animator.BindEvent(nameof(PlayLeafFX), _ => PlayLeafFX());
+        animator.BindEvent(nameof(PlayLeafAura), _ => PlayLeafAura());
+    }
+
+    private Pantrywick.Engine.UI.RectTransform? Row(RewardType type) =>
+        rewardGameOverViewReferences.Find(r => r.viewRewardType == type)?.viewParent?.Transform as Pantrywick.Engine.UI.RectTransform;
+
+    /// <summary>
+    /// A currency's burst where its counter of the currency strip is on screen (the strip has a canvas of its own);
+    /// without a strip on screen, at the currency's reward row.
+    /// </summary>
+    private static void PlayAt(ParticleSystem? effect, Pantrywick.Engine.UI.Graphic? counter, Pantrywick.Engine.UI.RectTransform? row)
+    {
+        var target = counter.IsAlive() && counter!.SceneObject.ActiveInHierarchy ? counter.RectTransform : row;
+        if (effect != null && target != null && effect.Transform.Parent is Pantrywick.Engine.UI.RectTransform layer
+            && layer.ScreenToLocalPoint(target.ScreenRect().Center, out var local))
+        {
+            effect.Transform.LocalPosition = new System.Numerics.Vector3(local, 0f);
+        }
+
+        Play(effect);
+    }
+
     /// <summary>Beside the double-coins offer while it shows; alone (no offer, or the ad watched), Continue takes the middle.</summary>
     public void PlaceContinue()
     {
@@ -81,15 +107,15 @@ public sealed class NormalLevelCompleteFx : BaseLevelCompleteFX
             leafObject?.SetActive(false);
         }
 
-        Play(coinCurrEffect);
+        PlayAt(coinCurrEffect, handler?.coins, Row(RewardType.COIN));
         if (isGem)
         {
-            Play(gemCurrEffect);
+            PlayAt(gemCurrEffect, handler?.gems, Row(RewardType.GEM));
         }
 
         if (isTicket)
         {
-            Play(ticketCurrEffect);
+            PlayAt(ticketCurrEffect, handler?.tickets, Row(RewardType.TICKETS));
         }
 
         PlayState(endAnimation);
