@@ -57,12 +57,27 @@ public sealed class MapWindowTests : IDisposable
         Assert.True(map.Share(0, height / 4, width, height / 2, new SKColor(0x8C, 0xC8, 0x5A), 60) > 0.05f, "grass of the island");
 
         game.Xdo.Tap("Escape");
-        using var quit = game.WaitFor(
-            s => s.ChangedFrom(map, width / 2 - 150, height / 2 - 80, 300, 160) > 0.5f,
-            Shot($"{width}x{height}-3-quit.png"),
-            TimeSpan.FromSeconds(10));
+        using (game.WaitFor(
+                   s => s.ChangedFrom(map, width / 2 - 150, height / 2 - 80, 300, 160) > 0.5f,
+                   Shot($"{width}x{height}-3-quit.png"),
+                   TimeSpan.FromSeconds(10)))
+        {
+        }
+
+        // The quit popup closed again, the map's Play opens the pre-level popup: the side curtains close behind it,
+        // so its cream card and its Play button show over them.
+        game.Xdo.Tap("Escape");
+        Thread.Sleep(800);
+        var homePlay = FindGreen(map, width, height);
+        game.Xdo.Click(homePlay.X, homePlay.Y);
+        using var popup = game.WaitFor(
+            s => s.Share(width / 4, height / 4, width / 2, height / 2, PopupCard, 12) > 0.3f && s.Share(width / 4, height / 2, width / 2, height / 2, Leaf, 45) > 0.01f,
+            Shot($"{width}x{height}-4-prelevel.png"),
+            TimeSpan.FromSeconds(15));
         Assert.DoesNotContain("ERROR", game.Output);
     }
+
+    private static readonly SKColor PopupCard = new(0xFF, 0xF6, 0xE5);
 
     private string Shot(string name) => Path.Combine(_dir.FullName, name);
 

@@ -61,11 +61,31 @@ public static class PreLevelViewBuilder
             return null;
         }
 
-        // Under the curtains: Play closes the popup while the curtains close over it.
-        var popups = canvas!.Transform.Find("Popups") ?? canvas.Transform;
-        _view = Build(popups);
+        _view = Build(FramedLayer(canvas!.Transform));
         return _view;
     }
+
+    /// <summary>
+    /// The layer right above the curtains view: the side curtains close behind the popup and frame it, and
+    /// the loading curtain, above it, covers the scene once Play has hidden the popup.
+    /// </summary>
+    public static Transform FramedLayer(Transform canvas)
+    {
+        if (canvas.Find(FramedLayerName) is { } layer)
+        {
+            return layer;
+        }
+
+        var created = UiKit.Fill(FramedLayerName, canvas);
+        if (canvas.Find("CurtainsAnimationView") is { } curtains)
+        {
+            created.SetSiblingIndex(curtains.GetSiblingIndex() + 1);
+        }
+
+        return created;
+    }
+
+    public const string FramedLayerName = "FramedPopups";
 
     public static PreLevelView Build(Transform parent)
     {
