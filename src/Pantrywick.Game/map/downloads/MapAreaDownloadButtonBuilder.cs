@@ -29,7 +29,8 @@ public static class MapAreaDownloadButtonBuilder
             centre += IsoGrid.ToWorld(cloud.i, cloud.j, cloud.height);
         }
 
-        var anchor = new SceneObject("DownloadButton" + restaurantId, parent);
+        // Under the cover, so the button goes with it once the area is on the map.
+        var anchor = new SceneObject("DownloadButton" + restaurantId, cover);
         anchor.Transform.LocalPosition = clouds.Count > 0 ? centre / clouds.Count : Vector3.Zero;
         anchor.SetActive(false);
         var button = anchor.AddComponent<MapAreaDownloadButton>();

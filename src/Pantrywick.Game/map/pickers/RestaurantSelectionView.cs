@@ -18,6 +18,9 @@ public class RestaurantSelectionView : BaseView
     public Text? worldNameText;
     public List<RestaurantSelectionButtonView> generatedSelectionButtonViews = new();
 
+    /// <summary>Distance between the middles of two cards; the shown cards are centred as one row.</summary>
+    public float cardStep;
+
     private static MapSceneUIManager? Ui => MapSceneUIManager.Instance;
 
     public override void ShowView()
@@ -55,7 +58,13 @@ public class RestaurantSelectionView : BaseView
                 generatedSelectionButtonViews.Add(card);
             }
 
-            generatedSelectionButtonViews[i].OnInitRestaurantButtonView(rows[i]);
+            var shown = generatedSelectionButtonViews[i];
+            if (cardStep > 0f && shown.Transform is RectTransform place)
+            {
+                place.AnchoredPosition = new System.Numerics.Vector2((i - ((rows.Count - 1) / 2f)) * cardStep, 0f);
+            }
+
+            shown.OnInitRestaurantButtonView(rows[i]);
         }
 
         // Cards of a world with more restaurants than this one would show another world's data.

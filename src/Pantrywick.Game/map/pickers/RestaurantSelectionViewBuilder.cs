@@ -44,12 +44,8 @@ public static class RestaurantSelectionViewBuilder
         Localize(worlds);
 
         var row = UiKit.Rect("Cards", frame, new Vector2(FrameSize.X - 120f, CardSize.Y), new Vector2(0f, -30f));
-        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 36f;
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
         view.buttonParent = row;
+        view.cardStep = CardSize.X + 36f;
         view.buttonPrefab = () => BuildCard(row);
 
         var group = root.SceneObject.AddComponent<UIAnimationViewGroup>();
@@ -67,17 +63,17 @@ public static class RestaurantSelectionViewBuilder
         var pictureButton = UiKit.IconButton("RestaurantImage", card, "ui/panel-inset.svg", new Vector2(370f, 290f), new Vector2(0f, half.Y - 180f), view.OnButtonClick_RestaurantImage);
         view.restaurantImage = UiKit.Image("Picture", pictureButton.Transform, "ui/panel-inset.svg", new Vector2(340f, 270f));
         view.restaurantImage.PreserveAspect = true;
-        view.restaurantNameText = UiKit.Label("Name", card, string.Empty, 36f, new Vector2(390f, 56f), new Vector2(0f, -20f), UiPalette.Walnut, title: true);
+        view.restaurantNameText = UiKit.Label("Name", card, string.Empty, 36f, new Vector2(390f, 56f), new Vector2(0f, -40f), UiPalette.Walnut, title: true);
         view.restaurantNameText.ResizeTextForBestFit = true;
         view.restaurantNameText.ResizeTextMinSize = 22f;
         view.restaurantNameText.ResizeTextMaxSize = 36f;
 
         var unlocked = Group(card, "UnlockedView");
         view.unlockedViewParent = unlocked.SceneObject;
-        view.levelsText = UiKit.Label("Levels", unlocked, string.Empty, 30f, new Vector2(380f, 44f), new Vector2(0f, -80f), UiPalette.Toffee, title: true);
-        view.playButton = Action(unlocked, "PlayButton", "green", PlayText, new Vector2(-98f, -170f), view.OnButtonClick_Play);
-        view.extraShiftButton = Action(unlocked, "ExtraShiftButton", "purple", ExtraShiftText, new Vector2(-98f, -170f), view.OnButtonClick_Play);
-        view.upgradeButton = Action(unlocked, "UpgradeButton", "yellow", UpgradeText, new Vector2(98f, -170f), view.OnButtonClick_Upgrade);
+        view.levelsText = UiKit.Label("Levels", unlocked, string.Empty, 30f, new Vector2(380f, 44f), new Vector2(0f, -100f), UiPalette.Toffee, title: true);
+        view.playButton = Action(unlocked, "PlayButton", "green", PlayText, new Vector2(-98f, -200f), view.OnButtonClick_Play);
+        view.extraShiftButton = Action(unlocked, "ExtraShiftButton", "purple", ExtraShiftText, new Vector2(-98f, -200f), view.OnButtonClick_Play);
+        view.upgradeButton = Action(unlocked, "UpgradeButton", "yellow", UpgradeText, new Vector2(98f, -200f), view.OnButtonClick_Upgrade);
         view.playButton.SceneObject.SetActive(false);
         view.extraShiftButton.SceneObject.SetActive(false);
 
@@ -91,21 +87,21 @@ public static class RestaurantSelectionViewBuilder
 
         var lockedLevels = Group(locked, "LockedLevels");
         view.lockedLevelsParent = lockedLevels.SceneObject;
-        view.lockObjectLevelText = UiKit.Label("LockedLevelText", lockedLevels, string.Empty, 30f, new Vector2(380f, 44f), new Vector2(0f, -100f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+        view.lockObjectLevelText = UiKit.Label("LockedLevelText", lockedLevels, string.Empty, 30f, new Vector2(380f, 44f), new Vector2(0f, -110f), UiPalette.Cream, UiPalette.Cocoa, title: true);
 
         var comingSoon = Group(card, "ComingSoon");
         view.comingSoonParent = comingSoon.SceneObject;
 
         var download = Group(locked, "Download");
         view.downloadParent = download.SceneObject;
-        Action(download, "DownloadButton", "blue", DownloadText, new Vector2(0f, -170f), view.OnButtonClick_Download, 260f);
+        Action(download, "DownloadButton", "blue", DownloadText, new Vector2(0f, -200f), view.OnButtonClick_Download, 260f);
 
         var downloading = Group(locked, "Downloading");
         view.downloadingParent = downloading.SceneObject;
-        var title = UiKit.Label("Title", downloading, DownloadingText, 30f, new Vector2(380f, 44f), new Vector2(0f, -100f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+        var title = UiKit.Label("Title", downloading, DownloadingText, 30f, new Vector2(380f, 44f), new Vector2(0f, -105f), UiPalette.Cream, UiPalette.Cocoa, title: true);
         LocalizedLabel.Localized(title, DownloadingText);
-        view.downloadProgressFill = BootViewsBuilder.ProgressBar(downloading, new Vector2(0f, -160f), new Vector2(340f, 34f), "ui/progress-fill-blue.svg");
-        view.downloadProgressText = UiKit.Label("DownloadProgress", downloading, string.Empty, 26f, new Vector2(380f, 40f), new Vector2(0f, -210f), UiPalette.Cream, UiPalette.Cocoa);
+        view.downloadProgressFill = BootViewsBuilder.ProgressBar(downloading, new Vector2(0f, -170f), new Vector2(340f, 34f), "ui/progress-fill-blue.svg");
+        view.downloadProgressText = UiKit.Label("DownloadProgress", downloading, string.Empty, 26f, new Vector2(380f, 40f), new Vector2(0f, -225f), UiPalette.Cream, UiPalette.Cocoa);
 
         foreach (var part in new[] { unlocked, locked, lockedLevels, comingSoon, download, downloading })
         {
