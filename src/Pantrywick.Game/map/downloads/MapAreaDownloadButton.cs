@@ -75,7 +75,7 @@ public class MapAreaDownloadButton : Behaviour
 
     public void UpdateDownloadView(float progress, long totalBytes)
     {
-        downloadProgressFill?.Fill(progress);
+        downloadProgressFill?.Fill(Math.Clamp(progress, 0f, 1f));
         UiLabel.Set(downloadText, DownloadText(progress, totalBytes));
     }
 

@@ -156,7 +156,7 @@ public class RestaurantSelectionButtonView : Behaviour
     /// <summary>The bar at <paramref name="progress"/> and the size label, as the map's download button shows them.</summary>
     public void UpdateDownloadView(float progress, long totalBytes)
     {
-        downloadProgressFill?.Fill(progress);
+        downloadProgressFill?.Fill(Math.Clamp(progress, 0f, 1f));
         UiLabel.Set(downloadProgressText, MapAreaDownloadButton.DownloadText(progress, totalBytes));
     }
 
