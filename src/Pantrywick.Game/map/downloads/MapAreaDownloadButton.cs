@@ -22,7 +22,7 @@ public class MapAreaDownloadButton : Behaviour
     public SceneObject? downloadingObjectParent;
     public MapCloudsEnableCondition? condition;
     public Canvas? buttonCanvas;
-    public UIPerfectFill? downloadProgressFill;
+    public UIPerfectFill? downloadProgressBar;
     public Text? downloadText;
     public int restaurantID;
     public int worldID;
@@ -75,7 +75,7 @@ public class MapAreaDownloadButton : Behaviour
 
     public void UpdateDownloadView(float progress, long totalBytes)
     {
-        downloadProgressFill?.Fill(Math.Clamp(progress, 0f, 1f));
+        downloadProgressBar?.Fill(Math.Clamp(progress, 0f, 1f));
         UiLabel.Set(downloadText, DownloadText(progress, totalBytes));
     }
 

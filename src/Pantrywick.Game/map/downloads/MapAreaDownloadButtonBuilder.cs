@@ -58,7 +58,7 @@ public static class MapAreaDownloadButtonBuilder
         running.SceneObject.GetComponent<Image>()!.RaycastTarget = true;
         var title = UiKit.Label("Title", running, DownloadingLabel, 34f, new Vector2(320f, 48f), new Vector2(0f, 46f), UiPalette.Walnut, title: true);
         LocalizedLabel.Localized(title, DownloadingLabel);
-        button.downloadProgressFill = BootViewsBuilder.ProgressBar(running, new Vector2(0f, -6f), new Vector2(300f, 32f), "ui/progress-fill-blue.svg");
+        button.downloadProgressBar = BootViewsBuilder.ProgressBar(running, new Vector2(0f, -6f), new Vector2(300f, 32f), "ui/progress-fill-blue.svg");
         button.downloadText = UiKit.Label("Size", running, string.Empty, 26f, new Vector2(320f, 40f), new Vector2(0f, -52f), UiPalette.Walnut);
         var pressRunning = running.SceneObject.AddComponent<Button>();
         pressRunning.OnClick.AddListener(button.OnButtonClick_Download);
