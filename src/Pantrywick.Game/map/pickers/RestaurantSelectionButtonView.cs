@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
@@ -261,6 +262,7 @@ public class RestaurantSelectionButtonView : Behaviour
                 _following = false;
                 RefreshView();
                 CheckForRestaurantDownloadStatus();
+                Log.Info($"Restaurant picker: the download of W{info.worldId}R{info.restaurantId} ended, " + (isRestaurantDownloaded ? "on the device" : "not on the device"));
                 yield break;
             }
 
