@@ -72,6 +72,27 @@ public sealed class MapAreaDownloadTests : IDisposable
         Assert.False(covers[0].condition!.SceneObject.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void PlayOnACardOpensThePreLevelPopupAndClosingItLeavesTheHomeViewTakingTaps()
+    {
+        StartedGame.MarkStoryPlayed();
+        SceneLoader.Instance!.LoadMapScene(SceneType.Home_UI);
+        Run(() => SceneLoader.Instance.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess && MapSceneInit.Instance!.autoOpenCheckCoroutine == null, 1000);
+        var ui = MapSceneUIManager.Instance!;
+        Run(() => ui.panelHomeView!.SceneObject.ActiveInHierarchy && ui.OnGetUIInputState());
+
+        var picker = ui.panelRestaurantSelectionView!;
+        picker.ShowView();
+        Run(() => !ui.panelHomeView!.SceneObject.ActiveInHierarchy);
+        var bakery = picker.generatedSelectionButtonViews[0];
+        Run(() => bakery.playButton!.SceneObject.ActiveInHierarchy, 40);
+        bakery.playButton!.Press();
+
+        Run(() => PreLevelViewBuilder.View?.SceneObject.ActiveSelf == true && !picker.SceneObject.ActiveSelf, 200);
+        PreLevelViewBuilder.View!.HideView();
+        Run(() => ui.panelHomeView!.SceneObject.ActiveInHierarchy && ui.panelHomeView.canvasGroup!.Alpha == 1f && ui.OnGetUIInputState(), 200);
+    }
+
     private static bool ToastShown(string text) =>
         CommonUIManger.Instance!.panelToastMessageView!.generatedToasts.Any(t =>
             t.SceneObject.ActiveSelf && t.SceneObject.GetComponentsInChildren<Text>(true).Any(l => l.Value == text));

@@ -184,6 +184,8 @@ public class RestaurantSelectionButtonView : Behaviour
             return;
         }
 
+        // As from the home view's Play: the popup opens over the home view, so closing it leaves the map usable.
+        ReturnToMap();
         MapSceneUIManager.Instance?.panelPreLevelView?.ShowView(level);
     }
 
@@ -197,7 +199,7 @@ public class RestaurantSelectionButtonView : Behaviour
             return;
         }
 
-        void OpenShop() => UpgradeShop.Open(() => MapSceneUIManager.Instance?.panelHomeView?.ShowView());
+        void OpenShop() => UpgradeShop.Open(ReturnToMap);
         if (RestaurantLoader.Instance is { } loader)
         {
             loader.OnLoadRestaurantDataOfLevel(level, OpenShop);
@@ -228,6 +230,12 @@ public class RestaurantSelectionButtonView : Behaviour
     public void OnButtonClick_LockedContent() => CommonUIManger.Instance?.panelToastMessageView?.ShowView(LockedToastText, null);
 
     protected override void OnDisable() => _following = false;
+
+    private static void ReturnToMap()
+    {
+        MapSceneUIManager.Instance?.panelHomeView?.ShowView();
+        MapSceneManager.Instance?.mapInputHandler?.SetInteractable(true);
+    }
 
     private RestaurantProgressData? ProgressRecord()
     {

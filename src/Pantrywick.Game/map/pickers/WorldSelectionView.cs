@@ -25,7 +25,6 @@ public class WorldSelectionView : BaseView
         SceneObject.SetActive(true);
         AddToOpenBaseView();
         MapSceneManager.Instance?.mapInputHandler?.SetInteractable(false);
-        SetInitailData();
         foreach (var button in worldButtons)
         {
             if (button.IsAlive())
