@@ -64,6 +64,7 @@ internal sealed class GameHost
 
             InputSystem.Install();
             _ = RenderSystem.Current;
+            Pantrywick.Engine.Content.ContentCatalog.Current.BytesPerSecond = Math.Max(0L, QuarnProj.OutsideServiceSettings.Current.contentDownloadBytesPerSecond);
             SceneManager.LoadScene(startScene);
             Runtime.Step(0f);
         });

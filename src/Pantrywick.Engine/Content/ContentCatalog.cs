@@ -55,6 +55,12 @@ public sealed class ContentCatalog
     /// <summary>How much of a download is copied per frame.</summary>
     public int BytesPerFrame { get; set; } = DefaultBytesPerFrame;
 
+    /// <summary>
+    /// The link's speed in bytes per real second, or 0 for none: when set, a frame copies what that speed
+    /// carries in the frame's real time (at least one byte, at most <see cref="BytesPerFrame"/>).
+    /// </summary>
+    public long BytesPerSecond { get; set; }
+
     /// <summary>The location hook: rewrites a location's internal id before it is used.</summary>
     public Func<ContentLocation, string>? InternalIdTransform { get; set; }
 
@@ -233,7 +239,7 @@ public sealed class ContentCatalog
                     using (var output = new FileStream(part, FileMode.Create, FileAccess.Write, FileShare.None))
                     {
                         int read;
-                        while ((read = input.Read(buffer, 0, buffer.Length)) > 0)
+                        while ((read = input.Read(buffer, 0, FrameAllowance(buffer.Length))) > 0)
                         {
                             output.Write(buffer, 0, read);
                             hasher.AppendData(buffer, 0, read);
@@ -269,6 +275,9 @@ public sealed class ContentCatalog
 
         op.Succeed(true);
     }
+
+    private int FrameAllowance(int most) =>
+        BytesPerSecond <= 0 ? most : (int)Math.Clamp(BytesPerSecond * (double)Core.GameTime.UnscaledDeltaTime, 1d, most);
 
     private IEnumerator LoadBody<T>(ContentOperation<T> op, string key)
     {

@@ -27,6 +27,12 @@ public sealed class OutsideServiceSettings
     /// <summary>Hosts that the remote content address may name (https only).</summary>
     public List<string> allowedContentHosts = new();
 
+    /// <summary>
+    /// The speed, in bytes per second, of the desktop's stand-in link to the content server (0: as fast as the
+    /// disk), so that a restaurant's download takes time on screen as it would over a network.
+    /// </summary>
+    public long contentDownloadBytesPerSecond;
+
     static OutsideServiceSettings()
     {
         Runtime.RegisterResetHook(() => _current = null);

@@ -10,6 +10,9 @@ public class IsomatricWorldArea : Behaviour
 {
     public int worldID;
     public List<SceneObject> surroundingCloudParents = new();
+
+    /// <summary>Per restaurant (from 1): the download cover and button shown while its area is not on the device.</summary>
+    public List<MapAreaDownloadButton> mapAreaDownloadButtons = new();
     public List<Behaviour> navMeshSurfaces = new();
     public List<Behaviour> mapAICharacterControllerSpawners = new();
     public List<Behaviour> mapAICarControllerSpawner = new();

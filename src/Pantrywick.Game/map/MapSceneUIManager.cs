@@ -22,6 +22,7 @@ public sealed class MapSceneUIManager : Behaviour
     public GameQuitView? panelGameQuitView;
     public LivesFullView? panelLivesFullView;
     public WorldSelectionView? panelWorldSelectionView;
+    public RestaurantSelectionView? panelRestaurantSelectionView;
 
     /// <summary>The popup that pays the forced update's promised reward.</summary>
     public ForceUpdateRewardClaimView? panelForceUpdateRewardClaimView;

@@ -35,6 +35,13 @@ public static class MapTemplates
             world.surroundingCloudParents.Add(cover);
         }
 
+        // A restaurant whose area is not on the device is covered by its surroundings' clouds, with its download button.
+        var downloads = new SceneObject("AreaDownloads", root);
+        for (var r = 0; r < info.surroundingClouds.Count; r++)
+        {
+            world.mapAreaDownloadButtons.Add(MapAreaDownloadButtonBuilder.Build(downloads, info.worldID, r + 1, info.surroundingClouds[r]));
+        }
+
         return root;
     }
 

@@ -116,6 +116,9 @@ public class HomeView : BaseView
         panel?.ShowView();
     }
 
+    /// <summary>The restaurant picker of the shown world; from there the world picker.</summary>
+    public void OnButtonClick_RestaurantSelection() => MapSceneUIManager.Instance?.panelRestaurantSelectionView?.ShowView();
+
     public void OnButtonClick_UpgradeShopView()
     {
         HideView();

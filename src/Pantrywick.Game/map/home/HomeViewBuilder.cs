@@ -19,6 +19,7 @@ public static class HomeViewBuilder
         view.leafEndTransform = leafTarget;
         BuildPlay(root, view);
         BuildButtons(root, view);
+        BuildRestaurantsButton(root, view);
         view.topBarComponenetViewSystem.OnInitTopBarViewSystem(view);
         return view;
     }
@@ -76,6 +77,22 @@ public static class HomeViewBuilder
         component.playButtonImage = play.SceneObject.GetComponent<Image>();
         component.textLevelNumber = UiKit.Label("LevelNumber", play.Transform, "1", 34f, new Vector2(300f, 44f), new Vector2(0f, -36f), UiPalette.Butter, UiPalette.Cocoa, title: true);
         view.topBarComponenetViewSystem!.topBarViewComponenets.Add(component);
+    }
+
+    public const string RestaurantsText = "Restaurants";
+
+    private static void BuildRestaurantsButton(RectTransform root, HomeView view)
+    {
+        var holder = UiKit.Rect("RestaurantsHolder", root, new Vector2(360f, 150f));
+        holder.AnchorMin = holder.AnchorMax = new Vector2(1f, 0f);
+        holder.Pivot = new Vector2(1f, 0f);
+        holder.AnchoredPosition = new Vector2(-40f, 40f);
+        var button = UiKit.Button("RestaurantsButton", holder, "purple", RestaurantsText, new Vector2(340f, 130f), Vector2.Zero, view.OnButtonClick_RestaurantSelection, 40f);
+        button.SceneObject.AddComponent<ButtonSound>();
+        if (button.SceneObject.GetComponentInChildren<Text>() is { } label)
+        {
+            LocalizedLabel.Localized(label, RestaurantsText);
+        }
     }
 
     private static void BuildButtons(RectTransform root, HomeView view)

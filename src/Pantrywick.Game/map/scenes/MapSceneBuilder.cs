@@ -78,6 +78,8 @@ public static class MapSceneBuilder
         ui.panelToDoTasksView = ToDoTaskViewBuilder.Build(canvasRect);
         ui.panelOutOfLeavesView = ToDoTaskViewBuilder.BuildOutOfLeaves(canvasRect);
         ui.panelGameCompleteView = ToDoTaskViewBuilder.BuildGameComplete(canvasRect);
+        ui.panelRestaurantSelectionView = RestaurantSelectionViewBuilder.Build(canvasRect, raycaster);
+        ui.panelWorldSelectionView = RestaurantSelectionViewBuilder.BuildWorldSelection(canvasRect);
     }
 
     private static GameQuitView BuildQuitPopup(RectTransform canvas)

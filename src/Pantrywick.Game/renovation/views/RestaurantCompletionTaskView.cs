@@ -128,11 +128,7 @@ public class RestaurantCompletionTaskView : BaseTaskView
         UiLabel.Set(downloadProgressText, DownloadText(progress, totalBytes));
     }
 
-    public static string DownloadText(float progress, long totalBytes)
-    {
-        var done = (long)MathUtil.LerpUnclamped(0f, totalBytes, progress);
-        return string.Format(CultureInfo.InvariantCulture, "({0:0.00}/{1:0.00} MB)", Utility.ConvertBytesToMegabytes(done), Utility.ConvertBytesToMegabytes(totalBytes));
-    }
+    public static string DownloadText(float progress, long totalBytes) => MapAreaDownloadButton.DownloadText(progress, totalBytes);
 
     public override void OnButtonClick_CompleteTask()
     {
