@@ -30,4 +30,9 @@ public interface ISocialLoginBridge
 
     /// <summary>Closes every social popup.</summary>
     void CloseAllSocialPopups();
+
+    /// <summary>Shows the popup that tells of a new account made for this device's progress.</summary>
+    void ShowNewAccountPopup()
+    {
+    }
 }
