@@ -52,7 +52,18 @@ public sealed class PlayFabLogin : Behaviour
         Log.Info($"Backend login ({GameLoginManager.Instance?.GameLoginType ?? GameLoginType.NONE}, {loginApplyType}) to title {backend.TitleId}");
         backend.LoginWithFacebook(
             new LoginWithFacebookRequest { AccessToken = accessToken ?? string.Empty, CreateAccount = true },
-            result => { if (IsCurrent(attempt)) { OnLoginWithCustomIdSuccess(result); } },
+            result =>
+            {
+                if (IsCurrent(attempt))
+                {
+                    OnLoginWithCustomIdSuccess(result);
+                }
+                else if (loginState != PlayfabLoginState.Connecting)
+                {
+                    // Logged out meanwhile: the service client must not keep the dropped login's session.
+                    Backend?.ForgetAllCredentials();
+                }
+            },
             error => { if (IsCurrent(attempt)) { OnLoginWithCustomIDFailed(error); } });
         manager.OnLoginWithFacebookAccessTokenProcessStart();
     }
@@ -84,6 +95,14 @@ public sealed class PlayFabLogin : Behaviour
         Manager?.StopLoginTimeOut();
         if (Manager is { } manager)
         {
+            // A login dropped here never answers: whoever waits for it (the start-up) is told it failed.
+            if (loginState == PlayfabLoginState.Connecting)
+            {
+                loginState = PlayfabLoginState.None;
+                manager.loginProcess.isLoginProcessDone = true;
+                manager.loginProcess.loginResult = false;
+            }
+
             manager.playFabAuthentication.ForgetAllCredentials();
             manager.lastLoginTime = null;
         }

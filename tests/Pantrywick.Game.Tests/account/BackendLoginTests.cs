@@ -111,6 +111,24 @@ public sealed class BackendLoginTests : IDisposable
     }
 
     [Fact]
+    public void ALogoutWhileTheStartUpLoginWaitsEndsTheWaitAndDropsTheAnswer()
+    {
+        _rig.LoginManager.SetGameLoginType(GameLoginType.FACEBOOK);
+        _rig.Social.FbAccessToken = LocalSocialToken.Issue("ada");
+        var step = _rig.Manager.OnInitManager()!;
+        _rig.RunSeconds(0.25f);
+
+        _rig.Login.LogOutFromPlayFab();
+        _rig.RunSeconds(0.5f);
+
+        Assert.False(step.IsRunning);
+        Assert.False(_rig.Manager.loginProcess.loginResult);
+        Assert.Equal(string.Empty, _rig.Manager.GetPlayfabUserID());
+        Assert.False(_rig.Backend.IsClientLoggedIn());
+        Assert.Equal(GameLoginType.GUEST, _rig.LoginManager.GameLoginType);
+    }
+
+    [Fact]
     public void ARefusedLoginShowsTheFailureAndUndoesTheSocialLogin()
     {
         _rig.Settings.offline = true;
