@@ -91,6 +91,7 @@ public sealed class RoadTests : IDisposable
     [Fact]
     public void AfterTheBakeryTheNoodleBarIsDownloadedAndPlayedThenTheDinerFollows()
     {
+        StartedGame.MarkStoryPlayed();
         var catalog = Pantrywick.Engine.Content.ContentCatalog.Current;
         Assert.True(catalog.TryGetEntry("W1R2Levels", out var levels));
         Assert.False(catalog.IsCached(levels));
