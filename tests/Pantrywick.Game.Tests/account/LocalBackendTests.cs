@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using System.Text;
 using Pantrywick.Engine.Diagnostics;
 using QuarnProj;
@@ -151,13 +152,31 @@ public sealed class LocalBackendTests : IDisposable
         Assert.Empty(Read(_rig.Backend, ada.PlayFabId).Data);
     }
 
-    [Fact]
-    public void ABrokenStoreFileIsNamedInTheErrorAndKeptByteForByte()
+    [Theory]
+    [InlineData(false, "not a readable database")]
+    [InlineData(true, "not valid JSON")]
+    public void ABrokenStoreIsNamedInTheErrorAndKeptAsItIs(bool brokenDocument, string told)
     {
         LogIn(_rig.Backend, "ada");
-        var path = Path.Combine(_rig.StoreFolder, LocalBackendStore.FileName);
-        var broken = Encoding.UTF8.GetBytes("{\"Format\":1,\"Accounts\":{\"x\":");
-        File.WriteAllBytes(path, broken);
+        var store = new LocalBackendStore(_rig.StoreFolder);
+        var path = store.FilePath;
+        const string document = "{\"Format\":1,\"Accounts\":{\"x\":";
+        var garbage = Encoding.UTF8.GetBytes("this is no database at all, just text that lost its way");
+        if (brokenDocument)
+        {
+            store.WriteRawDocument(document);
+        }
+        else
+        {
+            SqliteConnection.ClearAllPools();
+            foreach (var side in new[] { path + "-wal", path + "-shm" })
+            {
+                File.Delete(side);
+            }
+
+            File.WriteAllBytes(path, garbage);
+        }
+
         _rig.Game.Host.ExpectError(path);
 
         var error = Update(_rig.Backend, new() { ["PublicData"] = "{}" });
@@ -165,8 +184,16 @@ public sealed class LocalBackendTests : IDisposable
 
         Assert.Equal(PlayFabErrorCode.StorageError, error!.Error);
         Assert.Equal(PlayFabErrorCode.StorageError, loginError!.Error);
-        Assert.Equal(broken, File.ReadAllBytes(path));
-        Assert.Single(_rig.Game.Host.Logs(LogLevel.Error), l => l.Contains(path, StringComparison.Ordinal) && l.Contains("not valid JSON", StringComparison.Ordinal));
+        if (brokenDocument)
+        {
+            Assert.Equal(document, store.ReadRawDocument());
+        }
+        else
+        {
+            Assert.Equal(garbage, File.ReadAllBytes(path));
+        }
+
+        Assert.Single(_rig.Game.Host.Logs(LogLevel.Error), l => l.Contains(path, StringComparison.Ordinal) && l.Contains(told, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -175,7 +202,7 @@ public sealed class LocalBackendTests : IDisposable
         var store = new LocalBackendStore(_rig.StoreFolder);
         store.Transact(s => (0, s.TitleData.TryAdd("seed", "0")));
 
-        // Two store objects on one folder stand for two game processes: each write reads the file afresh under the lock.
+        // Two store objects on one folder stand for two game processes: each write reads the database afresh in its own transaction.
         var writers = Enumerable.Range(0, 2).Select(w => new Thread(() =>
         {
             var own = new LocalBackendStore(_rig.StoreFolder);

@@ -1,23 +1,22 @@
-using System.Diagnostics;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using Pantrywick.Engine.Serialization;
-using Pantrywick.Engine.Storage;
 
 namespace QuarnProj;
 
 /// <summary>
-/// The local backend's data: one JSON file ("backend.json") in a folder shared by every local profile. Each
-/// operation is one transaction under an exclusive lock file ("backend.lock"), reading the file afresh and
-/// replacing it atomically, so two game processes never lose each other's writes or tear the file. A file
-/// that does not read is never overwritten: every operation fails with a message naming it, until it is
-/// mended or moved away.
+/// The local backend's data: an embedded SQLite database ("backend.db", WAL mode) in a folder shared by every
+/// local profile. The store's content is one document row; each operation is one immediate transaction that
+/// reads it afresh, so two game processes never lose each other's writes or tear the file. A database or a
+/// document that does not read is never overwritten: every operation fails with a message naming the file,
+/// until it is mended or moved away.
 /// </summary>
 public sealed class LocalBackendStore
 {
-    public const string FileName = "backend.json";
-    public const string LockFileName = "backend.lock";
+    public const string FileName = "backend.db";
 
-    private static readonly TimeSpan LockWait = TimeSpan.FromSeconds(3);
+    private const string DocumentKey = "store";
+    private static readonly TimeSpan BusyWait = TimeSpan.FromSeconds(3);
 
     public LocalBackendStore(string folder)
     {
@@ -28,10 +27,8 @@ public sealed class LocalBackendStore
 
     public string FilePath => Path.Combine(Folder, FileName);
 
-    private string LockPath => Path.Combine(Folder, LockFileName);
-
-    /// <summary>Runs <paramref name="operation"/> on the current content; when it reports a change the file is replaced.</summary>
-    /// <exception cref="LocalBackendStoreException">The file is damaged, stays locked or cannot be written; nothing was changed.</exception>
+    /// <summary>Runs <paramref name="operation"/> on the current content; when it reports a change the content is written in the same transaction.</summary>
+    /// <exception cref="LocalBackendStoreException">The store is damaged, stays busy or cannot be written; nothing was changed.</exception>
     public T Transact<T>(Func<LocalBackendStoreFile, (T Result, bool Changed)> operation)
     {
         try
@@ -43,74 +40,106 @@ public sealed class LocalBackendStore
             throw new LocalBackendStoreException($"{Folder}: the backend folder cannot be made ({ex.Message})", ex);
         }
 
-        using var held = AcquireLock();
-        var content = Read();
-        var (result, changed) = operation(content);
-        if (changed)
+        try
         {
-            Write(content);
-        }
+            using var connection = Open();
+            using var transaction = connection.BeginTransaction(deferred: false);
+            var content = Read(connection, transaction);
+            var (result, changed) = operation(content);
+            if (changed)
+            {
+                Write(connection, transaction, content);
+            }
 
-        return result;
+            transaction.Commit();
+            return result;
+        }
+        catch (SqliteException ex) when (ex.SqliteErrorCode is 5 or 6)
+        {
+            throw new LocalBackendStoreException($"{FilePath}: the backend store stayed busy with another game for {BusyWait.TotalSeconds:0} s", ex);
+        }
+        catch (SqliteException ex) when (ex.SqliteErrorCode is 26 or 11)
+        {
+            throw new LocalBackendStoreException($"{FilePath}: the backend store is not a readable database ({ex.Message}); it is kept as it is and the backend answers with failures until it is mended or moved away", ex);
+        }
+        catch (SqliteException ex)
+        {
+            throw new LocalBackendStoreException($"{FilePath}: the backend store cannot be used ({ex.Message}); it keeps its previous content", ex);
+        }
     }
 
-    /// <summary>The current content, read under the lock.</summary>
+    /// <summary>The current content, read in a transaction of its own.</summary>
     public LocalBackendStoreFile Snapshot() => Transact(content => (content, false));
 
-    private FileStream AcquireLock()
+    private SqliteConnection Open()
     {
-        var clock = Stopwatch.StartNew();
-        while (true)
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = FilePath,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+            DefaultTimeout = (int)BusyWait.TotalSeconds,
+        }.ToString());
+        connection.Open();
+        KeepOwnerOnly();
+        using (var setup = connection.CreateCommand())
+        {
+            setup.CommandText = $"PRAGMA busy_timeout = {(int)BusyWait.TotalMilliseconds}; PRAGMA journal_mode = WAL; " +
+                                "CREATE TABLE IF NOT EXISTS documents (key TEXT PRIMARY KEY, json TEXT NOT NULL);";
+            setup.ExecuteNonQuery();
+        }
+
+        return connection;
+    }
+
+    /// <summary>The store holds every local account's data: only this user may read it.</summary>
+    private void KeepOwnerOnly()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        foreach (var path in new[] { FilePath, FilePath + "-wal", FilePath + "-shm" })
         {
             try
             {
-                return new FileStream(LockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.None);
+                if (File.Exists(path))
+                {
+                    File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+                }
             }
-            catch (IOException) when (clock.Elapsed < LockWait)
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
-                Thread.Sleep(5);
-            }
-            catch (IOException ex)
-            {
-                throw new LocalBackendStoreException($"{LockPath}: the backend store stayed locked by another game for {LockWait.TotalSeconds:0} s", ex);
-            }
-            catch (UnauthorizedAccessException ex)
-            {
-                throw new LocalBackendStoreException($"{LockPath}: the backend lock file cannot be opened ({ex.Message})", ex);
+                // Another user's file in a shared folder: its own rights stand.
             }
         }
     }
 
-    private LocalBackendStoreFile Read()
+    private LocalBackendStoreFile Read(SqliteConnection connection, SqliteTransaction transaction)
     {
-        byte[] bytes;
-        try
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "SELECT json FROM documents WHERE key = $key";
+        command.Parameters.AddWithValue("$key", DocumentKey);
+        if (command.ExecuteScalar() is not string json)
         {
-            if (!File.Exists(FilePath))
-            {
-                return new LocalBackendStoreFile();
-            }
-
-            bytes = File.ReadAllBytes(FilePath);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            throw new LocalBackendStoreException($"{FilePath}: the backend store cannot be read ({ex.Message})", ex);
+            return new LocalBackendStoreFile();
         }
 
-        if (bytes.Length == 0 || bytes.All(b => b == 0))
+        if (string.IsNullOrWhiteSpace(json))
         {
-            throw new LocalBackendStoreException($"{FilePath}: the backend store is empty or blank; it is kept as it is and the backend answers with failures until it is mended or moved away");
+            throw new LocalBackendStoreException($"{FilePath}: the backend store's document is empty; it is kept as it is and the backend answers with failures until it is mended or moved away");
         }
 
         LocalBackendStoreFile? content;
         try
         {
-            content = JsonSerializer.Deserialize<LocalBackendStoreFile>(bytes, Json.Options);
+            content = JsonSerializer.Deserialize<LocalBackendStoreFile>(json, Json.Options);
         }
         catch (JsonException ex)
         {
-            throw new LocalBackendStoreException($"{FilePath}: the backend store is not valid JSON (line {ex.LineNumber + 1}, byte {ex.BytePositionInLine + 1}); it is kept as it is and the backend answers with failures until it is mended or moved away", ex);
+            throw new LocalBackendStoreException($"{FilePath}: the backend store's document is not valid JSON (line {ex.LineNumber + 1}, byte {ex.BytePositionInLine + 1}); it is kept as it is and the backend answers with failures until it is mended or moved away", ex);
         }
 
         if (content == null || content.Accounts == null || content.SocialLinks == null)
@@ -136,16 +165,35 @@ public sealed class LocalBackendStore
         return content;
     }
 
-    private void Write(LocalBackendStoreFile content)
+    private static void Write(SqliteConnection connection, SqliteTransaction transaction, LocalBackendStoreFile content)
     {
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(content, Json.Options);
-        try
-        {
-            AtomicFileWriter.Default.Write(FilePath, bytes, ownerOnly: true);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            throw new LocalBackendStoreException($"{FilePath}: the backend store cannot be written ({ex.Message}); it keeps its previous content", ex);
-        }
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "INSERT INTO documents (key, json) VALUES ($key, $json) ON CONFLICT(key) DO UPDATE SET json = excluded.json";
+        command.Parameters.AddWithValue("$key", DocumentKey);
+        command.Parameters.AddWithValue("$json", JsonSerializer.Serialize(content, Json.Options));
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>Replaces the stored document as it stands, valid or not (tests and repair tools).</summary>
+    internal void WriteRawDocument(string json)
+    {
+        Directory.CreateDirectory(Folder);
+        using var connection = Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "INSERT INTO documents (key, json) VALUES ($key, $json) ON CONFLICT(key) DO UPDATE SET json = excluded.json";
+        command.Parameters.AddWithValue("$key", DocumentKey);
+        command.Parameters.AddWithValue("$json", json);
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>The stored document as it stands, or null without one.</summary>
+    internal string? ReadRawDocument()
+    {
+        using var connection = Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT json FROM documents WHERE key = $key";
+        command.Parameters.AddWithValue("$key", DocumentKey);
+        return command.ExecuteScalar() as string;
     }
 }

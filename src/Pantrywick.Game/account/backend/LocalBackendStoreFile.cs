@@ -1,6 +1,6 @@
 namespace QuarnProj;
 
-/// <summary>The content of the local backend's store file.</summary>
+/// <summary>The content of the local backend's store (one document of its database).</summary>
 public sealed class LocalBackendStoreFile
 {
     public const int CurrentFormat = 1;
