@@ -34,10 +34,11 @@ public static class MapSceneBuilder
         var map = mapParent.AddComponent<IsomatricMap>();
 
         var managers = new SceneObject("MapManagers");
-        var panAndZoom = managers.AddComponent<PanAndZoomCamera>();
-        panAndZoom.mainCamera = camera;
+        var panAndZoom = cameraObject.AddComponent<PanAndZoomCamera>();
+        panAndZoom.cameraRef = camera;
         map.panAndZoomCamera = panAndZoom;
         var input = managers.AddComponent<MapInputHandler>();
+        input.panAndZoomCamera = panAndZoom;
         var manager = managers.AddComponent<MapSceneManager>();
         manager.mapMainCamera = camera;
         manager.isomatricMap = map;
@@ -61,6 +62,8 @@ public static class MapSceneBuilder
         init.managerInitInfos.Add(new ManagerInitInfo(tasks, ManagerType.SERIAL));
         init.managerInitInfos.Add(new ManagerInitInfo(director, ManagerType.SERIAL));
 
+        input.inputButtonUI = BuildInputSurface();
+
         var canvasRect = RectTransform.Create("MapSceneCanvas");
         canvasRect.SceneObject.AddComponent<Canvas>();
         var raycaster = canvasRect.SceneObject.AddComponent<GraphicRaycaster>();
@@ -78,6 +81,37 @@ public static class MapSceneBuilder
         ui.panelToDoTasksView = ToDoTaskViewBuilder.Build(canvasRect);
         ui.panelOutOfLeavesView = ToDoTaskViewBuilder.BuildOutOfLeaves(canvasRect);
         ui.panelGameCompleteView = ToDoTaskViewBuilder.BuildGameComplete(canvasRect);
+        input.mapLongPressAnimation = BuildLongPressTimer(canvasRect);
+    }
+
+    /// <summary>
+    /// The map's touch surface: a canvas of its own below the map canvas, so switching the panels' input off
+    /// leaves the map's gate to <see cref="MapInputHandler"/>, and any panel element takes a press before it.
+    /// </summary>
+    private static InputButtonUI BuildInputSurface()
+    {
+        var canvasRect = RectTransform.Create("MapInputCanvas");
+        var canvas = canvasRect.SceneObject.AddComponent<Canvas>();
+        canvas.SortingOrder = -100;
+        canvasRect.SceneObject.AddComponent<GraphicRaycaster>();
+        var surface = UiKit.Fill("InputButtonUI", canvasRect, new Color(0f, 0f, 0f, 0f));
+        return surface.SceneObject.AddComponent<InputButtonUI>();
+    }
+
+    private static MapLongPressAnimation BuildLongPressTimer(RectTransform canvas)
+    {
+        var holder = UiKit.Fill("MapLongPressAnimation", canvas);
+        var timer = holder.SceneObject.AddComponent<MapLongPressAnimation>();
+        var ring = UiKit.Image("Ring", holder, "ui/ring-frame.svg", new Vector2(150f, 150f)).RectTransform;
+        var fill = UiKit.Image("Fill", ring, "ui/ring-fill.svg", new Vector2(150f, 150f));
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Radial360;
+        fill.FillOrigin = 2;
+        fill.FillAmount = 0f;
+        timer.targetTransform = ring;
+        timer.redererOfFillImage = fill;
+        holder.SceneObject.SetActive(false);
+        return timer;
     }
 
     private static GameQuitView BuildQuitPopup(RectTransform canvas)
