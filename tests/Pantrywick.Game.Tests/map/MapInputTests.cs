@@ -144,9 +144,9 @@ public sealed class MapInputTests : IDisposable
 
         Frame(point, held: false, released: true);
         _started.Host.RunFrames(40);
-        var target = Handler.GetObjectViewCameraPosition(bench.GetPosition()!);
-        Assert.Equal(target.X, Camera.Transform.Position.X, 3);
-        Assert.Equal(target.Y, Camera.Transform.Position.Y, 3);
+        // The bench's picture stands in the middle of the screen.
+        var seen = Camera.mainCamera.WorldToScreenPoint(bench.SceneObject.GetComponentInChildren<Collider2D>(true)!.Bounds.Center);
+        Assert.InRange(Vector2.Distance(seen, new Vector2(640f, 360f)), 0f, 2f);
         Assert.True(Handler.isInteractable);
         Assert.True(MapSceneUIManager.Instance.OnGetUIInputState());
         Assert.False(CustomPlayableDirector.Instance!.IsRunning);

@@ -164,6 +164,12 @@ public static class MapTemplates
 
         behaviour.dynamicElementData = data;
         behaviour.colliderRef = TouchCollider(info, behaviour.SceneObject);
+        if (behaviour.colliderRef != null)
+        {
+            var focus = new SceneObject("FocusPoint", behaviour.SceneObject);
+            focus.Transform.LocalPosition = behaviour.colliderRef.LocalPosition;
+            behaviour.positionRef = focus.Transform;
+        }
         return behaviour;
     }
 
