@@ -27,6 +27,10 @@ public class MapController : Behaviour
         requiredGameplayBounds = Marker("RequiredGameplayBounds", requiredMapAreaBounds).Transform;
         var max = Marker("MaximumGameplayBounds", maxMapAreaBounds);
         maximumGameplayBounds = max.Transform;
+
+        // The bounds are tested in the plane's frame: standing on the soft area's centre, it maps points unmoved.
+        defaultTransformer ??= new SceneObject("DefaultPlane", SceneObject).Transform;
+        defaultTransformer.Position = requiredGameplayBounds.Position;
         var surface = new SceneObject("CameraSurface", SceneObject) { Layer = CameraSurfaceLayer };
         surface.Transform.Position = max.Transform.Position;
         surface.AddComponent<BoxCollider2D>().Size = new Vector2(maxMapAreaBounds.Width, maxMapAreaBounds.Height);

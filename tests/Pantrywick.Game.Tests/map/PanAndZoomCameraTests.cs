@@ -10,12 +10,15 @@ namespace Pantrywick.Game.Tests.Map;
 
 /// <summary>
 /// The map camera on a fixed 60 Hz step with the mouse as the first touch. At size 4 on a 1280x720 screen the
-/// view is 7.11 by 4 half-units (90 px a unit): in the required area (-10..10, -6..6) the camera may stand at
-/// x in -2.89..2.89; in the maximum area (-14..14, -9..9) at x in -6.89..6.89.
+/// view is 7.11 by 4 half-units (90 px a unit): in the required area (-10..10, -12..0) the camera may stand at
+/// x in -2.89..2.89; in the maximum area (-14..14, -15..3) at x in -6.89..6.89.
 /// </summary>
 public sealed class PanAndZoomCameraTests : IDisposable
 {
     private const float Dt = 1f / 60f;
+
+    /// <summary>The areas' middle height: off the origin, as a world's areas are.</summary>
+    private const float Y = -6f;
     private readonly TestHost _host = new(Dt);
     private readonly PanAndZoomCamera _camera;
     private Vector2 _pointer = new(640f, 360f);
@@ -27,9 +30,8 @@ public sealed class PanAndZoomCameraTests : IDisposable
         camera.OrthographicSize = 4f;
         _camera = node.AddComponent<PanAndZoomCamera>();
         var controller = new SceneObject("MapController").AddComponent<MapController>();
-        controller.requiredMapAreaBounds = new Rect(-10f, -6f, 20f, 12f);
-        controller.maxMapAreaBounds = new Rect(-14f, -9f, 28f, 18f);
-        controller.defaultTransformer = new SceneObject("DefaultPlane", controller.SceneObject).Transform;
+        controller.requiredMapAreaBounds = new Rect(-10f, Y - 6f, 20f, 12f);
+        controller.maxMapAreaBounds = new Rect(-14f, Y - 9f, 28f, 18f);
         controller.BuildBounds();
         _camera.InitCameraSettings(controller);
         _camera.isInteractable = true;
@@ -65,7 +67,7 @@ public sealed class PanAndZoomCameraTests : IDisposable
 
     private void Place(float x)
     {
-        _camera.OnTranslateToPos(new Vector3(x, 0f, 0f));
+        _camera.OnTranslateToPos(new Vector3(x, Y, 0f));
         _camera.currentCameraState = CurrentCameraState.NONE;
         _camera.velocity = Vector3.Zero;
     }
