@@ -186,4 +186,40 @@ public sealed class MapInputTests : IDisposable
         Assert.NotEqual(cameraAt, Camera.Transform.Position);
         Assert.False(MapSceneUIManager.Instance.panelToDoTasksView.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void AnElementFollowsAMapObjectNearerAsTheCameraZoomsOutAndItsTapBringsTheCameraThere()
+    {
+        var bench = Decor("W1R1_bench").GetPosition()!;
+        var canvas = (RectTransform)SceneObject.Find("MapSceneCanvas")!.Transform;
+        var bubble = UiKitRect(canvas, "Bubble");
+        var follower = bubble.SceneObject.AddComponent<CanvasFollowObject>();
+        follower.rt = bubble;
+        follower.canvasRT = canvas;
+        follower.target = bench;
+        Camera.OnZoomToValue(Camera.requiredOrthoGraphicSizeRange.X);
+        _started.Host.RunFrame();
+        canvas.ScreenToLocalPoint(Camera.mainCamera!.WorldToScreenPoint(bench.Position), out var under);
+        Assert.Equal(under + new Vector2(0f, 120f), bubble.AnchoredPosition);
+
+        Camera.OnZoomToValue(Camera.requiredOrthoGraphicSizeRange.Y);
+        _started.Host.RunFrame();
+        canvas.ScreenToLocalPoint(Camera.mainCamera.WorldToScreenPoint(bench.Position), out under);
+        Assert.Equal(under + new Vector2(0f, 60f), bubble.AnchoredPosition);
+
+        // The camera moved right: the object is far left of the allowed area, the element stays on its edge.
+        var bounds = UiKitRect(canvas, "Bounds");
+        bounds.SizeDelta = new Vector2(200f, 200f);
+        follower.maxBoundsRT = bounds;
+        Camera.OnTranslateToPos(Camera.Transform.Position + new Vector3(8f, 0f, 0f));
+        _started.Host.RunFrame();
+        Assert.Equal(-100f, bubble.AnchoredPosition.X, 2);
+
+        follower.OnTapDialogueView();
+        _started.Host.RunFrames(70);
+        var seen = Camera.mainCamera.WorldToScreenPoint(bench.Position);
+        Assert.InRange(Vector2.Distance(seen, new Vector2(640f, 360f)), 0f, 1f);
+    }
+
+    private static RectTransform UiKitRect(RectTransform parent, string name) => RectTransform.Create(name, parent);
 }
