@@ -35,6 +35,7 @@ public class MapInputHandler : Behaviour
     public InputButtonUI? inputButtonUI;
     public PanAndZoomCamera? panAndZoomCamera;
     public MapLongPressAnimation? mapLongPressAnimation;
+    public PanAndZoomSettingsView? panAndZoomSettingsView;
     public MapRenderObject? selectedMapRenderObject;
     public float dynamicCompLongPressTime = 2f;
     public InputScanResult scanResult;
@@ -94,6 +95,11 @@ public class MapInputHandler : Behaviour
 
     protected override void Update()
     {
+        if (DevelopmentKeys.Down(Key.F9))
+        {
+            panAndZoomSettingsView?.Toggle();
+        }
+
         // A pinch (the wheel, a modifier drag) during the scan is a second finger: no long press.
         if (scanCoroutine != null && EngineInput.IsPinching)
         {

@@ -82,6 +82,37 @@ public static class MapSceneBuilder
         ui.panelOutOfLeavesView = ToDoTaskViewBuilder.BuildOutOfLeaves(canvasRect);
         ui.panelGameCompleteView = ToDoTaskViewBuilder.BuildGameComplete(canvasRect);
         input.mapLongPressAnimation = BuildLongPressTimer(canvasRect);
+        input.panAndZoomSettingsView = BuildCameraSettings(canvasRect, panAndZoom);
+    }
+
+    /// <summary>The developer panel of the camera's device row, top left, hidden until F9.</summary>
+    private static PanAndZoomSettingsView BuildCameraSettings(RectTransform canvas, PanAndZoomCamera camera)
+    {
+        var panel = UiKit.Image("PanAndZoomSettingsView", canvas, "ui/panel.svg", new Vector2(620f, 420f), new Vector2(-600f, 180f));
+        panel.RaycastTarget = true;
+        var view = panel.SceneObject.AddComponent<PanAndZoomSettingsView>();
+        view.panAndZoomCamera = camera;
+        var rows = new[] { ("Pan at near", 0.05f, 1f), ("Pan at far", 0.05f, 1f), ("Pinch per pixel", 0.002f, 0.1f), ("Inertia", 0.1f, 5f) };
+        var settings = new ElementSetting[rows.Length];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var (label, step, max) = rows[i];
+            var y = 135f - (i * 90f);
+            var row = UiKit.Rect(label, panel.Transform, new Vector2(580f, 80f), new Vector2(0f, y));
+            UiKit.Label("Name", row, label, 30f, new Vector2(260f, 60f), new Vector2(-150f, 0f), alignment: TextAnchor.MiddleLeft);
+            var setting = row.SceneObject.AddComponent<ElementSetting>();
+            setting.step = step;
+            setting.maxValue = max;
+            setting.valueText = UiKit.Label("Value", row, "0", 30f, new Vector2(110f, 60f), new Vector2(95f, 0f));
+            UiKit.Button("Down", row, "red", "-", new Vector2(70f, 64f), new Vector2(190f, 0f), setting.OnButtonClick_Down, 36f);
+            UiKit.Button("Up", row, "green", "+", new Vector2(70f, 64f), new Vector2(262f, 0f), setting.OnButtonClick_Up, 36f);
+            settings[i] = setting;
+        }
+
+        (view.panSensitivityX, view.panSensitivityY, view.scrollMultiplier, view.camPanInertia) = (settings[0], settings[1], settings[2], settings[3]);
+        view.Bind();
+        panel.SceneObject.SetActive(false);
+        return view;
     }
 
     /// <summary>
