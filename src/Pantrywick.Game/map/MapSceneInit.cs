@@ -40,7 +40,7 @@ public class MapSceneInit : Behaviour
 
     public void CheckForStoryAndInitializeScene()
     {
-        if (mapInputHandler != null)
+        if (mapInputHandler?.inputButtonUI != null)
         {
             mapInputHandler.inputButtonUI.isInteractable = true;
         }

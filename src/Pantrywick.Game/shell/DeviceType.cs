@@ -6,4 +6,5 @@ public enum DeviceType
     EDITOR = 1,
     ANDROID = 2,
     IOS = 3,
+    DESKTOP = 4,
 }

@@ -4,8 +4,8 @@ namespace QuarnProj;
 
 public static partial class Utility
 {
-    /// <summary>The game runs as the player's device build, never as the authoring editor.</summary>
-    public static DeviceType GetCurrentDeviceType() => DeviceType.ANDROID;
+    /// <summary>The game runs as the desktop build (mouse and wheel), never as the authoring editor.</summary>
+    public static DeviceType GetCurrentDeviceType() => DeviceType.DESKTOP;
 
     public static string GetUniqueDeviceID() => Platform.Current.DeviceId;
 

@@ -9,6 +9,9 @@ public sealed class RoadTests : IDisposable
 {
     private readonly StartedGame _started = new();
 
+    // The story's conversations would hold the map's home view back; they have tests of their own.
+    public RoadTests() => StartedGame.MarkStoryPlayed();
+
     public void Dispose() => _started.Dispose();
 
     private static GameManager Game => GameManager.Instance!;
@@ -91,7 +94,6 @@ public sealed class RoadTests : IDisposable
     [Fact]
     public void AfterTheBakeryTheNoodleBarIsDownloadedAndPlayedThenTheDinerFollows()
     {
-        StartedGame.MarkStoryPlayed();
         var catalog = Pantrywick.Engine.Content.ContentCatalog.Current;
         Assert.True(catalog.TryGetEntry("W1R2Levels", out var levels));
         Assert.False(catalog.IsCached(levels));

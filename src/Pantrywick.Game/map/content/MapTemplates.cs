@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
+using Pantrywick.Engine.Input;
 using Pantrywick.Engine.Mathematics;
 using Pantrywick.Engine.Rendering;
 
@@ -51,7 +52,8 @@ public static class MapTemplates
         var controller = root.AddComponent<MapController>();
         controller.requiredMapAreaBounds = Bounds(info.requiredMinI, info.requiredMinJ, info.requiredMaxI, info.requiredMaxJ);
         controller.maxMapAreaBounds = Bounds(info.maxMinI, info.maxMinJ, info.maxMaxI, info.maxMaxJ);
-        controller.defaultPlaneTransform = new SceneObject("DefaultPlane", root).Transform;
+        controller.defaultTransformer = new SceneObject("DefaultPlane", root).Transform;
+        controller.BuildBounds();
         return root;
     }
 
@@ -168,7 +170,35 @@ public static class MapTemplates
         }
 
         behaviour.dynamicElementData = data;
+        behaviour.colliderRef = TouchCollider(info, behaviour.SceneObject);
+        if (behaviour.colliderRef != null)
+        {
+            var focus = new SceneObject("FocusPoint", behaviour.SceneObject);
+            focus.Transform.LocalPosition = behaviour.colliderRef.LocalPosition;
+            behaviour.positionRef = focus.Transform;
+        }
         return behaviour;
+    }
+
+    /// <summary>The box a long press finds a themed object by: its first look's picture at its grid place.</summary>
+    private static Transform? TouchCollider(MapRenderObjectInfo info, SceneObject parent)
+    {
+        var art = info.themeArts.Count > 0 ? info.themeArts.OrderBy(t => t.Key, StringComparer.Ordinal).First().Value : info.art;
+        if (string.IsNullOrEmpty(art))
+        {
+            return null;
+        }
+
+        var sprite = PivotedSprite(art, info.pivotX, info.pivotY);
+        var size = sprite.Size * info.scale;
+        var centre = new Vector2((0.5f - sprite.Pivot.X) * size.X * (info.flipX ? -1f : 1f), (0.5f - sprite.Pivot.Y) * size.Y);
+        var node = new SceneObject("TouchCollider", parent);
+        node.Transform.LocalPosition = IsoGrid.ToWorld(info.i, info.j, info.height) + new Vector3(centre, 0f);
+        node.AddComponent<BoxCollider2D>().Size = size;
+
+        // Off until the object is built: an object its tasks do not show yet is not pressed.
+        node.SetActive(false);
+        return node.Transform;
     }
 
     /// <summary>One look of a decor object: a holder with the picture at the object's grid place.</summary>

@@ -55,7 +55,10 @@ public class DynamicRenderBehaviour : BaseRenderBehaviour
         DestroyInstantiatedObjects();
     }
 
-    public override Transform? GetPosition() => instantiateParent;
+    /// <summary>Where the object stands (its picture's middle), for the camera to centre on; the looks' parent when unset.</summary>
+    public Transform? positionRef;
+
+    public override Transform? GetPosition() => positionRef ?? instantiateParent;
 
     public override MapRenderObject? GetMapRenderObject() => myMapRenderObject;
 

@@ -34,10 +34,11 @@ public static class MapSceneBuilder
         var map = mapParent.AddComponent<IsomatricMap>();
 
         var managers = new SceneObject("MapManagers");
-        var panAndZoom = managers.AddComponent<PanAndZoomCamera>();
-        panAndZoom.mainCamera = camera;
+        var panAndZoom = cameraObject.AddComponent<PanAndZoomCamera>();
+        panAndZoom.cameraRef = camera;
         map.panAndZoomCamera = panAndZoom;
         var input = managers.AddComponent<MapInputHandler>();
+        input.panAndZoomCamera = panAndZoom;
         var manager = managers.AddComponent<MapSceneManager>();
         manager.mapMainCamera = camera;
         manager.isomatricMap = map;
@@ -61,6 +62,8 @@ public static class MapSceneBuilder
         init.managerInitInfos.Add(new ManagerInitInfo(tasks, ManagerType.SERIAL));
         init.managerInitInfos.Add(new ManagerInitInfo(director, ManagerType.SERIAL));
 
+        input.inputButtonUI = BuildInputSurface();
+
         var canvasRect = RectTransform.Create("MapSceneCanvas");
         canvasRect.SceneObject.AddComponent<Canvas>();
         var raycaster = canvasRect.SceneObject.AddComponent<GraphicRaycaster>();
@@ -80,6 +83,68 @@ public static class MapSceneBuilder
         ui.panelGameCompleteView = ToDoTaskViewBuilder.BuildGameComplete(canvasRect);
         ui.panelRestaurantSelectionView = RestaurantSelectionViewBuilder.Build(canvasRect, raycaster);
         ui.panelWorldSelectionView = RestaurantSelectionViewBuilder.BuildWorldSelection(canvasRect);
+        input.mapLongPressAnimation = BuildLongPressTimer(canvasRect);
+        input.panAndZoomSettingsView = BuildCameraSettings(canvasRect, panAndZoom);
+    }
+
+    /// <summary>The developer panel of the camera's device row, top left, hidden until F9.</summary>
+    private static PanAndZoomSettingsView BuildCameraSettings(RectTransform canvas, PanAndZoomCamera camera)
+    {
+        var panel = UiKit.Image("PanAndZoomSettingsView", canvas, "ui/panel.svg", new Vector2(620f, 420f), new Vector2(-600f, 180f));
+        panel.RaycastTarget = true;
+        var view = panel.SceneObject.AddComponent<PanAndZoomSettingsView>();
+        view.panAndZoomCamera = camera;
+        var rows = new[] { ("Pan at near", 0.05f, 1f), ("Pan at far", 0.05f, 1f), ("Pinch per pixel", 0.002f, 0.1f), ("Inertia", 0.1f, 5f) };
+        var settings = new ElementSetting[rows.Length];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var (label, step, max) = rows[i];
+            var y = 135f - (i * 90f);
+            var row = UiKit.Rect(label, panel.Transform, new Vector2(580f, 80f), new Vector2(0f, y));
+            UiKit.Label("Name", row, label, 30f, new Vector2(260f, 60f), new Vector2(-150f, 0f), alignment: TextAnchor.MiddleLeft);
+            var setting = row.SceneObject.AddComponent<ElementSetting>();
+            setting.step = step;
+            setting.maxValue = max;
+            setting.valueText = UiKit.Label("Value", row, "0", 30f, new Vector2(110f, 60f), new Vector2(95f, 0f));
+            UiKit.Button("Down", row, "red", "-", new Vector2(70f, 64f), new Vector2(190f, 0f), setting.OnButtonClick_Down, 36f);
+            UiKit.Button("Up", row, "green", "+", new Vector2(70f, 64f), new Vector2(262f, 0f), setting.OnButtonClick_Up, 36f);
+            settings[i] = setting;
+        }
+
+        (view.panSensitivityX, view.panSensitivityY, view.scrollMultiplier, view.camPanInertia) = (settings[0], settings[1], settings[2], settings[3]);
+        view.Bind();
+        panel.SceneObject.SetActive(false);
+        return view;
+    }
+
+    /// <summary>
+    /// The map's touch surface: a canvas of its own below the map canvas, so switching the panels' input off
+    /// leaves the map's gate to <see cref="MapInputHandler"/>, and any panel element takes a press before it.
+    /// </summary>
+    private static InputButtonUI BuildInputSurface()
+    {
+        var canvasRect = RectTransform.Create("MapInputCanvas");
+        var canvas = canvasRect.SceneObject.AddComponent<Canvas>();
+        canvas.SortingOrder = -100;
+        canvasRect.SceneObject.AddComponent<GraphicRaycaster>();
+        var surface = UiKit.Fill("InputButtonUI", canvasRect, new Color(0f, 0f, 0f, 0f));
+        return surface.SceneObject.AddComponent<InputButtonUI>();
+    }
+
+    private static MapLongPressAnimation BuildLongPressTimer(RectTransform canvas)
+    {
+        var holder = UiKit.Fill("MapLongPressAnimation", canvas);
+        var timer = holder.SceneObject.AddComponent<MapLongPressAnimation>();
+        var ring = UiKit.Image("Ring", holder, "ui/ring-frame.svg", new Vector2(150f, 150f)).RectTransform;
+        var fill = UiKit.Image("Fill", ring, "ui/ring-fill.svg", new Vector2(150f, 150f));
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Radial360;
+        fill.FillOrigin = 2;
+        fill.FillAmount = 0f;
+        timer.targetTransform = ring;
+        timer.redererOfFillImage = fill;
+        holder.SceneObject.SetActive(false);
+        return timer;
     }
 
     private static GameQuitView BuildQuitPopup(RectTransform canvas)
