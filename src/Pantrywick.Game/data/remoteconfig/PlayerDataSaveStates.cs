@@ -1,6 +1,14 @@
 namespace QuarnProj;
 
-/// <summary>The remote record of the cloud save's upload occasions; its fields belong to that feature and are added with it.</summary>
+/// <summary>The remote record of the cloud save's upload occasions: the level period and one switch per occasion.</summary>
 public sealed class PlayerDataSaveStates
 {
+    public int updatePlayerDataPerLevelsPlayed = 3;
+    public bool isAdWatchedSuccessDataUpdate = true;
+    public bool isGameLaunchDataUpdate = true;
+    public bool isIAPPurchaseDataUpdate = true;
+    public bool isLevelPlayedDataUpdate = true;
+    public bool isFBLogoutDataUpdate = true;
+    public bool isSkinPurchaseDataUpdate = true;
+    public bool isRestaurantCompletionDataUpdate = true;
 }

@@ -1,0 +1,7 @@
+namespace QuarnProj;
+
+public enum DataSendType
+{
+    AutoSend = 0,
+    CustomSend = 1,
+}
