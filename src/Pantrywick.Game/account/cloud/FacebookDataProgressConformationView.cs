@@ -29,9 +29,8 @@ public sealed class FacebookDataProgressConformationView : PopUpView
     {
         transmissionType = type;
         confirmInputField?.SetTextWithoutNotify(string.Empty);
-        base.ShowView();
+        ShowView(() => confirmInputField?.ActivateInputField());
         SetUI();
-        confirmInputField?.ActivateInputField();
     }
 
     public void SetUI()

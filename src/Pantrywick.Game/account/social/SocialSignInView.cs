@@ -20,8 +20,8 @@ public sealed class SocialSignInView : PopUpView
         _answer = answer;
         UiLabel.Set(platformText, SocialPopupView.Format("Sign in to {0}"));
         accountNameField?.SetTextWithoutNotify(FacebookManager.Instance?.myFbUserData.name ?? string.Empty);
-        ShowView();
-        accountNameField?.ActivateInputField();
+        // The field takes the keyboard once the popup has come in and its controls answer.
+        ShowView(() => accountNameField?.ActivateInputField());
     }
 
     public override void OnBackButtonPressed() => OnButtonClick_Cancel();
