@@ -18,7 +18,7 @@ public sealed class SocialLoginPopupsTests : IDisposable
         _login = new SceneObject("GameLoginManager").AddComponent<GameLoginManager>();
         _social = new SceneObject("FacebookManager").AddComponent<FacebookManager>();
         _social.Init();
-        _login.facebookLogin = new SceneObject("FacebookLogin").AddComponent<FacebookLogin>();
+        _login.facebookLogin = _social;
         FacebookManager.onFacebookLoginStateChanged += () => _stateChanges++;
     }
 
@@ -129,8 +129,12 @@ public sealed class SocialLoginPopupsTests : IDisposable
         WaitForFocus(confirm.confirmInputField);
         confirm.confirmInputField.Type("CONFIRM");
         confirm.OnButtonClick_Confirm();
-        _ui.Host.RunUntil(() => _ui.Common.panelGameRestartView!.SceneObject.ActiveSelf, 200);
+
+        // No complete cloud copy was downloaded: nothing is restored, no restart, and the choice comes back.
+        _ui.Host.RunUntil(() => progress.SceneObject.ActiveSelf, 200);
         Assert.False(confirm.SceneObject.ActiveSelf);
+        Assert.False(_ui.Common.panelGameRestartView!.SceneObject.ActiveSelf);
+        Assert.Equal("The saved progress could not be loaded.", Toast(_ui));
     }
 
     private void WaitForFocus(Pantrywick.Engine.UI.InputField field) => Assert.True(_ui.Host.RunUntil(() => field.IsFocused, 200) < 200);

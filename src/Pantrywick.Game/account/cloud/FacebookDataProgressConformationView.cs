@@ -14,6 +14,7 @@ public sealed class FacebookDataProgressConformationView : PopUpView
     public const string DeviceHeader = "Save Device Data?";
     public const string EmptyInputText = "Input can't be empty !";
     public const string InvalidInputText = "That's not valid input !";
+    public const string RestoreFailedText = "The saved progress could not be loaded.";
 
     public Text? headerText;
     public Text? msgText;
@@ -67,8 +68,15 @@ public sealed class FacebookDataProgressConformationView : PopUpView
             if (transmissionType == TransmissionType.ServerToDevice)
             {
                 Log.Info("Progress choice: the cloud copy");
-                handler?.SaveServerData();
-                CheckForDeviceRestart();
+                if (handler?.SaveServerData() == true)
+                {
+                    CheckForDeviceRestart();
+                }
+                else
+                {
+                    Toast(RestoreFailedText);
+                    progressView?.ShowView();
+                }
             }
             else
             {

@@ -29,8 +29,21 @@ public sealed class PlayfabPlayerDataUpdater : Behaviour
         if (!Current.IsAlive())
         {
             Current = this;
+            LifeRestoreView.onAdLivesGranted = OnAdLivesGranted;
         }
     }
+
+    protected override void OnDestroy()
+    {
+        if (LifeRestoreView.onAdLivesGranted == OnAdLivesGranted)
+        {
+            LifeRestoreView.onAdLivesGranted = null;
+        }
+
+        base.OnDestroy();
+    }
+
+    private static void OnAdLivesGranted() => Raise(PlayerDataSaveStateType.AD_WATCHED_SUCCESS);
 
     /// <summary>Raises an upload occasion; nothing happens before accounts have started.</summary>
     public static void Raise(PlayerDataSaveStateType type)

@@ -14,7 +14,6 @@ public sealed class FacebookLogin : Behaviour
             return;
         }
 
-        manager.facebookLoginApplyType = loginApplyType;
-        manager.LoginToFb();
+        manager.OnLoginToFacebook(loginApplyType);
     }
 }

@@ -20,7 +20,12 @@ public sealed class FacebookLoginFailedView : SocialPopupView
 
     public void OnClose()
     {
-        GameLoginManager.Instance?.OnLoginWithFacebookResult(false);
+        // The sign-in itself may have answered already (Cancel does); only a login still waiting hears the failure.
+        if (GameLoginManager.Instance is { IsWaitingForSocialAnswer: true } login)
+        {
+            login.OnLoginWithFacebookResult(false);
+        }
+
         HideView();
     }
 
@@ -28,10 +33,14 @@ public sealed class FacebookLoginFailedView : SocialPopupView
     {
         HideView();
         Log.Info("FacebookLoginFailedView OnRetry Logintype " + loginFailedType);
-        if (loginFailedType == GameLoginType.FACEBOOK && FacebookManager.Instance is { } manager)
+        if (loginFailedType == GameLoginType.FACEBOOK && GameLoginManager.Instance is { } login)
         {
-            manager.facebookLoginApplyType = LoginApplyType.Customlogin;
-            manager.LoginToFb();
+            // Through the game login, so the new attempt's answer is waited for (and bounded) like the first.
+            login.OnLoginWithFacebook();
+        }
+        else if (loginFailedType == GameLoginType.FACEBOOK && FacebookManager.Instance is { } manager)
+        {
+            manager.OnLoginToFacebook(LoginApplyType.Customlogin);
         }
         else
         {

@@ -13,7 +13,7 @@ namespace QuarnProj;
 /// and the login, relogin and logout operations. Connected means a token is stored. The network's own sign-in
 /// is the local dialog (<see cref="SocialSignInView"/>), which always answers the waiting login.
 /// </summary>
-public sealed class FacebookManager : Singleton<FacebookManager>, ManagerInitIenumeratorBehaviour
+public sealed class FacebookManager : Singleton<FacebookManager>, ManagerInitIenumeratorBehaviour, ISocialLoginBridge
 {
     public const string AccessTokenKey = "FB_ACCCESSTOKEN";
     public const string FbIdKey = "FB_ID";
@@ -42,8 +42,9 @@ public sealed class FacebookManager : Singleton<FacebookManager>, ManagerInitIen
     public FbUserData myFbUserData = new();
     public FacebookUIHandler? facebookUIHandler;
     public Sprite? proPicSprite;
-    public LoginApplyType facebookLoginApplyType = LoginApplyType.None;
-    public bool isAccountRelogin;
+    public LoginApplyType facebookLoginApplyType { get; set; } = LoginApplyType.None;
+
+    public bool isAccountRelogin { get; set; }
     public List<string> permission = new() { "public_profile", "email" };
     public FacebookLoginSucessHandler? facebookLoginSucessHandler;
     public FacebookLogoutSucessHandler? facebookLogoutSucessHadler;
@@ -61,6 +62,23 @@ public sealed class FacebookManager : Singleton<FacebookManager>, ManagerInitIen
     public string fbUserDataJson => Prefs.GetString(FbUserDataKey);
 
     public static string FBProfilePicCachePath => Path.Combine(Platform.Current.DataFolder, ProfilePicFolderName) + Path.DirectorySeparatorChar;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (Instance == this)
+        {
+            // The backend login reaches the social sign-in through the bridge from the first frame on.
+            SocialLoginBridge.Current = this;
+            MakeHandlers();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        SocialLoginBridge.Clear(this);
+        base.OnDestroy();
+    }
 
     public Routine? OnInitManager()
     {
@@ -80,11 +98,7 @@ public sealed class FacebookManager : Singleton<FacebookManager>, ManagerInitIen
 
     public void Init()
     {
-        var common = CommonUIManger.Instance;
-        facebookUIHandler ??= common?.facebookUIHandler;
-        socialSignInView ??= common?.socialSignInView;
-        facebookLoginSucessHandler = new FacebookLoginSucessHandler(facebookUIHandler);
-        facebookLogoutSucessHadler = new FacebookLogoutSucessHandler(facebookUIHandler);
+        MakeHandlers();
         facebookUIHandler?.DeActiveAllObject();
         GetAndSetMyFBUserData();
         CheckForFBLogin();
@@ -107,6 +121,18 @@ public sealed class FacebookManager : Singleton<FacebookManager>, ManagerInitIen
     }
 
     public bool IsFbLoggedIn() => !string.IsNullOrEmpty(FbAccessToken);
+
+    public void OnLoginToFacebook(LoginApplyType loginApplyType)
+    {
+        facebookLoginApplyType = loginApplyType;
+        LoginToFb();
+    }
+
+    public void ActiveFacebookFailedPopup() => facebookUIHandler?.ActiveFacebookFailedPopup();
+
+    public void ActiveFacebookSuccessPopup() => facebookUIHandler?.ActiveFacebookSucessPopup();
+
+    public void CloseAllSocialPopups() => facebookUIHandler?.DeActiveAllObject();
 
     public void LoginToFb()
     {
@@ -241,6 +267,21 @@ public sealed class FacebookManager : Singleton<FacebookManager>, ManagerInitIen
     public static void RaiseOnFacebookLoginStateChanged() => onFacebookLoginStateChanged?.Invoke();
 
     public static void RaiseOnProPicReceived(Sprite proPic) => onProPicReceived?.Invoke(proPic);
+
+    private void MakeHandlers()
+    {
+        var common = CommonUIManger.Instance;
+        facebookUIHandler ??= common?.facebookUIHandler;
+        socialSignInView ??= common?.socialSignInView;
+        facebookLoginSucessHandler = new FacebookLoginSucessHandler(facebookUIHandler);
+        facebookLogoutSucessHadler = new FacebookLogoutSucessHandler(facebookUIHandler);
+
+        // The login popups show the platform's sign; a platform entry without a picture gets ours.
+        foreach (var platform in GameLoginManager.Instance?.loginPlatformDatas ?? new List<LoginPlatformData>())
+        {
+            platform.loginPlatformSprite ??= Sprites.Get("art/" + SocialLoginViewBuilder.PlatformArt);
+        }
+    }
 
     private void ClearTokenAndId()
     {

@@ -1,9 +1,11 @@
 namespace QuarnProj;
 
-/// <summary>The remote record of the cloud save's upload occasions: the level period and one switch per occasion.</summary>
+/// <summary>The remote record of the cloud save's upload occasions: how often a won level uploads, and a switch per occasion.</summary>
 public sealed class PlayerDataSaveStates
 {
+    /// <summary>Upload after this many won levels.</summary>
     public int updatePlayerDataPerLevelsPlayed = 3;
+
     public bool isAdWatchedSuccessDataUpdate = true;
     public bool isGameLaunchDataUpdate = true;
     public bool isIAPPurchaseDataUpdate = true;

@@ -46,6 +46,8 @@ public static class HomeUiSceneBuilder
         ManagerObjects.Add<SoundManager>(managers, "SoundManager");
         var commonBundles = ManagerObjects.Add<CommonBundleManager>(managers, "CommonBundleManager");
         var localization = ManagerObjects.Add<GameLocalizationManager>(managers, "GameLocalizationManager");
+        var accounts = AccountServicesBuilder.Build(managers);
+        var social = SocialLoginBuilder.Build(managers, accounts);
         LevelManagersBuilder.Build(managers);
         var boosterRecommendation = LevelManagersBuilder.BuildBoosterRecommendation(managers);
         var taskFixes = ManagerObjects.Add<RestaurantTaskFixes>(managers, "RestaurantTaskFixes");
@@ -73,6 +75,11 @@ public static class HomeUiSceneBuilder
 
             // The first launch's language and consent questions, after the remote records they read.
             new(localization, ManagerType.ASYNCH),
+
+            // The backend login needs the loaded save and the login type the game login settles.
+            new(social, ManagerType.ASYNCH),
+            new(accounts.gameLoginManager, ManagerType.ASYNCH),
+            new(accounts.playFabManager, ManagerType.ASYNCH),
             new(services.downloadManager, ManagerType.ASYNCH),
 
             // Saved task lists are repaired against the content before the map can show them.

@@ -1,7 +1,0 @@
-namespace QuarnProj;
-
-public enum DataSendType
-{
-    AutoSend = 0,
-    CustomSend = 1,
-}
