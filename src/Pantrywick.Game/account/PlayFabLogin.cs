@@ -51,8 +51,7 @@ public sealed class PlayFabLogin : Behaviour
         this.loginApplyType = loginApplyType;
         Log.Info($"Backend login ({GameLoginManager.Instance?.GameLoginType ?? GameLoginType.NONE}, {loginApplyType}) to title {backend.TitleId}");
         backend.LoginWithFacebook(
-            accessToken ?? string.Empty,
-            createAccount: true,
+            new LoginWithFacebookRequest { AccessToken = accessToken ?? string.Empty, CreateAccount = true },
             result => { if (IsCurrent(attempt)) { OnLoginWithCustomIdSuccess(result); } },
             error => { if (IsCurrent(attempt)) { OnLoginWithCustomIDFailed(error); } });
         manager.OnLoginWithFacebookAccessTokenProcessStart();

@@ -15,8 +15,12 @@ public interface IPlayFabBackend
     /// <summary>The client's own credentials (filled by a login, emptied by <see cref="ForgetAllCredentials"/>).</summary>
     PlayFabAuthenticationContext AuthenticationContext { get; }
 
-    /// <summary>Logs in with a social access token; with <paramref name="createAccount"/> a first login makes the account.</summary>
-    void LoginWithFacebook(string accessToken, bool createAccount, Action<LoginResult> onSuccess, Action<PlayFabError> onError);
+    /// <summary>Logs in with a social access token; with <see cref="LoginWithFacebookRequest.CreateAccount"/> a first login makes the account.</summary>
+    void LoginWithFacebook(LoginWithFacebookRequest request, Action<LoginResult> onSuccess, Action<PlayFabError> onError);
+
+    /// <summary>The same login from its two fields.</summary>
+    void LoginWithFacebook(string accessToken, bool createAccount, Action<LoginResult> onSuccess, Action<PlayFabError> onError) =>
+        LoginWithFacebook(new LoginWithFacebookRequest { AccessToken = accessToken, CreateAccount = createAccount }, onSuccess, onError);
 
     /// <summary>Writes up to 10 keys with one permission; a null or empty value removes its key. The values are taken at the call.</summary>
     void UpdateUserData(IReadOnlyDictionary<string, string?> data, UserDataPermission permission, Action<UpdateUserDataResult> onSuccess, Action<PlayFabError> onError);

@@ -55,9 +55,13 @@ public sealed class LocalPlayFabBackend : IPlayFabBackend
 
     public void ForgetAllCredentials() => AuthenticationContext.ForgetAllCredentials();
 
-    public void LoginWithFacebook(string accessToken, bool createAccount, Action<LoginResult> onSuccess, Action<PlayFabError> onError)
+    public void LoginWithFacebook(string accessToken, bool createAccount, Action<LoginResult> onSuccess, Action<PlayFabError> onError) =>
+        LoginWithFacebook(new LoginWithFacebookRequest { AccessToken = accessToken, CreateAccount = createAccount }, onSuccess, onError);
+
+    public void LoginWithFacebook(LoginWithFacebookRequest request, Action<LoginResult> onSuccess, Action<PlayFabError> onError)
     {
-        var socialUserId = LocalSocialToken.UserIdOf(accessToken);
+        var socialUserId = LocalSocialToken.UserIdOf(request.AccessToken);
+        var createAccount = request.CreateAccount;
         Send("login", onSuccess, onError, () =>
         {
             if (socialUserId == null)
