@@ -28,8 +28,8 @@ public sealed class CloudSyncBackend : IPlayFabBackend
 
     public bool IsClientLoggedIn() => _inner.IsClientLoggedIn();
 
-    public void LoginWithFacebook(string accessToken, bool createAccount, Action<LoginResult> onSuccess, Action<PlayFabError> onError) =>
-        _inner.LoginWithFacebook(accessToken, createAccount, onSuccess, onError);
+    public void LoginWithFacebook(LoginWithFacebookRequest request, Action<LoginResult> onSuccess, Action<PlayFabError> onError) =>
+        _inner.LoginWithFacebook(request, onSuccess, onError);
 
     public void UpdateUserData(IReadOnlyDictionary<string, string?> data, UserDataPermission permission, Action<UpdateUserDataResult> onSuccess, Action<PlayFabError> onError)
     {
