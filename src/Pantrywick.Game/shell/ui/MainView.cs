@@ -53,6 +53,7 @@ public sealed class MainView : BaseView
         }
 
         playButtonsParent?.SetActive(true);
+        saveProgressButton?.SceneObject.SetActive(true);
         SetUserIDText();
         Log.Info("Start screen ready");
     }

@@ -37,10 +37,14 @@ public static class StartScreenBuilder
             LocalizedLabel.Localized(playLabel, "Play");
         }
 
-        // Saving progress to the cloud sits beside Play, so it appears with it once start-up is over.
-        view.saveProgressButton = UiKit.Button("SaveProgressButton", playButtons, "blue", string.Empty, new Vector2(150f, 150f), new Vector2(330f, 0f), view.OnButtonClick_SaveProgress);
+        // Saving progress to the cloud sits in the lower right corner and appears with Play once start-up is over.
+        view.saveProgressButton = UiKit.Button("SaveProgressButton", root, "blue", string.Empty, new Vector2(150f, 150f), Vector2.Zero, view.OnButtonClick_SaveProgress);
+        var save = (RectTransform)view.saveProgressButton.Transform;
+        save.AnchorMin = save.AnchorMax = save.Pivot = new Vector2(1f, 0f);
+        save.AnchoredPosition = new Vector2(-32f, 32f);
         view.saveProgressButton.SceneObject.AddComponent<ButtonSound>();
         UiKit.Image("Icon", view.saveProgressButton.Transform, "icons/cloud-save.svg", new Vector2(104f, 104f), new Vector2(0f, 6f));
+        view.saveProgressButton.SceneObject.SetActive(false);
 
         playButtons.SceneObject.SetActive(false);
         view.playButtonsParent = playButtons.SceneObject;
