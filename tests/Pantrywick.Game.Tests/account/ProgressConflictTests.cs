@@ -58,10 +58,13 @@ public sealed class ProgressConflictTests
     }
 
     [Fact]
-    public void ADeviceWithoutATaskListNeverAsksByLevels()
+    public void ADeviceThatHasNotReachedTheMapIsComparedAtItsLastProgressEntry()
     {
+        // A fresh device (no task list yet) signing in to an account that got further must not pass for in step.
         var device = new PlayerData();
         device.restaurantProgressDatas.Add(Progress(1, 1));
-        Assert.False(ProgressConflict.Check(device, 0, [new(1, 1, Progress(1, 9), null)], Period));
+        Assert.True(ProgressConflict.Check(device, 0, [new(1, 1, Progress(1, 9), null)], Period));
+        Assert.False(ProgressConflict.Check(device, 0, [new(1, 1, Progress(1, 1), null)], Period));
+        Assert.False(ProgressConflict.Check(new PlayerData(), 0, [new(1, 1, Progress(1, 9), null)], Period));
     }
 }

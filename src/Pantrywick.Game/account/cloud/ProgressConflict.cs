@@ -21,15 +21,13 @@ public static class ProgressConflict
             return true;
         }
 
+        // The restaurant being renovated; a player who has not reached the map yet has no task list, and is
+        // compared at its last progress entry, so a fresh device cannot pass for one in step with the cloud.
         var current = device.GetLastUncompletedTaskRestaurantData();
-        if (current == null)
-        {
-            return false;
-        }
-
-        var deviceProgress = device.restaurantProgressDatas.Find(p =>
-            p.currentLevel.worldId == current.taskListWorldId && p.currentLevel.restaurantId == current.taskListRestaurantId);
-        var cloudRecord = cloud.FirstOrDefault(r => r.worldId == current.taskListWorldId && r.restaurantId == current.taskListRestaurantId);
+        var world = current?.taskListWorldId ?? device.GetLastProgressData()?.currentLevel.worldId ?? 0;
+        var restaurant = current?.taskListRestaurantId ?? device.GetLastProgressData()?.currentLevel.restaurantId ?? 0;
+        var deviceProgress = device.restaurantProgressDatas.Find(p => p.currentLevel.worldId == world && p.currentLevel.restaurantId == restaurant);
+        var cloudRecord = cloud.FirstOrDefault(r => r.worldId == world && r.restaurantId == restaurant);
         if (deviceProgress == null || cloudRecord.progress == null)
         {
             return false;

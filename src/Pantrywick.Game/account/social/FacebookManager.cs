@@ -132,7 +132,15 @@ public sealed class FacebookManager : Singleton<FacebookManager>, ManagerInitIen
 
     public void ActiveFacebookSuccessPopup() => facebookUIHandler?.ActiveFacebookSucessPopup();
 
-    public void CloseAllSocialPopups() => facebookUIHandler?.DeActiveAllObject();
+    public void CloseAllSocialPopups()
+    {
+        if (socialSignInView.IsAlive())
+        {
+            socialSignInView!.Dismiss();
+        }
+
+        facebookUIHandler?.DeActiveAllObject();
+    }
 
     public void LoginToFb()
     {

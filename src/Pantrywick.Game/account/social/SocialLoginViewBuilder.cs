@@ -212,8 +212,15 @@ public static class SocialLoginViewBuilder
     {
         var box = UiKit.Image(name, frame, "ui/panel-inset.svg", new Vector2(620f, 100f), anchored);
         box.RaycastTarget = true;
-        var text = UiKit.Label("Text", box.Transform, string.Empty, 40f, new Vector2(560f, 80f), alignment: TextAnchor.MiddleCenter);
-        placeholder = UiKit.Label("Placeholder", box.Transform, placeholderText, 38f, new Vector2(560f, 80f), color: UiPalette.Cocoa.WithAlpha(0.4f));
+        // The text fills the box inside a margin, left-aligned, so the caret sits on the text's line.
+        var text = UiKit.Label("Text", box.Transform, string.Empty, 40f, Vector2.Zero, alignment: TextAnchor.MiddleLeft);
+        text.RectTransform.Stretch();
+        text.RectTransform.OffsetMin = new Vector2(30f, 8f);
+        text.RectTransform.OffsetMax = new Vector2(-30f, -8f);
+        placeholder = UiKit.Label("Placeholder", box.Transform, placeholderText, 38f, Vector2.Zero, color: UiPalette.Cocoa.WithAlpha(0.4f), alignment: TextAnchor.MiddleLeft);
+        placeholder.RectTransform.Stretch();
+        placeholder.RectTransform.OffsetMin = new Vector2(30f, 8f);
+        placeholder.RectTransform.OffsetMax = new Vector2(-30f, -8f);
         if (placeholderText.Length > 0)
         {
             Localized(placeholder, placeholderText);

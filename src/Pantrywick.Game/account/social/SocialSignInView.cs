@@ -21,7 +21,12 @@ public sealed class SocialSignInView : PopUpView
         UiLabel.Set(platformText, SocialPopupView.Format("Sign in to {0}"));
         accountNameField?.SetTextWithoutNotify(FacebookManager.Instance?.myFbUserData.name ?? string.Empty);
         // The field takes the keyboard once the popup has come in and its controls answer.
-        ShowView(() => accountNameField?.ActivateInputField());
+        ShowView(() =>
+        {
+            // The last account's name is offered selected, so typing another replaces it.
+            accountNameField?.ActivateInputField();
+            accountNameField?.SelectAll();
+        });
     }
 
     public override void OnBackButtonPressed() => OnButtonClick_Cancel();
@@ -39,6 +44,20 @@ public sealed class SocialSignInView : PopUpView
     }
 
     public void OnButtonClick_Cancel() => Answer(null);
+
+    /// <summary>Closes the dialog without an answer: the login it served has already ended (its wait timed out).</summary>
+    public void Dismiss()
+    {
+        if (_answer == null)
+        {
+            return;
+        }
+
+        _answer = null;
+        accountNameField?.DeactivateInputField();
+        RemovePopUpOnly();
+        HideViewOnly();
+    }
 
     private void Answer(string? name)
     {
