@@ -15,6 +15,7 @@ public sealed class FacebookDataProgressConformationView : PopUpView
     public const string EmptyInputText = "Input can't be empty !";
     public const string InvalidInputText = "That's not valid input !";
     public const string RestoreFailedText = "The saved progress could not be loaded.";
+    public const string DeviceKeptText = "This device's progress is now saved to your account.";
 
     public Text? headerText;
     public Text? msgText;
@@ -48,10 +49,12 @@ public sealed class FacebookDataProgressConformationView : PopUpView
         if (input.Length == 0)
         {
             Toast(EmptyInputText);
+            Refocus();
         }
         else if (!string.Equals(input, confirmString, StringComparison.Ordinal))
         {
             Toast(InvalidInputText);
+            Refocus();
         }
         else
         {
@@ -82,6 +85,7 @@ public sealed class FacebookDataProgressConformationView : PopUpView
             {
                 Log.Info("Progress choice: this device");
                 handler?.SendWholePlayerData();
+                Toast(DeviceKeptText);
             }
         });
     }
@@ -98,6 +102,13 @@ public sealed class FacebookDataProgressConformationView : PopUpView
     {
         confirmInputField?.DeactivateInputField();
         HideView(() => progressView?.ShowView());
+    }
+
+    /// <summary>The refused text stays selected in the field, so the next try simply retypes it.</summary>
+    private void Refocus()
+    {
+        confirmInputField?.ActivateInputField();
+        confirmInputField?.SelectAll();
     }
 
     private static void Toast(string text) =>

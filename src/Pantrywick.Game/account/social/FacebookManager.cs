@@ -201,6 +201,9 @@ public sealed class FacebookManager : Singleton<FacebookManager>, ManagerInitIen
         Prefs.SetString(FbUserDataKey, Json.Serialize(myFbUserData));
         Prefs.Save();
         Log.Info($"Social sign-in as \"{account.name}\"");
+
+        // A player who signed in is a social player from now on, so the next launch logs in again by itself.
+        GameLoginManager.Instance?.SetGameLoginType(GameLoginType.FACEBOOK);
         RaiseOnFacebookLoginStateChanged();
         facebookLoginSucessHandler?.OnFbLoginSuccess(token);
         GameLoginManager.Instance?.OnLoginWithFacebookResult(true);

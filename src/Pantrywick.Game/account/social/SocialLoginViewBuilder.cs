@@ -145,7 +145,7 @@ public static class SocialLoginViewBuilder
     {
         var view = UiKit.Popup<FacebookDataProgressView>("FacebookDataProgressView", parent, "Choose your progress", new Vector2(1400f, 820f), out var frame);
         Localize(frame, "Ribbon/Title", "Choose your progress");
-        Message(frame, "This account's saved progress differs from this device's. Which one do you keep?", new Vector2(0f, 300f), new Vector2(1200f, 80f));
+        Message(frame, "Your saved progress differs from this device's. Which one do you keep?", new Vector2(0f, 300f), new Vector2(1240f, 80f));
         view.serverDataUIReferences = Side(frame, "ServerData", "Saved in the cloud", "icons/cloud-save.svg", -330f);
         view.deviceDataUIReferences = Side(frame, "DeviceData", "On this device", "icons/device.svg", 330f);
         UiKit.AddPart(view, Button(frame, "ServerButton", "blue", "Keep cloud", new Vector2(-330f, -320f), view.OnServer, new Vector2(360f, 110f)).SceneObject);
@@ -246,8 +246,16 @@ public static class SocialLoginViewBuilder
         UiKit.IconButton("CloseButton", frame, "ui/button-close.svg", new Vector2(96f, 96f), new Vector2(size.X / 2f - 30f, size.Y / 2f - 30f), onClick);
     }
 
-    private static void Message(RectTransform frame, string text, Vector2 anchored, Vector2? size = null) =>
-        Localized(UiKit.Label("Message", frame, text, 36f, size ?? new Vector2(720f, 130f), anchored), text);
+    private static void Message(RectTransform frame, string text, Vector2 anchored, Vector2? size = null)
+    {
+        var label = UiKit.Label("Message", frame, text, 36f, size ?? new Vector2(720f, 130f), anchored);
+
+        // Longer languages shrink to fit rather than being cut off.
+        label.ResizeTextForBestFit = true;
+        label.ResizeTextMinSize = 22f;
+        label.ResizeTextMaxSize = 36f;
+        Localized(label, text);
+    }
 
     private static void Localize(Transform root, string path, string key)
     {

@@ -37,6 +37,8 @@ public sealed class SocialSignInView : PopUpView
         if (SocialAccount.FromName(name) == null)
         {
             CommonUIManger.Instance?.panelToastMessageView?.ShowView(GameLocalizationManager.GetTranslation(EmptyNameText), null);
+            accountNameField?.ActivateInputField();
+            accountNameField?.SelectAll();
             return;
         }
 
