@@ -52,6 +52,9 @@ public sealed class SocialLoginPopupsTests : IDisposable
         Assert.False(SignIn.SceneObject.ActiveSelf);
         Assert.False(Popups.facebookConnectingPanel.SceneObject.ActiveSelf);
         Assert.DoesNotContain(_ui.Host.Messages, m => m.Message.Contains(token));
+
+        // Without a profile name the player is shown by the social account's name.
+        Assert.Equal("Alice", DataManager.GetPlayerName());
     }
 
     [Fact]
@@ -62,6 +65,7 @@ public sealed class SocialLoginPopupsTests : IDisposable
 
         Assert.Equal(false, TakeAnswer());
         Assert.False(_social.IsFbLoggedIn());
+        Assert.Equal("Player", DataManager.GetPlayerName());
         Assert.Equal(GameLoginType.GUEST, _login.GameLoginType);
         Assert.True(Popups.facebookFailedPanel!.SceneObject.ActiveSelf);
 

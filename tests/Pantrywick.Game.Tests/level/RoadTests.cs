@@ -9,6 +9,9 @@ public sealed class RoadTests : IDisposable
 {
     private readonly StartedGame _started = new();
 
+    // The road is about levels and task lists: the restaurants' story conversations would hold the map up.
+    public RoadTests() => StartedGame.MarkStoryPlayed();
+
     public void Dispose() => _started.Dispose();
 
     private static GameManager Game => GameManager.Instance!;

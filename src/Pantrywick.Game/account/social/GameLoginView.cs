@@ -15,6 +15,9 @@ public sealed class GameLoginView : PopUpView
     public SceneObject? facebookConnectedParent;
     public Text? connectedNameText;
 
+    /// <summary>The invitation to sign in, shown with the sign-in button only.</summary>
+    public SceneObject? guestMessage;
+
     public override void ShowView()
     {
         base.ShowView();
@@ -30,6 +33,7 @@ public sealed class GameLoginView : PopUpView
     public void ResetView()
     {
         facebookConnectedParent?.SetActive(false);
+        guestMessage?.SetActive(true);
         if (facebookLoginButton != null)
         {
             facebookLoginButton.SceneObject.SetActive(true);
@@ -51,6 +55,7 @@ public sealed class GameLoginView : PopUpView
         }
 
         facebookConnectedParent?.SetActive(true);
+        guestMessage?.SetActive(false);
         var name = FacebookManager.Instance?.myFbUserData.name;
         UiLabel.Set(connectedNameText, string.Format(GameLocalizationManager.GetTranslation(ConnectedAsFormat), string.IsNullOrEmpty(name) ? SocialPopupView.PlatformName : name));
     }

@@ -129,12 +129,12 @@ public static class SocialLoginViewBuilder
         var view = UiKit.Popup<GameLoginView>("GameLoginView", parent, "Save progress", new Vector2(920f, 580f), out var frame);
         Localize(frame, "Ribbon/Title", "Save progress");
         UiKit.Image("Cloud", frame, "icons/cloud-save.svg", new Vector2(150f, 150f), new Vector2(0f, 130f));
-        Message(frame, "Sign in to keep your progress safe and play it on your other devices.", new Vector2(0f, -10f));
+        view.guestMessage = Message(frame, "Sign in to keep your progress safe and play it on your other devices.", new Vector2(0f, -10f)).SceneObject;
         view.facebookLoginButton = Button(frame, "SignInButton", "blue", "Sign in", new Vector2(0f, -180f), view.OnButtonClick_FacebookLogin, new Vector2(380f, 110f));
-        var connected = UiKit.Rect("Connected", frame, new Vector2(800f, 160f), new Vector2(0f, -170f));
+        var connected = UiKit.Rect("Connected", frame, new Vector2(800f, 220f), new Vector2(0f, -110f));
         view.facebookConnectedParent = connected.SceneObject;
-        view.connectedNameText = UiKit.Label("ConnectedName", connected, string.Empty, 34f, new Vector2(780f, 50f), new Vector2(0f, 50f));
-        Button(connected, "DisconnectButton", "red", "Disconnect", new Vector2(0f, -30f), view.OnButtonClick_FacebookDisconnect, new Vector2(340f, 100f));
+        view.connectedNameText = UiKit.Label("ConnectedName", connected, string.Empty, 40f, new Vector2(780f, 60f), new Vector2(0f, 70f), title: true);
+        Button(connected, "DisconnectButton", "red", "Disconnect", new Vector2(0f, -50f), view.OnButtonClick_FacebookDisconnect, new Vector2(340f, 100f));
         connected.SceneObject.SetActive(false);
         UiKit.AddPart(view, view.facebookLoginButton.SceneObject);
         Close(frame, view.OnButtonClick_GuestLogin);
@@ -246,7 +246,7 @@ public static class SocialLoginViewBuilder
         UiKit.IconButton("CloseButton", frame, "ui/button-close.svg", new Vector2(96f, 96f), new Vector2(size.X / 2f - 30f, size.Y / 2f - 30f), onClick);
     }
 
-    private static void Message(RectTransform frame, string text, Vector2 anchored, Vector2? size = null)
+    private static Text Message(RectTransform frame, string text, Vector2 anchored, Vector2? size = null)
     {
         var label = UiKit.Label("Message", frame, text, 36f, size ?? new Vector2(720f, 130f), anchored);
 
@@ -255,6 +255,7 @@ public static class SocialLoginViewBuilder
         label.ResizeTextMinSize = 22f;
         label.ResizeTextMaxSize = 36f;
         Localized(label, text);
+        return label;
     }
 
     private static void Localize(Transform root, string path, string key)
