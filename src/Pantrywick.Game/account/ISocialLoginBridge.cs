@@ -16,7 +16,11 @@ public interface ISocialLoginBridge
     /// <summary>The login is a relogin of the account already on the device.</summary>
     bool isAccountRelogin { get; }
 
-    /// <summary>Starts the social sign-in; its answer comes to <see cref="GameLoginManager.OnLoginWithFacebookResult"/>.</summary>
+    /// <summary>
+    /// Starts the social sign-in. Answer exactly once through <see cref="GameLoginManager.OnLoginWithFacebookResult"/>
+    /// (Cancel answers false); the game waits at most the social time-out, then goes on as a guest, and an answer
+    /// after it is refused (a yes is undone with <see cref="LogoutToFb"/>).
+    /// </summary>
     void OnLoginToFacebook(LoginApplyType loginApplyType);
 
     /// <summary>Logs out of the social network and clears its stored token.</summary>
@@ -30,4 +34,9 @@ public interface ISocialLoginBridge
 
     /// <summary>Closes every social popup.</summary>
     void CloseAllSocialPopups();
+
+    /// <summary>Shows the popup that tells of a new account made for this device's progress.</summary>
+    void ShowNewAccountPopup()
+    {
+    }
 }

@@ -152,6 +152,77 @@ public sealed class PlayFabLogin : Behaviour
             : null;
     }
 
+    /// <summary>A login with the other platform's identity token: success as the token login's, an error only fails the state; no time-out.</summary>
+    public void LoginWithApple(string identityToken, LoginApplyType loginApplyType)
+    {
+        if (Backend is not { } backend)
+        {
+            return;
+        }
+
+        var attempt = ++_attempt;
+        loginState = PlayfabLoginState.Connecting;
+        this.loginApplyType = loginApplyType;
+        backend.LoginWithApple(
+            new LoginWithAppleRequest { IdentityToken = identityToken ?? string.Empty, CreateAccount = true },
+            result => { if (IsCurrent(attempt)) { OnLoginWithCustomIdSuccess(result); } },
+            error => { if (IsCurrent(attempt)) { ResponseUtility.OnPlayFabLoginFailError_Apple(error); } });
+    }
+
+    /// <summary>A social account was linked to the logged-in account.</summary>
+    public void OnLinkWithFacebookAccountSuccess(LinkResult linkFacebookAccountResult)
+    {
+        var manager = Manager!;
+        var social = SocialLoginBridge.Current;
+        if (loginState == PlayfabLoginState.TimeOut)
+        {
+            PlayFabManager.HideProcessingPopup();
+            social.LogoutToFb();
+            return;
+        }
+
+        GameLoginManager.Instance?.SetGameLoginTypeIfNone(GameLoginType.FACEBOOK);
+        StoreLastLogin();
+        loginState = PlayfabLoginState.LoggedIn;
+        SetPlayFabAuthentication(manager.playFabAuthentication);
+        social.ActiveFacebookSuccessPopup();
+        CompleteLogin(manager);
+    }
+
+    public void OnUnlinkCurrentDeviceIDProcessSuccess(PlayfabUnLinkDeviceIDProcessResult result) => Manager?.LoginWithFacebook();
+
+    public void OnUnlinkCurrentDeviceIDProcessFailure(PlayFabError error)
+    {
+        loginState = PlayfabLoginState.LogginFailed;
+        SocialLoginBridge.Current.ActiveFacebookFailedPopup();
+        SocialLoginBridge.Current.LogoutToFb();
+    }
+
+    /// <summary>A new record for a new account: built, then uploaded whole, then the new-account popup.</summary>
+    public IEnumerator ResetAndWaitForPlayerDataToSend()
+    {
+        PlayFabManager.ShowProcessingPopup();
+        if (DataManager.Instance is { } data)
+        {
+            yield return data.SetNewPlayerData();
+        }
+
+        yield return Wait.Seconds(1f);
+        PlayFabManager.HideProcessingPopup();
+        Log.Info("Sending Whole Player Data");
+        Manager?.playfabPlayerDataHandler?.SendWholePlayerData();
+        yield return Wait.Seconds(1f);
+        SocialLoginBridge.Current.ShowNewAccountPopup();
+    }
+
+    /// <summary>Waits the time-out period in scaled seconds, then times the login out.</summary>
+    public IEnumerator TimeOut()
+    {
+        var period = (Manager?.playfabAPICallTimeoutHandler ?? PlayfabAPICallTimeoutHandler.Instance)?.timeOutPeriod ?? LocalBackendSettings.Current.loginTimeOutSeconds;
+        yield return Wait.Seconds(period);
+        OnConnectionTimeOut();
+    }
+
     protected override void Start()
     {
         Log.Info("Title Id : " + (Backend?.TitleId ?? string.Empty));
@@ -196,8 +267,7 @@ public sealed class PlayFabLogin : Behaviour
         context.EntityToken = result.EntityToken;
         manager.lastLoginTime = result.LastLoginTime;
         Log.Info($"Backend login: account {result.PlayFabId}{(result.NewlyCreated ? " (new)" : string.Empty)}");
-        Prefs.SetString(LastLoginKey, Json.Serialize(DateTime.UtcNow.ToString(LastLoginFormat, CultureInfo.InvariantCulture)));
-        Prefs.Save();
+        StoreLastLogin();
         loginState = PlayfabLoginState.LoggedIn;
         SetPlayFabAuthentication(context);
         if (result.NewlyCreated)
@@ -223,6 +293,12 @@ public sealed class PlayFabLogin : Behaviour
         PlayFabManager.HideProcessingPopup();
         social.ActiveFacebookSuccessPopup();
         CompleteLogin(manager);
+    }
+
+    private static void StoreLastLogin()
+    {
+        Prefs.SetString(LastLoginKey, Json.Serialize(DateTime.UtcNow.ToString(LastLoginFormat, CultureInfo.InvariantCulture)));
+        Prefs.Save();
     }
 
     private static void CompleteLogin(PlayFabManager manager)

@@ -163,6 +163,43 @@ public sealed class PlayFabManager : Behaviour, ManagerInitIenumeratorBehaviour
     {
     }
 
+    /// <summary>A device-id login went through.</summary>
+    public void OnPlayfabLogin_Success(LoginResult result)
+    {
+        StopLoginTimeOut();
+        if (playFabLoginAPI != null)
+        {
+            playFabLoginAPI.loginState = PlayfabLoginState.LoggedIn;
+        }
+
+        GameLoginManager.Instance?.SetGameLoginTypeIfNone(GameLoginType.GUEST);
+        lastLoginUserID = playFabAuthentication.PlayFabId ?? string.Empty;
+        playFabAuthentication.ClientSessionTicket = result.SessionTicket;
+        playFabAuthentication.PlayFabId = result.PlayFabId;
+        playFabAuthentication.EntityId = result.EntityId;
+        playFabAuthentication.EntityType = result.EntityType;
+        playFabAuthentication.EntityToken = result.EntityToken;
+        lastLoginTime = result.LastLoginTime;
+        if (result.NewlyCreated)
+        {
+            playfabPlayerDataHandler?.SendWholePlayerData();
+        }
+        else
+        {
+            playfabPlayerDataHandler?.GetUserData(result.PlayFabId);
+        }
+
+        loginProcess.isLoginProcessDone = true;
+        loginProcess.loginResult = true;
+        RaiseOnPlayfabLoginStateChange();
+    }
+
+    public void OnPlayfabLink_Success() => Log.Info("Playfab Link Success...");
+
+    public void OnPlayfabLink_Failure(PlayFabError? playFabError) => Log.Info("Playfab Link Failed...");
+
+    public void OnAccountFound(PlayfabLoginState state) => Log.Info(state.ToString());
+
     public void RaiseOnPlayfabLoginStateChange() => onPlayfabLoginStateChange?.Invoke();
 
     public void RaiseOnPlayfabLoginPlayerDataChange() => onPlayfabLoginPlayerDataChange?.Invoke();

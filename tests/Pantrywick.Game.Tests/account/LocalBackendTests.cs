@@ -48,6 +48,27 @@ public sealed class LocalBackendTests : IDisposable
     }
 
     [Fact]
+    public void ALinkedDeviceIdLogsIntoTheSocialAccountUntilUnlinked()
+    {
+        var ada = LogIn(_rig.Backend, "ada");
+        var device = new DeviceIdRequest { DeviceId = "dev-1", Platform = DeviceType.ANDROID, CreateAccount = true };
+        Assert.Null(_rig.Await<LinkResult>((ok, fail) => _rig.Backend.LinkDeviceId(device, ok, fail)).Error);
+
+        var second = _rig.SecondDevice();
+        var (byDevice, _) = _rig.Await<LoginResult>((ok, fail) => second.LoginWithDeviceId(device, ok, fail));
+        Assert.Equal(ada.PlayFabId, byDevice!.PlayFabId);
+        Assert.False(byDevice.NewlyCreated);
+
+        // The same id on the other platform is another device.
+        var other = new DeviceIdRequest { DeviceId = "dev-1", Platform = DeviceType.IOS, CreateAccount = true };
+        Assert.True(_rig.Await<LoginResult>((ok, fail) => second.LoginWithDeviceId(other, ok, fail)).Result!.NewlyCreated);
+
+        Assert.Null(_rig.Await<LinkResult>((ok, fail) => _rig.Backend.UnlinkDeviceId(device, ok, fail)).Error);
+        var (fresh, _) = _rig.Await<LoginResult>((ok, fail) => second.LoginWithDeviceId(device, ok, fail));
+        Assert.NotEqual(ada.PlayFabId, fresh!.PlayFabId);
+    }
+
+    [Fact]
     public void DataIsKeptByKeyAndPermissionAndAnotherAccountReadsOnlyPublicKeys()
     {
         var ada = LogIn(_rig.Backend, "ada");

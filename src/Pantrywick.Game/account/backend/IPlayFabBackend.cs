@@ -22,6 +22,21 @@ public interface IPlayFabBackend
     void LoginWithFacebook(string accessToken, bool createAccount, Action<LoginResult> onSuccess, Action<PlayFabError> onError) =>
         LoginWithFacebook(new LoginWithFacebookRequest { AccessToken = accessToken, CreateAccount = createAccount }, onSuccess, onError);
 
+    /// <summary>Logs in with an identity token of the other platform's sign-in.</summary>
+    void LoginWithApple(LoginWithAppleRequest request, Action<LoginResult> onSuccess, Action<PlayFabError> onError);
+
+    /// <summary>Logs in with the device's id.</summary>
+    void LoginWithDeviceId(DeviceIdRequest request, Action<LoginResult> onSuccess, Action<PlayFabError> onError);
+
+    /// <summary>Links the device id to the logged-in account (a device id names one account).</summary>
+    void LinkDeviceId(DeviceIdRequest request, Action<LinkResult> onSuccess, Action<PlayFabError> onError);
+
+    /// <summary>Unlinks the device id from the logged-in account.</summary>
+    void UnlinkDeviceId(DeviceIdRequest request, Action<LinkResult> onSuccess, Action<PlayFabError> onError);
+
+    /// <summary>Links the social account of the token to the logged-in account.</summary>
+    void LinkFacebookAccount(LinkFacebookAccountRequest request, Action<LinkResult> onSuccess, Action<PlayFabError> onError);
+
     /// <summary>Writes up to 10 keys with one permission; a null or empty value removes its key. The values are taken at the call.</summary>
     void UpdateUserData(IReadOnlyDictionary<string, string?> data, UserDataPermission permission, Action<UpdateUserDataResult> onSuccess, Action<PlayFabError> onError);
 

@@ -124,6 +124,7 @@ public sealed class LocalBackendStore
         }
 
         content.TitleData ??= new Dictionary<string, string>(StringComparer.Ordinal);
+        content.DeviceLinks ??= new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (id, account) in content.Accounts)
         {
             if (account == null || account.Data == null || account.Sessions == null || account.Data.Values.Any(r => r == null))

@@ -13,6 +13,9 @@ public sealed class LocalBackendStoreFile
     /// <summary>Account id by social user id.</summary>
     public Dictionary<string, string> SocialLinks = new(StringComparer.Ordinal);
 
+    /// <summary>Account id by "platform:device id".</summary>
+    public Dictionary<string, string> DeviceLinks = new(StringComparer.Ordinal);
+
     /// <summary>The title's values (system mails read them).</summary>
     public Dictionary<string, string> TitleData = new(StringComparer.Ordinal);
 }

@@ -69,13 +69,69 @@ public sealed class LocalPlayFabBackend : IPlayFabBackend
                 throw new RequestFailed(PlayFabErrorCode.InvalidAccessToken, "the social access token is not valid");
             }
 
-            var result = _store.Transact(store => Login(store, socialUserId, createAccount));
-            AuthenticationContext.ClientSessionTicket = result.SessionTicket;
-            AuthenticationContext.PlayFabId = result.PlayFabId;
-            AuthenticationContext.EntityId = result.EntityId;
-            AuthenticationContext.EntityType = result.EntityType;
-            AuthenticationContext.EntityToken = result.EntityToken;
-            return result;
+            return TakeSession(_store.Transact(store => Login(store, store.SocialLinks, socialUserId, createAccount)));
+        });
+    }
+
+    public void LoginWithApple(LoginWithAppleRequest request, Action<LoginResult> onSuccess, Action<PlayFabError> onError)
+    {
+        var userId = LocalSocialToken.UserIdOf(request.IdentityToken);
+        var createAccount = request.CreateAccount;
+        Send("login", onSuccess, onError, () =>
+        {
+            if (userId == null)
+            {
+                throw new RequestFailed(PlayFabErrorCode.InvalidAccessToken, "the identity token is not valid");
+            }
+
+            return TakeSession(_store.Transact(store => Login(store, store.SocialLinks, "apple:" + userId, createAccount)));
+        });
+    }
+
+    public void LoginWithDeviceId(DeviceIdRequest request, Action<LoginResult> onSuccess, Action<PlayFabError> onError)
+    {
+        var deviceKey = DeviceKey(request);
+        var createAccount = request.CreateAccount;
+        Send("login", onSuccess, onError, () =>
+            TakeSession(_store.Transact(store => Login(store, store.DeviceLinks, deviceKey, createAccount))));
+    }
+
+    public void LinkDeviceId(DeviceIdRequest request, Action<LinkResult> onSuccess, Action<PlayFabError> onError)
+    {
+        var deviceKey = DeviceKey(request);
+        var ticket = AuthenticationContext.ClientSessionTicket;
+        Send("link", onSuccess, onError, () => _store.Transact(store => Link(store, store.DeviceLinks, deviceKey, ticket, "this device id")));
+    }
+
+    public void UnlinkDeviceId(DeviceIdRequest request, Action<LinkResult> onSuccess, Action<PlayFabError> onError)
+    {
+        var deviceKey = DeviceKey(request);
+        var ticket = AuthenticationContext.ClientSessionTicket;
+        Send("unlink", onSuccess, onError, () => _store.Transact(store =>
+        {
+            var account = AccountOfSession(store, ticket);
+            if (!store.DeviceLinks.TryGetValue(deviceKey, out var linked) || linked != account.PlayFabId)
+            {
+                throw new RequestFailed(PlayFabErrorCode.AccountNotFound, "this device id is not linked to the account");
+            }
+
+            store.DeviceLinks.Remove(deviceKey);
+            return (new LinkResult { PlayFabId = account.PlayFabId }, true);
+        }));
+    }
+
+    public void LinkFacebookAccount(LinkFacebookAccountRequest request, Action<LinkResult> onSuccess, Action<PlayFabError> onError)
+    {
+        var socialUserId = LocalSocialToken.UserIdOf(request.AccessToken);
+        var ticket = AuthenticationContext.ClientSessionTicket;
+        Send("link", onSuccess, onError, () =>
+        {
+            if (socialUserId == null)
+            {
+                throw new RequestFailed(PlayFabErrorCode.InvalidAccessToken, "the social access token is not valid");
+            }
+
+            return _store.Transact(store => Link(store, store.SocialLinks, socialUserId, ticket, "this social account"));
         });
     }
 
@@ -153,26 +209,55 @@ public sealed class LocalPlayFabBackend : IPlayFabBackend
         }));
     }
 
-    private static (LoginResult, bool) Login(LocalBackendStoreFile store, string socialUserId, bool createAccount)
+    private static string DeviceKey(DeviceIdRequest request) => request.Platform + ":" + request.DeviceId;
+
+    private LoginResult TakeSession(LoginResult result)
+    {
+        AuthenticationContext.ClientSessionTicket = result.SessionTicket;
+        AuthenticationContext.PlayFabId = result.PlayFabId;
+        AuthenticationContext.EntityId = result.EntityId;
+        AuthenticationContext.EntityType = result.EntityType;
+        AuthenticationContext.EntityToken = result.EntityToken;
+        return result;
+    }
+
+    private static (LinkResult, bool) Link(LocalBackendStoreFile store, Dictionary<string, string> links, string linkKey, string ticket, string what)
+    {
+        var account = AccountOfSession(store, ticket);
+        if (links.TryGetValue(linkKey, out var linked) && linked != account.PlayFabId && store.Accounts.ContainsKey(linked))
+        {
+            throw new RequestFailed(PlayFabErrorCode.InvalidParams, $"{what} is already linked to another account");
+        }
+
+        links[linkKey] = account.PlayFabId;
+        return (new LinkResult { PlayFabId = account.PlayFabId }, true);
+    }
+
+    private static (LoginResult, bool) Login(LocalBackendStoreFile store, Dictionary<string, string> links, string linkKey, bool createAccount)
     {
         var now = DateTime.UtcNow;
         var created = false;
-        if (!store.SocialLinks.TryGetValue(socialUserId, out var id) || !store.Accounts.TryGetValue(id, out var account))
+        if (string.IsNullOrWhiteSpace(linkKey) || linkKey.EndsWith(':'))
+        {
+            throw new RequestFailed(PlayFabErrorCode.InvalidParams, "the login names no user");
+        }
+
+        if (!links.TryGetValue(linkKey, out var id) || !store.Accounts.TryGetValue(id, out var account))
         {
             if (!createAccount)
             {
-                throw new RequestFailed(PlayFabErrorCode.AccountNotFound, "no account for this social login");
+                throw new RequestFailed(PlayFabErrorCode.AccountNotFound, "no account for this login");
             }
 
             account = new LocalBackendAccount
             {
                 PlayFabId = NewId(store),
                 EntityId = Convert.ToHexString(RandomNumberGenerator.GetBytes(8)),
-                SocialUserId = socialUserId,
+                SocialUserId = ReferenceEquals(links, store.SocialLinks) ? linkKey : string.Empty,
                 Created = now,
             };
             store.Accounts[account.PlayFabId] = account;
-            store.SocialLinks[socialUserId] = account.PlayFabId;
+            links[linkKey] = account.PlayFabId;
             created = true;
         }
 
