@@ -31,6 +31,21 @@ public sealed class CloudSyncBackend : IPlayFabBackend
     public void LoginWithFacebook(LoginWithFacebookRequest request, Action<LoginResult> onSuccess, Action<PlayFabError> onError) =>
         _inner.LoginWithFacebook(request, onSuccess, onError);
 
+    public void LoginWithApple(LoginWithAppleRequest request, Action<LoginResult> onSuccess, Action<PlayFabError> onError) =>
+        _inner.LoginWithApple(request, onSuccess, onError);
+
+    public void LoginWithDeviceId(DeviceIdRequest request, Action<LoginResult> onSuccess, Action<PlayFabError> onError) =>
+        _inner.LoginWithDeviceId(request, onSuccess, onError);
+
+    public void LinkDeviceId(DeviceIdRequest request, Action<LinkResult> onSuccess, Action<PlayFabError> onError) =>
+        _inner.LinkDeviceId(request, onSuccess, onError);
+
+    public void UnlinkDeviceId(DeviceIdRequest request, Action<LinkResult> onSuccess, Action<PlayFabError> onError) =>
+        _inner.UnlinkDeviceId(request, onSuccess, onError);
+
+    public void LinkFacebookAccount(LinkFacebookAccountRequest request, Action<LinkResult> onSuccess, Action<PlayFabError> onError) =>
+        _inner.LinkFacebookAccount(request, onSuccess, onError);
+
     public void UpdateUserData(IReadOnlyDictionary<string, string?> data, UserDataPermission permission, Action<UpdateUserDataResult> onSuccess, Action<PlayFabError> onError)
     {
         // Every upload opens with its private record; the public batches that follow in the same frame belong to it.

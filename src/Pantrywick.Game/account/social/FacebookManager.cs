@@ -68,8 +68,13 @@ public sealed class FacebookManager : Singleton<FacebookManager>, ManagerInitIen
         base.Awake();
         if (Instance == this)
         {
-            // The backend login reaches the social sign-in through the bridge from the first frame on.
-            SocialLoginBridge.Current = this;
+            // The backend login reaches the social sign-in through the bridge from the first frame on, unless
+            // another social side (a test's stand-in) was put there first.
+            if (!SocialLoginBridge.IsSet)
+            {
+                SocialLoginBridge.Current = this;
+            }
+
             MakeHandlers();
         }
     }
@@ -131,6 +136,8 @@ public sealed class FacebookManager : Singleton<FacebookManager>, ManagerInitIen
     public void ActiveFacebookFailedPopup() => facebookUIHandler?.ActiveFacebookFailedPopup();
 
     public void ActiveFacebookSuccessPopup() => facebookUIHandler?.ActiveFacebookSucessPopup();
+
+    public void ShowNewAccountPopup() => facebookUIHandler?.ActiveFacebookNewAccountCreatedPopUp();
 
     public void CloseAllSocialPopups()
     {

@@ -17,7 +17,6 @@ public static class SocialLoginBuilder
             manager.backend = new CloudSyncBackend(backend, () => manager.playfabPlayerDataHandler);
         }
 
-        accounts.gameLoginManager.facebookLogin = social;
         return social;
     }
 }
