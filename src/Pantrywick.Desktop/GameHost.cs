@@ -94,7 +94,15 @@ internal sealed class GameHost
         var focused = true;
         var frame = 0;
         var exitCode = 0;
-        while (!Raylib.WindowShouldClose())
+
+        // The game asks to quit (the quit popup, a restart after a restore) through the platform.
+        var quitRequested = false;
+        if (Platform.Current is DesktopPlatform desktop)
+        {
+            desktop.QuitRequested += () => quitRequested = true;
+        }
+
+        while (!quitRequested && !Raylib.WindowShouldClose())
         {
             var dt = clock.NextDelta();
             if (Screen.TargetFrameRate != targetFps && Screen.TargetFrameRate > 0)

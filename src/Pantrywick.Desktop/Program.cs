@@ -42,7 +42,7 @@ public static class Program
         Platform.Current = new DesktopPlatform(args);
 
         // One process per data folder: a second one would overwrite the first one's progress with its own.
-        using var folderLock = DataFolderLock.Acquire(Platform.Current.DataFolder);
+        using var folderLock = AcquireFolder(Platform.Current.DataFolder);
         switch (folderLock.Status)
         {
             case DataFolderLockStatus.InUse:
@@ -110,6 +110,26 @@ public static class Program
             Prefs.Flush();
             Log.CloseFile();
         }
+    }
+
+    /// <summary>The data folder's lock; a restarted game waits up to 10 s for the game it replaces to close.</summary>
+    private static DataFolderLock AcquireFolder(string folder)
+    {
+        var folderLock = DataFolderLock.Acquire(folder);
+        if (Environment.GetEnvironmentVariable(DesktopPlatform.RestartEnvironmentVariable) != "1")
+        {
+            return folderLock;
+        }
+
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (folderLock.Status == DataFolderLockStatus.InUse && DateTime.UtcNow < deadline)
+        {
+            folderLock.Dispose();
+            Thread.Sleep(100);
+            folderLock = DataFolderLock.Acquire(folder);
+        }
+
+        return folderLock;
     }
 
     /// <summary>

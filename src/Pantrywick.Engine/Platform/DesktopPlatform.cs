@@ -168,6 +168,9 @@ public sealed class DesktopPlatform : IPlatform
         return _startProcess(info);
     }
 
+    /// <summary>Set in a restarted game's environment: it waits for its predecessor's data-folder lock.</summary>
+    public const string RestartEnvironmentVariable = "PANTRYWICK_RESTARTED";
+
     public bool Restart()
     {
         var executable = Environment.ProcessPath;
@@ -178,6 +181,9 @@ public sealed class DesktopPlatform : IPlatform
         }
 
         var info = new ProcessStartInfo(executable) { UseShellExecute = false };
+
+        // The new process waits for this one to let go of the data folder.
+        info.Environment[RestartEnvironmentVariable] = "1";
 
         // Started as "dotnet Game.dll", the executable is the runtime and the assembly comes first.
         if (Path.GetFileNameWithoutExtension(executable).Equals("dotnet", StringComparison.OrdinalIgnoreCase)

@@ -356,6 +356,7 @@ public class BaseMode : Behaviour
         yield return Wait.Seconds(0.1f);
 
         // No forced collection here: it would pause the result panel's entrance, and the next scene load collects anyway.
+        PlayfabPlayerDataUpdater.Current?.OnLevelPlayed();
         gameCoroutine = null;
         if (Game != null)
         {

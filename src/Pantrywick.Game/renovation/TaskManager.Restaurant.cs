@@ -62,6 +62,11 @@ public partial class TaskManager
         var granted = ClaimPendingRestaurantReward();
         OnInitCurrentTasks();
         DataManager.SavePlayerData();
+        if (granted != null)
+        {
+            PlayfabPlayerDataUpdater.Raise(PlayerDataSaveStateType.RESTAURANT_COMPLETED);
+        }
+
         var rewards = granted?.rewards ?? new List<RewardQuantityInfo>();
         onRestaurantRewardGranted?.Invoke(rewards);
         if (Panel is { } panel)

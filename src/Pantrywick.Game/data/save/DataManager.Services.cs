@@ -17,11 +17,26 @@ public partial class DataManager
         return Instance!.playerData.restaurantProgressDatas[^1];
     }
 
-    /// <summary>The profile name when set, else "Player".</summary>
+    /// <summary>The profile name when set; else the social account's name while signed in; else the backend guest name while logged in; else "Player".</summary>
     public static string GetPlayerName()
     {
         var name = Instance?.playerData?.playerProfileData?.mainPlayerName;
-        return string.IsNullOrEmpty(name) ? "Player" : name;
+        if (!string.IsNullOrEmpty(name))
+        {
+            return name;
+        }
+
+        if (FacebookManager.Instance is { } social && social.IsFbLoggedIn())
+        {
+            return social.myFbUserData.name;
+        }
+
+        if (PlayFabManager.Instance is { } backend && backend.IsLoggedIn())
+        {
+            return backend.GetGuestUsername();
+        }
+
+        return "Player";
     }
 
     public static bool CanBuyWithCurrency(CurrencyType currencyType, float cost)

@@ -175,6 +175,7 @@ public sealed class GameOverView : BaseView
         }
 
         DataManager.SavePlayerData();
+        PlayfabPlayerDataUpdater.Raise(PlayerDataSaveStateType.AD_WATCHED_SUCCESS);
         Refresh();
     }
 

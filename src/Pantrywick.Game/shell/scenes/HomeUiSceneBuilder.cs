@@ -47,6 +47,7 @@ public static class HomeUiSceneBuilder
         var commonBundles = ManagerObjects.Add<CommonBundleManager>(managers, "CommonBundleManager");
         var localization = ManagerObjects.Add<GameLocalizationManager>(managers, "GameLocalizationManager");
         var accounts = AccountServicesBuilder.Build(managers);
+        var social = SocialLoginBuilder.Build(managers, accounts);
         LevelManagersBuilder.Build(managers);
         var boosterRecommendation = LevelManagersBuilder.BuildBoosterRecommendation(managers);
         var taskFixes = ManagerObjects.Add<RestaurantTaskFixes>(managers, "RestaurantTaskFixes");
@@ -76,6 +77,7 @@ public static class HomeUiSceneBuilder
             new(localization, ManagerType.ASYNCH),
 
             // The backend login needs the loaded save and the login type the game login settles.
+            new(social, ManagerType.ASYNCH),
             new(accounts.gameLoginManager, ManagerType.ASYNCH),
             new(accounts.playFabManager, ManagerType.ASYNCH),
             new(services.downloadManager, ManagerType.ASYNCH),

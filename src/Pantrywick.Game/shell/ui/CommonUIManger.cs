@@ -72,6 +72,15 @@ public sealed class CommonUIManger : Behaviour
     /// <summary>The life-restore popup, built with the canvas so that every scene can open it.</summary>
     public LifeRestoreView? lifeRestoreView;
 
+    /// <summary>The login popup behind the save-progress buttons.</summary>
+    public GameLoginView? panelGameLoginView;
+
+    /// <summary>The popups of the social login flow and the progress choice.</summary>
+    public FacebookUIHandler? facebookUIHandler;
+
+    /// <summary>The local sign-in dialog of the social login.</summary>
+    public SocialSignInView? socialSignInView;
+
     /// <summary>The hit-testing switches of the common canvas's panels.</summary>
     public List<GraphicRaycaster> graphicRaycasters = new();
 

@@ -23,6 +23,14 @@ public sealed class MainView : BaseView
     /// <summary>The Play buttons, inactive until start-up is over.</summary>
     public SceneObject? playButtonsParent;
 
+    /// <summary>Opens the login popup for saving progress to the cloud.</summary>
+    public Button? saveProgressButton;
+
+    /// <summary>The backend user id; its parent is shown only when there is an id to show.</summary>
+    public Text? userIDText;
+
+    public const string UserIdFormat = "User ID : {0}";
+
     /// <summary>
     /// How the first level is entered: set by the level subsystem once it loads restaurants; without it the
     /// level scene is loaded behind the loading curtain.
@@ -45,6 +53,8 @@ public sealed class MainView : BaseView
         }
 
         playButtonsParent?.SetActive(true);
+        saveProgressButton?.SceneObject.SetActive(true);
+        SetUserIDText();
         Log.Info("Start screen ready");
     }
 
@@ -120,6 +130,47 @@ public sealed class MainView : BaseView
         // Set before the level has loaded: a later launch goes to the map even if this level is never finished.
         Prefs.SetInt(FirstTimeLoadKey, 1);
         Prefs.Save();
+    }
+
+    public void SetUserIDText()
+    {
+        var parent = userIDText?.Transform.Parent?.SceneObject;
+        parent?.SetActive(false);
+        var login = GameLoginManager.Instance;
+        var backend = PlayFabManager.Instance;
+        if (login == null || backend == null || login.GameLoginType == GameLoginType.NONE || !backend.IsLoggedIn())
+        {
+            return;
+        }
+
+        var id = backend.GetPlayfabUserID();
+        if (string.IsNullOrEmpty(id))
+        {
+            return;
+        }
+
+        UiLabel.Set(userIDText, string.Format(System.Globalization.CultureInfo.InvariantCulture, UserIdFormat, id));
+        parent?.SetActive(true);
+    }
+
+    public void OnButtonClick_SaveProgress()
+    {
+        var popup = CommonUIManger.Instance?.panelGameLoginView;
+        if (popup.IsAlive())
+        {
+            popup!.ShowView();
+        }
+    }
+
+    public void RefreshButtonStates()
+    {
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Own(GameLoginManager.OnGameLoginStateChangedSource.Subscribe(SetUserIDText));
+        Own(PlayFabManager.OnPlayfabLoginStateChangeSource.Subscribe(SetUserIDText));
     }
 
     protected override void Start()

@@ -37,8 +37,23 @@ public static class StartScreenBuilder
             LocalizedLabel.Localized(playLabel, "Play");
         }
 
+        // Saving progress to the cloud sits in the lower right corner and appears with Play once start-up is over.
+        view.saveProgressButton = UiKit.Button("SaveProgressButton", root, "blue", string.Empty, new Vector2(150f, 150f), Vector2.Zero, view.OnButtonClick_SaveProgress);
+        var save = (RectTransform)view.saveProgressButton.Transform;
+        save.AnchorMin = save.AnchorMax = save.Pivot = new Vector2(1f, 0f);
+        save.AnchoredPosition = new Vector2(-32f, 32f);
+        view.saveProgressButton.SceneObject.AddComponent<ButtonSound>();
+        UiKit.Image("Icon", view.saveProgressButton.Transform, "icons/cloud-save.svg", new Vector2(104f, 104f), new Vector2(0f, 6f));
+        view.saveProgressButton.SceneObject.SetActive(false);
+
         playButtons.SceneObject.SetActive(false);
         view.playButtonsParent = playButtons.SceneObject;
+
+        var userId = UiKit.Image("UserID", root, "ui/toast-back.svg", new Vector2(520f, 64f));
+        userId.RectTransform.AnchorMin = userId.RectTransform.AnchorMax = userId.RectTransform.Pivot = Vector2.Zero;
+        userId.RectTransform.AnchoredPosition = new Vector2(24f, 24f);
+        view.userIDText = UiKit.Label("Text", userId.Transform, string.Empty, 28f, new Vector2(480f, 50f), color: UiPalette.Cream);
+        userId.SceneObject.SetActive(false);
         var layout = root.SceneObject.AddComponent<StartScreenLayout>();
         layout.logo = logo.RectTransform;
         layout.logoGroup = logo.SceneObject.AddComponent<CanvasGroup>();

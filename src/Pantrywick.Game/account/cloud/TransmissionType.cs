@@ -1,0 +1,7 @@
+namespace QuarnProj;
+
+public enum TransmissionType
+{
+    ServerToDevice = 0,
+    DeviceToServer = 1,
+}
