@@ -55,7 +55,9 @@ public sealed class GameLoginManager : Behaviour, ManagerInitIenumeratorBehaviou
 
     private ISocialLoginBridge Social => facebookLogin ?? SocialLoginBridge.Current;
 
-    private float SocialAnswerTimeOut => socialAnswerTimeOutPeriod > 0f ? socialAnswerTimeOutPeriod : LocalBackendSettings.Current.socialAnswerTimeOutSeconds;
+    private float SocialAnswerTimeOut => socialAnswerTimeOutPeriod > 0f ? socialAnswerTimeOutPeriod
+        : Social.facebookLoginApplyType == LoginApplyType.Customlogin ? LocalBackendSettings.Current.playerSignInTimeOutSeconds
+        : LocalBackendSettings.Current.socialAnswerTimeOutSeconds;
 
     public void SetGameLoginType(GameLoginType gameLoginType)
     {

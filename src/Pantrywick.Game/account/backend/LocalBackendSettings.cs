@@ -40,6 +40,9 @@ public sealed class LocalBackendSettings
     /// <summary>Real seconds the start-up waits for the social sign-in's answer before going on as a guest.</summary>
     public float socialAnswerTimeOutSeconds = 15f;
 
+    /// <summary>Real seconds a sign-in the player started may take: the dialog waits for the player's typing.</summary>
+    public float playerSignInTimeOutSeconds = 180f;
+
     /// <summary>The app key (base64, 32 bytes) that encrypts the protected login values.</summary>
     public string protectedStoreKey = string.Empty;
 
