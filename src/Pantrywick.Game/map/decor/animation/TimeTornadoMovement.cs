@@ -27,9 +27,15 @@ public class TimeTornadoMovement : Behaviour
     /// <summary>The route point the tornado is leaving.</summary>
     public int index;
 
+    private bool _played;
+
+    /// <summary>
+    /// Hides the effect until the first segment. A copy played in the frame it was made starts a frame later, so
+    /// the hiding must not blank an effect whose tornado already runs.
+    /// </summary>
     protected override void Start()
     {
-        if (effect != null && effect.SceneObject.IsAlive())
+        if (!_played && effect != null && effect.SceneObject.IsAlive())
         {
             effect.SceneObject.SetActive(false);
         }
@@ -37,6 +43,7 @@ public class TimeTornadoMovement : Behaviour
 
     public void DoAnimation()
     {
+        _played = true;
         ResetData();
         StopAllRoutines();
         index = 0;
