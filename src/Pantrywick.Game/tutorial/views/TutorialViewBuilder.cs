@@ -105,7 +105,8 @@ public static class TutorialViewBuilder
         targetFitter.Enabled = false;
         view.targetMessageContentSizeFitter = targetFitter;
 
-        var text = UiKit.Label("MessageText", target, string.Empty, 44f, new Vector2(400f, 60f), new Vector2(40f, 14f));
+        // The bubble art's tail takes its lowest fifth: the text sits a little above the middle, over the body.
+        var text = UiKit.Label("MessageText", target, string.Empty, 44f, new Vector2(400f, 60f), new Vector2(0f, 16f));
         text.Color = UiPalette.Cocoa;
         text.SupportRichText = true;
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
