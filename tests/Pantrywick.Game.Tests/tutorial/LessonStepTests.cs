@@ -61,6 +61,28 @@ public sealed class LessonStepTests : IDisposable
         Assert.False(blocker.ActiveSelf);
     }
 
+    [Fact]
+    public void ACircleTapPressesTheNamedTargetThenTheStepCompletes()
+    {
+        var presses = 0;
+        var play = RectTransform.Create("Play", _ui.CanvasRect);
+        play.SizeDelta = new Vector2(200f, 200f);
+        var press = new UiEvent();
+        press.AddListener(() => presses++);
+        _ui.Common.commonCanvasTutorialReferences!.Add("Play", play, press);
+        var lesson = Lesson("Press", o => o.AddComponent<OnCircleClickActionWithReferenceID>(), Held);
+        var step = (OnCircleClickActionWithReferenceID)lesson.steps[0];
+        step.quarnEventActionReference = new TransformReference(TutorialReferencePlace.COMMON_CANVAS, "Play");
+        step.viewData = new TutorialViewData { allowClickOnExtraArea = false, transformCircleReference = step.quarnEventActionReference };
+        lesson.StartTutorial(null);
+        _ui.Host.RunFrame();
+
+        InputSimulator.Tap(new Vector2(960f, 540f));
+        _ui.Host.RunFrames(2);
+        Assert.Equal(1, presses);
+        Assert.Equal(1, lesson.currentStepIndex);
+    }
+
     private sealed class CircleTapStep : TutorialStepWithView
     {
         public override void StartStep(Action? onComplete)
