@@ -105,6 +105,31 @@ public sealed class TutorialFrameworkTests : IDisposable
         Assert.True(unmarked.CanStart());
     }
 
+    [Fact]
+    public void ALessonThatGoesWithItsSceneMidwayNoLongerHoldsTheGameAndStaysUnplayed()
+    {
+        var scripted = Lesson("Left", Held);
+        var global = Lesson<GlobalTutorial>("LeftGlobal", Held);
+        global.StartTutorial();
+        Assert.True(GlobalGameplayTutorialManager.IsRunning);
+        SceneObject.DestroyImmediate(global.SceneObject);
+        Assert.False(GlobalGameplayTutorialManager.IsRunning);
+        Assert.False(Tutorial.IsRunning);
+
+        scripted.StartTutorial(null);
+        SceneObject.DestroyImmediate(scripted.SceneObject);
+        Assert.False(Tutorial.IsRunning);
+        Assert.Equal(1, Prefs.GetInt("Left", 1));
+
+        // A finished lesson going later does not touch the flag of one running then.
+        var done = Lesson("Done", Instant);
+        done.StartTutorial(null);
+        var running = Lesson("Running", Held);
+        running.StartTutorial(null);
+        SceneObject.DestroyImmediate(done.SceneObject);
+        Assert.True(Tutorial.IsRunning);
+    }
+
     [Theory]
     [InlineData("delivery towards 2, target 1: fails though the stored state is 1", 2, 1, 1, false)]
     [InlineData("delivery towards 1, target 1", 1, 0, 1, true)]
