@@ -49,7 +49,9 @@ public static class TutorialViewBuilder
         dim.holes.Add(circle);
         dim.holes.Add(secondary);
 
-        var ring = UiKit.Image("CircleRing", root, "ui/ring-highlight.svg", CircleSize + new Vector2(24f, 24f));
+        var ring = UiKit.Rect("CircleRing", root, CircleSize + new Vector2(24f, 24f));
+        var ringArt = UiKit.Image("RingArt", ring, "ui/ring-highlight.svg", CircleSize + new Vector2(24f, 24f));
+        ringArt.SceneObject.AddComponent<TutorialRingPulse>();
         view.goCircleRing = ring.SceneObject;
 
         var arrowHolder = UiKit.Rect("Arrow", root, new Vector2(96f, 120f));
