@@ -89,8 +89,20 @@ public sealed class ProfileWindowTests : IDisposable
         }
 
         Assert.NotEqual("TheVeryHungryPastryCook", (string?)Profile(prefs)["mainPlayerName"]);
-        game.Xdo.Tap("ctrl+a");
+        // The player clicks back into the field, selects the name and types another.
+        Click(game, ui.FromCentre(0f, 50f));
+        Thread.Sleep(300);
+        game.Xdo.Run("keydown", "ctrl");
+        Thread.Sleep(150);
+        game.Xdo.Tap("a");
+        Thread.Sleep(150);
+        game.Xdo.Run("keyup", "ctrl");
         game.Xdo.Run("type", "--delay", "30", "Chef Mira");
+        Thread.Sleep(300);
+        using (game.WaitFor(_ => true, Shot($"{width}x{height}-4-rename-typed.png"), TimeSpan.FromSeconds(5)))
+        {
+        }
+
         Click(game, ui.FromCentre(0f, -140f));
         Thread.Sleep(1500);
         Assert.Equal("Chef Mira", (string?)Profile(prefs)["mainPlayerName"]);
@@ -102,7 +114,7 @@ public sealed class ProfileWindowTests : IDisposable
         {
         }
 
-        Click(game, ui.FromCentre(-183f, 171f));
+        Click(game, ui.FromCentre(-187f, 171f));
         Thread.Sleep(400);
         Click(game, ui.FromCentre(450f, -285f));
         Thread.Sleep(800);
@@ -111,7 +123,7 @@ public sealed class ProfileWindowTests : IDisposable
         // Frames: the gem frame (third tile: owned first, then the two for sale) is bought with gems and worn.
         Click(game, ui.FromCentre(-265f, 345f));
         Thread.Sleep(800);
-        Click(game, ui.FromCentre(-183f, 171f));
+        Click(game, ui.FromCentre(-187f, 171f));
         Thread.Sleep(600);
         using (game.WaitFor(_ => true, Shot($"{width}x{height}-6-edit-frames.png"), TimeSpan.FromSeconds(5)))
         {

@@ -9,10 +9,19 @@ public class PlayerNameEditView : PopUpView
 
     public override void ShowView()
     {
-        base.ShowView();
+        // The field takes typing once the popup has settled (its controls are off while it scales in).
+        ShowView(FocusName);
         if (playerNameInputField != null)
         {
             playerNameInputField.Text = DataManager.GetPlayerName();
+        }
+    }
+
+    /// <summary>Typing replaces the whole name at once.</summary>
+    public void FocusName()
+    {
+        if (playerNameInputField != null)
+        {
             playerNameInputField.ActivateInputField();
             playerNameInputField.SelectAll();
         }

@@ -83,6 +83,7 @@ public static class PlayerProfileViewsBuilder
         var nameField = nameBox.SceneObject.AddComponent<InputField>();
         nameField.TargetGraphic = nameBox;
         nameField.TextComponent = nameText;
+        nameField.Transition = SelectionTransition.None;
         info.playerNameInputField = nameField;
         var rename = UiKit.IconButton("PlayerNameEditButton", card.Transform, "icons/pencil.svg", new Vector2(96f, 96f), new Vector2(205f, -60f), info.OnButtonClick_EditName);
         rename.SceneObject.AddComponent<ButtonSound>();
@@ -254,7 +255,7 @@ public static class PlayerProfileViewsBuilder
         grid.Padding = new RectOffset(20f, 20f, 24f, 24f);
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 4;
-        grid.ChildAlignment = TextAnchor.UpperCenter;
+        grid.ChildAlignment = TextAnchor.UpperLeft;
         content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         scroll.Content = content;
         scroll.Viewport = root;
@@ -271,7 +272,9 @@ public static class PlayerProfileViewsBuilder
         var tile = back.SceneObject.AddComponent<AvatarView>();
         tile.unlockedAvatarParent = UiKit.Fill("Unlocked", back.Transform).SceneObject;
         tile.avatarViewParent = UiKit.Rect("Avatar", back.Transform, TileSize * 0.78f);
-        var locked = UiKit.Fill("Locked", back.Transform, UiPalette.Cocoa.WithAlpha(0.45f));
+        // The tile's own rounded shape, darkened, with the lock over the picture.
+        var locked = UiKit.Image("Locked", back.Transform, "ui/panel.svg", TileSize);
+        locked.Color = UiPalette.Cocoa.WithAlpha(0.6f);
         UiKit.Image("Lock", locked.Transform, "ui/badge-lock.svg", new Vector2(72f, 72f));
         tile.lockedAvatarParent = locked.SceneObject;
         marks.Transform.SetAsLastSibling();

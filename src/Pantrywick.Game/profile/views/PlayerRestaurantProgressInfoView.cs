@@ -50,6 +50,13 @@ public class PlayerRestaurantProgressInfoView : Behaviour
             if (_toTop != null)
             {
                 StopRoutine(_toTop);
+                _toTop = null;
+            }
+
+            if (!SceneObject.ActiveInHierarchy)
+            {
+                restaurantProgressesContentParent.AnchoredPosition = Vector2.Zero;
+                return;
             }
 
             if (scrollRect != null)
