@@ -13,6 +13,7 @@ public sealed class ProfileWindowTests : IDisposable
 {
     private static readonly SKColor Leaf = new(0x6C, 0xC2, 0x4A);
     private static readonly SKColor Dot = new(0xEF, 0x5B, 0x4C);
+    private static readonly SKColor Honey = new(0xFF, 0xB8, 0x3D);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-profile-");
@@ -104,8 +105,8 @@ public sealed class ProfileWindowTests : IDisposable
         }
 
         Click(game, ui.FromCentre(0f, -140f));
-        Thread.Sleep(1500);
-        Assert.Equal("Chef Mira", (string?)Profile(prefs)["mainPlayerName"]);
+        WaitForSaved(prefs, p => (string?)p["playerProfileData"]!["mainPlayerName"] == "Chef Mira");
+        Thread.Sleep(800);
 
         // The edit popup opens on Avatars; the baker (third tile) is picked and applied.
         Click(game, ui.FromCentre(-430f, -280f));
@@ -115,24 +116,27 @@ public sealed class ProfileWindowTests : IDisposable
         }
 
         Click(game, ui.FromCentre(-187f, 171f));
-        Thread.Sleep(400);
-        Click(game, ui.FromCentre(450f, -285f));
-        Thread.Sleep(800);
-        Assert.Equal("avatar_baker", (string?)Profile(prefs)["currentSelectedAvatarID"]);
+        var apply = ui.FromCentre(450f, -285f);
+
+        // The button's face left of its label: green for Apply, honey for Buy.
+        var face = ui.FromCentre(450f - 135f, -280f);
+        using (game.WaitFor(s => s.Share(face.X - 4, face.Y - 4, 8, 8, Leaf, 45) > 0.5f, Shot($"{width}x{height}-5-avatar-picked.png"), TimeSpan.FromSeconds(10)))
+        {
+        }
+
+        Click(game, apply);
+        WaitForSaved(prefs, p => (string?)p["playerProfileData"]!["currentSelectedAvatarID"] == "avatar_baker");
 
         // Frames: the gem frame (third tile: owned first, then the two for sale) is bought with gems and worn.
         Click(game, ui.FromCentre(-265f, 345f));
         Thread.Sleep(800);
         Click(game, ui.FromCentre(-187f, 171f));
-        Thread.Sleep(600);
-        using (game.WaitFor(_ => true, Shot($"{width}x{height}-6-edit-frames.png"), TimeSpan.FromSeconds(5)))
+        using (game.WaitFor(s => s.Share(face.X - 4, face.Y - 4, 8, 8, Honey, 45) > 0.5f, Shot($"{width}x{height}-6-edit-frames.png"), TimeSpan.FromSeconds(10)))
         {
         }
 
         Click(game, ui.FromCentre(450f, -285f));
-        Thread.Sleep(1000);
-        var profile = Profile(prefs);
-        Assert.Equal("frame_gem", (string?)profile["currentSelectedFrameID"]);
+        WaitForSaved(prefs, p => (string?)p["playerProfileData"]!["currentSelectedFrameID"] == "frame_gem");
         Assert.Equal(175, (int)JsonNode.Parse(File.ReadAllText(prefs))!["records"]!["PlayerData"]!["gem"]!);
 
         // Closing returns to the page, closing that to the map: the dot is gone.
@@ -149,6 +153,23 @@ public sealed class ProfileWindowTests : IDisposable
         }
 
         Assert.DoesNotContain("ERROR", game.Output);
+    }
+
+    /// <summary>Until the saved player record satisfies <paramref name="condition"/>; the save reaches the disk at the frame's end.</summary>
+    private static void WaitForSaved(string prefs, Func<JsonNode, bool> condition)
+    {
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (true)
+        {
+            var record = JsonNode.Parse(File.ReadAllText(prefs))!["records"]!["PlayerData"]!;
+            if (condition(record))
+            {
+                return;
+            }
+
+            Assert.True(DateTime.UtcNow < until, $"the saved record never reached the expected state: {record["playerProfileData"]?.ToJsonString()}");
+            Thread.Sleep(200);
+        }
     }
 
     private static JsonNode Profile(string prefs) => JsonNode.Parse(File.ReadAllText(prefs))!["records"]!["PlayerData"]!["playerProfileData"]!;
