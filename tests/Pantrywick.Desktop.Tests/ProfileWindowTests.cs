@@ -61,7 +61,7 @@ public sealed class ProfileWindowTests : IDisposable
         {
         }
 
-        game.Xdo.Click(play.X, play.Y);
+        Click(game, play);
         game.WaitForLine("Map scene ready", Patience);
         Thread.Sleep(1500);
 
@@ -73,7 +73,7 @@ public sealed class ProfileWindowTests : IDisposable
         }
 
         // The page: the avatar card on the left, the restaurants on the right.
-        game.Xdo.Click(avatar.X, avatar.Y);
+        Click(game, avatar);
         Thread.Sleep(1200);
         using (game.WaitFor(_ => true, Shot($"{width}x{height}-3-page.png"), TimeSpan.FromSeconds(5)))
         {
@@ -115,11 +115,11 @@ public sealed class ProfileWindowTests : IDisposable
         {
         }
 
-        Click(game, ui.FromCentre(-187f, 171f));
         var apply = ui.FromCentre(450f, -285f);
 
         // The button's face left of its label: green for Apply, honey for Buy.
         var face = ui.FromCentre(450f - 135f, -280f);
+        Click(game, ui.FromCentre(-187f, 171f));
         using (game.WaitFor(s => s.Share(face.X - 4, face.Y - 4, 8, 8, Leaf, 45) > 0.5f, Shot($"{width}x{height}-5-avatar-picked.png"), TimeSpan.FromSeconds(10)))
         {
         }
@@ -174,7 +174,16 @@ public sealed class ProfileWindowTests : IDisposable
 
     private static JsonNode Profile(string prefs) => JsonNode.Parse(File.ReadAllText(prefs))!["records"]!["PlayerData"]!["playerProfileData"]!;
 
-    private static void Click(GameWindow game, (int X, int Y) at) => game.Xdo.Click(at.X, at.Y);
+    /// <summary>A click held for a moment, as a finger on a mouse makes it (the quick-click tests cover clicks inside one frame).</summary>
+    private static void Click(GameWindow game, (int X, int Y) at)
+    {
+        game.Xdo.Run("mousemove", "--sync", at.X.ToString(), at.Y.ToString());
+        Thread.Sleep(100);
+        game.Xdo.Run("mousedown", "1");
+        Thread.Sleep(90);
+        game.Xdo.Run("mouseup", "1");
+    }
+
 
     private string Shot(string name) => Path.Combine(_dir.FullName, name);
 

@@ -7,7 +7,7 @@ namespace QuarnProj;
 
 /// <summary>
 /// Builds the profile's views on the map canvas: the top bar's avatar with its dot, the profile page with its
-/// progress list, the rename popup and the avatar-and-frame edit popup with its tabs, tiles and preview.
+/// progress list (with the name popup over it) and the avatar-and-frame edit popup with its tabs, tiles and preview.
 /// </summary>
 public static class PlayerProfileViewsBuilder
 {
@@ -18,9 +18,6 @@ public static class PlayerProfileViewsBuilder
     public const string EquippedText = "Equipped";
     public const string EditProfileText = "Avatar & Frame";
     public const string RestaurantsText = "Restaurants";
-    public const string RenameTitleText = "Your Name";
-    public const string SetText = "Set";
-    public const string NamePlaceholderText = "Type a name";
 
     public static readonly Vector2 TileSize = new(170f, 170f);
     public static readonly Vector2 RowSize = new(760f, 128f);
@@ -99,7 +96,7 @@ public static class PlayerProfileViewsBuilder
         var header = UiKit.Label("RestaurantsHeader", frame, RestaurantsText, 42f, new Vector2(780f, 60f), new Vector2(250f, 250f), title: true);
         Localize(header.Transform, RestaurantsText);
         view.playerRestaurantProgressInfoView = BuildProgressList(frame);
-        info.playerNameEditView = BuildRenamePopup(canvas);
+        info.playerNameEditView = PlayerNameEditViewBuilder.Build(canvas);
         return view;
     }
 
@@ -135,35 +132,6 @@ public static class PlayerProfileViewsBuilder
         view.restuarantNameText = UiKit.Label("Name", row.Transform, string.Empty, 38f, new Vector2(560f, 54f), new Vector2(40f, 24f), title: true, alignment: TextAnchor.MiddleLeft);
         view.levelProgressText = UiKit.Label("Levels", row.Transform, string.Empty, 32f, new Vector2(270f, 46f), new Vector2(-105f, -28f), alignment: TextAnchor.MiddleLeft);
         view.upgradesProgressText = UiKit.Label("Upgrades", row.Transform, string.Empty, 32f, new Vector2(270f, 46f), new Vector2(185f, -28f), alignment: TextAnchor.MiddleLeft);
-        return view;
-    }
-
-    /// <summary>The rename popup over the page: the current name to edit, Set and close.</summary>
-    public static PlayerNameEditView BuildRenamePopup(RectTransform canvas)
-    {
-        var view = UiKit.Popup<PlayerNameEditView>("PlayerNameEditView", canvas, RenameTitleText, new Vector2(900f, 520f), out var frame);
-        Localize(frame.Find("Ribbon/Title"), RenameTitleText);
-        Close(frame, view.OnButtonClick_Close);
-        var box = UiKit.Image("PlayerNameInputField", frame, "ui/panel-inset.svg", new Vector2(700f, 110f), new Vector2(0f, 50f));
-        box.RaycastTarget = true;
-        var text = UiKit.Label("Text", box.Transform, string.Empty, 44f, Vector2.Zero, alignment: TextAnchor.MiddleLeft);
-        text.RectTransform.Stretch();
-        text.RectTransform.OffsetMin = new Vector2(30f, 8f);
-        text.RectTransform.OffsetMax = new Vector2(-30f, -8f);
-        var placeholder = UiKit.Label("Placeholder", box.Transform, NamePlaceholderText, 40f, Vector2.Zero, color: UiPalette.Cocoa.WithAlpha(0.4f), alignment: TextAnchor.MiddleLeft);
-        placeholder.RectTransform.Stretch();
-        placeholder.RectTransform.OffsetMin = new Vector2(30f, 8f);
-        placeholder.RectTransform.OffsetMax = new Vector2(-30f, -8f);
-        Localize(placeholder.Transform, NamePlaceholderText);
-        var field = box.SceneObject.AddComponent<InputField>();
-        field.TargetGraphic = box;
-        field.TextComponent = text;
-        field.Placeholder = placeholder;
-        view.playerNameInputField = field;
-        var set = UiKit.Button("SetButton", frame, "green", SetText, new Vector2(300f, 120f), new Vector2(0f, -140f), view.OnButtonClick_Set, 46f);
-        set.SceneObject.AddComponent<ButtonSound>();
-        Localize(set.Transform.Find("Label"), SetText);
-        UiKit.AddPart(view, set.SceneObject);
         return view;
     }
 
