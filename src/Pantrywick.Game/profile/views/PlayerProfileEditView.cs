@@ -18,6 +18,8 @@ public class PlayerProfileEditView : PopUpView
     public Transform? viewUpperLimitTransform;
     public bool isViewCheckAllowed;
 
+    private Action? _hide;
+
     public override void ShowView()
     {
         isViewCheckAllowed = false;
@@ -101,5 +103,21 @@ public class PlayerProfileEditView : PopUpView
 
         var y = target.Position.Y;
         return y >= viewLowerLimitTransform.Position.Y && y <= viewUpperLimitTransform.Position.Y;
+    }
+
+    /// <summary>While open, the social avatar may close it to start the sign-in.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _hide ??= () => HideView();
+        FacebookAvatarInfo.hideProfileEditView = _hide;
+    }
+
+    protected override void OnDisable()
+    {
+        if (FacebookAvatarInfo.hideProfileEditView == _hide)
+        {
+            FacebookAvatarInfo.hideProfileEditView = null;
+        }
     }
 }
