@@ -83,7 +83,7 @@ public sealed class ProfileWindowTests : IDisposable
         Click(game, ui.FromCentre(-225f, -100f));
         Thread.Sleep(1000);
         game.Xdo.Run("type", "--delay", "30", "TheVeryHungryPastryCook");
-        Click(game, ui.FromCentre(0f, -140f));
+        Click(game, ui.FromCentre(0f, -160f));
         Thread.Sleep(500);
         using (game.WaitFor(_ => true, Shot($"{width}x{height}-4-rename-refused.png"), TimeSpan.FromSeconds(5)))
         {
@@ -91,7 +91,7 @@ public sealed class ProfileWindowTests : IDisposable
 
         Assert.NotEqual("TheVeryHungryPastryCook", (string?)Profile(prefs)["mainPlayerName"]);
         // The player clicks back into the field, selects the name and types another.
-        Click(game, ui.FromCentre(0f, 50f));
+        Click(game, ui.FromCentre(0f, 0f));
         Thread.Sleep(300);
         game.Xdo.Run("keydown", "ctrl");
         Thread.Sleep(150);
@@ -104,7 +104,7 @@ public sealed class ProfileWindowTests : IDisposable
         {
         }
 
-        Click(game, ui.FromCentre(0f, -140f));
+        Click(game, ui.FromCentre(0f, -160f));
         WaitForSaved(prefs, p => (string?)p["playerProfileData"]!["mainPlayerName"] == "Chef Mira");
         Thread.Sleep(800);
 
@@ -177,8 +177,9 @@ public sealed class ProfileWindowTests : IDisposable
     /// <summary>A click held for a moment, as a finger on a mouse makes it (the quick-click tests cover clicks inside one frame).</summary>
     private static void Click(GameWindow game, (int X, int Y) at)
     {
+        // The pointer rests on the target for a few frames first, as a hand does before it presses.
         game.Xdo.Run("mousemove", "--sync", at.X.ToString(), at.Y.ToString());
-        Thread.Sleep(100);
+        Thread.Sleep(350);
         game.Xdo.Run("mousedown", "1");
         Thread.Sleep(90);
         game.Xdo.Run("mouseup", "1");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Input;
 using Pantrywick.Engine.UI;
 using Pantrywick.Game.Tests.Data;
 using QuarnProj;
@@ -36,6 +37,7 @@ public sealed class ProfileViewsTests : IDisposable
         {
             var canvas = RectTransform.Create("MapSceneCanvas");
             canvas.SceneObject.AddComponent<Canvas>();
+            canvas.SceneObject.AddComponent<GraphicRaycaster>();
             var ui = new SceneObject("MapUi").AddComponent<MapSceneUIManager>();
             _bar = PlayerProfileViewsBuilder.BuildTopBarAvatar(canvas);
             _barDot = _bar.SceneObject.GetComponent<PlayerProfileNotificationChecker>()!;
@@ -103,7 +105,9 @@ public sealed class ProfileViewsTests : IDisposable
         Assert.False(Preview.profileApplyButton!.SceneObject.ActiveSelf);
         Assert.True(Preview.equippedStateParent!.ActiveSelf);
 
-        Tile("avatar_baker").tapButton!.OnClick.Invoke();
+        // Through the pointer, as a person taps: the marks and looks over the tile take no taps.
+        InputSimulator.Tap(((RectTransform)Tile("avatar_baker").Transform).ScreenRect().Center);
+        Run(3);
         Assert.True(Preview.profileApplyButton.SceneObject.ActiveSelf);
         Assert.Equal("Baker", Preview.selectedInfoNameText!.Value);
         Assert.Equal("avatar_baker", Preview.playerProfileAvatarAndFrameView!.currentAvatarUIView!.GetAvatarInfo()!.uniqueAvatarID);
