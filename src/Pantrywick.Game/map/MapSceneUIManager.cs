@@ -24,6 +24,10 @@ public sealed class MapSceneUIManager : Behaviour
     public WorldSelectionView? panelWorldSelectionView;
     public RestaurantSelectionView? panelRestaurantSelectionView;
 
+    /// <summary>The profile page and its avatar-and-frame edit popup.</summary>
+    public PlayerProfileView? panelPlayerProfileView;
+    public PlayerProfileEditView? panelPlayerProfileEditView;
+
     /// <summary>The popup that pays the forced update's promised reward.</summary>
     public ForceUpdateRewardClaimView? panelForceUpdateRewardClaimView;
 

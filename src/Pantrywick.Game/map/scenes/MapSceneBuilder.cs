@@ -83,6 +83,8 @@ public static class MapSceneBuilder
         ui.panelGameCompleteView = ToDoTaskViewBuilder.BuildGameComplete(canvasRect);
         ui.panelRestaurantSelectionView = RestaurantSelectionViewBuilder.Build(canvasRect, raycaster);
         ui.panelWorldSelectionView = RestaurantSelectionViewBuilder.BuildWorldSelection(canvasRect);
+        ui.panelPlayerProfileView = PlayerProfileViewsBuilder.BuildProfilePage(canvasRect);
+        ui.panelPlayerProfileEditView = PlayerProfileViewsBuilder.BuildEditPopup(canvasRect);
         input.mapLongPressAnimation = BuildLongPressTimer(canvasRect);
         input.panAndZoomSettingsView = BuildCameraSettings(canvasRect, panAndZoom);
     }

@@ -22,5 +22,6 @@ public static class GameScenes
         CustomerKindsSceneBuilder.Register();
         MapAnimationsSceneBuilder.Register();
         LessonOverlaySceneBuilder.Register();
+        ProfileGallerySceneBuilder.Register();
     }
 }

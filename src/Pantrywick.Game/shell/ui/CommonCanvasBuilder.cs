@@ -202,6 +202,11 @@ public static class CommonCanvasBuilder
         toast.textMessage = UiKit.Label("Message", back.Transform, string.Empty, 36f, ToastSize - new Vector2(60f, 16f), title: true);
         toast.textMessage.OutlineWidth = 3f;
         toast.textMessage.ShadowOffset = new Vector2(0f, -3f);
+
+        // A long message (a name rule, a longer language) shrinks to fit instead of losing its last words.
+        toast.textMessage.ResizeTextForBestFit = true;
+        toast.textMessage.ResizeTextMinSize = 22f;
+        toast.textMessage.ResizeTextMaxSize = 36f;
         return back.SceneObject;
     }
 }
