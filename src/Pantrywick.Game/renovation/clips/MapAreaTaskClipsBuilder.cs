@@ -80,8 +80,10 @@ public static class MapAreaTaskClipsBuilder
         }
 
         var focusInfo = arriving.Select(a => a.Info).Concat(leaving.Select(l => l.Info)).FirstOrDefault();
-        var focus = new SceneObject("Focus", clipObject).Transform;
-        var spawn = new SceneObject("HeroineSpot", clipObject).Transform;
+        // The clip's places sit after its steps, so its first child is its first step.
+        var nodes = new SceneObject("Places");
+        var focus = new SceneObject("Focus", nodes).Transform;
+        var spawn = new SceneObject("HeroineSpot", nodes).Transform;
         if (focusInfo != null)
         {
             focus.LocalPosition = Centre(focusInfo);
@@ -100,6 +102,7 @@ public static class MapAreaTaskClipsBuilder
             return step;
         }
 
+        var flown = false;
         void Animate(MapRenderObjectInfo info, MapRenderObject renderObject, string prefix, bool wait)
         {
             AnimateMapRenderObjectPlayable step = info.renderBehaviourType switch
@@ -110,6 +113,12 @@ public static class MapAreaTaskClipsBuilder
             };
             step.renderObjectToAnimate = renderObject;
             step.isWaitForAnimationToEnd = wait;
+            if (!flown && !wait)
+            {
+                // The camera drifts in closer while the first new object grows.
+                flown = true;
+                FlyIn(step, focus.LocalPosition);
+            }
         }
 
         var raru = Step<SpawnRaruPlayable>("SpawnRaru");
@@ -163,7 +172,27 @@ public static class MapAreaTaskClipsBuilder
         back.cameraTarget = area.mapAreaInformation?.restaurantBuildingViewTarget;
         back.cameraSizeToSet = content.restaurantBuildingViewZoomLevel;
         back.setTime = CameraSeconds;
+        nodes.SetParent(clipObject, false);
         return clip;
+    }
+
+    public const float FlyZoom = 2.9f;
+    public const float FlySpeed = 1.25f;
+
+    /// <summary>A short curve past the object, ending on it, flown at the close zoom; the clip's last step brings the camera back.</summary>
+    private static void FlyIn(AnimateMapRenderObjectPlayable step, Vector3 target)
+    {
+        var translate = step.AddCameraTranslate();
+        translate.cameraTranlate = FlyZoom;
+        translate.canGoBackToDefaultPos = false;
+        var follow = translate.bezierFollow!;
+        follow.speedModifier = FlySpeed;
+        var points = follow.routes[0].controlPoints;
+        var offsets = new[] { new Vector3(-0.5f, 0.25f, 0f), new Vector3(-0.2f, 0.45f, 0f), new Vector3(0.15f, 0.2f, 0f), Vector3.Zero };
+        for (var i = 0; i < points.Count; i++)
+        {
+            points[i].LocalPosition = target + offsets[i];
+        }
     }
 
     /// <summary>The middle of the object's picture, where the camera centres and the particles play.</summary>
