@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pantrywick.Engine.Animation;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Mathematics;
 using Pantrywick.Engine.Particles;
@@ -188,5 +189,69 @@ public sealed class MapRenderObjectAnimationPlayerTests : IDisposable
         // A stopped skeleton never ends: it does not hold the caller for ever.
         skeleton.TimeScale = 0f;
         Assert.Equal(0f, player.GetAnimationTime());
+    }
+
+    [Fact]
+    public void AClipPartPlaysItsClipFromTheStartAndStopsWhereItIs()
+    {
+        var node = new SceneObject("sign");
+        var clip = node.AddComponent<ClipAnimation>();
+        clip.clip = new AnimationClip("swing", 1f).AddCurve(string.Empty, AnimatedProperty.PositionX, Curve.Linear(0f, 0f, 1f, 4f));
+        var part = node.AddComponent<AnimationPlayBehaviour>();
+        part.animaitonToPlay = clip;
+
+        // The first frame samples the clip's start, each later one advances a step.
+        part.OnPlayAnimation();
+        _host.RunFrames(3);
+        Assert.Equal(2f, node.Transform.LocalPosition.X, 3);
+
+        part.OnStopAnimation();
+        _host.RunFrames(2);
+        Assert.Equal(2f, node.Transform.LocalPosition.X, 3);
+
+        // Playing again starts the clip over.
+        part.OnPlayAnimation();
+        _host.RunFrame();
+        Assert.Equal(0f, node.Transform.LocalPosition.X, 3);
+        Assert.Equal(0f, part.GetAnimationTime());
+    }
+
+    [Fact]
+    public void AWalkingGroupStartsEachCharacterAfterTheLastOnesWalkAndRepeatsTheRound()
+    {
+        var data = new SkeletonData("walker");
+        data.AddBone("root", null);
+        data.AddAnimation(new SkeletonClip("walk", [], 1f));
+        data.AddAnimation(new SkeletonClip("idle", [], 1f));
+        var group = new SceneObject("walkers").AddComponent<BunchSpineCharacterAnimationPlayer>();
+        foreach (var scale in new[] { 1f, 0.5f })
+        {
+            var skeleton = new SceneObject("walker", group.SceneObject).AddComponent<SkeletonAnimation>();
+            skeleton.SkeletonData = data;
+            skeleton.TimeScale = scale;
+            var character = skeleton.SceneObject.AddComponent<SpineCharacterAnimationPlayer>();
+            character.animator = skeleton;
+            character.PlayIdelAnimation();
+            group.spineCharacters.Add(character);
+        }
+
+        string Current(int k) => group.spineCharacters[k].animator!.AnimationState!.GetCurrent(0)!.Animation.Name;
+
+        group.PlayWalkAnimation();
+        Assert.Equal(["walk", "idle"], new[] { Current(0), Current(1) });
+
+        // The first walks 1 s at speed 1, the second 2 s at half speed, then the round starts again.
+        _host.RunFrames(4);
+        Assert.Equal("walk", Current(1));
+        group.spineCharacters[0].PlayIdelAnimation();
+        _host.RunFrames(7);
+        Assert.Equal("idle", Current(0));
+        _host.RunFrame();
+        Assert.Equal("walk", Current(0));
+
+        group.StopWalkAnimation();
+        group.spineCharacters[0].PlayIdelAnimation();
+        _host.RunFrames(20);
+        Assert.Equal("idle", Current(0));
     }
 }
