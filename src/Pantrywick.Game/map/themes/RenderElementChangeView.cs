@@ -139,6 +139,7 @@ public class RenderElementChangeView : BaseView
 
         selectedElementBehaviour?.OnLoadAllDynamicObjectStates();
         ApplyGlow();
+        Log.Info($"Theme panel: \"{mapRenderObject.mapRenderObjectData.mapRenderObjectID}\" with {themes.Count} themes ({(isFirstTimeSelection ? "first choice" : "reselection")})");
     }
 
     public void OnButtonClick_ThemeSelect(int index)

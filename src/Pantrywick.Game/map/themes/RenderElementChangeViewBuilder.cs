@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Mathematics;
 using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
@@ -58,6 +59,9 @@ public static class RenderElementChangeViewBuilder
         card.RaycastTarget = true;
         button.selectButton = card.SceneObject.AddComponent<Button>();
         button.selectButton.TargetGraphic = card;
+
+        // The selected theme's button cannot be pressed again, yet it is the one that shines, not a greyed one.
+        button.selectButton.DisabledColor = Color.White;
         var bound = index;
         button.selectButton.OnClick.AddListener(() => view.OnButtonClick_ThemeSelect(bound));
         card.SceneObject.AddComponent<ButtonSound>();

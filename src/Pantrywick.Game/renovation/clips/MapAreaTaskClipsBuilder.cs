@@ -117,7 +117,7 @@ public static class MapAreaTaskClipsBuilder
             {
                 // The camera drifts in closer while the first new object grows.
                 flown = true;
-                FlyIn(step, focus.LocalPosition);
+                FlyIn(step, focus.LocalPosition, asksTheme: info.renderBehaviourType == RenderBehaviourType.DYNAMIC && info.themeArts.Count > 1);
             }
         }
 
@@ -178,10 +178,17 @@ public static class MapAreaTaskClipsBuilder
 
     public const float FlyZoom = 2.9f;
     public const float FlySpeed = 1.25f;
+    public const float ThemePanelDrop = 0.85f;
 
     /// <summary>A short curve past the object, ending on it, flown at the close zoom; the clip's last step brings the camera back.</summary>
-    private static void FlyIn(AnimateMapRenderObjectPlayable step, Vector3 target)
+    private static void FlyIn(AnimateMapRenderObjectPlayable step, Vector3 target, bool asksTheme)
     {
+        // The theme panel covers the screen's lower third: the object it asks about stays in view above it.
+        if (asksTheme)
+        {
+            target -= new Vector3(0f, ThemePanelDrop, 0f);
+        }
+
         var translate = step.AddCameraTranslate();
         translate.cameraTranlate = FlyZoom;
         translate.canGoBackToDefaultPos = false;
@@ -214,6 +221,9 @@ public static class MapAreaTaskClipsBuilder
     {
         var node = new SceneObject("Particles", parent);
         node.Transform.LocalPosition = at;
+
+        // Off until its step plays it: a system switched on as it is made starts at once.
+        node.SetActive(false);
         var system = node.AddComponent<ParticleSystem>();
         ParticlePreset.Apply(system, preset);
 
