@@ -27,6 +27,8 @@ public sealed class MapSceneUIManager : Behaviour
     /// <summary>The profile page and its avatar-and-frame edit popup.</summary>
     public PlayerProfileView? panelPlayerProfileView;
     public PlayerProfileEditView? panelPlayerProfileEditView;
+    /// <summary>The theme panel of themed decor objects.</summary>
+    public RenderElementChangeView? panelRenderElementChangeView;
 
     /// <summary>The popup that pays the forced update's promised reward.</summary>
     public ForceUpdateRewardClaimView? panelForceUpdateRewardClaimView;
