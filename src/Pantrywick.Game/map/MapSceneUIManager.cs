@@ -24,6 +24,9 @@ public sealed class MapSceneUIManager : Behaviour
     public WorldSelectionView? panelWorldSelectionView;
     public RestaurantSelectionView? panelRestaurantSelectionView;
 
+    /// <summary>The heroine's speech bubble.</summary>
+    public MapRaruDialogueView? mapRaruDialogueView;
+
     /// <summary>The popup that pays the forced update's promised reward.</summary>
     public ForceUpdateRewardClaimView? panelForceUpdateRewardClaimView;
 

@@ -83,12 +83,13 @@ public static class MapTemplates
         if (info.cloud.Count > 0)
         {
             var cover = new SceneObject("CloudCover", root);
+            var clearing = cover.AddComponent<CommonCloudAnimation>();
             foreach (var cloud in info.cloud)
             {
-                Picture(cloud, cover, CloudOrder);
+                clearing.clouds.Add(Picture(cloud, cover, CloudOrder).Transform);
             }
 
-            information.cloudAnimation = cover.AddComponent<CommonCloudAnimation>();
+            information.cloudAnimation = clearing;
         }
 
         area.mapAreaInformation = information;
