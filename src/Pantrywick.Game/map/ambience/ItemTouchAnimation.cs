@@ -9,7 +9,8 @@ namespace QuarnProj;
 
 /// <summary>
 /// A decor item that wobbles with a puff when pressed while the home view shows. Its rest scale and place are
-/// recorded when it wakes, so every wobble ends where the first began.
+/// recorded when it wakes, so every wobble ends where the first began. The place is kept in its parent's space:
+/// a template's picture wakes before its holder is placed on the map.
 /// </summary>
 public class ItemTouchAnimation : BaseMapItemsAnimation, IWorldPointerHandler
 {
@@ -25,7 +26,7 @@ public class ItemTouchAnimation : BaseMapItemsAnimation, IWorldPointerHandler
         thisTransform = Transform;
         spriteRenderer = GetComponent<SpriteRenderer>();
         thisTransformDefaultScale = Transform.LocalScale;
-        defaultPosition = Transform.Position;
+        defaultPosition = Transform.LocalPosition;
         if (spriteRenderer?.Sprite is { } sprite)
         {
             itemSpriteDefaultHeight = sprite.Size.Y * 0.5f * 0.1f;
@@ -55,8 +56,14 @@ public class ItemTouchAnimation : BaseMapItemsAnimation, IWorldPointerHandler
         {
             t += config.animationTime > 0f ? GameTime.DeltaTime / config.animationTime : 1f;
             Transform.LocalScale = thisTransformDefaultScale * config.scaleCurve.Evaluate(t);
-            Transform.Position = defaultPosition - (Transform.Up * (itemSpriteDefaultHeight * config.motionCurve.Evaluate(t)));
+            Transform.LocalPosition = defaultPosition - (LocalUp() * (itemSpriteDefaultHeight * config.motionCurve.Evaluate(t)));
             yield return null;
         }
+    }
+
+    private Vector3 LocalUp()
+    {
+        var radians = Transform.LocalRotation * MathF.PI / 180f;
+        return new Vector3(-MathF.Sin(radians), MathF.Cos(radians), 0f);
     }
 }

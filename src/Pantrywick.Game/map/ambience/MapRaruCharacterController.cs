@@ -9,7 +9,7 @@ namespace QuarnProj;
 /// <see cref="DialogueShowSeconds"/> seconds, says a line about one of the open tasks. A task clip stands her at
 /// its spot (no walking, no bubble), a completed task makes her pose, and she walks on a second after the resume.
 /// </summary>
-public class MapRaruCharacterController : Behaviour
+public class MapRaruCharacterController : Behaviour, IMapRaru
 {
     public const float DialogueWaitSeconds = 10f;
     public const float DialogueShowSeconds = 5f;
@@ -81,14 +81,25 @@ public class MapRaruCharacterController : Behaviour
     }
 
     /// <summary>A task clip stands her at its spot, facing the work, in an idle pose.</summary>
-    public void OnTaskBegin(Transform spawnAt, Transform lookAt)
+    public void OnTaskBegin(Transform? spawnAt, Transform? lookAt)
     {
         HideDialogues();
         simplePathFollowerAI?.OnStopAI();
         PlayAny(idleAnimIdList);
-        Transform.Position = spawnAt.Position;
-        simplePathFollowerAI?.aiPathNavigator?.FaceTowards(lookAt.Position);
+        if (spawnAt != null)
+        {
+            Transform.Position = spawnAt.Position;
+        }
+
+        if (lookAt != null)
+        {
+            simplePathFollowerAI?.aiPathNavigator?.FaceTowards(lookAt.Position);
+        }
     }
+
+    /// <summary>Her skeletons with an animation on their first track: one while she walks or poses.</summary>
+    public int GetBaseLayerClipCount() =>
+        animator == null ? 0 : animator.spineAnimationDatas.Select(d => d.skeletonAnimation).Where(s => s != null).Distinct().Count(s => s!.AnimationState?.GetCurrent(0) != null);
 
     public void OnTaskComplete() => PlayAny(taskCompleteAnimIdList);
 

@@ -1,4 +1,7 @@
 using System.Text.Json.Serialization;
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
+using Pantrywick.Engine.Serialization;
 
 namespace QuarnProj;
 
@@ -36,5 +39,26 @@ public class MapRaruDialoguesData
 
         usedDialogs.Clear();
         return row.dialogues[0];
+    }
+
+    /// <summary>The shipped lines; a broken file is reported by name and leaves her silent.</summary>
+    public static MapRaruDialoguesData Load(string? path = null)
+    {
+        path ??= AssetPaths.Resolve(AssetFile);
+        try
+        {
+            if (Json.TryDeserialize<MapRaruDialoguesData>(File.ReadAllText(path), out var data, out var error) && data != null)
+            {
+                return data;
+            }
+
+            Log.Error($"Heroine's lines '{path}': {error}; she shows no bubbles");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Heroine's lines '{path}': {ex.Message}; she shows no bubbles");
+        }
+
+        return new MapRaruDialoguesData();
     }
 }
