@@ -92,44 +92,24 @@ public static class AmbienceTemplates
     }
 
     /// <summary>
-    /// The walkable ground: every path tile and the ring of each plaza (its centre holds the building), each
-    /// joined to its four grid neighbours.
+    /// The walkable ground: every path tile, and each plaza tile a path leads onto (the rest of a plaza lies
+    /// under its building), each joined to its four grid neighbours.
     /// </summary>
     public static WaypointGraph WalkGraph(IsoGroundInfo ground)
     {
         var graph = new WaypointGraph();
         var index = new Dictionary<(int, int), int>();
+        bool Is(string chars, int row, int col) =>
+            row >= 0 && row < ground.rows.Count && col >= 0 && col < ground.rows[row].Length && chars.Contains(ground.rows[row][col]);
         bool Walkable(int row, int col) =>
-            row >= 0 && row < ground.rows.Count && col >= 0 && col < ground.rows[row].Length &&
-            (ground.pathChars.Contains(ground.rows[row][col]) || ground.pathJoinChars.Contains(ground.rows[row][col]));
-        bool PlazaCentre(int row, int col)
-        {
-            if (!ground.pathJoinChars.Contains(ground.rows[row][col]))
-            {
-                return false;
-            }
-
-            for (var dr = -1; dr <= 1; dr++)
-            {
-                for (var dc = -1; dc <= 1; dc++)
-                {
-                    var r = row + dr;
-                    var c = col + dc;
-                    if (r < 0 || r >= ground.rows.Count || c < 0 || c >= ground.rows[r].Length || !ground.pathJoinChars.Contains(ground.rows[r][c]))
-                    {
-                        return false;
-                    }
-                }
-            }
-
-            return true;
-        }
+            Is(ground.pathChars, row, col) ||
+            (Is(ground.pathJoinChars, row, col) && (Is(ground.pathChars, row - 1, col) || Is(ground.pathChars, row + 1, col) || Is(ground.pathChars, row, col - 1) || Is(ground.pathChars, row, col + 1)));
 
         for (var row = 0; row < ground.rows.Count; row++)
         {
             for (var col = 0; col < ground.rows[row].Length; col++)
             {
-                if (Walkable(row, col) && !PlazaCentre(row, col))
+                if (Walkable(row, col))
                 {
                     index[(row, col)] = graph.AddPoint(IsoGrid.ToWorld(ground.originI + col, ground.originJ + row));
                 }

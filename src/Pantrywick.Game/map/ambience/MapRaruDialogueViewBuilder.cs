@@ -26,7 +26,16 @@ public static class MapRaruDialogueViewBuilder
         var follow = bubble.SceneObject.AddComponent<CanvasFollowObject>();
         follow.rt = bubble.RectTransform;
         follow.canvasRT = canvas;
-        follow.maxBoundsRT = holder;
+
+        // The follower keeps the bubble's centre inside these bounds: inset by half the bubble, it stays whole on screen.
+        var bounds = UiKit.Fill("BubbleBounds", holder);
+        bounds.OffsetMin = (BubbleSize / 2f) + new Vector2(10f, 10f);
+        bounds.OffsetMax = -((BubbleSize / 2f) + new Vector2(10f, 10f));
+        follow.maxBoundsRT = bounds;
+
+        // Above her head at every zoom, the tail (left of the art's middle) pointing down at her.
+        follow.minMaxForYOffset = new Vector2(250f, 170f);
+        follow.followOffset = new Vector2(110f, 0f);
 
         view.dialogueText = text;
         view.dialogueBubbleObject = bubble.SceneObject;
