@@ -27,6 +27,9 @@ public sealed class MapSceneUIManager : Behaviour
     /// <summary>The heroine's speech bubble.</summary>
     public MapRaruDialogueView? mapRaruDialogueView;
 
+    /// <summary>The theme panel of themed decor objects.</summary>
+    public RenderElementChangeView? panelRenderElementChangeView;
+
     /// <summary>The popup that pays the forced update's promised reward.</summary>
     public ForceUpdateRewardClaimView? panelForceUpdateRewardClaimView;
 

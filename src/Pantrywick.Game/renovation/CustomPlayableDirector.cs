@@ -1,4 +1,5 @@
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
 
 namespace QuarnProj;
 
@@ -33,6 +34,7 @@ public class CustomPlayableDirector : Behaviour, ManagerInitBehaviour
         {
             playableDirectorState = PlayableDirectorState.RUNNING;
             currentPlayingPlayableClip = clip;
+            Log.Info($"Task clip: \"{task!.taskID}\" plays ({clip.playableSteps.Count} steps)");
             clip.OnPlayClip(OnClipOver);
             return;
         }

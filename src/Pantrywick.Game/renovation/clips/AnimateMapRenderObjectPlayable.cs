@@ -13,6 +13,7 @@ public abstract class AnimateMapRenderObjectPlayable : BasePlayable
 {
     public MapRenderObject? renderObjectToAnimate;
     public bool isWaitForAnimationToEnd = true;
+    public CameraTranslate? cameraTranslate;
 
     public override void OnStartPlayable(Action actionToCallOnPlayOver)
     {
@@ -35,8 +36,37 @@ public abstract class AnimateMapRenderObjectPlayable : BasePlayable
     }
 
     /// <summary>Starts the camera's fly-through alongside the animation, when the step has one.</summary>
-    protected virtual void OnStartCameraTranslate()
+    protected void OnStartCameraTranslate()
     {
+        if (cameraTranslate.IsAlive())
+        {
+            cameraTranslate!.OnStartTranslation();
+        }
+    }
+
+    /// <summary>
+    /// Authoring: gives the step a camera fly-through when it has none: a follower on this object with one route
+    /// of four control points, followed at 0.5 per second.
+    /// </summary>
+    public CameraTranslate AddCameraTranslate()
+    {
+        if (cameraTranslate.IsAlive())
+        {
+            return cameraTranslate!;
+        }
+
+        var translate = GetComponent<CameraTranslate>() ?? SceneObject.AddComponent<CameraTranslate>();
+        if (GetComponent<BezierFollow>() == null)
+        {
+            var follow = SceneObject.AddComponent<BezierFollow>();
+            follow.AddRoute();
+            follow.speedModifier = 0.5f;
+            translate.bezierFollow = follow;
+        }
+
+        translate.bezierFollow ??= GetComponent<BezierFollow>();
+        cameraTranslate = translate;
+        return translate;
     }
 
     protected abstract bool Accepts(BaseRenderBehaviour? behaviour);
