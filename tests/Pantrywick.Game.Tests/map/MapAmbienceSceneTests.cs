@@ -58,6 +58,26 @@ public sealed class MapAmbienceSceneTests : IDisposable
     }
 
     [Fact]
+    public void ATaskClipStandsTheHeroineAtItsSpotWithoutHerBubbleAndSheWalksOnAfterwards()
+    {
+        var raru = World.mapCharacterSpawner!.mapRaru!;
+        var view = MapSceneUIManager.Instance!.mapRaruDialogueView!;
+        // The signboard's task asks for no theme, so its clip plays through to the end.
+        TaskManager.Instance!.OnCompleteTask("W1R1_signboard_task");
+        _started.Run(() => !raru.simplePathFollowerAI!.aiPathNavigator!.navMeshAgent!.Enabled && raru.dialoguesCo == null, 200);
+        var spot = raru.Transform.Position;
+        Assert.False(view.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(World.mapCharacterSpawner.moveTransformList, p => p.Position == spot);
+
+        // The clip ends with her pose and the to-do list; a second after the resume she walks again and talks.
+        _started.Run(() => raru.dialoguesCo != null, 600);
+        Assert.True(view.SceneObject.ActiveSelf);
+        Assert.Equal(SimplePathFollowerAIState.FOLLOWING_PATH, raru.simplePathFollowerAI!.aIState);
+        _started.Host.RunFrames(8);
+        Assert.NotEqual(spot, raru.Transform.Position);
+    }
+
+    [Fact]
     public void APressOnATreeWobblesItWithAPuffAndAPressOnTheSeaSplashesThere()
     {
         _started.Host.StepSeconds = 1f / 60f;
