@@ -27,6 +27,9 @@ public sealed class MapSceneUIManager : Behaviour
     /// <summary>The profile page and its avatar-and-frame edit popup.</summary>
     public PlayerProfileView? panelPlayerProfileView;
     public PlayerProfileEditView? panelPlayerProfileEditView;
+    /// <summary>The heroine's speech bubble.</summary>
+    public MapRaruDialogueView? mapRaruDialogueView;
+
     /// <summary>The theme panel of themed decor objects.</summary>
     public RenderElementChangeView? panelRenderElementChangeView;
 

@@ -70,6 +70,7 @@ public static class MapSceneBuilder
 
         var ui = managers.AddComponent<MapSceneUIManager>();
         ui.panelGraphicRayCasters.Add(raycaster);
+        ui.mapRaruDialogueView = MapRaruDialogueViewBuilder.Build(canvasRect);
         var home = HomeViewBuilder.Build(canvasRect);
         ui.panelHomeView = home;
         ui.bottomBar = home.Transform.Find("BottomBar");

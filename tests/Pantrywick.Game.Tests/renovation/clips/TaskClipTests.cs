@@ -268,8 +268,9 @@ public sealed class TaskClipTests : IDisposable
     public void TheHeroineStandsAtTheWorkThenCelebratesForOneSecondPerBaseLayerClipPlusThreeQuartersToOneAndAHalf()
     {
         var world = MapSceneManager.Instance!.isomatricMap!.isomatricWorldArea!;
-        var heroine = new SceneObject("Heroine", world.SceneObject).AddComponent<PosingHeroine>();
-        world.mapCharacterSpawner = heroine;
+        var handler = new SceneObject("Handler", world.SceneObject).AddComponent<MapCharacterHandler>();
+        var heroine = new SceneObject("Heroine", handler.SceneObject).AddComponent<PosingHeroine>();
+        world.mapCharacterSpawner = handler;
         var spot = new SceneObject("Spot", Areas[0].SceneObject).Transform;
         var work = new SceneObject("Work", Areas[0].SceneObject).Transform;
         var task = new Task { taskID = "heroine" };
