@@ -27,6 +27,7 @@ public sealed class MapSceneUIManager : Behaviour
     /// <summary>The profile page and its avatar-and-frame edit popup.</summary>
     public PlayerProfileView? panelPlayerProfileView;
     public PlayerProfileEditView? panelPlayerProfileEditView;
+
     /// <summary>The heroine's speech bubble.</summary>
     public MapRaruDialogueView? mapRaruDialogueView;
 
