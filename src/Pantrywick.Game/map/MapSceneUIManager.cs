@@ -24,6 +24,16 @@ public sealed class MapSceneUIManager : Behaviour
     public WorldSelectionView? panelWorldSelectionView;
     public RestaurantSelectionView? panelRestaurantSelectionView;
 
+    public SettingsView? panelSettingsView;
+    public CreditView? panelCreditView;
+
+    /// <summary>The rate-us and social-links popups that the settings open; unset until those features exist.</summary>
+    public BaseView? panelRateUsView;
+    public BaseView? panelSocialMediaView;
+
+    /// <summary>The developer view; its opening button shows only under a development profile.</summary>
+    public MainSettingsHelperView? panelMainSettingsHelperView;
+
     /// <summary>The popup that pays the forced update's promised reward.</summary>
     public ForceUpdateRewardClaimView? panelForceUpdateRewardClaimView;
 

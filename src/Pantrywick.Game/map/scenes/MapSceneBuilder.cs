@@ -83,6 +83,10 @@ public static class MapSceneBuilder
         ui.panelGameCompleteView = ToDoTaskViewBuilder.BuildGameComplete(canvasRect);
         ui.panelRestaurantSelectionView = RestaurantSelectionViewBuilder.Build(canvasRect, raycaster);
         ui.panelWorldSelectionView = RestaurantSelectionViewBuilder.BuildWorldSelection(canvasRect);
+        ui.panelSettingsView = SettingsViewBuilder.BuildSettings(canvasRect);
+        ui.panelCreditView = SettingsViewBuilder.BuildCredits(canvasRect, CreditsData.Load());
+        ui.panelForceUpdateRewardClaimView = StartPopupsBuilder.BuildForceUpdateRewardClaimView(canvasRect);
+        ui.panelMainSettingsHelperView = SettingsViewBuilder.BuildDeveloperView(canvasRect);
         input.mapLongPressAnimation = BuildLongPressTimer(canvasRect);
         input.panAndZoomSettingsView = BuildCameraSettings(canvasRect, panAndZoom);
     }
