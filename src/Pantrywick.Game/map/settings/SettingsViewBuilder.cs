@@ -208,7 +208,7 @@ public static class SettingsViewBuilder
     {
         var button = UiKit.Button(name, parent, colour, text, size, at, onClick, fontSize);
         button.SceneObject.AddComponent<ButtonSound>();
-        label = button.SceneObject.GetComponentInChildren<Text>()!;
+        label = button.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!;
         label.HorizontalOverflow = HorizontalWrapMode.Overflow;
         label.ResizeTextForBestFit = true;
         label.ResizeTextMinSize = 20f;
