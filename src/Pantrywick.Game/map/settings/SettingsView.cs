@@ -74,6 +74,7 @@ public class SettingsView : PopUpView
         if (!isInit)
         {
             SoundManager.Instance?.ToggleSound();
+            Log.Info($"Settings: sound {OnOff(SoundManager.Sound)}");
         }
     }
 
@@ -82,6 +83,7 @@ public class SettingsView : PopUpView
         if (!isInit)
         {
             SoundManager.Instance?.ToggleMusic();
+            Log.Info($"Settings: music {OnOff(SoundManager.Music)}");
         }
     }
 
@@ -90,6 +92,7 @@ public class SettingsView : PopUpView
         if (!isInit)
         {
             NotificationManager.ToggleNotifications();
+            Log.Info($"Settings: notifications {OnOff(NotificationManager.Notifications)}");
         }
     }
 
@@ -150,6 +153,8 @@ public class SettingsView : PopUpView
 
         return backend!.GetPlayfabUserID();
     }
+
+    private static string OnOff(bool on) => on ? "on" : "off";
 
     private static void SetSwitch(UIToggleSmooth? toggle, bool on)
     {

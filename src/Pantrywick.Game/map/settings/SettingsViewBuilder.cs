@@ -14,7 +14,7 @@ public static class SettingsViewBuilder
     public const string CreditsTitleText = "Credits";
     public static readonly Vector2 FrameSize = new(1180f, 860f);
     public static readonly Vector2 CreditsFrameSize = new(1040f, 820f);
-    public static readonly Vector2 CreditsViewport = new(900f, 600f);
+    public static readonly Vector2 CreditsViewport = new(880f, 570f);
 
     public static SettingsView BuildSettings(RectTransform canvas)
     {
@@ -73,7 +73,10 @@ public static class SettingsViewBuilder
         var close = UiKit.IconButton("CloseButton", frame, "ui/button-close.svg", new Vector2(100f, 100f), new Vector2(CreditsFrameSize.X / 2f - 40f, CreditsFrameSize.Y / 2f - 40f), view.OnButtonClick_Close);
         close.SceneObject.AddComponent<ButtonSound>();
 
-        var viewport = UiKit.Image("Viewport", frame, "ui/panel-inset.svg", CreditsViewport, new Vector2(0f, -20f)).RectTransform;
+        var inset = UiKit.Image("Inset", frame, "ui/panel-inset.svg", CreditsViewport + new Vector2(24f, 24f), new Vector2(0f, -20f)).RectTransform;
+
+        // The mask sits inside the inset's rim, so lines leave before they reach it.
+        var viewport = UiKit.Rect("Viewport", inset, CreditsViewport);
         viewport.SceneObject.AddComponent<RectMask2D>();
         var content = UiKit.Rect("Content", viewport, new Vector2(CreditsViewport.X, 0f));
         content.AnchorMin = content.AnchorMax = new Vector2(0.5f, 1f);
@@ -83,12 +86,12 @@ public static class SettingsViewBuilder
         foreach (var section in data.sections)
         {
             var title = UiKit.Label("Title", content, section.title, 46f, new Vector2(CreditsViewport.X - 60f, 64f), new Vector2(0f, y - 32f), UiPalette.Toffee, title: true);
-            title.Transform.SceneObject.Name = "Title " + section.title;
+            TopAnchored(title);
             LocalizedLabel.Localized(title, section.title);
             y -= 74f;
             foreach (var name in section.names)
             {
-                UiKit.Label("Name", content, name, 36f, new Vector2(CreditsViewport.X - 60f, 50f), new Vector2(0f, y - 25f));
+                TopAnchored(UiKit.Label("Name", content, name, 36f, new Vector2(CreditsViewport.X - 60f, 50f), new Vector2(0f, y - 25f)));
                 y -= 52f;
             }
 
@@ -214,6 +217,15 @@ public static class SettingsViewBuilder
         label.ResizeTextMinSize = 20f;
         label.ResizeTextMaxSize = fontSize;
         return button;
+    }
+
+    /// <summary>Keeps a credits line placed from the top of the list, whatever the list's height.</summary>
+    private static void TopAnchored(Text label)
+    {
+        var rect = (RectTransform)label.Transform;
+        var at = rect.AnchoredPosition;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.AnchoredPosition = at;
     }
 
     private static Text RibbonTitle(RectTransform frame) => frame.Find("Ribbon/Title")!.SceneObject.GetComponent<Text>()!;
