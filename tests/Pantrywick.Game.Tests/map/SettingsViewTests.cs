@@ -211,4 +211,43 @@ public sealed class SettingsViewTests : IDisposable
         _started.Host.RunFrame();
         Assert.Equal(credits.returnPosition, content.AnchoredPosition);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheDeveloperViewShowsOnlyUnderItsProfileSwitchAndStoresItsDialogueSwitchOnlyWhenTapped(bool switchOn)
+    {
+        var settings = DataManager.Instance!.developmentProfileSettings!;
+        settings.developmentProfile!.isShowMainSettingsView = switchOn;
+        settings.mainDevBuildSettings.isShowDialoguesEverytime = true;
+        OpenTheMap();
+        var opener = Home.Transform.Find("MainSettingsViewButton")!;
+        Assert.Equal(switchOn, opener.SceneObject.ActiveInHierarchy);
+        if (!switchOn)
+        {
+            return;
+        }
+
+        var developer = Ui.panelMainSettingsHelperView!;
+        var toggle = developer.isShowDialoguesEverytimeToggle!;
+        toggle.isOn = false;
+        Click(opener.Find("Button")!);
+        Assert.True(developer.SceneObject.ActiveSelf);
+        Assert.True(toggle.isOn);
+        Assert.True(settings.mainDevBuildSettings.isShowDialoguesEverytime);
+
+        Click(toggle.Transform);
+        Assert.False(settings.mainDevBuildSettings.isShowDialoguesEverytime);
+        Assert.False(EpisodeManager.Instance!.IsDialogueOverrideOn());
+        developer.OnButtonClick_Close();
+        Click(opener.Find("Button")!);
+        Assert.False(toggle.isOn);
+        Click(toggle.Transform);
+        Assert.True(EpisodeManager.Instance.IsDialogueOverrideOn());
+
+        // The update-reward test closes this view for the claim popup.
+        Click(developer.Transform.Find("Panel/TestForceUpdateRewardButton")!);
+        Assert.False(developer.SceneObject.ActiveSelf);
+        Assert.True(Ui.panelForceUpdateRewardClaimView!.SceneObject.ActiveSelf);
+    }
 }
