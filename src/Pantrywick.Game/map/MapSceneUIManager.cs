@@ -34,6 +34,12 @@ public sealed class MapSceneUIManager : Behaviour
     /// <summary>The developer view; its opening button shows only under a development profile.</summary>
     public MainSettingsHelperView? panelMainSettingsHelperView;
 
+    /// <summary>The heroine's speech bubble.</summary>
+    public MapRaruDialogueView? mapRaruDialogueView;
+
+    /// <summary>The theme panel of themed decor objects.</summary>
+    public RenderElementChangeView? panelRenderElementChangeView;
+
     /// <summary>The popup that pays the forced update's promised reward.</summary>
     public ForceUpdateRewardClaimView? panelForceUpdateRewardClaimView;
 
