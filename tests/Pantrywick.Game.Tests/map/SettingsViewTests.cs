@@ -250,4 +250,32 @@ public sealed class SettingsViewTests : IDisposable
         Assert.False(developer.SceneObject.ActiveSelf);
         Assert.True(Ui.panelForceUpdateRewardClaimView!.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void TheHeroineTestBindsHerBubbleTapOnceHoweverOftenItIsPressed()
+    {
+        DataManager.Instance!.developmentProfileSettings!.developmentProfile!.isShowMainSettingsView = true;
+        OpenTheMap();
+        var heroine = MapSceneManager.Instance!.isomatricMap!.isomatricWorldArea!.mapCharacterSpawner!.mapRaru!;
+        var bubble = Ui.mapRaruDialogueView!;
+        var tap = bubble.dialogueTapButton!;
+        var listeners = tap.OnClick.ListenerCount;
+        var developer = Ui.panelMainSettingsHelperView!;
+        Click(Home.Transform.Find("MainSettingsViewButton/Button")!);
+        for (var press = 0; press < 3; press++)
+        {
+            Click(developer.testRaruMapDialoguesButton!.Transform);
+        }
+
+        Assert.Equal(listeners + 1, tap.OnClick.ListenerCount);
+        Assert.True(heroine.maxNum > 1);
+        _started.Host.RunFrame();
+        var first = bubble.dialogueText!.Value;
+        Assert.True(bubble.IsDialogueShown);
+
+        tap.Press();
+        _started.Host.RunFrame();
+        Assert.Equal(1, heroine.num);
+        Assert.NotEqual(first, bubble.dialogueText.Value);
+    }
 }

@@ -18,7 +18,10 @@ public class MainSettingsHelperView : BaseView
     /// <summary>True while the switch is set from the stored value: its handler then stores nothing.</summary>
     public bool isInit;
 
+    public Button? testRaruMapDialoguesButton;
+
     private Routine? _hideLoading;
+    private Action? _nextDialogueBinding;
 
     public override void ShowView()
     {
@@ -49,6 +52,34 @@ public class MainSettingsHelperView : BaseView
         {
             settings.mainDevBuildSettings.isShowDialoguesEverytime = value;
         }
+    }
+
+    /// <summary>
+    /// Starts the heroine's test lines and makes a tap on her bubble show the next one; the binding is made once,
+    /// however often this is pressed.
+    /// </summary>
+    public void OnButtonClick_TestRaruMapDialogues()
+    {
+        var heroine = MapSceneManager.Instance?.isomatricMap?.isomatricWorldArea?.mapCharacterSpawner?.mapRaru;
+        if (!heroine.IsAlive())
+        {
+            return;
+        }
+
+        heroine!.ShowDialogues_Test();
+        var tap = MapSceneUIManager.Instance?.mapRaruDialogueView?.dialogueTapButton;
+        if (tap == null)
+        {
+            return;
+        }
+
+        if (_nextDialogueBinding != null)
+        {
+            tap.OnClick.RemoveListener(_nextDialogueBinding);
+        }
+
+        _nextDialogueBinding = heroine.ShowNextDialogue_Test;
+        tap.OnClick.AddListener(_nextDialogueBinding);
     }
 
     /// <summary>Shows the loading view with its next tip for a few seconds; pressing again shows the tip after it.</summary>

@@ -149,6 +149,7 @@ public static class SettingsViewBuilder
         UiKit.Label("DialoguesLabel", panel, "Story dialogues every time", 34f, new Vector2(520f, 70f), new Vector2(-150f, 180f), alignment: TextAnchor.MiddleLeft);
         view.isShowDialoguesEverytimeToggle = Switch(panel, new Vector2(300f, 180f));
         view.isShowDialoguesEverytimeToggle.onValueChanged += view.OnValueChanged_IsShowDialoguesEverytimeToggle;
+        view.testRaruMapDialoguesButton = UiKit.Button("TestRaruMapDialoguesButton", panel, "green", "Heroine lines", new Vector2(560f, 100f), new Vector2(0f, 60f), view.OnButtonClick_TestRaruMapDialogues, 34f);
         UiKit.Button("TestLoadingTextsButton", panel, "blue", "Loading tips", new Vector2(560f, 100f), new Vector2(0f, -60f), view.OnButtonClick_TestLoadingTexts, 34f);
         UiKit.Button("TestForceUpdateRewardButton", panel, "yellow", "Update reward", new Vector2(560f, 100f), new Vector2(0f, -180f), view.OnButtonClick_TestForceUpdateReward, 34f);
         return view;
