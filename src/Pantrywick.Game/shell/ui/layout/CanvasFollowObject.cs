@@ -27,11 +27,6 @@ public class CanvasFollowObject : Behaviour
     /// <summary>The vertical offset at the smallest (x) and the largest (y) soft size of the map camera.</summary>
     public Vector2 minMaxForYOffset = new(120f, 60f);
 
-    static CanvasFollowObject()
-    {
-        Runtime.RegisterResetHook(() => mapHeroine = null);
-    }
-
     public RectTransform? rt;
     public RectTransform? canvasRT;
     public RectTransform? maxBoundsRT;
