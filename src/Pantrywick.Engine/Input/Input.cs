@@ -78,6 +78,9 @@ public static class Input
 
     public static bool GetKey(Key key) => Held.Contains(key);
 
+    /// <summary>Some key is held down this frame.</summary>
+    public static bool AnyKeyHeld => Held.Count > 0;
+
     public static bool GetKeyDown(Key key) => Pressed.Contains(key);
 
     public static bool GetKeyUp(Key key) => Released.Contains(key);

@@ -44,6 +44,7 @@ public sealed class GameData
     public List<EventConstraintFailDescription> eventConstraintFailDescriptions = new();
     public List<RewardNames> rewardNames = new();
 
+    /// <summary>The help mail address, bare: the settings put "mailto:" before it.</summary>
     public string complainMailLink = string.Empty;
     public string gamePlayStoreLink = string.Empty;
     public string privacyPolicyLink = string.Empty;

@@ -28,6 +28,16 @@ public sealed class MapSceneUIManager : Behaviour
     public PlayerProfileView? panelPlayerProfileView;
     public PlayerProfileEditView? panelPlayerProfileEditView;
 
+    public SettingsView? panelSettingsView;
+    public CreditView? panelCreditView;
+
+    /// <summary>The rate-us and social-links popups that the settings open; unset until those features exist.</summary>
+    public BaseView? panelRateUsView;
+    public BaseView? panelSocialMediaView;
+
+    /// <summary>The developer view; its opening button shows only under a development profile.</summary>
+    public MainSettingsHelperView? panelMainSettingsHelperView;
+
     /// <summary>The heroine's speech bubble.</summary>
     public MapRaruDialogueView? mapRaruDialogueView;
 

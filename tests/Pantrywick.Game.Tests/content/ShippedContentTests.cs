@@ -34,7 +34,7 @@ public sealed class ShippedContentTests : IDisposable
         Assert.Equal((1, 2, 3), (data.GetNumberOfRewardStars(LevelType.NORMAL), data.GetNumberOfRewardStars(LevelType.HARD), data.GetNumberOfRewardStars(LevelType.SUPERHARD)));
         Assert.All(Enum.GetValues<RewardType>(), t => Assert.NotEqual(string.Empty, data.GetRewardName(t)));
         Assert.StartsWith("https://", data.gamePlayStoreLink, StringComparison.Ordinal);
-        Assert.StartsWith("mailto:", data.complainMailLink, StringComparison.Ordinal);
+        Assert.Matches("^[^:@]+@[^@]+$", data.complainMailLink);
         Assert.Equal(3, data.chestDatas.Count);
         Assert.Empty(_host.Host.Messages);
     }

@@ -37,6 +37,8 @@ public sealed partial class TranslationCoverageTests : IDisposable
 
         var keys = KeysUsedInCode()
             .Concat(LoadingViewTips.Load().listLoadingViewTips)
+            .Concat(CreditsData.Load().sections.Select(s => s.title))
+            .Append(SettingsView.CopiedText)
             .Concat(MapRaruDialoguesData.Load().taskDialogueDataList.SelectMany(r => r.dialogues))
             .Concat(Languages)
             .Distinct()

@@ -25,6 +25,15 @@ public class NotificationManager : Behaviour
         }
     }
 
+    /// <summary>
+    /// Flips the switch and drops every scheduled local notification; switched on, the list is scheduled again.
+    /// </summary>
+    public static void ToggleNotifications()
+    {
+        Notifications = !Notifications;
+        LocalNotificationsManager.Instance?.OnResetAllNotifications();
+    }
+
     protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()

@@ -116,6 +116,15 @@ public class HomeView : BaseView
         panel?.ShowView();
     }
 
+    /// <summary>The settings popup, once this view has started to slide out; panel input waits for the slide.</summary>
+    public void OnButtonClick_Settings()
+    {
+        var ui = MapSceneUIManager.Instance;
+        ui?.OnSetUIInputStateTo(false);
+        HideView();
+        ui?.panelSettingsView?.ShowView();
+    }
+
     /// <summary>The restaurant picker of the shown world; from there the world picker.</summary>
     public void OnButtonClick_RestaurantSelection() => MapSceneUIManager.Instance?.panelRestaurantSelectionView?.ShowView();
 

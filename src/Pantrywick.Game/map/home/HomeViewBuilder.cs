@@ -20,6 +20,8 @@ public static class HomeViewBuilder
         BuildPlay(root, view);
         BuildButtons(root, view);
         BuildRestaurantsButton(root, view);
+        SettingsViewBuilder.BuildSettingsButton(root, view);
+        SettingsViewBuilder.BuildDeveloperButton(root);
         view.topBarComponenetViewSystem.OnInitTopBarViewSystem(view);
         return view;
     }

@@ -1,0 +1,113 @@
+using SkiaSharp;
+
+namespace Pantrywick.Desktop.Tests;
+
+/// <summary>
+/// The map's settings in the real window, with plain clicks: the home view's Settings button opens the popup, the
+/// sound switch slides off, Credits opens the scrolling credits, which stand still while the mouse button is held
+/// and go on after it is let go, and Close brings the home view back. Set PANTRYWICK_SHOTS_DIR to keep the screenshots.
+/// </summary>
+public sealed class SettingsWindowTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    /// <summary>The popup's cream card.</summary>
+    private static readonly SKColor Cream = new(0xFF, 0xF6, 0xE5);
+
+    /// <summary>The credits' names.</summary>
+    private static readonly SKColor Cocoa = new(0x5A, 0x3A, 0x2E);
+
+    private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-settings-");
+
+    public void Dispose()
+    {
+        ShotsDir.Keep(_dir, "settings-");
+        _dir.Delete(true);
+    }
+
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void SettingsSwitchSoundOpenCreditsHeldStillAndCloseBackToTheHomeView(int width, int height)
+    {
+        var data = Path.Combine(_dir.FullName, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstTimeLoad":1},"floats":{}}""");
+        using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
+        game.WaitForLine("Start screen ready", Patience);
+        (int X, int Y) play = default;
+        using (game.WaitFor(
+                   s =>
+                   {
+                       game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
+                       return (play = MapWindowTests.FindGreen(s, width, height)) != default;
+                   },
+                   Shot($"{width}x{height}-1-start.png"),
+                   TimeSpan.FromSeconds(30)))
+        {
+        }
+
+        game.Xdo.Click(play.X, play.Y);
+        game.WaitForLine("Map scene ready", Patience);
+        Thread.Sleep(1000); // the home view's fade-in
+        using var map = game.WaitFor(s => MapWindowTests.FindGreen(s, width, height) != default, Shot($"{width}x{height}-2-map.png"), TimeSpan.FromSeconds(20));
+
+        // Canvas points (1920x1080 reference, width and height matched half and half) to the screen.
+        var scale = MathF.Sqrt(width / 1920f * (height / 1080f));
+        (int X, int Y) At(float fromCentreX, float fromCentreY) => ((int)((width / 2f) + (fromCentreX * scale)), (int)((height / 2f) - (fromCentreY * scale)));
+
+        game.Xdo.Click((int)(width - (100f * scale)), (int)(86f * scale));
+        var frame = (X: At(-560f, 0f).X, Y: At(0f, 400f).Y, W: (int)(1120f * scale), H: (int)(800f * scale));
+        using var settings = game.WaitFor(
+            s => s.Share(frame.X, frame.Y, frame.W, frame.H, Cream, 12) > 0.3f && s.ChangedFrom(map, frame.X, frame.Y, frame.W, frame.H) > 0.4f,
+            Shot($"{width}x{height}-3-settings.png"),
+            TimeSpan.FromSeconds(10));
+        Thread.Sleep(600); // the popup's pop-in
+
+        var sound = At(-360f, 148f);
+        game.Xdo.Click(sound.X, sound.Y);
+        game.WaitForLine("Settings: sound off", TimeSpan.FromSeconds(10));
+        using (game.WaitFor(
+                   s => s.ChangedFrom(settings, sound.X - (int)(75 * scale), sound.Y - (int)(40 * scale), (int)(150 * scale), (int)(80 * scale)) > 0.2f,
+                   Shot($"{width}x{height}-4-sound-off.png"),
+                   TimeSpan.FromSeconds(10)))
+        {
+        }
+
+        var credits = At(354f, -140f);
+        game.Xdo.Click(credits.X, credits.Y);
+        var viewport = (X: At(-400f, 0f).X, Y: At(0f, 250f).Y, W: (int)(800f * scale), H: (int)(500f * scale));
+        using var firstCredits = game.WaitFor(
+            s => s.ChangedFrom(settings, viewport.X, viewport.Y, viewport.W, viewport.H) > 0.3f && s.Share(viewport.X, viewport.Y, viewport.W, viewport.H, Cocoa, 40) > 0.003f,
+            Shot($"{width}x{height}-5-credits.png"),
+            TimeSpan.FromSeconds(10));
+        Thread.Sleep(800);
+
+        // Held down over the list, the credits stand still; let go, they move on.
+        var middle = At(0f, -20f);
+        game.Xdo.Run("mousemove", "--sync", middle.X.ToString(), middle.Y.ToString());
+        game.Xdo.Run("mousedown", "1");
+        Thread.Sleep(500);
+        using var heldA = game.WaitFor(_ => true, Shot($"{width}x{height}-6-held-a.png"), TimeSpan.FromSeconds(5));
+        Thread.Sleep(1200);
+        using var heldB = game.WaitFor(_ => true, Shot($"{width}x{height}-7-held-b.png"), TimeSpan.FromSeconds(5));
+        Assert.True(heldB.ChangedFrom(heldA, viewport.X, viewport.Y, viewport.W, viewport.H) < 0.01f, "the credits moved while the button was held");
+        game.Xdo.Run("mouseup", "1");
+        using (game.WaitFor(
+                   s => s.ChangedFrom(heldB, viewport.X, viewport.Y, viewport.W, viewport.H) > 0.02f,
+                   Shot($"{width}x{height}-8-released.png"),
+                   TimeSpan.FromSeconds(10)))
+        {
+        }
+
+        var close = At(480f, 370f);
+        game.Xdo.Click(close.X, close.Y);
+        using (game.WaitFor(s => MapWindowTests.FindGreen(s, width, height) != default, Shot($"{width}x{height}-9-home.png"), TimeSpan.FromSeconds(10)))
+        {
+        }
+
+        Assert.DoesNotContain("ERROR", game.Output);
+    }
+
+    private string Shot(string name) => Path.Combine(_dir.FullName, name);
+}
