@@ -24,7 +24,8 @@ public sealed class LevelBotWindowTests
         Assert.DoesNotContain("Texture loaded in a frame of play", result.Stdout);
         Assert.Matches(@"Textures: \d+ loaded inside a draw, 0 of them in play", result.Stdout);
 
-        // The save is written when progress changes: the life spent at the start and the win, nothing in between.
-        Assert.EndsWith("2 (1)", row.TrimEnd());
+        // The save is written when progress changes: the life spent at the start and the win, nothing in between;
+        // after play, the game's end stores the badge of the avatar that finishing the bakery unlocks.
+        Assert.EndsWith("3 (1)", row.TrimEnd());
     }
 }

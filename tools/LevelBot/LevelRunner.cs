@@ -105,6 +105,11 @@ public sealed class LevelRunner : IDisposable
         }
 
         ChooseLevel(player, level);
+
+        // Jumping the progress is what the developer panel's level set does: what follows from it (unlocked avatars
+        // and frames) is stored in this frame, before the level's own saves are counted.
+        PlayLevelSetView.RaiseOnTestPlayLevelSet();
+        yield return true;
         var savesBefore = PrefsWrites();
         Rng.Shared.Seed(LevelSeed(level, player.GetProgressData(level.worldId, level.restaurantId)!.extraShiftLevelIndex, Seed));
         var game = GameManager.Instance;

@@ -3,8 +3,8 @@ using Pantrywick.Engine.Core;
 namespace QuarnProj;
 
 /// <summary>
-/// The built world template: its ground and scenery, and one cloud cover per restaurant's surroundings. Walkers,
-/// cars and the heroine join with their own subsystems; their lists stay empty until then.
+/// The built world template: its ground and scenery, one cloud cover per restaurant's surroundings, and its
+/// ambience: walker and car spawners, and the heroine's handler.
 /// </summary>
 public class IsomatricWorldArea : Behaviour
 {
@@ -14,17 +14,31 @@ public class IsomatricWorldArea : Behaviour
     /// <summary>Per restaurant (from 1): the download cover and button shown while its area is not on the device.</summary>
     public List<MapAreaDownloadButton> mapAreaDownloadButtons = new();
     public List<Behaviour> navMeshSurfaces = new();
-    public List<Behaviour> mapAICharacterControllerSpawners = new();
-    public List<Behaviour> mapAICarControllerSpawner = new();
-    public Behaviour? mapCharacterSpawner;
+    public List<MapAICharacterControllerSpawner> mapAICharacterControllerSpawners = new();
+    public List<MapAICarControllerSpawner> mapAICarControllerSpawner = new();
+    public MapCharacterHandler? mapCharacterSpawner;
+
+    /// <summary>The heroine of this world: the character spawner's; none until she walks the map.</summary>
+    public IMapRaru? GetMapRaru() =>
+        mapCharacterSpawner.IsAlive() ? (IMapRaru?)mapCharacterSpawner!.mapRaru ?? mapCharacterSpawner!.GetComponentInChildren<IMapRaru>(true) : null;
 
     public void OnInitWorldArea()
     {
+        foreach (var spawner in mapAICharacterControllerSpawners)
+        {
+            spawner.OnInitSpawner();
+        }
+
+        foreach (var spawner in mapAICarControllerSpawner)
+        {
+            spawner.OnInitSpawner();
+        }
+
+        InitCharacterSpawner();
     }
 
-    public void InitCharacterSpawner()
-    {
-    }
+    /// <summary>Puts the heroine on the points of the restaurant now under way (again when a new one opens).</summary>
+    public void InitCharacterSpawner() => mapCharacterSpawner?.Init();
 
     /// <summary>Hides the cover of restaurant <paramref name="restId"/> (counted from 1); a number without a cover is ignored.</summary>
     public void RefreshSurroundClouds(int restId)

@@ -24,6 +24,16 @@ public sealed class MapSceneUIManager : Behaviour
     public WorldSelectionView? panelWorldSelectionView;
     public RestaurantSelectionView? panelRestaurantSelectionView;
 
+    /// <summary>The profile page and its avatar-and-frame edit popup.</summary>
+    public PlayerProfileView? panelPlayerProfileView;
+    public PlayerProfileEditView? panelPlayerProfileEditView;
+
+    /// <summary>The heroine's speech bubble.</summary>
+    public MapRaruDialogueView? mapRaruDialogueView;
+
+    /// <summary>The theme panel of themed decor objects.</summary>
+    public RenderElementChangeView? panelRenderElementChangeView;
+
     /// <summary>The popup that pays the forced update's promised reward.</summary>
     public ForceUpdateRewardClaimView? panelForceUpdateRewardClaimView;
 

@@ -129,6 +129,7 @@ public partial class TaskManager
         }
 
         map?.mapInputHandler?.SetInteractable(true);
+        map?.isomatricMap?.isomatricWorldArea?.InitCharacterSpawner();
         if (Panel is { } panel)
         {
             panel.ShowView();

@@ -80,7 +80,7 @@ public sealed class GameStateConditionTests : IDisposable
         services.Firebase.GetRemoteConfigData<DailyDealsConfigData>()!.isFeatureOn = true;
         Assert.True(Mono<IsDailyDealFeatureOn>().IsConditionPassed());
 
-        var frame = new IsFrameAquiredCondition { targetAvatarFrameInfo = { uniqueId = "gold" } };
+        var frame = new IsFrameAquiredCondition { targetAvatarFrameInfo = { uniqueAvatarFrameID = "gold" } };
         Assert.False(frame.IsConditionPassed());
         _k.Data.playerData.playerProfileData = new PlayerProfileData { allAvailableFrameIDs = { "gold" } };
         Assert.True(frame.IsConditionPassed());

@@ -37,12 +37,14 @@ public sealed partial class TranslationCoverageTests : IDisposable
 
         var keys = KeysUsedInCode()
             .Concat(LoadingViewTips.Load().listLoadingViewTips)
+            .Concat(MapRaruDialoguesData.Load().taskDialogueDataList.SelectMany(r => r.dialogues))
             .Concat(Languages)
             .Distinct()
             .ToList();
         Assert.Contains("Loading", keys);
         Assert.Contains("Play", keys);
         Assert.Contains("LoadingTip1", keys);
+        Assert.Contains("MapRaru_FirstGreet_1", keys);
 
         var missing = (from key in keys
                        from language in Languages

@@ -4,9 +4,19 @@ namespace QuarnProj;
 public partial class PlayerData
 {
     /// <summary>
+    /// Fills a first profile's avatar and frames from the catalogue; the profile manager sets it while enabled.
+    /// </summary>
+    public static Action? initialAvatarAndFrameSetter;
+
+    static PlayerData()
+    {
+        Pantrywick.Engine.Core.Runtime.RegisterResetHook(() => initialAvatarAndFrameSetter = null);
+    }
+
+    /// <summary>
     /// Makes a first profile when there is none, or it has no frames or no selected frame, and saves. The
-    /// name is kept (it is read before the profile is replaced), and so is whether the player chose it.
-    /// The avatar and frame catalogues fill their initial values once the profile manager provides them.
+    /// name is kept (it is read before the profile is replaced), and so is whether the player chose it; the
+    /// first default avatar and every default frame come from the catalogue.
     /// </summary>
     public void CheckForInitialPlayerDataSet()
     {
@@ -22,6 +32,11 @@ public partial class PlayerData
             mainPlayerName = name,
             isCustomSetPlayerName = old?.isCustomSetPlayerName ?? false,
         };
+        if (DataManager.Instance?.playerData == this)
+        {
+            initialAvatarAndFrameSetter?.Invoke();
+        }
+
         DataManager.SavePlayerData();
     }
 }

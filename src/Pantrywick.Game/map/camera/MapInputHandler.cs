@@ -111,6 +111,8 @@ public class MapInputHandler : Behaviour
 
     public void OnMapInputDown()
     {
+        // Tap reactions (wobbles, splashes) hear every press, whatever the gate says.
+        MapTapReactions.OnMapPress(panAndZoomCamera?.mainCamera, EngineInput.PointerPosition);
         if (!isInteractable)
         {
             return;
@@ -183,7 +185,7 @@ public class MapInputHandler : Behaviour
         }
 
         var world = camera.ScreenToWorldPoint(EngineInput.PointerPosition);
-        var hit = Physics2D.OverlapPoint(new Vector2(world.X, world.Y), Physics2D.AllLayers & ~panAndZoomCamera!.cameraAllowedPositionMask);
+        var hit = Physics2D.OverlapPoint(new Vector2(world.X, world.Y), Physics2D.AllLayers & ~panAndZoomCamera!.cameraAllowedPositionMask & ~MapTapReactions.LayerMask);
         if (hit == null)
         {
             return false;

@@ -23,4 +23,7 @@ public static class IsoGrid
 
     /// <summary>Front-most last: the depth grows with i + j, in hundredths of a tile.</summary>
     public static int DepthOrder(float i, float j) => ObjectOrderBase + (int)MathF.Round((i + j) * 100f);
+
+    /// <summary>The depth order of a point on the ground (height 0) given in world units.</summary>
+    public static int DepthOrderAt(Vector3 world) => ObjectOrderBase + (int)MathF.Round(-world.Y / HalfHeight * 100f);
 }

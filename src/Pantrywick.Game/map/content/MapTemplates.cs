@@ -21,7 +21,7 @@ public static class MapTemplates
         var props = new SceneObject("Props", root);
         foreach (var prop in info.props)
         {
-            Picture(prop, props);
+            AmbienceTemplates.AddTapWobble(Picture(prop, props));
         }
 
         var clouds = new SceneObject("SurroundingClouds", root);
@@ -42,6 +42,8 @@ public static class MapTemplates
         {
             world.mapAreaDownloadButtons.Add(MapAreaDownloadButtonBuilder.Build(downloads, info.worldID, r + 1, info.surroundingClouds[r]));
         }
+
+        AmbienceTemplates.Build(info, root, world);
 
         return root;
     }
@@ -83,12 +85,13 @@ public static class MapTemplates
         if (info.cloud.Count > 0)
         {
             var cover = new SceneObject("CloudCover", root);
+            var clearing = cover.AddComponent<CommonCloudAnimation>();
             foreach (var cloud in info.cloud)
             {
-                Picture(cloud, cover, CloudOrder);
+                clearing.clouds.Add(Picture(cloud, cover, CloudOrder).Transform);
             }
 
-            information.cloudAnimation = cover.AddComponent<CommonCloudAnimation>();
+            information.cloudAnimation = clearing;
         }
 
         area.mapAreaInformation = information;
@@ -137,6 +140,7 @@ public static class MapTemplates
     {
         behaviour.instantiateParent = behaviour.Transform;
         behaviour.staticElementData.staticObjectPrefab = Look(info, info.art);
+        behaviour.staticElementData.objectAnimationPrefab = MapDecorAnimationTemplates.StateAnimation(info, info.art);
         return behaviour;
     }
 
@@ -156,6 +160,7 @@ public static class MapTemplates
             {
                 objectRenderState = state,
                 objectPrefab = Look(info, art),
+                objectAnimationPrefab = MapDecorAnimationTemplates.StateAnimation(info, art),
                 isThemePaid = paid,
                 themeunlockType = paid ? ThemeUnlockType.AD : ThemeUnlockType.NONE,
             });
@@ -166,7 +171,7 @@ public static class MapTemplates
         data.elementThemes.Sort((a, b) => a.elementState.CompareTo(b.elementState));
         if (data.elementThemePrefabs.Count == 0 && !string.IsNullOrEmpty(info.art))
         {
-            data.elementThemePrefabs.Add(new ElementThemePrefab { objectRenderState = DynamicRenderObjectState.THEME_1, objectPrefab = Look(info, info.art) });
+            data.elementThemePrefabs.Add(new ElementThemePrefab { objectRenderState = DynamicRenderObjectState.THEME_1, objectPrefab = Look(info, info.art), objectAnimationPrefab = MapDecorAnimationTemplates.StateAnimation(info, info.art) });
         }
 
         behaviour.dynamicElementData = data;
@@ -212,7 +217,7 @@ public static class MapTemplates
         return new Template(info.mapRenderObjectID + " " + Path.GetFileNameWithoutExtension(art), () =>
         {
             var holder = new SceneObject(Path.GetFileNameWithoutExtension(art));
-            Picture(picture, holder);
+            AmbienceTemplates.AddTapWobble(Picture(picture, holder));
             return holder;
         });
     }

@@ -13,6 +13,9 @@ public class WorldAreaTemplateInfo
     /// <summary>Entry r−1 covers the surroundings of restaurant r until they are loaded.</summary>
     public List<List<MapSpriteInfo>> surroundingClouds = new();
 
+    /// <summary>Walkers, cars and the heroine; none when absent.</summary>
+    public WorldAmbienceInfo? ambience;
+
     private Template? _template;
 
     /// <summary>The factory that builds the world area from this content.</summary>

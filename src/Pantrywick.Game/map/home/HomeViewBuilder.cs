@@ -4,7 +4,7 @@ using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
 
-/// <summary>Builds the map's home view: the top bar's counters, Play under its wreath, and the feature buttons.</summary>
+/// <summary>Builds the map's home view: the top bar's counters and the profile avatar, Play under its wreath, and the feature buttons.</summary>
 public static class HomeViewBuilder
 {
     public const string PlayText = "Play";
@@ -39,7 +39,8 @@ public static class HomeViewBuilder
         var gems = Counter<GemTopBarViewComponent>(bar, "icons/gem.svg", 710f, out var gemText, out _);
         gems.gemText = gemText;
         var lives = LivesViewsBuilder.BuildCounter(bar, new Vector2(1000f - 450f + 20f, 0f));
-        system.topBarViewComponenets.AddRange(new BaseTopBarViewComponent[] { stars, coins, gems, lives });
+        var profile = PlayerProfileViewsBuilder.BuildTopBarAvatar(root);
+        system.topBarViewComponenets.AddRange(new BaseTopBarViewComponent[] { stars, coins, gems, lives, profile });
         leafTarget = starIcon;
         return system;
     }

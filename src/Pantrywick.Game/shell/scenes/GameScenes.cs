@@ -20,5 +20,8 @@ public static class GameScenes
         ChefDemoSceneBuilder.Register();
         LevelViewsSceneBuilder.Register();
         CustomerKindsSceneBuilder.Register();
+        MapAnimationsSceneBuilder.Register();
+        LessonOverlaySceneBuilder.Register();
+        ProfileGallerySceneBuilder.Register();
     }
 }

@@ -48,6 +48,7 @@ public static class HomeUiSceneBuilder
         var localization = ManagerObjects.Add<GameLocalizationManager>(managers, "GameLocalizationManager");
         var accounts = AccountServicesBuilder.Build(managers);
         var social = SocialLoginBuilder.Build(managers, accounts);
+        var profile = PlayerProfileBuilder.Build(managers);
         LevelManagersBuilder.Build(managers);
         var boosterRecommendation = LevelManagersBuilder.BuildBoosterRecommendation(managers);
         var taskFixes = ManagerObjects.Add<RestaurantTaskFixes>(managers, "RestaurantTaskFixes");
@@ -80,6 +81,9 @@ public static class HomeUiSceneBuilder
             new(social, ManagerType.ASYNCH),
             new(accounts.gameLoginManager, ManagerType.ASYNCH),
             new(accounts.playFabManager, ManagerType.ASYNCH),
+
+            // The profile's catalogue makes a first profile in the loaded save.
+            new(profile, ManagerType.ASYNCH),
             new(services.downloadManager, ManagerType.ASYNCH),
 
             // Saved task lists are repaired against the content before the map can show them.

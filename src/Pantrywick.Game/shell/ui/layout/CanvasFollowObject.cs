@@ -13,8 +13,13 @@ public class CanvasFollowObject : Behaviour
 {
     public const float RecentreSeconds = 1f;
 
-    /// <summary>The map heroine, once she walks the map; empty until then.</summary>
+    /// <summary>The map heroine while she walks the map (she sets it when enabled); empty otherwise.</summary>
     public static Func<Transform?>? mapHeroine;
+
+    static CanvasFollowObject()
+    {
+        Runtime.RegisterResetHook(() => mapHeroine = null);
+    }
 
     public Transform? target;
     public Vector2 followOffset;

@@ -1,0 +1,84 @@
+using SkiaSharp;
+
+namespace Pantrywick.Desktop.Tests;
+
+/// <summary>
+/// The living map in the real window: the heroine's bubble comes up over the bakery and the figures move
+/// between two screenshots. Set PANTRYWICK_SHOTS_DIR to keep the screenshots.
+/// </summary>
+public sealed class MapAmbienceWindowTests : IDisposable
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private static readonly SKColor BubbleWhite = new(0xFF, 0xFF, 0xFF);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-ambience-");
+
+    public void Dispose()
+    {
+        ShotsDir.Keep(_dir, "ambience-");
+        _dir.Delete(true);
+    }
+
+    private string Shot(string name) => Path.Combine(_dir.FullName, name);
+
+    /// <summary>The pointer goes there and rests before the button goes down, so the press is no drag.</summary>
+    private static void Press(GameWindow game, int x, int y)
+    {
+        game.Xdo.Run("mousemove", "--sync", x.ToString(), y.ToString());
+        Thread.Sleep(300);
+        game.Xdo.Run("mousedown", "1");
+    }
+
+    [WindowFact]
+    public void TheHeroinesBubbleShowsOverTheMapAndTheWalkersAndCarsMove()
+    {
+        var data = Path.Combine(_dir.FullName, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstTimeLoad":1},"floats":{}}""");
+        using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}");
+        game.WaitForLine("Start screen ready", Patience);
+        (int X, int Y) play = default;
+        using (game.WaitFor(
+                   s =>
+                   {
+                       game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
+                       return (play = MapWindowTests.FindGreen(s, Width, Height)) != default;
+                   },
+                   Shot("1-start.png"),
+                   TimeSpan.FromSeconds(30)))
+        {
+        }
+
+        game.Xdo.Click(play.X, play.Y);
+        game.WaitForLine("Map scene ready", Patience);
+        Thread.Sleep(1500);
+
+        // The map between the top bar and the home view's buttons.
+        var (top, band) = (Height / 8, Height * 5 / 8);
+        using var first = game.WaitFor(s => s.DistinctColours() > 200, Shot("2-map.png"), TimeSpan.FromSeconds(20));
+        var whiteBefore = first.Share(0, top, Width, band, BubbleWhite, 4);
+        using var moved = game.WaitFor(s => s.ChangedFrom(first, 0, top, Width, band) > 0.002f, Shot("3-moved.png"), TimeSpan.FromSeconds(10));
+
+        // Ten seconds in, her line comes up in the white bubble for five.
+        using var bubble = game.WaitFor(s => s.Share(0, top, Width, band, BubbleWhite, 4) > whiteBefore + 0.015f, Shot("4-bubble.png"), TimeSpan.FromSeconds(30));
+
+        // A press on the big oak below the bakery wobbles it with a puff; a press on the sea splashes.
+        Press(game, 840, 440);
+        using (game.WaitFor(s => s.ChangedFrom(bubble, 760, 360, 160, 220) > 0.01f, Shot("5-tree.png"), TimeSpan.FromSeconds(5)))
+        {
+        }
+
+        game.Xdo.Run("mouseup", "1");
+        Thread.Sleep(800);
+        Press(game, 160, 330);
+        Thread.Sleep(150);
+        using (game.WaitFor(_ => true, Shot("6-splash.png"), TimeSpan.FromSeconds(5)))
+        {
+        }
+
+        game.Xdo.Run("mouseup", "1");
+        Assert.DoesNotContain("ERROR", game.Output);
+    }
+}
