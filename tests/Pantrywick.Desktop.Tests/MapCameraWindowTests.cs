@@ -98,7 +98,7 @@ public sealed class MapCameraWindowTests : IDisposable
 
         // The theme panel opens on the focused bench; its close button gives the map and the home view back.
         game.Pointer.Click(game.Window, 173, 509);
-        using var focused = game.WaitFor(s => MapWindowTests.FindGreen(s, Width, Height) != default, Shot("5-focused.png"), TimeSpan.FromSeconds(5));
+        using var focused = game.WaitFor(s => ScreenFind.PlayButton(s, Width, Height) != default, Shot("5-focused.png"), TimeSpan.FromSeconds(5));
         Thread.Sleep(300);
 
         // A drag moves the map; released, it glides a little further; the wheel zooms out.
