@@ -32,7 +32,7 @@ public sealed partial class LevelClickWindowTests : IDisposable
     {
         var data = Path.Combine(_dir.FullName, "data");
         Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1},"floats":{}}""");
+        ScreenFind.WriteReturningPlayerPrefs(data, pastFirstLoad: false);
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", "1920x1080");
         game.WaitForLine("Start screen ready", Patience);
         var play = new ClickPlay(game, Kitchen.Read());

@@ -13,7 +13,6 @@ namespace Pantrywick.Desktop.Tests;
 public sealed class LivesWindowTests : IDisposable
 {
     private static readonly SKColor Heart = new(0xF0, 0x50, 0x6E);
-    private static readonly SKColor Leaf = new(0x6C, 0xC2, 0x4A);
     private static readonly SKColor Purple = new(0x94, 0x65, 0xD3);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
@@ -45,21 +44,7 @@ public sealed class LivesWindowTests : IDisposable
         SpendLives(prefs, lives: 2, secondsAgo: 300, gems: 200);
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
-        game.WaitForLine("Start screen ready", Patience);
-        (int X, int Y) play = default;
-        using (game.WaitFor(
-                   s =>
-                   {
-                       game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
-                       return (play = FindGreen(s, width, height)) != default;
-                   },
-                   Shot($"{width}x{height}-1-start.png"),
-                   TimeSpan.FromSeconds(30)))
-        {
-        }
-
-        game.Xdo.Click(play.X, play.Y);
-        game.WaitForLine("Map scene ready", Patience);
+        MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);
         Thread.Sleep(1000);
 
         (int X, int Y) heart = default;
@@ -72,7 +57,7 @@ public sealed class LivesWindowTests : IDisposable
         game.Xdo.Click(heart.X + (width / 14), heart.Y);
         (int X, int Y) ad = default;
         using (game.WaitFor(
-                   s => s.Share(width / 2 - 40, height / 2 - 140, 80, 40, Heart, 40) > 0.3f && (ad = FindColour(s, width / 2 + (int)(width * 0.115f), height, Purple)) != default,
+                   s => s.Share(width / 2 - 40, height / 2 - 140, 80, 40, Heart, 40) > 0.3f && (ad = ScreenFind.ColumnRun(s, width / 2 + (int)(width * 0.115f), height, height / 3, Purple)) != default,
                    Shot($"{width}x{height}-3-restore-ad.png"),
                    TimeSpan.FromSeconds(15)))
         {
@@ -99,7 +84,7 @@ public sealed class LivesWindowTests : IDisposable
         game.Xdo.Click(heart.X + (width / 14), heart.Y);
         (int X, int Y) buy = default;
         using (game.WaitFor(
-                   s => s.Share(width / 2 - 40, height / 2 - 140, 80, 40, Heart, 40) > 0.3f && (buy = FindColour(s, width / 2 - (int)(width * 0.115f), height, Leaf)) != default,
+                   s => s.Share(width / 2 - 40, height / 2 - 140, 80, 40, Heart, 40) > 0.3f && (buy = ScreenFind.ColumnRun(s, width / 2 - (int)(width * 0.115f), height, height / 3, ScreenFind.Leaf)) != default,
                    Shot($"{width}x{height}-3-restore.png"),
                    TimeSpan.FromSeconds(15)))
         {
@@ -153,32 +138,6 @@ public sealed class LivesWindowTests : IDisposable
                 {
                     run = 0;
                 }
-            }
-        }
-
-        return default;
-    }
-
-    private static (int X, int Y) FindGreen(Screenshot s, int width, int height) => FindColour(s, (width / 2) - 90, height, Leaf);
-
-    /// <summary>The middle of the lowest tall run of <paramref name="colour"/> along the column <paramref name="x"/>.</summary>
-    private static (int X, int Y) FindColour(Screenshot s, int x, int height, SKColor colour)
-    {
-        var run = 0;
-        for (var y = height - 2; y > height / 3; y--)
-        {
-            var p = s.At(x, y);
-            if (Math.Abs(p.Red - colour.Red) <= 45 && Math.Abs(p.Green - colour.Green) <= 45 && Math.Abs(p.Blue - colour.Blue) <= 45)
-            {
-                run++;
-            }
-            else if (run >= 20)
-            {
-                return (x, y + (run / 2));
-            }
-            else
-            {
-                run = 0;
             }
         }
 

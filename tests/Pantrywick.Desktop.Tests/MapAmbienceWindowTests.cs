@@ -36,23 +36,9 @@ public sealed class MapAmbienceWindowTests : IDisposable
     {
         var data = Path.Combine(_dir.FullName, "data");
         Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstTimeLoad":1},"floats":{}}""");
+        ScreenFind.WriteReturningPlayerPrefs(data);
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}");
-        game.WaitForLine("Start screen ready", Patience);
-        (int X, int Y) play = default;
-        using (game.WaitFor(
-                   s =>
-                   {
-                       game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
-                       return (play = MapWindowTests.FindGreen(s, Width, Height)) != default;
-                   },
-                   Shot("1-start.png"),
-                   TimeSpan.FromSeconds(30)))
-        {
-        }
-
-        game.Xdo.Click(play.X, play.Y);
-        game.WaitForLine("Map scene ready", Patience);
+        MapFlow.PlayFromStartScreen(game, Width, Height, Shot("1-start.png"), Patience);
         Thread.Sleep(1500);
 
         // The map between the top bar and the home view's buttons.

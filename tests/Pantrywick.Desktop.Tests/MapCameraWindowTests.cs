@@ -33,23 +33,9 @@ public sealed class MapCameraWindowTests : IDisposable
     {
         var data = Path.Combine(_dir.FullName, "data");
         Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstTimeLoad":1},"floats":{}}""");
+        ScreenFind.WriteReturningPlayerPrefs(data);
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}");
-        game.WaitForLine("Start screen ready", Patience);
-        (int X, int Y) play = default;
-        using (game.WaitFor(
-                   s =>
-                   {
-                       game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
-                       return (play = MapWindowTests.FindGreen(s, Width, Height)) != default;
-                   },
-                   Shot("1-start.png"),
-                   TimeSpan.FromSeconds(30)))
-        {
-        }
-
-        game.Xdo.Click(play.X, play.Y);
-        game.WaitForLine("Map scene ready", Patience);
+        MapFlow.PlayFromStartScreen(game, Width, Height, Shot("1-start.png"), Patience);
         Thread.Sleep(1500);
 
         // The to-do list's second row, the bench, takes the new player's 3 stars.
@@ -91,7 +77,7 @@ public sealed class MapCameraWindowTests : IDisposable
                     game.Pointer.Click(game.Window, 1050, 100);
                 }
 
-                return !open && MapWindowTests.FindGreen(s, Width, Height) != default;
+                return !open && ScreenFind.PlayButton(s, Width, Height) != default;
             },
             Shot("3-map.png"),
             TimeSpan.FromSeconds(15));
@@ -112,7 +98,7 @@ public sealed class MapCameraWindowTests : IDisposable
 
         // The theme panel opens on the focused bench; its close button gives the map and the home view back.
         game.Pointer.Click(game.Window, 173, 509);
-        using var focused = game.WaitFor(s => MapWindowTests.FindGreen(s, Width, Height) != default, Shot("5-focused.png"), TimeSpan.FromSeconds(5));
+        using var focused = game.WaitFor(s => ScreenFind.PlayButton(s, Width, Height) != default, Shot("5-focused.png"), TimeSpan.FromSeconds(5));
         Thread.Sleep(300);
 
         // A drag moves the map; released, it glides a little further; the wheel zooms out.

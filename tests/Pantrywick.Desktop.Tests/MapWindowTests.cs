@@ -8,7 +8,6 @@ namespace Pantrywick.Desktop.Tests;
 /// </summary>
 public sealed class MapWindowTests : IDisposable
 {
-    private static readonly SKColor Leaf = new(0x6C, 0xC2, 0x4A);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-map-");
@@ -28,30 +27,14 @@ public sealed class MapWindowTests : IDisposable
         Directory.CreateDirectory(data);
 
         // A returning player: the start screen's Play leads to the map, not into the first level.
-        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstTimeLoad":1},"floats":{}}""");
+        ScreenFind.WriteReturningPlayerPrefs(data);
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
-        game.WaitForLine("Start screen ready", Patience);
-
-        (int X, int Y) play = default;
-        using (game.WaitFor(
-                   s =>
-                   {
-                       // Clicks go to screen points: the window is kept at the display's corner (the game centres it as it opens).
-                       game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
-                       return (play = FindGreen(s, width, height)) != default;
-                   },
-                   Shot($"{width}x{height}-1-start.png"),
-                   TimeSpan.FromSeconds(30)))
-        {
-        }
-
-        game.Xdo.Click(play.X, play.Y);
-        game.WaitForLine("Map scene ready", Patience);
+        MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);
         Thread.Sleep(1000); // the home view's fade-in
 
         // The home view's Play sits at the bottom centre over a map of many colours (ground, buildings, clouds).
         using var map = game.WaitFor(
-            s => FindGreen(s, width, height) != default && s.DistinctColours() > 200,
+            s => ScreenFind.PlayButton(s, width, height) != default && s.DistinctColours() > 200,
             Shot($"{width}x{height}-2-map.png"),
             TimeSpan.FromSeconds(20));
         Assert.True(map.Share(0, height / 4, width, height / 2, new SKColor(0x8C, 0xC8, 0x5A), 60) > 0.05f, "grass of the island");
@@ -68,10 +51,10 @@ public sealed class MapWindowTests : IDisposable
         // so its cream card and its Play button show over them.
         game.Xdo.Tap("Escape");
         Thread.Sleep(800);
-        var homePlay = FindGreen(map, width, height);
+        var homePlay = ScreenFind.PlayButton(map, width, height);
         game.Xdo.Click(homePlay.X, homePlay.Y);
         using var popup = game.WaitFor(
-            s => s.Share(width / 4, height / 4, width / 2, height / 2, PopupCard, 12) > 0.3f && s.Share(width / 4, height / 2, width / 2, height / 2, Leaf, 45) > 0.01f,
+            s => s.Share(width / 4, height / 4, width / 2, height / 2, PopupCard, 12) > 0.3f && s.Share(width / 4, height / 2, width / 2, height / 2, ScreenFind.Leaf, 45) > 0.01f,
             Shot($"{width}x{height}-4-prelevel.png"),
             TimeSpan.FromSeconds(15));
         Assert.DoesNotContain("ERROR", game.Output);
@@ -80,29 +63,4 @@ public sealed class MapWindowTests : IDisposable
     private static readonly SKColor PopupCard = new(0xFF, 0xF6, 0xE5);
 
     private string Shot(string name) => Path.Combine(_dir.FullName, name);
-
-    /// <summary>The middle of the lowest tall green button run near the bottom centre: the Play button.</summary>
-    internal static (int X, int Y) FindGreen(Screenshot s, int width, int height)
-    {
-        var x = (width / 2) - 90;
-        var run = 0;
-        for (var y = height - 2; y > height / 2; y--)
-        {
-            var p = s.At(x, y);
-            if (Math.Abs(p.Red - Leaf.Red) <= 45 && Math.Abs(p.Green - Leaf.Green) <= 45 && Math.Abs(p.Blue - Leaf.Blue) <= 45)
-            {
-                run++;
-            }
-            else if (run >= 20)
-            {
-                return (x, y + (run / 2));
-            }
-            else
-            {
-                run = 0;
-            }
-        }
-
-        return default;
-    }
 }

@@ -32,7 +32,7 @@ public sealed class ProfileWindowTests : IDisposable
         var data = Path.Combine(_dir.FullName, "data");
         Directory.CreateDirectory(data);
         var prefs = Path.Combine(data, "prefs.json");
-        File.WriteAllText(prefs, """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstTimeLoad":1},"floats":{}}""");
+        ScreenFind.WriteReturningPlayerPrefs(data);
 
         // A first run makes the record; then the player has reached level 7 (the baker avatar's unlock) and owns 200 gems.
         using (var first = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}"))
@@ -54,7 +54,7 @@ public sealed class ProfileWindowTests : IDisposable
                    s =>
                    {
                        game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
-                       return (play = FindColour(s, (width / 2) - 90, height, Leaf)) != default;
+                       return (play = ScreenFind.ColumnRun(s, (width / 2) - 90, height, height / 3, Leaf)) != default;
                    },
                    Shot($"{width}x{height}-1-start.png"),
                    TimeSpan.FromSeconds(30)))
@@ -185,32 +185,7 @@ public sealed class ProfileWindowTests : IDisposable
         game.Xdo.Run("mouseup", "1");
     }
 
-
     private string Shot(string name) => Path.Combine(_dir.FullName, name);
-
-    /// <summary>The middle of the lowest tall run of <paramref name="colour"/> along the column <paramref name="x"/>.</summary>
-    private static (int X, int Y) FindColour(Screenshot s, int x, int height, SKColor colour)
-    {
-        var run = 0;
-        for (var y = height - 2; y > height / 3; y--)
-        {
-            var p = s.At(x, y);
-            if (Math.Abs(p.Red - colour.Red) <= 45 && Math.Abs(p.Green - colour.Green) <= 45 && Math.Abs(p.Blue - colour.Blue) <= 45)
-            {
-                run++;
-            }
-            else if (run >= 20)
-            {
-                return (x, y + (run / 2));
-            }
-            else
-            {
-                run = 0;
-            }
-        }
-
-        return default;
-    }
 
     /// <summary>Screen points of the 1920×1080 reference layout, scaled as the canvases scale (width and height matched half and half).</summary>
     private sealed class CanvasPoints(int width, int height)

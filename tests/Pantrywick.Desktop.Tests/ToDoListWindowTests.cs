@@ -29,26 +29,11 @@ public sealed class ToDoListWindowTests : IDisposable
 
         var data = Path.Combine(_dir.FullName, "data");
         Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstTimeLoad":1},"floats":{}}""");
+        ScreenFind.WriteReturningPlayerPrefs(data);
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
-        game.WaitForLine("Start screen ready", Patience);
-
-        (int X, int Y) play = default;
-        using (game.WaitFor(
-                   s =>
-                   {
-                       game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
-                       return (play = MapWindowTests.FindGreen(s, width, height)) != default;
-                   },
-                   Shot($"{width}x{height}-1-start.png"),
-                   TimeSpan.FromSeconds(30)))
-        {
-        }
-
-        game.Xdo.Click(play.X, play.Y);
-        game.WaitForLine("Map scene ready", Patience);
+        MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);
         Thread.Sleep(1500);
-        using var map = game.WaitFor(s => MapWindowTests.FindGreen(s, width, height) != default, Shot($"{width}x{height}-2-map.png"), TimeSpan.FromSeconds(20));
+        using var map = game.WaitFor(s => ScreenFind.PlayButton(s, width, height) != default, Shot($"{width}x{height}-2-map.png"), TimeSpan.FromSeconds(20));
 
         // The Tasks button stands in the home view's bottom bar (from the bottom-left corner), right of the upgrade shop.
         var scale = Scale(width, height);
@@ -101,7 +86,7 @@ public sealed class ToDoListWindowTests : IDisposable
                     game.Pointer.Click(game.Window, closeX, closeY);
                 }
 
-                return !open && MapWindowTests.FindGreen(s, width, height) != default;
+                return !open && ScreenFind.PlayButton(s, width, height) != default;
             },
             Shot($"{width}x{height}-6-map.png"),
             TimeSpan.FromSeconds(15));

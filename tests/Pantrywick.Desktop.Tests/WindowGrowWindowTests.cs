@@ -22,7 +22,7 @@ public sealed class WindowGrowWindowTests : IDisposable
         const int width = 960, height = 540, grownWidth = 1760, grownHeight = 990;
         var data = Path.Combine(_dir.FullName, "data");
         Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1},"floats":{}}""");
+        ScreenFind.WriteReturningPlayerPrefs(data, pastFirstLoad: false);
         using var game = GameWindow.Start(_dir.FullName, new Dictionary<string, string> { ["LANG"] = "en_GB.UTF-8" }, "--data-dir", data, "--size", $"{width}x{height}");
         game.WaitForLine("Start screen ready", TimeSpan.FromSeconds(90));
 

@@ -9,7 +9,6 @@ namespace Pantrywick.Desktop.Tests;
 /// </summary>
 public sealed class WindowShapeWindowTests : IDisposable
 {
-    private static readonly SKColor Leaf = new(0x6C, 0xC2, 0x4A);
     private static readonly SKColor Gold = new(0xFF, 0xB8, 0x3D);
 
     private const string MainViewReady = "Start screen ready";
@@ -38,7 +37,7 @@ public sealed class WindowShapeWindowTests : IDisposable
     {
         var data = Path.Combine(_dir.FullName, "data");
         Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1},"floats":{}}""");
+        ScreenFind.WriteReturningPlayerPrefs(data, pastFirstLoad: false);
         using var game = GameWindow.Start(_dir.FullName, new Dictionary<string, string> { ["LANG"] = "en_GB.UTF-8" }, "--data-dir", data, "--size", $"{width}x{height}");
 
         // Start-up is over and Play shows; the window is moved to the display's corner so it can grow later
@@ -109,26 +108,8 @@ public sealed class WindowShapeWindowTests : IDisposable
     /// <summary>Play's middle: the lowest run of at least 25 green rows in a column just left of the window's middle (clear of its label).</summary>
     internal static (int X, int Y) FindPlay(Screenshot s, int width, int height)
     {
-        var x = (width / 2) - 45;
-        var run = 0;
-        for (var y = height - 2; y > height / 3; y--)
-        {
-            var p = s.At(x, y);
-            if (Math.Abs(p.Red - Leaf.Red) <= 45 && Math.Abs(p.Green - Leaf.Green) <= 45 && Math.Abs(p.Blue - Leaf.Blue) <= 45)
-            {
-                run++;
-            }
-            else if (run >= 25)
-            {
-                return (width / 2, y + (run / 2));
-            }
-            else
-            {
-                run = 0;
-            }
-        }
-
-        return default;
+        var (_, y) = ScreenFind.ColumnRun(s, (width / 2) - 45, height, height / 3, ScreenFind.Leaf, minRun: 25);
+        return y == 0 ? default : (width / 2, y);
     }
 
     private static bool IsRound((int Width, int Height) ring) => ring.Width > 100 && Math.Abs(ring.Width - ring.Height) <= 0.04f * ring.Width;

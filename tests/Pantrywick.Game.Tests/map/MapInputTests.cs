@@ -196,6 +196,34 @@ public sealed class MapInputTests : IDisposable
         Assert.False(MapSceneUIManager.Instance.panelToDoTasksView.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AQuickClickOnTheMapLeavesTheViewWhereItIs(bool insideOneFrame)
+    {
+        var cameraAt = Camera.Transform.Position;
+        var from = new Vector2(640f, 600f);
+        Frame(from, held: false);
+        foreach (var at in new[] { new Vector2(500f, 300f), new Vector2(800f, 250f) })
+        {
+            // The pointer jumps to the spot between two frames, as a mouse moved fast does, and clicks there.
+            Frame(at, held: false);
+            if (insideOneFrame)
+            {
+                Frame(at, pressed: true, held: false, released: true);
+            }
+            else
+            {
+                Frame(at, pressed: true);
+                Frame(at, held: false, released: true);
+            }
+
+            _started.Host.RunFrames(120);
+        }
+
+        Assert.True(Vector3.Distance(cameraAt, Camera.Transform.Position) < 0.05f, $"the view moved from {cameraAt} to {Camera.Transform.Position}");
+    }
+
     [Fact]
     public void AnElementFollowsAMapObjectNearerAsTheCameraZoomsOutAndItsTapBringsTheCameraThere()
     {

@@ -100,6 +100,34 @@ public sealed class PanAndZoomCameraTests : IDisposable
         Assert.InRange(X, 2.889f - 0.05f, 2.889f + 0.05f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AClickLeavesTheViewWhereAScriptedMoveOrAnEaseBackPutIt(bool insideOneFrame)
+    {
+        // A drag past the soft edge eases back, then a scripted move places the view elsewhere.
+        Press();
+        DragBy(-45f, 10);
+        Release();
+        _host.RunUntil(() => _camera.currentCameraState == CurrentCameraState.NONE, 300);
+        _camera.OnTranslateToPos(new Vector3(-1.5f, Y, 0f));
+        _host.RunFrames(2);
+
+        // A click grabs the map where it stands: nothing from the earlier moves may carry it off.
+        if (insideOneFrame)
+        {
+            Frame(new InputFrame { PointerPosition = _pointer, PointerPressed = true, PointerReleased = true });
+        }
+        else
+        {
+            Press();
+            Release();
+        }
+
+        _host.RunUntil(() => _camera.currentCameraState == CurrentCameraState.NONE, 300);
+        Assert.InRange(X, -1.5f - 0.001f, -1.5f + 0.001f);
+    }
+
     [Fact]
     public void AFlingGlidesAndSlowsDownAndAGlideAcrossTheMaximumAreaEasesBackIntoTheRequiredOne()
     {

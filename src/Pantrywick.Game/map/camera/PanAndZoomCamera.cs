@@ -173,6 +173,12 @@ public class PanAndZoomCamera : Behaviour
             currentCameraState = CurrentCameraState.USER_PAN;
             startTouchPos = TouchWorldPoint(camera);
             finalCamPos = lastCamPos = Transform.Position;
+
+            // The finger grabs the map where it stands. A click pressed and released inside one frame goes
+            // straight to the glide, which starts from the computed position and the speed: neither may be
+            // left over from an earlier move, or the view leaps away.
+            calculatedCamPos = Transform.Position;
+            velocity = Vector3.Zero;
         }
 
         if (panning && currentCameraState == CurrentCameraState.USER_PAN)

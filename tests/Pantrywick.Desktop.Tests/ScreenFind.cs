@@ -1,0 +1,76 @@
+using SkiaSharp;
+
+namespace Pantrywick.Desktop.Tests;
+
+/// <summary>Finding the game's buttons in a screenshot by their colour, shared by the window tests.</summary>
+internal static class ScreenFind
+{
+    /// <summary>The green of Play, Continue and the other go-ahead buttons.</summary>
+    public static readonly SKColor Leaf = new(0x6C, 0xC2, 0x4A);
+
+    /// <summary>
+    /// The middle of the lowest run of at least <paramref name="minRun"/> pixels near <paramref name="colour"/> along the column
+    /// <paramref name="x"/>, searched upward from the bottom edge to <paramref name="topY"/>.
+    /// </summary>
+    public static (int X, int Y) ColumnRun(Screenshot s, int x, int height, int topY, SKColor colour, int minRun = 20)
+    {
+        var run = 0;
+        for (var y = height - 2; y > topY; y--)
+        {
+            var p = s.At(x, y);
+            if (Math.Abs(p.Red - colour.Red) <= 45 && Math.Abs(p.Green - colour.Green) <= 45 && Math.Abs(p.Blue - colour.Blue) <= 45)
+            {
+                run++;
+            }
+            else if (run >= minRun)
+            {
+                return (x, y + (run / 2));
+            }
+            else
+            {
+                run = 0;
+            }
+        }
+
+        return default;
+    }
+
+    /// <summary>The lowest green button in the lower half near the centre: the start screen's or the map's Play.</summary>
+    public static (int X, int Y) PlayButton(Screenshot s, int width, int height) =>
+        ColumnRun(s, (width / 2) - 90, height, height / 2, Leaf);
+
+    /// <summary>The prefs of a returning player past the language choice, optionally past the first load.</summary>
+    public static void WriteReturningPlayerPrefs(string dataDir, bool pastFirstLoad = true) =>
+        File.WriteAllText(
+            Path.Combine(dataDir, "prefs.json"),
+            pastFirstLoad
+                ? """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstTimeLoad":1},"floats":{}}"""
+                : """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1},"floats":{}}""");
+}
+
+/// <summary>The way every map test begins: the start screen's Play, clicked as a player would.</summary>
+internal static class MapFlow
+{
+    /// <summary>
+    /// Waits for the start screen, keeps the window at the display's corner (the game centres it as it opens, and
+    /// clicks go to screen points), clicks Play and waits until the map scene is ready.
+    /// </summary>
+    public static void PlayFromStartScreen(GameWindow game, int width, int height, string startShot, TimeSpan patience)
+    {
+        game.WaitForLine("Start screen ready", patience);
+        (int X, int Y) play = default;
+        using (game.WaitFor(
+                   s =>
+                   {
+                       game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
+                       return (play = ScreenFind.PlayButton(s, width, height)) != default;
+                   },
+                   startShot,
+                   TimeSpan.FromSeconds(30)))
+        {
+        }
+
+        game.Xdo.Click(play.X, play.Y);
+        game.WaitForLine("Map scene ready", patience);
+    }
+}
