@@ -32,25 +32,11 @@ public sealed class SettingsWindowTests : IDisposable
     {
         var data = Path.Combine(_dir.FullName, "data");
         Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstTimeLoad":1},"floats":{}}""");
+        ScreenFind.WriteReturningPlayerPrefs(data);
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
-        game.WaitForLine("Start screen ready", Patience);
-        (int X, int Y) play = default;
-        using (game.WaitFor(
-                   s =>
-                   {
-                       game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
-                       return (play = MapWindowTests.FindGreen(s, width, height)) != default;
-                   },
-                   Shot($"{width}x{height}-1-start.png"),
-                   TimeSpan.FromSeconds(30)))
-        {
-        }
-
-        game.Xdo.Click(play.X, play.Y);
-        game.WaitForLine("Map scene ready", Patience);
+        MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);
         Thread.Sleep(1000); // the home view's fade-in
-        using var map = game.WaitFor(s => MapWindowTests.FindGreen(s, width, height) != default, Shot($"{width}x{height}-2-map.png"), TimeSpan.FromSeconds(20));
+        using var map = game.WaitFor(s => ScreenFind.PlayButton(s, width, height) != default, Shot($"{width}x{height}-2-map.png"), TimeSpan.FromSeconds(20));
 
         // Canvas points (1920x1080 reference, width and height matched half and half) to the screen.
         var scale = MathF.Sqrt(width / 1920f * (height / 1080f));
@@ -102,7 +88,7 @@ public sealed class SettingsWindowTests : IDisposable
 
         var close = At(480f, 370f);
         game.Xdo.Click(close.X, close.Y);
-        using (game.WaitFor(s => MapWindowTests.FindGreen(s, width, height) != default, Shot($"{width}x{height}-9-home.png"), TimeSpan.FromSeconds(10)))
+        using (game.WaitFor(s => ScreenFind.PlayButton(s, width, height) != default, Shot($"{width}x{height}-9-home.png"), TimeSpan.FromSeconds(10)))
         {
         }
 
