@@ -1,0 +1,26 @@
+using System.Numerics;
+using Pantrywick.Engine.Core;
+
+namespace QuarnProj;
+
+/// <summary>What the lesson steps share: the overlay, the lesson's stand-in for "never" and tap points as targets.</summary>
+public static class StepOverlay
+{
+    /// <summary>A spoil time that food never reaches.</summary>
+    public const float NeverSpoil = float.MaxValue;
+
+    public static void Show(TutorialViewData data, Action? circleAction) => CommonUIManger.Instance?.tutorialView?.ShowView(data, circleAction);
+
+    public static void Hide() => CommonUIManger.Instance?.tutorialView?.HideView();
+
+    /// <summary>
+    /// Devices keep their tap point as a world position; the overlay targets a transform, so the step owns one
+    /// marker object per name, moved to the point each time.
+    /// </summary>
+    public static Transform Point(Behaviour owner, string name, Vector3 worldPosition)
+    {
+        var marker = owner.SceneObject.FindChild(name) ?? new SceneObject(name, owner.SceneObject);
+        marker.Transform.Position = worldPosition;
+        return marker.Transform;
+    }
+}
