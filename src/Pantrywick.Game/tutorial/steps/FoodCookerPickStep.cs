@@ -7,6 +7,7 @@ namespace QuarnProj;
 /// Quick cook: the player rings the cooker, the lesson moves on at once, and the cooker gets its own times back
 /// once the lesson's item has come out. The original times are kept per cooker while any quick-cook lesson
 /// holds it, so a second lesson on the same or another cooker cannot leave a cooker with lesson times.
+/// The restore comes once the chef has reached the cooker and the cooked item has come out again.
 /// </summary>
 public class FoodCookerPickStep : TutorialStep
 {
@@ -50,7 +51,9 @@ public class FoodCookerPickStep : TutorialStep
 
     private IEnumerator RestoreWhenIdle(FoodCooker cooker)
     {
-        while (cooker.IsAlive() && cooker.foodCookerState != FoodCookerState.IDLE)
+        // An idle cooker with the chef still on his way has not had the lesson's item yet: restoring then would
+        // cook it at the cooker's own time, so the restore also waits for the tap's mark to go.
+        while (cooker.IsAlive() && (cooker.foodCookerState != FoodCookerState.IDLE || cooker.playerActionMarker?.GetMarks() > 0))
         {
             yield return null;
         }
