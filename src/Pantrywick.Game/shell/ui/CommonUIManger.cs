@@ -38,9 +38,6 @@ public sealed class CommonUIManger : Behaviour
     /// <summary>The shared yes/no popup.</summary>
     public ConfirmationView? confirmationView;
 
-    /// <summary>The shared lesson overlay.</summary>
-    public TutorialView? tutorialView;
-
     /// <summary>A full-screen blocker that tutorials switch on to stop input.</summary>
     public SceneObject? tutorialInputBlockView;
 
