@@ -364,8 +364,13 @@ public class BaseMode : Behaviour
         }
     }
 
-    /// <summary>Gameplay input on, then the idle hints and event tutorials (which come with the tutorial subsystem).</summary>
-    public void OnGamePlayStart() => Gameplay?.SetGameplayIntractable(true);
+    /// <summary>Gameplay input on, then the idle hint starts watching and the event-started lessons are armed.</summary>
+    public void OnGamePlayStart()
+    {
+        Gameplay?.SetGameplayIntractable(true);
+        DynamicTutorialManager.Instance?.Init();
+        GlobalGameplayTutorialManager.Instance?.OnInitTutorialManager();
+    }
 
     /// <summary>Opens a level panel through its view's show, so the view fills itself; a bare object is activated.</summary>
     protected static void ShowPanel(SceneObject? panel)

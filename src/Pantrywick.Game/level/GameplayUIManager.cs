@@ -24,8 +24,8 @@ public sealed class GameplayUIManager : Behaviour
     public BoosterStripAnimationView? panelBoosterView;
     public List<GraphicRaycaster> panelGraphicRayCasters = new();
 
-    /// <summary>The named targets of the level's interface that lessons point at; filled by the lessons' overlay.</summary>
-    public SceneObject? gameplayTutorialReferences;
+    /// <summary>The named targets of the level's interface that lessons point at.</summary>
+    public TutorialReferences? gameplayTutorialReferences;
 
     /// <summary>The level's fly-to-target animation (coins, tokens and hearts flying to the HUD).</summary>
     public MoveToTargetPositionGlobal? moveToTargetPositionGlobal;

@@ -1,37 +1,140 @@
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Storage;
 
 namespace QuarnProj;
 
-/// <summary>One scripted tutorial of a restaurant's levels. Its steps come with the tutorial subsystem.</summary>
-public class Tutorial
+/// <summary>
+/// A scripted lesson: its steps run strictly one after another, each handed a completion action; after the last
+/// the played flag is written and the owner's action runs. Completions are synchronous, so steps that finish
+/// inside their own start chain through in one call. Nothing stops a running tutorial from outside.
+/// The played flag under <see cref="prefsKey"/> reads 1 or absent as not played, anything else as played.
+/// </summary>
+public class Tutorial : Behaviour
 {
-    /// <summary>The id the tutorial is known by in content.</summary>
-    public string tutorialId = string.Empty;
-
-    /// <summary>The restaurant-local level the tutorial belongs to; 0 for none.</summary>
-    public int levelNumber;
-
-    /// <summary>The view records of the steps that show a view, in step order.</summary>
-    public List<TutorialViewData> stepViewDatas = new();
-
-    /// <summary>Authoring: every step's highlight circle at the kitchen's standard size.</summary>
-    public void SetCircleSize()
-    {
-        foreach (var view in stepViewDatas)
-        {
-            view.circleScale = new System.Numerics.Vector3(0.7f, 0.7f, 0.7f);
-        }
-    }
+    public string prefsKey = string.Empty;
+    public bool isMarkSaveOnTutorialLoad;
+    public Level level = new(1, 1, 1);
+    public bool isConditionOverride;
+    public bool doesIgnorePrefsState;
+    public CompareLevelResult expectedCompareLevelResult;
+    public bool isUseProgressLevel;
+    public List<BaseTutorialCondition> tutorialConditions = new();
+    public List<TutorialStep> steps = new();
+    public Action? onComplete;
+    public int currentStepIndex;
 
     static Tutorial()
     {
         Runtime.RegisterResetHook(() => IsRunning = false);
     }
 
-    /// <summary>True from the start to the end of a scripted tutorial: the back key and several prompts wait meanwhile.</summary>
+    /// <summary>One flag for every scripted tutorial: set by any start, cleared by any completion.</summary>
     public static bool IsRunning { get; set; }
 
-    /// <summary>Whether the tutorial is due in the level being played.</summary>
-    public virtual bool CanStartTutorial() =>
-        LevelManager.Instance?.currentLevelInfo is { } level && level.level.levelNumber == levelNumber;
+    /// <summary>The played flag, then the level test, then the conditions, each only when the one before held.</summary>
+    public virtual bool CanStartTutorial() => CanStart() && GetLevelPassConditionResult() && AreTutorialConditionsPassed();
+
+    public virtual void OnTutorialPlayed()
+    {
+        Prefs.SetInt(prefsKey, 0);
+        Prefs.Save();
+    }
+
+    /// <summary>Not played yet, or told to ignore the flag.</summary>
+    public virtual bool CanStart() => Prefs.GetInt(prefsKey, 1) == 1 || doesIgnorePrefsState;
+
+    /// <summary>Ends a run: flag written, running flag cleared, then the owner's action.</summary>
+    public virtual void OnComplete()
+    {
+        OnTutorialPlayed();
+        IsRunning = false;
+        var action = onComplete;
+        action?.Invoke();
+    }
+
+    /// <summary>Runs the steps from the first; the start rule is the owner's to check.</summary>
+    public void StartTutorial(Action? onComplete)
+    {
+        IsRunning = true;
+        this.onComplete = onComplete;
+        currentStepIndex = 0;
+        StartCurrentStep();
+        if (isMarkSaveOnTutorialLoad)
+        {
+            OnTutorialPlayed();
+        }
+    }
+
+    /// <summary>The compared level (the progress level, or the level being played) against <see cref="level"/>.</summary>
+    public bool GetLevelPassConditionResult()
+    {
+        var compared = isUseProgressLevel ? DataManager.GetCurrentProgressLevel() : GameManager.Instance?.currentLevel;
+        if (compared == null)
+        {
+            return false;
+        }
+
+        var result = Utility.CompareLevel(compared, level);
+        return isConditionOverride ? result == expectedCompareLevelResult : result == CompareLevelResult.Equal;
+    }
+
+    public bool AreTutorialConditionsPassed()
+    {
+        foreach (var condition in tutorialConditions)
+        {
+            if (!condition.IsConditionPassed())
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    public void StartCurrentStep()
+    {
+        if (currentStepIndex < 0 || currentStepIndex >= steps.Count)
+        {
+            // An authoring error (no steps): end at once rather than leave every tutorial gate shut for good.
+            Pantrywick.Engine.Diagnostics.Log.Error($"Tutorial '{Name}' ({prefsKey}) has no step {currentStepIndex}; it ends here");
+            OnComplete();
+            return;
+        }
+
+        steps[currentStepIndex].StartStep(OnStepComplete);
+    }
+
+    public void OnStepComplete()
+    {
+        currentStepIndex++;
+        if (currentStepIndex >= steps.Count)
+        {
+            OnComplete();
+        }
+        else
+        {
+            StartCurrentStep();
+        }
+    }
+
+    /// <summary>Authoring: every shown highlight at the kitchen's standard size.</summary>
+    public void SetCircleSize()
+    {
+        var small = new System.Numerics.Vector3(0.7f, 0.7f, 0.7f);
+        foreach (var step in steps)
+        {
+            if (step is TutorialStepWithView withView)
+            {
+                withView.viewData.circleScale = small;
+            }
+
+            if (step is IExtraViewDataStep extra)
+            {
+                foreach (var data in extra.ExtraViewDatas)
+                {
+                    data.circleScale = small;
+                }
+            }
+        }
+    }
 }

@@ -3,14 +3,18 @@ using Pantrywick.Engine.Core;
 namespace QuarnProj;
 
 /// <summary>
-/// The level's scripted tutorials: the restaurant hands its list over, the level keeps those due now and the
-/// game starts once they are over. No tutorial steps are authored yet, so a level keeps none and starts at once.
+/// The level scene's tutorial queue. The restaurant hands over its tutorials once per scene; those due are
+/// queued and run one after another with level input off, and the stored action (the mode's play start) runs
+/// after the last. A replay finds the queue empty and starts nothing: the mode then starts play itself.
 /// </summary>
 public sealed class TutorialManager : Behaviour
 {
     public List<Tutorial> tutorials = new();
-    public List<Tutorial> currentTutorials = new();
-    public Action? actionToCallOnOver;
+
+    /// <summary>The queue; its head is the running tutorial.</summary>
+    public List<Tutorial> currentTutorial = new();
+
+    public Action? actionToCallOnAllTutorialOver;
 
     static TutorialManager()
     {
@@ -19,52 +23,63 @@ public sealed class TutorialManager : Behaviour
 
     public static TutorialManager? Instance { get; private set; }
 
-    /// <summary>Stores the restaurant's tutorials and keeps those whose start test passes, when the profile plays tutorials.</summary>
+    /// <summary>Queues every due tutorial in list order, when the development profile plays tutorials. The queue is not cleared.</summary>
     public void Init(List<Tutorial> restaurantTutorials)
     {
         tutorials = restaurantTutorials;
-        currentTutorials = new List<Tutorial>();
         if (DataManager.Instance?.developmentProfile?.isPlayTutorial != true)
         {
             return;
         }
 
-        currentTutorials.AddRange(restaurantTutorials.Where(t => t.CanStartTutorial()));
+        foreach (var tutorial in restaurantTutorials)
+        {
+            if (tutorial.IsAlive() && tutorial.CanStartTutorial())
+            {
+                currentTutorial.Add(tutorial);
+            }
+        }
     }
 
-    /// <summary>With tutorials due, input goes off and the first starts; the action runs when they are over. Without, the action is only stored.</summary>
+    /// <summary>Stores the action (also with nothing queued, when it is not called); with a queue, input goes off and the head starts.</summary>
     public void StartTutorial(Action? actionToCallOnOver)
     {
-        this.actionToCallOnOver = actionToCallOnOver;
-        if (currentTutorials.Count == 0)
+        actionToCallOnAllTutorialOver = actionToCallOnOver;
+        StartTutorial();
+    }
+
+    /// <summary>Starts the queue head, keeping the stored action.</summary>
+    public void StartTutorial()
+    {
+        if (currentTutorial.Count == 0)
         {
             return;
         }
 
         GameplayManager.Instance?.SetGameplayIntractable(false);
-        Tutorial.IsRunning = true;
+        currentTutorial[0].StartTutorial(OnTutorialOver);
     }
 
-    /// <summary>Ends the running tutorial; when it was the last, the stored action runs.</summary>
-    public void OnTutorialOver()
-    {
-        if (currentTutorials.Count > 0)
-        {
-            currentTutorials.RemoveAt(0);
-        }
-
-        if (currentTutorials.Count == 0)
-        {
-            Tutorial.IsRunning = false;
-            var action = actionToCallOnOver;
-            actionToCallOnOver = null;
-            action?.Invoke();
-        }
-    }
-
-    public bool IsTutorialRunning() => currentTutorials.Count > 0;
+    public bool IsTutorialRunning() => currentTutorial.Count > 0;
 
     public static bool IsAnyTutorialRunning() => Instance.IsAlive() && Instance!.IsTutorialRunning();
+
+    /// <summary>The head is done: the next starts, or after the last the stored action runs (which makes play interactable).</summary>
+    public void OnTutorialOver()
+    {
+        if (currentTutorial.Count > 0)
+        {
+            currentTutorial.RemoveAt(0);
+        }
+
+        if (currentTutorial.Count > 0)
+        {
+            StartTutorial();
+            return;
+        }
+
+        actionToCallOnAllTutorialOver?.Invoke();
+    }
 
     protected override void Awake()
     {

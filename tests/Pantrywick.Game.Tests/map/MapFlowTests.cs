@@ -89,7 +89,7 @@ public sealed class MapFlowTests : IDisposable
         tokenEvent.tokenHandler.collectedTokensInLevel = tokens;
         if (tutorial)
         {
-            Manager.tutorials.Add(new DueTutorial());
+            Manager.tutorials.Add(new SceneObject("DueTutorial").AddComponent<DueTutorial>());
         }
 
         var ui = MapSceneUIManager.Instance!;

@@ -32,6 +32,8 @@ public static class GamePlaySceneBuilder
         managers.AddComponent<ComboManager>().gameplayCamera = camera;
         BuildCustomers(managers);
         managers.AddComponent<TutorialManager>();
+        managers.AddComponent<GlobalGameplayTutorialManager>();
+        managers.AddComponent<DynamicTutorialManager>();
         var ui = managers.AddComponent<GameplayUIManager>();
         managers.AddComponent<LevelDevelopmentKeys>();
         managers.AddComponent<GameplayPauser>();

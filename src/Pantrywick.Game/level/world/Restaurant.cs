@@ -166,9 +166,9 @@ public sealed class Restaurant : Behaviour
     /// <summary>Authoring: every lesson step's hand points at its target itself, with no offset.</summary>
     public void SetTutorialValue()
     {
-        foreach (var view in tutorials.SelectMany(t => t.stepViewDatas))
+        foreach (var step in tutorials.SelectMany(t => t.steps).OfType<TutorialStepWithView>())
         {
-            view.handOffset = System.Numerics.Vector3.Zero;
+            step.viewData.handOffset = System.Numerics.Vector3.Zero;
         }
     }
 

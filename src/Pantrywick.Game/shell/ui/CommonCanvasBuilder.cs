@@ -7,7 +7,7 @@ namespace QuarnProj;
 
 /// <summary>
 /// Builds the common canvas's shared panels: the information, confirmation and restart popups, the waiting
-/// views, the tutorial input blocker and the toast host, each inactive until shown.
+/// views, the tutorial input blocker, the lesson overlay and the toast host, each inactive until shown.
 /// </summary>
 public static class CommonCanvasBuilder
 {
@@ -42,6 +42,11 @@ public static class CommonCanvasBuilder
         blocker.RaycastTarget = true;
         blocker.SceneObject.SetActive(false);
         commonUi.tutorialInputBlockView = blocker.SceneObject;
+
+        commonUi.tutorialView = TutorialViewBuilder.Build(canvasRect);
+        commonUi.commonCanvasTutorialReferences = canvasRect.SceneObject.AddComponent<TutorialReferences>();
+        commonUi.commonCanvasTutorialReferences.referencePlace = TutorialReferencePlace.COMMON_CANVAS;
+        canvasRect.SceneObject.AddComponent<TutorialRunningHook>();
 
         commonUi.panelToastMessageView = BuildToastHost(canvasRect);
         RewardFlightBuilder.BuildCurrencyStrip(canvasRect);

@@ -41,6 +41,12 @@ public sealed class CommonUIManger : Behaviour
     /// <summary>A full-screen blocker that tutorials switch on to stop input.</summary>
     public SceneObject? tutorialInputBlockView;
 
+    /// <summary>The one lesson overlay, over every scene.</summary>
+    public TutorialView? tutorialView;
+
+    /// <summary>The named overlay targets of the common canvas.</summary>
+    public TutorialReferences? commonCanvasTutorialReferences;
+
     /// <summary>The restart-required popup.</summary>
     public GameRestartView? panelGameRestartView;
 

@@ -1,0 +1,9 @@
+namespace QuarnProj;
+
+public class IsDailySpinStateEqualCondition : BaseTutorialCondition
+{
+    public DailySpinAvailabilityState targetDailySpinAvailabliltyState;
+
+    public override bool IsConditionPassed() =>
+        DailySpinManager.Instance?.dailySpinAvailabilityState == targetDailySpinAvailabliltyState;
+}

@@ -1,0 +1,48 @@
+using Pantrywick.Engine.Storage;
+
+namespace QuarnProj;
+
+/// <summary>
+/// A lesson that a gameplay event starts rather than a queue: not played yet, no other scripted lesson running
+/// and its conditions passed; the level test does not apply. An event that comes while another lesson runs is
+/// dropped, not deferred.
+/// </summary>
+public class GlobalTutorial : Tutorial
+{
+    public BaseGlobalTutorialEventRegisterComponent? eventRegisterComponent;
+
+    private Action? _startAction;
+
+    /// <summary>The played flag alone (ignoring <see cref="Tutorial.doesIgnorePrefsState"/>), no lesson running, the conditions.</summary>
+    public override bool CanStart() => Prefs.GetInt(prefsKey, 1) == 1 && !IsRunning && AreTutorialConditionsPassed();
+
+    /// <summary>Arms the trigger: the event will call <see cref="StartTutorial()"/>. Arming again replaces the earlier registration.</summary>
+    public void OnInitTutorial()
+    {
+        _startAction ??= StartTutorial;
+        eventRegisterComponent?.OnRegisterTutorialEvent(_startAction);
+    }
+
+    public void OnResetTutorialEvents() => eventRegisterComponent?.OnDeRegisterTutorialEvent();
+
+    /// <summary>The event entry: with the start rule met, the idle hint pauses and the lesson runs.</summary>
+    public void StartTutorial()
+    {
+        if (!CanStart())
+        {
+            return;
+        }
+
+        DynamicTutorialManager.Instance?.PauseDynamicTutorial(true);
+        GlobalGameplayTutorialManager.IsRunning = true;
+        StartTutorial(OnGlobalTutorialOver);
+    }
+
+    public void OnGlobalTutorialOver()
+    {
+        GlobalGameplayTutorialManager.IsRunning = false;
+        DynamicTutorialManager.Instance?.PauseDynamicTutorial(false);
+    }
+
+    protected override void OnDisable() => OnResetTutorialEvents();
+}
