@@ -104,6 +104,12 @@ public sealed class LevelRunner : IDisposable
             yield break;
         }
 
+        // The bot measures a practised player: no lesson is built or queued, so none holds the kitchen's input.
+        if (DataManager.Instance.developmentProfile is { } profile)
+        {
+            profile.isPlayTutorial = false;
+        }
+
         ChooseLevel(player, level);
         var savesBefore = PrefsWrites();
         Rng.Shared.Seed(LevelSeed(level, player.GetProgressData(level.worldId, level.restaurantId)!.extraShiftLevelIndex, Seed));

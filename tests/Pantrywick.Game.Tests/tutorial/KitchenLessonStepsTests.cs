@@ -15,9 +15,11 @@ public sealed class KitchenLessonStepsTests : IDisposable
 
     private void Play()
     {
+        // The level's own lesson is past: these steps run alone.
+        StartedGame.MarkLessonsPlayed();
         _started.PlayLevel();
         LevelManager.Instance!.levelPlayHandler!.isCustomerGenPaused = true;
-        _view = CommonUIManger.Instance!.tutorialView ??= new SceneObject("TutorialView").AddComponent<TutorialView>();
+        _view = CommonUIManger.Instance!.tutorialView!;
         var restaurant = RestaurantManager.Instance!.currentOpenRestaurant!;
         _oven = restaurant.restaurantReferences!.foodCookerList.Single(c => c.Name == "Oven");
         _chef = GameplayManager.Instance!.player!;

@@ -16,9 +16,11 @@ public sealed class LevelLessonStepsTests : IDisposable
 
     private void Play()
     {
+        // The level's own lesson is past: these steps run alone.
+        StartedGame.MarkLessonsPlayed();
         _started.PlayLevel();
         LevelManager.Instance!.levelPlayHandler!.isCustomerGenPaused = true;
-        _view = CommonUIManger.Instance!.tutorialView ??= new SceneObject("TutorialView").AddComponent<TutorialView>();
+        _view = CommonUIManger.Instance!.tutorialView!;
         _slot = RestaurantManager.Instance!.currentOpenRestaurant!.customerHandler!.customerSlots.First(s => !s.IsThereCustomerInSlot());
     }
 

@@ -7,8 +7,10 @@ namespace QuarnProj;
 /// Cook-wait lesson: the player rings the cooker, the chef puts the item in, the cooker works at the lesson's
 /// quick time with food that cannot burn, and the player rings it again to take the food out.
 /// </summary>
-public class WaitTillCookStep : TutorialStep
+public class WaitTillCookStep : TutorialStep, IExtraViewDataStep
 {
+    public IEnumerable<TutorialViewData> ExtraViewDatas => new[] { tapViewData, pickViewData };
+
     public FoodCooker? foodCooker;
     public string putToCookAnalyticsEventID = string.Empty;
     public TutorialViewData tapViewData = new();

@@ -8,8 +8,10 @@ namespace QuarnProj;
 /// Drink lesson: a manual dispenser is rung and run at the lesson's time; any dispenser then offers its slot,
 /// and the lesson ends once the chef holds something.
 /// </summary>
-public class WaitTillDrinkDispenserStep : TutorialStep
+public class WaitTillDrinkDispenserStep : TutorialStep, IExtraViewDataStep
 {
+    public IEnumerable<TutorialViewData> ExtraViewDatas => new[] { tapViewData, pickViewData };
+
     public FoodDispenser? foodDispenser;
     public int dispenserIndexToPass;
     public string dispenserTapAnalyticsEventID = string.Empty;
