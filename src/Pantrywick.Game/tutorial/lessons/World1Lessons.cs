@@ -15,6 +15,10 @@ public static class World1Lessons
     public const string BurnKey = "BurnTut";
     public const string DeadLockKey = "TrashTut";
 
+    // On the floor in front of the serving counter, right of the first customer: clear of the devices, the
+    // chef's walks and the first slot's order (world units).
+    private static readonly Vector3 BubbleAt = new(5f, -3.6f, 0f);
+
     public static void Build(Restaurant restaurant, RestaurantData? data)
     {
         if (data == null || data.worldId != 1 || DataManager.Instance?.developmentProfile?.isPlayTutorial == false)
@@ -42,6 +46,7 @@ public static class World1Lessons
         var refs = restaurant.restaurantReferences!;
         var oven = refs.foodCookerList.Find(c => c.Name == "Oven");
         var crate = refs.ingredientList.Find(i => i.Name == "BreadDoughCrate");
+        // The leftmost slot: its customer and order stay clear of the bubble, which sits to the right.
         var slot = restaurant.customerHandler?.customerSlots.FirstOrDefault();
         if (oven == null || crate == null || slot == null)
         {
@@ -52,6 +57,7 @@ public static class World1Lessons
         var tutorial = obj.AddComponent<Tutorial>();
         tutorial.prefsKey = FirstLevelKey;
         tutorial.level = new Level(1, 1, 1);
+        var bubble = Marker(obj, "Bubble", BubbleAt);
 
         Add<PauseCustomerGenerationStep>(tutorial).isPaused = true;
         Add<PauseLevelTimeStep>(tutorial).isPaused = true;
@@ -60,34 +66,34 @@ public static class World1Lessons
 
         var order = Add<CustomerOrderShowStep>(tutorial);
         order.slotCustomer = slot;
-        order.viewData = Message("Tut_FirstCustomer", hand: false);
+        order.viewData = Message("Tut_FirstCustomer", bubble, hand: false);
         order.viewData.showTapToContinue = true;
 
         var pick = Add<IngredientPickStep>(tutorial);
         pick.ingredientToPick = crate;
         pick.isHideView = true;
-        pick.viewData = Message("Tut_PickDough");
+        pick.viewData = Message("Tut_PickDough", bubble);
         Aim(pick.viewData, pick, crate.handPointerTransform);
 
         var cook = Add<WaitTillCookStep>(tutorial);
         cook.foodCooker = oven;
         cook.customCookTime = 1.5f;
-        cook.tapViewData = Message("Tut_BakeDough");
-        cook.pickViewData = Message("Tut_TakeBread");
+        cook.tapViewData = Message("Tut_BakeDough", bubble);
+        cook.pickViewData = Message("Tut_TakeBread", bubble);
         Aim(cook.tapViewData, cook, oven.handPointerTransform);
         Aim(cook.pickViewData, cook, oven.handPointerTransform);
 
         var serve = Add<TapOnCustomerStep>(tutorial);
         serve.customerSlot = slot;
-        serve.viewData = Message("Tut_ServeBread");
+        serve.viewData = Message("Tut_ServeBread", bubble);
 
         var coins = Add<TapOnCustomerChargeCollect>(tutorial);
         coins.customerSlot = slot;
         coins.isSetHandReference = true;
-        coins.viewData = Message("Tut_CollectCoins");
+        coins.viewData = Message("Tut_CollectCoins", bubble);
 
         var goal = Add<LevelInfoShowStep>(tutorial);
-        goal.viewData = Message("Tut_LevelGoal", hand: false);
+        goal.viewData = Message("Tut_LevelGoal", bubble, hand: false);
         goal.viewData.showCircle = false;
         goal.viewData.showCircleRing = false;
         goal.viewData.showTapToContinue = true;
@@ -110,13 +116,14 @@ public static class World1Lessons
         var tutorial = obj.AddComponent<GlobalTutorial>();
         tutorial.prefsKey = BurnKey;
         tutorial.eventRegisterComponent = obj.AddComponent<FoodBurnEventRegisterComponent>();
+        var bubble = Marker(obj, "Bubble", BubbleAt);
 
         var take = Add<FoodCookerDynamicTapStep>(tutorial);
         take.targetFoodCookerState = FoodCookerState.FOOD_SPOILED;
-        take.viewData = Message("Tut_BurntFood");
+        take.viewData = Message("Tut_BurntFood", bubble);
 
         var bin = Add<DustbinDynamicTapStep>(tutorial);
-        bin.viewData = Message("Tut_BinBurnt");
+        bin.viewData = Message("Tut_BinBurnt", bubble);
         tutorial.SetCircleSize();
         return tutorial;
     }
@@ -128,8 +135,9 @@ public static class World1Lessons
         var tutorial = obj.AddComponent<GlobalTutorial>();
         tutorial.prefsKey = DeadLockKey;
         tutorial.eventRegisterComponent = obj.AddComponent<DeadLockEventRegisterComponent>();
+        var bubble = Marker(obj, "Bubble", BubbleAt);
         var bin = Add<DustbinDynamicTapStep>(tutorial);
-        bin.viewData = Message("Tut_HandsFull");
+        bin.viewData = Message("Tut_HandsFull", bubble);
         tutorial.SetCircleSize();
         return tutorial;
     }
@@ -141,12 +149,21 @@ public static class World1Lessons
         return step;
     }
 
-    private static TutorialViewData Message(string term, bool hand = true) => new()
+    /// <summary>A step's record, with its bubble at the lesson's bubble point.</summary>
+    private static TutorialViewData Message(string term, Transform bubble, bool hand = true) => new()
     {
         msgTerm = term,
+        transformMsgTarget = bubble,
         showHand = hand,
         allowClickOnExtraArea = false,
     };
+
+    private static Transform Marker(SceneObject parent, string name, Vector3 at)
+    {
+        var marker = new SceneObject(name, parent);
+        marker.Transform.Position = at;
+        return marker.Transform;
+    }
 
     /// <summary>Circle and hand on a device's tap point (a world position), through a marker the step owns.</summary>
     private static void Aim(TutorialViewData data, TutorialStep step, Vector3 point)

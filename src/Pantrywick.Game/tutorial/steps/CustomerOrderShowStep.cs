@@ -37,6 +37,7 @@ public class CustomerOrderShowStep : TutorialStepWithView
         }
 
         base.StartStep(onComplete);
+        StepOverlay.LogRing(viewData);
         StartRoutine(DoWaitForTap());
     }
 

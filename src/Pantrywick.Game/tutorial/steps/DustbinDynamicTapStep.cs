@@ -17,6 +17,7 @@ public class DustbinDynamicTapStep : TutorialStepWithView
 
         actionCircleClick = OnTap;
         base.StartStep(onComplete);
+        StepOverlay.LogRing(viewData);
     }
 
     private void OnTap()

@@ -17,6 +17,7 @@ public class FoodCookerDynamicTapStep : TutorialStepWithView
         {
             // Nothing to ring: the lesson goes on rather than waiting on a cooker that is not there.
             base.StartStep(onComplete);
+        StepOverlay.LogRing(viewData);
             OnStepComplete();
             return;
         }
@@ -30,6 +31,7 @@ public class FoodCookerDynamicTapStep : TutorialStepWithView
 
         actionCircleClick = OnTap;
         base.StartStep(onComplete);
+        StepOverlay.LogRing(viewData);
     }
 
     private void OnTap()

@@ -12,6 +12,7 @@ public class InGameBoosterUseStep : TutorialStepWithView
     {
         actionCircleClick = OnTap;
         base.StartStep(onComplete);
+        StepOverlay.LogRing(viewData);
     }
 
     private void OnTap()

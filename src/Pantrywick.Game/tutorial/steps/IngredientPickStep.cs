@@ -10,6 +10,7 @@ public class IngredientPickStep : TutorialStepWithView
     {
         actionCircleClick = OnTap;
         base.StartStep(onComplete);
+        StepOverlay.LogRing(viewData);
     }
 
     private void OnTap()

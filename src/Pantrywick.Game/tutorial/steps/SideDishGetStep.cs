@@ -25,6 +25,7 @@ public class SideDishGetStep : TutorialStepWithView
 
         actionCircleClick = OnTap;
         base.StartStep(onComplete);
+        StepOverlay.LogRing(viewData);
     }
 
     private void OnTap()

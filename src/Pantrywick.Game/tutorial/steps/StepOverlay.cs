@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Globalization;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
 
 namespace QuarnProj;
 
@@ -9,7 +11,21 @@ public static class StepOverlay
     /// <summary>A spoil time that food never reaches.</summary>
     public const float NeverSpoil = float.MaxValue;
 
-    public static void Show(TutorialViewData data, Action? circleAction) => CommonUIManger.Instance?.tutorialView?.ShowView(data, circleAction);
+    public static void Show(TutorialViewData data, Action? circleAction)
+    {
+        CommonUIManger.Instance?.tutorialView?.ShowView(data, circleAction);
+        LogRing(data);
+    }
+
+    /// <summary>Where the shown lesson rings, in world units, for whoever follows a lesson by its log.</summary>
+    public static void LogRing(TutorialViewData data)
+    {
+        if (data.showCircle && data.transformCircleTarget is { } target)
+        {
+            var at = target.Position;
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Lesson ring: {data.msgTerm} at world ({at.X:0.00}, {at.Y:0.00})"));
+        }
+    }
 
     public static void Hide() => CommonUIManger.Instance?.tutorialView?.HideView();
 

@@ -19,6 +19,7 @@ public class TapOnCustomerChargeCollect : TutorialStepWithView
 
         actionCircleClick = OnTap;
         base.StartStep(onComplete);
+        StepOverlay.LogRing(viewData);
     }
 
     private void OnTap()

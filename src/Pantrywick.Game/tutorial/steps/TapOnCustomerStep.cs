@@ -38,6 +38,7 @@ public class TapOnCustomerStep : TutorialStepWithView
 
         actionCircleClick = OnTap;
         base.StartStep(onComplete);
+        StepOverlay.LogRing(viewData);
     }
 
     /// <summary>The pending order the carried item fills (any pending one for a magic dish), else the first order slot.</summary>

@@ -10,6 +10,7 @@ public class ToppingAdderStep : TutorialStepWithView
     {
         actionCircleClick = OnTap;
         base.StartStep(onComplete);
+        StepOverlay.LogRing(viewData);
     }
 
     private void OnTap()
