@@ -23,6 +23,8 @@ public class Tutorial : Behaviour
     public Action? onComplete;
     public int currentStepIndex;
 
+    private bool _isThisRunning;
+
     static Tutorial()
     {
         Runtime.RegisterResetHook(() => IsRunning = false);
@@ -47,6 +49,7 @@ public class Tutorial : Behaviour
     public virtual void OnComplete()
     {
         OnTutorialPlayed();
+        _isThisRunning = false;
         IsRunning = false;
         var action = onComplete;
         action?.Invoke();
@@ -56,6 +59,7 @@ public class Tutorial : Behaviour
     public void StartTutorial(Action? onComplete)
     {
         IsRunning = true;
+        _isThisRunning = true;
         this.onComplete = onComplete;
         currentStepIndex = 0;
         StartCurrentStep();
@@ -114,6 +118,20 @@ public class Tutorial : Behaviour
         else
         {
             StartCurrentStep();
+        }
+    }
+
+    /// <summary>
+    /// A lesson that goes with its scene before its last step can never end: the running flag would keep the back
+    /// key, the pause on focus loss and the no-connection popup quiet for good. It is cleared, its flag left unplayed.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (_isThisRunning)
+        {
+            _isThisRunning = false;
+            IsRunning = false;
+            Pantrywick.Engine.Diagnostics.Log.Info($"Tutorial '{prefsKey}' left unfinished at step {currentStepIndex}");
         }
     }
 

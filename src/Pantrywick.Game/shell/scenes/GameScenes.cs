@@ -20,5 +20,6 @@ public static class GameScenes
         ChefDemoSceneBuilder.Register();
         LevelViewsSceneBuilder.Register();
         CustomerKindsSceneBuilder.Register();
+        LessonOverlaySceneBuilder.Register();
     }
 }

@@ -35,14 +35,30 @@ public class GlobalTutorial : Tutorial
 
         DynamicTutorialManager.Instance?.PauseDynamicTutorial(true);
         GlobalGameplayTutorialManager.IsRunning = true;
+        _isGlobalRunning = true;
         StartTutorial(OnGlobalTutorialOver);
     }
 
+    private bool _isGlobalRunning;
+
     public void OnGlobalTutorialOver()
     {
+        _isGlobalRunning = false;
         GlobalGameplayTutorialManager.IsRunning = false;
         DynamicTutorialManager.Instance?.PauseDynamicTutorial(false);
     }
 
     protected override void OnDisable() => OnResetTutorialEvents();
+
+    /// <summary>Gone with the level before its end: the idle hint of later levels must not stay held.</summary>
+    protected override void OnDestroy()
+    {
+        if (_isGlobalRunning)
+        {
+            _isGlobalRunning = false;
+            GlobalGameplayTutorialManager.IsRunning = false;
+        }
+
+        base.OnDestroy();
+    }
 }

@@ -14,12 +14,14 @@ public static class TutorialTargetPlacement
     /// <summary>Canvas units per unit of a hand offset on an interface target, matching the world's 100 pixels per unit.</summary>
     public const float InterfaceOffsetScale = 100f;
 
-    /// <summary>The target's screen point with <paramref name="offset"/> added in its own units; nothing without a camera to see a world target.</summary>
+    /// <summary>The target's screen point (an interface element's middle) with <paramref name="offset"/> added in its own units; nothing without a camera to see a world target.</summary>
     public static Vector2? ScreenPointOf(Transform target, Vector3 offset = default)
     {
         if (target is RectTransform rect && rect.Canvas != null)
         {
-            return Vector2.Transform(new Vector2(offset.X, offset.Y) * InterfaceOffsetScale, rect.LocalToScreen());
+            // The middle of the element, whatever its pivot: a panel pivoted at its corner is still ringed whole.
+            var middle = rect.Rect.Center + (new Vector2(offset.X, offset.Y) * InterfaceOffsetScale);
+            return Vector2.Transform(middle, rect.LocalToScreen());
         }
 
         var camera = GameplayCamera();

@@ -35,7 +35,7 @@ public partial class TutorialView : BaseView
     public SceneObject? goArrow;
     public SceneObject? goChef;
 
-    public Vector2 popUpPaddings = new(80f, 60f);
+    public Vector2 popUpPaddings = new(96f, 96f);
 
     /// <summary>The widest the message grows before it wraps.</summary>
     public Vector2 maxMessageSize = new(760f, 400f);

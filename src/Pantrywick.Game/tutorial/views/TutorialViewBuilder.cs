@@ -49,7 +49,9 @@ public static class TutorialViewBuilder
         dim.holes.Add(circle);
         dim.holes.Add(secondary);
 
-        var ring = UiKit.Image("CircleRing", root, "ui/ring-highlight.svg", CircleSize + new Vector2(24f, 24f));
+        var ring = UiKit.Rect("CircleRing", root, CircleSize + new Vector2(24f, 24f));
+        var ringArt = UiKit.Image("RingArt", ring, "ui/ring-highlight.svg", CircleSize + new Vector2(24f, 24f));
+        ringArt.SceneObject.AddComponent<TutorialRingPulse>();
         view.goCircleRing = ring.SceneObject;
 
         var arrowHolder = UiKit.Rect("Arrow", root, new Vector2(96f, 120f));
@@ -105,7 +107,8 @@ public static class TutorialViewBuilder
         targetFitter.Enabled = false;
         view.targetMessageContentSizeFitter = targetFitter;
 
-        var text = UiKit.Label("MessageText", target, string.Empty, 44f, new Vector2(400f, 60f), new Vector2(40f, 14f));
+        // The bubble art's tail takes its lowest fifth: the text sits a little above the middle, over the body.
+        var text = UiKit.Label("MessageText", target, string.Empty, 44f, new Vector2(400f, 60f), new Vector2(0f, 16f));
         text.Color = UiPalette.Cocoa;
         text.SupportRichText = true;
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;

@@ -10,9 +10,9 @@ namespace Pantrywick.Game.Tests.Shell.UI;
 /// <summary>A game host with the common canvas built as the start scene builds it, on a 0.25 s step.</summary>
 public sealed class UiTestScope : IDisposable
 {
-    public UiTestScope()
+    public UiTestScope(float stepSeconds = 0.25f)
     {
-        Game = new GameTestHost();
+        Game = new GameTestHost(stepSeconds);
         Screen.SetSize(1920, 1080);
         CanvasRect = RectTransform.Create("CommonCanvas");
         Common = CanvasRect.SceneObject.AddComponent<CommonUIManger>();
