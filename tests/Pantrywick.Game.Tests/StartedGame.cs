@@ -62,6 +62,20 @@ public sealed class StartedGame : IDisposable
         }
     }
 
+    /// <summary>Disarms and drops the level's authored event-started lessons, for tests that arm lessons of their own.</summary>
+    public static void DropAuthoredEventLessons()
+    {
+        if (GlobalGameplayTutorialManager.Instance is { } manager)
+        {
+            foreach (var lesson in manager.globalTutorials)
+            {
+                lesson.OnResetTutorialEvents();
+            }
+
+            manager.globalTutorials.Clear();
+        }
+    }
+
     /// <summary>Plays the save's current level and waits for gameplay.</summary>
     public void PlayLevel(int maxFrames = 400)
     {
