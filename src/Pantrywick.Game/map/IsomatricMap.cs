@@ -174,6 +174,7 @@ public class IsomatricMap : Behaviour
         }
 
         area.OnInitMapArea(saved);
+        MapAreaTaskClipsBuilder.Build(area, record);
         mapAreas.Add(area);
         MapAreaIds.TryParse(record.mapAreaID.Id, out var w, out var r);
         var covered = Utility.CompareLevel(new Level(w, r, 0), reached) == CompareLevelResult.Grater;

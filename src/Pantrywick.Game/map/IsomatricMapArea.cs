@@ -8,7 +8,7 @@ public class IsomatricMapArea : Behaviour
 {
     public List<MapRenderObject> areaMapRenderObjects = new();
     public MapAreaInformation? mapAreaInformation;
-    public Behaviour? restaurantMapAreaTaskClips;
+    public MapAreaTaskClips? restaurantMapAreaTaskClips;
     public MetaAreaData? metaAreaData;
 
     public void OnInitMapArea(MetaAreaData? data)

@@ -18,6 +18,10 @@ public class IsomatricWorldArea : Behaviour
     public List<Behaviour> mapAICarControllerSpawner = new();
     public Behaviour? mapCharacterSpawner;
 
+    /// <summary>The heroine of this world: the one below the character spawner; none until she walks the map.</summary>
+    public IMapRaru? GetMapRaru() =>
+        mapCharacterSpawner.IsAlive() ? mapCharacterSpawner as IMapRaru ?? mapCharacterSpawner!.GetComponentInChildren<IMapRaru>(true) : null;
+
     public void OnInitWorldArea()
     {
     }

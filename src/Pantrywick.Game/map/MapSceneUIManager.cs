@@ -24,6 +24,9 @@ public sealed class MapSceneUIManager : Behaviour
     public WorldSelectionView? panelWorldSelectionView;
     public RestaurantSelectionView? panelRestaurantSelectionView;
 
+    /// <summary>The theme panel of themed decor objects.</summary>
+    public RenderElementChangeView? panelRenderElementChangeView;
+
     /// <summary>The popup that pays the forced update's promised reward.</summary>
     public ForceUpdateRewardClaimView? panelForceUpdateRewardClaimView;
 

@@ -1,16 +1,18 @@
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
 
 namespace QuarnProj;
 
 /// <summary>
-/// The map's task clip player. No task has a clip yet, so every play ends at once: the state stays idle and the
-/// caller's continuation runs within the call. The running state, abort and the clip-playing hook are in place
-/// for the clips.
+/// The map's task clip player: finds the clip of a task in the map's areas, plays it and calls the caller back
+/// once it is over (idle again by then, so the continuation may start another clip). A task without a clip calls
+/// back within the call.
 /// </summary>
 public class CustomPlayableDirector : Behaviour, ManagerInitBehaviour
 {
     public PlayableDirectorState playableDirectorState;
     public Action? actionToCallOnPlayOver;
+    public PlayableClip? currentPlayingPlayableClip;
 
     static CustomPlayableDirector()
     {
@@ -27,19 +29,65 @@ public class CustomPlayableDirector : Behaviour, ManagerInitBehaviour
     public void OnPlayClip(Task? task, Action? actionToCallOnPlayOver)
     {
         this.actionToCallOnPlayOver = actionToCallOnPlayOver;
+        var clip = FindClip(task);
+        if (clip != null)
+        {
+            playableDirectorState = PlayableDirectorState.RUNNING;
+            currentPlayingPlayableClip = clip;
+            Log.Info($"Task clip: \"{task!.taskID}\" plays ({clip.playableSteps.Count} steps)");
+            clip.OnPlayClip(OnClipOver);
+            return;
+        }
 
-        // No area holds task clips yet: the not-found path.
         playableDirectorState = PlayableDirectorState.IDEAL;
-        var action = this.actionToCallOnPlayOver;
-        this.actionToCallOnPlayOver = null;
-        action?.Invoke();
+        currentPlayingPlayableClip = null;
+        CallPlayOver();
     }
 
     /// <summary>Abandons the running clip without calling its action.</summary>
     public void OnClipPlayAbort()
     {
+        if (currentPlayingPlayableClip.IsAlive())
+        {
+            currentPlayingPlayableClip!.OnAbortClip();
+        }
+
         playableDirectorState = PlayableDirectorState.IDEAL;
+        currentPlayingPlayableClip = null;
         actionToCallOnPlayOver = null;
+    }
+
+    /// <summary>The clip of the first area, in map order, that holds one for this task.</summary>
+    public static PlayableClip? FindClip(Task? task)
+    {
+        if (task == null || MapSceneManager.Instance?.isomatricMap is not { } map)
+        {
+            return null;
+        }
+
+        foreach (var area in map.mapAreas)
+        {
+            if (area.IsAlive() && area.restaurantMapAreaTaskClips.IsAlive() && area.restaurantMapAreaTaskClips!.GetPlayableClip(task) is { } clip)
+            {
+                return clip;
+            }
+        }
+
+        return null;
+    }
+
+    private void OnClipOver()
+    {
+        playableDirectorState = PlayableDirectorState.IDEAL;
+        currentPlayingPlayableClip = null;
+        CallPlayOver();
+    }
+
+    private void CallPlayOver()
+    {
+        var action = actionToCallOnPlayOver;
+        actionToCallOnPlayOver = null;
+        action?.Invoke();
     }
 
     protected override void Awake()

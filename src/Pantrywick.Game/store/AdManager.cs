@@ -32,14 +32,14 @@ public static class AdManager
     public static bool IsAdPlaying => _view.IsAlive() && _view!.SceneObject.ActiveSelf;
 
     /// <summary>
-    /// Plays a rewarded ad. Watched to the end with <paramref name="condition"/> passing: <paramref name="onRewarded"/>,
-    /// then <paramref name="onShown"/>. Skipped: <paramref name="onShown"/> only. No ad can play: <paramref name="onNotShown"/>.
+    /// Plays a rewarded ad. Watched to the end with <paramref name="condition"/> passing: <paramref name="successAction"/>,
+    /// then <paramref name="onAdShowed"/>. Skipped: <paramref name="onAdShowed"/> only. No ad can play: <paramref name="onAdNotShowed"/>.
     /// </summary>
-    public static void ShowRewardedAd(Action? onRewarded, BaseConditionObject? condition, Action? onShown, Action? onNotShown)
+    public static void ShowRewardedAd(Action? successAction, BaseConditionObject? condition, Action? onAdShowed, Action? onAdNotShowed)
     {
         if (!isAdsOn)
         {
-            onNotShown?.Invoke();
+            onAdNotShowed?.Invoke();
             return;
         }
 
@@ -50,7 +50,7 @@ public static class AdManager
             if (view == null || IsAdPlaying)
             {
                 Log.Info("AdManager: no rewarded ad available");
-                onNotShown?.Invoke();
+                onAdNotShowed?.Invoke();
                 return;
             }
 
@@ -61,10 +61,10 @@ public static class AdManager
         {
             if (watched && (condition == null || condition.IsConditionPassed()))
             {
-                onRewarded?.Invoke();
+                successAction?.Invoke();
             }
 
-            onShown?.Invoke();
+            onAdShowed?.Invoke();
         });
     }
 

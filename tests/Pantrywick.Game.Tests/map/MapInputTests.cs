@@ -2,6 +2,7 @@ using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Input;
 using Pantrywick.Engine.UI;
+using Pantrywick.Game.Tests.Renovation;
 using QuarnProj;
 
 namespace Pantrywick.Game.Tests.Map;
@@ -21,7 +22,7 @@ public sealed class MapInputTests : IDisposable
         SceneLoader.Instance!.LoadMapScene(SceneType.Home_UI);
         _started.Run(() => SceneLoader.Instance.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess && MapSceneInit.Instance!.autoOpenCheckCoroutine == null);
         TaskManager.Instance!.OnCompleteTask("W1R1_bench_task");
-        _started.Host.RunFrame();
+        TaskClipPlayer.PlayThrough(_started);
         MapSceneUIManager.Instance!.panelToDoTasksView!.HideView();
         _started.Run(() => Handler.isInteractable && MapSceneUIManager.Instance.OnGetUIInputState() && !MapSceneUIManager.Instance.panelToDoTasksView.SceneObject.ActiveSelf);
         _started.Host.StepSeconds = Dt;
@@ -124,7 +125,7 @@ public sealed class MapInputTests : IDisposable
     }
 
     [Fact]
-    public void ALongPressFocusesTheObjectWithTheMapShutMeanwhileAndGivesTheMapBackWithoutAThemePanel()
+    public void ALongPressFocusesTheObjectWithTheMapShutMeanwhileThenOpensTheThemePanelWhoseCancelGivesTheMapBack()
     {
         var bench = Decor("W1R1_bench");
         var point = Centre(bench);
@@ -147,8 +148,16 @@ public sealed class MapInputTests : IDisposable
         // The bench's picture stands in the middle of the screen.
         var seen = Camera.mainCamera.WorldToScreenPoint(bench.SceneObject.GetComponentInChildren<Collider2D>(true)!.Bounds.Center);
         Assert.InRange(Vector2.Distance(seen, new Vector2(640f, 360f)), 0f, 2f);
-        Assert.True(Handler.isInteractable);
+        var panel = MapSceneUIManager.Instance.panelRenderElementChangeView!;
+        Assert.True(panel.SceneObject.ActiveSelf);
+        Assert.False(panel.isFirstTimeSelection);
+        Assert.Same(bench, panel.GetSelectedMapRenderObject());
+        Assert.False(Handler.isInteractable);
         Assert.True(MapSceneUIManager.Instance.OnGetUIInputState());
+
+        panel.OnButtonClick_Close();
+        Assert.False(panel.SceneObject.ActiveSelf);
+        Assert.True(Handler.isInteractable);
         Assert.False(CustomPlayableDirector.Instance!.IsRunning);
     }
 

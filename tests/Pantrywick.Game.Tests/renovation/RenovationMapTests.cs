@@ -23,7 +23,7 @@ public sealed class RenovationMapTests : IDisposable
         Assert.Equal(3, Player.star);
 
         tasks.OnCompleteTask("W1R1_signboard_task");
-        _started.Host.RunFrame();
+        TaskClipPlayer.PlayThrough(_started);
 
         Assert.Equal((1, TaskState.COMPLETED), (Player.star, Player.GetTaskStateOf("W1R1_signboard_task")));
         Assert.Equal(new[] { "W1R1_bench_task", "W1R1_flowerbed_task" }, tasks.currentActiveTasks.Select(t => t.taskID));
@@ -47,7 +47,7 @@ public sealed class RenovationMapTests : IDisposable
         for (var i = 0; i < 20 && tasks.currentActiveTasks.Find(t => t is not RestaurantCompletionTask) is { } next; i++)
         {
             tasks.OnCompleteTask(next.taskID);
-            _started.Host.RunFrame();
+            TaskClipPlayer.PlayThrough(_started);
         }
 
         Assert.Equal(new[] { "W1R1_restaurant_complete_task" }, tasks.currentActiveTasks.Select(t => t.taskID));
@@ -55,7 +55,7 @@ public sealed class RenovationMapTests : IDisposable
         var coins = Player.coin;
 
         tasks.OnCompleteTask("W1R1_restaurant_complete_task");
-        _started.Run(() => TaskManager.GetPendingRestaurantReward() == null, 600);
+        _started.Run(() => TaskManager.GetPendingRestaurantReward() == null, 1200);
 
         Assert.Equal(0, Player.star);
         Assert.True(Player.coin > coins);

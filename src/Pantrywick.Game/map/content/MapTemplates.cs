@@ -137,6 +137,7 @@ public static class MapTemplates
     {
         behaviour.instantiateParent = behaviour.Transform;
         behaviour.staticElementData.staticObjectPrefab = Look(info, info.art);
+        behaviour.staticElementData.objectAnimationPrefab = MapDecorAnimationTemplates.StateAnimation(info, info.art);
         return behaviour;
     }
 
@@ -156,6 +157,7 @@ public static class MapTemplates
             {
                 objectRenderState = state,
                 objectPrefab = Look(info, art),
+                objectAnimationPrefab = MapDecorAnimationTemplates.StateAnimation(info, art),
                 isThemePaid = paid,
                 themeunlockType = paid ? ThemeUnlockType.AD : ThemeUnlockType.NONE,
             });
@@ -166,7 +168,7 @@ public static class MapTemplates
         data.elementThemes.Sort((a, b) => a.elementState.CompareTo(b.elementState));
         if (data.elementThemePrefabs.Count == 0 && !string.IsNullOrEmpty(info.art))
         {
-            data.elementThemePrefabs.Add(new ElementThemePrefab { objectRenderState = DynamicRenderObjectState.THEME_1, objectPrefab = Look(info, info.art) });
+            data.elementThemePrefabs.Add(new ElementThemePrefab { objectRenderState = DynamicRenderObjectState.THEME_1, objectPrefab = Look(info, info.art), objectAnimationPrefab = MapDecorAnimationTemplates.StateAnimation(info, info.art) });
         }
 
         behaviour.dynamicElementData = data;

@@ -83,8 +83,21 @@ public static class MapSceneBuilder
         ui.panelGameCompleteView = ToDoTaskViewBuilder.BuildGameComplete(canvasRect);
         ui.panelRestaurantSelectionView = RestaurantSelectionViewBuilder.Build(canvasRect, raycaster);
         ui.panelWorldSelectionView = RestaurantSelectionViewBuilder.BuildWorldSelection(canvasRect);
+        var themes = RenderElementChangeViewBuilder.Build(canvasRect, raycaster);
+        ui.panelRenderElementChangeView = themes;
+        input.themePanelOpener = themes.ShowView;
+        manager.mapSceneData.spriteGlowMat ??= GlowMaterial();
         input.mapLongPressAnimation = BuildLongPressTimer(canvasRect);
         input.panAndZoomSettingsView = BuildCameraSettings(canvasRect, panAndZoom);
+    }
+
+    /// <summary>The theme panel's highlight on the object being redecorated.</summary>
+    private static Material GlowMaterial()
+    {
+        var glow = new Material("Glow", "SpriteGlow");
+        glow.SetFloat("_Intensity", 0.7f);
+        glow.SetFloat("_Speed", 0.8f);
+        return glow;
     }
 
     /// <summary>The developer panel of the camera's device row, top left, hidden until F9.</summary>

@@ -21,5 +21,6 @@ public static class GameScenes
         LevelViewsSceneBuilder.Register();
         CustomerKindsSceneBuilder.Register();
         LessonOverlaySceneBuilder.Register();
+        MapAnimationsSceneBuilder.Register();
     }
 }

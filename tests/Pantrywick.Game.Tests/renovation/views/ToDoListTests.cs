@@ -128,7 +128,7 @@ public sealed class ToDoListTests : IDisposable
         for (var i = 0; i < 20 && tasks.currentActiveTasks.Find(t => t is not RestaurantCompletionTask) is { } next; i++)
         {
             tasks.OnCompleteTask(next.taskID);
-            Run(() => Panel.SceneObject.ActiveSelf && !Panel.toDoTasksViewAnimations!.IsPlaying);
+            Run(() => TaskClipPlayer.SelectIfAsked() && !CustomPlayableDirector.Instance!.IsRunning && Panel.SceneObject.ActiveSelf && !Panel.toDoTasksViewAnimations!.IsPlaying, 1200);
         }
 
         Assert.Equal(["W1R1_restaurant_complete_task"], Rows());

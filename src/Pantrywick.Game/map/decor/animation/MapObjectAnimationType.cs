@@ -1,0 +1,7 @@
+namespace QuarnProj;
+
+public enum MapObjectAnimationType
+{
+    Bushes = 0,
+    Rocks = 1,
+}

@@ -1,0 +1,25 @@
+using Pantrywick.Engine.Core;
+
+namespace QuarnProj;
+
+/// <summary>Glides the map camera to centre <see cref="cameraTarget"/> and zooms to <see cref="cameraSizeToSet"/> over <see cref="setTime"/>.</summary>
+public class CameraTranslatePlayable : BasePlayable
+{
+    public Transform? cameraTarget;
+    public float cameraSizeToSet = 4f;
+    public float setTime = 1f;
+
+    public override void OnStartPlayable(Action actionToCallOnPlayOver)
+    {
+        base.OnStartPlayable(actionToCallOnPlayOver);
+        var input = MapInputHandler.Instance;
+        var camera = input?.panAndZoomCamera;
+        if (camera.IsAlive() && cameraTarget != null)
+        {
+            camera!.OnTranslateToPos(setTime, input!.GetObjectViewCameraPosition(cameraTarget), 0);
+            camera.OnZoomToValue(setTime, cameraSizeToSet, 0);
+        }
+
+        StartRoutine(Utility.WaitAndCall(setTime, OnPlayableEnd));
+    }
+}

@@ -1,0 +1,20 @@
+using Pantrywick.Engine.Core;
+
+namespace QuarnProj;
+
+/// <summary>Rebuilds or tears down a decor object that depends on the task just done; ends at once.</summary>
+public class RefreshMapRenderObjectPlayable : BasePlayable
+{
+    public MapRenderObject? renderObjectToRefresh;
+
+    public override void OnStartPlayable(Action actionToCallOnPlayOver)
+    {
+        base.OnStartPlayable(actionToCallOnPlayOver);
+        if (renderObjectToRefresh.IsAlive())
+        {
+            renderObjectToRefresh!.OnRefreshMapRenderObject();
+        }
+
+        OnPlayableEnd();
+    }
+}

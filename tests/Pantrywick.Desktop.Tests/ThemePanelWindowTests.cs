@@ -1,0 +1,110 @@
+using SkiaSharp;
+
+namespace Pantrywick.Desktop.Tests;
+
+/// <summary>
+/// A task clip and its theme panel in the real window: the bench bought from the to-do list, the clip's camera
+/// and decor mid-way, the panel asking for the new bench's theme, Select, the list back. Set
+/// PANTRYWICK_SHOTS_DIR to keep the shots.
+/// </summary>
+public sealed class ThemePanelWindowTests : IDisposable
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    private static readonly SKColor Parchment = new(0xF7, 0xE3, 0xC0);
+    private static readonly SKColor ButtonGreen = new(0x6C, 0xC2, 0x4A);
+
+    private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-themes-");
+
+    public void Dispose()
+    {
+        ShotsDir.Keep(_dir, "themes-");
+        _dir.Delete(true);
+    }
+
+    [WindowFact]
+    public void BuyingTheBenchPlaysItsClipAndTheThemePanelAsksForItsLookBeforeTheListComesBack()
+    {
+        var data = Path.Combine(_dir.FullName, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstTimeLoad":1},"floats":{}}""");
+        using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}");
+        game.WaitForLine("Start screen ready", Patience);
+
+        (int X, int Y) play = default;
+        using (game.WaitFor(
+                   s =>
+                   {
+                       game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
+                       return (play = MapWindowTests.FindGreen(s, Width, Height)) != default;
+                   },
+                   Shot("1-start.png"),
+                   TimeSpan.FromSeconds(30)))
+        {
+        }
+
+        game.Xdo.Click(play.X, play.Y);
+        game.WaitForLine("Map scene ready", Patience);
+        Thread.Sleep(1500);
+        using (game.WaitFor(s => MapWindowTests.FindGreen(s, Width, Height) != default, Shot("2-map.png"), TimeSpan.FromSeconds(20)))
+        {
+        }
+
+        var (tasksX, tasksY) = ((int)(540f * Scale), (int)(Height - (115f * Scale)));
+        var clicked = DateTime.UtcNow;
+        game.Pointer.Click(game.Window, tasksX, tasksY);
+        using (game.WaitFor(
+                   s =>
+                   {
+                       if (DateTime.UtcNow - clicked > TimeSpan.FromSeconds(3))
+                       {
+                           clicked = DateTime.UtcNow;
+                           game.Pointer.Click(game.Window, tasksX, tasksY);
+                       }
+
+                       return s.Share(Width / 2 - 200, Height / 2 - 100, 400, 200, Parchment, 40) > 0.2f;
+                   },
+                   Shot("3-list.png"),
+                   TimeSpan.FromSeconds(15)))
+        {
+        }
+
+        // The second row, the bench (3 stars), takes the new player's 3 stars.
+        Thread.Sleep(1000);
+        var (buyX, buyY) = ToScreen(440f, -5f);
+        game.Pointer.Click(game.Window, buyX, buyY);
+        game.WaitForLine("Task clip: \"W1R1_bench_task\" plays", TimeSpan.FromSeconds(15));
+        Thread.Sleep(1300);
+        using (game.WaitFor(_ => true, Shot("4-clip-in.png"), TimeSpan.FromSeconds(5)))
+        {
+        }
+
+        Thread.Sleep(700);
+        using (game.WaitFor(_ => true, Shot("5-clip-grow.png"), TimeSpan.FromSeconds(5)))
+        {
+        }
+
+        game.WaitForLine("Theme panel: \"W1R1_bench\" with 2 themes (first choice)", TimeSpan.FromSeconds(20));
+        Thread.Sleep(800);
+        var (selectX, selectY) = ToScreen(560f, -369f);
+        using (var panel = game.WaitFor(s => s.Share(selectX - 60, selectY - 20, 120, 40, ButtonGreen, 40) > 0.3f, Shot("6-panel.png"), TimeSpan.FromSeconds(10)))
+        {
+        }
+
+        game.Pointer.Click(game.Window, selectX, selectY);
+        game.WaitForLine("To-do list: reopened after \"W1R1_bench_task\"", TimeSpan.FromSeconds(20));
+        Thread.Sleep(1500);
+        using (game.WaitFor(_ => true, Shot("7-after.png"), TimeSpan.FromSeconds(5)))
+        {
+        }
+
+        Assert.DoesNotContain("ERROR", game.Output);
+    }
+
+    private static float Scale => MathF.Sqrt(Width / 1920f * (Height / 1080f));
+
+    private static (int X, int Y) ToScreen(float x, float y) => ((int)((Width / 2f) + (x * Scale)), (int)((Height / 2f) - (y * Scale)));
+
+    private string Shot(string name) => Path.Combine(_dir.FullName, name);
+}
