@@ -32,7 +32,11 @@ public class WaitTillCookStep : TutorialStep, IExtraViewDataStep
 
     private void OnPutToCook()
     {
-        AnalyticsEvent_TutorialStep(putToCookAnalyticsEventID);
+        if (!string.IsNullOrEmpty(putToCookAnalyticsEventID))
+        {
+            AnalyticsEvent_TutorialStep(putToCookAnalyticsEventID);
+        }
+
         foodCooker!.actionToPerform = OnCookingStarted;
         StepOverlay.Hide();
         foodCooker.OnTapRun();

@@ -39,7 +39,11 @@ public class WaitTillDrinkDispenserStep : TutorialStep, IExtraViewDataStep
 
     private void OnDispenserTap()
     {
-        AnalyticsEvent_TutorialStep(dispenserTapAnalyticsEventID);
+        if (!string.IsNullOrEmpty(dispenserTapAnalyticsEventID))
+        {
+            AnalyticsEvent_TutorialStep(dispenserTapAnalyticsEventID);
+        }
+
         if (foodDispenser!.dispenserTypeByProcess != DispenserTypeByProcess.MANUAL_PROCESS || foodDispenser is not ManualFoodDispenser manual)
         {
             OnReady();
