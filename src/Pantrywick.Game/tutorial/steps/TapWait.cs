@@ -1,23 +1,16 @@
 using System.Collections;
-using Pantrywick.Engine.Core;
-using Pantrywick.Engine.Input;
 
 namespace QuarnProj;
 
 /// <summary>
-/// The lessons' "tap anywhere to go on": it skips its first frame, so the release that ended the step before
-/// cannot also end this one, then waits for a release and lets one more frame pass before going on.
+/// "Tap anywhere to go on" for the order, goal and goal-strip steps: the shared tap wait (which skips the frame it
+/// starts in), one frame more, then the step's end action.
 /// </summary>
 public static class TapWait
 {
     public static IEnumerator Run(Action endAction)
     {
-        yield return null;
-        while (!Input.PointerReleased)
-        {
-            yield return null;
-        }
-
+        yield return TutorialTapWait.WaitForRelease();
         yield return null;
         endAction();
     }

@@ -9,8 +9,6 @@ namespace QuarnProj;
 /// </summary>
 public class WaitTillCookStep : TutorialStep, IExtraViewDataStep
 {
-    public IEnumerable<TutorialViewData> ExtraViewDatas => new[] { tapViewData, pickViewData };
-
     public FoodCooker? foodCooker;
     public string putToCookAnalyticsEventID = string.Empty;
     public TutorialViewData tapViewData = new();
@@ -18,6 +16,8 @@ public class WaitTillCookStep : TutorialStep, IExtraViewDataStep
     public float customCookTime = 0.5f;
     public float cookerWaitTime;
     public float cookerSpoilTime;
+
+    public IEnumerable<TutorialViewData> ExtraViewDatas => new[] { tapViewData, pickViewData };
 
     public override void StartStep(Action? onComplete)
     {

@@ -10,8 +10,6 @@ namespace QuarnProj;
 /// </summary>
 public class WaitTillDrinkDispenserStep : TutorialStep, IExtraViewDataStep
 {
-    public IEnumerable<TutorialViewData> ExtraViewDatas => new[] { tapViewData, pickViewData };
-
     public FoodDispenser? foodDispenser;
     public int dispenserIndexToPass;
     public string dispenserTapAnalyticsEventID = string.Empty;
@@ -20,6 +18,8 @@ public class WaitTillDrinkDispenserStep : TutorialStep, IExtraViewDataStep
     public float customCookTime = 0.5f;
     public float dispenserWaitTime;
     public bool isFoodPickup;
+
+    public IEnumerable<TutorialViewData> ExtraViewDatas => new[] { tapViewData, pickViewData };
 
     public override void StartStep(Action? onComplete)
     {
