@@ -12,6 +12,11 @@ public sealed class MapCameraWindowTests : IDisposable
     private const int Height = 720;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
     private static readonly SKColor Parchment = new(0xF7, 0xE3, 0xC0);
+    private static readonly SKColor ButtonGreen = new(0x6C, 0xC2, 0x4A);
+
+    // The theme panel's Select button.
+    private const int SelectX = 1013;
+    private const int SelectY = 606;
 
     private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-map-camera-");
 
@@ -67,6 +72,11 @@ public sealed class MapCameraWindowTests : IDisposable
         }
 
         game.Pointer.Click(game.Window, 933, 364);
+
+        // The bench's clip asks for its theme: the one in force is kept.
+        game.WaitForLine("Theme panel: \"W1R1_bench\" with 2 themes (first choice)", TimeSpan.FromSeconds(20));
+        Thread.Sleep(800);
+        game.Pointer.Click(game.Window, SelectX, SelectY);
         game.WaitForLine("To-do list: reopened after \"W1R1_bench_task\"", TimeSpan.FromSeconds(20));
         Thread.Sleep(4000);
         clicked = DateTime.UtcNow;
@@ -97,8 +107,13 @@ public sealed class MapCameraWindowTests : IDisposable
         game.Xdo.Run("mouseup", "1");
         game.WaitForLine("Map: long press on \"W1R1_bench\"", TimeSpan.FromSeconds(10));
         Thread.Sleep(1200);
-        using var focused = game.WaitFor(_ => true, Shot("5-focused.png"), TimeSpan.FromSeconds(5));
+        using var asked = game.WaitFor(s => s.Share(SelectX - 60, SelectY - 20, 120, 40, ButtonGreen, 40) > 0.3f, Shot("5-theme-panel.png"), TimeSpan.FromSeconds(5));
         Assert.True(ring.ChangedFrom(map, 600, 300, 120, 100) > 0.05f, "the ring shows at the finger");
+
+        // The theme panel opens on the focused bench; its close button gives the map and the home view back.
+        game.Pointer.Click(game.Window, 173, 509);
+        using var focused = game.WaitFor(s => MapWindowTests.FindGreen(s, Width, Height) != default, Shot("5-focused.png"), TimeSpan.FromSeconds(5));
+        Thread.Sleep(300);
 
         // A drag moves the map; released, it glides a little further; the wheel zooms out.
         game.Pointer.Drag(game.Window, 900, 450, 600, 300);

@@ -74,7 +74,7 @@ public sealed class RoadTests : IDisposable
         for (var i = 0; i < 30 && tasks.currentActiveTasks.Find(t => t is not RestaurantCompletionTask) is { } next; i++)
         {
             tasks.OnCompleteTask(next.taskID);
-            _started.Host.RunFrame();
+            Pantrywick.Game.Tests.Renovation.TaskClipPlayer.PlayThrough(_started);
         }
 
         var toDo = (ToDoTaskView)MapSceneUIManager.Instance!.panelToDoTasksView!;

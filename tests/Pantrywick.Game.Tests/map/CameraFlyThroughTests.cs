@@ -132,4 +132,17 @@ public sealed class CameraFlyThroughTests : IDisposable
         AssertNear(PlayerView, At);
         Assert.Equal(4f, Size);
     }
+
+    [Fact]
+    public void ARouteThatStraysOffTheCamerasSurfaceKeepsItsLineInsteadOfSnappingToTheOrigin()
+    {
+        // The surface ends at x = 14; the route's middle passes x = 18.
+        Route(new(10f, -6f), new(20f, -6f), new(20f, -6f), new(10f, -6f));
+        _flight.canGoBackToDefaultPos = false;
+
+        _flight.OnStartTranslation();
+        _host.RunFrames(2 + 2);
+
+        AssertNear(new Vector3(17.5f, -6f, 0f), At);
+    }
 }

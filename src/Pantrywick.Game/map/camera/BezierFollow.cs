@@ -65,12 +65,15 @@ public class BezierFollow : Behaviour
         return route;
     }
 
-    /// <summary>Where the map camera stands to see <paramref name="point"/> at the centre; the point itself at the node's depth without a map.</summary>
+    /// <summary>
+    /// Where the map camera stands to see <paramref name="point"/> at the centre. Off the camera's surface (the map
+    /// answers zero there) or without a map it is the point itself at the node's depth, so a route that strays past
+    /// the surface's edge keeps its line instead of snapping the camera to the world's origin.
+    /// </summary>
     public static Vector3 ViewPosition(Vector3 point, Transform node)
     {
         var input = MapInputHandler.Instance;
-        return input != null && input.panAndZoomCamera != null
-            ? input.GetObjectViewCameraPosition(point)
-            : new Vector3(point.X, point.Y, node.Position.Z);
+        var view = input != null && input.panAndZoomCamera != null ? input.GetObjectViewCameraPosition(point) : Vector3.Zero;
+        return view != Vector3.Zero ? view : new Vector3(point.X, point.Y, node.Position.Z);
     }
 }
