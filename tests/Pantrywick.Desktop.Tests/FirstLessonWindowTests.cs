@@ -28,10 +28,15 @@ public sealed partial class FirstLessonWindowTests : IDisposable
         File.WriteAllText(Path.Combine(data, "prefs.json"), """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1},"floats":{}}""");
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", "1920x1080");
         game.WaitForLine("Start screen ready", Patience);
-        for (var i = 0; i < 5 && !game.Output.Contains("Restaurant set up", StringComparison.Ordinal); i++)
+        // Play on the start screen, again only when a click went unanswered (a loaded machine is slow to start the level).
+        for (var i = 0; i < 4 && !game.Output.Contains("Restaurant set up", StringComparison.Ordinal); i++)
         {
             game.Pointer.Click(game.Window, 960, 960);
-            Thread.Sleep(6000);
+            var until = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+            while (DateTime.UtcNow < until && !game.Output.Contains("Restaurant set up", StringComparison.Ordinal))
+            {
+                Thread.Sleep(200);
+            }
         }
 
         // The goal's bubble logs its finished text, with the level's target in it.
