@@ -32,8 +32,8 @@ public sealed partial class FirstLessonWindowTests : IDisposable
         for (var i = 0; i < 4 && !game.Output.Contains("Restaurant set up", StringComparison.Ordinal); i++)
         {
             game.Pointer.Click(game.Window, 960, 960);
-            var until = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-            while (DateTime.UtcNow < until && !game.Output.Contains("Restaurant set up", StringComparison.Ordinal))
+            var answerBy = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+            while (DateTime.UtcNow < answerBy && !game.Output.Contains("Restaurant set up", StringComparison.Ordinal))
             {
                 Thread.Sleep(200);
             }
