@@ -32,7 +32,8 @@ public sealed partial class LevelClickWindowTests : IDisposable
     {
         var data = Path.Combine(_dir.FullName, "data");
         Directory.CreateDirectory(data);
-        ScreenFind.WriteReturningPlayerPrefs(data, pastFirstLoad: false);
+        // A player past the first level's lesson: the clicks below play the level itself.
+        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstLevelTut":0,"BurnTut":0},"floats":{}}""");
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", "1920x1080");
         game.WaitForLine("Start screen ready", Patience);
         var play = new ClickPlay(game, Kitchen.Read());

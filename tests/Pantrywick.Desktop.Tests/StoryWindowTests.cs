@@ -24,7 +24,8 @@ public sealed class StoryWindowTests : IDisposable
     {
         var data = Path.Combine(_dir.FullName, "data");
         Directory.CreateDirectory(data);
-        ScreenFind.WriteReturningPlayerPrefs(data, pastFirstLoad: false);
+        // Past the first level's lesson: the story's flow is what is under test.
+        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstLevelTut":0,"BurnTut":0},"floats":{}}""");
         using var game = GameWindow.Start(_dir.FullName, new Dictionary<string, string> { ["PANTRYWICK_DEV_KEYS"] = "1" },
             "--data-dir", data, "--size", $"{width}x{height}");
         game.WaitForLine("Start screen ready", Patience);
@@ -34,7 +35,7 @@ public sealed class StoryWindowTests : IDisposable
 
         // The won screen's Continue: the rewards fly, then the level-won conversation plays over the kitchen.
         (int X, int Y) next = default;
-        using (game.WaitFor(sh => (next = ScreenFind.ColumnRun(sh, (width / 2) - 75, height, height / 3, ScreenFind.Leaf)) != default, Shot($"{width}x{height}-1-won.png"), TimeSpan.FromSeconds(30)))
+        using (game.WaitFor(sh => (next = FindGreen(sh, width, height)) != default, Shot($"{width}x{height}-1-won.png"), TimeSpan.FromSeconds(30)))
         {
         }
 
@@ -68,12 +69,37 @@ public sealed class StoryWindowTests : IDisposable
         Until(game, () => Click(game, (int)(width - (160 * scale)), (int)(110 * scale)), "Story: \"Conversation W1R1_02\" over", 3);
         game.WaitForLine("Map scene ready", Patience);
         Thread.Sleep(1500);
-        using (game.WaitFor(sh => ScreenFind.ColumnRun(sh, (width / 2) - 75, height, height / 3, ScreenFind.Leaf) != default, Shot($"{width}x{height}-5-map.png"), TimeSpan.FromSeconds(20)))
+        using (game.WaitFor(sh => FindGreen(sh, width, height) != default, Shot($"{width}x{height}-5-map.png"), TimeSpan.FromSeconds(20)))
         {
         }
 
         Assert.DoesNotContain("Conversation W1R1_02\" line 3", game.Output);
         Assert.DoesNotContain("ERROR", game.Output);
+    }
+
+    /// <summary>The middle of the lowest tall green button run in the lower centre: Continue, or the map's Play.</summary>
+    private static (int X, int Y) FindGreen(Screenshot s, int width, int height)
+    {
+        var x = (width / 2) - 75;
+        var run = 0;
+        for (var y = height - 2; y > height / 3; y--)
+        {
+            var p = s.At(x, y);
+            if (Math.Abs(p.Red - 0x6C) <= 45 && Math.Abs(p.Green - 0xC2) <= 45 && Math.Abs(p.Blue - 0x4A) <= 45)
+            {
+                run++;
+            }
+            else if (run >= 20)
+            {
+                return (x, y + (run / 2));
+            }
+            else
+            {
+                run = 0;
+            }
+        }
+
+        return default;
     }
 
     /// <summary>A click at a point of the window, kept at the display's corner (the game centres it as it opens).</summary>

@@ -53,6 +53,29 @@ public sealed class StartedGame : IDisposable
         }
     }
 
+    /// <summary>Marks world 1's lessons played, for tests of level play past them (a lesson holds the level's input).</summary>
+    public static void MarkLessonsPlayed()
+    {
+        foreach (var key in new[] { World1Lessons.FirstLevelKey, World1Lessons.BurnKey, World1Lessons.DeadLockKey })
+        {
+            Pantrywick.Engine.Storage.Prefs.SetInt(key, 0);
+        }
+    }
+
+    /// <summary>Disarms and drops the level's authored event-started lessons, for tests that arm lessons of their own.</summary>
+    public static void DropAuthoredEventLessons()
+    {
+        if (GlobalGameplayTutorialManager.Instance is { } manager)
+        {
+            foreach (var lesson in manager.globalTutorials)
+            {
+                lesson.OnResetTutorialEvents();
+            }
+
+            manager.globalTutorials.Clear();
+        }
+    }
+
     /// <summary>Plays the save's current level and waits for gameplay.</summary>
     public void PlayLevel(int maxFrames = 400)
     {

@@ -104,6 +104,12 @@ public sealed class LevelRunner : IDisposable
             yield break;
         }
 
+        // The bot measures a practised player: no lesson is built or queued, so none holds the kitchen's input.
+        if (DataManager.Instance.developmentProfile is { } profile)
+        {
+            profile.isPlayTutorial = false;
+        }
+
         ChooseLevel(player, level);
 
         // Jumping the progress is what the developer panel's level set does: what follows from it (unlocked avatars

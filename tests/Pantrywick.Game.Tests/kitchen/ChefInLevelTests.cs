@@ -82,6 +82,7 @@ public sealed class ChefInLevelTests : IDisposable
     [Fact]
     public void ATapOnACookerWhoseItemFinishesDuringTheWalkTakesTheItemOutOnArrival()
     {
+        StartedGame.MarkLessonsPlayed();
         LevelManagersBuilder.PlayCurrentLevel();
         Run(() => GameManager.Instance!.gameState == GameState.GAMEPLAY && !GameManager.Instance.currentMode!.IsSequenceRunning);
         var chef = GameplayManager.Instance!.player!;

@@ -32,6 +32,7 @@ public sealed class LevelPlayTests : IDisposable
     [Fact]
     public void PlayOnTheFirstLaunchLoadsTheBakerysFirstLevelWithItsKitchenBehindTheCurtains()
     {
+        StartedGame.MarkLessonsPlayed();
         bool? worldInput = null;
         InputManager.onSetInputButtonState += state => worldInput = state;
         var start = HomeUIManager.Instance!.panelMainView!;
@@ -135,6 +136,7 @@ public sealed class LevelPlayTests : IDisposable
     [Fact]
     public void ALostLevelWaitsForTheSecondChanceAndDecliningOffersTheReplay()
     {
+        StartedGame.MarkLessonsPlayed();
         PlayAndWaitForGameplay();
         Game.OnForceGameLose();
         Run(() => Game.gameState == GameState.PAUSED);
@@ -231,6 +233,7 @@ public sealed class LevelPlayTests : IDisposable
     [Fact]
     public void TheMapsPlayLoadsTheCurrentLevelAndItsBackButtonLeavesIt()
     {
+        StartedGame.MarkLessonsPlayed();
         StartedGame.MarkStoryPlayed();
         PlayAndWaitForGameplay();
         WinAndWaitForResult();

@@ -256,6 +256,7 @@ public sealed class LevelViewsTests : IDisposable
     [Fact]
     public void PauseFreezesTheLevelItsSwitchesDriveTheSoundAndTheBackKeyOpensAndCloses()
     {
+        StartedGame.MarkLessonsPlayed();
         Play();
         bool? worldInput = null;
         InputManager.onSetInputButtonState += state => worldInput = state;

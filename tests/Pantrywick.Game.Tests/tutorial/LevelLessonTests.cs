@@ -18,7 +18,10 @@ public sealed class LevelLessonTests : IDisposable
 
     public LevelLessonTests()
     {
+        // World 1's authored lessons stay out of the way: these tests queue and arm their own.
+        Prefs.SetInt(World1Lessons.FirstLevelKey, 0);
         _started.PlayLevel();
+        StartedGame.DropAuthoredEventLessons();
         var listener = new SceneObject("InputListener").AddComponent<Listener>();
         listener.onState = _inputStates.Add;
     }

@@ -17,6 +17,9 @@ public sealed class Restaurant : Behaviour
     public List<SceneObject> elementInits = new();
     public CustomerHandler? customerHandler;
     public List<Tutorial> tutorials = new();
+
+    /// <summary>The event-started lessons this kitchen carries, handed to the level's event lesson manager.</summary>
+    public List<GlobalTutorial> globalTutorials = new();
     public Rect? minAllowedBounds;
     public Rect? maxAllowedBounds;
     public RestaurantReferences? restaurantReferences;
@@ -94,6 +97,7 @@ public sealed class Restaurant : Behaviour
         chef.customers = restaurant.customerHandler;
         KitchenDeviceBuilder.Wire(root, chef);
         UpgradeAnimationWiring.Attach(restaurant, template, RestaurantManager.Instance?.currentRestaurantData?.upgradeInfo);
+        World1Lessons.Build(restaurant, data);
         return restaurant;
     }
 
@@ -125,6 +129,10 @@ public sealed class Restaurant : Behaviour
         }
 
         TutorialManager.Instance?.Init(tutorials);
+        if (GlobalGameplayTutorialManager.Instance is { } events)
+        {
+            events.globalTutorials.AddRange(globalTutorials.Where(t => !events.globalTutorials.Contains(t)));
+        }
     }
 
     /// <summary>Sets the restaurant up for a level: costs, elements, device lists, then the customer slots.</summary>

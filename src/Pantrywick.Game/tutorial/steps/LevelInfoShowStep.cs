@@ -1,0 +1,29 @@
+namespace QuarnProj;
+
+/// <summary>Shows the level's goal in the bubble (its first target in the text) and waits for a tap.</summary>
+public class LevelInfoShowStep : TutorialStepWithView
+{
+    public override void StartStep(Action? onComplete)
+    {
+        var number = GameManager.Instance?.currentLevel.levelNumber ?? 0;
+        var level = RestaurantManager.Instance?.currentRestaurantLevelsData?.GetLevel(number);
+        var goals = level?.levelGoalInfo?.levelGoalTypeInfos;
+        var target = goals is { Count: > 0 } ? goals[0].goalTarget : 0;
+        viewData.msgTerm = FormatTerm(GameLocalizationManager.GetTranslation(viewData.msgTerm), target);
+        base.StartStep(onComplete);
+        StartRoutine(TapWait.Run(OnStepComplete));
+    }
+
+    /// <summary>A translation that is not a valid format keeps its text rather than failing the lesson.</summary>
+    private static string FormatTerm(string text, int target)
+    {
+        try
+        {
+            return string.Format(System.Globalization.CultureInfo.InvariantCulture, text, target);
+        }
+        catch (FormatException)
+        {
+            return text;
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Input;
+using Pantrywick.Engine.Storage;
+using Pantrywick.Game.Tests.Shell;
+using QuarnProj;
+
+namespace Pantrywick.Game.Tests.Tutorials;
+
+/// <summary>World 1's lessons as a new player meets them: the first level's lesson by taps on the overlay, then the burn lesson once.</summary>
+public sealed class World1LessonsTests : IDisposable
+{
+    private readonly StartedGame _started = new();
+
+    public void Dispose() => _started.Dispose();
+
+    private TutorialView View => CommonUIManger.Instance!.tutorialView!;
+
+    private string? ShownTerm => View.SceneObject.ActiveSelf ? View.data?.msgTerm : null;
+
+    /// <summary>Until the overlay shows the term with its circle ready, then a tap on the circle (or anywhere, for a tap-to-go-on step).</summary>
+    private void TapThrough(string term, bool onCircle = true)
+    {
+        _started.Run(() => ShownTerm == term && (!onCircle || View.goCircleButton!.Interactable), 600);
+        Assert.True(View.goHand!.ActiveSelf == View.data!.showHand);
+        if (onCircle)
+        {
+            UiTap.Tap(View.goCircleButton!);
+        }
+        else
+        {
+            InputSimulator.Tap(new Vector2(640f, 360f));
+        }
+
+        _started.Host.RunFrames(2);
+    }
+
+    [Fact]
+    public void ANewPlayersFirstLevelRunsItsLessonByTapsAndHandsOverAPlayableLevel()
+    {
+        var game = GameManager.Instance!;
+        bool? worldInput = null;
+        InputManager.onSetInputButtonState += state => worldInput = state;
+        HomeUIManager.Instance!.panelMainView!.OnButtonClick_Play();
+        _started.Run(() => Tutorial.IsRunning && game.gameState == GameState.GAMEPLAY, 800);
+        var slot = RestaurantManager.Instance!.currentOpenRestaurant!.customerHandler!.customerSlots[0];
+
+        // The order is shown with the level held: no timer, no further customers, no direct input.
+        TapThrough("Tut_FirstCustomer", onCircle: false);
+        Assert.Equal(CustomerState.WAITING_TO_BE_SERVED, slot.customer!.myCustomerState);
+        Assert.True(LevelManager.Instance!.levelPlayHandler!.isCustomerGenPaused);
+        Assert.True(View.BackgroundAlpha > 0.5f);
+        Assert.False(worldInput);
+
+        TapThrough("Tut_PickDough");
+        TapThrough("Tut_BakeDough");
+        TapThrough("Tut_TakeBread");
+        var oven = RestaurantManager.Instance.currentOpenRestaurant.restaurantReferences!.foodCookerList[0];
+        Assert.NotEqual(StepOverlay.NeverSpoil, oven.spoilTime);
+        TapThrough("Tut_ServeBread");
+        TapThrough("Tut_CollectCoins");
+        _started.Run(() => ShownTerm != null && ShownTerm.StartsWith("Earn "), 600);
+        var target = LevelManager.Instance.currentLevelInfo!.levelGoalInfo.levelGoalTypeInfos[0].goalTarget;
+        Assert.Equal($"Earn {target} coins before the time runs out!", ShownTerm);
+        TapThrough(ShownTerm!, onCircle: false);
+
+        // Over: the flag is written, the level is the player's, and a replay does not teach again.
+        _started.Run(() => !Tutorial.IsRunning, 100);
+        Assert.Equal(0, Prefs.GetInt(World1Lessons.FirstLevelKey, 1));
+        Assert.False(View.SceneObject.ActiveSelf);
+        Assert.False(LevelManager.Instance.levelPlayHandler.isCustomerGenPaused);
+        Assert.False(LevelManager.Instance.levelConstraintHandler!.referenceHolder!.timeConstraint!.isTimerPaused);
+        Assert.True(worldInput);
+        Assert.True(GameplayManager.Instance!.player!.GetCurrentFoodCount() == 0);
+        Assert.Empty(_started.Host.UnexpectedErrors());
+    }
+
+    [Fact]
+    public void TheFirstBurntFoodStartsTheBurnLessonOnceAndItEndsWithTheFoodInTheDustbin()
+    {
+        StartedGame.MarkLessonsPlayed();
+        Prefs.DeleteKey(World1Lessons.BurnKey);
+        _started.PlayLevel();
+        var refs = RestaurantManager.Instance!.currentOpenRestaurant!.restaurantReferences!;
+        var oven = refs.foodCookerList[0];
+        var crate = refs.ingredientList.Find(i => i.Name == "BreadDoughCrate")!;
+        var chef = GameplayManager.Instance!.player!;
+        var thrown = 0;
+        using var bin = Dustbin.OnDustbinUseSource.Subscribe(() => thrown++);
+
+        void BurnOne()
+        {
+            crate.OnIngredientButtonTap();
+            oven.OnTapRun();
+            _started.Run(() => oven.foodCookerState == FoodCookerState.FOOD_SPOILED, 200);
+            _started.Host.RunFrames(2);
+        }
+
+        BurnOne();
+        Assert.True(Tutorial.IsRunning);
+        Assert.True(GlobalGameplayTutorialManager.IsRunning);
+        TapThrough("Tut_BurntFood");
+        _started.Run(() => ShownTerm == "Tut_BinBurnt", 200);
+        Assert.Equal(FoodCookerState.IDLE, oven.foodCookerState);
+        Assert.Equal(1, chef.GetCurrentFoodCount());
+        TapThrough("Tut_BinBurnt");
+        _started.Run(() => thrown == 1, 200);
+        Assert.False(Tutorial.IsRunning);
+        Assert.Equal(0, chef.GetCurrentFoodCount());
+        Assert.Equal(0, Prefs.GetInt(World1Lessons.BurnKey, 1));
+
+        // A second burn teaches nothing.
+        BurnOne();
+        Assert.False(Tutorial.IsRunning);
+        Assert.False(View.SceneObject.ActiveSelf);
+        Assert.Empty(_started.Host.UnexpectedErrors());
+    }
+}
