@@ -11,6 +11,7 @@ namespace QuarnProj;
 public sealed partial class AnalyticsManager : Behaviour, ManagerInitIenumeratorBehaviour
 {
     public FirebaseManager? firebaseManager;
+    public GameAnalyticsManager? gameAnalyticsManager;
 
     static AnalyticsManager()
     {
@@ -47,6 +48,11 @@ public sealed partial class AnalyticsManager : Behaviour, ManagerInitIenumerator
         if (firebaseManager.IsAlive())
         {
             yield return firebaseManager!.Init();
+        }
+
+        if (gameAnalyticsManager.IsAlive())
+        {
+            gameAnalyticsManager!.Init();
         }
     }
 }

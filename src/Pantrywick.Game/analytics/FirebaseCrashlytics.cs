@@ -32,11 +32,53 @@ public sealed class FirebaseCrashlytics : Behaviour
     public void InitializeCrashlytics()
     {
         userID = Utility.GetUniqueDeviceID();
-        crashReportingService?.SetUserId(userID);
+        SetUserID(userID);
         StartReporting();
 
         // A start-up notice, not a fault: the engine's error level is kept for faults.
         Log.Info("Initialize Crashalytics");
+    }
+
+    /// <summary>Sets the report user id. The id names the device: the log shows it only under the development echo.</summary>
+    public void SetUserID(string id)
+    {
+        Log.Info(GameProfile.Current?.isLogAnalyticsEvents == true
+            ? "Setting Crashlytics user identifier: " + id
+            : "Setting Crashlytics user identifier");
+        crashReportingService?.SetUserId(id);
+    }
+
+    /// <summary>Adds a line to the crash reports' breadcrumbs.</summary>
+    public void WriteCustomLog(string s)
+    {
+        Log.Info("Logging message to Crashlytics session: " + s);
+        crashReportingService?.Log(s);
+    }
+
+    /// <summary>Records an exception the game caught and survived.</summary>
+    public void LogCaughtException(Exception ex) => crashReportingService?.RecordException(ex);
+
+    public void DebugLog(string s) => Log.Info(s);
+
+    /// <summary>Developer test action: records a caught exception.</summary>
+    public void LogCaughtException()
+    {
+        DebugLog("Catching an logging an exception.");
+        try
+        {
+            throw new InvalidOperationException("This exception should be caught");
+        }
+        catch (InvalidOperationException ex)
+        {
+            LogCaughtException(ex);
+        }
+    }
+
+    /// <summary>Developer test action: raises an exception nothing catches, so the crash reporter records a crash.</summary>
+    public void ThrowUncaughtException()
+    {
+        DebugLog("Causing a platform crash.");
+        throw new InvalidOperationException("Uncaught exception created from UI.");
     }
 
     /// <summary>Reports an exception nothing caught; safe to call from any thread while the process ends.</summary>

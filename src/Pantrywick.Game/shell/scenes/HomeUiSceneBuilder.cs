@@ -1,4 +1,5 @@
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Scenes;
 using Pantrywick.Engine.UI;
 
@@ -14,6 +15,9 @@ public static class HomeUiSceneBuilder
     public const int CommonCanvasKeepAliveId = 1;
     public const int ManagersKeepAliveId = 2;
     public const int SceneLoaderKeepAliveId = 3;
+
+    /// <summary>A debug build started with PANTRYWICK_PROFILE=TEST (or PRODUCTION_TEST) runs under that profile.</summary>
+    public const string ProfileVariable = "PANTRYWICK_PROFILE";
 
     public static void Register() => SceneManager.Register(SceneLoader.HomeUISceneName, Build);
 
@@ -66,6 +70,7 @@ public static class HomeUiSceneBuilder
 
             // Analytics starts the remote-configuration fetch before any reader; content comes before the catalogue.
             new(services.analyticsManager, ManagerType.ASYNCH),
+            new(services.adjustManager, ManagerType.SERIAL),
             new(lives, ManagerType.SERIAL),
             new(dataManager, ManagerType.ASYNCH),
             new(services.assetManager, ManagerType.SERIAL),
@@ -134,7 +139,7 @@ public static class HomeUiSceneBuilder
             isEditorKeyboardKeyPressOn = true,
         };
 
-        return new DevelopmentProfileSettings
+        var settings = new DevelopmentProfileSettings
         {
             developmentProfileDatas =
             {
@@ -145,6 +150,28 @@ public static class HomeUiSceneBuilder
             developmentProfileTypeOfProject = DevelopmentProfileType.PRODUCTION,
             developmentProfile = production,
         };
+#if DEBUG
+        ApplyProfileOverride(settings, Environment.GetEnvironmentVariable(ProfileVariable));
+#endif
+        return settings;
+    }
+
+    /// <summary>Chooses the named profile type; an unknown name is reported and the build's type stays.</summary>
+    internal static void ApplyProfileOverride(DevelopmentProfileSettings settings, string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            return;
+        }
+
+        if (!Enum.GetNames<DevelopmentProfileType>().Contains(name, StringComparer.Ordinal))
+        {
+            Log.Warning($"{ProfileVariable}=\"{name}\" is not a profile type (TEST, PRODUCTION, PRODUCTION_TEST); the build's profile {settings.developmentProfileTypeOfProject} is used");
+            return;
+        }
+
+        settings.developmentProfileTypeOfProject = Enum.Parse<DevelopmentProfileType>(name);
+        settings.SetCurrentDevelopmentProfile();
     }
 
     private static void BuildCommonCanvas()

@@ -4,6 +4,7 @@ namespace QuarnProj;
 public sealed class StartupServices
 {
     public AnalyticsManager analyticsManager = null!;
+    public AdjustManager adjustManager = null!;
     public AssetManager assetManager = null!;
     public GameInfoManager gameInfoManager = null!;
     public InternetChecker internetChecker = null!;

@@ -31,8 +31,15 @@ public static class StartupServicesBuilder
         firebase.firebaseCrashlytics = crashlytics;
         firebase.firebaseCloudMessagingHandler = messaging;
         firebase.analyticsService = new LocalAnalyticsService(dataFolder);
+        var gameAnalytics = analyticsObject.AddComponent<GameAnalyticsManager>();
+        gameAnalytics.gameAnalyticsService = new LocalGameAnalyticsService(dataFolder);
         services.analyticsManager = analyticsObject.AddComponent<AnalyticsManager>();
         services.analyticsManager.firebaseManager = firebase;
+        services.analyticsManager.gameAnalyticsManager = gameAnalytics;
+
+        services.adjustManager = ManagerObjects.Add(managers, "AdjustManager").AddComponent<AdjustManager>();
+        services.adjustManager.attributionService = new LocalAttributionService(dataFolder);
+        services.adjustManager.Configure(AttributionSettings.Current);
 
         services.assetManager = ManagerObjects.Add(managers, "AssetManager").AddComponent<AssetManager>();
         services.gameInfoManager = ManagerObjects.Add(managers, "GameInfoManager").AddComponent<GameInfoManager>();
