@@ -46,6 +46,9 @@ internal sealed class X11Pointer : IDisposable
         throw new TimeoutException("The virtual display did not come up");
     }
 
+    /// <summary>The display's root window (focusing it takes the focus from every window).</summary>
+    public ulong Root => _root;
+
     public ulong WaitForWindow(string title, TimeSpan timeout)
     {
         var watch = Stopwatch.StartNew();

@@ -125,4 +125,25 @@ public sealed class DevelopmentProfileTests : IDisposable
         GameDataLogger.LogPersistantDataPath();
         Assert.Equal(new[] { _host.Platform.DataFolder }, _host.Host.Logs(Pantrywick.Engine.Diagnostics.LogLevel.Warning));
     }
+
+    [Theory]
+    [InlineData("TEST", DevelopmentProfileType.TEST, false)]
+    [InlineData("PRODUCTION_TEST", DevelopmentProfileType.PRODUCTION_TEST, false)]
+    [InlineData("", DevelopmentProfileType.PRODUCTION, false)]
+    [InlineData("test", DevelopmentProfileType.PRODUCTION, true)]
+    [InlineData("0", DevelopmentProfileType.PRODUCTION, true)]
+    [InlineData("STAGING", DevelopmentProfileType.PRODUCTION, true)]
+    public void TheProfileVariableChoosesAKnownTypeWithItsProfileAndAnUnknownNameIsReported(string name, DevelopmentProfileType expected, bool reported)
+    {
+        var settings = HomeUiSceneBuilder.CreateDevelopmentProfileSettings();
+        settings.developmentProfileTypeOfProject = DevelopmentProfileType.PRODUCTION;
+        settings.SetCurrentDevelopmentProfile();
+
+        HomeUiSceneBuilder.ApplyProfileOverride(settings, name);
+
+        Assert.Equal(expected, settings.developmentProfileTypeOfProject);
+        Assert.Same(settings.developmentProfileDatas.Single(d => d.developmentProfileType == expected).developmentProfile, settings.developmentProfile);
+        var warnings = _host.Host.Logs(Pantrywick.Engine.Diagnostics.LogLevel.Warning).ToList();
+        Assert.Equal(reported, warnings.Any(w => w.Contains(HomeUiSceneBuilder.ProfileVariable, StringComparison.Ordinal) && w.Contains(name, StringComparison.Ordinal)));
+    }
 }
