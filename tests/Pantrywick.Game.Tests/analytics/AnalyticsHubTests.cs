@@ -66,6 +66,19 @@ public sealed class AnalyticsHubTests : IDisposable
         Assert.Equal(expected, AnalyticsManager.GetLocalTimeBucket(TimeSpan.Parse(duration, System.Globalization.CultureInfo.InvariantCulture)));
 
     [Theory]
+    [InlineData(ConstraintType.TIME, EventBasedConstraintType.NONE, "TIME")]
+    [InlineData(ConstraintType.CUSTOMER, EventBasedConstraintType.NONE, "CUSTOMER")]
+    [InlineData(ConstraintType.EVENT_BASED, EventBasedConstraintType.NO_DUSTBIN, "NO_DUSTBIN")]
+    public void TheFailedConstraintIsTheBrokenEventRuleWhenThereIsOne(ConstraintType constraint, EventBasedConstraintType rule, string expected)
+    {
+        var gameplay = new SceneObject("Gameplay").AddComponent<GameplayManager>();
+        gameplay.gamePlayData.violatedConstraint = constraint;
+        gameplay.gamePlayData.violatedEventBasedConstraint = rule;
+
+        Assert.Equal(expected, AnalyticsManager.GetFailedConstraint());
+    }
+
+    [Theory]
     [InlineData(0d, "1")]
     [InlineData(60d, "1")]
     [InlineData(60.5d, "3")]
