@@ -29,7 +29,7 @@ public sealed class AnalyticsHubTests : IDisposable
     [InlineData("gem", 4999, "5000")]
     [InlineData("gem", 5000, "MoreThan5000")]
     [InlineData("ticket", -1, "10")]
-    [InlineData("ticket", 5000, "6000")]
+    [InlineData("ticket", 6499, "6500")]
     [InlineData("ticket", 6500, "7500")]
     [InlineData("ticket", 7499, "7500")]
     [InlineData("ticket", 9999, "10000")]
@@ -49,6 +49,7 @@ public sealed class AnalyticsHubTests : IDisposable
     [Theory]
     [InlineData("2024-03-07T10:00:00", "10:00")]
     [InlineData("2024-03-07T10:00:01", "10:30")]
+    [InlineData("2024-03-07T09:30:00.0000001", "10:00")]
     [InlineData("2024-03-07T13:59:59.9999999", "14:00")]
     [InlineData("2024-03-07T23:45:00", "00:00")]
     public void LocalTimesRoundUpToTheNextHalfHour(string time, string expected) =>
@@ -58,7 +59,7 @@ public sealed class AnalyticsHubTests : IDisposable
     [InlineData("00:00:00", "00:00")]
     [InlineData("00:29:00", "00:30")]
     [InlineData("23:30:00", "23:30")]
-    [InlineData("23:31:00", "24:00")]
+    [InlineData("23:30:00.0000001", "24:00")]
     [InlineData("1.01:00:00", "24:00")]
     [InlineData("31.00:00:00", "24:00")]
     [InlineData("-00:05:00", "00:00")]
@@ -171,6 +172,17 @@ public sealed class AnalyticsHubTests : IDisposable
                 "GameAnalytics Event : BuildInfoLog:BuildName-Pantrywick:BuildPackageName-" + _host.Platform.AppId + ":BuildInstallSource-direct",
             },
             echoes);
+    }
+
+    [Fact]
+    public void WithTheEchoOffNoAnalyticsLineReachesTheLog()
+    {
+        var hub = Hub();
+        RunStartUp(hub);
+        AnalyticsManager.LogBuildInfo();
+
+        Assert.NotEmpty(hub.DesignIds());
+        Assert.DoesNotContain(_host.Host.Messages, m => m.Message.Contains("GameAnalytics Event", StringComparison.Ordinal));
     }
 
     [Theory]
