@@ -42,6 +42,7 @@ public sealed class LocalAttributionService : IAttributionService
         FilePath = PathFor(config.environment);
         Append(new AttributionLine
         {
+            time = Now(),
             kind = "start",
             environment = config.environment.ToString(),
             sendInBackground = config.sendInBackground,
@@ -82,7 +83,7 @@ public sealed class LocalAttributionService : IAttributionService
 
     private void Write(AttributionLine line)
     {
-        line.time = Platform.Time.GetUtcNow().UtcDateTime.ToString("o", CultureInfo.InvariantCulture);
+        line.time = Now();
         if (IsStarted)
         {
             Append(line);
@@ -93,13 +94,10 @@ public sealed class LocalAttributionService : IAttributionService
         }
     }
 
+    private static string Now() => Platform.Time.GetUtcNow().UtcDateTime.ToString("o", CultureInfo.InvariantCulture);
+
     private void Append(AttributionLine line)
     {
-        if (line.time.Length == 0)
-        {
-            line.time = Platform.Time.GetUtcNow().UtcDateTime.ToString("o", CultureInfo.InvariantCulture);
-        }
-
         try
         {
             Directory.CreateDirectory(_dataFolder);

@@ -164,14 +164,13 @@ public static class HomeUiSceneBuilder
             return;
         }
 
-        if (!Enum.TryParse<DevelopmentProfileType>(name, ignoreCase: false, out var type) || !Enum.IsDefined(type) ||
-            char.IsDigit(name[0]))
+        if (!Enum.GetNames<DevelopmentProfileType>().Contains(name, StringComparer.Ordinal))
         {
             Log.Warning($"{ProfileVariable}=\"{name}\" is not a profile type (TEST, PRODUCTION, PRODUCTION_TEST); the build's profile {settings.developmentProfileTypeOfProject} is used");
             return;
         }
 
-        settings.developmentProfileTypeOfProject = type;
+        settings.developmentProfileTypeOfProject = Enum.Parse<DevelopmentProfileType>(name);
         settings.SetCurrentDevelopmentProfile();
     }
 
