@@ -19,11 +19,11 @@ public sealed partial class AnalyticsManager
     private static void LogMetaDecor(string eventName, string objectId, int optionNo)
     {
         var level = DataManager.Instance?.playerData?.GetLastProgressData()?.currentLevel ?? new Level();
-        Send(eventName,
+        SendFirst(eventName, Params(
             ("ObjectId", optionNo == -1 ? objectId : objectId + Text(optionNo)),
             ("WorldNo", Text(level.worldId)),
             ("RestaurantNo", Text(level.restaurantId)),
             ("LevelNo", Text(level.levelNumber)),
-            ("UniqueLevelNo", Text(Utility.GetGlobalLevelNumber(level))));
+            ("UniqueLevelNo", Text(Utility.GetGlobalLevelNumber(level)))));
     }
 }

@@ -23,13 +23,13 @@ public sealed partial class AnalyticsManager
 
         var culture = Platform.Current.SystemLanguage;
         var language = Translations.Table.FindLanguageForCulture(culture)?.Name ?? culture;
-        Send("DeviceLanguage", ("Language", language));
+        Send("DeviceLanguage", Params(("Language", language)), "Language-" + language);
         Prefs.SetInt(LanguageEventStateKey, 1);
         Prefs.Save();
     }
 
     /// <summary>The retention milestone, "Retained_" followed by the calendar-day count.</summary>
-    public static void Log_Retained(string eventName) => Send(eventName);
+    public static void Log_Retained(string eventName) => SendFirst(eventName, Params());
 
     /// <summary>The day that has just ended: its day number and the levels won on it.</summary>
     public static void LogLevelsCompletedInDay()
@@ -40,7 +40,11 @@ public sealed partial class AnalyticsManager
             return;
         }
 
-        Send("LevelsCompletedInDay", ("UserDayCount", Text(session.userDayCount)), ("LevelsCompletedInDay", Text(session.currentDayCompletedLevels)));
+        Send(
+            "LevelsCompletedInDay",
+            Params(("UserDayCount", Text(session.userDayCount)), ("LevelsCompletedInDay", Text(session.currentDayCompletedLevels))),
+            "D" + Text(session.userDayCount),
+            Text(session.currentDayCompletedLevels));
     }
 
     /// <summary>The counters of the session that ended, sent when the next one starts, in this order.</summary>
@@ -86,36 +90,13 @@ public sealed partial class AnalyticsManager
 
     private static string Text(double value) => value.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>One counter of the ended session: the key and value to the first service, "key-value" as the design part.</summary>
     private static void SendSessionValue(string eventName, string key, Func<SessionData, string> value)
     {
         var session = DataManager.Instance?.sessionData;
         if (session != null)
         {
-            Send(eventName, (key, value(session)));
+            Send(eventName, Params((key, value(session))), key + "-" + value(session));
         }
-    }
-
-    /// <summary>One event to the analytics service: without parameters as a plain event, else with them in order.</summary>
-    private static void Send(string eventName, params (string Key, string Value)[] parameters)
-    {
-        var firebase = Instance?.firebaseManager;
-        if (firebase == null)
-        {
-            return;
-        }
-
-        if (parameters.Length == 0)
-        {
-            firebase.LogEvent(eventName);
-            return;
-        }
-
-        var map = new Dictionary<string, string>();
-        foreach (var (key, value) in parameters)
-        {
-            map[key] = value;
-        }
-
-        firebase.LogEventWithParameters(eventName, map);
     }
 }

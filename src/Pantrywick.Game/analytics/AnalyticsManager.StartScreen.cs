@@ -11,11 +11,11 @@ public sealed partial class AnalyticsManager
     /// <summary>The desktop build is installed from its own archive, not through a store's installer.</summary>
     public const string InstallSource = "direct";
 
-    public static void LogPlayClicked() =>
-        SendEvent("PlayClicked", new Dictionary<string, string>
-        {
-            ["IsInternet"] = Platform.Current.IsNetworkReachable ? "On" : "Off",
-        });
+    public static void LogPlayClicked()
+    {
+        var internet = Platform.Current.IsNetworkReachable ? "On" : "Off";
+        Send("PlayClicked", Params(("IsInternet", internet)), "IsInternet" + internet);
+    }
 
     /// <summary>"PlayDataLog": where the player is; the task-list details only once there are task lists and progress.</summary>
     public static void LogPlayData()
@@ -42,39 +42,18 @@ public sealed partial class AnalyticsManager
 
         data["CurrentReachedGlobalLevel"] = Text(UniqueLevelNo(player?.GetLastProgressData()?.currentLevel));
         data["CompletedTasksListDataCount"] = Text(taskLists?.Count ?? 0);
-        SendEvent("PlayDataLog", data);
+        SendFirst("PlayDataLog", data);
     }
 
     public static void LogBuildInfo() =>
-        SendEvent("BuildInfoLog", new Dictionary<string, string>
-        {
-            ["BuildName"] = ProductName,
-            ["BuildPackageName"] = Platform.Current.AppId,
-            ["BuildInstallSource"] = InstallSource,
-            ["PlayerPlayfabID"] = string.Empty,
-        });
+        Send(
+            "BuildInfoLog",
+            Params(("BuildName", ProductName), ("BuildPackageName", Platform.Current.AppId), ("BuildInstallSource", InstallSource), ("PlayerPlayfabID", string.Empty)),
+            "BuildName-" + ProductName,
+            "BuildPackageName-" + Platform.Current.AppId,
+            "BuildInstallSource-" + InstallSource);
 
-    public static void LogLanguageSelected(string language) =>
-        SendEvent("LanguageSelected", new Dictionary<string, string> { ["Language"] = language });
-
-    /// <summary>One event to the analytics service; the front drops it while it is not initialised.</summary>
-    private static void SendEvent(string eventName, IReadOnlyDictionary<string, string> parameters)
-    {
-        var front = Instance?.firebaseManager;
-        if (front == null)
-        {
-            return;
-        }
-
-        if (parameters.Count == 0)
-        {
-            front.LogEvent(eventName);
-        }
-        else
-        {
-            front.LogEventWithParameters(eventName, parameters);
-        }
-    }
+    public static void LogLanguageSelected(string language) => Send("LanguageSelected", Params(("Language", language)), language);
 
     private static int UniqueLevelNo(Level? level) =>
         level == null ? 0 : GameInfoManager.Instance?.GetGlobalLevelNumber(level) ?? 0;

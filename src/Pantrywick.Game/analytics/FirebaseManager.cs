@@ -57,7 +57,7 @@ public sealed class FirebaseManager : Behaviour
         }
 
         AnalyticsManager.DebugAnalyticsEvent(eventName);
-        analyticsService?.LogEvent(eventName, Array.Empty<KeyValuePair<string, string>>());
+        analyticsService?.LogEvent(eventName, Array.Empty<AnalyticsParameter>());
     }
 
     public void LogEventWithParameters(string eventName, IReadOnlyDictionary<string, string> data)
@@ -69,6 +69,18 @@ public sealed class FirebaseManager : Behaviour
 
         AnalyticsManager.DebugAnalyticsEvent(eventName + " " + ConvertToString(data));
         analyticsService?.LogEvent(eventName, ConvertToArrayOfParameters(data));
+    }
+
+    /// <summary>An event whose parameters keep their kinds (a revenue stays a number); dropped until initialised.</summary>
+    public void LogEventWithParameters(string eventName, IReadOnlyList<AnalyticsParameter> parameters)
+    {
+        if (!isInit)
+        {
+            return;
+        }
+
+        AnalyticsManager.DebugAnalyticsEvent(eventName + " " + string.Join(" ,", parameters.Select(p => p.Name + ":" + p)));
+        analyticsService?.LogEvent(eventName, parameters);
     }
 
     /// <summary>"key:value ," per entry with the last two characters removed; empty for an empty map.</summary>
@@ -83,8 +95,8 @@ public sealed class FirebaseManager : Behaviour
         return text.Length >= 2 ? text.ToString(0, text.Length - 2) : text.ToString();
     }
 
-    public static List<KeyValuePair<string, string>> ConvertToArrayOfParameters(IReadOnlyDictionary<string, string> data) =>
-        data.Select(pair => new KeyValuePair<string, string>(pair.Key, pair.Value)).ToList();
+    public static List<AnalyticsParameter> ConvertToArrayOfParameters(IReadOnlyDictionary<string, string> data) =>
+        data.Select(pair => AnalyticsParameter.Of(pair.Key, pair.Value)).ToList();
 
     public string GetUserId() => userID;
 
@@ -92,7 +104,7 @@ public sealed class FirebaseManager : Behaviour
 
     /// <summary>Sends "Game_Started" straight to the service, before the started flag is set.</summary>
     public void LogGameStart() =>
-        analyticsService?.LogEvent("Game_Started", Array.Empty<KeyValuePair<string, string>>());
+        analyticsService?.LogEvent("Game_Started", Array.Empty<AnalyticsParameter>());
 
     /// <summary>The current record of a kind, as the development profile type chooses it.</summary>
     public T? GetRemoteConfigData<T>() where T : class =>

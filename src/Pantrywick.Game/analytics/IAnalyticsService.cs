@@ -1,6 +1,6 @@
 namespace QuarnProj;
 
-/// <summary>The first analytics service: events with string parameters, user id and properties.</summary>
+/// <summary>The first analytics service: events with text or number parameters, user id and properties.</summary>
 public interface IAnalyticsService
 {
     /// <summary>Checks what the service needs; the answer comes on the main thread in a later frame.</summary>
@@ -14,5 +14,5 @@ public interface IAnalyticsService
 
     void SetSessionTimeoutDuration(TimeSpan timeout);
 
-    void LogEvent(string name, IReadOnlyList<KeyValuePair<string, string>> parameters);
+    void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters);
 }

@@ -33,6 +33,12 @@ public sealed class OutsideServiceSettings
     /// </summary>
     public long contentDownloadBytesPerSecond;
 
+    /// <summary>
+    /// False makes the first analytics service's dependency check fail, so the run goes on with the second
+    /// service alone, as on a device without the first service's platform parts.
+    /// </summary>
+    public bool analyticsDependenciesAvailable = true;
+
     static OutsideServiceSettings()
     {
         Runtime.RegisterResetHook(() => _current = null);

@@ -28,7 +28,7 @@ public sealed class AnalyticsStartupTests : IDisposable
 
         Assert.True(scene.Firebase.isInit);
         var lines = Lines(analytics);
-        Assert.Equal(new[] { "Game_Started" }, lines.Select(l => l.name));
+        Assert.Equal(new[] { "Game_Started", "SessionStartLocalTime" }, lines.Select(l => l.name));
         Assert.Equal(_host.Platform.DeviceId, lines[0].userId);
         Assert.Equal("Guest", analytics.UserProperties["sign_up_method"]);
         Assert.Equal(RemoteConfigFetchTaskStatus.COMPLETED, scene.RemoteConfig.remoteConfigFetchTaskStatus);
@@ -94,57 +94,32 @@ public sealed class AnalyticsStartupTests : IDisposable
         Assert.DoesNotContain(_host.Host.Messages, m => m.Message.Contains(token!, StringComparison.Ordinal));
     }
 
-    /// <summary>A service whose dependency check fails; it records what reaches it.</summary>
-    private sealed class MissingDependencies : IAnalyticsService
-    {
-        public readonly List<string> Events = new();
-
-        public void CheckAndFixDependenciesAsync(Action<DependencyStatus> onDone) => MainThreadDispatcher.Post(() => onDone(DependencyStatus.UnavailableOther));
-
-        public void SetAnalyticsCollectionEnabled(bool enabled)
-        {
-        }
-
-        public void SetUserProperty(string name, string value)
-        {
-        }
-
-        public void SetUserId(string userId)
-        {
-        }
-
-        public void SetSessionTimeoutDuration(TimeSpan timeout)
-        {
-        }
-
-        public void LogEvent(string name, IReadOnlyList<KeyValuePair<string, string>> parameters) => Events.Add(name);
-    }
-
     [Fact]
-    public void TheHubsStartUpStepLastsTheThreeSecondsOfTheServiceStart()
+    public void TheHubsStartUpStepLastsTheThreeSecondsOfTheServiceStartAndOneMore()
     {
         var scene = ServiceScene.Build(analytics: new LocalAnalyticsService(_host.Platform.DataFolder));
         var routine = scene.Analytics.OnInitManager()!;
 
-        _host.Host.RunFrames(11);
-        Assert.True(routine.IsRunning, "start-up waits for the service start");
+        _host.Host.RunFrames(15);
+        Assert.True(routine.IsRunning, "start-up waits for the service start and the second before the first-open event");
         Assert.True(scene.Firebase.isInit);
         _host.Host.RunUntil(() => !routine.IsRunning, 4);
+        Assert.Contains("Analytics Init Finished!", _host.Host.Logs(LogLevel.Log));
     }
 
     [Fact]
     public void AFailedDependencyCheckKeepsEveryEventOffForTheRun()
     {
-        var service = new MissingDependencies();
+        var service = new LocalAnalyticsService(_host.Platform.DataFolder, DependencyStatus.UnavailableDisabled);
         var scene = ServiceScene.Build(analytics: service);
-        _host.Host.ExpectError("Could not resolve all Firebase dependencies");
+        _host.Host.ExpectError("Could not resolve all Firebase dependencies: UnavailableDisabled");
         var routine = scene.Analytics.OnInitManager()!;
-        _host.Host.RunUntil(() => !routine.IsRunning, 100);
+        _host.Host.RunUntil(() => !routine.IsRunning, 400);
 
         scene.Firebase.LogEvent("LevelEntry");
         scene.Firebase.LogEventWithParameters("LevelEntry", new Dictionary<string, string> { ["a"] = "1" });
 
         Assert.False(scene.Firebase.isInit);
-        Assert.Empty(service.Events);
+        Assert.Empty(Lines(service));
     }
 }

@@ -37,7 +37,7 @@ public sealed class GameAnalyticsManagerTests : IDisposable
 
         Assert.DoesNotContain(File.ReadAllLines(analytics.FilePath), l => l.Contains("TooEarly", StringComparison.Ordinal));
         var lines = Lines(second);
-        Assert.Equal(new[] { ("session_start", null), ("design", "TooEarly:a"), ("design", "Later:A:B:C:D") },
+        Assert.Equal(new[] { ("session_start", null), ("design", "TooEarly:a"), ("design", "FirstOpen"), ("design", "SessionStartLocalTime:Time-18:30"), ("design", "Later:A:B:C:D") },
             lines.Select(l => (l.kind, l.eventId)));
         Assert.All(lines, l => Assert.Equal(second.SessionId, l.sessionId));
         Assert.Contains("GameAnalytics Event : TooEarly:a", _host.Host.Logs(LogLevel.Warning));

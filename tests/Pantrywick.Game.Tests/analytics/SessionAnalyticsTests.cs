@@ -73,6 +73,39 @@ public sealed class SessionAnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void SessionEventsReachTheSecondServiceWithTheirDesignIdsAndTheRetentionDoesNot()
+    {
+        LocalGameAnalyticsService second = null!;
+        _scope.StartRun(() =>
+        {
+            _analytics = new LocalAnalyticsService(_scope.Game.Platform.DataFolder);
+            _services = ServiceScene.Build(analytics: _analytics);
+            _services.Firebase.GetRemoteConfigData<LiveOpsData>()!.isRetainedAnalyticsEventOn = true;
+            var front = _services.Analytics.SceneObject.AddComponent<GameAnalyticsManager>();
+            front.gameAnalyticsService = second = new LocalGameAnalyticsService(_scope.Game.Platform.DataFolder);
+            second.Initialize();
+            _services.Analytics.gameAnalyticsManager = front;
+        }).analyticsDays = new List<int> { 1 };
+        List<string> Ids() => File.ReadAllLines(second.FilePath).Select(l => Json.Deserialize<GameAnalyticsLine>(l)!)
+            .Where(l => l.kind == "design").Select(l => l.eventId!).Where(id => !id.StartsWith("DeviceLanguage:", StringComparison.Ordinal)).ToList();
+
+        DataManager.OnStartNewSession();
+        Assert.Equal(new[] { "LevelsCompletedInDay:D0:0" }, Ids());
+
+        Session.LevelsCompletedInSession = 2;
+        Session.SessionLength = 200;
+        File.Delete(second.FilePath);
+        DataManager.OnStartNewSession();
+        Assert.Equal(
+            new[]
+            {
+                "LastSessionNumber:LastSession-1", "LevelsCompletedInSession:LevelsCompleted-2", "TasksCompletedInSession:TasksCompleted-0",
+                "RewardedAdsWatchedInSession:RewardedAdsWatched-0", "LastSessionLength:SessionLength-5", "IAPInSession:IAPs-0", "LastSessionMaxLevel:MaxLevelCompleted-0",
+            },
+            Ids());
+    }
+
+    [Fact]
     public void WithTheRemoteSwitchOffNoRetentionIsCountedButTheDayIsStillReported()
     {
         Start(retainedSwitch: false);

@@ -30,7 +30,9 @@ public static class StartupServicesBuilder
         firebase.firebaseRemoteConfigManager = remoteConfig;
         firebase.firebaseCrashlytics = crashlytics;
         firebase.firebaseCloudMessagingHandler = messaging;
-        firebase.analyticsService = new LocalAnalyticsService(dataFolder);
+        firebase.analyticsService = new LocalAnalyticsService(
+            dataFolder,
+            settings.analyticsDependenciesAvailable ? DependencyStatus.Available : DependencyStatus.UnavailableDisabled);
         var gameAnalytics = analyticsObject.AddComponent<GameAnalyticsManager>();
         gameAnalytics.gameAnalyticsService = new LocalGameAnalyticsService(dataFolder);
         services.analyticsManager = analyticsObject.AddComponent<AnalyticsManager>();
