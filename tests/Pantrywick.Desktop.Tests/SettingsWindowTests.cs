@@ -42,7 +42,7 @@ public sealed class SettingsWindowTests : IDisposable
         var scale = MathF.Sqrt(width / 1920f * (height / 1080f));
         (int X, int Y) At(float fromCentreX, float fromCentreY) => ((int)((width / 2f) + (fromCentreX * scale)), (int)((height / 2f) - (fromCentreY * scale)));
 
-        game.Xdo.Click((int)(width - (100f * scale)), (int)(86f * scale));
+        game.Xdo.Click((int)(width - (111f * scale)), (int)(250f * scale));
         var frame = (X: At(-560f, 0f).X, Y: At(0f, 400f).Y, W: (int)(1120f * scale), H: (int)(800f * scale));
         using var settings = game.WaitFor(
             s => s.Share(frame.X, frame.Y, frame.W, frame.H, Cream, 12) > 0.3f && s.ChangedFrom(map, frame.X, frame.Y, frame.W, frame.H) > 0.4f,

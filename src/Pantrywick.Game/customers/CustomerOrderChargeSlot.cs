@@ -13,6 +13,9 @@ public sealed class CustomerOrderChargeSlot : Behaviour
         new(h => LevelGoalHandler.onPerformLevelGoalFinalCheck += h, h => LevelGoalHandler.onPerformLevelGoalFinalCheck -= h);
 
     public int orderCharge;
+
+    /// <summary>Set while a lesson asks the player to tap this bag: nothing else collects it meanwhile.</summary>
+    public bool isHeldByTutorial;
     public CustomerSlot? myCustomerSlot;
     public List<SceneObject> objectsToEnableOnDoubleCoin = new();
     public SceneObject? doubleCoinsBoosterImage;
@@ -84,6 +87,11 @@ public sealed class CustomerOrderChargeSlot : Behaviour
     /// <summary>The bag may go while its slot is empty, or its customer is served and no annoying customer keeps the slot.</summary>
     public bool CanCollectCharge()
     {
+        if (isHeldByTutorial)
+        {
+            return false;
+        }
+
         var slot = myCustomerSlot;
         if (slot == null || !slot.IsThereCustomerInSlot())
         {

@@ -58,7 +58,13 @@ public sealed class World1LessonsTests : IDisposable
         var oven = RestaurantManager.Instance.currentOpenRestaurant.restaurantReferences!.foodCookerList[0];
         Assert.NotEqual(StepOverlay.NeverSpoil, oven.spoilTime);
         TapThrough("Tut_ServeBread");
+
+        // The customer would collect the bag a second after paying; the lesson keeps it for a player who reads slowly.
+        _started.Run(() => ShownTerm == "Tut_CollectCoins", 600);
+        _started.Host.RunFrames(240);
+        Assert.True(slot.customerOrderChargeSlot!.orderCharge > 0, "the bag waits for the player's tap");
         TapThrough("Tut_CollectCoins");
+        Assert.Equal(0, slot.customerOrderChargeSlot.orderCharge);
         _started.Run(() => ShownTerm != null && ShownTerm.StartsWith("Earn "), 600);
         var target = LevelManager.Instance.currentLevelInfo!.levelGoalInfo.levelGoalTypeInfos[0].goalTarget;
         Assert.Equal($"Earn {target} coins before the time runs out!", ShownTerm);

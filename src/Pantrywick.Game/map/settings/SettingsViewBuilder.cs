@@ -117,7 +117,8 @@ public static class SettingsViewBuilder
         var rect = (RectTransform)button.Transform;
         rect.AnchorMin = rect.AnchorMax = new Vector2(1f, 1f);
         rect.Pivot = new Vector2(1f, 1f);
-        rect.AnchoredPosition = new Vector2(-40f, -26f);
+        // Under the top bar's avatar, which holds the corner.
+        rect.AnchoredPosition = new Vector2(-51f, -190f);
         button.SceneObject.AddComponent<ButtonSound>();
         return button;
     }
@@ -128,7 +129,7 @@ public static class SettingsViewBuilder
         var holder = UiKit.Rect("MainSettingsViewButton", homeRoot, new Vector2(150f, 80f));
         holder.AnchorMin = holder.AnchorMax = new Vector2(1f, 1f);
         holder.Pivot = new Vector2(1f, 1f);
-        holder.AnchoredPosition = new Vector2(-25f, -160f);
+        holder.AnchoredPosition = new Vector2(-36f, -330f);
         var opener = holder.SceneObject.AddComponent<MainSettingsViewButton>();
         UiKit.Button("Button", holder, "purple", "Dev", new Vector2(150f, 80f), Vector2.Zero, opener.OnButtonClick_Open, 30f);
         return opener;

@@ -1,6 +1,6 @@
 namespace QuarnProj;
 
-/// <summary>Rings a slot's coin bag; the tap collects it at once.</summary>
+/// <summary>Rings a slot's coin bag and keeps it there until the player taps it; the tap collects it at once.</summary>
 public class TapOnCustomerChargeCollect : TutorialStepWithView
 {
     public CustomerSlot? customerSlot;
@@ -8,13 +8,21 @@ public class TapOnCustomerChargeCollect : TutorialStepWithView
 
     public override void StartStep(Action? onComplete)
     {
-        if (customerSlot?.customerOrderChargeSlot is { } bag)
+        var held = customerSlot?.customerOrderChargeSlot;
+        if (held == null || held.orderCharge == 0)
         {
-            viewData.transformCircleTarget = bag.Transform;
-            if (isSetHandReference)
-            {
-                viewData.transformHandTarget = bag.Transform;
-            }
+            // Nothing left to tap (already collected): ringing an empty spot would stall the lesson.
+            this.onComplete = onComplete;
+            OnStepComplete();
+            return;
+        }
+
+        // The customer collects a bag by itself a moment after paying; the lesson keeps it for the player's tap.
+        held.isHeldByTutorial = true;
+        viewData.transformCircleTarget = held.Transform;
+        if (isSetHandReference)
+        {
+            viewData.transformHandTarget = held.Transform;
         }
 
         actionCircleClick = OnTap;
@@ -25,7 +33,12 @@ public class TapOnCustomerChargeCollect : TutorialStepWithView
     private void OnTap()
     {
         StepOverlay.Hide();
-        customerSlot?.customerOrderChargeSlot?.OnOrderChargeCollect();
+        if (customerSlot?.customerOrderChargeSlot is { } bag)
+        {
+            bag.isHeldByTutorial = false;
+            bag.OnOrderChargeCollect();
+        }
+
         OnStepComplete();
     }
 }
