@@ -23,7 +23,7 @@ public sealed class AnalyticsWindowTests : IDisposable
     {
         var data = Path.Combine(_dir.FullName, "data");
         Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstTimeLoad":1},"floats":{}}""");
+        ScreenFind.WriteReturningPlayerPrefs(data);
         var environment = new Dictionary<string, string> { ["PANTRYWICK_PROFILE"] = "TEST" };
 
         var logs = new List<string>();
@@ -37,7 +37,7 @@ public sealed class AnalyticsWindowTests : IDisposable
                        s =>
                        {
                            game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
-                           return (play = MapWindowTests.FindGreen(s, 1280, 720)) != default;
+                           return (play = ScreenFind.PlayButton(s, 1280, 720)) != default;
                        },
                        Path.Combine(_dir.FullName, $"{run}-start.png"),
                        TimeSpan.FromSeconds(30)))
