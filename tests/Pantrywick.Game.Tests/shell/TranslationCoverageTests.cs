@@ -1,6 +1,8 @@
 using System.Text.RegularExpressions;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Localization;
+using Pantrywick.Engine.Scenes;
 using QuarnProj;
 
 namespace Pantrywick.Game.Tests.Shell;
@@ -73,5 +75,72 @@ public sealed partial class TranslationCoverageTests : IDisposable
         var fromText = new LoadingViewTips { tipsData = tips.tipsData };
         fromText.SetTipsData();
         Assert.Equal(tips.listLoadingViewTips, fromText.listLoadingViewTips);
+    }
+}
+
+/// <summary>
+/// Keys often reach the localised label through a variable or the label's own text, which no source scan sees:
+/// the built views are walked instead, from the start screen over the map to the developer galleries.
+/// </summary>
+public sealed class BuiltViewsTranslationTests
+{
+    private static readonly string[] Galleries =
+    {
+        UiGallerySceneBuilder.SceneName, UiGallerySceneBuilder.PopupsSceneName, ProfileGallerySceneBuilder.SceneName,
+        ProfileGallerySceneBuilder.NameSceneName, RewardGallerySceneBuilder.SceneName, RewardGallerySceneBuilder.WonSceneName,
+    };
+
+    private static void CollectLocalizedKeys(ISet<string> keys)
+    {
+        foreach (var scene in SceneManager.LoadedScenes)
+        {
+            foreach (var root in scene.Roots)
+            {
+                foreach (var label in root.GetComponentsInChildren<LocalizedLabel>(includeInactive: true))
+                {
+                    keys.Add(label.key);
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void EveryKeyTheBuiltViewsLocaliseAndEveryLookupTheyMakeHasATextInEveryLanguage()
+    {
+        var keys = new SortedSet<string>(StringComparer.Ordinal);
+        List<string> lookedUpUntranslated;
+        using (var started = new StartedGame())
+        {
+            CollectLocalizedKeys(keys);
+            SceneLoader.Instance!.LoadMapScene(SceneType.Home_UI);
+            started.Run(() => SceneLoader.Instance.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess, 600);
+            started.Host.RunFrames(10);
+            CollectLocalizedKeys(keys);
+            foreach (var gallery in Galleries.Concat(LevelViewsSceneBuilder.Views.Select(v => LevelViewsSceneBuilder.Prefix + v)))
+            {
+                SceneManager.LoadScene(gallery);
+                started.Host.RunFrames(5);
+                CollectLocalizedKeys(keys);
+            }
+
+            lookedUpUntranslated = started.Host.Logs(LogLevel.Warning)
+                .Where(m => m.StartsWith(GameLocalizationManager.MissingTranslationMessage, StringComparison.Ordinal))
+                .Select(m => m[GameLocalizationManager.MissingTranslationMessage.Length..])
+                .ToList();
+        }
+
+        Assert.Contains("To-Do List", keys);
+        Assert.Contains("Worlds", keys);
+        Assert.Contains("Sign in", keys);
+        Assert.Empty(lookedUpUntranslated);
+
+        // Numbers, counts and ids shown through a localised label are not words to translate.
+        var table = Translations.Table;
+        var missing = (from key in keys
+                       where key.Any(char.IsLetter)
+                       from language in table.Languages.Select(l => l.Name)
+                       where string.IsNullOrWhiteSpace(table.GetTranslation(key, language))
+                       select $"{key} / {language}").ToList();
+        Assert.Empty(missing);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Input;
 using Pantrywick.Engine.Storage;
 using Pantrywick.Game.Tests.Shell;
@@ -59,10 +60,10 @@ public sealed class World1LessonsTests : IDisposable
         Assert.NotEqual(StepOverlay.NeverSpoil, oven.spoilTime);
         TapThrough("Tut_ServeBread");
         TapThrough("Tut_CollectCoins");
-        _started.Run(() => ShownTerm != null && ShownTerm.StartsWith("Earn "), 600);
+        _started.Run(() => ShownTerm == "Tut_LevelGoal", 600);
         var target = LevelManager.Instance.currentLevelInfo!.levelGoalInfo.levelGoalTypeInfos[0].goalTarget;
-        Assert.Equal($"Earn {target} coins before the time runs out!", ShownTerm);
-        TapThrough(ShownTerm!, onCircle: false);
+        Assert.Equal($"Earn {target} coins before the time runs out!", View.textMsgLocalize!.Value);
+        TapThrough("Tut_LevelGoal", onCircle: false);
 
         // Over: the flag is written, the level is the player's, and a replay does not teach again.
         _started.Run(() => !Tutorial.IsRunning, 100);
@@ -73,6 +74,7 @@ public sealed class World1LessonsTests : IDisposable
         Assert.True(worldInput);
         Assert.True(GameplayManager.Instance!.player!.GetCurrentFoodCount() == 0);
         Assert.Empty(_started.Host.UnexpectedErrors());
+        Assert.DoesNotContain(_started.Host.Logs(LogLevel.Warning), m => m.StartsWith(GameLocalizationManager.MissingTranslationMessage, StringComparison.Ordinal));
     }
 
     [Fact]
