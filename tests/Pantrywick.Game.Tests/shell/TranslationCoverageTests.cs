@@ -132,6 +132,11 @@ public sealed class BuiltViewsTranslationTests
         Assert.Contains("To-Do List", keys);
         Assert.Contains("Worlds", keys);
         Assert.Contains("Sign in", keys);
+
+        // Popups are built hidden: their title and buttons must still be found and localised.
+        Assert.Contains(MapSceneBuilder.QuitTitle, keys);
+        Assert.Contains(OutOfLeavesView.TitleText, keys);
+        Assert.Contains(RenderElementChangeViewBuilder.Title, keys);
         Assert.Empty(lookedUpUntranslated);
 
         // Numbers, counts and ids shown through a localised label are not words to translate.
