@@ -19,14 +19,90 @@ public sealed partial class TranslationCoverageTests : IDisposable
     [GeneratedRegex("""(?:GetTranslation|Localized)\((?:[^,()"]+,\s*)?"((?:[^"\\]|\\.)+)"\)""")]
     private static partial Regex KeyInCode();
 
+    // A key passed by name: a constant of the same type, or of the type that qualifies it.
+    [GeneratedRegex("""(?:GetTranslation|Localized)\((?:[^,()"]+,\s*)?(?:(\w+)\.)?(\w+)\)""")]
+    private static partial Regex KeyNameInCode();
+
+    [GeneratedRegex("""const string (\w+) = "((?:[^"\\]|\\.)+)";""")]
+    private static partial Regex ConstantInCode();
+
+    [GeneratedRegex("""\b(?:class|struct|record) (\w+)""")]
+    private static partial Regex TypeInCode();
+
     private static IEnumerable<string> KeysUsedInCode()
     {
         var source = Path.GetFullPath(Path.Combine(AssetPaths.Root, "..", "src", "Pantrywick.Game"));
-        foreach (var file in Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories))
+        var files = Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText).ToList();
+
+        // Constants by declaring type; partial types pool theirs.
+        var constantsOfType = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
+        var typesOfFile = new List<string[]>();
+        foreach (var text in files)
         {
-            foreach (Match match in KeyInCode().Matches(File.ReadAllText(file)))
+            var types = TypeInCode().Matches(text).Select(m => m.Groups[1].Value).ToArray();
+            typesOfFile.Add(types);
+            foreach (var type in types.Take(1))
+            {
+                var constants = constantsOfType.TryGetValue(type, out var known) ? known : constantsOfType[type] = new(StringComparer.Ordinal);
+                foreach (Match constant in ConstantInCode().Matches(text))
+                {
+                    constants[constant.Groups[1].Value] = constant.Groups[2].Value;
+                }
+            }
+        }
+
+        for (var i = 0; i < files.Count; i++)
+        {
+            foreach (Match match in KeyInCode().Matches(files[i]))
             {
                 yield return match.Groups[1].Value;
+            }
+
+            foreach (Match match in KeyNameInCode().Matches(files[i]))
+            {
+                var owner = match.Groups[1].Success ? match.Groups[1].Value : typesOfFile[i].FirstOrDefault();
+                if (owner != null && constantsOfType.TryGetValue(owner, out var constants) &&
+                    constants.TryGetValue(match.Groups[2].Value, out var key))
+                {
+                    yield return key;
+                }
+            }
+        }
+    }
+
+    /// <summary>The renovation tasks' texts, shown in the to-do list.</summary>
+    private static IEnumerable<string> TaskTexts()
+    {
+        foreach (var file in Directory.EnumerateFiles(AssetPaths.Root, "*MetaTaskData.json", SearchOption.AllDirectories))
+        {
+            var pending = new Stack<System.Text.Json.Nodes.JsonNode?>();
+            pending.Push(System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file)));
+            while (pending.Count > 0)
+            {
+                switch (pending.Pop())
+                {
+                    case System.Text.Json.Nodes.JsonObject node:
+                        foreach (var (name, value) in node)
+                        {
+                            if (name == "taskInfo" && value is System.Text.Json.Nodes.JsonValue text && text.TryGetValue<string>(out var info) && info.Length > 0)
+                            {
+                                yield return info;
+                            }
+                            else
+                            {
+                                pending.Push(value);
+                            }
+                        }
+
+                        break;
+                    case System.Text.Json.Nodes.JsonArray list:
+                        foreach (var item in list)
+                        {
+                            pending.Push(item);
+                        }
+
+                        break;
+                }
             }
         }
     }
@@ -38,6 +114,7 @@ public sealed partial class TranslationCoverageTests : IDisposable
         Assert.Equal(Languages, table.Languages.Select(l => l.Name));
 
         var keys = KeysUsedInCode()
+            .Concat(TaskTexts())
             .Concat(LoadingViewTips.Load().listLoadingViewTips)
             .Concat(CreditsData.Load().sections.Select(s => s.title))
             .Append(SettingsView.CopiedText)
@@ -49,6 +126,8 @@ public sealed partial class TranslationCoverageTests : IDisposable
         Assert.Contains("Play", keys);
         Assert.Contains("LoadingTip1", keys);
         Assert.Contains("MapRaru_FirstGreet_1", keys);
+        Assert.Contains(RestaurantSelectionButtonView.LevelsText, keys);
+        Assert.Contains("Fix the old bench", keys);
 
         var missing = (from key in keys
                        from language in Languages
