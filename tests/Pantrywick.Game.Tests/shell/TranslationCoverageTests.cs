@@ -16,11 +16,11 @@ public sealed partial class TranslationCoverageTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [GeneratedRegex("""(?:GetTranslation|Localized)\((?:[^,()"]+,\s*)?"((?:[^"\\]|\\.)+)"\)""")]
+    [GeneratedRegex("""(?:GetTranslation|Localized|(?<![\w.])Format|SocialPopupView\.Format)\((?:[^,()"]+,\s*)?"((?:[^"\\]|\\.)+)"\)""")]
     private static partial Regex KeyInCode();
 
     // A key passed by name: a constant of the same type, or of the type that qualifies it.
-    [GeneratedRegex("""(?:GetTranslation|Localized)\((?:[^,()"]+,\s*)?(?:(\w+)\.)?(\w+)\)""")]
+    [GeneratedRegex("""(?:GetTranslation|Localized|(?<![\w.])Format|SocialPopupView\.Format)\((?:[^,()"]+,\s*)?(?:(\w+)\.)?(\w+)\)""")]
     private static partial Regex KeyNameInCode();
 
     [GeneratedRegex("""const string (\w+) = "((?:[^"\\]|\\.)+)";""")]
