@@ -16,11 +16,11 @@ public sealed partial class TranslationCoverageTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [GeneratedRegex("""(?:GetTranslation|Localized|(?<![\w.])Format|SocialPopupView\.Format)\((?:[^,()"]+,\s*)?"((?:[^"\\]|\\.)+)"\)""")]
+    [GeneratedRegex("""(?:GetTranslation|Localized|(?<![\w.])(?:Format|Toast)|SocialPopupView\.Format)\((?:[^,()"]+,\s*)?"((?:[^"\\]|\\.)+)"\)""")]
     private static partial Regex KeyInCode();
 
     // A key passed by name: a constant of the same type, or of the type that qualifies it.
-    [GeneratedRegex("""(?:GetTranslation|Localized|(?<![\w.])Format|SocialPopupView\.Format)\((?:[^,()"]+,\s*)?(?:(\w+)\.)?(\w+)\)""")]
+    [GeneratedRegex("""(?:GetTranslation|Localized|(?<![\w.])(?:Format|Toast)|SocialPopupView\.Format)\((?:[^,()"]+,\s*)?(?:(\w+)\.)?(\w+)\)""")]
     private static partial Regex KeyNameInCode();
 
     [GeneratedRegex("""const string (\w+) = "((?:[^"\\]|\\.)+)";""")]
@@ -118,6 +118,8 @@ public sealed partial class TranslationCoverageTests : IDisposable
             .Concat(LoadingViewTips.Load().listLoadingViewTips)
             .Concat(CreditsData.Load().sections.Select(s => s.title))
             .Append(SettingsView.CopiedText)
+            .Append(FacebookDataProgressConformationView.ServerHeader)
+            .Append(FacebookDataProgressConformationView.DeviceHeader)
             .Concat(MapRaruDialoguesData.Load().taskDialogueDataList.SelectMany(r => r.dialogues))
             .Concat(Languages)
             .Distinct()
