@@ -218,6 +218,7 @@ public sealed class BuiltViewsTranslationTests
         Assert.Contains(MapSceneBuilder.QuitTitle, keys);
         Assert.Contains(OutOfLeavesView.TitleText, keys);
         Assert.Contains(RenderElementChangeViewBuilder.Title, keys);
+        Assert.Contains(RestaurantSelectionViewBuilder.WorldText, keys);
         Assert.Empty(lookedUpUntranslated);
 
         // Numbers, counts and ids shown through a localised label are not words to translate.

@@ -296,7 +296,7 @@ public partial class TutorialView : BaseView
             {
                 var themes = DataManager.Instance?.gameData?.colorThemeData;
                 var term = themes != null ? themes.RemoveTag(viewData.msgTerm) : viewData.msgTerm;
-                textMsgLocalize.Value = FormatMessage(GameLocalizationManager.GetTranslation(term), viewData.msgArgs);
+                textMsgLocalize.Value = LocalizedLabel.Format(GameLocalizationManager.GetTranslation(term), viewData.msgArgs);
             }
             catch (Exception e)
             {
@@ -465,24 +465,6 @@ public partial class TutorialView : BaseView
         if (element != null)
         {
             element.Transform.LocalRotation = degrees;
-        }
-    }
-
-    /// <summary>A translation that is not a valid format keeps its text rather than failing the lesson.</summary>
-    private static string FormatMessage(string text, object[]? args)
-    {
-        if (args is not { Length: > 0 })
-        {
-            return text;
-        }
-
-        try
-        {
-            return string.Format(System.Globalization.CultureInfo.InvariantCulture, text, args);
-        }
-        catch (FormatException)
-        {
-            return text;
         }
     }
 }
