@@ -289,7 +289,9 @@ public partial class TutorialView : BaseView
             messageTextContentSizeFitter.VerticalFit = FitMode.PreferredSize;
         }
 
-        Log.Info("Tutorial message: " + viewData.msgTerm);
+        Log.Info(viewData.msgArgs is { Length: > 0 } values
+            ? $"Tutorial message: {viewData.msgTerm} ({string.Join(", ", values)})"
+            : "Tutorial message: " + viewData.msgTerm);
         if (textMsgLocalize != null)
         {
             try
