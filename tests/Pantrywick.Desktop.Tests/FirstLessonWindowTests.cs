@@ -39,11 +39,11 @@ public sealed partial class FirstLessonWindowTests : IDisposable
             }
         }
 
-        // The goal's bubble logs its finished text, with the level's target in it.
+        // The goal's bubble logs its term with the level's target that goes into it.
         var steps = new (string Term, bool OnRing)[]
         {
             ("Tut_FirstCustomer", false), ("Tut_PickDough", true), ("Tut_BakeDough", true), ("Tut_TakeBread", true),
-            ("Tut_ServeBread", true), ("Tut_CollectCoins", true), ("Earn 20 coins", false),
+            ("Tut_ServeBread", true), ("Tut_CollectCoins", true), ("Tut_LevelGoal (20)", false),
         };
         foreach (var (term, onRing) in steps)
         {

@@ -74,7 +74,7 @@ public static class LivesViewsBuilder
         LocalizedLabel.Localized(message, LivesFullView.MessageText);
         var play = UiKit.Button("PlayButton", frame, "green", HomeViewBuilder.PlayText, new Vector2(300f, 120f), new Vector2(0f, -170f), view.OnButtonClick_Play, 48f);
         play.SceneObject.AddComponent<ButtonSound>();
-        if (play.SceneObject.GetComponentInChildren<Text>() is { } label)
+        if (play.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } label)
         {
             LocalizedLabel.Localized(label, HomeViewBuilder.PlayText);
         }

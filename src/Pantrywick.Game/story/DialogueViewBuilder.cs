@@ -66,7 +66,7 @@ public static class DialogueViewBuilder
         skip.AnchorMin = skip.AnchorMax = new Vector2(1f, 1f);
         skip.AnchoredPosition = new Vector2(-SkipFromCorner.X, -SkipFromCorner.Y);
         view.skipButton.SceneObject.AddComponent<ButtonSound>();
-        if (view.skipButton.SceneObject.GetComponentInChildren<Text>() is { } skipLabel)
+        if (view.skipButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } skipLabel)
         {
             // A longer language's word shrinks onto the button's one line.
             skipLabel.HorizontalOverflow = HorizontalWrapMode.Overflow;

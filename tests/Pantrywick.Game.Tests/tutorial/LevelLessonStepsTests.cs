@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Input;
+using Pantrywick.Engine.Localization;
 using QuarnProj;
 
 namespace Pantrywick.Game.Tests.Tutorials;
@@ -114,10 +115,16 @@ public sealed class LevelLessonStepsTests : IDisposable
         var number = GameManager.Instance!.currentLevel.levelNumber;
         var target = RestaurantManager.Instance!.currentRestaurantLevelsData!.GetLevel(number)!.levelGoalInfo.levelGoalTypeInfos[0].goalTarget;
         var step = Step<LevelInfoShowStep>();
-        step.viewData.msgTerm = "Earn {0} coins today!";
+        step.viewData.msgTerm = "Tut_LevelGoal";
         step.StartStep(null);
-        Assert.Equal($"Earn {target} coins today!", step.viewData.msgTerm);
+        Assert.Equal($"Earn {target} coins before the time runs out!", _view.textMsgLocalize!.Value);
         Assert.Same(step.viewData, _view.data);
+
+        // The term stays the key: the bubble follows a language change and a second showing formats afresh.
+        Translations.Table.SetCurrentLanguage("French");
+        _view.ShowView(step.viewData, null);
+        Assert.Equal($"Gagne {target} pièces avant la fin du temps !", _view.textMsgLocalize!.Value);
+        Assert.Equal("Tut_LevelGoal", step.viewData.msgTerm);
     }
 
     private sealed class StartOnRelease : Behaviour

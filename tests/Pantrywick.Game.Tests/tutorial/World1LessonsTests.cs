@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Input;
 using Pantrywick.Engine.Storage;
 using Pantrywick.Game.Tests.Shell;
@@ -65,10 +66,10 @@ public sealed class World1LessonsTests : IDisposable
         Assert.True(slot.customerOrderChargeSlot!.orderCharge > 0, "the bag waits for the player's tap");
         TapThrough("Tut_CollectCoins");
         Assert.Equal(0, slot.customerOrderChargeSlot.orderCharge);
-        _started.Run(() => ShownTerm != null && ShownTerm.StartsWith("Earn "), 600);
+        _started.Run(() => ShownTerm == "Tut_LevelGoal", 600);
         var target = LevelManager.Instance.currentLevelInfo!.levelGoalInfo.levelGoalTypeInfos[0].goalTarget;
-        Assert.Equal($"Earn {target} coins before the time runs out!", ShownTerm);
-        TapThrough(ShownTerm!, onCircle: false);
+        Assert.Equal($"Earn {target} coins before the time runs out!", View.textMsgLocalize!.Value);
+        TapThrough("Tut_LevelGoal", onCircle: false);
 
         // Over: the flag is written, the level is the player's, and a replay does not teach again.
         _started.Run(() => !Tutorial.IsRunning, 100);
@@ -79,6 +80,7 @@ public sealed class World1LessonsTests : IDisposable
         Assert.True(worldInput);
         Assert.True(GameplayManager.Instance!.player!.GetCurrentFoodCount() == 0);
         Assert.Empty(_started.Host.UnexpectedErrors());
+        Assert.DoesNotContain(_started.Host.Logs(LogLevel.Warning), m => m.StartsWith(GameLocalizationManager.MissingTranslationMessage, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public static class HomeViewBuilder
         UiKit.Image("Wreath", holder, "ui/play-button-wreath.svg", new Vector2(420f, 210f), new Vector2(0f, 40f));
         var play = UiKit.Button("PlayButton", holder, "green", PlayText, new Vector2(340f, 140f), new Vector2(0f, -40f), view.OnButtonClick_Play, 56f);
         play.SceneObject.AddComponent<ButtonSound>();
-        if (play.SceneObject.GetComponentInChildren<Text>() is { } label)
+        if (play.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } label)
         {
             LocalizedLabel.Localized(label, PlayText);
             var labelRect = (RectTransform)label.Transform;
@@ -92,7 +92,7 @@ public static class HomeViewBuilder
         holder.AnchoredPosition = new Vector2(-40f, 40f);
         var button = UiKit.Button("RestaurantsButton", holder, "purple", RestaurantsText, new Vector2(340f, 130f), Vector2.Zero, view.OnButtonClick_RestaurantSelection, 40f);
         button.SceneObject.AddComponent<ButtonSound>();
-        if (button.SceneObject.GetComponentInChildren<Text>() is { } label)
+        if (button.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } label)
         {
             LocalizedLabel.Localized(label, RestaurantsText);
         }
@@ -107,7 +107,7 @@ public static class HomeViewBuilder
 
         var shop = UiKit.Button("UpgradeShopButton", row, "yellow", UpgradeShopView.TitleText, new Vector2(380f, 130f), new Vector2(-140f, 0f), view.OnButtonClick_UpgradeShopView, 40f);
         shop.SceneObject.AddComponent<ButtonSound>();
-        if (shop.SceneObject.GetComponentInChildren<Text>() is { } shopLabel)
+        if (shop.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } shopLabel)
         {
             LocalizedLabel.Localized(shopLabel, UpgradeShopView.TitleText);
         }

@@ -132,8 +132,7 @@ public static class RestaurantSelectionViewBuilder
             var button = slot.SceneObject.AddComponent<WorldButton>();
             button.worldId = w;
             button.selectionView = view;
-            var name = string.Format(System.Globalization.CultureInfo.InvariantCulture, WorldText, w);
-            UiKit.Label("Name", slot, name, 44f, new Vector2(380f, 60f), new Vector2(0f, 130f), UiPalette.Walnut, title: true);
+            LocalizedLabel.Localized(UiKit.Label("Name", slot, WorldText, 44f, new Vector2(380f, 60f), new Vector2(0f, 130f), UiPalette.Walnut, title: true), WorldText, w);
             UiKit.Image("Picture", slot, w == 1 ? "map/buildings/honeycrumb-bakery-new.svg" : "map/buildings/saffron-noodle-bar-old.svg", new Vector2(220f, 180f), new Vector2(0f, 10f)).PreserveAspect = true;
             button.worldButton = Action(slot, "WorldButton", "green", PlayText, new Vector2(0f, -140f), button.OnButtonClick_WorldSelection, 240f);
             button.currentWorldButton = Action(slot, "CurrentWorldButton", "yellow", CurrentText, new Vector2(0f, -140f), () => { }, 300f);

@@ -170,7 +170,7 @@ public static class MapSceneBuilder
     private static GameQuitView BuildQuitPopup(RectTransform canvas)
     {
         var view = UiKit.Popup<GameQuitView>("GameQuitView", canvas, QuitTitle, new Vector2(820f, 520f), out var frame);
-        if (view.SceneObject.GetComponentInChildren<Text>() is { } title)
+        if (view.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } title)
         {
             LocalizedLabel.Localized(title, QuitTitle);
         }
@@ -182,7 +182,7 @@ public static class MapSceneBuilder
         foreach (var button in new[] { yes, no })
         {
             button.SceneObject.AddComponent<ButtonSound>();
-            if (button.SceneObject.GetComponentInChildren<Text>() is { } label)
+            if (button.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } label)
             {
                 LocalizedLabel.Localized(label, label.Value);
             }

@@ -22,7 +22,7 @@ public static class RenderElementChangeViewBuilder
         var strip = UiKit.Image("Strip", root, "ui/panel.svg", new Vector2(1500f, StripHeight), new Vector2(0f, -540f + (StripHeight / 2f) + 16f));
         strip.RaycastTarget = true;
         var ribbon = UiKit.Image("Ribbon", strip.Transform, "ui/ribbon-title.svg", new Vector2(560f, 104f), new Vector2(0f, (StripHeight / 2f) + 8f));
-        UiKit.Label("Title", ribbon.Transform, Title, 42f, new Vector2(420f, 64f), new Vector2(0f, 10f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+        LocalizedLabel.Localized(UiKit.Label("Title", ribbon.Transform, Title, 42f, new Vector2(420f, 64f), new Vector2(0f, 10f), UiPalette.Cream, UiPalette.Cocoa, title: true), Title);
 
         const float spacing = 250f;
         var firstX = -((ButtonCount - 1) * spacing / 2f) - 110f;
@@ -44,6 +44,10 @@ public static class RenderElementChangeViewBuilder
         foreach (var button in new[] { view.cancelButton, view.selectButton, view.watchAdButton })
         {
             button.SceneObject.AddComponent<ButtonSound>();
+            if (button.Transform.Find("Label")?.SceneObject.GetComponent<Text>() is { } label)
+            {
+                LocalizedLabel.Localized(label, label.Value);
+            }
         }
 
         view.watchAdButton.SceneObject.SetActive(false);

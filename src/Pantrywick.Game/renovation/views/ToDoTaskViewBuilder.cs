@@ -316,7 +316,7 @@ public static class ToDoTaskViewBuilder
 
     private static void LocalizeTitle(PopUpView view)
     {
-        if (view.SceneObject.GetComponentInChildren<Text>() is { } title)
+        if (view.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } title)
         {
             LocalizedLabel.Localized(title, title.Value);
         }

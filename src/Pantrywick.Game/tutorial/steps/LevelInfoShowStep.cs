@@ -9,21 +9,8 @@ public class LevelInfoShowStep : TutorialStepWithView
         var level = RestaurantManager.Instance?.currentRestaurantLevelsData?.GetLevel(number);
         var goals = level?.levelGoalInfo?.levelGoalTypeInfos;
         var target = goals is { Count: > 0 } ? goals[0].goalTarget : 0;
-        viewData.msgTerm = FormatTerm(GameLocalizationManager.GetTranslation(viewData.msgTerm), target);
+        viewData.msgArgs = new object[] { target };
         base.StartStep(onComplete);
         StartRoutine(TapWait.Run(OnStepComplete));
-    }
-
-    /// <summary>A translation that is not a valid format keeps its text rather than failing the lesson.</summary>
-    private static string FormatTerm(string text, int target)
-    {
-        try
-        {
-            return string.Format(System.Globalization.CultureInfo.InvariantCulture, text, target);
-        }
-        catch (FormatException)
-        {
-            return text;
-        }
     }
 }

@@ -289,14 +289,16 @@ public partial class TutorialView : BaseView
             messageTextContentSizeFitter.VerticalFit = FitMode.PreferredSize;
         }
 
-        Log.Info("Tutorial message: " + viewData.msgTerm);
+        Log.Info(viewData.msgArgs is { Length: > 0 } values
+            ? $"Tutorial message: {viewData.msgTerm} ({string.Join(", ", values)})"
+            : "Tutorial message: " + viewData.msgTerm);
         if (textMsgLocalize != null)
         {
             try
             {
                 var themes = DataManager.Instance?.gameData?.colorThemeData;
                 var term = themes != null ? themes.RemoveTag(viewData.msgTerm) : viewData.msgTerm;
-                textMsgLocalize.Value = GameLocalizationManager.GetTranslation(term);
+                textMsgLocalize.Value = LocalizedLabel.Format(GameLocalizationManager.GetTranslation(term), viewData.msgArgs);
             }
             catch (Exception e)
             {

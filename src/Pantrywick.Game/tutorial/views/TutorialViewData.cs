@@ -24,6 +24,9 @@ public class TutorialViewData
     /// <summary>Localisation key of the message; may carry colour tags.</summary>
     public string msgTerm = string.Empty;
 
+    /// <summary>Values put into the translated message's placeholders; the term itself stays the lookup key.</summary>
+    public object[]? msgArgs;
+
     public bool showTapToContinue;
     public bool isShowChef = true;
     public bool showCircle = true;

@@ -9,13 +9,17 @@ public sealed class LocalizedLabel : Behaviour
 {
     public string key = string.Empty;
 
+    /// <summary>Values for the translation's placeholders, put in after each lookup so the key stays the term.</summary>
+    public object[] args = Array.Empty<object>();
+
     private LocalizationTable? _table;
 
     /// <summary>Puts a translated key on <paramref name="label"/> and keeps it translated.</summary>
-    public static LocalizedLabel Localized(Text label, string key)
+    public static LocalizedLabel Localized(Text label, string key, params object[] args)
     {
         var localized = label.SceneObject.GetComponent<LocalizedLabel>() ?? label.SceneObject.AddComponent<LocalizedLabel>();
         localized.key = key;
+        localized.args = args;
         localized.Refresh();
         return localized;
     }
@@ -25,7 +29,7 @@ public sealed class LocalizedLabel : Behaviour
         var label = GetComponent<Text>();
         if (label != null)
         {
-            label.Value = GameLocalizationManager.GetTranslation(key);
+            label.Value = Format(GameLocalizationManager.GetTranslation(key), args);
         }
     }
 
@@ -41,6 +45,24 @@ public sealed class LocalizedLabel : Behaviour
         if (_table != null)
         {
             _table.LanguageChanged -= Refresh;
+        }
+    }
+
+    /// <summary>A translation that is not a valid format keeps its text rather than failing the view.</summary>
+    public static string Format(string text, object[]? args)
+    {
+        if (args is not { Length: > 0 })
+        {
+            return text;
+        }
+
+        try
+        {
+            return string.Format(System.Globalization.CultureInfo.InvariantCulture, text, args);
+        }
+        catch (FormatException)
+        {
+            return text;
         }
     }
 }
