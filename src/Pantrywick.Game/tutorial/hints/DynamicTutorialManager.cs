@@ -260,7 +260,15 @@ public sealed partial class DynamicTutorialManager : Behaviour
         }
     }
 
-    private void Show() => CommonUIManger.Instance?.tutorialView?.ShowView(viewData, null);
+    private void Show()
+    {
+        CommonUIManger.Instance?.tutorialView?.ShowView(viewData, null);
+        LogShown(viewData);
+    }
+
+    /// <summary>What a shown hint points at, for whoever follows play by its log.</summary>
+    public static void LogShown(TutorialViewData data) =>
+        Log.Info("Idle hint: hand on " + (data.showHand && data.transformHandTarget is { } t ? t.SceneObject.Name : "nothing"));
 
     private static void Hide() => CommonUIManger.Instance?.tutorialView?.HideView();
 

@@ -103,6 +103,7 @@ public sealed class MapDynamicTutorialManager : Behaviour
         if (CanShowHand())
         {
             CommonUIManger.Instance?.tutorialView?.ShowView(viewData, null);
+            DynamicTutorialManager.LogShown(viewData);
         }
     }
 
