@@ -60,6 +60,32 @@ public sealed class IdleHintTargetTests : IDisposable
         Assert.Equal(deadLock ? 1 : 0, raised);
     }
 
+    private static readonly Dictionary<string, (BaseDynamicTutorialChecker Checker, Action<HintKitchen> Arrange, Vector3? Target)> CheckerCases = new()
+    {
+        ["serve: a held item a waiting customer ordered"] = (new CanServeAnyCustomer(), k => { k.Hold(JuiceCup); k.Seat(1, 0.5f, Burger, JuiceCup); }, OrderPoint(1, 1)),
+        ["serve: nothing ordered as held"] = (new CanServeAnyCustomer(), k => { k.Hold(RawBun); k.Seat(1, 0.5f, Burger); }, null),
+        ["recipe: empty hands start the order at the crate"] = (new CanShowNextRecipieStep(), k => k.Seat(0, 0.5f, Burger), CratePoint),
+        ["recipe: a held bun goes on to the grill"] = (new CanShowNextRecipieStep(), k => { k.Hold(RawBun); k.Seat(0, 0.5f, Burger); }, GrillPoint),
+        ["tray: carrying, with a free tray"] = (new CanTrayItem(), k => k.Hold(JuiceCup), TrayPoint),
+        ["tray: empty hands"] = (new CanTrayItem(), k => { }, null),
+        ["bin: carrying"] = (new CanUseDustBin(), k => k.Hold(JuiceCup), BinPoint),
+        ["bin: carrying in a level without the bin"] =
+            (new CanUseDustBin(), k => { k.Hold(JuiceCup); k.Level.currentLevelInfo!.levelConstraintInfo.otherConstraints.Add(EventBasedConstraintType.NO_DUSTBIN); }, null),
+    };
+
+    public static TheoryData<string> CheckerCaseNames() => new(CheckerCases.Keys);
+
+    [Theory]
+    [MemberData(nameof(CheckerCaseNames))]
+    public void EachCheckerFindsItsKindOfTap(string name)
+    {
+        var (checker, arrange, target) = CheckerCases[name];
+        arrange(_kitchen);
+
+        Assert.Equal(target != null, checker.CheckCondition(out var found));
+        Assert.Equal(target, found?.Position);
+    }
+
     private static void BusyTray(HintKitchen k) => k.Tray.foodTrayFoodSlot!.food = JuiceCup;
 
     private static void CookedGrill(HintKitchen k)
