@@ -52,8 +52,8 @@ public sealed class IdleHintWindowTests : IDisposable
         // On the map, left alone, the hand comes to Play after the remote waits, and comes again after it has gone.
         Until(game, () => Click(game, next.X, next.Y), "Map scene ready", 5);
         game.WaitForLine("Idle hint: hand on PlayButton", Patience);
-        // Read below Play only: the map's cars share the cuff's blue. The hand is up for 2 s of every 8.
-        using (var map = game.WaitFor(s => s.Share(Width * 3 / 8, Height * 3 / 4, Width / 4, Height / 4, Cuff, 30) * (Width / 4) * (Height / 4) > 60,
+        // Read just below Play, where the cuff hangs: the map's cars and water share its blue. The hand is up 2 s of every 8.
+        using (var map = game.WaitFor(s => s.Share(600, 650, 160, 70, Cuff, 30) * 160 * 70 > 60,
                    Shot("3-map-play.png"), TimeSpan.FromSeconds(25)))
         {
         }

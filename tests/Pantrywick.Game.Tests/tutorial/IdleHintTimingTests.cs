@@ -98,6 +98,11 @@ public sealed class IdleHintTimingTests : IDisposable
         Assert.InRange(SecondsUntil(true), 20f - Step, 20f);
         var play = MapSceneUIManager.Instance!.panelHomeView!.SceneObject.GetComponentInChildren<PlayButtonViewComponent>(true)!;
         Assert.Same(play.Transform, map.viewData.transformHandTarget);
+        var hand = (Pantrywick.Engine.UI.RectTransform)CommonUIManger.Instance.tutorialView.goHand!.Transform;
+        Assert.True(hand.SceneObject.ActiveInHierarchy);
+        var at = TutorialTargetPlacement.ScreenPointOf(play.Transform)!.Value;
+        var handAt = System.Numerics.Vector2.Transform(System.Numerics.Vector2.Zero, hand.LocalToScreen());
+        Assert.True(System.Numerics.Vector2.Distance(at, handAt) < 40f, $"hand at {handAt}, Play at {at}");
         Assert.InRange(SecondsUntil(false), 3f - Step, 3f);
         Assert.InRange(SecondsUntil(true), 10f - Step, 10f);
     }
