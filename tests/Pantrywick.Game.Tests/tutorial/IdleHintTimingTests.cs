@@ -105,5 +105,14 @@ public sealed class IdleHintTimingTests : IDisposable
         Assert.True(System.Numerics.Vector2.Distance(at, handAt) < 40f, $"hand at {handAt}, Play at {at}");
         Assert.InRange(SecondsUntil(false), 3f - Step, 3f);
         Assert.InRange(SecondsUntil(true), 10f - Step, 10f);
+
+        // A popup open when the hand is due keeps it off; the cycle goes on and shows it the next time.
+        SecondsUntil(false);
+        var popup = new SceneObject("Popup").AddComponent<PopUpView>();
+        CommonUIManger.Instance.popupsInOutFx.Add(popup);
+        _started.Host.RunFrames((int)(11f / Step));
+        Assert.False(HandShown());
+        CommonUIManger.Instance.popupsInOutFx.Remove(popup);
+        Assert.InRange(SecondsUntil(true), 12f - Step, 12f);
     }
 }
