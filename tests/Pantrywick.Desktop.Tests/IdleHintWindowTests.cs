@@ -5,7 +5,8 @@ namespace Pantrywick.Desktop.Tests;
 /// <summary>
 /// The idle hands in the real window: standing idle in the bakery's first level brings the hand to the next
 /// tap, the won screen's Continue gets its hand, and the map's Play gets its hand. Each hand is looked for by
-/// the blue of its cuff, which appears only with it. Set PANTRYWICK_SHOTS_DIR to keep the screenshots.
+/// its cuff's blue or its skin, where nothing else on screen has that colour. Set PANTRYWICK_SHOTS_DIR to keep
+/// the screenshots.
 /// </summary>
 public sealed class IdleHintWindowTests : IDisposable
 {
@@ -13,6 +14,7 @@ public sealed class IdleHintWindowTests : IDisposable
     private const int Height = 720;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
     private static readonly SKColor Cuff = new(0x4F, 0xA9, 0xE0);
+    private static readonly SKColor Skin = new(0xFF, 0xC9, 0xA3);
 
     private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-idle-hint-");
 
@@ -52,8 +54,8 @@ public sealed class IdleHintWindowTests : IDisposable
         // On the map, left alone, the hand comes to Play after the remote waits, and comes again after it has gone.
         Until(game, () => Click(game, next.X, next.Y), "Map scene ready", 5);
         game.WaitForLine("Idle hint: hand on PlayButton", Patience);
-        // Read just below Play, where the cuff hangs: the map's cars and water share its blue. The hand is up 2 s of every 8.
-        using (var map = game.WaitFor(s => s.Share(600, 650, 160, 70, Cuff, 30) * 160 * 70 > 60,
+        // The map's water shares the cuff's blue: the hand's skin is looked for over Play. It is up 2 s of every 8.
+        using (var map = game.WaitFor(s => s.Share(560, 560, 240, 160, Skin, 20) * 240 * 160 > 200,
                    Shot("3-map-play.png"), TimeSpan.FromSeconds(25)))
         {
         }

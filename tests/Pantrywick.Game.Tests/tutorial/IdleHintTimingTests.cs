@@ -69,11 +69,16 @@ public sealed class IdleHintTimingTests : IDisposable
         config.isGameOverContinueNudgeOn = on;
         config.levelsTillGameOverContinueNudge = limit;
         _started.PlayLevel();
+        _started.Host.RunFrames((int)(5f / Step));
+        Assert.True(DynamicTutorialManager.Instance!.canTap);
         _started.WinLevel();
         var view = GameplayUIManager.Instance!.panelGameOverView!.GetComponent<GameOverView>()!;
         Assert.True(view.SceneObject.ActiveSelf);
 
+        // A press on the won screen restarts its wait only where the hint runs; the level's armed taps start none.
         var hint = DynamicTutorialManager.Instance!;
+        _started.Host.RunFrames((int)(2f / Step));
+        Press();
         _started.Host.RunFrames((int)(20f / Step));
         Assert.Equal(expected, HandShown());
         if (expected)

@@ -58,6 +58,9 @@ public sealed partial class DynamicTutorialManager : Behaviour
     /// <summary>A press restarts the wait only while this is set.</summary>
     public bool canTap;
 
+    // Set once the won screen's gate has started the hint: a press left armed by the level does not start it there.
+    private bool _continueHintStarted;
+
     public static void RaiseOnTriggerDustbinTutorial() => onTriggerDustbinTutorial?.Invoke();
 
     /// <summary>A record that shows the hand and nothing else, and blocks no touch.</summary>
@@ -84,7 +87,9 @@ public sealed partial class DynamicTutorialManager : Behaviour
         var reached = DataManager.Instance?.playerData?.GetCurrentReachedGlobalLevel() ?? 0;
         timeToWait = reached < LateWaitFromLevel ? EarlyWait : LateWait;
         Log.Info("New Time For Nudge: " + timeToWait.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Action entry = State == GameplayState.GAMEOVER && IsGameOverViewActive() ? StartGameWinTutorial : StartTutorial;
+        var onWonScreen = State == GameplayState.GAMEOVER && IsGameOverViewActive();
+        _continueHintStarted |= onWonScreen;
+        Action entry = onWonScreen ? StartGameWinTutorial : StartTutorial;
 
         // Not kept in promptTutorialCo: a tap does not cut this first wait short.
         StartRoutine(WaitThen(timeToWait, entry));
@@ -227,7 +232,7 @@ public sealed partial class DynamicTutorialManager : Behaviour
             StopPrompt();
             StartTutorial();
         }
-        else if (state == GameplayState.GAMEOVER && IsGameOverViewActive())
+        else if (state == GameplayState.GAMEOVER && IsGameOverViewActive() && _continueHintStarted)
         {
             canTap = false;
             HideLevelWinTutorialView();
@@ -247,6 +252,7 @@ public sealed partial class DynamicTutorialManager : Behaviour
 
     private void StopAndHide()
     {
+        _continueHintStarted = false;
         StopAllRoutines();
         CommonUIManger.Instance?.tutorialView?.HideView();
     }
