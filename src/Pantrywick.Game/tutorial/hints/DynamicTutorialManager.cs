@@ -144,10 +144,11 @@ public sealed partial class DynamicTutorialManager : Behaviour
 
     public void RefereshTutorialChecker() => SetHandPosition();
 
-    /// <summary>Level play runs and no lesson of any kind owns the overlay.</summary>
+    /// <summary>Level play runs and no lesson of any kind owns the overlay (a scripted one started outside the queue included).</summary>
     public bool CanShowHand() =>
         State == GameplayState.PLAYING &&
         !TutorialManager.IsAnyTutorialRunning() &&
+        !Tutorial.IsRunning &&
         isNonIntrusiveTutorialRunning?.Invoke() != true &&
         !GlobalGameplayTutorialManager.IsRunning;
 
