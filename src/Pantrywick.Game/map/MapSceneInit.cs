@@ -38,6 +38,14 @@ public class MapSceneInit : Behaviour
 
     public void OnMapSceneInitComplete() => CheckForStoryAndInitializeScene();
 
+    /// <summary>The loader's end of a map load (not a world switch): the post-load chain, then the map's idle hint.</summary>
+    public void OnMapSceneLoaded()
+    {
+        OnMapSceneInitComplete();
+        Log.Info("Is Tutorial playing : " + Tutorial.IsRunning);
+        MapDynamicTutorialManager.InitIfAllowed();
+    }
+
     public void CheckForStoryAndInitializeScene()
     {
         if (mapInputHandler?.inputButtonUI != null)
@@ -93,7 +101,7 @@ public class MapSceneInit : Behaviour
     protected override void OnEnable()
     {
         _startUpHook ??= StartUp;
-        _completeHook ??= OnMapSceneInitComplete;
+        _completeHook ??= OnMapSceneLoaded;
         SceneLoader.mapSceneStartUp = _startUpHook;
         SceneLoader.onMapSceneInitComplete = _completeHook;
     }

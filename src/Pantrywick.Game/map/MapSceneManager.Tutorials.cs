@@ -34,7 +34,10 @@ public partial class MapSceneManager
         if (currentTutorial.Count > 0)
         {
             SetInteractable(false);
+            return;
         }
+
+        MapDynamicTutorialManager.InitIfAllowed();
     }
 
     public void OnTutorialComplete()
@@ -51,6 +54,7 @@ public partial class MapSceneManager
         }
 
         SetInteractable(true);
+        MapDynamicTutorialManager.InitIfAllowed();
     }
 
     public bool CheckForPlayTutorialTriggred()

@@ -111,6 +111,7 @@ public partial class TaskManager
         map?.mapInputHandler?.SetInteractable(true);
         if (tutorialDue)
         {
+            MapDynamicTutorialManager.Instance?.SetCanTap(false);
             map!.StartTutorial();
         }
     }

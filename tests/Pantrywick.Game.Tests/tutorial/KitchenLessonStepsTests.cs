@@ -19,6 +19,9 @@ public sealed class KitchenLessonStepsTests : IDisposable
         StartedGame.MarkLessonsPlayed();
         _started.PlayLevel();
         LevelManager.Instance!.levelPlayHandler!.isCustomerGenPaused = true;
+
+        // The steps run outside a lesson here: the idle hint is held, as a running lesson holds it.
+        DynamicTutorialManager.Instance!.PauseDynamicTutorial(true);
         _view = CommonUIManger.Instance!.tutorialView!;
         var restaurant = RestaurantManager.Instance!.currentOpenRestaurant!;
         _oven = restaurant.restaurantReferences!.foodCookerList.Single(c => c.Name == "Oven");

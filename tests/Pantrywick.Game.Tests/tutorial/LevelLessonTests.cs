@@ -101,13 +101,13 @@ public sealed class LevelLessonTests : IDisposable
         FoodCooker.RaiseOnFoodBurn();
         Assert.Equal(1, step.starts);
         Assert.True(GlobalGameplayTutorialManager.IsRunning);
-        Assert.True(hint.isPaused);
+        Assert.False(hint.canTap);
 
         // A second burn while it runs is dropped, as is one after it was played, in this level or a replay's.
         FoodCooker.RaiseOnFoodBurn();
         Finish(burn);
         Assert.False(GlobalGameplayTutorialManager.IsRunning);
-        Assert.False(hint.isPaused);
+        _started.Run(() => hint.canTap, 40);
         Assert.Equal(0, Prefs.GetInt("BurnTut", 1));
         global.OnInitTutorialManager();
         FoodCooker.RaiseOnFoodBurn();

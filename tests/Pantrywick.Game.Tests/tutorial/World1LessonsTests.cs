@@ -117,10 +117,10 @@ public sealed class World1LessonsTests : IDisposable
         Assert.Equal(0, chef.GetCurrentFoodCount());
         Assert.Equal(0, Prefs.GetInt(World1Lessons.BurnKey, 1));
 
-        // A second burn teaches nothing.
+        // A second burn teaches nothing: the overlay shows at most the idle hint's hand.
         BurnOne();
         Assert.False(Tutorial.IsRunning);
-        Assert.False(View.SceneObject.ActiveSelf);
+        Assert.True(!View.SceneObject.ActiveSelf || ReferenceEquals(View.data, DynamicTutorialManager.Instance!.viewData));
         Assert.Empty(_started.Host.UnexpectedErrors());
     }
 }

@@ -62,6 +62,19 @@ public sealed class GameOverView : BaseView
             redodPopupAnimation?.WaitAndPlayFullAnimation(0.45f);
             StartRoutine(ViewFx.Pulse(redodTranslateObject, 1.06f, 0.4f, realTime: true));
         }
+
+        StartContinueHintIfAllowed();
+    }
+
+    /// <summary>The idle hand on Continue, when the remote switch is on and the player has not passed its level limit.</summary>
+    public static void StartContinueHintIfAllowed()
+    {
+        var config = AnalyticsManager.GetRemoteConfig<TutorialNudgeConfigData>();
+        var reached = DataManager.Instance?.playerData?.GetCurrentReachedGlobalLevel() ?? 0;
+        if (config is { isGameOverContinueNudgeOn: true } && config.levelsTillGameOverContinueNudge >= reached)
+        {
+            DynamicTutorialManager.Instance?.Init();
+        }
     }
 
     public void Refresh()

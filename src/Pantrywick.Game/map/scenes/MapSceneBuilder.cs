@@ -46,6 +46,7 @@ public static class MapSceneBuilder
         manager.mapInputHandler = input;
         var tasks = managers.AddComponent<TaskManager>();
         var director = managers.AddComponent<CustomPlayableDirector>();
+        managers.AddComponent<MapDynamicTutorialManager>();
 
         var chain = managers.AddComponent<AutoOpenPopupHandler>();
         chain.autoOpenCheckers.Add(managers.AddComponent<StoryTriggerChecker>());

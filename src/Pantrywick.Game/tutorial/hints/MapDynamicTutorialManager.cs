@@ -1,0 +1,169 @@
+using System.Collections;
+using Pantrywick.Engine.Core;
+
+namespace QuarnProj;
+
+/// <summary>
+/// The map's idle hint: after the remote wait the hand points at the home view's Play button, stays up for the
+/// remote animation time (in whole seconds) and goes down, and the cycle repeats until someone taps. A tap
+/// starts the wait again while the remote switch is on. Nothing shows while a popup is open over the map.
+/// </summary>
+public sealed class MapDynamicTutorialManager : Behaviour
+{
+    static MapDynamicTutorialManager()
+    {
+        Runtime.RegisterResetHook(() => Instance = null);
+    }
+
+    public static MapDynamicTutorialManager? Instance { get; private set; }
+
+    public float timeToWait = 10f;
+    public float timeForHandAnimation = 5f;
+    public TutorialViewData viewData = DynamicTutorialManager.HandOnlyViewData();
+    public Routine? promptTutorialCo;
+    public bool canTap;
+
+    /// <summary>The remote record, or a switched-off one when no configuration is reachable.</summary>
+    public static TutorialNudgeConfigData Config() => AnalyticsManager.GetRemoteConfig<TutorialNudgeConfigData>() ?? new TutorialNudgeConfigData();
+
+    /// <summary>Starts the map hint when its remote switch is on and no scripted lesson runs.</summary>
+    public static void InitIfAllowed()
+    {
+        if (Instance.IsAlive() && Config().isMapLevelNudgeOn && !Tutorial.IsRunning)
+        {
+            Instance!.Init();
+        }
+    }
+
+    public void Init()
+    {
+        var config = Config();
+        timeToWait = config.mapLevelNudgeWaitTime;
+        timeForHandAnimation = config.mapLevelNudgeAnimationTime;
+
+        // Not kept: a tap does not cut this first wait short, and nothing running is stopped.
+        StartRoutine(FirstWait());
+    }
+
+    /// <summary>False stops the running prompt and keeps taps from restarting it (a map lesson is about to run).</summary>
+    public void SetCanTap(bool val)
+    {
+        canTap = val;
+        if (!val)
+        {
+            StopPrompt();
+        }
+    }
+
+    public void StartTutorial()
+    {
+        canTap = false;
+        HideTutorialView();
+        ResetViewData();
+        canTap = true;
+        promptTutorialCo = StartRoutine(Prompt());
+    }
+
+    public void ResetTutorial()
+    {
+        canTap = false;
+        HideTutorialView();
+        ResetViewData();
+    }
+
+    public void RefereshTutorialChecker() => SetHandPosition();
+
+    public void SetHandPosition() =>
+        SetViewData(MapSceneUIManager.Instance?.panelHomeView?.SceneObject.GetComponentInChildren<PlayButtonViewComponent>(true)?.Transform);
+
+    public void SetViewData(Transform? transform)
+    {
+        if (transform == null)
+        {
+            return;
+        }
+
+        viewData.showHand = true;
+        viewData.transformHandTarget = transform;
+    }
+
+    public void ResetViewData()
+    {
+        viewData.showHand = false;
+        viewData.transformHandTarget = null;
+    }
+
+    /// <summary>No popup over the map and the home view up.</summary>
+    public bool CanShowHand() =>
+        CommonUIManger.Instance is { } common && common.popupsInOutFx.Count == 0 &&
+        MapSceneUIManager.Instance?.panelHomeView is { } home && home.IsAlive() && home.SceneObject.ActiveInHierarchy;
+
+    public void ShowTutorialView()
+    {
+        if (CanShowHand())
+        {
+            CommonUIManger.Instance?.tutorialView?.ShowView(viewData, null);
+            DynamicTutorialManager.LogShown(viewData);
+        }
+    }
+
+    public void HideTutorialView()
+    {
+        if (CanShowHand())
+        {
+            CommonUIManger.Instance?.tutorialView?.HideView();
+        }
+    }
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Update()
+    {
+        if (canTap && Pantrywick.Engine.Input.Input.PointerPressed && Config().isMapLevelNudgeOn)
+        {
+            canTap = false;
+            HideTutorialView();
+            ResetViewData();
+            StopPrompt();
+            StartTutorial();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+    }
+
+    private void StopPrompt()
+    {
+        if (promptTutorialCo != null)
+        {
+            StopRoutine(promptTutorialCo);
+            promptTutorialCo = null;
+        }
+    }
+
+    private IEnumerator FirstWait()
+    {
+        yield return Wait.Seconds(timeToWait);
+        StartTutorial();
+    }
+
+    private IEnumerator Prompt()
+    {
+        yield return Wait.Seconds(timeToWait);
+        SetHandPosition();
+        ShowTutorialView();
+        for (var second = 0; second < timeForHandAnimation; second++)
+        {
+            yield return Wait.Seconds(1f);
+        }
+
+        ResetTutorial();
+        StopPrompt();
+        StartTutorial();
+    }
+}
