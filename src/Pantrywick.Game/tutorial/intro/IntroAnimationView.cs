@@ -43,6 +43,7 @@ public sealed class IntroAnimationView : BaseView
             Prefs.SetInt(MainView.FirstTimeLoadKey, 1);
             Prefs.Save();
             AnalyticsManager.LogCinematicsEvent();
+            Log.Info("Intro over");
             LoadLevel();
         }
 
@@ -84,8 +85,10 @@ public sealed class IntroAnimationView : BaseView
         }
 
         var player = videoPlayer;
-        foreach (var data in introVideoDatas)
+        for (var i = 0; i < introVideoDatas.Length; i++)
         {
+            var data = introVideoDatas[i];
+            Log.Info($"Intro clip {i + 1} of {introVideoDatas.Length}: {data.clip?.name ?? "none"}");
             if (player != null)
             {
                 player.clip = data.clip;
