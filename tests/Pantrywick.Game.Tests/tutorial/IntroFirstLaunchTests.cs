@@ -58,4 +58,18 @@ public sealed class IntroFirstLaunchTests : IDisposable
         _started.WaitForGameplay(800);
         Assert.Equal(new[] { "CinematicsWatched" }, Events());
     }
+
+    [Fact]
+    public void TheBackKeySkipsTheIntro()
+    {
+        StartedGame.MarkLessonsPlayed();
+        HomeUIManager.Instance!.panelMainView!.OnButtonClick_Play();
+        _started.Run(() => StartedGame.ShownIntro() != null, 60);
+        Pantrywick.Engine.Input.InputSimulator.Back();
+        _started.Host.RunFrames(2);
+        Assert.Null(StartedGame.ShownIntro());
+        Assert.Null(CommonUIManger.Instance!.openBaseView);
+        Assert.Equal(new[] { "CinematicsSkipped", "CinematicsWatched" }, Events());
+        _started.WaitForGameplay(600);
+    }
 }

@@ -29,6 +29,7 @@ public sealed class IntroAnimationView : BaseView
     public override void ShowView()
     {
         base.ShowView();
+        AddToOpenBaseView();
         _finished = false;
         _dataLoad = RestaurantLoader.Instance?.OnLoadRestaurantDataOfLevelBehindView(null);
         Log.Info("Intro playing");
@@ -47,8 +48,12 @@ public sealed class IntroAnimationView : BaseView
             LoadLevel();
         }
 
+        RemoveFromOpenBaseView();
         base.HideView();
     }
+
+    /// <summary>The back key skips, as Skip does: the intro covers the start screen, and nothing else answers it there.</summary>
+    public override void OnBackButtonPressed() => OnButtonClick_Skip();
 
     public void OnButtonClick_Skip()
     {
