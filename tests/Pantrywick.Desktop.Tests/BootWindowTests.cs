@@ -76,6 +76,7 @@ public sealed class BootWindowTests : IDisposable
 
             // Play: the loading curtain drops from the top; caught while it is on its way.
             x.ClickHeldOverFrames(window, 960, 960, Shot("click.png"), TimeSpan.FromSeconds(3));
+            IntroFlow.Skip(game, TimeSpan.FromSeconds(60));
             using var dropping = x.WaitFor(s => Velvet(s, 0, 20, 1920, 40) > 0.5f, Shot("5-curtain.png"), TimeSpan.FromSeconds(60));
             using var closed = x.WaitFor(s => Velvet(s, 0, 1000, 1920, 40) > 0.5f, Shot("6-closed.png"), TimeSpan.FromSeconds(60));
 

@@ -28,16 +28,20 @@ public sealed partial class FirstLessonWindowTests : IDisposable
         ScreenFind.WriteReturningPlayerPrefs(data, pastFirstLoad: false);
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", "1920x1080");
         game.WaitForLine("Start screen ready", Patience);
-        // Play on the start screen, again only when a click went unanswered (a loaded machine is slow to start the level).
-        for (var i = 0; i < 4 && !game.Output.Contains("Restaurant set up", StringComparison.Ordinal); i++)
+        // Play on the start screen, again only when a click went unanswered (a loaded machine is slow to answer);
+        // then the first-run intro is skipped and the level starts.
+        for (var i = 0; i < 4 && !game.Output.Contains("Intro playing", StringComparison.Ordinal); i++)
         {
             game.Pointer.Click(game.Window, 960, 960);
             var answerBy = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-            while (DateTime.UtcNow < answerBy && !game.Output.Contains("Restaurant set up", StringComparison.Ordinal))
+            while (DateTime.UtcNow < answerBy && !game.Output.Contains("Intro playing", StringComparison.Ordinal))
             {
                 Thread.Sleep(200);
             }
         }
+
+        IntroFlow.Skip(game, Patience);
+        game.WaitForLine("Restaurant set up", Patience);
 
         // The goal's bubble logs its term with the level's target that goes into it.
         var steps = new (string Term, bool OnRing)[]

@@ -39,7 +39,9 @@ public sealed partial class LevelClickWindowTests : IDisposable
         var play = new ClickPlay(game, Kitchen.Read());
 
         // Play on the start screen; the first level opens (a pre-level popup, when shown, is clicked through).
-        play.ClickUntilAnswered(960, 960, "Restaurant set up", 5);
+        play.ClickUntilAnswered(960, 960, "Intro playing", 5);
+        IntroFlow.Skip(game, Patience);
+        game.WaitForLine("Restaurant set up", Patience);
         if (!play.Seen("orders", TimeSpan.FromSeconds(20)))
         {
             play.ClickUntilAnswered(1148, 870, "orders", 3);

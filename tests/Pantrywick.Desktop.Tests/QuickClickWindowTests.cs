@@ -45,6 +45,7 @@ public sealed class QuickClickWindowTests : IDisposable
             // Play sits on the pavement of the 16:9 street.
             using var home = x.WaitFor(s => s.Share(820, 930, 280, 50, Leaf, 40) > 0.4f && s.Share(500, 790, 900, 24, new SKColor(0xF7, 0xE3, 0xC0), 30) < 0.2f, Shot("3-start.png"), TimeSpan.FromSeconds(60));
             game.Xdo.Click(960, 960);
+            IntroFlow.Skip(game, TimeSpan.FromSeconds(30));
             using var closed = x.WaitFor(s => s.Share(0, 1000, 1920, 40, Sky, 40) + s.Share(0, 1000, 1920, 40, Sea, 40) > 0.5f, Shot("4-curtain.png"), TimeSpan.FromSeconds(20));
             Thread.Sleep(500);
             output = File.ReadAllText(Path.Combine(data, "pantrywick.log"));

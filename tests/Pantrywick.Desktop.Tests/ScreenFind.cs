@@ -74,3 +74,34 @@ internal static class MapFlow
         game.WaitForLine("Map scene ready", patience);
     }
 }
+
+/// <summary>The first-run intro that a brand-new player's Play shows before the first level.</summary>
+internal static class IntroFlow
+{
+    /// <summary>The Skip button's middle in the window: 160 by 110 reference units from the top right corner.</summary>
+    public static (int X, int Y) SkipButton(int width, int height)
+    {
+        var scale = Math.Min(width / 1920f, height / 1080f);
+        return ((int)(width - (160f * scale)), (int)(110f * scale));
+    }
+
+    /// <summary>Waits for the intro and clicks its Skip button until the game reports the intro over.</summary>
+    public static void Skip(GameWindow game, TimeSpan patience)
+    {
+        game.WaitForLine("Intro playing", patience);
+        var (x, y) = SkipButton(game.Width, game.Height);
+        for (var i = 0; i < 4 && !game.Output.Contains("Intro over", StringComparison.Ordinal); i++)
+        {
+            // The intro's canvas lays its button out on its first frames.
+            Thread.Sleep(400);
+            game.Pointer.Click(game.Window, x, y);
+            var answerBy = DateTime.UtcNow + TimeSpan.FromSeconds(6);
+            while (DateTime.UtcNow < answerBy && !game.Output.Contains("Intro over", StringComparison.Ordinal))
+            {
+                Thread.Sleep(100);
+            }
+        }
+
+        game.WaitForLine("Intro over", TimeSpan.FromSeconds(5));
+    }
+}

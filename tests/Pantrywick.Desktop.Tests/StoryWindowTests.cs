@@ -29,7 +29,9 @@ public sealed class StoryWindowTests : IDisposable
         using var game = GameWindow.Start(_dir.FullName, new Dictionary<string, string> { ["PANTRYWICK_DEV_KEYS"] = "1" },
             "--data-dir", data, "--size", $"{width}x{height}");
         game.WaitForLine("Start screen ready", Patience);
-        Until(game, () => Click(game, width / 2, height * 960 / 1080), "Restaurant set up", 5);
+        Until(game, () => Click(game, width / 2, height * 960 / 1080), "Intro playing", 5);
+        IntroFlow.Skip(game, Patience);
+        game.WaitForLine("Restaurant set up", Patience);
         Thread.Sleep(3000);
         Until(game, () => game.Xdo.Tap("w"), "Play: level won", 10);
 

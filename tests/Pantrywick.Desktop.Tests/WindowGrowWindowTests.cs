@@ -40,6 +40,7 @@ public sealed class WindowGrowWindowTests : IDisposable
         }
 
         game.Xdo.Click(play.X, play.Y);
+        IntroFlow.Skip(game, TimeSpan.FromSeconds(30));
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!(IsVelvet(game.Pointer.PixelAt((width / 2) + 40, 8)) && IsVelvet(game.Pointer.PixelAt(8, height * 2 / 3)) && IsVelvet(game.Pointer.PixelAt(width - 8, height * 2 / 3))))
         {

@@ -56,6 +56,7 @@ public sealed class WindowShapeWindowTests : IDisposable
             Shot($"{shape}-1-start.png"),
             TimeSpan.FromSeconds(30));
         game.Xdo.Click(play.X, play.Y);
+        IntroFlow.Skip(game, TimeSpan.FromSeconds(30));
 
         // The curtain stays closed for little more than a second and a half: watched pixel by pixel.
         watch.Restart();

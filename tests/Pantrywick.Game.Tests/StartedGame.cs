@@ -76,6 +76,22 @@ public sealed class StartedGame : IDisposable
         }
     }
 
+    /// <summary>The first-run intro a brand-new player's Play shows, once it is up.</summary>
+    public static IntroAnimationView? ShownIntro() =>
+        HomeUIManager.Instance?.panelMainView?.introAnimationView is { } intro && intro.SceneObject.ActiveSelf ? intro : null;
+
+    /// <summary>Skips the first-run intro with a tap on its Skip button, as a new player in a hurry would.</summary>
+    public static void SkipIntro(TestHost host)
+    {
+        host.RunUntil(() => ShownIntro() != null, 60);
+
+        // Its canvas lays the button out on its first frame.
+        host.RunFrames(2);
+        var skip = ShownIntro()!.SceneObject.GetComponentsInChildren<Pantrywick.Engine.UI.Button>().Single(b => b.Name == "SkipButton");
+        Pantrywick.Game.Tests.Shell.UiTap.Tap(skip);
+        host.RunFrames(2);
+    }
+
     /// <summary>Plays the save's current level and waits for gameplay.</summary>
     public void PlayLevel(int maxFrames = 400)
     {

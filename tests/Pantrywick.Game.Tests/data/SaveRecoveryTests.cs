@@ -228,8 +228,9 @@ public sealed class SaveRecoveryTests : IDisposable
         _scope.Game.Host.RunFrames(2);
         var before = File.ReadAllBytes(PrefsPath);
 
-        // The session record, the first-time flag and the player record are all saved in this frame.
+        // The session record, the player record and (the intro skipped at once) the first-time flag are all saved in this frame.
         HomeUIManager.Instance!.panelMainView!.OnButtonClick_Play();
+        HomeUIManager.Instance.panelMainView.introAnimationView!.OnButtonClick_Skip();
         _scope.Game.Host.RunFrames(1);
 
         // One write: the backup is the file as it was before the press, not an intermediate save.

@@ -37,6 +37,7 @@ public sealed class LevelPlayTests : IDisposable
         InputManager.onSetInputButtonState += state => worldInput = state;
         var start = HomeUIManager.Instance!.panelMainView!;
         start.OnButtonClick_Play();
+        StartedGame.SkipIntro(_started.Host);
         Run(() => Game.gameState == GameState.GAME_LOAD, 20);
         Assert.True(CommonUIManger.Instance!.panelCurtainAnimationView!.fullCurtainSpineAnimator!.SceneObject.ActiveSelf);
 

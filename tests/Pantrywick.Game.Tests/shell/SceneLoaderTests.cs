@@ -41,7 +41,7 @@ public sealed class SceneLoaderTests : IDisposable
         Assert.True(MainView.IsFirstTimeGameLoad());
 
         PressPlay();
-        Game.Host.RunFrames(2);
+        StartedGame.SkipIntro(Game.Host);
         Assert.Equal(1, Prefs.GetInt(MainView.FirstTimeLoadKey));
         Game.Host.RunUntil(() => GameManager.Instance?.gameState == GameState.GAMEPLAY, 400);
         Assert.Equal("GamePlay", SceneManager.ActiveScene.Name);

@@ -43,6 +43,7 @@ public sealed class World1LessonsTests : IDisposable
         bool? worldInput = null;
         InputManager.onSetInputButtonState += state => worldInput = state;
         HomeUIManager.Instance!.panelMainView!.OnButtonClick_Play();
+        StartedGame.SkipIntro(_started.Host);
         _started.Run(() => Tutorial.IsRunning && game.gameState == GameState.GAMEPLAY, 800);
         var slot = RestaurantManager.Instance!.currentOpenRestaurant!.customerHandler!.customerSlots[0];
 

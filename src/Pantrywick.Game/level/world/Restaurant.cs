@@ -87,6 +87,8 @@ public sealed class Restaurant : Behaviour
             restaurant.customerHandler.customerSlots.Add(CustomerSlotBuilder.Build(slots, info));
         }
 
+        CoinBagHintBuilder.Build(root, restaurant.customerHandler);
+
         restaurant.kitchenNodeGraph = root.AddComponent<KitchenNodeGraph>();
         restaurant.kitchenNodeGraph.SetNodes(template.nodes);
         restaurant.minAllowedBounds = template.minAllowedBounds?.ToRect();

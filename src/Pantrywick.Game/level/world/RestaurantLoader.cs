@@ -44,6 +44,16 @@ public sealed class RestaurantLoader : Behaviour
         return StartRoutine(LoadPreLevelView());
     }
 
+    /// <summary>
+    /// The player's current progress level's restaurant without the processing view, for a caller that shows a
+    /// view of its own meanwhile (the first-run intro, whose Skip must stay within reach); then the callback.
+    /// </summary>
+    public Routine OnLoadRestaurantDataOfLevelBehindView(Action? actionToCallOnDataLoaded)
+    {
+        this.actionToCallOnDataLoaded = actionToCallOnDataLoaded;
+        return StartRoutine(LoadRoutine(DataManager.GetCurrentProgressLevel(), false, true, true));
+    }
+
     /// <summary>The restaurant of <paramref name="levelToLoad"/> (its progress level or extra shift is played); then the callback.</summary>
     public Routine OnLoadRestaurantDataOfLevel(Level levelToLoad, Action? actionToCallOnDataLoaded)
     {

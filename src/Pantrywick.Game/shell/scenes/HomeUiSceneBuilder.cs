@@ -97,6 +97,7 @@ public static class HomeUiSceneBuilder
         };
 
         var mainView = StartScreenBuilder.Build();
+        mainView.introAnimationView = IntroAnimationViewBuilder.Build();
         var downloadPanel = StartScreenBuilder.BuildDownloadPanel((RectTransform)mainView.Transform);
         services.downloadManager.mainDownloadProgressView = downloadPanel;
 

@@ -7,8 +7,8 @@ namespace QuarnProj;
 
 /// <summary>
 /// The start screen of "Home UI". On its first frame it asks the start-up sequencer to bring up the
-/// managers while the boot view shows; then its Play button appears. Play sends a brand-new player straight
-/// into the first level and everyone else to the map.
+/// managers while the boot view shows; then its Play button appears. Play shows a brand-new player the intro,
+/// which leads into the first level, and sends everyone else to the map.
 /// </summary>
 public sealed class MainView : BaseView
 {
@@ -30,6 +30,9 @@ public sealed class MainView : BaseView
     public Text? userIDText;
 
     public const string UserIdFormat = "User ID : {0}";
+
+    /// <summary>The first-run intro; a brand-new player's Play shows it, and its end loads the first level.</summary>
+    public IntroAnimationView? introAnimationView;
 
     /// <summary>
     /// How the first level is entered: set by the level subsystem once it loads restaurants; without it the
@@ -117,6 +120,13 @@ public sealed class MainView : BaseView
 
     public void OnFirstTimeGameLoad()
     {
+        if (introAnimationView.IsAlive())
+        {
+            // The intro records the first run and loads the level when it ends or is skipped.
+            introAnimationView!.ShowView();
+            return;
+        }
+
         var level = DataManager.GetCurrentProgressLevel();
         if (firstTimeGameLoadAction != null)
         {

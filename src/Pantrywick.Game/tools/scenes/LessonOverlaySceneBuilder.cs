@@ -10,13 +10,14 @@ namespace QuarnProj;
 /// Developer scenes that show the lesson overlay over world 1's bakery with its level HUD, without the start-up:
 /// "LessonOverlay Oven" (a lesson step on the oven, dimmed, ring, hand and bubble with the chef), "... Hand" (the
 /// same step in hand mode, before the first background tap) and "... Timer" (an arrow at the HUD's timer, the
-/// bubble beside it, a second highlight on the oven). Nothing is saved.
+/// bubble beside it, a second highlight on the oven) and "... CoinBags" (no lesson: all four bags paid and left,
+/// so the coin-bag hand comes up over them 3 s in). Nothing is saved.
 /// </summary>
 public static class LessonOverlaySceneBuilder
 {
     public const string Prefix = "LessonOverlay ";
 
-    public static readonly string[] Shots = { "Oven", "Hand", "Timer" };
+    public static readonly string[] Shots = { "Oven", "Hand", "Timer", "CoinBags" };
 
     public static void Register()
     {
@@ -60,6 +61,10 @@ public static class LessonOverlaySceneBuilder
         managers.AddComponent<InputManager>();
         managers.AddComponent<ComboManager>().gameplayCamera = camera;
         var ui = managers.AddComponent<GameplayUIManager>();
+        if (which == "CoinBags")
+        {
+            GamePlaySceneBuilder.BuildCustomers(managers);
+        }
 
         var canvasRect = RectTransform.Create("GameplayCanvas");
         canvasRect.SceneObject.AddComponent<Canvas>().ScreenMatchMode = CanvasScreenMatchMode.Expand;
@@ -83,6 +88,13 @@ public static class LessonOverlaySceneBuilder
             gameplay.gameplayState = GameplayState.PLAYING;
             ui.GameplayView!.ShowView();
             EventManager.RaiseOnConstraintTimeUpdate(84.2f, 90f);
+
+            if (which == "CoinBags")
+            {
+                restaurant?.customerHandler?.InitCustomerHandler();
+                restaurant?.customerHandler?.customerSlots.ForEach(slot => slot.customerOrderChargeSlot?.OnPayOrderCharge(12));
+                return;
+            }
 
             var oven = restaurant?.SceneObject.GetComponentsInChildren<FoodCooker>().FirstOrDefault()?.Transform;
             var timer = ui.GameplayView.textTimer?.Transform.Parent ?? ui.GameplayView.Transform;

@@ -1,0 +1,29 @@
+using Pantrywick.Engine.Core;
+
+namespace QuarnProj;
+
+/// <summary>The level's coin-bag hands: one controller per watched slot group.</summary>
+public sealed class GameplayAnimationsController : Behaviour
+{
+    public List<HandAnimationController> handAnimationController = new();
+
+    static GameplayAnimationsController()
+    {
+        Runtime.RegisterResetHook(() => Instance = null);
+    }
+
+    public static GameplayAnimationsController? Instance { get; private set; }
+
+    protected override void Awake()
+    {
+        Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+    }
+}
