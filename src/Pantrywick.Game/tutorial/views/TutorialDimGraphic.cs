@@ -22,6 +22,12 @@ public sealed class TutorialDimGraphic : Graphic
     private readonly List<(float Min, float Max, Rect Hole)> _cuts = new();
     private Sprite? _holeSprite;
 
+    /// <summary>
+    /// Registers the hole art while the canvas is built, so the level's texture preload readies it: fetched only
+    /// at the first lesson's draw, it loaded inside a frame of play.
+    /// </summary>
+    public void PrepareArt() => _holeSprite ??= Sprites.Get(HoleArt);
+
     protected override void Draw(RenderList list, in Matrix3x2 toScreen, float alpha)
     {
         var color = FinalColor(alpha);

@@ -32,6 +32,7 @@ public static class TutorialViewBuilder
 
         var dimRect = UiKit.Fill("Background", root);
         var dim = dimRect.SceneObject.AddComponent<TutorialDimGraphic>();
+        dim.PrepareArt();
         dim.Color = DimColor;
         dim.RaycastTarget = false;
         view.imageBg = dim;
