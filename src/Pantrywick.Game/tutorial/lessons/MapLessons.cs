@@ -58,13 +58,13 @@ public static class MapLessons
 
         var pick = Add<ShowUpgradableStep>(tutorial);
         pick.isGiveFreeUpgrade = true;
-        pick.viewData = Message("Tut_BuyUpgrade", Bubble(obj, canvas, new Vector2(560f, -60f)));
+        pick.viewData = Message("Tut_BuyUpgrade", Bubble(obj, canvas, new Vector2(-180f, -330f)));
         Aim(pick.viewData, buy.Transform);
         pick.quarnEvent = new UiEvent();
         pick.quarnEvent.AddListener(() => shop.panelUpgradeView?.OnButtonClick_OnUpgrade());
 
         var done = Add<WaitForTapStep>(tutorial);
-        done.viewData = Message("Tut_UpgradeBought", Bubble(obj, canvas, new Vector2(560f, -60f)), hand: false);
+        done.viewData = Message("Tut_UpgradeBought", Bubble(obj, canvas, new Vector2(-180f, -330f)), hand: false);
         done.viewData.showCircle = false;
         done.viewData.showCircleRing = false;
         done.viewData.showTapToContinue = true;
@@ -87,10 +87,15 @@ public static class MapLessons
         var register = obj.AddComponent<LevelViewUpgradeButtonRegister>();
         register.preLevelView = popup;
 
-        var step = new SceneObject("00 OnClickNonIntrusiveTutorialStep", obj).AddComponent<OnClickNonIntrusiveTutorialStep>();
+        // The popup pops in first: the hand goes on the button where it comes to rest.
+        var settle = new SceneObject("00 WaitForTimeNonIntrusiveTutorialStep", obj).AddComponent<WaitForTimeNonIntrusiveTutorialStep>();
+        settle.waitTime = 0.5f;
+        tutorial.steps.Add(settle);
+
+        var step = new SceneObject("01 OnClickNonIntrusiveTutorialStep", obj).AddComponent<OnClickNonIntrusiveTutorialStep>();
         step.baseEventRegisterComponent = register;
         // Nothing dims or blocks: the player may start the level at once, which ends the nudge.
-        step.viewData = Message("Tut_UpgradeBeforePlay", Bubble(obj, canvas, new Vector2(-200f, -190f)));
+        step.viewData = Message("Tut_UpgradeBeforePlay", Bubble(obj, canvas, new Vector2(-120f, 30f)));
         step.viewData.blockBG = false;
         step.viewData.showBg = false;
         step.viewData.showCircle = false;

@@ -22,6 +22,7 @@ public class NonIntrusiveTutorialStepWithView : NonIntrusiveTutorialStep
     {
         _shown = true;
         CommonUIManger.Instance?.tutorialView?.ShowView(viewData, actionCircleClick);
+        MenuSteps.LogScreenRing(viewData);
     }
 
     protected override void OnStepStopped()

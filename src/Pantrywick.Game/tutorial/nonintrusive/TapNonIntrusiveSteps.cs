@@ -84,10 +84,12 @@ public class OnClickNonIntrusiveTutorialStep : NonIntrusiveTutorialStepWithView
 
     private IEnumerator DoWatch()
     {
-        while (!Input.PointerReleased)
+        // The release that started the tutorial (the Play tap) is not a tap elsewhere.
+        do
         {
             yield return null;
         }
+        while (!Input.PointerReleased);
 
         yield return null;
         if (tutorialStepResult)

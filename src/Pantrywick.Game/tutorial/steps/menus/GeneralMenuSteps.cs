@@ -148,8 +148,18 @@ public class MapInputButtonSetStep : TutorialStep
     }
 }
 
-internal static class MenuSteps
+public static class MenuSteps
 {
+    /// <summary>Where a shown lesson rings an interface element, in screen pixels, for whoever follows a lesson by its log.</summary>
+    public static void LogScreenRing(TutorialViewData data)
+    {
+        if ((data.showCircle || data.showCircleRing) && data.transformCircleTarget is RectTransform target &&
+            TutorialTargetPlacement.ScreenPointOf(target) is { } at)
+        {
+            Pantrywick.Engine.Diagnostics.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Lesson ring: {data.msgTerm} at screen ({at.X:0}, {at.Y:0})"));
+        }
+    }
+
     public static void SetBlocker(bool state) => CommonUIManger.Instance?.tutorialInputBlockView?.SetActive(state);
 
     public static IEnumerator WaitForPanel(TutorialStep step, Func<bool> reached, float settle, bool block)

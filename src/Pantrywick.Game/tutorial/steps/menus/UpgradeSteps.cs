@@ -78,6 +78,7 @@ public class ShowUpgradableStep : TutorialStepWithView
 
         chosen?.OnTapHeader();
         base.StartStep(onComplete);
+        MenuSteps.LogScreenRing(viewData);
     }
 
     private void OnCircleClick()
