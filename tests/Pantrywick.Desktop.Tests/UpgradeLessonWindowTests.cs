@@ -7,7 +7,7 @@ namespace Pantrywick.Desktop.Tests;
 /// <summary>
 /// Back on the map after the first win, the upgrade lesson is played by plain clicks on its rings: the shop
 /// button, then the buy button of the upgrade it picks; a delivery is under way in the save afterwards. Then
-/// Play brings the non-intrusive nudge onto the pre-level popup's Upgrade button. Set PANTRYWICK_SHOTS_DIR to
+/// Play brings the non-intrusive nudge onto the pre-level popup's Upgrade button, which still takes the click. Set PANTRYWICK_SHOTS_DIR to
 /// keep the screenshots.
 /// </summary>
 public sealed partial class UpgradeLessonWindowTests : IDisposable
@@ -85,6 +85,22 @@ public sealed partial class UpgradeLessonWindowTests : IDisposable
         game.WaitForLine("Tutorial message: Tut_UpgradeBeforePlay", Patience);
         Thread.Sleep(900);
         using (game.WaitFor(_ => true, Shot("5-play-nudge.png"), TimeSpan.FromSeconds(10)))
+        {
+        }
+
+        // The hand does not stand in the way: the Upgrade button under it opens the shop again.
+        var shopOpenings = Regex.Count(game.Output, "Set Recom");
+        var upgrade = RingOf(game, "Tut_UpgradeBeforePlay");
+        game.Pointer.Click(game.Window, upgrade.X, upgrade.Y);
+        var opened = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (DateTime.UtcNow < opened && Regex.Count(game.Output, "Set Recom") == shopOpenings)
+        {
+            Thread.Sleep(200);
+        }
+
+        Assert.True(Regex.Count(game.Output, "Set Recom") > shopOpenings, "the Upgrade button under the hand opened the shop");
+        Thread.Sleep(900);
+        using (game.WaitFor(_ => true, Shot("6-shop-from-nudge.png"), TimeSpan.FromSeconds(10)))
         {
         }
 

@@ -25,6 +25,15 @@ public class NonIntrusiveTutorialStepWithView : NonIntrusiveTutorialStep
         MenuSteps.LogScreenRing(viewData);
     }
 
+    /// <summary>The overlay lives on the common canvas: a step that goes with its scene while shown takes it down.</summary>
+    protected override void OnDestroy()
+    {
+        if (IsStepRunning)
+        {
+            OnStepStopped();
+        }
+    }
+
     protected override void OnStepStopped()
     {
         if (_shown)
