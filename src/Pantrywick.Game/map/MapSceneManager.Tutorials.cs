@@ -30,14 +30,36 @@ public partial class MapSceneManager
         return currentTutorial.Count > 0;
     }
 
-    /// <summary>The first queued lesson runs with map input closed; its overlay takes its own taps.</summary>
+    /// <summary>
+    /// The first queued lesson runs with map input closed; its overlay takes its own taps. A check made while a
+    /// lesson runs (a new task list) may queue that lesson again: the running one goes on, and a queued lesson
+    /// that may no longer start (played meanwhile) is dropped rather than replayed.
+    /// </summary>
     public void StartTutorial()
     {
-        if (currentTutorial.Count > 0)
+        if (currentTutorial.Count == 0)
         {
-            SetInteractable(false);
-            currentTutorial.Peek().StartTutorial(OnTutorialComplete);
+            return;
         }
+
+        SetInteractable(false);
+        if (Tutorial.IsRunning)
+        {
+            return;
+        }
+
+        while (currentTutorial.Count > 0 && !currentTutorial.Peek().CanStartTutorial())
+        {
+            currentTutorial.Dequeue();
+        }
+
+        if (currentTutorial.Count == 0)
+        {
+            SetInteractable(true);
+            return;
+        }
+
+        currentTutorial.Peek().StartTutorial(OnTutorialComplete);
     }
 
     public void OnTutorialComplete()

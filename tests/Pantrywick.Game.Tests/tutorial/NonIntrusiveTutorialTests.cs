@@ -230,3 +230,32 @@ public sealed class NonIntrusiveTutorialTests : IDisposable
         }
     }
 }
+
+/// <summary>The map's scripted queue when a new task list checks it again while a lesson runs.</summary>
+public sealed class MapTutorialQueueTests : IDisposable
+{
+    private readonly StartedGame _started = new();
+
+    public void Dispose() => _started.Dispose();
+
+    [Fact]
+    public void ACheckWhileTheLessonRunsNeitherRestartsItNorReplaysItAfterwards()
+    {
+        var map = new SceneObject("Map").AddComponent<MapSceneManager>();
+        var lesson = LessonFixture.Lesson("MapQueueLesson", LessonFixture.Held);
+        lesson.isUseProgressLevel = true;
+        map.tutorials.Add(lesson);
+
+        Assert.True(map.CheckForTutorialTriggred());
+        map.StartTutorial();
+        Assert.True(map.CheckForTutorialTriggred());
+        map.StartTutorial();
+        var step = (LessonFixture.HeldStep)lesson.steps[0];
+        Assert.Equal(1, step.starts);
+
+        LessonFixture.Finish(lesson);
+        Assert.Equal(1, step.starts);
+        Assert.Empty(map.currentTutorial);
+        Assert.False(Tutorial.IsRunning);
+    }
+}
