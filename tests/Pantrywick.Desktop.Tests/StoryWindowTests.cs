@@ -24,8 +24,8 @@ public sealed class StoryWindowTests : IDisposable
     {
         var data = Path.Combine(_dir.FullName, "data");
         Directory.CreateDirectory(data);
-        // Past the first level's lesson: the story's flow is what is under test.
-        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstLevelTut":0,"BurnTut":0},"floats":{}}""");
+        // Past the first level's lesson and the map's upgrade lesson: the story's flow is what is under test.
+        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstLevelTut":0,"BurnTut":0,"UpgradeShopTut":0},"floats":{}}""");
         using var game = GameWindow.Start(_dir.FullName, new Dictionary<string, string> { ["PANTRYWICK_DEV_KEYS"] = "1" },
             "--data-dir", data, "--size", $"{width}x{height}");
         game.WaitForLine("Start screen ready", Patience);

@@ -53,10 +53,10 @@ public sealed class StartedGame : IDisposable
         }
     }
 
-    /// <summary>Marks world 1's lessons played, for tests of level play past them (a lesson holds the level's input).</summary>
+    /// <summary>Marks world 1's lessons and the map's played, for tests of play past them (a lesson holds the level's or the map's input).</summary>
     public static void MarkLessonsPlayed()
     {
-        foreach (var key in new[] { World1Lessons.FirstLevelKey, World1Lessons.BurnKey, World1Lessons.DeadLockKey })
+        foreach (var key in new[] { World1Lessons.FirstLevelKey, World1Lessons.BurnKey, World1Lessons.DeadLockKey, MapLessons.UpgradeKey })
         {
             Pantrywick.Engine.Storage.Prefs.SetInt(key, 0);
         }

@@ -89,7 +89,10 @@ public sealed class MapFlowTests : IDisposable
         tokenEvent.tokenHandler.collectedTokensInLevel = tokens;
         if (tutorial)
         {
-            Manager.tutorials.Add(new SceneObject("DueTutorial").AddComponent<DueTutorial>());
+            // A lesson whose one step waits: it holds the map closed while it runs.
+            var due = new SceneObject("DueTutorial").AddComponent<DueTutorial>();
+            due.steps.Add(due.SceneObject.AddComponent<TutorialStep>());
+            Manager.tutorials.Add(due);
         }
 
         var ui = MapSceneUIManager.Instance!;

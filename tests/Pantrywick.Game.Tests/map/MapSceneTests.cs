@@ -40,6 +40,9 @@ public sealed class MapSceneTests : IDisposable
     public void AfterAWonLevelTheMapShowsWorldOneWithCloudsOverUnreachedRestaurantsAndTheHomeView()
     {
         StartedGame.MarkStoryPlayed();
+
+        // The upgrade lesson that follows the first win would hold the map's input; the map's look is under test.
+        Pantrywick.Engine.Storage.Prefs.SetInt(MapLessons.UpgradeKey, 0);
         _started.PlayLevel();
         _started.WinLevel();
         GameManager.Instance!.LoadMapScene();

@@ -97,6 +97,7 @@ public static class MapSceneBuilder
         manager.mapSceneData.spriteGlowMat ??= GlowMaterial();
         input.mapLongPressAnimation = BuildLongPressTimer(canvasRect);
         input.panAndZoomSettingsView = BuildCameraSettings(canvasRect, panAndZoom);
+        MapLessons.Build(manager, home, canvasRect);
     }
 
     /// <summary>The theme panel's highlight on the object being redecorated.</summary>

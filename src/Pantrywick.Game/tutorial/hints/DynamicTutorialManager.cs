@@ -29,16 +29,12 @@ public sealed partial class DynamicTutorialManager : Behaviour
     public const float EarlyWait = 4f;
     public const float LateWait = 6f;
 
-    /// <summary>Whether a non-intrusive lesson runs; set by that kind when it exists (it owns the overlay meanwhile).</summary>
-    public static Func<bool>? isNonIntrusiveTutorialRunning;
-
     static DynamicTutorialManager()
     {
         Runtime.RegisterResetHook(() =>
         {
             Instance = null;
             onTriggerDustbinTutorial = null;
-            isNonIntrusiveTutorialRunning = null;
         });
     }
 
@@ -149,7 +145,7 @@ public sealed partial class DynamicTutorialManager : Behaviour
         State == GameplayState.PLAYING &&
         !TutorialManager.IsAnyTutorialRunning() &&
         !Tutorial.IsRunning &&
-        isNonIntrusiveTutorialRunning?.Invoke() != true &&
+        !NonIntrusiveTutorial.IsRunning &&
         !GlobalGameplayTutorialManager.IsRunning;
 
     public bool CanShowLevelWinHand() => State == GameplayState.GAMEOVER && IsGameOverViewActive();

@@ -11,6 +11,7 @@ public class OnCircleClickActionStep : TutorialStepWithView
     {
         actionCircleClick = OnCircleClick;
         base.StartStep(onComplete);
+        MenuSteps.LogScreenRing(viewData);
     }
 
     private void OnCircleClick()

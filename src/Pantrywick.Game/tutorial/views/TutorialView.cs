@@ -76,8 +76,21 @@ public partial class TutorialView : BaseView
     {
         data = viewData;
         actionCircleClick = circleClick;
+        DrawAboveFramedPopups();
         SceneObject.SetActive(true);
         SetView(viewData);
+    }
+
+    /// <summary>
+    /// The framed popups (the pre-level popup) sit above the curtains, later than this overlay on the common
+    /// canvas; a lesson that points into one of them must draw over it, still below the top layer.
+    /// </summary>
+    private void DrawAboveFramedPopups()
+    {
+        if (Transform.Parent?.Find(PreLevelViewBuilder.FramedLayerName) is { } framed && framed.GetSiblingIndex() > Transform.GetSiblingIndex())
+        {
+            Transform.SetSiblingIndex(framed.GetSiblingIndex());
+        }
     }
 
     /// <summary>The back key never closes a lesson.</summary>

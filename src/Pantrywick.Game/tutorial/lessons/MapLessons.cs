@@ -1,0 +1,138 @@
+using System.Numerics;
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.UI;
+
+namespace QuarnProj;
+
+/// <summary>
+/// The map's lessons, built with the map scene as an authored scene would hold them. Back on the map after the
+/// first win the upgrade lesson opens the upgrade shop and buys a first upgrade (made affordable if need be);
+/// on Play, while some upgrade can be paid for, a non-intrusive nudge points at the pre-level popup's Upgrade
+/// button without keeping the player from starting the level.
+/// </summary>
+public static class MapLessons
+{
+    public const string UpgradeKey = "UpgradeShopTut";
+
+    public static void Build(MapSceneManager manager, HomeView home, RectTransform canvas)
+    {
+        var root = new SceneObject("MapTutorials", manager.SceneObject);
+        if (UpgradeLesson(root, home, canvas) is { } upgrade)
+        {
+            manager.tutorials.Add(upgrade);
+        }
+
+        if (PlayUpgradeNudge(root, canvas) is { } nudge)
+        {
+            manager.playNonIntrusiveTutorials.Add(nudge);
+        }
+    }
+
+    /// <summary>Ring the shop button; once the shop is open ring its buy button on the recommended upgrade; a closing word.</summary>
+    private static Tutorial? UpgradeLesson(SceneObject root, HomeView home, RectTransform canvas)
+    {
+        var shopButton = FindDeep(home.Transform, "UpgradeShopButton");
+        var shop = UpgradeShop.ShopView;
+        var buy = shop?.panelUpgradeView?.upgradeButton;
+        if (shopButton == null || shop == null || buy == null)
+        {
+            return null;
+        }
+
+        var obj = new SceneObject("UpgradeShopLesson", root);
+        var tutorial = obj.AddComponent<Tutorial>();
+        tutorial.prefsKey = UpgradeKey;
+        tutorial.level = new Level(1, 1, 2);
+        tutorial.isUseProgressLevel = true;
+
+        var open = Add<OnCircleClickActionStep>(tutorial);
+        open.viewData = Message("Tut_OpenUpgradeShop", Bubble(obj, canvas, new Vector2(0f, -60f)));
+        Aim(open.viewData, shopButton);
+        open.quarnEvent = new UiEvent();
+        open.quarnEvent.AddListener(home.OnButtonClick_UpgradeShopView);
+
+        var wait = Add<WaitTillPanelOpen>(tutorial);
+        wait.panelToOpen = shop.SceneObject;
+        wait.waitTimeAfterPanelOpened = 0.6f;
+        wait.isTurnOnTouchBlockPanel = true;
+
+        var pick = Add<ShowUpgradableStep>(tutorial);
+        pick.isGiveFreeUpgrade = true;
+        pick.viewData = Message("Tut_BuyUpgrade", Bubble(obj, canvas, new Vector2(-180f, -330f)));
+        Aim(pick.viewData, buy.Transform);
+        pick.quarnEvent = new UiEvent();
+        pick.quarnEvent.AddListener(() => shop.panelUpgradeView?.OnButtonClick_OnUpgrade());
+
+        var done = Add<WaitForTapStep>(tutorial);
+        done.viewData = Message("Tut_UpgradeBought", Bubble(obj, canvas, new Vector2(-180f, -330f)), hand: false);
+        done.viewData.showCircle = false;
+        done.viewData.showCircleRing = false;
+        done.viewData.showTapToContinue = true;
+        return tutorial;
+    }
+
+    /// <summary>A hand on the pre-level popup's Upgrade button; using it completes the nudge, any other tap ends it.</summary>
+    private static NonIntrusiveTutorial? PlayUpgradeNudge(SceneObject root, RectTransform canvas)
+    {
+        var popup = PreLevelViewBuilder.GetOrBuild();
+        var upgrade = popup == null ? null : FindDeep(popup.Transform, "UpgradeButton");
+        if (popup == null || upgrade == null)
+        {
+            return null;
+        }
+
+        var obj = new SceneObject("PlayUpgradeNudge", root);
+        var tutorial = obj.AddComponent<NonIntrusiveTutorial>();
+        tutorial.tutorialConditions.Add(obj.AddComponent<CheckForCoinsForMinimumOneUpgradeCondition>());
+        var register = obj.AddComponent<LevelViewUpgradeButtonRegister>();
+        register.preLevelView = popup;
+
+        // The popup pops in first: the hand goes on the button where it comes to rest.
+        var settle = new SceneObject("00 WaitForTimeNonIntrusiveTutorialStep", obj).AddComponent<WaitForTimeNonIntrusiveTutorialStep>();
+        settle.waitTime = 0.5f;
+        tutorial.steps.Add(settle);
+
+        var step = new SceneObject("01 OnClickNonIntrusiveTutorialStep", obj).AddComponent<OnClickNonIntrusiveTutorialStep>();
+        step.baseEventRegisterComponent = register;
+        // Nothing dims or blocks: the player may start the level at once, which ends the nudge.
+        step.viewData = Message("Tut_UpgradeBeforePlay", Bubble(obj, canvas, new Vector2(-120f, 30f)));
+        step.viewData.blockBG = false;
+        step.viewData.showBg = false;
+        step.viewData.showCircle = false;
+        Aim(step.viewData, upgrade);
+        tutorial.steps.Add(step);
+        return tutorial;
+    }
+
+    private static T Add<T>(Tutorial tutorial) where T : TutorialStep, new()
+    {
+        var step = new SceneObject($"{tutorial.steps.Count:00} {typeof(T).Name}", tutorial.SceneObject).AddComponent<T>();
+        tutorial.steps.Add(step);
+        return step;
+    }
+
+    private static TutorialViewData Message(string term, Transform bubble, bool hand = true) => new()
+    {
+        msgTerm = term,
+        transformMsgTarget = bubble,
+        showHand = hand,
+        allowClickOnExtraArea = false,
+    };
+
+    private static void Aim(TutorialViewData data, Transform target)
+    {
+        data.transformCircleTarget = target;
+        data.transformHandTarget = data.showHand ? target : null;
+    }
+
+    /// <summary>An interface point for the bubble, in the map canvas's units from its middle.</summary>
+    private static Transform Bubble(SceneObject owner, RectTransform canvas, Vector2 at)
+    {
+        var rect = RectTransform.Create($"{owner.Name}Bubble{owner.Transform.ChildCount}", canvas);
+        rect.AnchoredPosition = at;
+        return rect;
+    }
+
+    private static Transform? FindDeep(Transform parent, string name) =>
+        parent.SceneObject.GetComponentsInChildren<Button>(true).Find(b => b.SceneObject.Name == name)?.Transform;
+}
