@@ -16,7 +16,10 @@ public sealed class LocalAttributionService : IAttributionService
     public const string ProductionFileName = "attribution.jsonl";
 
     private readonly string _dataFolder;
-    private readonly List<AttributionLine> _beforeStart = new();
+    /// <summary>Lines kept for a start that may never come (a run without the service): the oldest go first.</summary>
+    public const int MaxKeptBeforeStart = 256;
+
+    private readonly Queue<AttributionLine> _beforeStart = new();
 
     public LocalAttributionService(string dataFolder)
     {
@@ -90,7 +93,12 @@ public sealed class LocalAttributionService : IAttributionService
         }
         else
         {
-            _beforeStart.Add(line);
+            if (_beforeStart.Count == MaxKeptBeforeStart)
+            {
+                _beforeStart.Dequeue();
+            }
+
+            _beforeStart.Enqueue(line);
         }
     }
 

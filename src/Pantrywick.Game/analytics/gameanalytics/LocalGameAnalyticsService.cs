@@ -14,7 +14,10 @@ public sealed class LocalGameAnalyticsService : IGameAnalyticsService
 {
     public const string FileName = "gameanalytics.jsonl";
 
-    private readonly List<GameAnalyticsLine> _beforeStart = new();
+    /// <summary>Lines kept for a start that may never come (a run without the service): the oldest go first.</summary>
+    public const int MaxKeptBeforeStart = 256;
+
+    private readonly Queue<GameAnalyticsLine> _beforeStart = new();
     private bool _started;
     private bool _ended;
 
@@ -56,7 +59,12 @@ public sealed class LocalGameAnalyticsService : IGameAnalyticsService
         }
         else
         {
-            _beforeStart.Add(line);
+            if (_beforeStart.Count == MaxKeptBeforeStart)
+            {
+                _beforeStart.Dequeue();
+            }
+
+            _beforeStart.Enqueue(line);
         }
     }
 

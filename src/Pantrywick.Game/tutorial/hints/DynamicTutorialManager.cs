@@ -252,6 +252,9 @@ public sealed partial class DynamicTutorialManager : Behaviour
         _continueHintStarted = false;
         StopAllRoutines();
         CommonUIManger.Instance?.tutorialView?.HideView();
+
+        // The hand's target belongs to the level being left: holding it would keep that whole level in memory.
+        ResetViewData();
     }
 
     private void StopPrompt()
