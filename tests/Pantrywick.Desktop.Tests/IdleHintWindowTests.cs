@@ -31,7 +31,7 @@ public sealed class IdleHintWindowTests : IDisposable
         Directory.CreateDirectory(data);
         // Past the lessons and the first level's conversations: the hints alone are under test.
         File.WriteAllText(Path.Combine(data, "prefs.json"),
-            """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstLevelTut":0,"BurnTut":0,"TrashTut":0,"Conversation W1R1_01":1,"Conversation W1R1_02":1},"floats":{}}""");
+            """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstLevelTut":0,"BurnTut":0,"TrashTut":0,"UpgradeShopTut":0,"Conversation W1R1_01":1,"Conversation W1R1_02":1},"floats":{}}""");
         using var game = GameWindow.Start(_dir.FullName, new Dictionary<string, string> { ["PANTRYWICK_DEV_KEYS"] = "1" },
             "--data-dir", data, "--size", $"{Width}x{Height}");
         game.WaitForLine("Start screen ready", Patience);
