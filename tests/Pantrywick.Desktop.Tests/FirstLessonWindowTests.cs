@@ -27,18 +27,8 @@ public sealed partial class FirstLessonWindowTests : IDisposable
         Directory.CreateDirectory(data);
         ScreenFind.WriteReturningPlayerPrefs(data, pastFirstLoad: false);
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", "1920x1080");
-        game.WaitForLine("Start screen ready", Patience);
-        // Play on the start screen, again only when a click went unanswered (a loaded machine is slow to answer);
-        // then the first-run intro is skipped and the level starts.
-        for (var i = 0; i < 4 && !game.Output.Contains("Intro playing", StringComparison.Ordinal); i++)
-        {
-            game.Pointer.Click(game.Window, 960, 960);
-            var answerBy = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-            while (DateTime.UtcNow < answerBy && !game.Output.Contains("Intro playing", StringComparison.Ordinal))
-            {
-                Thread.Sleep(200);
-            }
-        }
+        // Play on the start screen; the first-run intro is skipped and the level starts.
+        WindowActions.PlayUntilIntro(game, 960, 960, Patience);
 
         IntroFlow.Skip(game, Patience);
         game.WaitForLine("Restaurant set up", Patience);

@@ -35,7 +35,7 @@ public sealed class IdleHintWindowTests : IDisposable
         using var game = GameWindow.Start(_dir.FullName, new Dictionary<string, string> { ["PANTRYWICK_DEV_KEYS"] = "1" },
             "--data-dir", data, "--size", $"{Width}x{Height}");
         game.WaitForLine("Start screen ready", Patience);
-        Until(game, () => Click(game, Width / 2, Height * 960 / 1080), "Restaurant set up", 5);
+        WindowActions.Until(game, () => WindowActions.ClickAtCorner(game, Width / 2, Height * 960 / 1080), "Restaurant set up", 5);
 
         // No tap in the level: after the two waits the hand points at the first order's start, the crate above
         // the counter (the customers below wear the cuff's blue, so only the kitchen's upper part is read).
@@ -44,15 +44,15 @@ public sealed class IdleHintWindowTests : IDisposable
         {
         }
 
-        Until(game, () => game.Xdo.Tap("w"), "Play: level won", 10);
+        WindowActions.Until(game, () => game.Xdo.Tap("w"), "Play: level won", 10);
         game.WaitForLine("Idle hint: hand on ContinueButton", Patience);
         (int X, int Y) next = default;
-        using (var won = game.WaitFor(s => CuffPixels(s, Height) > 60 && (next = FindGreen(s)) != default, Shot("2-won-continue.png"), TimeSpan.FromSeconds(10)))
+        using (var won = game.WaitFor(s => CuffPixels(s, Height) > 60 && (next = ScreenFind.ColumnRun(s, (Width / 2) - 75, Height, Height / 3, ScreenFind.Leaf)) != default, Shot("2-won-continue.png"), TimeSpan.FromSeconds(10)))
         {
         }
 
         // On the map, left alone, the hand comes to Play after the remote waits, and comes again after it has gone.
-        Until(game, () => Click(game, next.X, next.Y), "Map scene ready", 5);
+        WindowActions.Until(game, () => WindowActions.ClickAtCorner(game, next.X, next.Y), "Map scene ready", 5);
         game.WaitForLine("Idle hint: hand on PlayButton", Patience);
         // The map's water shares the cuff's blue: the hand's skin is looked for over Play. It is up 2 s of every 8.
         using (var map = game.WaitFor(s => s.Share(560, 560, 240, 160, Skin, 20) * 240 * 160 > 200,
@@ -72,58 +72,8 @@ public sealed class IdleHintWindowTests : IDisposable
         Assert.DoesNotContain("ERROR", game.Output);
     }
 
-    /// <summary>The middle of the lowest tall green button run in the lower centre: Continue.</summary>
-    private static (int X, int Y) FindGreen(Screenshot s)
-    {
-        var x = (Width / 2) - 75;
-        var run = 0;
-        for (var y = Height - 2; y > Height / 3; y--)
-        {
-            var p = s.At(x, y);
-            if (Math.Abs(p.Red - 0x6C) <= 45 && Math.Abs(p.Green - 0xC2) <= 45 && Math.Abs(p.Blue - 0x4A) <= 45)
-            {
-                run++;
-            }
-            else if (run >= 20)
-            {
-                return (x, y + (run / 2));
-            }
-            else
-            {
-                run = 0;
-            }
-        }
-
-        return default;
-    }
-
     private static int CuffPixels(Screenshot s, int height) => (int)MathF.Round(s.Share(0, 0, Width, height, Cuff, 30) * Width * height);
-
-    private static void Click(GameWindow game, int x, int y)
-    {
-        game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
-        game.Xdo.Click(x, y);
-    }
 
     private string Shot(string name) => Path.Combine(_dir.FullName, name);
 
-    private static void Until(GameWindow game, Action act, string answer, int tries)
-    {
-        for (var i = 0; i < tries; i++)
-        {
-            act();
-            var until = DateTime.UtcNow + TimeSpan.FromSeconds(6);
-            while (DateTime.UtcNow < until)
-            {
-                if (game.Output.Contains(answer, StringComparison.Ordinal))
-                {
-                    return;
-                }
-
-                Thread.Sleep(100);
-            }
-        }
-
-        throw new TimeoutException($"\"{answer}\" never came:\n{game.Output}");
-    }
 }

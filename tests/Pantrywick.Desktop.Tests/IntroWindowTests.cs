@@ -32,16 +32,7 @@ public sealed partial class IntroWindowTests : IDisposable
         Directory.CreateDirectory(data);
         ScreenFind.WriteReturningPlayerPrefs(data, pastFirstLoad: false);
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", "1920x1080");
-        game.WaitForLine("Start screen ready", Patience);
-        for (var i = 0; i < 4 && !game.Output.Contains("Intro playing", StringComparison.Ordinal); i++)
-        {
-            game.Pointer.Click(game.Window, 960, 960);
-            var answerBy = DateTime.UtcNow + TimeSpan.FromSeconds(15);
-            while (DateTime.UtcNow < answerBy && !game.Output.Contains("Intro playing", StringComparison.Ordinal))
-            {
-                Thread.Sleep(200);
-            }
-        }
+        WindowActions.PlayUntilIntro(game, 960, 960, Patience);
 
         // The street fills the window, with Skip at the top right.
         game.WaitForLine("Intro clip 1 of 3", Patience);

@@ -105,3 +105,53 @@ internal static class IntroFlow
         game.WaitForLine("Intro over", TimeSpan.FromSeconds(5));
     }
 }
+
+/// <summary>Clicks and waits as a player's hand makes them, shared by the window tests.</summary>
+internal static class WindowActions
+{
+    /// <summary>A click at a point of the window, kept at the display's corner (the game centres it as it opens).</summary>
+    public static void ClickAtCorner(GameWindow game, int x, int y)
+    {
+        game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
+        game.Xdo.Click(x, y);
+    }
+
+    /// <summary>Acts until the game answers with the line, <paramref name="wait"/> (6 s unless told) between tries.</summary>
+    public static void Until(GameWindow game, Action act, string answer, int tries, TimeSpan? wait = null)
+    {
+        for (var i = 0; i < tries; i++)
+        {
+            act();
+            var until = DateTime.UtcNow + (wait ?? TimeSpan.FromSeconds(6));
+            while (DateTime.UtcNow < until)
+            {
+                if (game.Output.Contains(answer, StringComparison.Ordinal))
+                {
+                    return;
+                }
+
+                Thread.Sleep(100);
+            }
+        }
+
+        throw new TimeoutException($"\"{answer}\" never came:\n{game.Output}");
+    }
+
+    /// <summary>
+    /// The start screen's Play for a brand-new player, clicked again only when a click went unanswered (a loaded
+    /// machine is slow to answer), until the first-run intro plays.
+    /// </summary>
+    public static void PlayUntilIntro(GameWindow game, int x, int y, TimeSpan patience)
+    {
+        game.WaitForLine("Start screen ready", patience);
+        for (var i = 0; i < 4 && !game.Output.Contains("Intro playing", StringComparison.Ordinal); i++)
+        {
+            game.Pointer.Click(game.Window, x, y);
+            var answerBy = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+            while (DateTime.UtcNow < answerBy && !game.Output.Contains("Intro playing", StringComparison.Ordinal))
+            {
+                Thread.Sleep(200);
+            }
+        }
+    }
+}
