@@ -183,22 +183,9 @@ public sealed partial class DynamicTutorialManager : Behaviour
     }
 
     /// <summary>Points the hand at the transform; an absent one changes nothing.</summary>
-    public void SetViewData(Transform? transform)
-    {
-        if (transform == null)
-        {
-            return;
-        }
+    public void SetViewData(Transform? transform) => viewData.AimHand(transform);
 
-        viewData.showHand = true;
-        viewData.transformHandTarget = transform;
-    }
-
-    public void ResetViewData()
-    {
-        viewData.showHand = false;
-        viewData.transformHandTarget = null;
-    }
+    public void ResetViewData() => viewData.DropHand();
 
     /// <summary>The bin lesson has not been played yet.</summary>
     public bool CanStartDustbinTutorial() => Prefs.GetInt(DustbinTutorialKey, 1) == 1;

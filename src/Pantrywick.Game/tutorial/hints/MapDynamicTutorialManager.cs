@@ -76,22 +76,9 @@ public sealed class MapDynamicTutorialManager : Behaviour
     public void SetHandPosition() =>
         SetViewData(MapSceneUIManager.Instance?.panelHomeView?.SceneObject.GetComponentInChildren<PlayButtonViewComponent>(true)?.Transform);
 
-    public void SetViewData(Transform? transform)
-    {
-        if (transform == null)
-        {
-            return;
-        }
+    public void SetViewData(Transform? transform) => viewData.AimHand(transform);
 
-        viewData.showHand = true;
-        viewData.transformHandTarget = transform;
-    }
-
-    public void ResetViewData()
-    {
-        viewData.showHand = false;
-        viewData.transformHandTarget = null;
-    }
+    public void ResetViewData() => viewData.DropHand();
 
     /// <summary>No popup over the map and the home view up.</summary>
     public bool CanShowHand() =>

@@ -49,4 +49,23 @@ public class TutorialViewData
     public Transform? transformArrowTarget;
     public TransformReference transformArrowReference = new();
     public TutorialArrowDirection arrowDirection = TutorialArrowDirection.Up;
+
+    /// <summary>Points the hand at the transform; an absent one changes nothing.</summary>
+    public void AimHand(Transform? transform)
+    {
+        if (transform == null)
+        {
+            return;
+        }
+
+        showHand = true;
+        transformHandTarget = transform;
+    }
+
+    /// <summary>No hand, and no hold on its last target (a finished level's objects are let go).</summary>
+    public void DropHand()
+    {
+        showHand = false;
+        transformHandTarget = null;
+    }
 }
