@@ -1,12 +1,8 @@
 namespace QuarnProj;
 
-/// <summary>Booster use events, in-level and pre-level, of the restaurant mode and of the weekly event's mode.</summary>
+/// <summary>The weekly event's booster events; its family of the catalogue gives their design ids.</summary>
 public sealed partial class AnalyticsManager
 {
-    public static void LogBoosterUsedIngame(BoosterType boosterType) => SendBoosterEvent("BoosterUsedIngame", boosterType);
-
-    public static void LogBoosterUsedPregame(BoosterType boosterType) => SendBoosterEvent("BoosterUsedPregame", boosterType);
-
     public static void FoodTruck_LogBoosterUsedIngame(BoosterType boosterType) => SendBoosterEvent("FoodTruck_BoosterUsedIngame", boosterType);
 
     public static void FoodTruck_LogBoosterUsedPregame(BoosterType boosterType) => SendBoosterEvent("FoodTruck_BoosterUsedPregame", boosterType);
