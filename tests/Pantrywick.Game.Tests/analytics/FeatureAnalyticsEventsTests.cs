@@ -240,6 +240,23 @@ public sealed class FeatureAnalyticsEventsTests : IDisposable
         });
     }
 
+    [Theory]
+    [InlineData(ModeType.NORMAL_MODE, "BoosterUsedIngame:WAITER:25", "BoosterUsedPregame:DOUBLE_COINS:25")]
+    [InlineData(ModeType.FOODTRUCK_EVENT_MODE, "FoodTruckBoosterUsedIngame:FT7:WAITER:5", "FoodTruckBoosterUsedPregame:FT7:DOUBLE_COINS:5")]
+    public void BoosterUseIsReportedInTheFamilyOfTheCurrentMode(ModeType mode, string ingame, string pregame)
+    {
+        var modeObject = new SceneObject("Mode");
+        var current = modeObject.AddComponent<NormalMode>();
+        current.modeType = mode;
+        GameManager.Instance!.currentMode = current;
+        var boosters = new SceneObject("BoostersHandler").AddComponent<BoostersHandler>();
+
+        boosters.AnalyticsEvent_UseInGameBooster(BoosterType.WAITER);
+        boosters.AnalyticsEvent_UsePregameBooster(BoosterType.DOUBLE_COINS);
+
+        Assert.Equal(new[] { ingame, pregame }, _analytics.DesignIds());
+    }
+
     private static RestaurantLevelCountInfo Restaurant(int world, int restaurant) => new()
     {
         worldId = world, restaurantId = restaurant, numberOfLevelsInRestaurant = 20, restaurantAvailabilityState = RestaurantAvailabilityState.AVAILABLE,
