@@ -194,7 +194,7 @@ public sealed class UpgradeShopTests : IDisposable
     [InlineData("TIME_REDUCTION", false, 10_600d, ItemDeliveryState.DELIVERY_ONGOING)]
     public void TheAdSpeedUpIsTheRemoteChoiceAnUnknownChoiceFallsBackAndAnUnfinishedAdChangesNothing(string type, bool earned, double complete, ItemDeliveryState state)
     {
-        AdManager.rewardedAdPresenter = done => done(earned);
+        ScriptedRewardedAdHandler.Install(autoFinish: earned);
         BuyGrill();
         View.adUpgradeButton!.SetData(new AdRemoteConfigData { deliveryAdWatchType = type, deliveryAdWatchMinMinutes = 2, deliveryAdWatchMinutesToReduce = 3 });
         View.OnButtonClick_AdWatchForUpgrade();
@@ -208,7 +208,7 @@ public sealed class UpgradeShopTests : IDisposable
     [Fact]
     public void AnAdThatBringsTheDeliveryUnderTheMinimumDeliversItAtOnceAndTheAdNeedsTheShopOpen()
     {
-        AdManager.rewardedAdPresenter = done => done(true);
+        ScriptedRewardedAdHandler.Install(autoFinish: true);
         var delivered = new List<string>();
         RestaurantManager.onUpgradeDeliveredByAd += c => delivered.Add(c.upgradableTitle);
         BuyGrill();
