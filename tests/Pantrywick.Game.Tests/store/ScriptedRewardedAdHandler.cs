@@ -4,7 +4,7 @@ namespace Pantrywick.Game.Tests;
 
 /// <summary>
 /// A rewarded handler for tests of the features that ask for ads: always ready, it keeps the shown request
-/// and ends it when told, with the plain handler's rule (the success action when watched, else the shown one).
+/// and ends it when told, with the game's (mixed) handler's rule: the success action when watched, then the shown one.
 /// With <see cref="autoFinish"/> set it ends every request at once that way.
 /// </summary>
 public sealed class ScriptedRewardedAdHandler : QuarnProj.BaseRewardedAdHandler
@@ -35,14 +35,12 @@ public sealed class ScriptedRewardedAdHandler : QuarnProj.BaseRewardedAdHandler
         var showed = _showed;
         _watched = null;
         _showed = null;
-        if (earned && watched != null)
+        if (earned)
         {
-            watched();
+            watched?.Invoke();
         }
-        else
-        {
-            showed?.Invoke();
-        }
+
+        showed?.Invoke();
     }
 
     /// <summary>

@@ -29,6 +29,9 @@ public sealed class UpgradeShopTests : IDisposable
         _canvas = RectTransform.Create("Canvas");
         _canvas.SceneObject.AddComponent<Canvas>();
         _shop = UpgradeShopBuilder.BuildShop(_canvas);
+
+        // The shop opens over the map, whose registry its delivery ads ask whether it is still open.
+        new SceneObject("MapSceneUIManager").AddComponent<MapSceneUIManager>().panelUpgradeShopView = _shop;
         MainShop.opener = source => _mainShop = source;
         Player.coin = 1000;
         Player.gem = 20;
