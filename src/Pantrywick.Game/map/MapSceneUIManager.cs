@@ -47,6 +47,12 @@ public sealed class MapSceneUIManager : Behaviour
     /// <summary>The popup that pays the forced update's promised reward.</summary>
     public ForceUpdateRewardClaimView? panelForceUpdateRewardClaimView;
 
+    /// <summary>Panels of features built later (daily spin, daily tasks, treasure hunt, reward multiplier); their rewarded ads pay only while they are open.</summary>
+    public BaseView? panelDailySpinView;
+    public BaseView? panelDailyTaskView;
+    public BaseView? treasureHuntPopup;
+    public BaseView? panelMultipliersView;
+
     /// <summary>The token event's map button: where collected tokens fly.</summary>
     public Transform? tokenEventMapButton;
 

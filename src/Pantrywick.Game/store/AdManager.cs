@@ -4,97 +4,105 @@ using Pantrywick.Engine.Diagnostics;
 namespace QuarnProj;
 
 /// <summary>
-/// The ads facade. Ads play through the local stand-in <see cref="LocalAdView"/> on the common canvas: a short
-/// countdown the player can skip. A rewarded ad pays out only when it ran to its end and its condition still holds;
-/// an interstitial's close action always runs, shown or not.
+/// The one entry through which features ask for video ads: rewarded ads that pay for watching and
+/// interstitials between levels. It checks the development profile's ad switch and the caller's condition,
+/// then hands the request to the ad provider <see cref="baseAd"/>. Callers learn the outcome only through
+/// their actions; the not-shown action never comes together with the other two.
 /// </summary>
-public static class AdManager
+public sealed class AdManager : Behaviour, ManagerInitBehaviour
 {
+    /// <summary>The ad provider (the mediation adapter in the game).</summary>
+    public BaseAd? baseAd;
+
+    /// <summary>The lifetime ad counts at which the milestone events are sent.</summary>
+    public List<int> analyticsAdCount = new();
+
     static AdManager()
     {
-        Runtime.RegisterResetHook(() =>
-        {
-            _view = null;
-            rewardedAdPresenter = null;
-            isAdsOn = true;
-        });
+        Runtime.RegisterResetHook(() => Instance = null);
     }
 
-    private static LocalAdView? _view;
+    public static AdManager? Instance { get; private set; }
 
-    /// <summary>Replaces the local ad for a rewarded ad (tests): it reports whether the ad was watched to its end.</summary>
-    public static Action<Action<bool>>? rewardedAdPresenter;
+    /// <summary>The development profile's ad switch; false switches every ad off.</summary>
+    public bool IsAdEnable => DataManager.Instance?.developmentProfile?.isAdAvailable ?? false;
 
-    /// <summary>False when ads are switched off: rewarded ads report "not shown", interstitials close at once.</summary>
-    public static bool isAdsOn = true;
+    /// <summary>True while the local mediation service has an ad on screen.</summary>
+    public static bool IsAdPlaying => Instance?.baseAd is ApplovinMaxAd { adMediationService: LocalAdMediationService { IsShowing: true } };
 
-    /// <summary>True while an ad plays.</summary>
-    public static bool IsAdPlaying => _view.IsAlive() && _view!.SceneObject.ActiveSelf;
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    public void OnInitManager()
+    {
+        if (baseAd.IsAlive())
+        {
+            baseAd!.Init();
+            baseAd.lastRewardedAdWatchTime = GameTime.Time;
+        }
+    }
 
     /// <summary>
-    /// Plays a rewarded ad. Watched to the end with <paramref name="condition"/> passing: <paramref name="successAction"/>,
-    /// then <paramref name="onAdShowed"/>. Skipped: <paramref name="onAdShowed"/> only. No ad can play: <paramref name="onAdNotShowed"/>.
+    /// Asks for a rewarded ad. <paramref name="successAction"/> when it was watched to its reward,
+    /// <paramref name="onAdShowed"/> when one was shown and closed (which of the two, and in which order, is the
+    /// handler's reward rule), <paramref name="onAdNotShowed"/> alone when none was shown.
     /// </summary>
-    public static void ShowRewardedAd(Action? successAction, BaseConditionObject? condition, Action? onAdShowed, Action? onAdNotShowed)
+    public static void ShowRewardedAd(Action? successAction, BaseConditionObject baseConditionObject, Action? onAdShowed, Action? onAdNotShowed)
     {
-        if (!isAdsOn)
+        AnalyticsManager.LogRewardedAdRequested();
+        var manager = Instance;
+        if (manager == null || !manager.IsAdEnable)
         {
+            Log.Info("Ad 1");
             onAdNotShowed?.Invoke();
             return;
         }
 
-        Action<Action<bool>>? play = rewardedAdPresenter;
-        if (play == null)
+        if (!baseConditionObject.IsConditionPassed())
         {
-            var view = View();
-            if (view == null || IsAdPlaying)
-            {
-                Log.Info("AdManager: no rewarded ad available");
-                onAdNotShowed?.Invoke();
-                return;
-            }
-
-            play = done => view.Play(rewarded: true, done);
-        }
-
-        play(watched =>
-        {
-            if (watched && (condition == null || condition.IsConditionPassed()))
-            {
-                successAction?.Invoke();
-            }
-
-            onAdShowed?.Invoke();
-        });
-    }
-
-    /// <summary>Plays an interstitial ad; <paramref name="onClose"/> runs when it closes, or at once when none can play.</summary>
-    public static void ShowInterstitialAd(Action? onClose)
-    {
-        var view = isAdsOn ? View() : null;
-        if (view == null || IsAdPlaying)
-        {
-            onClose?.Invoke();
+            Log.Info("Ad 2");
+            onAdNotShowed?.Invoke();
             return;
         }
 
-        view.Play(rewarded: false, _ => onClose?.Invoke());
+        if (!manager.baseAd.IsAlive())
+        {
+            Log.Warning("There is no ad provider: the rewarded ad is not shown");
+            onAdNotShowed?.Invoke();
+            return;
+        }
+
+        manager.baseAd!.ShowRewardedVideo(successAction, onAdShowed, onAdNotShowed);
     }
 
-    private static LocalAdView? View()
+    /// <summary>Asks for an interstitial; <paramref name="onCloseAction"/> runs exactly once, at once when none is shown, else when it closes.</summary>
+    public static void ShowInterstitialAd(Action? onCloseAction)
     {
-        if (_view.IsAlive())
+        var manager = Instance;
+        if (manager == null || !manager.IsAdEnable || !manager.baseAd.IsAlive())
         {
-            return _view;
+            onCloseAction?.Invoke();
+            return;
         }
 
-        var canvas = CommonUIManger.Instance?.canvas;
-        if (!canvas.IsAlive())
-        {
-            return null;
-        }
+        manager.baseAd!.ShowInterstitial(onCloseAction);
+    }
 
-        _view = LocalAdView.Build(canvas!.Transform);
-        return _view;
+    public static bool IsRewardedAdLoad() => Instance?.baseAd?.baseRewardedAdHandler is { } handler && handler.IsAlive() && handler.IsAdLoaded();
+
+    /// <summary>Opens the mediation service's debugger (a developer panel's button).</summary>
+    public static void AdInspector()
+    {
+        if (Instance?.baseAd is ApplovinMaxAd { adMediationService: { } service })
+        {
+            service.ShowMediationDebugger();
+        }
     }
 }

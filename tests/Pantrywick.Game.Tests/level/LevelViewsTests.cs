@@ -56,17 +56,27 @@ public sealed class LevelViewsTests : IDisposable
         Hud.ShowView();
     }
 
-    private static void Watch(LocalAdView ad) => ad.remainingSeconds = 0f;
+    private ScriptedRewardedAdHandler? _ads;
 
-    private LocalAdView PlayingAd() => SceneObject.FindObjectsOfType<LocalAdView>(includeInactive: true).Single(a => a.SceneObject.ActiveSelf);
-
-    /// <summary>Lets the playing ad run to its end and closes it as watched.</summary>
-    private void WatchAd()
+    /// <summary>The rewarded handler the level's ad requests reach; it holds each shown request until the test ends it.</summary>
+    private ScriptedRewardedAdHandler Ads
     {
-        var ad = PlayingAd();
-        Run(() => ad.closeButton!.SceneObject.ActiveSelf, 40);
-        ad.OnButtonClick_Close();
+        get
+        {
+            if (_ads == null)
+            {
+                _ads = AdManager.Instance!.baseAd!.SceneObject.AddComponent<ScriptedRewardedAdHandler>();
+                AdManager.Instance.baseAd.baseRewardedAdHandler = _ads;
+            }
+
+            return _ads;
+        }
     }
+
+    /// <summary>The shown ad runs to its end and is closed.</summary>
+    private void WatchAd() => Ads.Finish(true);
+
+    private void SkipAd() => Ads.Finish(false);
 
     [Theory]
     [InlineData(75.4f, 90f, "01:15")]
@@ -535,11 +545,12 @@ public sealed class LevelViewsTests : IDisposable
         Player.levelLoosePlayerData!.lastLevelLooseAdTimeReset = TimeHandler.GetNowTickTime();
         var view = LoseOnTime();
 
+        _ = Ads;
         view.OnButtonClick_Ad();
         Assert.False(view.closeButton!.Interactable);
         view.OnBackButtonPressed();
         Assert.Equal(0, view.closeButtonState);
-        PlayingAd().OnButtonClick_Skip();
+        SkipAd();
         Assert.True(view.closeButton.Interactable);
         Assert.Equal(0, Player.levelLoosePlayerData.noOfAdsWatchForAddCustomer);
         Assert.Empty(Events("AddCustomers", "RewardedAdShow"));
@@ -649,6 +660,7 @@ public sealed class LevelViewsTests : IDisposable
         Assert.True(fx.leafObject!.ActiveSelf);
         Assert.Equal(coins + 120, Player.coin);
 
+        _ = Ads;
         view.OnButtonClick_DoubleCoins();
         Assert.False(fx.continueButton!.Interactable);
         Assert.Single(Events("DoubleCoinsClicked"));
@@ -715,8 +727,9 @@ public sealed class LevelViewsTests : IDisposable
         Play();
         var view = Win(50);
         var coins = Player.coin;
+        _ = Ads;
         view.OnButtonClick_DoubleCoins();
-        PlayingAd().OnButtonClick_Skip();
+        SkipAd();
         Run(() => view.normalLevelCompleteFx!.doubleCoinButton!.Interactable, 40);
         Assert.Equal(coins, Player.coin);
         Assert.False(view.isAdRewardClaimed);

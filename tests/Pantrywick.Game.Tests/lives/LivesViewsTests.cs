@@ -138,8 +138,7 @@ public sealed class LivesViewsTests : IDisposable
     [InlineData(false, 4)]
     public void ARewardedAdGrantsLivesPastTheMaximumAndSavesThemAtOnce(bool watched, int expected)
     {
-        Action<bool>? finish = null;
-        AdManager.rewardedAdPresenter = done => finish = done;
+        var ads = ScriptedRewardedAdHandler.Install();
         Record.currentLives = 4;
         Record.lastLivesSpendTime = _now;
         DataManager.SavePlayerData();
@@ -147,7 +146,7 @@ public sealed class LivesViewsTests : IDisposable
 
         _popup.OnAdPurchaseClick();
         Assert.False(_popup.adWatchLifeAddButton!.Interactable);
-        finish!(watched);
+        ads.Finish(watched);
 
         Assert.Equal(expected, Record.currentLives);
         Assert.Contains($"\"currentLives\":{expected}", SaveTestScope.StoredPlayerData);

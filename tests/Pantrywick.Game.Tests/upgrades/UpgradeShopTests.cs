@@ -29,6 +29,9 @@ public sealed class UpgradeShopTests : IDisposable
         _canvas = RectTransform.Create("Canvas");
         _canvas.SceneObject.AddComponent<Canvas>();
         _shop = UpgradeShopBuilder.BuildShop(_canvas);
+
+        // The shop opens over the map, whose registry its delivery ads ask whether it is still open.
+        new SceneObject("MapSceneUIManager").AddComponent<MapSceneUIManager>().panelUpgradeShopView = _shop;
         MainShop.opener = source => _mainShop = source;
         Player.coin = 1000;
         Player.gem = 20;
@@ -194,7 +197,7 @@ public sealed class UpgradeShopTests : IDisposable
     [InlineData("TIME_REDUCTION", false, 10_600d, ItemDeliveryState.DELIVERY_ONGOING)]
     public void TheAdSpeedUpIsTheRemoteChoiceAnUnknownChoiceFallsBackAndAnUnfinishedAdChangesNothing(string type, bool earned, double complete, ItemDeliveryState state)
     {
-        AdManager.rewardedAdPresenter = done => done(earned);
+        ScriptedRewardedAdHandler.Install(autoFinish: earned);
         BuyGrill();
         View.adUpgradeButton!.SetData(new AdRemoteConfigData { deliveryAdWatchType = type, deliveryAdWatchMinMinutes = 2, deliveryAdWatchMinutesToReduce = 3 });
         View.OnButtonClick_AdWatchForUpgrade();
@@ -208,7 +211,7 @@ public sealed class UpgradeShopTests : IDisposable
     [Fact]
     public void AnAdThatBringsTheDeliveryUnderTheMinimumDeliversItAtOnceAndTheAdNeedsTheShopOpen()
     {
-        AdManager.rewardedAdPresenter = done => done(true);
+        ScriptedRewardedAdHandler.Install(autoFinish: true);
         var delivered = new List<string>();
         RestaurantManager.onUpgradeDeliveredByAd += c => delivered.Add(c.upgradableTitle);
         BuyGrill();

@@ -55,6 +55,7 @@ public static class HomeUiSceneBuilder
         var profile = PlayerProfileBuilder.Build(managers);
         LevelManagersBuilder.Build(managers);
         var boosterRecommendation = LevelManagersBuilder.BuildBoosterRecommendation(managers);
+        var ads = AdServicesBuilder.Build(managers);
         var notifications = NotificationsBuilder.Build(managers);
         var taskFixes = ManagerObjects.Add<RestaurantTaskFixes>(managers, "RestaurantTaskFixes");
         taskFixes.restaurnatFixIDDatas = RestaurantTaskFixes.ShippedRestaurants();
@@ -82,6 +83,9 @@ public static class HomeUiSceneBuilder
 
             // The first launch's language and consent questions, after the remote records they read.
             new(localization, ManagerType.ASYNCH),
+
+            // Ads start after the consent question, so the mediation service hears the player's answer.
+            new(ads, ManagerType.SERIAL),
 
             // The backend login needs the loaded save and the login type the game login settles.
             new(social, ManagerType.ASYNCH),

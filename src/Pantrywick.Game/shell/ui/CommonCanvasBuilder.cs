@@ -31,6 +31,7 @@ public static class CommonCanvasBuilder
         commonUi.internetCheckProcessingView = BuildProcessingView("InternetCheckProcessingView", popups);
         commonUi.adLoadProcessingView = BuildProcessingView("AdLoadProcessingView", popups);
         commonUi.informMessageView = BuildInformMessageView(popups);
+        commonUi.noAdAvailableView = NoAdAvailableView.Build(popups);
         commonUi.confirmationView = BuildConfirmationView(popups);
         commonUi.panelGameRestartView = BuildGameRestartView(popups);
         commonUi.panelDialogueView = DialogueViewBuilder.Build(canvasRect);

@@ -26,6 +26,12 @@ public sealed class CommonUIManger : Behaviour
     /// <summary>The waiting view while an ad loads.</summary>
     public ProcessingView? adLoadProcessingView;
 
+    /// <summary>The popup that tells that no rewarded ad could be loaded.</summary>
+    public NoAdAvailableView? noAdAvailableView;
+
+    /// <summary>The watch-for-gems popup, once it is built; its rewarded ad pays only while it is open.</summary>
+    public PopUpView? watchAdGemsView;
+
     /// <summary>The information popup.</summary>
     public InformMessageView? informMessageView;
 

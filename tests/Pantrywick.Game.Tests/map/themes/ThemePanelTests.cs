@@ -56,7 +56,7 @@ public sealed class ThemePanelTests : IDisposable
 
     private void WatchAd(bool earned)
     {
-        AdManager.rewardedAdPresenter = done => done(earned);
+        (QuarnProj.AdManager.Instance?.baseAd?.baseRewardedAdHandler as ScriptedRewardedAdHandler ?? ScriptedRewardedAdHandler.Install()).autoFinish = earned;
         Panel.OnButtonClick_WatchAd();
     }
 
