@@ -122,6 +122,27 @@ public sealed class DailyMissionConfigurationTests : IDisposable
         Assert.Equal(2, _game.Host.Logs(Pantrywick.Engine.Diagnostics.LogLevel.Warning).Count(m => m.Contains("DailyMissionConfigData")));
     }
 
+    /// <summary>A hand-written override may leave entries and the opening level out: what it leaves out stays as configured.</summary>
+    [Fact]
+    public void ASparseRemoteRecordChangesOnlyWhatItNames()
+    {
+        var asset = DailyMissionSO.Load();
+        var before = Shape(asset);
+        Assert.True(RemoteConfigData.TryParse(
+            """{"isActive":true,"dailyMissionEventDatas":[null,{"eventName":"Renamed","eventDescription":"New","dailyMissionEventMileStoneDataList":[null,{"target":9}]}]}""",
+            typeof(DailyMissionConfigData), out var record, out _));
+
+        Copy((DailyMissionConfigData)record!, asset);
+
+        Assert.Equal(5, asset.openAt.levelNumber);
+        var after = Shape(asset);
+        Assert.Equal(before.Where((_, i) => i != 1), after.Where((_, i) => i != 1));
+        var monday = asset.dailyMissionEventDatas[1];
+        Assert.Equal(("Renamed", "New"), (monday.eventName, monday.eventDescription));
+        Assert.Equal(9, monday.dailyMissionEventMileStoneDataList[1].target);
+        Assert.Equal(DailyMissionSO.Load().dailyMissionEventDatas[1].dailyMissionEventMileStoneDataList[0].target, monday.dailyMissionEventMileStoneDataList[0].target);
+    }
+
     /// <summary>A fixed 5-gem reward gives a claim of 5 and an ad claim of 10; without leave to change, nothing is drawn.</summary>
     [Theory]
     [InlineData(true, 5, 10)]
