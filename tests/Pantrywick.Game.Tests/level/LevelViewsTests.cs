@@ -516,7 +516,8 @@ public sealed class LevelViewsTests : IDisposable
         Assert.Equal(5, Player.gem);
         Assert.True(view.SceneObject.ActiveSelf);
 
-        shop.OnButtonClick_Buy(0);
+        ((ApiInternetChecker)InternetChecker.Instance!.GetInternetChecker(InternetCheckMethodType.API_CALL)!).webRequestClient = new FakeWebRequestClient { Online = true };
+        shop.miniShopItemUIs[0].OnButtonClick_BuyPack();
         var confirmation = CommonUIManger.Instance!.confirmationView!;
         WaitShown(confirmation);
         confirmation.OnButtonClick_Yes();

@@ -40,6 +40,8 @@ public static class HomeViewBuilder
         coins.coinText = coinText;
         var gems = Counter<GemTopBarViewComponent>(bar, "icons/gem.svg", 710f, out var gemText, out _);
         gems.gemText = gemText;
+        var addGems = UiKit.IconButton("AddGemsButton", gems.Transform, "ui/button-plus.svg", new Vector2(64f, 64f), new Vector2(118f, 0f), view.OnButtonClick_Shop);
+        addGems.SceneObject.AddComponent<ButtonSound>();
         var lives = LivesViewsBuilder.BuildCounter(bar, new Vector2(1000f - 450f + 20f, 0f));
         var profile = PlayerProfileViewsBuilder.BuildTopBarAvatar(root);
         system.topBarViewComponenets.AddRange(new BaseTopBarViewComponent[] { stars, coins, gems, lives, profile });
@@ -111,6 +113,11 @@ public static class HomeViewBuilder
         {
             LocalizedLabel.Localized(shopLabel, UpgradeShopView.TitleText);
         }
+
+        var store = UiKit.IconButton("ShopButton", row, "icons/gem-pile.svg", new Vector2(140f, 140f), new Vector2(320f, 0f), view.OnButtonClick_Shop);
+        store.SceneObject.AddComponent<ButtonSound>();
+        var storeLabel = UiKit.Label("Label", store.Transform, ShopViewBuilder.ShopTitleText, 32f, new Vector2(160f, 44f), new Vector2(0f, -62f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+        LocalizedLabel.Localized(storeLabel, ShopViewBuilder.ShopTitleText);
 
         // The to-do list opens once its panel exists; until then its button stays hidden. Its dot: a task can be bought.
         var tasks = UiKit.IconButton("TasksButton", row, "icons/todo-list.svg", new Vector2(140f, 140f), new Vector2(150f, 0f), view.OnButtonClick_Tasks);

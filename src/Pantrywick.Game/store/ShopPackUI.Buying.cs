@@ -1,0 +1,149 @@
+using Pantrywick.Engine.Diagnostics;
+
+namespace QuarnProj;
+
+public partial class ShopPackUI
+{
+    /// <summary>Runs after a purchase was granted and saved, before the confirmation shows (the mini shop's opener redraws its gems).</summary>
+    public Action? onPackGranted;
+
+    /// <summary>Buy: a connectivity check with its popup; online, the click event and the store purchase.</summary>
+    public void OnButtonClick_BuyPack()
+    {
+        if (shopPackIAPData == null)
+        {
+            return;
+        }
+
+        var checker = InternetChecker.Instance;
+        if (checker == null)
+        {
+            StartPurchase();
+            return;
+        }
+
+        checker.CheckAndWaitForInternetAndCallAction(online =>
+        {
+            if (online)
+            {
+                StartPurchase();
+            }
+        }, InternetCheckMethodType.API_CALL, true);
+    }
+
+    private void StartPurchase()
+    {
+        var pack = shopPackIAPData;
+        if (pack == null)
+        {
+            return;
+        }
+
+        ShopPackEvents.Send(ShopPackEvents.Moment.Click, pack.iapProductType, shopViewSourceType);
+        PurchaseProduct(pack, OnPackPurchased);
+    }
+
+    /// <summary>The store's answer: success grants, saves and confirms; failure says so and grants nothing.</summary>
+    public void OnPackPurchased(PurchaseResult result)
+    {
+        var pack = shopPackIAPData;
+        if (pack == null)
+        {
+            return;
+        }
+
+        if (result != PurchaseResult.SUCCESS)
+        {
+            ShopPackEvents.Send(ShopPackEvents.Moment.Failure, pack.iapProductType, shopViewSourceType);
+            ShowInformation(PurchaseFailMessage, null);
+            return;
+        }
+
+        ShopPackEvents.Send(ShopPackEvents.Moment.Success, pack.iapProductType, shopViewSourceType);
+        GrantPack(pack);
+        DataManager.SavePlayerData();
+        if (SceneLoader.Instance?.sceneType == SceneType.GamePlay &&
+            GameplayUIManager.Instance?.panelGoalNotReachedView is { ActiveSelf: true } goalNotReached)
+        {
+            goalNotReached.GetComponent<GoalNotReachedView>()?.UpdateGemCount();
+        }
+
+        onPackGranted?.Invoke();
+        ShowInformation(PurchaseSuccessMessage, PlayClaimAnimation);
+        Log.Info("Pack Purchased SuccessFully");
+        ShopPackEvents.SendPurchaseCounts(pack.iapProductType);
+    }
+
+    /// <summary>Currencies through the record's setters (which raise the change events), then each booster row.</summary>
+    public static void GrantPack(ShopPackIAPData pack)
+    {
+        var player = DataManager.Instance?.playerData;
+        if (player == null)
+        {
+            Log.Error($"ShopPackUI: no save record to grant {pack.iapProductType} to");
+            return;
+        }
+
+        player.Gem = Saturating(player.Gem, pack.gemsValue);
+        player.Coin = Saturating(player.Coin, pack.coinsValue);
+        player.Tickets = Saturating(player.Tickets, pack.ticketsValue);
+        foreach (var booster in pack.boostersIAPPackDatas)
+        {
+            player.AddBoosterQuantity(booster.boosterType, booster.numberOfBoosters);
+        }
+    }
+
+    /// <summary>After OK: gems, coins and tickets to the card's top bar at once, then the boosters 0.2 s apart.</summary>
+    public void PlayClaimAnimation()
+    {
+        var pack = shopPackIAPData;
+        if (pack == null)
+        {
+            return;
+        }
+
+        var start = transformAnimationTarget ?? Transform;
+        var bar = topBarComponenetViewSystem;
+        if (pack.gemsValue > 0)
+        {
+            ShowReward(RewardType.GEM, start, bar?.GetBaseComponent<BaseTopBarViewComponent>(TopBarViewComponentType.GEMS), pack.gemsValue, null, 0f);
+        }
+
+        if (pack.coinsValue > 0)
+        {
+            ShowReward(RewardType.COIN, start, bar?.GetBaseComponent<BaseTopBarViewComponent>(TopBarViewComponentType.COINS), pack.coinsValue, null, 0f);
+        }
+
+        if (pack.ticketsValue > 0)
+        {
+            ShowReward(RewardType.TICKETS, start, bar?.GetBaseComponent<BaseTopBarViewComponent>(TopBarViewComponentType.TICKETS), pack.ticketsValue, null, 0f);
+        }
+
+        for (var i = 0; i < pack.boostersIAPPackDatas.Count; i++)
+        {
+            var row = pack.boostersIAPPackDatas[i];
+            var from = i < boosterIAPViews.Count ? boosterIAPViews[i].boosterImage?.Transform ?? start : start;
+            ShowReward(RewardType.BOOSTER_WAITER, from, null, row.numberOfBoosters, BoosterIAPView.GetBoosterSprite(row.boosterType), i * BoosterFlightGap);
+        }
+
+        if (SceneLoader.Instance?.sceneType == SceneType.GamePlay && GameplayUIManager.Instance?.panelMiniShopView is { } mini && mini.SceneObject.ActiveSelf)
+        {
+            mini.OnPurchaseAnimationPlayed();
+        }
+    }
+
+    private static int Saturating(int total, int add) => (int)Math.Clamp((long)total + add, int.MinValue, int.MaxValue);
+
+    private static void ShowInformation(string message, Action? onOk)
+    {
+        var view = CommonUIManger.Instance?.informMessageView;
+        if (view == null)
+        {
+            Log.Warning($"ShopPackUI: no information popup for \"{message}\"");
+            onOk?.Invoke();
+            return;
+        }
+
+        view.ShowView(PurchaseTitle, message, onOk, GameLocalizationManager.GetTranslation(OkButtonText));
+    }
+}
