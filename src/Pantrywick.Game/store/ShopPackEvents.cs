@@ -40,15 +40,31 @@ public static class ShopPackEvents
             return;
         }
 
-        Dispatch(family, moment, product, source.ToString());
+        Dispatch(family, moment)?.Invoke(product, source);
     }
 
     /// <summary>The first-purchase and purchase-count events after a granted pack.</summary>
     public static void SendPurchaseCounts(IAPProductType product)
     {
+        AnalyticsManager.LogIsFirstPurchase(product);
+        AnalyticsManager.LogShopPurchaseCount();
     }
 
-    private static void Dispatch(Family family, Moment moment, IAPProductType product, string source)
+    /// <summary>The hub operation of a family's moment; none for <see cref="Family.None"/>.</summary>
+    public static Action<IAPProductType, ShopViewSourceType>? Dispatch(Family family, Moment moment) => (family, moment) switch
     {
-    }
+        (Family.Shop, Moment.Click) => AnalyticsManager.LogShopProductPurchaseClick,
+        (Family.Shop, Moment.Success) => AnalyticsManager.LogShopProductPurchaseSuccess,
+        (Family.Shop, Moment.Failure) => AnalyticsManager.LogShopProductPurchaseFail,
+        (Family.MiniShop, Moment.Click) => AnalyticsManager.LogMiniShopProductPurchaseClick,
+        (Family.MiniShop, Moment.Success) => AnalyticsManager.LogMiniShopProductPurchaseSuccess,
+        (Family.MiniShop, Moment.Failure) => AnalyticsManager.LogMiniShopProductPurchaseFail,
+        (Family.FoodTruckShop, Moment.Click) => AnalyticsManager.FoodTruck_LogShopProductPurchaseClick,
+        (Family.FoodTruckShop, Moment.Success) => AnalyticsManager.FoodTruck_LogShopProductPurchaseSuccess,
+        (Family.FoodTruckShop, Moment.Failure) => AnalyticsManager.FoodTruck_LogShopProductPurchaseFail,
+        (Family.FoodTruckMiniShop, Moment.Click) => AnalyticsManager.FoodTruck_LogMiniShopProductPurchaseClick,
+        (Family.FoodTruckMiniShop, Moment.Success) => AnalyticsManager.FoodTruck_LogMiniShopProductPurchaseSuccess,
+        (Family.FoodTruckMiniShop, Moment.Failure) => AnalyticsManager.FoodTruck_LogMiniShopProductPurchaseFail,
+        _ => null,
+    };
 }
