@@ -1,6 +1,6 @@
 namespace QuarnProj;
 
-/// <summary>How a store purchase ended.</summary>
+/// <summary>The outcome of a purchase as the feature that asked learns it.</summary>
 public enum PurchaseResult
 {
     SUCCESS = 0,

@@ -1,6 +1,6 @@
 namespace QuarnProj;
 
-/// <summary>One row of the label table: a card label and its localisation key.</summary>
+/// <summary>The text key of one pack label.</summary>
 public sealed class ShopIAPPackLabelNameInfo
 {
     public ShopIAPPackLabelType shopIAPPackLabelType;

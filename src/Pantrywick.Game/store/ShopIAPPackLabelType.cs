@@ -1,6 +1,6 @@
 namespace QuarnProj;
 
-/// <summary>The ribbon on a pack card; its text comes from the label table.</summary>
+/// <summary>The ribbon label on a pack card.</summary>
 public enum ShopIAPPackLabelType
 {
     NONE = 0,

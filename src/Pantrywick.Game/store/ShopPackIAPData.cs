@@ -36,7 +36,7 @@ public sealed class ShopPackIAPData
     /// <summary>The label's text: the key itself for the plain labels, the discount put in for the others.</summary>
     public string GetLabelName()
     {
-        var key = IAPData.Current.GetLabelName(shopIAPPackLabelType);
+        var key = ShopPackUI.Labels.GetLabelName(shopIAPPackLabelType);
         return shopIAPPackLabelType switch
         {
             ShopIAPPackLabelType.PLAYERS_CHOICE or ShopIAPPackLabelType.BEST_VALUE or ShopIAPPackLabelType.MOST_POPULAR => key,

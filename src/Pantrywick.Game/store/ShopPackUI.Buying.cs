@@ -43,7 +43,11 @@ public partial class ShopPackUI
         PurchaseProduct(pack, OnPackPurchased);
     }
 
-    /// <summary>The store's answer: success grants, saves and confirms; failure says so and grants nothing.</summary>
+    /// <summary>
+    /// The store's answer. SUCCESS comes after the store's grant handler sent the success event and granted the
+    /// pack (<see cref="ShopPackGrants"/>) and the store saved: the card confirms, and OK flies the goods.
+    /// FAILED sends the failure event and says nothing was charged.
+    /// </summary>
     public void OnPackPurchased(PurchaseResult result)
     {
         var pack = shopPackIAPData;
@@ -55,13 +59,10 @@ public partial class ShopPackUI
         if (result != PurchaseResult.SUCCESS)
         {
             ShopPackEvents.Send(ShopPackEvents.Moment.Failure, pack.iapProductType, shopViewSourceType);
-            ShowInformation(PurchaseFailMessage, null);
+            PurchasePopups.ShowFailure(null);
             return;
         }
 
-        ShopPackEvents.Send(ShopPackEvents.Moment.Success, pack.iapProductType, shopViewSourceType);
-        GrantPack(pack);
-        DataManager.SavePlayerData();
         if (SceneLoader.Instance?.sceneType == SceneType.GamePlay &&
             GameplayUIManager.Instance?.panelGoalNotReachedView is { ActiveSelf: true } goalNotReached)
         {
@@ -69,7 +70,7 @@ public partial class ShopPackUI
         }
 
         onPackGranted?.Invoke();
-        ShowInformation(PurchaseSuccessMessage, PlayClaimAnimation);
+        PurchasePopups.ShowSuccess(PlayClaimAnimation);
         Log.Info("Pack Purchased SuccessFully");
         ShopPackEvents.SendPurchaseCounts(pack.iapProductType);
     }
@@ -133,17 +134,4 @@ public partial class ShopPackUI
     }
 
     private static int Saturating(int total, int add) => (int)Math.Clamp((long)total + add, int.MinValue, int.MaxValue);
-
-    private static void ShowInformation(string message, Action? onOk)
-    {
-        var view = CommonUIManger.Instance?.informMessageView;
-        if (view == null)
-        {
-            Log.Warning($"ShopPackUI: no information popup for \"{message}\"");
-            onOk?.Invoke();
-            return;
-        }
-
-        view.ShowView(PurchaseTitle, message, onOk, GameLocalizationManager.GetTranslation(OkButtonText));
-    }
 }

@@ -3,16 +3,35 @@ using Pantrywick.Engine.Rendering;
 
 namespace QuarnProj;
 
-/// <summary>The card's calls into the store and the reward overlay.</summary>
+/// <summary>The card's calls into the store and the purchase-reward overlay.</summary>
 public partial class ShopPackUI
 {
-    private static string StorePrice(IAPProductType product) => string.Empty;
+    /// <summary>The store's label table; empty while the store manager is not up.</summary>
+    public static IAPData Labels => IAPManager.instance.IsAlive() ? IAPManager.instance!.iapData ?? Empty : Empty;
 
-    private static void PurchaseProduct(ShopPackIAPData pack, Action<PurchaseResult> onResult) =>
-        PurchaseManager.BuyProduct(pack.iapProductType, pack.defaultPrice, () => onResult(PurchaseResult.SUCCESS), () => onResult(PurchaseResult.FAILED));
+    private static readonly IAPData Empty = new();
 
-    private static TopBarComponenetViewSystem? RewardOverlayTopBar() => CommonUIManger.Instance?.panelCommonRewardAnimationView?.topBarComponenetViewSystem;
+    private static string StorePrice(IAPProductType product) =>
+        IAPManager.instance.IsAlive() ? IAPManager.instance!.GetIAPPrice(product) : string.Empty;
+
+    /// <summary>The store's purchase; with no store manager at all the purchase fails at once, as a store that has not started.</summary>
+    private void PurchaseProduct(ShopPackIAPData pack, Action<PurchaseResult> onResult)
+    {
+        var manager = IAPManager.instance;
+        if (!manager.IsAlive())
+        {
+            onResult(PurchaseResult.FAILED);
+            return;
+        }
+
+        ShopPackGrants.SetSource(pack.iapProductType, shopViewSourceType);
+        manager!.PurchaseProduct(pack.iapProductType, onResult);
+    }
+
+    private static CommonInAppPurchaseRewardAnimation? Overlay() => CommonUIManger.Instance?.panelCommonInAppPurchaseRewardAnimation;
+
+    private static TopBarComponenetViewSystem? RewardOverlayTopBar() => Overlay()?.topBarComponenetViewSystem;
 
     private static void ShowReward(RewardType rewardType, Transform start, BaseTopBarViewComponent? target, int count, Sprite? sprite, float delay) =>
-        CommonUIManger.Instance?.panelCommonRewardAnimationView?.ShowReward(rewardType, start, target, count, sprite, delay);
+        Overlay()?.ShowReward(rewardType, start, target, count, sprite, delay);
 }

@@ -12,11 +12,6 @@ namespace QuarnProj;
 /// </summary>
 public partial class ShopPackUI : Behaviour
 {
-    public const string PurchaseTitle = "Purchase";
-    public const string PurchaseSuccessMessage = "Your Purchase was successfull.";
-    public const string PurchaseFailMessage = "Your Purchase was failed. Your account wasn't charged.";
-    public const string OkButtonText = "Ok";
-
     /// <summary>Seconds between the booster flights after OK.</summary>
     public const float BoosterFlightGap = 0.2f;
 
@@ -79,7 +74,7 @@ public partial class ShopPackUI : Behaviour
             var holder = packLabelText.Transform.Parent?.SceneObject;
             var shown = pack.shopIAPPackLabelType != ShopIAPPackLabelType.NONE;
             holder?.SetActive(shown);
-            UiLabel.Set(packLabelText, shown ? GameLocalizationManager.GetTranslation(IAPData.Current.GetLabelName(pack.shopIAPPackLabelType)) : string.Empty);
+            UiLabel.Set(packLabelText, shown ? GameLocalizationManager.GetTranslation(Labels.GetLabelName(pack.shopIAPPackLabelType)) : string.Empty);
         }
 
         if (packImage != null && !string.IsNullOrEmpty(pack.packImageSprite))

@@ -10,9 +10,11 @@ public sealed class ShopPackCardTests : IDisposable
 {
     private readonly GameTestHost _game = new();
     private readonly RectTransform _canvas;
+    private readonly IAPManager _store;
 
     public ShopPackCardTests()
     {
+        _store = StoreServicesBuilder.Build(new SceneObject("Managers"));
         _canvas = RectTransform.Create("Canvas");
         _canvas.SceneObject.AddComponent<Canvas>();
     }
@@ -33,8 +35,8 @@ public sealed class ShopPackCardTests : IDisposable
         { 1, 3, ShopIAPPackLabelType.BEST_VALUE, 0f, "1", "3", true, "Best Value" },
         { 550, 0, ShopIAPPackLabelType.MOST_POPULAR, 0f, "550", "0", true, "Most Popular" },
         // A card shows the plain label, never the discount put into it.
-        { 80, 0, ShopIAPPackLabelType.PERCENTAGE_OFF, 40f, "80", "0", true, "Off" },
-        { 80, 0, ShopIAPPackLabelType.X_VALUE, 3f, "80", "0", true, "{0}X Value" },
+        { 80, 0, ShopIAPPackLabelType.PERCENTAGE_OFF, 40f, "80", "0", true, "OFF" },
+        { 80, 0, ShopIAPPackLabelType.X_VALUE, 3f, "80", "0", true, "{0}x Value" },
     };
 
     [Theory]
@@ -61,17 +63,24 @@ public sealed class ShopPackCardTests : IDisposable
     {
         var card = Card(new ShopPackIAPData
         {
-            iapProductType = IAPProductType.SPECIAL_BUNDLE_1, defaultPrice = "$4.99",
+            iapProductType = IAPProductType.SPECIAL_BUNDLE_1, defaultPrice = "$ 4.99 default",
             boostersIAPPackDatas = { new BoostersIAPPackData { boosterType = BoosterType.WAITER, numberOfBoosters = 2 }, new BoostersIAPPackData { boosterType = BoosterType.LOLIPOP, numberOfBoosters = 5 } },
         });
         card.boosterIAPViews[2].SceneObject.SetActive(true);
 
         card.OnSetUI(null);
 
-        Assert.Equal("$4.99", card.packPriceText!.Value);
+        Assert.False(_store.IsInitialized());
+        Assert.Equal("$ 4.99 default", card.packPriceText!.Value);
         Assert.Equal(new[] { true, true, false }, card.boosterIAPViews.Select(v => v.SceneObject.ActiveSelf));
         Assert.Equal(new[] { "x2", "x5" }, card.boosterIAPViews.Take(2).Select(v => v.boosterValueText!.Value));
         Assert.Equal("art/" + BoosterNames.GetIcon(BoosterType.LOLIPOP), card.boosterIAPViews[1].boosterImage!.Sprite!.Texture.Id);
+
+        // Once the store has started, the next filling shows its price.
+        _game.Host.RunUntil(_store.IsInitialized, 20);
+        card.OnSetUI(null);
+        Assert.Equal(_store.GetIAPPrice(IAPProductType.SPECIAL_BUNDLE_1), card.packPriceText.Value);
+        Assert.NotEqual("$ 4.99 default", card.packPriceText.Value);
     }
 
     [Fact]

@@ -51,6 +51,7 @@ public static class CommonCanvasBuilder
         commonUi.panelToastMessageView = BuildToastHost(canvasRect);
         RewardFlightBuilder.BuildCurrencyStrip(canvasRect);
         commonUi.panelCommonRewardAnimationView = RewardFlightBuilder.BuildRewardAnimationView(canvasRect);
+        commonUi.panelCommonInAppPurchaseRewardAnimation = PurchaseRewardOverlayBuilder.Build(canvasRect);
     }
 
     /// <summary>
