@@ -102,8 +102,8 @@ public static class ShopViewBuilder
         card.transformAnimationTarget = card.packImage.Transform;
 
         var amount = UiKit.Rect("Gems", back.Transform, new Vector2(size.X - 40f, 60f * scale), new Vector2(0f, top - 375f * scale));
-        UiKit.Image("Icon", amount, "icons/gem.svg", new Vector2(58f, 58f) * scale, new Vector2(-70f * scale, 0f));
-        card.diamondsValueText = UiKit.Label("Value", amount, string.Empty, 44f * scale, new Vector2(160f * scale, 56f * scale), new Vector2(30f * scale, 0f),
+        UiKit.Image("Icon", amount, "icons/gem.svg", new Vector2(58f, 58f) * scale, new Vector2(-62f * scale, 0f));
+        card.diamondsValueText = UiKit.Label("Value", amount, string.Empty, 44f * scale, new Vector2(150f * scale, 56f * scale), new Vector2(48f * scale, 0f),
             UiPalette.Cream, UiPalette.Cocoa, title: true, alignment: TextAnchor.MiddleLeft);
 
         for (var i = 0; i < 3; i++)
