@@ -6,10 +6,18 @@ namespace QuarnProj;
 /// <summary>The card's calls into the store and the purchase-reward overlay.</summary>
 public partial class ShopPackUI
 {
-    /// <summary>The store's label table; empty while the store manager is not up.</summary>
-    public static IAPData Labels => IAPManager.instance.IsAlive() ? IAPManager.instance!.iapData ?? Empty : Empty;
+    private static IAPData? _shippedLabels;
 
-    private static readonly IAPData Empty = new();
+    static ShopPackUI()
+    {
+        Runtime.RegisterResetHook(() => _shippedLabels = null);
+    }
+
+    /// <summary>The store's label table; the shipped one where no store manager runs (developer scenes).</summary>
+    public static IAPData Labels => IAPManager.instance.IsAlive() && IAPManager.instance!.iapData != null
+        ? IAPManager.instance.iapData
+        : _shippedLabels ??= Pantrywick.Engine.Serialization.Json.LoadFileOrDefault<IAPData>(
+            Path.Combine(StoreServicesBuilder.DataFolder, StoreServicesBuilder.LabelsFileName), "Store labels", "packs show no label");
 
     private static string StorePrice(IAPProductType product) =>
         IAPManager.instance.IsAlive() ? IAPManager.instance!.GetIAPPrice(product) : string.Empty;

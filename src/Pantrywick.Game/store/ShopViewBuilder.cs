@@ -56,7 +56,7 @@ public static class ShopViewBuilder
         var view = UiKit.Popup<MiniShopView>("MiniShopView", parent, MiniShopTitleText, MiniShopFrameSize, out var frame);
         LocalizedLabel.Localized(frame.Find("Ribbon/Title")!.SceneObject.GetComponent<Text>()!, MiniShopTitleText);
 
-        var bar = UiKit.Rect("TopBar", frame, new Vector2(260f, 90f), new Vector2(0f, MiniShopFrameSize.Y / 2f - 110f));
+        var bar = UiKit.Rect("TopBar", frame, new Vector2(260f, 90f), new Vector2(-MiniShopFrameSize.X / 2f + 200f, MiniShopFrameSize.Y / 2f - 80f));
         var system = bar.SceneObject.AddComponent<TopBarComponenetViewSystem>();
         var gems = Counter<GemTopBarViewComponent>(bar, "icons/gem.svg", 0f, out var gemText);
         gems.gemText = gemText;
