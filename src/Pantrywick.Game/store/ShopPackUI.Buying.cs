@@ -75,6 +75,15 @@ public partial class ShopPackUI
         ShopPackEvents.SendPurchaseCounts(pack.iapProductType);
     }
 
+    /// <summary>The first-purchase and purchase-count events of this card's pack (the purchase path sends them itself).</summary>
+    public void LogPurchaseSuccessfullEvents()
+    {
+        if (shopPackIAPData != null)
+        {
+            ShopPackEvents.SendPurchaseCounts(shopPackIAPData.iapProductType);
+        }
+    }
+
     /// <summary>Currencies through the record's setters (which raise the change events), then each booster row.</summary>
     public static void GrantPack(ShopPackIAPData pack)
     {
