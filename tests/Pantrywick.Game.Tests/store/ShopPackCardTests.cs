@@ -92,6 +92,34 @@ public sealed class ShopPackCardTests : IDisposable
         Assert.Equal(0.0, new ShopPackIAPData { defaultPrice = "free" }.GetDefaultPriceInDouble());
     }
 
+    [Fact]
+    public void ABrokenPackRowIsLeftOutNamedAndTheOthersStay()
+    {
+        var path = Path.Combine(_game.Platform.DataFolder, "ShopPacks.json");
+        File.WriteAllText(path, """{ "shopPackIAPDatas": [ null, { "iapProductType": 7, "gemsValue": 40 }, { "iapProductType": 8, "gemsValue": -5 } ] }""");
+        _game.Host.ExpectError("\"shopPackIAPDatas[0]\" is empty");
+        _game.Host.ExpectError("\"shopPackIAPDatas[2]\" (GEMS_BUNDLE_2) grants a negative amount");
+
+        var data = ShopPacksData.Load(path);
+
+        Assert.Equal(new[] { IAPProductType.GEMS_BUNDLE_1 }, data.shopPackIAPDatas.Select(p => p.iapProductType));
+        Assert.Empty(data.miniShopPackIAPDatas);
+    }
+
+    [Fact]
+    public void TheShippedPacksAreAllSoldByTheStoreCatalogue()
+    {
+        var packs = ShopPacksData.Load();
+        _game.Host.RunFrames(1);
+        Assert.Equal(4, packs.shopPackIAPDatas.Count);
+        Assert.Equal(new[] { IAPProductType.MINI_SHOP_GEM_1, IAPProductType.MINI_SHOP_GEM_2, IAPProductType.MINI_SHOP_GEM_3 }, packs.miniShopPackIAPDatas.Select(p => p.iapProductType));
+        Assert.All(packs.shopPackIAPDatas.Concat(packs.miniShopPackIAPDatas), p =>
+        {
+            Assert.NotNull(_store.GetProductData(p.iapProductType));
+            Assert.True(File.Exists(Path.Combine(AssetPaths.Root, "art", p.packImageSprite)), p.packImageSprite);
+        });
+    }
+
     public static TheoryData<ModeType, SceneType, string?, string?> EventsByModeAndScene() => new()
     {
         { ModeType.NORMAL_MODE, SceneType.Map_Scene, "ShopProductPurchaseClick", "ShopProductPurchaseFail" },
