@@ -37,7 +37,11 @@ public sealed partial class IAPManager
         }
 
         var session = manager.sessionData;
-        session.CountOfIapInSession += 1;
+        if (session != null)
+        {
+            session.CountOfIapInSession += 1;
+        }
+
         stats.iapPurchased.Add(type);
         bool granted;
         try
@@ -53,7 +57,11 @@ public sealed partial class IAPManager
         if (!granted)
         {
             stats.iapPurchased.RemoveAt(stats.iapPurchased.LastIndexOf(type));
-            session.CountOfIapInSession -= 1;
+            if (session != null)
+            {
+                session.CountOfIapInSession -= 1;
+            }
+
             Log.Warning($"IAPManager: the grant handler of {type} refused; the purchase stays pending");
             return GrantOutcome.NotGranted;
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Rendering;
 using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
@@ -15,6 +16,7 @@ public sealed class LocalStoreSheetView : PopUpView
     public const string BuyText = "Buy";
     public const string CancelText = "Cancel";
 
+    public Image? productIcon;
     public Text? productText;
     public Text? priceText;
     public Button? buyButton;
@@ -41,7 +43,7 @@ public sealed class LocalStoreSheetView : PopUpView
         var header = UiKit.Label("Header", sheet, HeaderText, 34f, new Vector2(1100f, 50f), new Vector2(0f, 175f), UiPalette.Cocoa);
         LocalizedLabel.Localized(header, HeaderText);
         UiKit.Image("Divider", sheet, "ui/divider.svg", new Vector2(1100f, 12f), new Vector2(0f, 140f));
-        UiKit.Image("Icon", sheet, "icons/gem-pile.svg", new Vector2(130f, 130f), new Vector2(-440f, 45f));
+        view.productIcon = UiKit.Image("Icon", sheet, "icons/gem-pile.svg", new Vector2(130f, 130f), new Vector2(-440f, 45f));
         view.productText = UiKit.Label("Product", sheet, string.Empty, 42f, new Vector2(640f, 60f), new Vector2(-40f, 75f), UiPalette.Cocoa, title: true);
         view.productText.Alignment = TextAnchor.MiddleLeft;
         var note = UiKit.Label("Note", sheet, NoteText, 28f, new Vector2(640f, 44f), new Vector2(-40f, 20f), UiPalette.Cocoa);
@@ -67,9 +69,23 @@ public sealed class LocalStoreSheetView : PopUpView
         var title = string.IsNullOrEmpty(product.metadata.localizedTitle) ? product.id : product.metadata.localizedTitle;
         UiLabel.Set(productText, GameLocalizationManager.GetTranslation(title));
         UiLabel.Set(priceText, product.metadata.localizedPriceString);
+        if (productIcon != null)
+        {
+            productIcon.Sprite = Sprites.Get("art/" + IconOf(product.metadata.localizedTitle));
+        }
+
         Transform.SetAsLastSibling();
         ShowView();
     }
+
+    /// <summary>The picture of a product by the store's title for it.</summary>
+    public static string IconOf(string title) => title switch
+    {
+        "Booster Pack" => "icons/random-booster.svg",
+        "No Ads" => "icons/no-ads.svg",
+        "Special Offer" => "icons/gift-box.svg",
+        _ => "icons/gem-pile.svg",
+    };
 
     public void OnButtonClick_Buy() => End(_onBuy);
 
