@@ -40,6 +40,9 @@ public partial class ShopPackUI
         }
 
         ShopPackEvents.Send(ShopPackEvents.Moment.Click, pack.iapProductType, shopViewSourceType);
+
+        // The bar keeps the balance from before the purchase until OK flies the goods in.
+        topBarComponenetViewSystem?.OnChangeUpdateRefreshStateInUITo(false);
         PurchaseProduct(pack, OnPackPurchased);
     }
 
@@ -58,6 +61,7 @@ public partial class ShopPackUI
 
         if (result != PurchaseResult.SUCCESS)
         {
+            topBarComponenetViewSystem?.OnChangeUpdateRefreshStateInUITo(true);
             ShopPackEvents.Send(ShopPackEvents.Moment.Failure, pack.iapProductType, shopViewSourceType);
             PurchasePopups.ShowFailure(null);
             return;
@@ -136,6 +140,7 @@ public partial class ShopPackUI
             ShowReward(RewardType.BOOSTER_WAITER, from, null, row.numberOfBoosters, BoosterIAPView.GetBoosterSprite(row.boosterType), i * BoosterFlightGap);
         }
 
+        bar?.OnChangeUpdateRefreshStateInUITo(true);
         if (SceneLoader.Instance?.sceneType == SceneType.GamePlay && GameplayUIManager.Instance?.panelMiniShopView is { } mini && mini.SceneObject.ActiveSelf)
         {
             mini.OnPurchaseAnimationPlayed();

@@ -54,6 +54,7 @@ public partial class ShopPackUI : Behaviour
     private void FillCard(TopBarComponenetViewSystem? topBar)
     {
         topBarComponenetViewSystem = topBar;
+        topBar?.OnChangeUpdateRefreshStateInUITo(true);
         foreach (var view in boosterIAPViews)
         {
             view.SceneObject.SetActive(false);

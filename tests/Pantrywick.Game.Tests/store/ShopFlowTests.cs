@@ -62,10 +62,10 @@ public sealed class ShopFlowTests : IDisposable
         Assert.Contains($"\"gem\":{10 + pack.gemsValue}", SaveTestScope.StoredPlayerData);
         Assert.Equal(new[] { pack.iapProductType }, Player.stats!.iapPurchased);
         Assert.Equal(GameLocalizationManager.GetTranslation(PurchasePopups.SuccessText), Info.informationText!.Value);
+        // The shop's counter keeps the balance from before until OK starts the flight; then it counts up.
         var total = (10 + pack.gemsValue).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Assert.Equal(total, ShopGems);
+        Assert.Equal("10", ShopGems);
 
-        // OK starts the flight: the counter shows the gems still in flight as missing, then counts up.
         Info.OnButtonClick_OK();
         Assert.Equal("10", ShopGems);
         _started.Host.RunFrames(1);
