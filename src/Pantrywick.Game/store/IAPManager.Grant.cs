@@ -106,7 +106,8 @@ public sealed partial class IAPManager
         foreach (var (transaction, product) in _waitingForGrant.ToList())
         {
             var row = GetProductData(product.id);
-            if (row == null || !GrantHandlers.ContainsKey(row.iapProductType))
+            if (row == null || !GrantHandlers.TryGetValue(row.iapProductType, out var handler) ||
+                (_refusedBy.TryGetValue(transaction, out var refused) && refused == handler))
             {
                 continue;
             }
@@ -115,6 +116,15 @@ public sealed partial class IAPManager
             if (ProcessPurchase(new PurchaseEventArgs(product)) == PurchaseProcessingResult.Complete)
             {
                 m_StoreController?.ConfirmPendingPurchase(product);
+            }
+
+            if (_waitingForGrant.ContainsKey(transaction))
+            {
+                _refusedBy[transaction] = handler;
+            }
+            else
+            {
+                _refusedBy.Remove(transaction);
             }
         }
     }

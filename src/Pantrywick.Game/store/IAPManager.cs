@@ -76,6 +76,9 @@ public sealed partial class IAPManager : Behaviour, IStoreListener
     /// <summary>Purchases the store delivered that could not be granted yet, by transaction id.</summary>
     private readonly Dictionary<string, StoreProduct> _waitingForGrant = new(StringComparer.Ordinal);
 
+    /// <summary>The handler that last refused a waiting purchase: it is not asked again every frame.</summary>
+    private readonly Dictionary<string, GrantHandler> _refusedBy = new(StringComparer.Ordinal);
+
     static IAPManager()
     {
         Runtime.RegisterResetHook(() =>

@@ -185,6 +185,29 @@ public sealed class PurchaseFlowTests : IDisposable
     }
 
     [Fact]
+    public void AGrantThatIsRefusedKeepsNothingAndThePurchaseWaitsForAHandlerThatGrants()
+    {
+        var gems = Player.gem;
+        var refusing = IAPManager.RegisterGrantHandler(Pack, _ => false);
+        var results = new List<PurchaseResult>();
+        Buy(results.Add);
+        Sheet().OnButtonClick_Buy();
+        _started.Host.RunFrames(5);
+        Assert.Empty(results);
+        Assert.Empty(Player.stats!.iapPurchased);
+        Assert.Equal(0, DataManager.Instance!.sessionData.CountOfIapInSession);
+        Assert.Single(LocalStore.UnconfirmedReceipts());
+
+        refusing.Dispose();
+        RegisterGemGrant();
+        _started.Host.RunFrames(1);
+        Assert.Equal(new[] { PurchaseResult.SUCCESS }, results);
+        Assert.Equal(gems + PackGems, Player.gem);
+        Assert.Equal(1, DataManager.Instance.sessionData.CountOfIapInSession);
+        Assert.Empty(LocalStore.UnconfirmedReceipts());
+    }
+
+    [Fact]
     public void APurchaseHeldPendingIsGrantedOnceAfterARestartAndNeverAgain()
     {
         SetStore(holdPurchasesPending: true);
