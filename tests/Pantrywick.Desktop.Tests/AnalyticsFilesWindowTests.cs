@@ -12,7 +12,11 @@ public sealed class AnalyticsFilesWindowTests : IDisposable
 {
     private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-analytics-files-");
 
-    public void Dispose() => _dir.Delete(true);
+    public void Dispose()
+    {
+        ShotsDir.Keep(_dir, "analytics-files-");
+        _dir.Delete(true);
+    }
 
     private static string[] WaitForLines(string path, Func<string[], bool> condition, TimeSpan timeout)
     {
