@@ -40,6 +40,9 @@ public sealed class AdMediationSettings
     public double minRevenue = 0.002;
     public double maxRevenue = 0.02;
 
+    /// <summary>A fixed revenue per unit id, in place of the range, so the better paying unit is known.</summary>
+    public Dictionary<string, double> unitRevenues = new();
+
     /// <summary>No ad is ever available: every load fails with "no fill".</summary>
     public bool noFill;
 
@@ -76,6 +79,7 @@ public sealed class AdMediationSettings
         settings.rewardedInterstitialAdUnitIds ??= new();
         settings.interstitialAdUnitId ??= string.Empty;
         settings.countryCode ??= string.Empty;
+        settings.unitRevenues ??= new();
         return settings;
     }
 }
