@@ -53,6 +53,19 @@ public class BaseRewardedAd
 
     public void OnVideoComplete() => isRewardAdWatched = true;
 
+    // Load, failure and show notices: the handler needs nothing from them.
+    public void OnVideoReady()
+    {
+    }
+
+    public void OnVideoFail()
+    {
+    }
+
+    public void OnVideoShow()
+    {
+    }
+
     public void OnVideoFailToShow()
     {
         var failedShow = _showing;

@@ -24,10 +24,10 @@ public sealed partial class MixAdHandlerApplovinMax
     /// <summary>Shows the plain interstitial; <paramref name="onCloseAction"/> runs exactly once, at its close, its failure or its time-out.</summary>
     public void ShowSimpleInterstitialAd(Action? onCloseAction)
     {
-        InterClose.Begin(onCloseAction, interstitialCloseTimeoutSeconds);
+        interCloseAction.Begin(onCloseAction, interstitialCloseTimeoutSeconds);
         if (!IsSimpleInterstitialAdLoaded())
         {
-            InterClose.Close();
+            interCloseAction.Close();
             LoadSimpleInterstitialAd();
             return;
         }
@@ -76,7 +76,7 @@ public sealed partial class MixAdHandlerApplovinMax
     {
         Trace("OnInterstitial AdFailedToDisplayEvent " + interstitialIdAndroid);
         LoadSimpleInterstitialAd();
-        InterClose.Close();
+        interCloseAction.Close();
     }
 
     /// <summary>The close: its events and milestone, then the caller goes on, then the next ad loads.</summary>
@@ -94,7 +94,7 @@ public sealed partial class MixAdHandlerApplovinMax
             AdjustManager.Instance?.TrackInterstitialAdWatchEvent(count);
         }
 
-        InterClose.Close();
+        interCloseAction.Close();
         Trace("OnInterstitial AdDismissedEvent " + adUnitId);
         LoadSimpleInterstitialAd();
     }

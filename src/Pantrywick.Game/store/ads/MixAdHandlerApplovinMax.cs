@@ -41,7 +41,8 @@ public sealed partial class MixAdHandlerApplovinMax : BaseRewardedAdHandler
     /// <summary>Failed loads of the plain interstitial unit since its last successful one.</summary>
     public int interstitialRetryAttempt;
 
-    private InterstitialCloseWatch? _interClose;
+    /// <summary>The close action of the plain interstitial on screen, run exactly once.</summary>
+    private InterstitialCloseWatch? _interCloseAction;
 
     private IAdMediationService? Service => adMediationService;
 
@@ -58,7 +59,7 @@ public sealed partial class MixAdHandlerApplovinMax : BaseRewardedAdHandler
         interstitialCloseTimeoutSeconds = settings.interstitialCloseTimeoutSeconds;
     }
 
-    private InterstitialCloseWatch InterClose => _interClose ??= new InterstitialCloseWatch(this);
+    private InterstitialCloseWatch interCloseAction => _interCloseAction ??= new InterstitialCloseWatch(this);
 
     private static void SaveStats(Action<PlayerStats> change)
     {
