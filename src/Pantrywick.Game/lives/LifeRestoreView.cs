@@ -179,9 +179,9 @@ public sealed class LifeRestoreView : PopUpView
 
     public void OnAdNotShown()
     {
+        // When no ad could load the ad facade's no-ad popup has told the player already.
         Log.Info("Ad Not Shown.");
         SetAdButtonOn();
-        CommonUIManger.Instance?.panelToastMessageView?.ShowView(GameLocalizationManager.GetTranslation("No ad is available right now"), null);
     }
 
     protected override void OnEnable()

@@ -56,6 +56,7 @@ public sealed class AdManager : Behaviour, ManagerInitBehaviour
     /// </summary>
     public static void ShowRewardedAd(Action? successAction, BaseConditionObject baseConditionObject, Action? onAdShowed, Action? onAdNotShowed)
     {
+        AnalyticsManager.LogRewardedAdRequested();
         var manager = Instance;
         if (manager == null || !manager.IsAdEnable)
         {

@@ -140,7 +140,9 @@ public class BaseAd : Behaviour
 
     private IEnumerator WaitForRewardedAd()
     {
+        // The asking popup sits in the same layer: the waiting view and the no-ad popup go above it.
         var waiting = CommonUIManger.Instance?.adLoadProcessingView;
+        waiting?.Transform.SetAsLastSibling();
         waiting?.ShowView();
         yield return Wait.RealSeconds(RewardedWaitSeconds);
         waiting?.HideView();
@@ -152,7 +154,9 @@ public class BaseAd : Behaviour
             yield break;
         }
 
-        CommonUIManger.Instance?.noAdAvailableView?.ShowView();
+        var noAd = CommonUIManger.Instance?.noAdAvailableView;
+        noAd?.Transform.SetAsLastSibling();
+        noAd?.ShowView();
         Log.Info(NoAdLogText);
         var notShown = actionOnNoAds;
         ResetActions();
