@@ -161,7 +161,11 @@ public sealed class GameOverView : BaseView
     public void OnButtonClick_DoubleCoins()
     {
         SetButtons(false);
-        if (!IsEventMode)
+        if (IsEventMode)
+        {
+            AnalyticsManager.FoodTruck_LogDoubleCoinsClicked();
+        }
+        else
         {
             AnalyticsManager.LogDoubleCoinsClicked();
         }
@@ -173,7 +177,11 @@ public sealed class GameOverView : BaseView
     public void OnDoubleCoinsAdWatched()
     {
         AnalyticsManager.Log_RewardedAdShow("DoublCoin");
-        if (!IsEventMode)
+        if (IsEventMode)
+        {
+            AnalyticsManager.FoodTruck_LogDoubleCoinsReceived();
+        }
+        else
         {
             AnalyticsManager.LogDoubleCoinsReceived();
         }
@@ -192,7 +200,7 @@ public sealed class GameOverView : BaseView
         Refresh();
     }
 
-    /// <summary>The weekly event's levels log their own double-coins events.</summary>
+    /// <summary>The weekly event's levels log their own variants of the double-coins events.</summary>
     private static bool IsEventMode => GameManager.Instance?.currentMode?.modeType == ModeType.FOODTRUCK_EVENT_MODE;
 
     public void SetButtonsAfterAdsClose()
