@@ -65,8 +65,15 @@ public sealed class AdMediationSettings
 
     public static AdMediationSettings Current
     {
-        get => _current ??= Load(DefaultPath);
+        get => _current ??= Load(LocalOverridePath() ?? DefaultPath);
         set => _current = value;
+    }
+
+    /// <summary>A copy of the file in the player's data folder replaces the shipped one for that profile (to try "no fill" on one machine).</summary>
+    private static string? LocalOverridePath()
+    {
+        var path = Pantrywick.Engine.Platform.Platform.IsSet ? Path.Combine(Pantrywick.Engine.Platform.Platform.Current.DataFolder, FileName) : null;
+        return path != null && File.Exists(path) ? path : null;
     }
 
     public static string DefaultPath => Path.Combine(AssetPaths.Root, "data", FileName);
