@@ -47,6 +47,9 @@ public sealed class MapSceneUIManager : Behaviour
     /// <summary>The popup that pays the forced update's promised reward.</summary>
     public ForceUpdateRewardClaimView? panelForceUpdateRewardClaimView;
 
+    /// <summary>The daily missions' button, popup and feedback banner.</summary>
+    public Brask.DailyMission.DailyMisssionUIManager? dailyMisssionUIManager;
+
     /// <summary>The token event's map button: where collected tokens fly.</summary>
     public Transform? tokenEventMapButton;
 
