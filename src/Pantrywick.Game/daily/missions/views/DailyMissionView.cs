@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Brask.RewardSystem;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Mathematics;
 using Pantrywick.Engine.UI;
 using QuarnProj;
@@ -73,6 +74,7 @@ public sealed class DailyMissionView : PopUpView
         SetUI();
         UpdateFill(FillRate);
         PlaceGiftBoxes(giftBoxChests, _startPoint, _endPoint, keepOwnY: true);
+        Log.Info($"Daily missions: popup shown, {DailyMissionManager.Instance?.CurrentPlayerData.currentProgress ?? 0} counted");
     }
 
     public override void HideView()
