@@ -31,8 +31,9 @@ public sealed class DailyMissionUIFeedBackView : BaseView
     public Transform? _endPoint;
     public float lastFillAmoumt;
 
-    /// <summary>The day's picture beside the bar.</summary>
+    /// <summary>The day's picture beside the bar, and its title above it.</summary>
     public Pantrywick.Engine.UI.Image? kindIcon;
+    public Pantrywick.Engine.UI.Text? titleText;
 
     private DailyMissionEventData? _dailyMissionEventData;
     private Routine? _show;
@@ -56,9 +57,15 @@ public sealed class DailyMissionUIFeedBackView : BaseView
     {
         SceneObject.SetActive(true);
         animator?.Play(inAnimation, -1, 0f);
-        if (kindIcon != null && (_dailyMissionEventData ?? DailyMissionManager.Instance?.CurrentActiveEvent)?.eventSprite is { } picture)
+        var mission = _dailyMissionEventData ?? DailyMissionManager.Instance?.CurrentActiveEvent;
+        if (kindIcon != null && mission?.eventSprite is { } picture)
         {
             kindIcon.Sprite = picture;
+        }
+
+        if (mission != null)
+        {
+            UiLabel.Set(titleText, GameLocalizationManager.GetTranslation(mission.eventName));
         }
 
         foreach (var giftBox in giftBoxChests)

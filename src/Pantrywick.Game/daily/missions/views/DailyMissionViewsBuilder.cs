@@ -92,8 +92,8 @@ public static class DailyMissionViewsBuilder
 
         // The count beside the bar, on today's picture.
         var badge = UiKit.Image("CountBadge", frame, "ui/panel-inset.svg", new Vector2(150f, 150f), new Vector2(-500f, -105f));
-        view._eventImageForFillBarList.Add(UiKit.Image("KindIcon", badge.Transform, "daily/missions/mission-clear-level.svg", new Vector2(100f, 100f), new Vector2(0f, 18f)));
-        view._progressText = UiKit.Label("Progress", badge.Transform, "0", 44f, new Vector2(140f, 56f), new Vector2(0f, -48f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+        view._eventImageForFillBarList.Add(UiKit.Image("KindIcon", badge.Transform, "daily/missions/mission-clear-level.svg", new Vector2(90f, 90f), new Vector2(0f, 24f)));
+        view._progressText = UiKit.Label("Progress", badge.Transform, "0", 44f, new Vector2(140f, 54f), new Vector2(0f, -46f), UiPalette.Cream, UiPalette.Cocoa, title: true);
         view._progressText.ResizeTextForBestFit = true;
         view._progressText.ResizeTextMinSize = 24f;
         view._progressText.ResizeTextMaxSize = 44f;
@@ -118,17 +118,21 @@ public static class DailyMissionViewsBuilder
 
     private static DailyMissionUIFeedBackView BuildFeedbackBanner(RectTransform canvas)
     {
-        var root = UiKit.Rect("DailyMissionUIFeedBackView", canvas, new Vector2(900f, 230f));
+        var root = UiKit.Rect("DailyMissionUIFeedBackView", canvas, new Vector2(900f, 240f));
         root.AnchorMin = root.AnchorMax = new Vector2(0.5f, 1f);
         root.Pivot = new Vector2(0.5f, 1f);
         root.AnchoredPosition = new Vector2(0f, -150f);
         root.SceneObject.SetActive(false);
         var view = root.SceneObject.AddComponent<DailyMissionUIFeedBackView>();
 
-        var panel = UiKit.Image("Panel", root, "ui/panel.svg", new Vector2(900f, 230f));
+        var panel = UiKit.Image("Panel", root, "ui/panel.svg", new Vector2(900f, 240f));
+        view.titleText = UiKit.Label("Title", panel.Transform, string.Empty, 38f, new Vector2(560f, 50f), new Vector2(85f, 78f), UiPalette.Cocoa, title: true);
+        view.titleText.ResizeTextForBestFit = true;
+        view.titleText.ResizeTextMinSize = 24f;
+        view.titleText.ResizeTextMaxSize = 38f;
         var picture = UiKit.Image("Medallion", panel.Transform, "daily/missions/mission-button.svg", new Vector2(170f, 170f), new Vector2(-345f, 0f));
         var kind = UiKit.Image("KindIcon", picture.Transform, "daily/missions/mission-clear-level.svg", new Vector2(104f, 104f), new Vector2(0f, -3f));
-        var bar = UiKit.Rect("Bar", panel.Transform, new Vector2(BannerBarLength + 50f, 140f), new Vector2(85f, -20f));
+        var bar = UiKit.Rect("Bar", panel.Transform, new Vector2(BannerBarLength + 50f, 140f), new Vector2(85f, -30f));
         view._uiPerfectFillSmooth = BootViewsBuilder.ProgressBar(bar, new Vector2(0f, -10f), new Vector2(BannerBarLength + 50f, 46f), "ui/progress-fill-green.svg");
         view._startPoint = Point("StartPoint", bar, -BannerBarLength / 2f, 14f);
         view._endPoint = Point("EndPoint", bar, BannerBarLength / 2f, 14f);
