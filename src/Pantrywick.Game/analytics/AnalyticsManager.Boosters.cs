@@ -7,10 +7,6 @@ public sealed partial class AnalyticsManager
 
     public static void LogBoosterUsedPregame(BoosterType boosterType) => SendBoosterEvent("BoosterUsedPregame", boosterType);
 
-    public static void FoodTruck_LogBoosterUsedIngame(BoosterType boosterType) => SendBoosterEvent("FoodTruck_BoosterUsedIngame", boosterType);
-
-    public static void FoodTruck_LogBoosterUsedPregame(BoosterType boosterType) => SendBoosterEvent("FoodTruck_BoosterUsedPregame", boosterType);
-
     private static void SendBoosterEvent(string eventName, BoosterType boosterType) =>
         SendEvent(eventName, new Dictionary<string, string> { ["BoosterType"] = boosterType.ToString() });
 }

@@ -21,10 +21,6 @@ public sealed partial class AnalyticsManager
             ["RemainingTimeWasInMinutes"] = Text(remainingTimeWasInMinutes),
         });
 
-    /// <summary>"RewardedAdShow" with the placement ("UpgradeShop", ...).</summary>
-    public static void Log_RewardedAdShow(string type) =>
-        Instance?.firebaseManager?.LogEventWithParameters("RewardedAdShow", new Dictionary<string, string> { ["Type"] = type });
-
     private static void LogUpgradeItem(string eventName, string itemId, int upgradeLevel) =>
         LogUpgradeEvent(eventName, new Dictionary<string, string> { ["ItemId"] = itemId + "_" + Text(upgradeLevel) });
 

@@ -39,6 +39,12 @@ public sealed class OutsideServiceSettings
     /// </summary>
     public bool analyticsDependenciesAvailable = true;
 
+    /// <summary>
+    /// The channel of the local notification that opened the app, standing in for a tap on one in the
+    /// system's tray, which the desktop does not have; empty when the app was opened otherwise.
+    /// </summary>
+    public string openedByNotificationChannel = string.Empty;
+
     static OutsideServiceSettings()
     {
         Runtime.RegisterResetHook(() => _current = null);
@@ -56,6 +62,7 @@ public sealed class OutsideServiceSettings
         settings.allowedContentHosts ??= new List<string>();
         settings.remoteConfigUrl ??= string.Empty;
         settings.internetCheckAPI ??= string.Empty;
+        settings.openedByNotificationChannel ??= string.Empty;
         return settings;
     }
 }

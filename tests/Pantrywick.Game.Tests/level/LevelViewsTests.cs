@@ -545,7 +545,7 @@ public sealed class LevelViewsTests : IDisposable
         view.OnButtonClick_Ad();
         WatchAd();
         Assert.Equal(new[] { ("AddCustomers", "Ads"), ("RewardedAdShow", "Plus 1 Customer") },
-            Events("AddCustomers", "RewardedAdShow").Select(e => (e.name, e.parameters.TryGetValue("PackName", out var p) ? p : e.parameters["Type"])));
+            Events("AddCustomers", "RewardedAdShow").Select(e => (e.name, e.parameters.TryGetValue("PackName", out var p) ? p : e.parameters["RewardedAdShowType"])));
         _started.WaitForGameplay();
         Assert.Equal(1, Player.levelLoosePlayerData.noOfAdsWatchForAddCustomer);
         Assert.Equal(1, GameplayManager.Instance!.extraCustomersGranted);
@@ -653,7 +653,7 @@ public sealed class LevelViewsTests : IDisposable
         Assert.Empty(Events("DoubleCoinsReceived"));
         WatchAd();
         Assert.Single(Events("DoubleCoinsReceived"));
-        Assert.Equal("DoublCoin", Assert.Single(Events("RewardedAdShow")).parameters["Type"]);
+        Assert.Equal("DoublCoin", Assert.Single(Events("RewardedAdShow")).parameters["RewardedAdShowType"]);
         Assert.Equal(coins + 240, Player.coin);
         Assert.Contains($"\"coin\":{coins + 240}", SaveTestScope.StoredPlayerData);
         Assert.Equal(240, GameplayManager.CurrentGamePlayData.levelRewards.First(r => r.rewardType == RewardType.COIN).amount);

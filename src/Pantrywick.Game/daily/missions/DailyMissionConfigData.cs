@@ -9,6 +9,7 @@ namespace Brask.DailyMission;
 public sealed class DailyMissionConfigData
 {
     public bool isActive;
-    public Level? openAt = new(1, 1, 1);
+    /// <summary>Null (left out) keeps the configured opening level.</summary>
+    public Level? openAt;
     public List<DailyMissionEventData> dailyMissionEventDatas = new();
 }

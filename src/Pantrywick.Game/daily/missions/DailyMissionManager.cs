@@ -113,7 +113,7 @@ public sealed partial class DailyMissionManager : Behaviour, ManagerInitBehaviou
     /// <summary>Open once the player's current progress level is past <c>openAt</c> (at <c>openAt</c> itself it is still closed).</summary>
     public bool IsSystemActive()
     {
-        if (!dailyMissionSO.isActive || DataManager.Instance?.playerData == null)
+        if (!dailyMissionSO.isActive || dailyMissionSO.openAt == null || DataManager.Instance?.playerData == null)
         {
             return false;
         }

@@ -36,13 +36,10 @@ public sealed class DailyMissionRCParser : Behaviour
         }
 
         asset.isActive = record.isActive;
+        // A record that leaves the opening level out keeps the configured one.
         if (record.openAt != null)
         {
             asset.openAt = record.openAt;
-        }
-        else
-        {
-            Log.Warning("Remote configuration \"DailyMissionConfigData\": \"openAt\" is null; the configured opening level is kept");
         }
 
         var events = record.dailyMissionEventDatas ?? new List<DailyMissionEventData>();
@@ -56,6 +53,11 @@ public sealed class DailyMissionRCParser : Behaviour
 
             var from = events[i];
             var to = asset.dailyMissionEventDatas[i];
+            if (from == null)
+            {
+                continue;
+            }
+
             to.eventDescription = from.eventDescription;
             to.eventName = from.eventName;
             var milestones = from.dailyMissionEventMileStoneDataList ?? new List<DailyMissionEventMileStoneData>();
@@ -67,7 +69,10 @@ public sealed class DailyMissionRCParser : Behaviour
                     break;
                 }
 
-                to.dailyMissionEventMileStoneDataList[j].target = milestones[j].target;
+                if (milestones[j] != null)
+                {
+                    to.dailyMissionEventMileStoneDataList[j].target = milestones[j].target;
+                }
             }
         }
     }

@@ -3,13 +3,17 @@ using Pantrywick.Engine.Core;
 namespace QuarnProj;
 
 /// <summary>
-/// The local notifications of the game: the configured kinds, each scheduled by its scene-bound action.
-/// The desktop has no notification service, so scheduling is left to those actions.
+/// The local notifications of the game: the configured kinds, each scheduled by its scene-bound action, and
+/// the start-up account of what the notification service delivered while the game was closed and which
+/// notification opened it.
 /// </summary>
-public class LocalNotificationsManager : Behaviour
+public class LocalNotificationsManager : Behaviour, ManagerInitBehaviour
 {
     public List<LocalNotificationData> localNotificationDatas = new();
     public bool isInitialized;
+
+    /// <summary>The platform's notification service; set with the scene. Without one nothing is reported.</summary>
+    public ILocalNotificationService? notificationService;
 
     static LocalNotificationsManager()
     {
@@ -21,7 +25,55 @@ public class LocalNotificationsManager : Behaviour
     /// <summary>Raised by <see cref="CancelAllNotification"/>; the scheduling actions drop what they scheduled.</summary>
     public event Action? onCancelAll;
 
-    public void CancelAllNotification() => onCancelAll?.Invoke();
+    /// <summary>The start-up step: reports delivered and clicked notifications, then allows scheduling.</summary>
+    public void OnInitManager()
+    {
+        CheckForNotificationClickedAndRecieved();
+        isInitialized = true;
+    }
+
+    /// <summary>
+    /// The notification that opened the app is reported received first when the service no longer knows it
+    /// (status 0), then clicked; then every delivered notification is reported received and dismissed, so a
+    /// later start does not report it again.
+    /// </summary>
+    public void CheckForNotificationClickedAndRecieved()
+    {
+        var service = notificationService;
+        if (service == null)
+        {
+            return;
+        }
+
+        var opened = service.GetLastRespondedNotification();
+        if (opened != null)
+        {
+            var record = ToData(opened);
+            if (service.GetStatus(opened.id) == NotificationStatus.Unknown)
+            {
+                AnalyticsManager.OnNotificationRecieved(record);
+            }
+
+            AnalyticsManager.OnNotificationClicked(record);
+        }
+
+        foreach (var notification in service.GetScheduled())
+        {
+            if (service.GetStatus(notification.id) != NotificationStatus.Delivered)
+            {
+                continue;
+            }
+
+            AnalyticsManager.OnNotificationRecieved(ToData(notification));
+            service.Dismiss(notification.id);
+        }
+    }
+
+    public void CancelAllNotification()
+    {
+        notificationService?.CancelAll();
+        onCancelAll?.Invoke();
+    }
 
     /// <summary>Cancels everything, then schedules the list again when notifications are on and the manager is initialised.</summary>
     public void OnResetAllNotifications()
@@ -50,5 +102,17 @@ public class LocalNotificationsManager : Behaviour
         {
             Instance = null;
         }
+    }
+
+    /// <summary>The service's notification as the game's record; a record without a type takes its channel's configured one.</summary>
+    private LocalNotificationData ToData(ScheduledNotification notification)
+    {
+        var type = notification.type;
+        if (string.IsNullOrEmpty(type))
+        {
+            type = localNotificationDatas.Find(d => d.channelId == notification.channelId)?.type ?? string.Empty;
+        }
+
+        return new LocalNotificationData { channelId = notification.channelId, type = type };
     }
 }

@@ -56,6 +56,7 @@ public static class HomeUiSceneBuilder
         LevelManagersBuilder.Build(managers);
         var boosterRecommendation = LevelManagersBuilder.BuildBoosterRecommendation(managers);
         var dailyMissions = Brask.DailyMission.DailyMissionBuilder.Build(managers);
+        var notifications = NotificationsBuilder.Build(managers);
         var taskFixes = ManagerObjects.Add<RestaurantTaskFixes>(managers, "RestaurantTaskFixes");
         taskFixes.restaurnatFixIDDatas = RestaurantTaskFixes.ShippedRestaurants();
 
@@ -98,6 +99,9 @@ public static class HomeUiSceneBuilder
             // Saved task lists are repaired against the content before the map can show them.
             new(taskFixes, ManagerType.ASYNCH),
             new(boosterRecommendation, ManagerType.SERIAL),
+
+            // Delivered and clicked notifications are reported once analytics runs and the save is loaded.
+            new(notifications, ManagerType.SERIAL),
         };
 
         var mainView = StartScreenBuilder.Build();

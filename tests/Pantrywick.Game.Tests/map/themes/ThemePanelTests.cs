@@ -41,7 +41,7 @@ public sealed class ThemePanelTests : IDisposable
         return (File.Exists(file) ? File.ReadAllLines(file) : Array.Empty<string>())
             .Select(l => Pantrywick.Engine.Serialization.Json.Deserialize<AnalyticsEventLine>(l)!)
             .Where(e => e.name.Contains("Meta") || e.name == "RewardedAdShow")
-            .Select(e => e.name == "RewardedAdShow" ? "RewardedAdShow " + e.parameters["Type"] : e.name)
+            .Select(e => e.name == "RewardedAdShow" ? "RewardedAdShow " + e.parameters["RewardedAdShowType"] : e.name)
             .ToList();
     }
 

@@ -1,0 +1,8 @@
+namespace QuarnProj;
+
+/// <summary>The local notification service's file: the next id to hand out and the notifications it holds.</summary>
+public sealed class LocalNotificationSchedule
+{
+    public int nextId = 1;
+    public List<ScheduledNotification> notifications = new();
+}
