@@ -207,6 +207,20 @@ public sealed class DailyMissionViewsTests : IDisposable
     }
 
     [Fact]
+    public void PlayLeavesThePopupForThePreLevelPopupAndTheBackKeyThenClosesThatOne()
+    {
+        OpenTheMapAtLevel(6);
+        ShowThePopup();
+        Popup.OnPlayClick();
+        _started.Host.RunFrames(4);
+
+        Assert.False(Popup.SceneObject.ActiveSelf);
+        Assert.True(PreLevelViewBuilder.View!.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(Popup, CommonUIManger.Instance!.popupsInOutFx);
+        Run(() => MapSceneUIManager.Instance!.panelHomeView!.SceneObject.ActiveSelf, 20);
+    }
+
+    [Fact]
     public void AWonLevelFliesIconsIntoTheButtonShowsTheBannerAndRaisesThePopupsCount()
     {
         OpenTheMapAtLevel(6);
