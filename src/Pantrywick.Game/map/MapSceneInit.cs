@@ -197,10 +197,13 @@ public class MapSceneInit : Behaviour
         }
 
         // What the level added to the daily mission, before the popups: the button's flight, then the banner.
-        if (CameFromLevel() && ui?.dailyMisssionUIManager?.PlayProgressFeedback() is { } missionFeedback)
+        if (CameFromLevel() && ui?.dailyMisssionUIManager is { } missions)
         {
             ShowHome(home);
-            yield return missionFeedback;
+            if (missions.PlayProgressFeedback() is { } missionFeedback)
+            {
+                yield return missionFeedback;
+            }
         }
 
         if (autoOpenPopupHandler != null)

@@ -129,6 +129,21 @@ public sealed class DailyMissionViewsTests : IDisposable
     }
 
     [Fact]
+    public void AMapOpenedAfterMidnightStartsOnTheNewDayWithOneCountdown()
+    {
+        // The day passes while a level plays: the map comes back with the old day's time already over.
+        OpenTheMapAtLevel(6);
+        _started.PlayLevel(600);
+        _started.Game.Clock.Advance(TimeSpan.FromHours(7));
+        GameManager.Instance!.LoadMapScene();
+        WaitForTheMap();
+
+        Assert.Equal("Friday", Missions.CurrentActiveEvent!.eventId);
+        Assert.True(Ui.IsCountdownRunning);
+        Assert.Equal("22h 54m", TimerText());
+    }
+
+    [Fact]
     public void AtMidnightWithNothingToClaimThePopupClosesAndTheNextDaysMissionReplacesIt()
     {
         OpenTheMapAtLevel(6);

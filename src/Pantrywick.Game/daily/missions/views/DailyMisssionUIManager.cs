@@ -32,6 +32,7 @@ public sealed class DailyMisssionUIManager : Behaviour
     private Action<TimeSpan>? _timerAction;
     private readonly TimeSpan _timeSpan = TimeSpan.FromSeconds(1);
     private Routine? _countdown;
+    private bool _isChangingDay;
 
     static DailyMisssionUIManager()
     {
@@ -82,7 +83,13 @@ public sealed class DailyMisssionUIManager : Behaviour
         SetNotificationIcon();
         if (!IsCountdownRunning)
         {
-            _countdown = StartRoutine(Countdown());
+            // A day that is already over ends in the routine's first step, which starts the next day's countdown
+            // itself: that one is kept, not the finished first.
+            var countdown = StartRoutine(Countdown());
+            if (countdown.IsRunning)
+            {
+                _countdown = countdown;
+            }
         }
 
         dailyMissionView?.Init();
@@ -124,13 +131,22 @@ public sealed class DailyMisssionUIManager : Behaviour
             return;
         }
 
+        if (_isChangingDay)
+        {
+            // A new day whose time is already over (a clock set back): wait for the next map start, never loop.
+            Log.Error("Daily missions: the new day's countdown ended as it started; the day is not switched again");
+            return;
+        }
+
         if (!_isPlayerAbleToCollectReward)
         {
+            _isChangingDay = true;
             manager.ResetSystemInitialize();
             manager.OnInitManager();
             dailyMissionView?.HideView();
             dailyMissionButton?.SetButton();
             Init();
+            _isChangingDay = false;
             Log.Info($"Daily missions: the day ended; today's mission is \"{manager.CurrentActiveEvent?.eventId}\"");
             return;
         }
