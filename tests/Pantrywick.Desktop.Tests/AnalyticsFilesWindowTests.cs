@@ -5,13 +5,18 @@ namespace Pantrywick.Desktop.Tests;
 /// <summary>
 /// The local outside services write their files as the game runs: under the TEST profile the attribution
 /// service starts in its sandbox file, the second analytics service starts its session, and the window's
-/// focus loss and return reach attribution as pause and resume.
+/// focus loss and return reach attribution as pause and resume; a level played with a booster and lost leaves
+/// its events, with their parameters and design ids, in the two analytics files.
 /// </summary>
 public sealed class AnalyticsFilesWindowTests : IDisposable
 {
     private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-analytics-files-");
 
-    public void Dispose() => _dir.Delete(true);
+    public void Dispose()
+    {
+        ShotsDir.Keep(_dir, "analytics-files-");
+        _dir.Delete(true);
+    }
 
     private static string[] WaitForLines(string path, Func<string[], bool> condition, TimeSpan timeout)
     {
@@ -51,5 +56,65 @@ public sealed class AnalyticsFilesWindowTests : IDisposable
         Assert.Contains("\"environment\":\"Sandbox\"", lines[0]);
         Assert.False(File.Exists(Path.Combine(data, "attribution.jsonl")));
 #endif
+    }
+
+    [WindowFact]
+    public void ABoosterUsedInALostLevelIsReportedWithTheLevelAndWhatEndedIt()
+    {
+        var data = Path.Combine(_dir.FullName, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstLevelTut":0,"BurnTut":0,"UpgradeShopTut":0},"floats":{}}""");
+        using var game = GameWindow.Start(_dir.FullName, new Dictionary<string, string> { ["PANTRYWICK_DEV_KEYS"] = "1" }, "--data-dir", data, "--size", "1280x720");
+        game.WaitForLine("Start screen ready", TimeSpan.FromSeconds(90));
+        Retry(() => Click(game, 640, 640), () => game.Output.Contains("Intro playing", StringComparison.Ordinal));
+        IntroFlow.Skip(game, TimeSpan.FromSeconds(90));
+        game.WaitForLine("Restaurant set up", TimeSpan.FromSeconds(90));
+        Thread.Sleep(3000);
+
+        // The booster strip's top button, the jet skates, on the right edge.
+        Retry(() => Click(game, 1210, 161), () => AnalyticsFiles.Events(data, "BoosterUsedIngame").Count > 0);
+        using (game.WaitFor(_ => true, Path.Combine(_dir.FullName, "1-booster.png"), TimeSpan.FromSeconds(10)))
+        {
+        }
+
+        // Lost on time (development key L); the goals-missed popup is closed twice, declining the second chance.
+        Retry(() => game.Xdo.Tap("l"), () => AnalyticsFiles.Events(data, "SecondChanceOpen").Count > 0);
+        Retry(() => game.Xdo.Tap("Escape"), () => AnalyticsFiles.Events(data, "LevelFailed").Count > 0, 8);
+
+        Assert.Equal(new[] { "BoosterUsedIngame BoosterType=JET_SKET|WorldNo=1|RestaurantNo=1|LevelNo=1|UniqueLevelNo=1" }, AnalyticsFiles.Events(data, "BoosterUsedIngame"));
+        Assert.Matches(@"^SecondChanceOpen Constraint=TIME\|WorldNo=1\|RestaurantNo=1\|LevelNo=1\|UniqueLevelNo=1\|Coins=\d+\|Gems=\d+\|Leaves=\d+\|Life=\d+$", Assert.Single(AnalyticsFiles.Events(data, "SecondChanceOpen")));
+        Assert.Matches(@"^LevelFailed WorldNo=1\|RestaurantNo=1\|LevelNo=1\|UniqueLevelNo=1\|Coins=\d+\|Gems=\d+\|Leaves=\d+\|Life=\d+\|Fail Reason=TIME$", Assert.Single(AnalyticsFiles.Events(data, "LevelFailed")));
+        Assert.Equal(
+            new[] { "LevelEntry:1", "BoosterUsedIngame:JET_SKET:1", "SecondChanceOpen:TIME:1", "LevelFailed:1:TIME" },
+            AnalyticsFiles.Designs(data, "LevelEntry", "BoosterUsedIngame", "SecondChanceOpen", "LevelFailed"));
+        Assert.DoesNotContain("ERROR", game.Output);
+    }
+
+    /// <summary>A click at a point of the window, kept at the display's corner (the game centres it as it opens).</summary>
+    private static void Click(GameWindow game, int x, int y)
+    {
+        game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
+        game.Xdo.Click(x, y);
+    }
+
+    /// <summary>Acts until the condition holds, a few seconds between tries.</summary>
+    private static void Retry(Action act, Func<bool> done, int tries = 5)
+    {
+        for (var i = 0; i < tries; i++)
+        {
+            act();
+            var until = DateTime.UtcNow + TimeSpan.FromSeconds(4);
+            while (DateTime.UtcNow < until)
+            {
+                if (done())
+                {
+                    return;
+                }
+
+                Thread.Sleep(150);
+            }
+        }
+
+        throw new TimeoutException("the game never answered");
     }
 }

@@ -77,6 +77,18 @@ public sealed class StoryWindowTests : IDisposable
 
         Assert.DoesNotContain("Conversation W1R1_02\" line 3", game.Output);
         Assert.DoesNotContain("ERROR", game.Output);
+
+        // The reports: the level's entry and win, its clear, and the two conversations line by line.
+        var events = AnalyticsFiles.Events(data, "LevelEntry", "LevelSuccessful", "LevelClear_1", "ConversationStart", "Dialogue", "ConversationSkip");
+        Assert.Equal(
+            new[] { "LevelEntry", "LevelSuccessful", "LevelClear_1", "ConversationStart", "Dialogue", "Dialogue", "Dialogue", "Dialogue", "ConversationStart", "Dialogue", "Dialogue", "ConversationSkip" },
+            events.Select(e => e.Split(' ')[0]));
+        Assert.StartsWith("LevelEntry WorldNo=1|RestaurantNo=1|LevelNo=1|UniqueLevelNo=1|Coins=", events[0]);
+        Assert.Equal("ConversationSkip ConversationID=Conversation W1R1_02|DialogueNo=2", events[^1]);
+        Assert.Equal(
+            new[] { "LevelEntry:1", "LevelSuccessful:1", "ConversationStart:Conversation W1R1_01", "ConversationStart:Conversation W1R1_02", "ConversationSkip:Conversation W1R1_02:2" },
+            AnalyticsFiles.Designs(data, "LevelEntry", "LevelSuccessful", "ConversationStart", "ConversationSkip"));
+        Assert.Matches(@"^Dialogue:Conversation W1R1_01:4:(GreaterThan1|LessThan1)$", AnalyticsFiles.Designs(data, "Dialogue")[3]);
     }
 
     /// <summary>The middle of the lowest tall green button run in the lower centre: Continue, or the map's Play.</summary>

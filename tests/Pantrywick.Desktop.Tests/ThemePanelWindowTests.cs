@@ -85,6 +85,10 @@ public sealed class ThemePanelWindowTests : IDisposable
         }
 
         Assert.DoesNotContain("ERROR", game.Output);
+
+        // The look chosen for the bench is reported once, as a first choice, with the object and theme joined.
+        Assert.Matches(@"^MetaDecorSelection ObjectId=W1R1_bench\d\|WorldNo=1\|RestaurantNo=1\|LevelNo=\d+\|UniqueLevelNo=\d+$", Assert.Single(AnalyticsFiles.Events(data, "MetaDecorSelection", "MetaDecorReSelection")));
+        Assert.Matches(@"^MetaDecorSelection:W1R1:W1R1_bench\d$", Assert.Single(AnalyticsFiles.Designs(data, "MetaDecorSelection", "MetaDecorReSelection")));
     }
 
     private static float Scale => MathF.Sqrt(Width / 1920f * (Height / 1080f));

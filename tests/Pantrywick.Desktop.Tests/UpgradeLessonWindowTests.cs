@@ -105,6 +105,11 @@ public sealed partial class UpgradeLessonWindowTests : IDisposable
         }
 
         Assert.DoesNotContain("ERROR", game.Output);
+
+        // The reports: the shop opened and the first upgrade bought, naming the item joined to its state and the player's standing.
+        Assert.Matches(@"^UpgradeStarted ItemId=\S+\d\|WorldNo=1\|RestaurantNo=1\|LevelNo=2\|UniqueLevelNo=2\|Coins=5000\|Gems=\d+$", AnalyticsFiles.Events(data, "UpgradeStarted")[0]);
+        Assert.Equal("UpgradeStarted:2", AnalyticsFiles.Designs(data, "UpgradeStarted")[0]);
+        Assert.StartsWith("UpgradePopupOpened:2", AnalyticsFiles.Designs(data, "UpgradePopupOpened")[0]);
     }
 
     private string Shot(string name) => Path.Combine(_dir.FullName, name);

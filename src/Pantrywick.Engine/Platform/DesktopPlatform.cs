@@ -16,6 +16,8 @@ namespace Pantrywick.Engine.Platform;
 public sealed class DesktopPlatform : IPlatform
 {
     public const string DefaultAppId = "com.pantrywick.game";
+
+    public const string DefaultProductName = "Pantrywick";
     public const string DataDirOption = "--data-dir";
     public const string DeviceIdFileName = "device-id";
 
@@ -72,6 +74,11 @@ public sealed class DesktopPlatform : IPlatform
     public string AppVersion { get; }
 
     public string AppId => DefaultAppId;
+
+    public string ProductName => DefaultProductName;
+
+    /// <summary>The desktop build is unpacked from its archive; no installer package stands behind it.</summary>
+    public string InstallerPackageName => string.Empty;
 
     public string DeviceId
     {

@@ -24,6 +24,10 @@ public sealed class FakePlatform : IPlatform
 
     public string AppId { get; set; } = DesktopPlatform.DefaultAppId;
 
+    public string ProductName { get; set; } = DesktopPlatform.DefaultProductName;
+
+    public string InstallerPackageName { get; set; } = string.Empty;
+
     public string DeviceId { get; set; } = "00000000-0000-4000-8000-000000000001";
 
     public string SystemLanguage { get; set; } = "en";

@@ -10,11 +10,20 @@ public interface IPlatform
 
     string AppId { get; }
 
+    /// <summary>The product's name as the installed app shows it.</summary>
+    string ProductName { get; }
+
+    /// <summary>The package that installed the app; empty when it was not installed through a store's installer.</summary>
+    string InstallerPackageName { get; }
+
     /// <summary>An id for this installation, generated once and kept in the data folder.</summary>
     string DeviceId { get; }
 
     /// <summary>The user's language as a culture name ("en", "pt-BR"); "en" when it cannot be told.</summary>
     string SystemLanguage { get; }
+
+    /// <summary>The English name of <see cref="SystemLanguage"/>'s language ("English", "Portuguese").</summary>
+    string SystemLanguageName => LanguageNames.English(SystemLanguage);
 
     bool IsNetworkReachable { get; }
 

@@ -40,14 +40,20 @@ public static class AnalyticsCatalogue
 
     /// <summary>
     /// The message of <paramref name="row"/>: each parameter and design part from <paramref name="given"/> first,
-    /// else from the common sets. A key that neither gives is a catalogue fault: logged, and sent empty.
+    /// else from the common sets. A parameter given as null is left out (an event whose first keys depend on the
+    /// player's state). A key that neither gives is a catalogue fault: logged, and sent empty.
     /// </summary>
-    public static AnalyticsEventMessage Compose(AnalyticsEventRow row, IReadOnlyList<(string Key, string Value)> given)
+    public static AnalyticsEventMessage Compose(AnalyticsEventRow row, IReadOnlyList<(string Key, string? Value)> given)
     {
         var parameters = new Dictionary<string, string>(row.ParameterKeys.Count);
         foreach (var spec in row.ParameterKeys)
         {
             var (key, modifier) = Split(spec);
+            if (IsLeftOut(key, given))
+            {
+                continue;
+            }
+
             parameters[key] = Value(row, key, modifier, given);
         }
 
@@ -87,7 +93,7 @@ public static class AnalyticsCatalogue
         }
     }
 
-    private static string Fill(AnalyticsEventRow row, string template, IReadOnlyList<(string Key, string Value)> given)
+    private static string Fill(AnalyticsEventRow row, string template, IReadOnlyList<(string Key, string? Value)> given)
     {
         if (template.IndexOf('{') < 0)
         {
@@ -115,13 +121,26 @@ public static class AnalyticsCatalogue
         return text.ToString();
     }
 
+    private static bool IsLeftOut(string key, IReadOnlyList<(string Key, string? Value)> given)
+    {
+        foreach (var (givenKey, value) in given)
+        {
+            if (givenKey == key)
+            {
+                return value == null;
+            }
+        }
+
+        return false;
+    }
+
     private static (string Key, string? Modifier) Split(string spec)
     {
         var colon = spec.IndexOf(':');
         return colon < 0 ? (spec, null) : (spec[..colon], spec[(colon + 1)..]);
     }
 
-    private static string Value(AnalyticsEventRow row, string key, string? modifier, IReadOnlyList<(string Key, string Value)> given)
+    private static string Value(AnalyticsEventRow row, string key, string? modifier, IReadOnlyList<(string Key, string? Value)> given)
     {
         foreach (var (givenKey, value) in given)
         {

@@ -3,8 +3,8 @@ namespace QuarnProj;
 /// <summary>The one sender of catalogue rows: both services as the row says, then attribution where it says.</summary>
 public sealed partial class AnalyticsManager
 {
-    /// <summary>Sends <paramref name="row"/> with the caller's values; the other keys come from the common sets.</summary>
-    public static AnalyticsEventMessage Send(AnalyticsEventRow row, params (string Key, string Value)[] values)
+    /// <summary>Sends <paramref name="row"/> with the caller's values (null leaves a parameter out); the other keys come from the common sets.</summary>
+    public static AnalyticsEventMessage Send(AnalyticsEventRow row, params (string Key, string? Value)[] values)
     {
         var message = AnalyticsCatalogue.Compose(row, values);
         Send(message);

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace QuarnProj;
 
-/// <summary>The common parameter sets, read at the moment of the call.</summary>
+/// <summary>The common values of the catalogue, read at the moment of the call.</summary>
 public sealed partial class AnalyticsManager
 {
     /// <summary>Which lives an event reports: the map's, or the weekly event's own.</summary>
@@ -10,17 +10,6 @@ public sealed partial class AnalyticsManager
     {
         Map,
         FoodTruckEvent,
-    }
-
-    /// <summary>"WorldNo", "RestaurantNo", "LevelNo", "UniqueLevelNo" of the level the game manager last set.</summary>
-    internal static Dictionary<string, string> AddLevelSet(Dictionary<string, string> parameters)
-    {
-        var level = GameManager.Instance?.currentLevel ?? new Level(1, 1, 1);
-        parameters["WorldNo"] = Text(level.worldId);
-        parameters["RestaurantNo"] = Text(level.restaurantId);
-        parameters["LevelNo"] = Text(level.levelNumber);
-        parameters["UniqueLevelNo"] = Text(Level.GetUniqueLevelNo(level));
-        return parameters;
     }
 
     internal static string CoinsValue(bool bucket)

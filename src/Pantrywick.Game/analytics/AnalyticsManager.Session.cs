@@ -13,21 +13,6 @@ public sealed partial class AnalyticsManager
     /// <summary>Session-length buckets in minutes, in ascending order.</summary>
     public List<string> sessionLengthBuckets = new() { "1", "3", "5", "10", "15", "20", "30" };
 
-    /// <summary>Sends "DeviceLanguage" once per install; the flag is stored even when the service dropped the event.</summary>
-    public static void LogLanguage()
-    {
-        if (Prefs.GetInt(LanguageEventStateKey) == 1)
-        {
-            return;
-        }
-
-        var culture = Platform.Current.SystemLanguage;
-        var language = Translations.Table.FindLanguageForCulture(culture)?.Name ?? culture;
-        Send("DeviceLanguage", Params(("Language", language)), "Language-" + language);
-        Prefs.SetInt(LanguageEventStateKey, 1);
-        Prefs.Save();
-    }
-
     /// <summary>The retention milestone, "Retained_" followed by the calendar-day count.</summary>
     public static void Log_Retained(string eventName) => SendFirst(eventName, Params());
 

@@ -105,9 +105,6 @@ public sealed partial class AnalyticsManager : Behaviour, ManagerInitIenumerator
     {
     }
 
-    /// <summary>"UpgradeDone": the item id joined to the state reached, with where the player is and their currencies.</summary>
-    public static void LogUpgradeDone(string itemId, int upgradeLevel) => LogUpgradeItem("UpgradeDone", itemId, upgradeLevel);
-
     protected override void Awake()
     {
         Instance = this;

@@ -21,6 +21,9 @@ public static class LevelManagersBuilder
 
         var gameObject = ManagerObjects.Add(managers, "GameManager");
         var normalMode = gameObject.AddComponent<NormalMode>();
+
+        // The game-wide level numbers whose first clears the reports follow as milestones.
+        normalMode.analyticsLevels = new List<int> { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 12, 15, 20, 25, 30, 40, 50, 60, 75, 100 };
         var game = gameObject.AddComponent<GameManager>();
         game.normalMode = normalMode;
         game.currentMode = normalMode;

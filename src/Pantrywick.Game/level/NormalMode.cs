@@ -92,19 +92,75 @@ public sealed class NormalMode : BaseMode
         base.CheckForCurrentLevelReward();
     }
 
+    private static bool IsExtraShift => Game?.isExtraShiftLevel == true;
+
+    public override void AnalyticsEvent_OnLevelEntry()
+    {
+        if (IsExtraShift)
+        {
+            AnalyticsManager.LogLevelEntryExtraShift();
+        }
+        else
+        {
+            AnalyticsManager.LogLevelEntry();
+        }
+    }
+
+    /// <summary>The result event of the level, and on a win the clear milestone of a listed level.</summary>
     public override void OnLogLevelResultAnalyticsEvent()
     {
-        if (!PlayData.isWin || Game == null)
+        if (!PlayData.isWin)
+        {
+            if (IsExtraShift)
+            {
+                AnalyticsEvent_OnExtraShiftLevelFailed();
+            }
+            else
+            {
+                AnalyticsEvent_OnLevelFailed();
+            }
+
+            return;
+        }
+
+        if (IsExtraShift)
+        {
+            AnalyticsEvent_OnExtraShiftLevelSuccess();
+        }
+        else
+        {
+            AnalyticsEvent_OnLevelSuccess();
+        }
+
+        if (Game == null)
         {
             return;
         }
 
-        var unique = Utility.GetGlobalLevelNumber(Game.currentLevel);
+        var unique = Level.GetUniqueLevelNo(Game.currentLevel);
         if (analyticsLevels.Contains(unique))
         {
-            Log.Error("LevelClear_" + unique.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var key = "LevelClear_" + unique.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+            // A milestone is not a fault: an error line here would be filed as a crash report.
+            Log.Info(key);
+            AnalyticsManager.Log_LevelClear(key);
         }
     }
+
+    public override void AnalyticsEvent_OnLevelSuccess() => AnalyticsManager.LogLevelSuccessful();
+
+    public override void AnalyticsEvent_OnExtraShiftLevelSuccess() => AnalyticsManager.LogLevelSuccessfulExtraShift();
+
+    public override void AnalyticsEvent_OnLevelFailed() => AnalyticsManager.LogLevelFailed();
+
+    public override void AnalyticsEvent_OnExtraShiftLevelFailed() => AnalyticsManager.LogLevelFailedExtraShift();
+
+    public override void AnalyticsEvent_LastLevelStars() => AnalyticsManager.LogStarsOnLastLevel();
+
+    public override void AnalyticsEvent_RestaurntCompleteCoinsRemaining() => AnalyticsManager.LogRestaurantCompleteCoinRemaining();
+
+    public override void AnalyticsEvent_RestaurantCompleteGemsRemaining() => AnalyticsManager.LogRestaurantCompleteGemRemaining();
 
     public override IEnumerator OnGameLoadCoroutine() => LoadSequence(false);
 

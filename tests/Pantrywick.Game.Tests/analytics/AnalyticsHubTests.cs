@@ -168,8 +168,8 @@ public sealed class AnalyticsHubTests : IDisposable
                 "GameAnalytics Event : FirstOpen",
                 "GameAnalytics Event : SessionStartLocalTime Time:18:30",
                 "GameAnalytics Event : SessionStartLocalTime:Time-18:30",
-                "GameAnalytics Event : BuildInfoLog BuildName:Pantrywick ,BuildPackageName:" + _host.Platform.AppId + " ,BuildInstallSource:direct ,PlayerPlayfabID:",
-                "GameAnalytics Event : BuildInfoLog:BuildName-Pantrywick:BuildPackageName-" + _host.Platform.AppId + ":BuildInstallSource-direct",
+                "GameAnalytics Event : BuildInfoLog BuildName:Pantrywick ,BuildPackageName:" + _host.Platform.AppId + " ,BuildInstallSource: ,PlayerPlayfabID:",
+                "GameAnalytics Event : BuildInfoLog:BuildName-Pantrywick:BuildPackageName-" + _host.Platform.AppId + ":BuildInstallSource-",
             },
             echoes);
     }

@@ -123,6 +123,9 @@ public sealed class SessionAnalyticsTests : IDisposable
     {
         _scope.Game.Platform.SystemLanguage = "de-AT";
         Start();
+
+        // A later start sends nothing, whatever the device language is now.
+        _scope.Game.Platform.SystemLanguage = "fr-FR";
         Start();
 
         var language = Events().Where(e => e.name == "DeviceLanguage").ToList();

@@ -431,9 +431,11 @@ public sealed class LevelViewsTests : IDisposable
         var view = LoseOnTime();
 
         var open = Assert.Single(Events(opened));
-        Assert.Equal("TIME", open.parameters["ConstraintType"]);
-        Assert.Equal("NONE", open.parameters["EventBasedConstraintType"]);
-        Assert.Equal(Game.currentLevel.levelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture), open.parameters["LevelNo"]);
+        Assert.Equal("TIME", open.parameters["Constraint"]);
+        Assert.DoesNotContain("EventBasedConstraintType", open.parameters.Keys);
+
+        // An extra shift is the replay of a completed restaurant: it names the restaurant, not a level.
+        Assert.Equal(extraShift ? null : Game.currentLevel.levelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture), open.parameters.GetValueOrDefault("LevelNo"));
         Assert.Equal("40", open.parameters["Gems"]);
 
         // The second stage shows the same popup again: no second opening.
@@ -452,8 +454,8 @@ public sealed class LevelViewsTests : IDisposable
 
         var purchase = Events(bought, "AddCustomers");
         Assert.Equal(new[] { bought, "AddCustomers" }, purchase.Select(e => e.name));
-        Assert.Equal(("TIME", "NONE"), (purchase[0].parameters["ConstraintType"], purchase[0].parameters["EventBasedConstraintType"]));
-        Assert.Equal(pack, purchase[1].parameters["PackName"]);
+        Assert.Equal("TIME", purchase[0].parameters["Constraint"]);
+        Assert.Equal(pack, purchase[1].parameters["Type"]);
     }
 
     [Fact]
@@ -545,7 +547,7 @@ public sealed class LevelViewsTests : IDisposable
         view.OnButtonClick_Ad();
         WatchAd();
         Assert.Equal(new[] { ("AddCustomers", "Ads"), ("RewardedAdShow", "Plus 1 Customer") },
-            Events("AddCustomers", "RewardedAdShow").Select(e => (e.name, e.parameters.TryGetValue("PackName", out var p) ? p : e.parameters["RewardedAdShowType"])));
+            Events("AddCustomers", "RewardedAdShow").Select(e => (e.name, e.name == "AddCustomers" ? e.parameters["Type"] : e.parameters["RewardedAdShowType"])));
         _started.WaitForGameplay();
         Assert.Equal(1, Player.levelLoosePlayerData.noOfAdsWatchForAddCustomer);
         Assert.Equal(1, GameplayManager.Instance!.extraCustomersGranted);
@@ -608,7 +610,7 @@ public sealed class LevelViewsTests : IDisposable
         popup.OnButtonClick_Continue();
         _started.WaitForGameplay();
         Assert.Equal(21, Player.gem);
-        Assert.Equal("Gem", Assert.Single(Events("AddCustomers")).parameters["PackName"]);
+        Assert.Equal("Gem", Assert.Single(Events("AddCustomers")).parameters["Type"]);
         Assert.Equal(0, GameplayManager.Instance!.extraCustomersGranted);
         Assert.Equal(0, GameplayManager.Instance.extraSecondsGranted);
     }

@@ -206,29 +206,34 @@ public sealed class BoostersHandler : Behaviour
     /// <summary>The four boosters used with a tap during play.</summary>
     public static bool IsInstantBooster(BoosterType boosterType) => boosterType is >= BoosterType.JET_SKET and <= BoosterType.LOLIPOP;
 
+    /// <summary>The restaurant mode sends its booster event, the weekly event's mode its own; any other mode nothing.</summary>
     public void AnalyticsEvent_UseInGameBooster(BoosterType boosterType)
     {
-        if (IsFoodTruckMode())
+        switch (CurrentModeType())
         {
-            AnalyticsManager.FoodTruck_LogBoosterUsedIngame(boosterType);
-        }
-        else
-        {
-            AnalyticsManager.LogBoosterUsedIngame(boosterType);
+            case ModeType.NORMAL_MODE:
+                AnalyticsManager.LogBoosterUsedIngame(boosterType);
+                break;
+            case ModeType.FOODTRUCK_EVENT_MODE:
+                AnalyticsManager.FoodTruck_LogBoosterUsedIngame(boosterType);
+                break;
         }
     }
 
     public void AnalyticsEvent_UsePregameBooster(BoosterType boosterType)
     {
-        if (IsFoodTruckMode())
+        switch (CurrentModeType())
         {
-            AnalyticsManager.FoodTruck_LogBoosterUsedPregame(boosterType);
-        }
-        else
-        {
-            AnalyticsManager.LogBoosterUsedPregame(boosterType);
+            case ModeType.NORMAL_MODE:
+                AnalyticsManager.LogBoosterUsedPregame(boosterType);
+                break;
+            case ModeType.FOODTRUCK_EVENT_MODE:
+                AnalyticsManager.FoodTruck_LogBoosterUsedPregame(boosterType);
+                break;
         }
     }
+
+    private static ModeType CurrentModeType() => GameManager.Instance?.currentMode is { } mode && mode.IsAlive() ? mode.modeType : ModeType.NONE;
 
     /// <summary>Developer action: an infinite booster of the configured type and length.</summary>
     public void AddTestInfinateBooster() => Player?.AddInfinateBooster(infinateBoosterTypeToAdd, numberOfMinutesForInfBooster);
@@ -308,5 +313,4 @@ public sealed class BoostersHandler : Behaviour
         }
     }
 
-    private static bool IsFoodTruckMode() => GameManager.Instance?.currentMode?.modeType == ModeType.FOODTRUCK_EVENT_MODE;
 }

@@ -162,7 +162,11 @@ public sealed class GameOverView : BaseView
     public void OnButtonClick_DoubleCoins()
     {
         SetButtons(false);
-        if (!IsEventMode)
+        if (IsEventMode)
+        {
+            AnalyticsManager.FoodTruck_LogDoubleCoinsClicked();
+        }
+        else
         {
             AnalyticsManager.LogDoubleCoinsClicked();
         }
@@ -174,7 +178,11 @@ public sealed class GameOverView : BaseView
     public void OnDoubleCoinsAdWatched()
     {
         AnalyticsManager.Log_RewardedAdShow("DoublCoin");
-        if (!IsEventMode)
+        if (IsEventMode)
+        {
+            AnalyticsManager.FoodTruck_LogDoubleCoinsReceived();
+        }
+        else
         {
             AnalyticsManager.LogDoubleCoinsReceived();
         }
@@ -194,7 +202,7 @@ public sealed class GameOverView : BaseView
         Refresh();
     }
 
-    /// <summary>The weekly event's levels log their own double-coins events.</summary>
+    /// <summary>The weekly event's levels log their own variants of the double-coins events.</summary>
     private static bool IsEventMode => GameManager.Instance?.currentMode?.modeType == ModeType.FOODTRUCK_EVENT_MODE;
 
     public void SetButtonsAfterAdsClose()

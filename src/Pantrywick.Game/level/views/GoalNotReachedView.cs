@@ -134,6 +134,15 @@ public sealed class GoalNotReachedView : PopUpView
     {
         if (GameManager.Instance?.currentMode?.modeType == ModeType.FOODTRUCK_EVENT_MODE)
         {
+            if (bought)
+            {
+                AnalyticsManager.FoodTruck_LogSecondChanceBought(data.violatedConstraint, data.violatedEventBasedConstraint);
+            }
+            else
+            {
+                AnalyticsManager.FoodTruck_LogSecondChanceOpen(data.violatedConstraint, data.violatedEventBasedConstraint);
+            }
+
             return;
         }
 
