@@ -209,6 +209,34 @@ public class SpinWheelAnimations : Behaviour
         animator?.Play(itemSelectedAnimation, -1, 0f);
     }
 
+    /// <summary>Flies one reward by its kind; boosters fly with their own picture; nothing for kinds without a flight.</summary>
+    public void OnPlayClaimAnimation(RewardType type, int quantity)
+    {
+        if ((int)type > (int)RewardType.TICKETS || type == RewardType.BOOSTER_WAITER || GetAddAnimation(type) is not { } flight)
+        {
+            return;
+        }
+
+        if (flight == boosterAddAnimation)
+        {
+            flight.ChangeAnimationSprite(DataManager.Instance?.commonSpriteData?.GetRewardSprite(type));
+        }
+
+        flight.Animate(quantity);
+    }
+
+    /// <summary>For a booster as the first claimed prize: the play button comes in, and goes once the booster has flown.</summary>
+    public void CheckForBoosterReward()
+    {
+        if (claimedDailySpinRewardDatas.Count == 0 || GetAddAnimation(claimedDailySpinRewardDatas[0].claimedRewardType) != boosterAddAnimation || boosterAddAnimation == null)
+        {
+            return;
+        }
+
+        playButtonAnimator?.Play(playButtonInAnimationID, -1, 0f);
+        WaitAndCall(boosterAddAnimation.speed, () => playButtonAnimator?.Play(playButtonOutAnimationID, -1, 0f));
+    }
+
     /// <summary>The flight time of a reward's kind; 2 seconds for kinds without a flight.</summary>
     public float GetAnimationTime(RewardType type) => GetAddAnimation(type)?.speed ?? 2f;
 
