@@ -16,6 +16,7 @@ public sealed class MapSceneUIManager : Behaviour
     public BaseView? panelGameCompleteView;
     public BaseView? panelOutOfLeavesView;
     public UpgradeShopView? panelUpgradeShopView;
+    public ShopView? panelShopView;
 
     /// <summary>The shared reward-box popup (the restaurant's completion reward).</summary>
     public CommonChestAnimationView? panelCommonChestAnimationView;
@@ -56,6 +57,9 @@ public sealed class MapSceneUIManager : Behaviour
     public BaseView? panelDailyTaskView;
     public BaseView? treasureHuntPopup;
     public BaseView? panelMultipliersView;
+
+    /// <summary>The daily missions' button, popup and feedback banner.</summary>
+    public Brask.DailyMission.DailyMisssionUIManager? dailyMisssionUIManager;
 
     /// <summary>The token event's map button: where collected tokens fly.</summary>
     public Transform? tokenEventMapButton;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Brask.DailyTask;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.UI;
 
@@ -149,7 +150,7 @@ public sealed class GameOverView : BaseView
 
     public void SetTokenView() => tokenEventInGameProgress?.Init();
 
-    /// <summary>Home: on to the map (no interstitial plays until its show conditions exist).</summary>
+    /// <summary>Home: on to the map, after an interstitial when the double-coins ad was not watched here.</summary>
     public void OnButtonClick_Home()
     {
         SetButtons(false);
@@ -189,6 +190,7 @@ public sealed class GameOverView : BaseView
         isAdRewardClaimed = true;
         var data = GameplayManager.CurrentGamePlayData;
         DataManager.Instance?.playerData?.AddCoins(data.levelCoins);
+        TaskEngine.AddProgress(GameManager.Instance?._earnCoinsTaskId, data.levelCoins);
         var coins = data.levelRewards.Find(r => r.rewardType == RewardType.COIN);
         if (coins != null)
         {

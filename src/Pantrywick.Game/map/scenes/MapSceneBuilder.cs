@@ -75,6 +75,7 @@ public static class MapSceneBuilder
         var home = HomeViewBuilder.Build(canvasRect);
         ui.panelHomeView = home;
         ui.bottomBar = home.Transform.Find("BottomBar");
+        ui.dailyMisssionUIManager = Brask.DailyMission.DailyMissionViewsBuilder.Build(managers, canvasRect, home);
         ui.panelGameQuitView = BuildQuitPopup(canvasRect);
         ui.panelLivesFullView = LivesViewsBuilder.BuildLivesFullView(canvasRect);
         ui.panelPreLevelView = PreLevelViewBuilder.GetOrBuild();
@@ -89,6 +90,8 @@ public static class MapSceneBuilder
         ui.panelPlayerProfileEditView = PlayerProfileViewsBuilder.BuildEditPopup(canvasRect);
         ui.panelSettingsView = SettingsViewBuilder.BuildSettings(canvasRect);
         ui.panelCreditView = SettingsViewBuilder.BuildCredits(canvasRect, CreditsData.Load());
+        ui.panelShopView = ShopViewBuilder.BuildShop(canvasRect, ShopPacksData.Current.shopPackIAPDatas);
+        managers.AddComponent<ShopOpeners>().shopView = ui.panelShopView;
         ui.panelForceUpdateRewardClaimView = StartPopupsBuilder.BuildForceUpdateRewardClaimView(canvasRect);
         ui.panelMainSettingsHelperView = SettingsViewBuilder.BuildDeveloperView(canvasRect);
         var themes = RenderElementChangeViewBuilder.Build(canvasRect, raycaster);

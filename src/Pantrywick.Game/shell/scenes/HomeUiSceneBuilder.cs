@@ -51,13 +51,16 @@ public static class HomeUiSceneBuilder
         dataManager.analyticsDays = new List<int> { 1, 2, 3, 7, 14, 30 };
         ManagerObjects.Add<SoundManager>(managers, "SoundManager");
         var commonBundles = ManagerObjects.Add<CommonBundleManager>(managers, "CommonBundleManager");
+        ShopPackGrants.Build(managers);
         var localization = ManagerObjects.Add<GameLocalizationManager>(managers, "GameLocalizationManager");
         var accounts = AccountServicesBuilder.Build(managers);
+        StoreServicesBuilder.Build(managers);
         var social = SocialLoginBuilder.Build(managers, accounts);
         var profile = PlayerProfileBuilder.Build(managers);
         LevelManagersBuilder.Build(managers);
         var boosterRecommendation = LevelManagersBuilder.BuildBoosterRecommendation(managers);
         var ads = AdServicesBuilder.Build(managers);
+        var dailyMissions = Brask.DailyMission.DailyMissionBuilder.Build(managers);
         var notifications = NotificationsBuilder.Build(managers);
         var taskFixes = ManagerObjects.Add<RestaurantTaskFixes>(managers, "RestaurantTaskFixes");
         taskFixes.restaurnatFixIDDatas = RestaurantTaskFixes.ShippedRestaurants();
@@ -77,6 +80,9 @@ public static class HomeUiSceneBuilder
             new(services.adjustManager, ManagerType.SERIAL),
             new(lives, ManagerType.SERIAL),
             new(dataManager, ManagerType.ASYNCH),
+
+            // The daily missions open by the loaded progress level and read their remote record.
+            new(dailyMissions, ManagerType.SERIAL),
             new(services.assetManager, ManagerType.SERIAL),
             new(commonBundles, ManagerType.ASYNCH),
             new(services.gameInfoManager, ManagerType.ASYNCH),
