@@ -70,7 +70,7 @@ public static class DailyRewardViewBuilder
         ui.itemImage.PreserveAspect = true;
         ui.itemQuantity = UiKit.Label("Quantity", cell, string.Empty, 36f, new Vector2(180f, 50f), new Vector2(0f, -88f),
             UiPalette.Cocoa, title: true);
-        ui.colletedSign = UiKit.Image("CollectedSign", cell, Art + "claimed-tick.svg", new Vector2(84f, 84f), new Vector2(64f, -70f)).SceneObject;
+        ui.colletedSign = UiKit.Image("CollectedSign", cell, Art + "claimed-tick.svg", new Vector2(76f, 76f), new Vector2(74f, 112f)).SceneObject;
         ui.colletedSign.SetActive(false);
         glow.SceneObject.SetActive(false);
         return ui;

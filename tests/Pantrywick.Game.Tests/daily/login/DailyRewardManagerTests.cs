@@ -63,6 +63,7 @@ public sealed class DailyRewardManagerTests : IDisposable
     {
         _rig.Manager.OnInitManager();
         var coins = _rig.Data.playerData.coin;
+        var picks = Json.Serialize(_rig.Record.dailyRewardSelectionValues);
         var now = _rig.Game.Clock.GetLocalNow().DateTime;
 
         _rig.Manager.OnClaimTodayReward();
@@ -73,6 +74,7 @@ public sealed class DailyRewardManagerTests : IDisposable
         Assert.Equal(DailyRewardPlayerData.ToDateText(now), _rig.Record.lastRewardCollectedDateTime);
         Assert.Contains("LogDailyRewardClaimed:1", _rig.Analytics.DesignIds());
         Assert.Equal(DailyRewardState.CLAIMED, _rig.Manager.dailyRewardState);
+        Assert.Equal(picks, Json.Serialize(_rig.Record.dailyRewardSelectionValues));
 
         // The claim reached the stored save.
         var stored = Json.Deserialize<PlayerData>(Prefs.GetString(DataManager.PlayerDataKey))!;
