@@ -43,7 +43,7 @@ public sealed class DailyRewardWindowTests : IDisposable
 
         // Claim probes the button left of its label. Seven cells 220 apart on the reference canvas, 20 above the frame's centre at -10; Claim 230 below it.
         var ui = new CanvasPoints(Width, Height);
-        var claim = ui.FromCentre(0f, -240f);
+        var claim = LoginCalendarFlow.ClaimPoint(Width, Height);
         var day1 = ui.FromCentre(-660f, 10f);
         var day2 = ui.FromCentre(-440f, 10f);
 
@@ -58,7 +58,8 @@ public sealed class DailyRewardWindowTests : IDisposable
             {
             }
 
-            using (game.WaitFor(s => !Claimed(s, day1) && !ClaimLive(s, claim), Shot("4-map-after.png"), TimeSpan.FromSeconds(15)))
+            game.WaitForLine("Login calendar closed", TimeSpan.FromSeconds(15));
+            using (game.WaitFor(s => !Claimed(s, day1) && !ClaimLive(s, claim), Shot("4-map-after.png"), TimeSpan.FromSeconds(5)))
             {
             }
 
@@ -89,7 +90,7 @@ public sealed class DailyRewardWindowTests : IDisposable
         return game;
     }
 
-    private static bool ClaimLive(Screenshot s, (int X, int Y) at) => s.Share(at.X - 100, at.Y - 5, 24, 14, Leaf, 40) > 0.5f;
+    private static bool ClaimLive(Screenshot s, (int X, int Y) at) => LoginCalendarFlow.ClaimLive(s, at);
 
     // The today glow's honey ring shows just beyond the cell's left side.
     private static bool Glow(Screenshot s, (int X, int Y) at) => s.Share(at.X - 72, at.Y - 40, 4, 80, Honey, 60) > 0.3f;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Pantrywick.Engine.Animation;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
@@ -124,5 +125,6 @@ public class DailyRewardView : BaseView, IAutoOpenable
         MapSceneUIManager.Instance?.panelHomeView?.ShowView();
         hideRoutine = null;
         base.HideView();
+        Log.Info("Login calendar closed");
     }
 }
