@@ -63,7 +63,10 @@ public sealed class ProfileWindowTests : IDisposable
 
         Click(game, play);
         game.WaitForLine("Map scene ready", Patience);
-        Thread.Sleep(1500);
+
+        // Past 1-1-5 the map first offers the login reward; the player takes it and lets its coins land.
+        LoginCalendarFlow.Take(game, width, height, Shot($"{width}x{height}-1b"));
+        Thread.Sleep(3000);
 
         var ui = new CanvasPoints(width, height);
         var avatar = ui.FromTopRight(111f, 95f);

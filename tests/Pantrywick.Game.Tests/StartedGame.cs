@@ -41,6 +41,19 @@ public sealed class StartedGame : IDisposable
 
     public int Run(Func<bool> until, int maxFrames = 400) => Host.RunUntil(until, maxFrames);
 
+    /// <summary>Takes the login reward as a player does when its calendar opens on the map; false while it is not open.</summary>
+    public static bool ClaimLoginRewardIfShown()
+    {
+        var view = DailyRewardUIManager.Instance?.dailyRewardView;
+        if (view == null || !view.SceneObject.ActiveSelf || view.cgClaimButton is not { Interactable: true })
+        {
+            return false;
+        }
+
+        Pantrywick.Game.Tests.Shell.UiTap.Tap(view.cgClaimButton.SceneObject.GetComponent<Pantrywick.Engine.UI.Button>()!);
+        return true;
+    }
+
     /// <summary>Marks world 1's story conversations played, for tests of the flows they would hold up.</summary>
     public static void MarkStoryPlayed()
     {

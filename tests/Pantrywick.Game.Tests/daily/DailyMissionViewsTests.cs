@@ -42,8 +42,9 @@ public sealed class DailyMissionViewsTests : IDisposable
         WaitForTheMap();
     }
 
-    private void WaitForTheMap() => Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess &&
-                                              MapSceneInit.Instance?.autoOpenCheckCoroutine == null && DailyMisssionUIManager.Instance != null);
+    // The login calendar opens in the map's popup chain past its opening level; it is taken so the chain ends.
+    private void WaitForTheMap() => Run(() => !StartedGame.ClaimLoginRewardIfShown() && SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess &&
+                                              MapSceneInit.Instance?.autoOpenCheckCoroutine == null && DailyMisssionUIManager.Instance != null, 1200);
 
     /// <summary>Moves the wall clock and lets the countdown take its next tick.</summary>
     private void Pass(TimeSpan time)

@@ -52,6 +52,7 @@ public static class MapSceneBuilder
         chain.autoOpenCheckers.Add(managers.AddComponent<StoryTriggerChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<ForceUpdateRewardClaimAutoOpenChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<DeliveryAutoPopUpChecker>());
+        chain.autoOpenCheckers.Add(managers.AddComponent<DailyRewardAutoOpenChecker>());
 
         var init = managers.AddComponent<MapSceneInit>();
         init.mapParent = mapParent;
@@ -94,6 +95,8 @@ public static class MapSceneBuilder
         managers.AddComponent<ShopOpeners>().shopView = ui.panelShopView;
         ui.panelForceUpdateRewardClaimView = StartPopupsBuilder.BuildForceUpdateRewardClaimView(canvasRect);
         ui.panelMainSettingsHelperView = SettingsViewBuilder.BuildDeveloperView(canvasRect);
+        var dailyRewardUi = managers.AddComponent<DailyRewardUIManager>();
+        dailyRewardUi.dailyRewardView = DailyRewardViewBuilder.Build(canvasRect, DailyRewardManager.Instance?.dailyRewardDataSO.daysRewardData.Count ?? 0);
         var themes = RenderElementChangeViewBuilder.Build(canvasRect, raycaster);
         ui.panelRenderElementChangeView = themes;
         input.themePanelOpener = themes.ShowView;

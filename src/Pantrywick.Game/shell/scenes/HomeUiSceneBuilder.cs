@@ -43,6 +43,10 @@ public static class HomeUiSceneBuilder
         var dailySpin = ManagerObjects.Add<DailySpinManager>(managers, "DailySpinManager");
         dailySpin.dailySpinDataSO = DailySpinDataSo.Load(DailySpinDataSo.DefaultPath);
 
+        // A new record draws the login reward's picks from its calendar, so that manager wakes before the save loads.
+        var dailyReward = ManagerObjects.Add<DailyRewardManager>(managers, "DailyRewardManager");
+        dailyReward.dailyRewardDataSO = DailyRewardDataSO.Load(DailyRewardDataSO.DefaultPath);
+
         // The save loads after the profile and the clock (a new record reads the game clock's counter).
         var dataManager = ManagerObjects.Add<DataManager>(managers, "DataManager");
         dataManager.developmentProfileSettings = profileSetter.developmentProfileSettings;
@@ -106,6 +110,7 @@ public static class HomeUiSceneBuilder
 
             // Saved task lists are repaired against the content before the map can show them.
             new(taskFixes, ManagerType.ASYNCH),
+            new(dailyReward, ManagerType.SERIAL),
             new(boosterRecommendation, ManagerType.SERIAL),
 
             // Delivered and clicked notifications are reported once analytics runs and the save is loaded.

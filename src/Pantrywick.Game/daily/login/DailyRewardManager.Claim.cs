@@ -1,0 +1,103 @@
+using Pantrywick.Engine.Core;
+
+namespace QuarnProj;
+
+public partial class DailyRewardManager
+{
+    /// <summary>Claims today's reward: records the claim, grants it, starts its flights and refreshes the state.</summary>
+    public void OnClaimTodayReward()
+    {
+        var record = Record;
+        if (record == null)
+        {
+            return;
+        }
+
+        AnalyticsManager.LogDailyRewardClaimed(record.currentDay + 1);
+        record.isResetRewardCycleSet = false;
+        record.lastRewardCollectedDay = record.currentDay;
+        record.SetLastRewardCollectedDateTime(DailyRewardPlayerData.ToDateText(TimeHandler.GetNowDateTime()));
+        AddRewardToPlayerdata();
+        OnPlayRewardClaimAnimation();
+        RefreshSystemState();
+    }
+
+    private void AddRewardToPlayerdata()
+    {
+        if (todayRewardInfo == null || todayRewardInfo.itemsInfo.Count == 0)
+        {
+            todayRewardInfo = dailyRewardDataSO.GetRewardedDataItemForToday();
+        }
+
+        var data = DataManager.Instance?.playerData;
+        if (data == null)
+        {
+            return;
+        }
+
+        foreach (var item in todayRewardInfo.itemsInfo)
+        {
+            var booster = DataManager.GetBoosterType(item.dayRewardType);
+            if (booster != BoosterType.NONE)
+            {
+                data.AddBoosterQuantity(booster, item.qunatity);
+                continue;
+            }
+
+            switch (item.dayRewardType)
+            {
+                case RewardType.COIN:
+                    data.AddCoins(item.qunatity);
+                    break;
+                case RewardType.GEM:
+                    data.Gem = SaturatingMath.Add(data.gem, item.qunatity);
+                    break;
+                case RewardType.TICKETS:
+                    data.Tickets = SaturatingMath.Add(data.tickets, item.qunatity);
+                    break;
+                case RewardType.INFINITE_LIFE:
+                    MetaSystemManager.Instance?.OnAddInfLife(item.qunatity);
+                    break;
+            }
+        }
+
+        DataManager.SavePlayerData();
+    }
+
+    private void OnPlayRewardClaimAnimation()
+    {
+        var view = DailyRewardUIManager.Instance?.dailyRewardView;
+        var start = view.IsAlive() ? view!.GetCurrentDayRewardTransformTarget() : null;
+        if (todayRewardInfo?.rewardSourceType == RewardSourceType.MYSTERY_BOX)
+        {
+            view?.HideView();
+            var ui = MapSceneUIManager.Instance;
+            var chest = ui?.panelCommonChestAnimationView;
+            if (chest.IsAlive())
+            {
+                chest!.ShowGiftboxRewards(GetTodayRewardDatas(), ui!.panelHomeView?.topBarComponenetViewSystem, start?.Position ?? default, null);
+            }
+
+            return;
+        }
+
+        if (view.IsAlive())
+        {
+            view!.WaitAndHideView(RewardClaimAnimationTime);
+        }
+
+        var flights = CurrencyAnimationHandler.Instance;
+        if (start == null || !flights.IsAlive())
+        {
+            return;
+        }
+
+        foreach (var item in GetTodayItemInfo())
+        {
+            if ((int)item.dayRewardType is >= 0 and <= 10 && item.dayRewardType != RewardType.BOOSTER_WAITER)
+            {
+                flights!.PlaySingleRewardAnimation(item.dayRewardType, item.qunatity, start, null);
+            }
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using System.Globalization;
+using SkiaSharp;
+
+namespace Pantrywick.Desktop.Tests;
+
+/// <summary>
+/// The login calendar that opens on the map for a player at 1-1-5 or later with a reward waiting: found by its
+/// Claim button and taken as a player does, so map tests past that level reach the home view.
+/// </summary>
+internal static class LoginCalendarFlow
+{
+    private static readonly SKColor Leaf = new(0x6C, 0xC2, 0x4A);
+
+    /// <summary>Claim's screen point: 240 below the centre of the 1920×1080 reference layout.</summary>
+    public static (int X, int Y) ClaimPoint(int width, int height)
+    {
+        var scale = MathF.Sqrt((width / 1920f) * (height / 1080f));
+        return ((int)(width / 2f), (int)((height / 2f) + (240f * scale)));
+    }
+
+    /// <summary>True while Claim shows live, probed on the button's face left of its label.</summary>
+    public static bool ClaimLive(Screenshot s, (int X, int Y) at) => s.Share(at.X - 100, at.Y - 5, 24, 14, Leaf, 40) > 0.5f;
+
+    /// <summary>Waits for the calendar, clicks Claim and waits until the calendar has left.</summary>
+    public static void Take(GameWindow game, int width, int height, string shotPrefix)
+    {
+        var claim = ClaimPoint(width, height);
+        using (game.WaitFor(s => ClaimLive(s, claim), shotPrefix + "-calendar.png", TimeSpan.FromSeconds(30)))
+        {
+        }
+
+        game.Xdo.Run("mousemove", "--sync", claim.X.ToString(CultureInfo.InvariantCulture), claim.Y.ToString(CultureInfo.InvariantCulture));
+        Thread.Sleep(350);
+        game.Xdo.Run("mousedown", "1");
+        Thread.Sleep(90);
+        game.Xdo.Run("mouseup", "1");
+        game.WaitForLine("Login calendar closed", TimeSpan.FromSeconds(20));
+    }
+}
