@@ -1,3 +1,4 @@
+using Brask.DailyTask;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
 

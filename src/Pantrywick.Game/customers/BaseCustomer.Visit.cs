@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Brask.DailyTask;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
 

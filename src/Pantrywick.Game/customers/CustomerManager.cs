@@ -8,7 +8,7 @@ public sealed class CustomerManager : Behaviour
     public CustomerManagerDataSO customerManagerDataSO = new();
     public CustomerHandler? myCustomerHandler;
     public CustomerOrderPrioritySorter? customerOrderPrioritySorter;
-    public TaskEngineId _serveDishesTaskIdForDailyMission = new("ServeDishes");
+    public TaskEngineId _serveDishesTaskIdForDailyMission = new("Serve_Dishes");
 
     static CustomerManager()
     {

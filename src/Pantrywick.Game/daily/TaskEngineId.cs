@@ -1,4 +1,16 @@
 namespace QuarnProj;
 
-/// <summary>Names a kind of daily-mission progress.</summary>
-public record TaskEngineId(string id);
+/// <summary>What a progress report is about; two ids are equal when their texts are (ordinal).</summary>
+public sealed record TaskEngineId
+{
+    public string id = string.Empty;
+
+    public TaskEngineId()
+    {
+    }
+
+    public TaskEngineId(string id)
+    {
+        this.id = id;
+    }
+}

@@ -1,4 +1,5 @@
 using System.Collections;
+using Brask.DailyTask;
 using Pantrywick.Engine.Core;
 
 namespace QuarnProj;

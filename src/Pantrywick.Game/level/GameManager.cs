@@ -23,15 +23,15 @@ public sealed class GameManager : Behaviour
         Runtime.RegisterResetHook(() => Instance = null);
     }
 
-    /// <summary>The daily-mission progress a fully served customer advances.</summary>
-    public TaskEngineId _serveCustomerTaskId = new("ServeCustomer");
+    /// <summary>The daily-mission progress a fully served customer advances (a mission kind's text).</summary>
+    public TaskEngineId _serveCustomerTaskId = new("Serve_Customers");
 
     /// <summary>The daily-mission progress of a won level, its earned coins, its gems and its stars (leaves).</summary>
-    public TaskEngineId _levelWinTaskId = new("LevelWin");
+    public TaskEngineId _levelWinTaskId = new("Clear_Level");
 
-    public TaskEngineId _earnCoinsTaskId = new("EarnCoins");
-    public TaskEngineId _collectGemTaskId = new("CollectGem");
-    public TaskEngineId _getLeafTaskId = new("GetLeaf");
+    public TaskEngineId _earnCoinsTaskId = new("Earn_Coins");
+    public TaskEngineId _collectGemTaskId = new("Collect_Gems");
+    public TaskEngineId _getLeafTaskId = new("Earn_Stars");
 
     public static GameManager? Instance { get; private set; }
 

@@ -142,10 +142,14 @@ public sealed class LevelLoopTests : IDisposable
     {
         PlayLevel();
         var heard = new List<(string, int)>();
-        foreach (var id in new[] { Game._levelWinTaskId, Game._earnCoinsTaskId, Game._collectGemTaskId, Game._getLeafTaskId })
+        var ids = new[] { Game._levelWinTaskId, Game._earnCoinsTaskId, Game._collectGemTaskId, Game._getLeafTaskId };
+        Brask.DailyTask.TaskEngine.AddAction((id, q) =>
         {
-            TaskEngine.AddListener(id, q => heard.Add((id.id, q)));
-        }
+            if (ids.Contains(id))
+            {
+                heard.Add((id.id, q));
+            }
+        });
 
         var level = LevelManager.Instance!.currentLevelInfo!;
         level.levelRewardInfos.Add(new LevelRewardInfo { rewardType = RewardType.GEM, amount = 2 });
@@ -155,7 +159,7 @@ public sealed class LevelLoopTests : IDisposable
         Game.OnForceGameWin();
         Run(() => Game.gameState == GameState.NONE && !Game.currentMode!.IsSequenceRunning);
 
-        Assert.Equal(new[] { ("LevelWin", 1), ("EarnCoins", 37), ("CollectGem", 2), ("GetLeaf", stars) }.Order(), heard.Order());
+        Assert.Equal(new[] { ("Clear_Level", 1), ("Earn_Coins", 37), ("Collect_Gems", 2), ("Earn_Stars", stars) }, heard);
         Assert.True(stars > 0);
     }
 

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json.Serialization;
+using Brask.DailyMission;
 using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Serialization;
 

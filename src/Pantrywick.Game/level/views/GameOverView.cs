@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Brask.DailyTask;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.UI;
 
@@ -189,6 +190,7 @@ public sealed class GameOverView : BaseView
         isAdRewardClaimed = true;
         var data = GameplayManager.CurrentGamePlayData;
         DataManager.Instance?.playerData?.AddCoins(data.levelCoins);
+        TaskEngine.AddProgress(GameManager.Instance?._earnCoinsTaskId, data.levelCoins);
         var coins = data.levelRewards.Find(r => r.rewardType == RewardType.COIN);
         if (coins != null)
         {

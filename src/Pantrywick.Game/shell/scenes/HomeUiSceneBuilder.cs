@@ -56,6 +56,7 @@ public static class HomeUiSceneBuilder
         LevelManagersBuilder.Build(managers);
         var boosterRecommendation = LevelManagersBuilder.BuildBoosterRecommendation(managers);
         var ads = AdServicesBuilder.Build(managers);
+        var dailyMissions = Brask.DailyMission.DailyMissionBuilder.Build(managers);
         var notifications = NotificationsBuilder.Build(managers);
         var taskFixes = ManagerObjects.Add<RestaurantTaskFixes>(managers, "RestaurantTaskFixes");
         taskFixes.restaurnatFixIDDatas = RestaurantTaskFixes.ShippedRestaurants();
@@ -75,6 +76,9 @@ public static class HomeUiSceneBuilder
             new(services.adjustManager, ManagerType.SERIAL),
             new(lives, ManagerType.SERIAL),
             new(dataManager, ManagerType.ASYNCH),
+
+            // The daily missions open by the loaded progress level and read their remote record.
+            new(dailyMissions, ManagerType.SERIAL),
             new(services.assetManager, ManagerType.SERIAL),
             new(commonBundles, ManagerType.ASYNCH),
             new(services.gameInfoManager, ManagerType.ASYNCH),
