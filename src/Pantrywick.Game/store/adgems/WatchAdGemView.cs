@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Brask.DailyTask;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.UI;
