@@ -3,7 +3,7 @@ namespace QuarnProj;
 public enum DeviceType
 {
     NONE = 0,
-    EDITOR = 1,
+    QUARN_EDITOR = 1,
     ANDROID = 2,
     IOS = 3,
     DESKTOP = 4,

@@ -1,67 +1,56 @@
-using System.Globalization;
+using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
-using Pantrywick.Engine.Platform;
-using Pantrywick.Engine.Serialization;
 
 namespace QuarnProj;
 
 /// <summary>
-/// The purchases facade with its local stand-in: a purchase asks the player to confirm, then records a receipt
-/// in the data folder. No money moves. The caller grants the goods on success and saves.
+/// The older purchase entry of the level's gem shop, kept for its callers: it buys through
+/// <see cref="IAPManager"/>, with the caller's success action as the product's grant while the purchase is
+/// open, and shows the result popups. New code registers a grant handler and calls
+/// <see cref="IAPManager.PurchaseProduct"/> itself.
 /// </summary>
 public static class PurchaseManager
 {
-    public const string ReceiptsFileName = "receipts.jsonl";
+    /// <summary>The local store's receipts file in the data folder.</summary>
+    public const string ReceiptsFileName = LocalPlatformStore.ReceiptsFileName;
 
-    /// <summary>Asks for confirmation; on yes the receipt is written and <paramref name="onPurchased"/> runs.</summary>
+    /// <summary>
+    /// Buys <paramref name="product"/>; <paramref name="onPurchased"/> grants the goods and saves, then the
+    /// success popup shows. On failure the failure popup shows and <paramref name="onCancelled"/> runs.
+    /// </summary>
     public static void BuyProduct(IAPProductType product, string price, Action? onPurchased, Action? onCancelled)
     {
-        var confirmation = CommonUIManger.Instance?.confirmationView;
-        if (confirmation == null)
+        var manager = IAPManager.instance;
+        if (!manager.IsAlive())
         {
-            Log.Info("PurchaseManager: the store is not available");
+            Log.Info($"PurchaseManager: the store is not available; {product} ({price}) cannot be bought");
+            PurchasePopups.ShowFailure(null);
             onCancelled?.Invoke();
             return;
         }
 
-        var text = string.Format(CultureInfo.InvariantCulture, GameLocalizationManager.GetTranslation("Buy this pack for {0}?"), price);
-        confirmation.ShowView(text, () =>
+        Subscription? grant = null;
+        if (!IAPManager.HasGrantHandler(product))
         {
-            if (RecordReceipt(product, price))
+            grant = IAPManager.RegisterGrantHandler(product, _ =>
             {
                 onPurchased?.Invoke();
+                return true;
+            });
+        }
+
+        manager!.PurchaseProduct(product, result =>
+        {
+            grant?.Dispose();
+            if (result == PurchaseResult.SUCCESS)
+            {
+                PurchasePopups.ShowSuccess(null);
             }
             else
             {
+                PurchasePopups.ShowFailure(null);
                 onCancelled?.Invoke();
             }
-        }, onCancelled);
-    }
-
-    /// <summary>Appends the receipt; false (logged) when the file cannot be written, so nothing is granted without one.</summary>
-    public static bool RecordReceipt(IAPProductType product, string price)
-    {
-        var receipt = new PurchaseReceipt
-        {
-            transactionId = Guid.NewGuid().ToString("N"),
-            productId = product.ToString(),
-            price = price,
-            purchasedAtUtc = Platform.Time.GetUtcNow().ToString("O", CultureInfo.InvariantCulture),
-        };
-        var path = Path.Combine(Platform.Current.DataFolder, ReceiptsFileName);
-        try
-        {
-            using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            using var writer = new StreamWriter(stream);
-            writer.WriteLine(Json.Serialize(receipt));
-            writer.Flush();
-            stream.Flush(true);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"PurchaseManager: the receipt could not be written to {path}: {e.Message}");
-            return false;
-        }
+        });
     }
 }

@@ -1,6 +1,6 @@
 namespace QuarnProj;
 
-/// <summary>One completed local purchase, appended as a JSON line to the data folder's receipts file.</summary>
+/// <summary>One paid local purchase, appended as a JSON line to the data folder's receipts file.</summary>
 public sealed class PurchaseReceipt
 {
     public string transactionId = string.Empty;

@@ -529,13 +529,13 @@ public sealed class LevelViewsTests : IDisposable
         Assert.True(view.SceneObject.ActiveSelf);
 
         shop.OnButtonClick_Buy(0);
-        var confirmation = CommonUIManger.Instance!.confirmationView!;
-        WaitShown(confirmation);
-        confirmation.OnButtonClick_Yes();
+        var sheet = ((LocalPlatformStore)IAPManager.instance!.purchaseService!).SheetView!;
+        WaitShown(sheet);
+        sheet.OnButtonClick_Buy();
         Run(() => Player.gem == 30, 40);
         Assert.Equal("30", view.totalGemCount!.Value);
         var receipts = File.ReadAllLines(Path.Combine(_started.Game.Platform.DataFolder, PurchaseManager.ReceiptsFileName));
-        Assert.Contains("MINI_SHOP_GEM_1", Assert.Single(receipts));
+        Assert.Contains("com.pantrywick.game.mini_shop_gem_1", Assert.Single(receipts));
     }
 
     [Fact]

@@ -23,5 +23,6 @@ public static class GameScenes
         MapAnimationsSceneBuilder.Register();
         LessonOverlaySceneBuilder.Register();
         ProfileGallerySceneBuilder.Register();
+        StoreGallerySceneBuilder.Register();
     }
 }

@@ -51,6 +51,7 @@ public static class HomeUiSceneBuilder
         var commonBundles = ManagerObjects.Add<CommonBundleManager>(managers, "CommonBundleManager");
         var localization = ManagerObjects.Add<GameLocalizationManager>(managers, "GameLocalizationManager");
         var accounts = AccountServicesBuilder.Build(managers);
+        StoreServicesBuilder.Build(managers);
         var social = SocialLoginBuilder.Build(managers, accounts);
         var profile = PlayerProfileBuilder.Build(managers);
         LevelManagersBuilder.Build(managers);

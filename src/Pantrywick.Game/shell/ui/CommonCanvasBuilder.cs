@@ -54,6 +54,7 @@ public static class CommonCanvasBuilder
         commonUi.panelToastMessageView = BuildToastHost(canvasRect);
         RewardFlightBuilder.BuildCurrencyStrip(canvasRect);
         commonUi.panelCommonRewardAnimationView = RewardFlightBuilder.BuildRewardAnimationView(canvasRect);
+        commonUi.panelCommonInAppPurchaseRewardAnimation = PurchaseRewardOverlayBuilder.Build(canvasRect);
     }
 
     /// <summary>

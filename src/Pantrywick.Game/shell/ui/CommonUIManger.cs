@@ -81,6 +81,9 @@ public sealed class CommonUIManger : Behaviour
     /// <summary>The reward fly animation into a top bar's counters.</summary>
     public CommonRewardAnimationView? panelCommonRewardAnimationView;
 
+    /// <summary>The overlay that flies bought goods into a top bar after a purchase.</summary>
+    public CommonInAppPurchaseRewardAnimation? panelCommonInAppPurchaseRewardAnimation;
+
     /// <summary>The life-restore popup, built with the canvas so that every scene can open it.</summary>
     public LifeRestoreView? lifeRestoreView;
 

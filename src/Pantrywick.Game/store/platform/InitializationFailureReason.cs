@@ -1,0 +1,9 @@
+namespace QuarnProj;
+
+/// <summary>Why the platform store could not start.</summary>
+public enum InitializationFailureReason
+{
+    PurchasingUnavailable = 0,
+    NoProductsAvailable = 1,
+    AppNotKnown = 2,
+}
