@@ -130,6 +130,19 @@ public class HomeView : BaseView
 
     public void OnButtonClick_WatchAdGem() => CommonUIManger.Instance?.watchAdGemsView?.ShowView();
 
+    /// <summary>The main shop, from the shop button and the gem counter's add button.</summary>
+    public void OnButtonClick_Shop()
+    {
+        var shop = MapSceneUIManager.Instance?.panelShopView;
+        if (shop == null)
+        {
+            return;
+        }
+
+        shop.SetShopViewSourceType(ShopViewSourceType.ShopButton);
+        shop.ShowView();
+    }
+
     public void OnButtonClick_UpgradeShopView()
     {
         HideView();

@@ -33,6 +33,7 @@ public static class CommonCanvasBuilder
         commonUi.informMessageView = BuildInformMessageView(popups);
         // Under the no-ad popup, which may open over it.
         commonUi.watchAdGemsView = WatchAdGemViewBuilder.Build(popups);
+        ShopView.watchAdsForGemsOpener = commonUi.watchAdGemsView.ShowView;
         commonUi.noAdAvailableView = NoAdAvailableView.Build(popups);
         commonUi.confirmationView = BuildConfirmationView(popups);
         commonUi.panelGameRestartView = BuildGameRestartView(popups);

@@ -51,15 +51,6 @@ public sealed class WatchAdGemView : PopUpView
         InitView();
     }
 
-    /// <summary>The shop's close by the player: past the remote ads record's level the gem offer follows.</summary>
-    public static void ShowAfterShopClose()
-    {
-        if (AddGemButtonEnableMonoCondition.IsPassed())
-        {
-            CommonUIManger.Instance?.watchAdGemsView?.ShowView();
-        }
-    }
-
     public void InitView()
     {
         UiLabel.Set(quantityText, "x" + Number(Lives?.metaSystemData.gemsToAddOnWatchAds ?? 0));
