@@ -150,4 +150,21 @@ public sealed class WatchAdGemViewTests : IDisposable
         RunSeconds(2f);
         Assert.Matches(@"^01:59:5\d$", button.timerText.Value);
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(5, false)]
+    public void ClosingTheShopPastTheAdGemLevelOpensThePopup(int showLevel, bool opens)
+    {
+        AnalyticsManager.GetRemoteConfig<AdRemoteConfigData>()!.addGemButtonShowLevel = showLevel;
+        var shop = MapSceneUIManager.Instance!.panelShopView!;
+        shop.ShowView();
+        _started.Run(() => shop.cg is { Interactable: true }, 40);
+
+        shop.OnButtonClick_Close();
+        _started.Run(() => !shop.SceneObject.ActiveSelf, 40);
+        _started.Host.RunFrames(2);
+
+        Assert.Equal(opens, View.SceneObject.ActiveSelf);
+    }
 }
