@@ -74,7 +74,12 @@ public sealed class WatchAdGemViewTests : IDisposable
         Assert.True(CurrencyAnimationHandler.Instance!.isTopBarShowing);
         RunSeconds(0.5f);
         Assert.True(View.SceneObject.ActiveSelf);
+        Assert.True(View.cg is not { Interactable: false }, "not yet hiding at 0.5 s");
         _started.Run(() => !View.SceneObject.ActiveSelf, 20);
+
+        // The received event carries the balance before the ad's gems.
+        var received = File.ReadAllLines(Path.Combine(_started.Game.Platform.DataFolder, LocalAnalyticsService.FileName)).Last(l => l.Contains("\"AdGemReceived\""));
+        Assert.Matches($"\"Gems\":\"?{gems}\"?[,}}]", received);
     }
 
     [Fact]
