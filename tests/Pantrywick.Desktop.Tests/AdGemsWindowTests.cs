@@ -14,6 +14,7 @@ public sealed class AdGemsWindowTests : IDisposable
     private const int Width = 1280;
     private const int Height = 720;
     private static readonly SKColor Purple = new(0x94, 0x65, 0xD3);
+    private static readonly SKColor Cream = new(0xFF, 0xF6, 0xE5);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-adgems-");
@@ -71,8 +72,10 @@ public sealed class AdGemsWindowTests : IDisposable
 
         Thread.Sleep(1500);
         game.Xdo.Click(AdGemButton.X, AdGemButton.Y);
+        // Opened again: out of charges, the watch button is greyed (no purple left on it).
         Thread.Sleep(1500);
-        using (game.WaitFor(_ => true, Shot("5-out-of-gems.png"), TimeSpan.FromSeconds(10)))
+        using (game.WaitFor(s => ScreenFind.ColumnRun(s, WatchButton.X + 105, Height, Height / 2, Purple) == default && s.Share(WatchButton.X - 100, WatchButton.Y - 5, 200, 10, Cream, 30) < 0.5f,
+                   Shot("5-out-of-gems.png"), TimeSpan.FromSeconds(10)))
         {
         }
 

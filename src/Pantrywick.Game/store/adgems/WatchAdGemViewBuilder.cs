@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Rendering;
 using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
@@ -35,6 +36,8 @@ public static class WatchAdGemViewBuilder
 
         var watch = UiKit.Button("WatchAdGemsButton", frame, "purple", string.Empty, new Vector2(360f, 120f), new Vector2(0f, -190f), view.OnGetClick);
         watch.SceneObject.AddComponent<ButtonSound>();
+        // Out of charges (or while an ad is asked for) the button reads as off.
+        watch.DisabledSprite = Sprites.Get("art/ui/button-disabled.svg");
         view.watchAdGemsButton = watch;
         UiKit.Image("Video", watch.Transform, "icons/ad-video.svg", new Vector2(64f, 64f), new Vector2(-115f, 4f));
         var label = UiKit.Label("Label", watch.Transform, LifeRestoreViewBuilder.WatchAdText, 40f, new Vector2(230f, 64f), new Vector2(35f, 4f), UiPalette.Cream, UiPalette.Cocoa, title: true);
