@@ -128,6 +128,8 @@ public class HomeView : BaseView
     /// <summary>The restaurant picker of the shown world; from there the world picker.</summary>
     public void OnButtonClick_RestaurantSelection() => MapSceneUIManager.Instance?.panelRestaurantSelectionView?.ShowView();
 
+    public void OnButtonClick_WatchAdGem() => CommonUIManger.Instance?.watchAdGemsView?.ShowView();
+
     /// <summary>The main shop, from the shop button and the gem counter's add button.</summary>
     public void OnButtonClick_Shop()
     {

@@ -20,6 +20,7 @@ public static class HomeViewBuilder
         BuildPlay(root, view);
         BuildButtons(root, view);
         BuildRestaurantsButton(root, view);
+        BuildAdGemButton(root, view);
         BuildShopButton(root, view);
         SettingsViewBuilder.BuildSettingsButton(root, view);
         SettingsViewBuilder.BuildDeveloperButton(root);
@@ -86,6 +87,26 @@ public static class HomeViewBuilder
     }
 
     public const string RestaurantsText = "Restaurants";
+
+    /// <summary>Under the gem counter: opens the watch-for-gems popup; shown only past the remote ads record's level.</summary>
+    private static void BuildAdGemButton(RectTransform root, HomeView view)
+    {
+        var holder = UiKit.Rect("AdGemButtonHolder", root, new Vector2(150f, 180f));
+        holder.AnchorMin = holder.AnchorMax = new Vector2(0f, 1f);
+        holder.Pivot = new Vector2(0.5f, 1f);
+        holder.AnchoredPosition = new Vector2(770f, -120f);
+        var button = UiKit.IconButton("AdGemButton", holder, "icons/gem-pile.svg", new Vector2(120f, 110f), new Vector2(0f, 20f), view.OnButtonClick_WatchAdGem);
+        button.SceneObject.AddComponent<ButtonSound>();
+        UiKit.Image("Video", button.Transform, "icons/ad-video.svg", new Vector2(56f, 56f), new Vector2(44f, -36f));
+        var timer = UiKit.Image("Timer", holder, "ui/topbar-counter.svg", new Vector2(150f, 46f), new Vector2(0f, -62f));
+        var label = UiKit.Label("TimerText", timer.Transform, AdGemButtonView.FreeText, 26f, new Vector2(140f, 40f), new Vector2(0f, 1f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+        var adGem = holder.SceneObject.AddComponent<AdGemButtonView>();
+        adGem.timerParent = timer.SceneObject;
+        adGem.timerText = label;
+        var enabler = holder.SceneObject.AddComponent<UIButtonEnabler>();
+        enabler.enableConditions.Add(holder.SceneObject.AddComponent<AddGemButtonEnableMonoCondition>());
+        view.uIButtonEnablers.Add(enabler);
+    }
 
     private static void BuildRestaurantsButton(RectTransform root, HomeView view)
     {

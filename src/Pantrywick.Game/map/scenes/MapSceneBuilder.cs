@@ -54,6 +54,7 @@ public static class MapSceneBuilder
         chain.autoOpenCheckers.Add(managers.AddComponent<DeliveryAutoPopUpChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<DailyRewardAutoOpenChecker>());
 
+        managers.AddComponent<AdMultiplierManager>().adMultiplierDataSO = AdMultiplierDataSO.Load(AdMultiplierDataSO.DefaultPath);
         var init = managers.AddComponent<MapSceneInit>();
         init.mapParent = mapParent;
         init.autoOpenPopupHandler = chain;
@@ -97,6 +98,7 @@ public static class MapSceneBuilder
         ui.panelMainSettingsHelperView = SettingsViewBuilder.BuildDeveloperView(canvasRect);
         var dailyRewardUi = managers.AddComponent<DailyRewardUIManager>();
         dailyRewardUi.dailyRewardView = DailyRewardViewBuilder.Build(canvasRect, DailyRewardManager.Instance?.dailyRewardDataSO.daysRewardData.Count ?? 0);
+        ui.panelMultipliersView = MultiplierAdsViewBuilder.Build(canvasRect);
         var themes = RenderElementChangeViewBuilder.Build(canvasRect, raycaster);
         ui.panelRenderElementChangeView = themes;
         input.themePanelOpener = themes.ShowView;

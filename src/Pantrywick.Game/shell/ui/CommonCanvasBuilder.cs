@@ -31,6 +31,9 @@ public static class CommonCanvasBuilder
         commonUi.internetCheckProcessingView = BuildProcessingView("InternetCheckProcessingView", popups);
         commonUi.adLoadProcessingView = BuildProcessingView("AdLoadProcessingView", popups);
         commonUi.informMessageView = BuildInformMessageView(popups);
+        // Under the no-ad popup, which may open over it.
+        commonUi.watchAdGemsView = WatchAdGemViewBuilder.Build(popups);
+        ShopView.watchAdsForGemsOpener = commonUi.watchAdGemsView.ShowView;
         commonUi.noAdAvailableView = NoAdAvailableView.Build(popups);
         commonUi.confirmationView = BuildConfirmationView(popups);
         commonUi.panelGameRestartView = BuildGameRestartView(popups);

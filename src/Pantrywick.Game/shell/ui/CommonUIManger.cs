@@ -29,7 +29,7 @@ public sealed class CommonUIManger : Behaviour
     /// <summary>The popup that tells that no rewarded ad could be loaded.</summary>
     public NoAdAvailableView? noAdAvailableView;
 
-    /// <summary>The watch-for-gems popup, once it is built; its rewarded ad pays only while it is open.</summary>
+    /// <summary>The watch-for-gems popup (a <see cref="WatchAdGemView"/>); its rewarded ad pays only while it is open.</summary>
     public PopUpView? watchAdGemsView;
 
     /// <summary>The information popup.</summary>
