@@ -53,6 +53,7 @@ public static class MapSceneBuilder
         chain.autoOpenCheckers.Add(managers.AddComponent<ForceUpdateRewardClaimAutoOpenChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<DeliveryAutoPopUpChecker>());
 
+        managers.AddComponent<AdMultiplierManager>().adMultiplierDataSO = AdMultiplierDataSO.Load(AdMultiplierDataSO.DefaultPath);
         var init = managers.AddComponent<MapSceneInit>();
         init.mapParent = mapParent;
         init.autoOpenPopupHandler = chain;
@@ -91,6 +92,7 @@ public static class MapSceneBuilder
         ui.panelCreditView = SettingsViewBuilder.BuildCredits(canvasRect, CreditsData.Load());
         ui.panelForceUpdateRewardClaimView = StartPopupsBuilder.BuildForceUpdateRewardClaimView(canvasRect);
         ui.panelMainSettingsHelperView = SettingsViewBuilder.BuildDeveloperView(canvasRect);
+        ui.panelMultipliersView = MultiplierAdsViewBuilder.Build(canvasRect);
         var themes = RenderElementChangeViewBuilder.Build(canvasRect, raycaster);
         ui.panelRenderElementChangeView = themes;
         input.themePanelOpener = themes.ShowView;
