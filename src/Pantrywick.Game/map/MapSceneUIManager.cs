@@ -53,6 +53,9 @@ public sealed class MapSceneUIManager : Behaviour
     public BaseView? treasureHuntPopup;
     public BaseView? panelMultipliersView;
 
+    /// <summary>The reward road popup.</summary>
+    public RewardRoadView? panelRewardRoadView;
+
     /// <summary>The token event's map button: where collected tokens fly.</summary>
     public Transform? tokenEventMapButton;
 

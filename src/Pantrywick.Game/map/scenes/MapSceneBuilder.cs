@@ -93,6 +93,7 @@ public static class MapSceneBuilder
         ui.panelForceUpdateRewardClaimView = StartPopupsBuilder.BuildForceUpdateRewardClaimView(canvasRect);
         ui.panelMainSettingsHelperView = SettingsViewBuilder.BuildDeveloperView(canvasRect);
         ui.panelMultipliersView = MultiplierAdsViewBuilder.Build(canvasRect);
+        ui.panelRewardRoadView = RewardRoadViewBuilder.Build(canvasRect);
         var themes = RenderElementChangeViewBuilder.Build(canvasRect, raycaster);
         ui.panelRenderElementChangeView = themes;
         input.themePanelOpener = themes.ShowView;
