@@ -170,6 +170,7 @@ public sealed class RewardRoadManager : Behaviour, ManagerInitIenumeratorBehavio
         }
 
         DataManager.SavePlayerData();
+        Log.Info($"Reward road: collected \"{rewardInfo.GetPrefsKey()}\" ({rewardInfo.rewardType})");
     }
 
     private void GrantRolledChest(RewardRoadDataInfo rewardInfo)
@@ -205,6 +206,7 @@ public sealed class RewardRoadManager : Behaviour, ManagerInitIenumeratorBehavio
         }
 
         DataManager.SavePlayerData();
+        Log.Info($"Reward road: collected \"{key}\" ({rewardInfo.rewardType}) through the reward popup");
     }
 
     public ChestRewardData? GetClaimedChestRewardData() => claimedChestRewardData;

@@ -92,8 +92,9 @@ public static class MapSceneBuilder
         ui.panelCreditView = SettingsViewBuilder.BuildCredits(canvasRect, CreditsData.Load());
         ui.panelForceUpdateRewardClaimView = StartPopupsBuilder.BuildForceUpdateRewardClaimView(canvasRect);
         ui.panelMainSettingsHelperView = SettingsViewBuilder.BuildDeveloperView(canvasRect);
-        ui.panelMultipliersView = MultiplierAdsViewBuilder.Build(canvasRect);
+        // The road comes before the multiplier popup, which opens over it.
         ui.panelRewardRoadView = RewardRoadViewBuilder.Build(canvasRect);
+        ui.panelMultipliersView = MultiplierAdsViewBuilder.Build(canvasRect);
         var themes = RenderElementChangeViewBuilder.Build(canvasRect, raycaster);
         ui.panelRenderElementChangeView = themes;
         input.themePanelOpener = themes.ShowView;

@@ -100,8 +100,9 @@ public static class RewardRoadViewBuilder
         fill.FillOrigin = 0;
         fill.FillAmount = 0f;
         part.progressFillImage = fill;
-        var node = UiKit.Image("StarNode", rect, "icons/star.svg", new Vector2(88f, 88f), new Vector2(ChildSize.X / 2f - 10f, -230f));
-        part.countText = UiKit.Label("CountText", node.Transform, "0", 30f, new Vector2(88f, 50f), new Vector2(0f, -2f), UiPalette.Cocoa, title: true);
+        // The reward's star count sits on its own stretch of the path, where no neighbour draws over it.
+        var node = UiKit.Image("StarNode", rect, "icons/star.svg", new Vector2(110f, 110f), new Vector2(0f, -226f));
+        part.countText = UiKit.Label("CountText", node.Transform, "0", 34f, new Vector2(100f, 50f), new Vector2(0f, -6f), UiPalette.Cream, UiPalette.Cocoa, title: true);
 
         var card = UiKit.Image("Card", rect, "daily/road/road-card.svg", new Vector2(240f, 340f), new Vector2(0f, 20f));
         card.RaycastTarget = true;
