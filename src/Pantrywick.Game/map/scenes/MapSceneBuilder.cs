@@ -94,6 +94,7 @@ public static class MapSceneBuilder
         ui.panelMainSettingsHelperView = SettingsViewBuilder.BuildDeveloperView(canvasRect);
         // The road comes before the multiplier popup, which opens over it.
         ui.panelRewardRoadView = RewardRoadViewBuilder.Build(canvasRect);
+        ui.panelRewardRoadView.rewardDellmoorTutorial = RewardRoadLesson.Build(ui.panelRewardRoadView, canvasRect);
         ui.panelMultipliersView = MultiplierAdsViewBuilder.Build(canvasRect);
         var themes = RenderElementChangeViewBuilder.Build(canvasRect, raycaster);
         ui.panelRenderElementChangeView = themes;

@@ -142,4 +142,35 @@ public sealed class RewardRoadViewTests : IDisposable
         var toast = _rig.Ui.Common.panelToastMessageView!;
         Assert.Contains(toast.generatedToasts, t => t.SceneObject.ActiveSelf && t.textMessage!.Value == RoadPartView.LockedToastText);
     }
+
+    [Fact]
+    public void TheLessonRingsTheFirstReachedRewardOnceAndItsRingCollectsIt()
+    {
+        var road = RoadRig.CoinRoad(10, 20, 30, 40, 50, 60, 70, 80, 90, 100);
+        _rig.Start(road);
+        Player.totalSpentStars = 25;
+        Player.rewardRoadCollectKeys.Add(road.rewardRoadDataInfos[0].GetPrefsKey());
+        _view = RewardRoadViewBuilder.Build(_rig.Ui.CanvasRect);
+        _view.rewardDellmoorTutorial = RewardRoadLesson.Build(_view, _rig.Ui.CanvasRect);
+        var coins = Player.coin;
+
+        _view.ShowView();
+        _rig.Ui.Host.RunUntil(() => Tutorial.IsRunning, 20);
+        var step = (RewardRoadCollectStep)_view.rewardDellmoorTutorial.steps[0];
+        Assert.Same(_view.generatedRoadParts[1], step.view);
+        Assert.Same(step.view!.rewardImage!.Transform, step.viewData.transformCircleTarget);
+
+        _rig.Ui.Common.tutorialView!.OnCircleClick();
+        _rig.Ui.Host.RunFrames(2);
+        Assert.False(Tutorial.IsRunning);
+        Assert.Equal(coins + 10, Player.coin);
+        Assert.Contains("RewardDellmoorReward20", Player.rewardRoadCollectKeys);
+
+        // Played once: a later opening with a reward waiting does not start it again.
+        Player.totalSpentStars = 35;
+        _view.SceneObject.SetActive(false);
+        _view.ShowView();
+        _rig.Ui.Host.RunFrames(8);
+        Assert.False(Tutorial.IsRunning);
+    }
 }

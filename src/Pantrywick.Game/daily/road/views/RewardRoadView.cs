@@ -28,8 +28,8 @@ public class RewardRoadView : BaseView
     public bool canReset;
     public float oldValue;
 
-    /// <summary>The road's lesson; not built yet, so it never starts.</summary>
-    public Behaviour? rewardDellmoorTutorial;
+    /// <summary>The road's lesson: it rings the first uncollected reward the first time one waits.</summary>
+    public Tutorial? rewardDellmoorTutorial;
 
     private readonly List<IDisposable> _scrollSubscriptions = new();
     private bool _scrollInitialised;
@@ -49,6 +49,7 @@ public class RewardRoadView : BaseView
         base.ShowView();
         BuildStrip();
         uiAnimationViewGroup?.StartInAnimation(null, 0f);
+        StartTutorialWhenDue();
         AnalyticsManager.LogRewardDellmoorOpened(Manager?.GetNumberOfRewardsThatCanBeCollected() ?? 0);
     }
 
@@ -107,6 +108,33 @@ public class RewardRoadView : BaseView
         }
 
         content.LocalPosition = new Vector3(target, 0f);
+    }
+
+    private void StartTutorialWhenDue()
+    {
+        if (!RewardRoadLesson.IsDue(rewardDellmoorTutorial))
+        {
+            return;
+        }
+
+        // The ring goes on the first collectable reward's segment, after the segments have come in.
+        var road = Road;
+        var first = road.FindIndex(r => Manager!.CanCollectReward(r));
+        var slot = generatedRoadParts.FindIndex(p => p.currentRewardViewIndex == first);
+        if (slot < 0 || rewardDellmoorTutorial!.steps.FirstOrDefault() is not RewardRoadCollectStep step)
+        {
+            return;
+        }
+
+        step.rewardIndex = slot;
+        var tutorial = rewardDellmoorTutorial;
+        Invoke(() =>
+        {
+            if (SceneObject.ActiveInHierarchy && !Tutorial.IsRunning)
+            {
+                tutorial.StartTutorial(OnTutorialPlayed);
+            }
+        }, waitTime + (waitDelay * (PoolSize + 2)) + 0.3f);
     }
 
     public void OnTutorialPlayed() => CommonUIManger.Instance?.tutorialView?.SceneObject.SetActive(false);
