@@ -49,9 +49,9 @@ public sealed class RewardRoadWindowTests : IDisposable
         Thread.Sleep(1500);
         using var map = game.WaitFor(s => ScreenFind.PlayButton(s, width, height) != default, Shot("2-map.png"), TimeSpan.FromSeconds(20));
 
-        // The road button stands in the home view's bottom bar, right of the Tasks button.
+        // The road button stands above the Tasks button in the home view's bottom bar.
         var scale = Scale(width, height);
-        var (roadX, roadY) = ((int)(700f * scale), (int)(height - (115f * scale)));
+        var (roadX, roadY) = ((int)(540f * scale), (int)(height - (275f * scale)));
         var clicked = DateTime.UtcNow;
         game.Pointer.Click(game.Window, roadX, roadY);
         var (cardX, cardY) = ToScreen(width, height, -340f, -90f);

@@ -49,9 +49,11 @@ public class RewardRoadCollectStep : TutorialStepWithView
         OnStepComplete();
     }
 
+    /// <summary>The overlay goes first, so the reward popup or chest the tap opens is not left under its switches.</summary>
     private void OnCircleClick()
     {
-        view?.OnButtonClick_CollectReward();
+        var part = view;
         OnStepComplete();
+        part?.OnButtonClick_CollectReward();
     }
 }
