@@ -61,6 +61,9 @@ public sealed class MapSceneUIManager : Behaviour
     /// <summary>The daily missions' button, popup and feedback banner.</summary>
     public Brask.DailyMission.DailyMisssionUIManager? dailyMisssionUIManager;
 
+    /// <summary>The reward road popup.</summary>
+    public RewardRoadView? panelRewardRoadView;
+
     /// <summary>The token event's map button: where collected tokens fly.</summary>
     public Transform? tokenEventMapButton;
 

@@ -109,6 +109,22 @@ public class HomeView : BaseView
         OnButtonClick_Tasks();
     }
 
+    /// <summary>The reward road replaces the home view while it is open; without its content it only shows a toast.</summary>
+    public void OnButtonClick_RewardRoad()
+    {
+        var road = MapSceneUIManager.Instance?.panelRewardRoadView;
+        if (road == null || RewardRoadManager.Instance?.rewardRoadDataSO == null)
+        {
+            CommonUIManger.Instance?.panelToastMessageView?.ShowView(GameLocalizationManager.GetTranslation(RewardRoadUnavailableText), null);
+            return;
+        }
+
+        HideView();
+        road.ShowView();
+    }
+
+    public const string RewardRoadUnavailableText = "The Reward Road is not available right now";
+
     public void OnButtonClick_Tasks()
     {
         var ui = MapSceneUIManager.Instance;

@@ -161,5 +161,11 @@ public static class HomeViewBuilder
         var enabler = tasks.SceneObject.AddComponent<UIButtonEnabler>();
         enabler.enableConditions.Add(tasks.SceneObject.AddComponent<MapPanelPresentCondition>());
         view.uIButtonEnablers.Add(enabler);
+
+        // The reward road, above the Tasks button (beside it, it would crowd Play on narrow windows); its dot: a reached road reward waits.
+        var road = UiKit.IconButton("RewardRoadButton", row, "daily/road/road-button.svg", new Vector2(140f, 140f), new Vector2(150f, 160f), view.OnButtonClick_RewardRoad);
+        road.SceneObject.AddComponent<ButtonSound>();
+        var roadDot = UiKit.Image("NotificationDot", road.Transform, "ui/notification-dot.svg", new Vector2(48f, 48f), new Vector2(50f, 50f));
+        road.SceneObject.AddComponent<RewardDellmoorUINotificationChecker>().notificationImageParent = roadDot.SceneObject;
     }
 }

@@ -98,6 +98,9 @@ public static class MapSceneBuilder
         ui.panelMainSettingsHelperView = SettingsViewBuilder.BuildDeveloperView(canvasRect);
         var dailyRewardUi = managers.AddComponent<DailyRewardUIManager>();
         dailyRewardUi.dailyRewardView = DailyRewardViewBuilder.Build(canvasRect, DailyRewardManager.Instance?.dailyRewardDataSO.daysRewardData.Count ?? 0);
+        // The road comes before the multiplier popup, which opens over it.
+        ui.panelRewardRoadView = RewardRoadViewBuilder.Build(canvasRect);
+        ui.panelRewardRoadView.rewardDellmoorTutorial = RewardRoadLesson.Build(ui.panelRewardRoadView, canvasRect);
         ui.panelMultipliersView = MultiplierAdsViewBuilder.Build(canvasRect);
         var themes = RenderElementChangeViewBuilder.Build(canvasRect, raycaster);
         ui.panelRenderElementChangeView = themes;

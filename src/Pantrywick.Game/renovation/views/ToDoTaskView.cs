@@ -117,12 +117,18 @@ public class ToDoTaskView : BaseView, ITaskCompletionPanel
         HideView();
     }
 
-    /// <summary>The reward road has no view yet: the button closes the panel to the home view.</summary>
+    /// <summary>Closes the panel and opens the reward road (the home view when the road has no content).</summary>
     public void OnButtonClick_RewardRoad() => OnHideViewWithAnimation(() =>
     {
         OnHideViewOnly();
         Ui?.OnSetUIInputStateTo(true);
         MapSceneManager.Instance?.mapInputHandler?.SetInteractable(true);
+        if (Ui?.panelRewardRoadView is { } road && RewardRoadManager.Instance?.rewardRoadDataSO != null)
+        {
+            road.ShowView();
+            return;
+        }
+
         Ui?.panelHomeView?.ShowView();
     }, 0f);
 

@@ -65,6 +65,7 @@ public static class HomeUiSceneBuilder
         var boosterRecommendation = LevelManagersBuilder.BuildBoosterRecommendation(managers);
         var ads = AdServicesBuilder.Build(managers);
         var dailyMissions = Brask.DailyMission.DailyMissionBuilder.Build(managers);
+        var rewardRoad = ManagerObjects.Add<RewardRoadManager>(managers, "RewardRoadManager");
         var notifications = NotificationsBuilder.Build(managers);
         var taskFixes = ManagerObjects.Add<RestaurantTaskFixes>(managers, "RestaurantTaskFixes");
         taskFixes.restaurnatFixIDDatas = RestaurantTaskFixes.ShippedRestaurants();
@@ -92,6 +93,9 @@ public static class HomeUiSceneBuilder
             new(services.gameInfoManager, ManagerType.ASYNCH),
             new(services.internetChecker, ManagerType.ASYNCH),
             new(services.gameForceUpdateManager, ManagerType.ASYNCH),
+
+            // The reward road's downloadable content; start-up goes on without it after a few failed attempts.
+            new(rewardRoad, ManagerType.ASYNCH),
 
             // The first launch's language and consent questions, after the remote records they read.
             new(localization, ManagerType.ASYNCH),
