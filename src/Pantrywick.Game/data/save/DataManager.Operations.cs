@@ -67,6 +67,9 @@ public partial class DataManager
     protected override void Awake()
     {
         base.Awake();
+
+        // The converter sits beside the save record it prices against, with the tuned curve by default.
+        currencyConversionHandler ??= SceneObject.AddComponent<CurrencyConversionHandler>();
         OnInitSafeAreaRect();
         Screen.TargetFrameRate = TargetFrameRate;
         Screen.KeepDisplayAwake = true;
