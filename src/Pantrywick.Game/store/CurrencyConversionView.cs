@@ -52,7 +52,7 @@ public sealed class CurrencyConversionView : PopUpView
 
         // The catalogue names a currency in the singular ("Coin"): the format makes the plural, and the whole text is the key.
         var sprites = DataManager.Instance?.commonSpriteData;
-        var name = sprites?.GetCurrencyName(currency) ?? currency.ToString();
+        var name = sprites?.GetCurrencyName(currency) ?? (currency == CurrencyType.COINS ? "Coin" : "Ticket");
         if (headerText != null)
         {
             headerText.Value = GameLocalizationManager.GetTranslation(string.Format(Header_Text_Format, name));
