@@ -16,6 +16,7 @@ public sealed class MapSceneUIManager : Behaviour
     public BaseView? panelGameCompleteView;
     public BaseView? panelOutOfLeavesView;
     public UpgradeShopView? panelUpgradeShopView;
+    public ShopView? panelShopView;
 
     /// <summary>The shared reward-box popup (the restaurant's completion reward).</summary>
     public CommonChestAnimationView? panelCommonChestAnimationView;

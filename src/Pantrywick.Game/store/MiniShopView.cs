@@ -1,72 +1,89 @@
-using System.Globalization;
-using System.Numerics;
+using System.Collections;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
 
-/// <summary>The small gem shop that opens when a purchase in a level lacks gems: three packs bought through the store facade.</summary>
-public sealed class MiniShopView : PopUpView
+/// <summary>
+/// The small gem shop on the common canvas, opened in a level when a purchase lacks gems. After a bought
+/// pack's flight has started in the level it holds every input for 2 real seconds and closes.
+/// </summary>
+public class MiniShopView : PopUpView
 {
-    public static readonly (IAPProductType product, int gems, string price)[] Packs =
+    /// <summary>Real seconds the shop stays after a purchase's flight started.</summary>
+    public const float CloseWaitSeconds = 2f;
+
+    public List<ShopPackUI> miniShopItemUIs = new();
+    public Text? availableGemsText;
+    public TopBarComponenetViewSystem? topBarComponenetViewSystem;
+
+    private Routine? _closeRoutine;
+    private Action? _onGemsBought;
+
+    public bool IsClosing => _closeRoutine != null;
+
+    public void SetShopViewSourceType(ShopViewSourceType shopViewSourceType)
     {
-        (IAPProductType.MINI_SHOP_GEM_1, 25, "$0.99"),
-        (IAPProductType.MINI_SHOP_GEM_2, 80, "$2.99"),
-        (IAPProductType.MINI_SHOP_GEM_3, 180, "$5.99"),
-    };
-
-    public ShopViewSourceType source;
-    public Text? totalGemText;
-
-    /// <summary>Runs after a pack was bought and granted, so the opener can redraw its gem count.</summary>
-    public Action? onGemsBought;
-
-    public static MiniShopView Build(Transform parent)
-    {
-        var view = UiKit.Popup<MiniShopView>("MiniShopView", parent, "Get Gems", new Vector2(1100f, 560f), out var frame);
-        LocalizedLabel.Localized(frame.Find("Ribbon/Title")!.SceneObject.GetComponent<Text>()!, "Get Gems");
-        view.totalGemText = UiKit.Label("TotalGems", frame, "0", 36f, new Vector2(300f, 50f), new Vector2(0f, 170f));
-        for (var i = 0; i < Packs.Length; i++)
+        foreach (var card in miniShopItemUIs)
         {
-            var index = i;
-            var pack = Packs[i];
-            var card = UiKit.Image("Pack" + i, frame, "ui/reward-card.svg", new Vector2(260f, 300f), new Vector2(-320f + 320f * i, -10f));
-            UiKit.Image("Icon", card.Transform, i == 0 ? "icons/gem.svg" : "icons/gem-pile.svg", new Vector2(120f, 120f), new Vector2(0f, 55f));
-            UiKit.Label("Amount", card.Transform, "x" + pack.gems.ToString(CultureInfo.InvariantCulture), 40f, new Vector2(220f, 56f), new Vector2(0f, -30f),
-                UiPalette.Cream, UiPalette.Cocoa, title: true);
-            var buy = UiKit.Button("Buy", card.Transform, "green", pack.price, new Vector2(200f, 80f), new Vector2(0f, -110f), () => view.OnButtonClick_Buy(index), 30f);
-            buy.SceneObject.AddComponent<ButtonSound>();
+            card.OnSetShopViewSourceType(shopViewSourceType);
         }
-
-        var close = UiKit.IconButton("CloseButton", frame, "ui/button-close.svg", new Vector2(96f, 96f), new Vector2(520f, 250f), () => view.HideView());
-        close.SceneObject.AddComponent<ButtonSound>();
-        UiKit.AddPart(view, close.SceneObject);
-        return view;
     }
 
+    /// <summary>Opens for a source; <paramref name="onGemsBought"/> runs once a pack's gems are granted and saved, so the opener can redraw.</summary>
     public void ShowView(ShopViewSourceType source, Action? onGemsBought)
     {
-        this.source = source;
-        this.onGemsBought = onGemsBought;
+        SetShopViewSourceType(source);
+        _onGemsBought = onGemsBought;
         ShowView();
-        UiLabel.Set(totalGemText, (DataManager.Instance?.playerData?.Gem ?? 0).ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>Confirms and records the purchase, grants the pack's gems and saves.</summary>
-    public void OnButtonClick_Buy(int index)
+    public override void ShowView()
     {
-        if (index < 0 || index >= Packs.Length)
+        _closeRoutine = null;
+        foreach (var card in miniShopItemUIs)
         {
-            return;
+            card.onPackGranted = OnPackGranted;
+            card.OnSetUI(topBarComponenetViewSystem);
         }
 
-        var pack = Packs[index];
-        PurchaseManager.BuyProduct(pack.product, pack.price, () =>
+        topBarComponenetViewSystem?.OnRefreshTopBarViewComponentSystem();
+        base.ShowView();
+    }
+
+    /// <summary>A card's claim flight started in the level: hold the input, then close.</summary>
+    public void OnPurchaseAnimationPlayed()
+    {
+        if (_closeRoutine == null && SceneObject.ActiveInHierarchy)
         {
-            DataManager.OnClaimQuantityReward(RewardType.GEM, pack.gems, string.Empty);
-            DataManager.SavePlayerData();
-            UiLabel.Set(totalGemText, (DataManager.Instance?.playerData?.Gem ?? 0).ToString(CultureInfo.InvariantCulture));
-            onGemsBought?.Invoke();
-        }, null);
+            _closeRoutine = StartRoutine(CloseAfterPurchase());
+        }
+    }
+
+    public override void OnBackButtonPressed()
+    {
+        if (_closeRoutine == null)
+        {
+            HideView();
+        }
+    }
+
+    public void OnCloseClick() => HideView();
+
+    private void OnPackGranted() => _onGemsBought?.Invoke();
+
+    private IEnumerator CloseAfterPurchase()
+    {
+        SetAllInput(false);
+        yield return Wait.RealSeconds(CloseWaitSeconds);
+        SetAllInput(true);
+        _closeRoutine = null;
+        HideView();
+    }
+
+    private static void SetAllInput(bool state)
+    {
+        CommonUIManger.Instance?.SetUIInputStateTo(state);
+        GameplayUIManager.Instance?.OnSetUIPanelsInputState(state);
     }
 }

@@ -528,8 +528,11 @@ public sealed class LevelViewsTests : IDisposable
         Assert.Equal(5, Player.gem);
         Assert.True(view.SceneObject.ActiveSelf);
 
-        shop.OnButtonClick_Buy(0);
-        var sheet = ((LocalPlatformStore)IAPManager.instance!.purchaseService!).SheetView!;
+        ((ApiInternetChecker)InternetChecker.Instance!.GetInternetChecker(InternetCheckMethodType.API_CALL)!).webRequestClient = new FakeWebRequestClient { Online = true };
+        shop.miniShopItemUIs[0].OnButtonClick_BuyPack();
+        var store = (LocalPlatformStore)IAPManager.instance!.purchaseService!;
+        Run(() => store.SheetView != null);
+        var sheet = store.SheetView!;
         WaitShown(sheet);
         sheet.OnButtonClick_Buy();
         Run(() => Player.gem == 30, 40);

@@ -13,7 +13,7 @@ namespace Pantrywick.Game.Tests.Store;
 /// </summary>
 public sealed class PurchaseFlowTests : IDisposable
 {
-    private const IAPProductType Pack = IAPProductType.GEMS_BUNDLE_1;
+    private const IAPProductType Pack = IAPProductType.GEMS_BUNDLE_4; // no shop pack: the shop registers its own grants at start-up
     private const int PackGems = 100;
 
     private readonly StartedGame _started = new();
@@ -85,22 +85,22 @@ public sealed class PurchaseFlowTests : IDisposable
         });
 
         var sheet = Sheet();
-        Assert.Equal("$0.99", sheet.priceText!.Value);
+        Assert.Equal("$19.99", sheet.priceText!.Value);
         Assert.Equal("Gem Pack", sheet.productText!.Value);
         Assert.Equal(sheet.SceneObject.Transform.Parent!.SceneObject.ChildCount - 1, sheet.SceneObject.Transform.GetSiblingIndex());
         UiTap.Tap(sheet.buyButton!);
         _started.Run(() => _timeline.Any(t => t.StartsWith("callback")), 10);
 
-        Assert.Equal(new[] { "grant session=1 list=1", "event GEMS_BUNDLE_1", "callback SUCCESS list=1" }, _timeline);
+        Assert.Equal(new[] { "grant session=1 list=1", "event GEMS_BUNDLE_4", "callback SUCCESS list=1" }, _timeline);
         Assert.Equal(gems + PackGems, Player.gem);
         var later = _started.Host.Messages.Skip(logsAtCallback).Select(m => m.Message).ToList();
         Assert.True(later.FindIndex(m => m == "Cloud upload occasion IAP_PURCHASED") is >= 0 and var upload &&
                     later.FindIndex(m => m.StartsWith("IAP Total Event")) > upload, string.Join("\n", later));
-        Assert.Contains("0.99", File.ReadAllText(Path.Combine(DataFolder, LocalAttributionService.ProductionFileName)));
+        Assert.Contains("19.9", File.ReadAllText(Path.Combine(DataFolder, LocalAttributionService.ProductionFileName)));
 
         var receipt = Json.Deserialize<PurchaseReceipt>(Assert.Single(Receipts()))!;
-        Assert.Equal("com.pantrywick.game.gems_bundle_1", receipt.productId);
-        Assert.Equal("$0.99", receipt.price);
+        Assert.Equal("com.pantrywick.game.gems_bundle_4", receipt.productId);
+        Assert.Equal("$19.99", receipt.price);
         Assert.Empty(LocalStore.UnconfirmedReceipts());
         Assert.True(IAPManager.IsTransactionGranted(receipt.transactionId));
         Assert.False(Store.IsPurchaseOpen);
@@ -134,7 +134,7 @@ public sealed class PurchaseFlowTests : IDisposable
             }
 
             _started.Run(() => _timeline.Count == 2, 10);
-            Assert.Equal(new[] { "callback FAILED", "cancel GEMS_BUNDLE_1" }, _timeline);
+            Assert.Equal(new[] { "callback FAILED", "cancel GEMS_BUNDLE_4" }, _timeline);
             Assert.Equal(gems, Player.gem);
             Assert.Empty(Player.stats!.iapPurchased);
             Assert.Equal(0, DataManager.Instance!.sessionData.CountOfIapInSession);

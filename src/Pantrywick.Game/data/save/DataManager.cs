@@ -25,6 +25,9 @@ public partial class DataManager : Singleton<DataManager>, ManagerInitIenumerato
     /// <summary>The shared art catalogue of rewards, currencies, goals and constraints (configured).</summary>
     public CommonSpriteData? commonSpriteData;
 
+    /// <summary>The booster catalogue: names and pictures by kind.</summary>
+    public BoosterGeneralInfo boostersData = BoosterGeneralInfo.CreateDefault();
+
     /// <summary>The live save record; set by the start-up routine before any feature starts.</summary>
     public PlayerData playerData = null!;
 

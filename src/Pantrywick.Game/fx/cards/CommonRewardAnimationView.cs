@@ -82,6 +82,24 @@ public class CommonRewardAnimationView : Behaviour
 
     }
 
+    /// <summary>A pack's boosters as cards into the top bar's play button, one second apart; no count-up.</summary>
+    public void ShowMultipleBoosterRewards(ShopPackIAPData shopPackIAPData, Transform rewardStartTransform)
+    {
+        Init();
+        var component = topBarComponenetViewSystem?.GetBaseComponent<BaseTopBarViewComponent>(TopBarViewComponentType.Play);
+        if (component == null)
+        {
+            Pantrywick.Engine.Diagnostics.Log.Warning("CommonRewardAnimationView: the top bar has no play button for the pack's boosters");
+            return;
+        }
+
+        for (var j = 0; j < shopPackIAPData.boostersIAPPackDatas.Count; j++)
+        {
+            var row = shopPackIAPData.boostersIAPPackDatas[j];
+            GenerateReward(rewardStartTransform, component, row.numberOfBoosters, BoosterIAPView.GetBoosterSprite(row.boosterType), j);
+        }
+    }
+
     public void ShowSingleReward(Transform rewardStartTransform, Transform rewardTargetTransform, int rewardCount, Sprite? rewardSprite)
     {
         Init();

@@ -6,4 +6,21 @@ public sealed class BoosterGeneralInfo
     public List<BoostersInfo> boostersInfos = new();
 
     public BoostersInfo? GetBoostersInfoOf(BoosterType boosterType) => boostersInfos.Find(i => i.boosterType == boosterType);
+
+    /// <summary>One entry per booster kind with its name key and icon.</summary>
+    public static BoosterGeneralInfo CreateDefault()
+    {
+        var info = new BoosterGeneralInfo();
+        foreach (var type in Enum.GetValues<BoosterType>())
+        {
+            if (type == BoosterType.NONE)
+            {
+                continue;
+            }
+
+            info.boostersInfos.Add(new BoostersInfo { boosterType = type, boosterName = BoosterNames.GetNameKey(type), boosterSprite = BoosterNames.GetIcon(type) });
+        }
+
+        return info;
+    }
 }

@@ -48,7 +48,8 @@ public static class GameplayViewsBuilder
         ui.panelConfirmationView = BuildConfirmation(popups);
         var won = BuildGameOver(popups);
         ui.panelGameOverView = won.SceneObject;
-        ui.panelMiniShopView = MiniShopView.Build(popups);
+        ui.panelMiniShopView = ShopViewBuilder.BuildMiniShop(popups, ShopPacksData.Current.miniShopPackIAPDatas);
+        ui.SceneObject.AddComponent<ShopOpeners>().miniShopView = ui.panelMiniShopView;
         LevelViewEffects.Wire(hud, won);
     }
 

@@ -128,6 +128,19 @@ public class HomeView : BaseView
     /// <summary>The restaurant picker of the shown world; from there the world picker.</summary>
     public void OnButtonClick_RestaurantSelection() => MapSceneUIManager.Instance?.panelRestaurantSelectionView?.ShowView();
 
+    /// <summary>The main shop, from the shop button and the gem counter's add button.</summary>
+    public void OnButtonClick_Shop()
+    {
+        var shop = MapSceneUIManager.Instance?.panelShopView;
+        if (shop == null)
+        {
+            return;
+        }
+
+        shop.SetShopViewSourceType(ShopViewSourceType.ShopButton);
+        shop.ShowView();
+    }
+
     public void OnButtonClick_UpgradeShopView()
     {
         HideView();

@@ -20,6 +20,7 @@ public static class HomeViewBuilder
         BuildPlay(root, view);
         BuildButtons(root, view);
         BuildRestaurantsButton(root, view);
+        BuildShopButton(root, view);
         SettingsViewBuilder.BuildSettingsButton(root, view);
         SettingsViewBuilder.BuildDeveloperButton(root);
         view.topBarComponenetViewSystem.OnInitTopBarViewSystem(view);
@@ -40,6 +41,8 @@ public static class HomeViewBuilder
         coins.coinText = coinText;
         var gems = Counter<GemTopBarViewComponent>(bar, "icons/gem.svg", 710f, out var gemText, out _);
         gems.gemText = gemText;
+        var addGems = UiKit.IconButton("AddGemsButton", gems.Transform, "ui/button-plus.svg", new Vector2(54f, 54f), new Vector2(96f, 0f), view.OnButtonClick_Shop);
+        addGems.SceneObject.AddComponent<ButtonSound>();
         var lives = LivesViewsBuilder.BuildCounter(bar, new Vector2(1000f - 450f + 20f, 0f));
         var profile = PlayerProfileViewsBuilder.BuildTopBarAvatar(root);
         system.topBarViewComponenets.AddRange(new BaseTopBarViewComponent[] { stars, coins, gems, lives, profile });
@@ -97,6 +100,23 @@ public static class HomeViewBuilder
             LocalizedLabel.Localized(label, RestaurantsText);
         }
     }
+
+    /// <summary>The main shop's button, above the restaurants button, clear of Play at every window shape.</summary>
+    private static void BuildShopButton(RectTransform root, HomeView view)
+    {
+        var holder = UiKit.Rect("ShopHolder", root, new Vector2(170f, 170f));
+        holder.AnchorMin = holder.AnchorMax = new Vector2(1f, 0f);
+        holder.Pivot = new Vector2(0.5f, 0.5f);
+        holder.AnchoredPosition = new Vector2(-ShopButtonFromRight, ShopButtonFromBottom);
+        var store = UiKit.IconButton("ShopButton", holder, "icons/gem-pile.svg", new Vector2(140f, 140f), new Vector2(0f, 14f), view.OnButtonClick_Shop);
+        store.SceneObject.AddComponent<ButtonSound>();
+        var storeLabel = UiKit.Label("Label", store.Transform, ShopViewBuilder.ShopTitleText, 34f, new Vector2(170f, 46f), new Vector2(0f, -70f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+        LocalizedLabel.Localized(storeLabel, ShopViewBuilder.ShopTitleText);
+    }
+
+    /// <summary>The shop button's middle, in reference units from the bottom right corner.</summary>
+    public const float ShopButtonFromRight = 220f;
+    public const float ShopButtonFromBottom = 270f;
 
     private static void BuildButtons(RectTransform root, HomeView view)
     {

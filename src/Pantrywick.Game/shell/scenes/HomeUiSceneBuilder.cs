@@ -49,6 +49,7 @@ public static class HomeUiSceneBuilder
         dataManager.analyticsDays = new List<int> { 1, 2, 3, 7, 14, 30 };
         ManagerObjects.Add<SoundManager>(managers, "SoundManager");
         var commonBundles = ManagerObjects.Add<CommonBundleManager>(managers, "CommonBundleManager");
+        ShopPackGrants.Build(managers);
         var localization = ManagerObjects.Add<GameLocalizationManager>(managers, "GameLocalizationManager");
         var accounts = AccountServicesBuilder.Build(managers);
         StoreServicesBuilder.Build(managers);

@@ -10,6 +10,9 @@ namespace QuarnProj;
 /// </summary>
 public static class StartupServicesBuilder
 {
+    /// <summary>Replaces the settings' connectivity-check address for one run (a test's local server on a machine without the internet).</summary>
+    public const string InternetCheckAddressVariable = "PANTRYWICK_INTERNET_CHECK_URL";
+
     public const string RemoteConfigDefaultsFileName = "RemoteConfigDefaults.json";
 
     public static StartupServices Build(SceneObject managers)
@@ -50,7 +53,7 @@ public static class StartupServicesBuilder
         services.internetChecker = internetObject.AddComponent<InternetChecker>();
         var reachability = internetObject.AddComponent<LocalReachabilityInternetChecker>();
         var api = internetObject.AddComponent<ApiInternetChecker>();
-        api.internetCheckAPI = settings.internetCheckAPI;
+        api.internetCheckAPI = Environment.GetEnvironmentVariable(InternetCheckAddressVariable) is { Length: > 0 } address ? address : settings.internetCheckAPI;
         api.webRequestClient = new HttpWebRequestClient(TimeSpan.FromSeconds(ApiInternetChecker.MaxPolls));
         services.internetChecker.internetCheckMethods = new List<BaseInternetChecker> { reachability, api };
 

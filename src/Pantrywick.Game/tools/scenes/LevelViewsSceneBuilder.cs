@@ -15,7 +15,7 @@ public static class LevelViewsSceneBuilder
 {
     public const string Prefix = "LevelViews ";
 
-    public static readonly string[] Views = { "HUD", "Strip", "PreLevel", "Pause", "LifeLoss", "GoalsMissed", "RuleBroken", "Replay", "Won", "Chest", "Flights" };
+    public static readonly string[] Views = { "HUD", "Strip", "PreLevel", "Pause", "LifeLoss", "GoalsMissed", "RuleBroken", "Replay", "Won", "Chest", "Flights", "MiniShop" };
 
     public static void Register()
     {
@@ -150,6 +150,9 @@ public static class LevelViewsSceneBuilder
                     hud.PlayFXFromWorld(FXType.Dish, new Vector3(3f, -2f, 0f));
                     hud.PlayFXFromWorld(FXType.Like, new Vector3(6f, -1f, 0f));
                     ui.panelComboFeedbackView!.ShowView("4", hud.WorldToHudPoint(new Vector3(0f, -1f, 0f)));
+                    break;
+                case "MiniShop":
+                    ui.panelMiniShopView!.ShowView(ShopViewSourceType.SecondChace, null);
                     break;
                 case "Chest":
                     hud.SceneObject.SetActive(false);

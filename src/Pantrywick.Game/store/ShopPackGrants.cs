@@ -1,0 +1,49 @@
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
+
+namespace QuarnProj;
+
+/// <summary>
+/// What each shop and mini-shop pack grants, registered with the store for the whole run, so a purchase that
+/// completes late or after a restart is granted as well as one whose card waits for it. The card that starts a
+/// purchase leaves its source here for the success event.
+/// </summary>
+public sealed class ShopPackGrants : Behaviour
+{
+    private static readonly Dictionary<IAPProductType, ShopViewSourceType> Sources = new();
+
+    static ShopPackGrants()
+    {
+        Runtime.RegisterResetHook(Sources.Clear);
+    }
+
+    public static ShopPackGrants Build(SceneObject managers) => new SceneObject("ShopPackGrants", managers).AddComponent<ShopPackGrants>();
+
+    /// <summary>The source of the card whose purchase of <paramref name="product"/> is about to start.</summary>
+    public static void SetSource(IAPProductType product, ShopViewSourceType source) => Sources[product] = source;
+
+    protected override void OnEnable()
+    {
+        var data = ShopPacksData.Current;
+        foreach (var pack in data.shopPackIAPDatas.Concat(data.miniShopPackIAPDatas).GroupBy(p => p.iapProductType).Select(g => g.First()))
+        {
+            var granted = pack;
+            Own(IAPManager.RegisterGrantHandler(pack.iapProductType, _ => Grant(granted)));
+        }
+    }
+
+    /// <summary>The success event (with the balances before the goods), then the goods; false without a save record, so the purchase waits.</summary>
+    public static bool Grant(ShopPackIAPData pack)
+    {
+        if (DataManager.Instance?.playerData == null)
+        {
+            Log.Warning($"ShopPackGrants: no save record for {pack.iapProductType} yet");
+            return false;
+        }
+
+        var source = Sources.Remove(pack.iapProductType, out var s) ? s : ShopViewSourceType.None;
+        ShopPackEvents.Send(ShopPackEvents.Moment.Success, pack.iapProductType, source);
+        ShopPackUI.GrantPack(pack);
+        return true;
+    }
+}
