@@ -68,7 +68,7 @@ public partial class DataManager
     {
         base.Awake();
 
-        // The converter sits beside the save record it prices against, with the tuned curve by default.
+        // A scene that sets no converter (a gallery, a test rig) gets one beside the save record, on the tuned curve.
         currencyConversionHandler ??= SceneObject.AddComponent<CurrencyConversionHandler>();
         OnInitSafeAreaRect();
         Screen.TargetFrameRate = TargetFrameRate;
