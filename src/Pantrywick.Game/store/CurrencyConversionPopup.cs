@@ -1,29 +1,20 @@
-using Pantrywick.Engine.Core;
-
 namespace QuarnProj;
 
 /// <summary>
-/// The way to the popup that offers to pay a shortfall with gems. The store fills <see cref="presenter"/>
-/// (data, what agreeing runs; declining buys nothing); until it does, a price that needs conversion is treated
-/// as one the player cannot pay.
+/// The way to the common canvas's conversion popup for callers that may run without it: with no common
+/// canvas a price that needs conversion is treated as one the player cannot pay.
 /// </summary>
 public static class CurrencyConversionPopup
 {
-    public static Action<ConversionResultData, Action>? presenter;
-
-    static CurrencyConversionPopup()
-    {
-        Runtime.RegisterResetHook(() => presenter = null);
-    }
-
     public static void Show(ConversionResultData data, Action onAgree, Action onCannotPay)
     {
-        if (presenter != null)
+        var view = CommonUIManger.Instance?.panelCurrencyConversionView;
+        if (view == null)
         {
-            presenter(data, onAgree);
+            onCannotPay();
             return;
         }
 
-        onCannotPay();
+        view.ShowView(data, onAgree);
     }
 }

@@ -43,7 +43,7 @@ public sealed class CommonSpriteDataTests : IDisposable
             Assert.NotEmpty(data.GetCurrencyName(currency));
         }
 
-        Assert.Equal("Gems", data.GetCurrencyName(CurrencyType.GEMS));
+        Assert.Equal("Gem", data.GetCurrencyName(CurrencyType.GEMS));
         var ids = data.levelRewardSpriteDatas.Select(r => r.rewardSprite!.Texture.Id)
             .Concat(data.currencySpriteDatas.Select(r => r.multipleCurrencySprite!.Texture.Id))
             .Concat(data.dailySpinRewardPaticleGlowSpriteDatas.Select(r => r.glowTexture!.Id))

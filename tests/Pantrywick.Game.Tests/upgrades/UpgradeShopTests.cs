@@ -103,7 +103,9 @@ public sealed class UpgradeShopTests : IDisposable
 
         var common = RectTransform.Create("CommonCanvas");
         CommonCanvasBuilder.Build(common, common.SceneObject.AddComponent<CommonUIManger>());
+        // Ten coins and only the gem price: the shortfall cannot be made up with gems.
         Player.coin = 10;
+        Player.gem = 3;
         OpenAt("Grill");
         View.OnButtonClick_OnUpgrade();
         Frames(8);
@@ -113,6 +115,44 @@ public sealed class UpgradeShopTests : IDisposable
         var toasts = CommonUIManger.Instance!.panelToastMessageView!.generatedToasts.Where(t => t.SceneObject.ActiveSelf).Select(t => t.textMessage!.Value);
         Assert.Equal(mainShop ? Array.Empty<string>() : new[] { MainShop.NotEnoughText }, toasts.ToArray());
         Assert.False(_k.Manager.IsUpgradeOnGoing("Grill"));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void OneCoinShortTheConversionPopupAsksForAGemAndAgreePaysAllCoinsAndItElseTheMainShopOpens(int gems, bool offered)
+    {
+        var common = RectTransform.Create("CommonCanvas");
+        CommonCanvasBuilder.Build(common, common.SceneObject.AddComponent<CommonUIManger>());
+        var popup = CommonUIManger.Instance!.panelCurrencyConversionView!;
+        _k.Data.commonSpriteData = CommonSpriteData.Load();
+        _k.Component("Grill").upgradeStates[1].upgradeGemCost = 0;
+        Player.coin = 99;
+        Player.gem = gems;
+
+        OpenAt("Grill");
+        View.OnButtonClick_OnUpgrade();
+        Frames(8);
+
+        Assert.Equal(offered, popup.SceneObject.ActiveSelf);
+        Assert.False(_k.Manager.IsUpgradeOnGoing("Grill"));
+        Assert.Equal((99, gems), (Player.coin, Player.gem));
+        if (!offered)
+        {
+            Assert.Equal(ShopViewSourceType.Upgrade, _mainShop);
+            return;
+        }
+
+        Assert.Equal(("Not Enough Coins!", "1", "99", "1"),
+            (popup.headerText!.Value, popup.remainingCoinsText!.Value, popup.finalCostCoinsText!.Value, popup.finalCostGemsText!.Value));
+        Assert.Null(_mainShop);
+
+        popup.OnButtonClick_Agree();
+        Frames(8);
+        Assert.False(popup.SceneObject.ActiveSelf);
+        Assert.True(_k.Manager.IsUpgradeOnGoing("Grill"));
+        Assert.Equal((0, 0), (Player.coin, Player.gem));
+        Assert.Contains("\"coin\":0,\"gem\":0", DataManager.PlayerDataText);
     }
 
     [Fact]

@@ -2,12 +2,19 @@ namespace QuarnProj;
 
 public partial class DataManager
 {
-    /// <summary>How a price in coins, gems or tickets can be paid; nothing for any other currency.</summary>
-    public static ConversionResultData? GetConversionResultData(PurchaseCurrencyInfo purchaseData) => purchaseData.currencyType switch
+    /// <summary>The scene's currency converter; prices against the balances, never pays.</summary>
+    public CurrencyConversionHandler? currencyConversionHandler;
+
+    /// <summary>How a price in coins, gems or tickets can be paid; nothing for any other currency or without a converter.</summary>
+    public static ConversionResultData? GetConversionResultData(PurchaseCurrencyInfo purchaseData)
     {
-        CurrencyType.COINS => CurrencyConversionHandler.CanBuyWithCoins(purchaseData.currencyAmount),
-        CurrencyType.GEMS => CurrencyConversionHandler.CanBuyWithGems(purchaseData.currencyAmount),
-        CurrencyType.TICKETS => CurrencyConversionHandler.CanBuyWithTickets(purchaseData.currencyAmount),
-        _ => null,
-    };
+        var handler = Instance?.currencyConversionHandler;
+        return handler == null ? null : purchaseData.currencyType switch
+        {
+            CurrencyType.COINS => handler.CanBuyWithCoins(purchaseData.currencyAmount),
+            CurrencyType.GEMS => handler.CanBuyWithGems(purchaseData.currencyAmount),
+            CurrencyType.TICKETS => handler.CanBuyWithTickets(purchaseData.currencyAmount),
+            _ => null,
+        };
+    }
 }

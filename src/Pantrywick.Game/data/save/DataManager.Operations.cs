@@ -67,6 +67,9 @@ public partial class DataManager
     protected override void Awake()
     {
         base.Awake();
+
+        // A scene that sets no converter (a gallery, a test rig) gets one beside the save record, on the tuned curve.
+        currencyConversionHandler ??= SceneObject.AddComponent<CurrencyConversionHandler>();
         OnInitSafeAreaRect();
         Screen.TargetFrameRate = TargetFrameRate;
         Screen.KeepDisplayAwake = true;

@@ -52,6 +52,7 @@ public static class HomeUiSceneBuilder
         dataManager.developmentProfileSettings = profileSetter.developmentProfileSettings;
         dataManager.gameData = GameData.Load(GameData.DefaultPath);
         dataManager.commonSpriteData = CommonSpriteData.Load();
+        dataManager.currencyConversionHandler = ManagerObjects.Add<CurrencyConversionHandler>(managers, "CurrencyConversionHandler");
         dataManager.analyticsDays = new List<int> { 1, 2, 3, 7, 14, 30 };
         ManagerObjects.Add<SoundManager>(managers, "SoundManager");
         var commonBundles = ManagerObjects.Add<CommonBundleManager>(managers, "CommonBundleManager");

@@ -40,6 +40,7 @@ public static class CommonCanvasBuilder
         commonUi.panelDialogueView = DialogueViewBuilder.Build(canvasRect);
         canvasRect.SceneObject.AddComponent<DialogueUiManager>().dialogueView = commonUi.panelDialogueView;
         commonUi.lifeRestoreView = LifeRestoreViewBuilder.Build(popups);
+        commonUi.panelCurrencyConversionView = CurrencyConversionView.Build(popups);
         commonUi.facebookUIHandler = SocialLoginViewBuilder.Build(popups, commonUi);
 
         var blocker = UiKit.Fill("TutorialInputBlockView", canvasRect, Color.Clear);

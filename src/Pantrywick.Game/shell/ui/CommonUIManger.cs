@@ -56,6 +56,9 @@ public sealed class CommonUIManger : Behaviour
     /// <summary>The restart-required popup.</summary>
     public GameRestartView? panelGameRestartView;
 
+    /// <summary>The popup that offers to pay a coin or ticket shortfall with gems.</summary>
+    public CurrencyConversionView? panelCurrencyConversionView;
+
     /// <summary>The toast host.</summary>
     public ToastMessageView? panelToastMessageView;
 

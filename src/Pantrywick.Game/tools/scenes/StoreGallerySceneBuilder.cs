@@ -9,7 +9,8 @@ namespace QuarnProj;
 /// <summary>
 /// Developer scene "StoreGallery": one gem pack bought through the store flow and the local store's sheet,
 /// with the result popups and the gems flying into a counter. "StoreGallery Sheet", "... Success" and
-/// "... Failure" run the purchase by themselves up to that view, for screenshots.
+/// "... Failure" run the purchase by themselves up to that view, for screenshots; "... Conversion" opens the
+/// currency conversion popup.
 /// </summary>
 public static class StoreGallerySceneBuilder
 {
@@ -23,6 +24,23 @@ public static class StoreGallerySceneBuilder
         SceneManager.Register(SceneName + " Sheet", scene => Build(scene, StoreGallery.Step.Sheet));
         SceneManager.Register(SceneName + " Success", scene => Build(scene, StoreGallery.Step.Success));
         SceneManager.Register(SceneName + " Failure", scene => Build(scene, StoreGallery.Step.Failure));
+        SceneManager.Register(SceneName + " Conversion", scene => BuildConversion(scene));
+    }
+
+    /// <summary>The gallery with the currency conversion popup open: 1000 coins and 2 gems asked of 940 coins and 20 gems.</summary>
+    public static StoreGallery BuildConversion(Scene scene)
+    {
+        var gallery = Build(scene, StoreGallery.Step.None);
+
+        // Opened on the first frame, once the scene's objects are awake.
+        gallery.Invoke(() =>
+        {
+            var data = DataManager.Instance!;
+            (data.playerData.coin, data.playerData.gem) = (940, 20);
+            var answer = data.currencyConversionHandler!.CanBuyWithCoinsAndGems(1000, 2);
+            CommonUIManger.Instance!.panelCurrencyConversionView!.ShowView(answer, () => { });
+        }, 0f);
+        return gallery;
     }
 
     public static StoreGallery Build(Scene scene, StoreGallery.Step step)

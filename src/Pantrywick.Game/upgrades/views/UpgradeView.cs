@@ -192,21 +192,49 @@ public sealed class UpgradeView : PopUpView
             return;
         }
 
-        var coins = GetUpgradableCoins(component);
-        var gems = GetUpgradableGems(component);
-        if (!player.HasEnoughCoins(coins) || !player.HasEnoughGems(gems))
+        var data = DataManager.Instance?.currencyConversionHandler?.CanBuyWithCoinsAndGems(GetUpgradableCoins(component), GetUpgradableGems(component));
+        if (data is not { canPurchased: true })
         {
-            if (MainShop.Exists)
-            {
-                upgradeShopView?.OnButtonClick_Close();
-            }
-
-            MainShop.Open(ShopViewSourceType.Upgrade);
+            OpenMainShopForUpgrade();
             return;
         }
 
-        AnalyticsManager.LogUpgradeStarted(component.upgradableTitle, Manager!.GetMyUpgradeState(component.upgradableTitle));
-        OnUpgradeComponent(component, coins, gems);
+        if (!data.canPurchasedWithConversion)
+        {
+            AnalyticsManager.LogUpgradeStarted(component.upgradableTitle, Manager!.GetMyUpgradeState(component.upgradableTitle));
+            OnUpgradeComponent(component, data);
+            return;
+        }
+
+        // The answer is priced now and paid on agree; the balances may have moved in between, so it is priced again then.
+        CurrencyConversionPopup.Show(data, () => OnConversionAgreed(component), OpenMainShopForUpgrade);
+    }
+
+    private void OnConversionAgreed(UpgradableComponent component)
+    {
+        var data = DataManager.Instance?.currencyConversionHandler?.CanBuyWithCoinsAndGems(GetUpgradableCoins(component), GetUpgradableGems(component));
+        if (Manager == null || Manager.IsUpgradeOnGoing(component.upgradableTitle))
+        {
+            return;
+        }
+
+        if (data is not { canPurchased: true })
+        {
+            OpenMainShopForUpgrade();
+            return;
+        }
+
+        OnUpgradeComponent(component, data);
+    }
+
+    private void OpenMainShopForUpgrade()
+    {
+        if (MainShop.Exists)
+        {
+            upgradeShopView?.OnButtonClick_Close();
+        }
+
+        MainShop.Open(ShopViewSourceType.Upgrade);
     }
 
     public void OnButtonClick_DeliverNow()
@@ -396,8 +424,10 @@ public sealed class UpgradeView : PopUpView
         }
     }
 
-    private void OnUpgradeComponent(UpgradableComponent component, int coins, int gems)
+    private void OnUpgradeComponent(UpgradableComponent component, ConversionResultData data)
     {
+        var coins = data.usedCoinsCost;
+        var gems = data.usedGemsCost;
         var manager = Manager!;
         var player = DataManager.Instance!.playerData!;
         manager.OnUpgradeState(component);

@@ -1,0 +1,6 @@
+namespace Brask.CommonPurchaseSystem;
+
+public class ADPurchaseDataSO : BasePurchaseDataSO
+{
+    public int adLimit;
+}

@@ -1,0 +1,5 @@
+namespace Brask.CommonPurchaseSystem;
+
+public class FreePurchaseDataSO : BasePurchaseDataSO
+{
+}

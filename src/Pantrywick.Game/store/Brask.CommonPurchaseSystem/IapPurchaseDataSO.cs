@@ -1,0 +1,8 @@
+using QuarnProj;
+
+namespace Brask.CommonPurchaseSystem;
+
+public class IapPurchaseDataSO : BasePurchaseDataSO
+{
+    public IAPProductType iapProductString;
+}
