@@ -8,8 +8,14 @@ public class DailySpinPlayerData
     public int currentNumberOfPaidSpin;
     public int numberOfWatchedSpinWheelAds;
 
-    /// <summary>New-record values; a free spin is due at once. The two values come from the wheel's configuration.</summary>
-    public void SetInitPlayerData(int initialSpinCost = 0, int timeToResetFreeSpinInMinutes = 0)
+    /// <summary>New-record values from the spin manager's configuration (the built-in tuning without one); a free spin is due at once.</summary>
+    public void SetInitPlayerData()
+    {
+        var data = DailySpinManager.Instance?.dailySpinDataSO ?? new DailySpinDataSo();
+        SetInitPlayerData(data.initialSpinCost, data.timeToResetFreeSpinInMinutes);
+    }
+
+    public void SetInitPlayerData(int initialSpinCost, int timeToResetFreeSpinInMinutes)
     {
         lastSpinPurchaseCost = initialSpinCost;
         lastFreeSpinTime = -60.0 * timeToResetFreeSpinInMinutes;

@@ -50,6 +50,10 @@ public sealed class MapSceneUIManager : Behaviour
 
     /// <summary>Panels of features built later (daily spin, daily tasks, treasure hunt, reward multiplier); their rewarded ads pay only while they are open.</summary>
     public BaseView? panelDailySpinView;
+
+    /// <summary>The daily spin's single-prize popup.</summary>
+    public BaseView? spinWheelRewardView;
+
     public BaseView? panelDailyTaskView;
     public BaseView? treasureHuntPopup;
     public BaseView? panelMultipliersView;

@@ -40,6 +40,8 @@ public static class HomeUiSceneBuilder
         // A new record takes its lives from the lives manager, so it wakes before the save loads.
         var lives = ManagerObjects.Add<MetaSystemManager>(managers, "MetaSystemManager");
         lives.metaSystemData = MetaSystemData.Load(MetaSystemData.DefaultPath);
+        var dailySpin = ManagerObjects.Add<DailySpinManager>(managers, "DailySpinManager");
+        dailySpin.dailySpinDataSO = DailySpinDataSo.Load(DailySpinDataSo.DefaultPath);
 
         // The save loads after the profile and the clock (a new record reads the game clock's counter).
         var dataManager = ManagerObjects.Add<DataManager>(managers, "DataManager");
@@ -108,6 +110,9 @@ public static class HomeUiSceneBuilder
 
             // Delivered and clicked notifications are reported once analytics runs and the save is loaded.
             new(notifications, ManagerType.SERIAL),
+
+            // The spin's state needs the loaded save and the remote records.
+            new(dailySpin, ManagerType.SERIAL),
         };
 
         var mainView = StartScreenBuilder.Build();
