@@ -21,6 +21,7 @@ public static class HomeViewBuilder
         BuildButtons(root, view);
         BuildRestaurantsButton(root, view);
         BuildShopButton(root, view);
+        DailySpinViewBuilder.BuildHomeButton(root, view);
         SettingsViewBuilder.BuildSettingsButton(root, view);
         SettingsViewBuilder.BuildDeveloperButton(root);
         view.topBarComponenetViewSystem.OnInitTopBarViewSystem(view);

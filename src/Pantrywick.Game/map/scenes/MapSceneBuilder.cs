@@ -91,6 +91,9 @@ public static class MapSceneBuilder
         ui.panelCreditView = SettingsViewBuilder.BuildCredits(canvasRect, CreditsData.Load());
         ui.panelShopView = ShopViewBuilder.BuildShop(canvasRect, ShopPacksData.Current.shopPackIAPDatas);
         managers.AddComponent<ShopOpeners>().shopView = ui.panelShopView;
+        ui.panelDailySpinView = DailySpinViewBuilder.BuildSpinView(canvasRect);
+        ui.spinWheelRewardView = DailySpinViewBuilder.BuildRewardView(canvasRect);
+        managers.AddComponent<DailySpinOpeners>();
         ui.panelForceUpdateRewardClaimView = StartPopupsBuilder.BuildForceUpdateRewardClaimView(canvasRect);
         ui.panelMainSettingsHelperView = SettingsViewBuilder.BuildDeveloperView(canvasRect);
         var themes = RenderElementChangeViewBuilder.Build(canvasRect, raycaster);
