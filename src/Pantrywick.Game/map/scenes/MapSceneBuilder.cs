@@ -52,6 +52,7 @@ public static class MapSceneBuilder
         chain.autoOpenCheckers.Add(managers.AddComponent<StoryTriggerChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<ForceUpdateRewardClaimAutoOpenChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<DeliveryAutoPopUpChecker>());
+        chain.autoOpenCheckers.Add(managers.AddComponent<DailySpinAutoOpenChecker>());
 
         var init = managers.AddComponent<MapSceneInit>();
         init.mapParent = mapParent;

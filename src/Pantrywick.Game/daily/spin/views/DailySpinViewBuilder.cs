@@ -29,10 +29,10 @@ public static class DailySpinViewBuilder
     public const float SlotRadius = 180f;
 
     /// <summary>Where the wheel's middle sits in the popup (reference units).</summary>
-    public static readonly Vector2 WheelCentre = new(-300f, -10f);
+    public static readonly Vector2 WheelCentre = new(-320f, -10f);
 
     public static readonly Vector2 PanelSize = new(600f, 700f);
-    public static readonly Vector2 PanelCentre = new(520f, -30f);
+    public static readonly Vector2 PanelCentre = new(480f, -30f);
 
     private const string Art = "daily/spin/";
 
@@ -310,6 +310,8 @@ public static class DailySpinViewBuilder
         holder.AnchoredPosition = new Vector2(140f, -290f);
         var button = UiKit.IconButton("DailySpinButton", holder, Art + "spin-icon.svg", new Vector2(150f, 160f), new Vector2(0f, 20f), home.OnButtonClick_DailySpin);
         button.SceneObject.AddComponent<ButtonSound>();
+        var dot = UiKit.Image("NotificationDot", button.Transform, "ui/notification-dot.svg", new Vector2(48f, 48f), new Vector2(52f, 56f));
+        button.SceneObject.AddComponent<SpinWheelNotificationUIChecker>().notificationImageParent = dot.SceneObject;
         var label = UiKit.Label("Timer", holder, SpinWheelIcon.FreeSpinText, 30f, new Vector2(200f, 44f), new Vector2(0f, -80f), UiPalette.Cream, UiPalette.Cocoa, title: true);
         label.ResizeTextForBestFit = true;
         label.ResizeTextMinSize = 18f;
