@@ -2,6 +2,7 @@ using System.Numerics;
 using Pantrywick.Engine.Animation;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Mathematics;
+using Pantrywick.Engine.Rendering;
 using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
@@ -195,6 +196,7 @@ public static class DailySpinViewBuilder
         spinLabel.ResizeTextMaxSize = 44f;
         view.spinCostText = spinLabel;
         view.spinCoinImage = UiKit.Image("Coin", spin.Transform, "icons/coin.svg", new Vector2(76f, 76f), new Vector2(-160f, 5f));
+        spin.DisabledSprite = Sprites.Get("art/ui/button-disabled.svg");
         view.coinSpinWheelButton = spin;
 
         var ad = UiKit.Button("AdSpinButton", buttons, "purple", "", new Vector2(440f, 120f), new Vector2(0f, -90f), view.OnButtonClick_SpinWithAd, 40f);
@@ -206,6 +208,7 @@ public static class DailySpinViewBuilder
         UiKit.Image("AdIcon", ad.Transform, "icons/ad-video.svg", new Vector2(80f, 80f), new Vector2(-150f, 5f));
         var badge = UiKit.Image("Charges", ad.Transform, "ui/badge-count.svg", new Vector2(64f, 64f), new Vector2(200f, 46f));
         view.adSpinRemainingCountText = UiKit.Label("Count", badge.Transform, "0", 32f, new Vector2(60f, 48f), new Vector2(0f, 2f), UiPalette.Cream, UiPalette.Brick, title: true);
+        ad.DisabledSprite = Sprites.Get("art/ui/button-disabled.svg");
         view.adSpinWheelButton = ad;
     }
 
@@ -223,7 +226,15 @@ public static class DailySpinViewBuilder
         var title = UiKit.Label("Title", ribbon.Transform, JackpotText, 56f, new Vector2(420f, 76f), new Vector2(0f, 10f), UiPalette.Cream, UiPalette.Cocoa, title: true);
         LocalizedLabel.Localized(title, JackpotText);
 
+        // The rows of the prizes won stand side by side, centred whichever of them show.
         var rows = UiKit.Rect("Rows", jackpot, new Vector2(1100f, 260f), new Vector2(0f, 60f));
+        var layout = rows.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 30f;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
         var kinds = new (string Name, string Icon, RewardType[] Types, Transform? Target)[]
         {
             ("Coins", "icons/coin.svg", new[] { RewardType.COIN }, coinIcon),
