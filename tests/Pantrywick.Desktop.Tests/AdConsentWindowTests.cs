@@ -34,6 +34,12 @@ public sealed class AdConsentWindowTests : IDisposable
     public void TheFirstLaunchAsksForConsentWithItsLinksAndARewardedButtonWaitsThenTellsNoAdAndWorksAgain()
     {
         var data = Path.Combine(_dir.FullName, "data");
+        Directory.CreateDirectory(data);
+
+        // This profile's ad service never has an ad ("no fill").
+        var ads = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(GameProcess.RepoRoot, "assets", "data", "AdMediationSettings.json")))!;
+        ads["noFill"] = true;
+        File.WriteAllText(Path.Combine(data, "AdMediationSettings.json"), ads.ToJsonString());
         var opened = Path.Combine(_dir.FullName, "opened.txt");
         var bin = Directory.CreateDirectory(Path.Combine(_dir.FullName, "bin")).FullName;
         var opener = Path.Combine(bin, "xdg-open");

@@ -6,8 +6,8 @@ namespace Pantrywick.Desktop.Tests;
 
 /// <summary>
 /// The map's lives counter in the real window: a returning player with 2 of 5 lives sees the count and the
-/// time to the next life, taps the counter for the life-restore popup, asks for an ad (none loads: the no-ad
-/// popup), closes the popup and buys the missing lives with gems.
+/// time to the next life, taps the counter for the life-restore popup, watches an ad for a life and buys
+/// the missing lives with gems.
 /// Set PANTRYWICK_SHOTS_DIR to keep the screenshots.
 /// </summary>
 public sealed class LivesWindowTests : IDisposable
@@ -53,7 +53,7 @@ public sealed class LivesWindowTests : IDisposable
             Assert.True(heart.X > width / 3, $"the lives counter stands right of the currencies (heart at {heart})");
         }
 
-        // The counter is the button: its middle, right of the heart. A rewarded ad first.
+        // The counter is the button: its middle, right of the heart. A rewarded ad first: one life, saved at once.
         game.Xdo.Click(heart.X + (width / 14), heart.Y);
         (int X, int Y) ad = default;
         using (game.WaitFor(
@@ -67,18 +67,23 @@ public sealed class LivesWindowTests : IDisposable
         Thread.Sleep(700);
         game.Xdo.Click(ad.X, ad.Y);
 
-        // No rewarded ad loads on this machine yet: after the two-second wait the no-ad popup; its OK leaves the lives as they were.
+        // The local ad counts down, then offers its green Close at the bottom of its card.
         var scale = Math.Min(width / 1920f, height / 1080f);
-        using (game.WaitFor(s => s.Share((width / 2) - 70, (height / 2) + (int)(150 * scale) - 8, 140, 16, ScreenFind.Leaf, 50) > 0.4f, Shot($"{width}x{height}-3-no-ad.png"), TimeSpan.FromSeconds(10)))
+        var close = (height / 2) + (int)(200 * scale);
+        using (game.WaitFor(s => s.Share((width / 2) - 70, close - 8, 140, 16, ScreenFind.Leaf, 50) > 0.4f, Shot($"{width}x{height}-3-ad.png"), TimeSpan.FromSeconds(15)))
         {
         }
 
-        Thread.Sleep(700);
-        game.Xdo.Click(width / 2, (height / 2) + (int)(150 * scale));
-        Thread.Sleep(1500);
-        Assert.Equal(2, (int)JsonNode.Parse(File.ReadAllText(prefs))!["records"]!["PlayerData"]!["metaSystemPlayerData"]!["currentLives"]!);
+        Thread.Sleep(300);
+        game.Xdo.Click(width / 2, close);
+        Thread.Sleep(2500);
+        Assert.Equal(3, (int)JsonNode.Parse(File.ReadAllText(prefs))!["records"]!["PlayerData"]!["metaSystemPlayerData"]!["currentLives"]!);
+        using (game.WaitFor(s => FindHeart(s, width, height) != default, Shot($"{width}x{height}-3-after-ad.png"), TimeSpan.FromSeconds(10)))
+        {
+        }
 
-        // The life-restore popup is still open: the missing lives for gems.
+        // The counter again: the missing lives for gems.
+        game.Xdo.Click(heart.X + (width / 14), heart.Y);
         (int X, int Y) buy = default;
         using (game.WaitFor(
                    s => s.Share(width / 2 - 40, height / 2 - 140, 80, 40, Heart, 40) > 0.3f && (buy = ScreenFind.ColumnRun(s, width / 2 - (int)(width * 0.115f), height, height / 3, ScreenFind.Leaf)) != default,
@@ -95,7 +100,7 @@ public sealed class LivesWindowTests : IDisposable
         using var after = game.WaitFor(s => FindHeart(s, width, height) != default, Shot($"{width}x{height}-4-full.png"), TimeSpan.FromSeconds(10));
         var lives = JsonNode.Parse(File.ReadAllText(prefs))!["records"]!["PlayerData"]!;
         Assert.Equal(5, (int)lives["metaSystemPlayerData"]!["currentLives"]!);
-        Assert.Equal(140, (int)lives["gem"]!);
+        Assert.Equal(160, (int)lives["gem"]!);
         Assert.DoesNotContain("ERROR", game.Output);
     }
 

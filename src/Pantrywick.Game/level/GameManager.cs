@@ -134,10 +134,29 @@ public sealed class GameManager : Behaviour
     }
 
     /// <summary>
-    /// The won screen's Home: on to the story check. An interstitial would play first without a watched rewarded
-    /// ad, but none plays until its show conditions exist, so a new player's first levels are not interrupted.
+    /// The won screen's Home: on to the story check, after an interstitial when no rewarded ad was watched there.
+    /// The ad's show conditions decide whether one plays; the way on runs once, whatever the ad reports.
     /// </summary>
-    public void OnCheckForEpisodeTriggerGameplay(bool isRewardedAdWatched) => OnCheckForDialogue();
+    public void OnCheckForEpisodeTriggerGameplay(bool isRewardedAdWatched)
+    {
+        if (isRewardedAdWatched)
+        {
+            OnCheckForDialogue();
+            return;
+        }
+
+        var goneOn = false;
+        AdManager.ShowInterstitialAd(() =>
+        {
+            if (goneOn)
+            {
+                return;
+            }
+
+            goneOn = true;
+            OnCheckForDialogue();
+        });
+    }
 
     /// <summary>After a won level of the normal mode a due story conversation plays before the map loads.</summary>
     public void OnCheckForDialogue()

@@ -59,7 +59,15 @@ public sealed class RoadTests : IDisposable
         Assert.Equal($"W1R{restaurant}L20", Current);
         _started.WinLevel(600);
         GameplayUIManager.Instance!.panelGameOverView!.GetComponent<GameOverView>()!.normalLevelCompleteFx!.OnContinue();
-        Assert.False(AdManager.IsAdPlaying);
+
+        // Past the ads' level an interstitial plays on the way home; the player skips it.
+        Run(() => AdManager.IsAdPlaying || SceneLoader.Instance!.sceneType == SceneType.Map_Scene);
+        if (AdManager.IsAdPlaying)
+        {
+            var ad = ((LocalAdMediationService)((ApplovinMaxAd)AdManager.Instance!.baseAd!).adMediationService!).View!;
+            Pantrywick.Game.Tests.Shell.UiTap.Tap(ad.skipButton!);
+        }
+
         WaitForTheMap();
     }
 

@@ -111,6 +111,7 @@ public sealed class AdFacadeTests : IDisposable
     [Fact]
     public void TheNoAdPopupClosesWithOkOrTheBackKeyAndTheNextRequestWaitsAgain()
     {
+        Handler(false);
         Ask();
         _started.Run(() => NoAdPopup.SceneObject.ActiveSelf && NoAdPopup.cg is { Interactable: true }, 40);
         NoAdPopup.OnOkClick();

@@ -150,7 +150,7 @@ public sealed class GameOverView : BaseView
 
     public void SetTokenView() => tokenEventInGameProgress?.Init();
 
-    /// <summary>Home: on to the map (no interstitial plays until its show conditions exist).</summary>
+    /// <summary>Home: on to the map, after an interstitial when the double-coins ad was not watched here.</summary>
     public void OnButtonClick_Home()
     {
         SetButtons(false);

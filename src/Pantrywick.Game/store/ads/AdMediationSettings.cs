@@ -40,6 +40,9 @@ public sealed class AdMediationSettings
     public double minRevenue = 0.002;
     public double maxRevenue = 0.02;
 
+    /// <summary>A fixed revenue per unit id, in place of the range, so the better paying unit is known.</summary>
+    public Dictionary<string, double> unitRevenues = new();
+
     /// <summary>No ad is ever available: every load fails with "no fill".</summary>
     public bool noFill;
 
@@ -62,8 +65,15 @@ public sealed class AdMediationSettings
 
     public static AdMediationSettings Current
     {
-        get => _current ??= Load(DefaultPath);
+        get => _current ??= Load(LocalOverridePath() ?? DefaultPath);
         set => _current = value;
+    }
+
+    /// <summary>A copy of the file in the player's data folder replaces the shipped one for that profile (to try "no fill" on one machine).</summary>
+    private static string? LocalOverridePath()
+    {
+        var path = Pantrywick.Engine.Platform.Platform.IsSet ? Path.Combine(Pantrywick.Engine.Platform.Platform.Current.DataFolder, FileName) : null;
+        return path != null && File.Exists(path) ? path : null;
     }
 
     public static string DefaultPath => Path.Combine(AssetPaths.Root, "data", FileName);
@@ -76,6 +86,7 @@ public sealed class AdMediationSettings
         settings.rewardedInterstitialAdUnitIds ??= new();
         settings.interstitialAdUnitId ??= string.Empty;
         settings.countryCode ??= string.Empty;
+        settings.unitRevenues ??= new();
         return settings;
     }
 }

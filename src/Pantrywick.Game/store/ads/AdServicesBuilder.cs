@@ -19,6 +19,12 @@ public static class AdServicesBuilder
         provider.sdkKey = settings.sdkKey;
         provider.adMediationService = new LocalAdMediationService(settings, () => CommonUIManger.Instance?.canvas?.Transform);
         manager.baseAd = provider;
+        var handler = adObject.AddComponent<MixAdHandlerApplovinMax>();
+        handler.Configure(settings, AdHandlerSettings.Current);
+        provider.baseRewardedAdHandler = handler;
+        var interstitial = adObject.AddComponent<MixInterstitialAdApplovinMax>();
+        interstitial.mixAdHandlerApplovinMax = handler;
+        provider.baseInterstitialAd = interstitial;
         manager.analyticsAdCount = new List<int> { 1, 5, 10, 20, 50, 100 };
         return manager;
     }

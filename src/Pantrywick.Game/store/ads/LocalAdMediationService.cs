@@ -177,7 +177,7 @@ public sealed class LocalAdMediationService : IAdMediationService
             var high = Math.Max(_settings.minRevenue, _settings.maxRevenue);
             var ad = new AdInfo
             {
-                Revenue = Math.Round(low + (high - low) * _rng.Value, 6),
+                Revenue = _settings.unitRevenues.TryGetValue(adUnitId, out var fixedRevenue) ? fixedRevenue : Math.Round(low + (high - low) * _rng.Value, 6),
                 NetworkName = NetworkName,
                 AdUnitIdentifier = adUnitId,
                 AdFormat = format,
@@ -216,7 +216,8 @@ public sealed class LocalAdMediationService : IAdMediationService
         view.Play(
             _settings.adSeconds,
             HasUserConsent,
-            rewarded ? () => callbacks.RaiseReceivedReward(adUnitId, ad) : null,
+            // An interstitial-format unit earns its impression once it has run to its end, so a skipped one pays nothing.
+            rewarded ? () => callbacks.RaiseReceivedReward(adUnitId, ad) : () => callbacks.RaiseRevenuePaid(adUnitId, ad),
             () =>
             {
                 IsShowing = false;
@@ -226,7 +227,10 @@ public sealed class LocalAdMediationService : IAdMediationService
         MainThreadDispatcher.Post(() =>
         {
             callbacks.RaiseDisplayed(adUnitId, ad);
-            callbacks.RaiseRevenuePaid(adUnitId, ad);
+            if (rewarded)
+            {
+                callbacks.RaiseRevenuePaid(adUnitId, ad);
+            }
         });
     }
 

@@ -1,0 +1,179 @@
+using System.Text.Json.Nodes;
+using SkiaSharp;
+
+namespace Pantrywick.Desktop.Tests;
+
+/// <summary>
+/// The interstitial on the way home in the real window: in the player's first session a won level's Continue
+/// leads straight to the map; in a later session, past the ads' level, the local ad plays first, Skip closes it
+/// and the map opens. Set PANTRYWICK_SHOTS_DIR to keep the screenshots.
+/// </summary>
+public sealed class AdsWindowTests : IDisposable
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    private static readonly SKColor Leaf = new(0x6C, 0xC2, 0x4A);
+    private static readonly SKColor Red = new(0xE1, 0x53, 0x46);
+
+    private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-ads-");
+
+    public void Dispose()
+    {
+        ShotsDir.Keep(_dir, "ads-");
+        _dir.Delete(true);
+    }
+
+    [WindowFact]
+    public void PastTheAdsLevelHomePlaysAnInterstitialAndThenTheMapOpens()
+    {
+        var data = Path.Combine(_dir.FullName, "data");
+        Directory.CreateDirectory(data);
+        var prefs = Path.Combine(data, "prefs.json");
+        File.WriteAllText(prefs,
+            """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstLevelTut":0,"BurnTut":0,"TrashTut":0,"UpgradeShopTut":0,"Conversation W1R1_01":1,"Conversation W1R1_02":1},"floats":{}}""");
+
+        // No gap between ads, so the interstitial's other rules alone decide.
+        File.WriteAllText(Path.Combine(data, "remote_config.json"),
+            """{"AdRemoteConfigData":{"deliveryAdWatchType":"TIME_REDUCTION","deliveryAdWatchButtonText":"Speed Up","deliveryAdWatchMinMinutes":5,"deliveryAdWatchMinutesToReduce":15,"spinWheelAdWatchNumberOfCharges":3,"adWatchGemsDataNumberOfGemsToAdd":5,"adWatchGemsDataNumberOfCharges":3,"adWatchGemsDataResetTime":24,"isInterstatialAdShowOn":true,"numberOfLevelsForInterstatialAd":2,"showInterstatialAdsAfterGlobalLevel":6,"interstitialAdGap":0,"isMetaThemesWithAd":true,"isAdPurchaseOffer":true,"doubleCoinButtonShowLevel":3,"addGemButtonShowLevel":5}}""");
+        var keys = new Dictionary<string, string> { ["PANTRYWICK_DEV_KEYS"] = "1" };
+
+        // First session: the first level won, Continue, the map at once.
+        using (var first = GameWindow.Start(_dir.FullName, keys, "--data-dir", data, "--size", $"{Width}x{Height}"))
+        {
+            first.WaitForLine("Start screen ready", Patience);
+            Until(first, () => Click(first, Width / 2, Height * 960 / 1080), "Restaurant set up", 5);
+            WinAndContinue(first, "1-first-won.png");
+            first.WaitForLine("Map scene ready", Patience);
+            Assert.DoesNotContain("Show Interstitial", first.Output);
+            Thread.Sleep(1500);
+        }
+
+        // Later: the player has reached the bakery's eighth level.
+        var root = JsonNode.Parse(File.ReadAllText(prefs))!;
+        SetLevel(root, 8);
+        File.WriteAllText(prefs, root.ToJsonString());
+
+        using var game = GameWindow.Start(_dir.FullName, keys, "--data-dir", data, "--size", $"{Width}x{Height}");
+        MapFlow.PlayFromStartScreen(game, Width, Height, Shot("2-start.png"), Patience);
+        // The map's Play (red for the hard eighth level) at the bottom's middle, once its panels are in.
+        (int X, int Y) play = default;
+        using (game.WaitFor(s => (play = FindButton(s, Height / 2, Red)) != default, Shot("3-map.png"), TimeSpan.FromSeconds(30)))
+        {
+        }
+
+        Click(game, play.X, play.Y);
+        Thread.Sleep(2500);
+        Until(game, () =>
+        {
+            using var shot = game.WaitFor(_ => true, Shot("4-pre-level.png"), TimeSpan.FromSeconds(5));
+            var go = FindButton(shot, Height / 4, Red, Leaf);
+            Click(game, go.X, go.Y);
+        }, "Restaurant set up", 5);
+        WinAndContinue(game, "5-won.png");
+
+        game.WaitForLine("Show Interstitial", Patience);
+        Thread.Sleep(800);
+        using (var ad = game.WaitFor(s => s.Share((Width / 2) - 60, (Height / 2) + 120, 120, 25, Red, 45) > 0.3f, Shot("6-interstitial.png"), TimeSpan.FromSeconds(10)))
+        {
+            Assert.DoesNotContain("Map scene ready", game.Output[game.Output.IndexOf("Show Interstitial", StringComparison.Ordinal)..]);
+        }
+
+        var scale = Math.Min(Width / 1920f, Height / 1080f);
+        Until(game, () => Click(game, Width / 2, (Height / 2) + (int)(200 * scale)), "Interstitial ad dismissed", 3);
+        var afterAd = game.Output.IndexOf("Interstitial ad dismissed", StringComparison.Ordinal);
+        var deadline = DateTime.UtcNow + Patience;
+        while (game.Output.IndexOf("Map scene ready", afterAd, StringComparison.Ordinal) < 0 && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(200);
+        }
+
+        Assert.True(game.Output.IndexOf("Map scene ready", afterAd, StringComparison.Ordinal) > 0, "the map opens after the interstitial");
+        Thread.Sleep(1500);
+        using (var map = game.WaitFor(s => ScreenFind.PlayButton(s, Width, Height) != default, Shot("7-map-after-ad.png"), TimeSpan.FromSeconds(20)))
+        {
+        }
+
+        Assert.DoesNotContain("ERROR", game.Output);
+    }
+
+    private static void SetLevel(JsonNode root, int level)
+    {
+        var records = root["records"]!;
+        var player = records["PlayerData"]!;
+        var progress = player["restaurantProgressDatas"]!.AsArray();
+        progress[0]!["currentLevel"]!["levelNumber"] = level;
+    }
+
+    /// <summary>W wins the playing level; once the won screen settles, its Continue.</summary>
+    private void WinAndContinue(GameWindow game, string shot)
+    {
+        Until(game, () => game.Xdo.Tap("w"), "Play: level won", 10);
+        (int X, int Y) next = default;
+        Thread.Sleep(2500);
+        using (game.WaitFor(s => (next = FindButton(s, Height / 3, Leaf)) != default, Shot(shot), TimeSpan.FromSeconds(20)))
+        {
+        }
+
+        Click(game, next.X, next.Y);
+    }
+
+    /// <summary>The middle of the lowest tall run of a button colour in the lower centre.</summary>
+    private static (int X, int Y) FindButton(Screenshot s, int top, params SKColor[] colours)
+    {
+        foreach (var x in new[] { (Width / 2) - 75, (Width / 2) + 75 })
+        {
+            var run = 0;
+            for (var y = Height - 2; y > top; y--)
+            {
+                var p = s.At(x, y);
+                if (colours.Any(c => Math.Abs(p.Red - c.Red) <= 45 && Math.Abs(p.Green - c.Green) <= 45 && Math.Abs(p.Blue - c.Blue) <= 45))
+                {
+                    run++;
+                }
+                else if (run >= 20)
+                {
+                    return (x, y + (run / 2));
+                }
+                else
+                {
+                    run = 0;
+                }
+            }
+        }
+
+        return default;
+    }
+
+    private static void Click(GameWindow game, int x, int y)
+    {
+        game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
+        game.Xdo.Click(x, y);
+    }
+
+    private string Shot(string name) => Path.Combine(_dir.FullName, name);
+
+    private static void Until(GameWindow game, Action act, string answer, int tries, bool optional = false)
+    {
+        var from = game.Output.Length;
+        for (var i = 0; i < tries; i++)
+        {
+            act();
+            var until = DateTime.UtcNow + TimeSpan.FromSeconds(6);
+            while (DateTime.UtcNow < until)
+            {
+                if (game.Output.IndexOf(answer, from, StringComparison.Ordinal) >= 0)
+                {
+                    return;
+                }
+
+                Thread.Sleep(100);
+            }
+        }
+
+        if (!optional)
+        {
+            throw new TimeoutException($"\"{answer}\" never came:\n{game.Output}");
+        }
+    }
+}
