@@ -124,6 +124,40 @@ public sealed class DailySpinViewTests : IDisposable
         Assert.False(Ui.panelHomeView!.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void AJackpotOpensItsScreenWithOneRowPerPrizeAndTheWheelWaitsAgainAfterItsClaim()
+    {
+        EnterMap(9, 0);
+        Assert.True(Run(() => View.SceneObject.ActiveSelf) < 400);
+        Seconds(1f);
+
+        // The shipped jackpot (slot 9, from 97): 500 coins, 10 gems and the second of its boosters, each granted.
+        Spin.dailySpinDataSO.random = new ScriptedRng(97, 0, 0, 0, 0, 0, 1);
+        var (coins, gems) = (Player.coin, Player.gem);
+        UiTap.Tap(View.coinSpinWheelButton!);
+        _started.Host.RunFrames(2);
+        Run(() => Wheel.spinWheelState == SpinWheelState.STOPPED, 600);
+
+        var animations = View.spinWheelAnimations!;
+        Assert.True(animations.jackpotRewardsParent!.SceneObject.ActiveSelf);
+        Assert.Equal((coins + 500, gems + 10), (Player.coin, Player.gem));
+        var shown = animations.jackpotRewardAnimationDatas.Where(r => r.rewardParent!.SceneObject.ActiveSelf).Select(r => r.rewardQuantityText!.Value);
+        Assert.Equal(new[] { "x500", "x10", "x1" }, shown);
+        Assert.False(View.tapToClaimButton!.Interactable);
+        View.OnButtonClick_Close();
+        Seconds(1.25f);
+        Assert.True(View.SceneObject.ActiveSelf);
+        Assert.True(View.tapToClaimButton.Interactable);
+
+        UiTap.Tap(View.tapToClaimButton);
+        Assert.True(Run(() => !animations.jackpotRewardsParent.SceneObject.ActiveSelf, 40) < 40);
+        Assert.Equal(SpinWheelState.INITIAL, Wheel.spinWheelState);
+        Assert.Equal("x100 Spin", View.spinCostText!.Value);
+        Assert.True(View.coinSpinWheelButton!.Interactable);
+        View.OnButtonClick_Close();
+        Assert.True(Run(() => !View.SceneObject.ActiveSelf, 100) < 100);
+    }
+
     [Theory]
     [InlineData(150, 1, false, "x200 Spin")]
     [InlineData(200, 1, true, "x200 Spin")]
