@@ -56,11 +56,11 @@ public sealed class DailySpinWindowTests : IDisposable
         {
         }
 
-        // Closed while it waits, the map comes back; the spin button, below the top bar on the left, opens it again.
+        // Closed while it waits, the map comes back; the spin button, on the left below the mission button, opens it again.
         Thread.Sleep(800);
         Click(game, width, height, 760f, 300f);
         var scale = Scale(width, height);
-        var spinButton = ((int)(140f * scale), (int)(270f * scale));
+        var spinButton = ((int)(160f * scale), (int)(500f * scale));
         using (game.WaitFor(s => !WheelShown(s), Shot($"{width}x{height}-3-closed.png"), TimeSpan.FromSeconds(10)))
         {
         }

@@ -155,6 +155,8 @@ public class MapSceneInit : Behaviour
         TokenEventManager.Instance?.MapInit();
     }
 
+    private static bool CameFromLevel() => SceneLoader.Instance?.loadingFromSceneType == SceneType.GamePlay;
+
     private static bool CameFromWonLevel() =>
         SceneLoader.Instance?.loadingFromSceneType == SceneType.GamePlay && GameManager.Instance?.currentMode is { isWin: true };
 
@@ -192,6 +194,16 @@ public class MapSceneInit : Behaviour
 
             yield return Wait.Seconds(LeafFlightTime);
             ui?.OnSetUIInputStateTo(true);
+        }
+
+        // What the level added to the daily mission, before the popups: the button's flight, then the banner.
+        if (CameFromLevel() && ui?.dailyMisssionUIManager is { } missions)
+        {
+            ShowHome(home);
+            if (missions.PlayProgressFeedback() is { } missionFeedback)
+            {
+                yield return missionFeedback;
+            }
         }
 
         if (autoOpenPopupHandler != null)

@@ -58,6 +58,9 @@ public sealed class MapSceneUIManager : Behaviour
     public BaseView? treasureHuntPopup;
     public BaseView? panelMultipliersView;
 
+    /// <summary>The daily missions' button, popup and feedback banner.</summary>
+    public Brask.DailyMission.DailyMisssionUIManager? dailyMisssionUIManager;
+
     /// <summary>The token event's map button: where collected tokens fly.</summary>
     public Transform? tokenEventMapButton;
 

@@ -120,4 +120,34 @@ public sealed class IdleHintTimingTests : IDisposable
         CommonUIManger.Instance.popupsInOutFx.Remove(popup);
         Assert.InRange(SecondsUntil(true), 12f - Step, 12f);
     }
+
+    [Fact]
+    public void TheMapsHandLeavesALessonThatStartedDuringItsWaitOnTheOverlay()
+    {
+        SceneLoader.Instance!.LoadMapScene(SceneType.Home_UI);
+        _started.Run(() => SceneLoader.Instance.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess && MapSceneInit.Instance!.autoOpenCheckCoroutine == null, 1000);
+        var map = MapDynamicTutorialManager.Instance!;
+        map.StopAllRoutines();
+        var overlay = CommonUIManger.Instance!.tutorialView!;
+        overlay.HideView();
+        var config = AnalyticsManager.GetRemoteConfig<TutorialNudgeConfigData>()!;
+        config.mapLevelNudgeWaitTime = 5f;
+        config.mapLevelNudgeAnimationTime = 2f;
+        map.Init();
+
+        // A map lesson comes up in the hint's first wait (as the upgrade shop's does after the first level's story).
+        var lesson = new TutorialViewData { msgTerm = "Tut_OpenUpgradeShop" };
+        Tutorial.IsRunning = true;
+        try
+        {
+            overlay.ShowView(lesson, null);
+            _started.Host.RunFrames((int)(30f / Step));
+            Assert.True(HandShown(), "the lesson's overlay was taken down under the running lesson");
+            Assert.Same(lesson, overlay.data);
+        }
+        finally
+        {
+            Tutorial.IsRunning = false;
+        }
+    }
 }

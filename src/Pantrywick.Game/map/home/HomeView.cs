@@ -169,6 +169,13 @@ public class HomeView : BaseView
         });
     }
 
+    /// <summary>The daily mission popup, once this view has started to slide out.</summary>
+    public void OnButtonClick_DailyMission()
+    {
+        HideView();
+        MapSceneUIManager.Instance?.dailyMisssionUIManager?.dailyMissionView?.ShowView();
+    }
+
     public IEnumerator WaitAndCall(float waitTime, Action? actionToCall)
     {
         yield return Wait.RealSeconds(waitTime);

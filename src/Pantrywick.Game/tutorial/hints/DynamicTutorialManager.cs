@@ -148,7 +148,7 @@ public sealed partial class DynamicTutorialManager : Behaviour
         !NonIntrusiveTutorial.IsRunning &&
         !GlobalGameplayTutorialManager.IsRunning;
 
-    public bool CanShowLevelWinHand() => State == GameplayState.GAMEOVER && IsGameOverViewActive();
+    public bool CanShowLevelWinHand() => !Tutorial.IsRunning && State == GameplayState.GAMEOVER && IsGameOverViewActive();
 
     public void ShowTutorialView()
     {

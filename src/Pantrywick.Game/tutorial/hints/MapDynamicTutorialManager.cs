@@ -80,8 +80,12 @@ public sealed class MapDynamicTutorialManager : Behaviour
 
     public void ResetViewData() => viewData.DropHand();
 
-    /// <summary>No popup over the map and the home view up.</summary>
+    /// <summary>
+    /// No lesson, no popup over the map and the home view up. The hint shares the lesson's overlay: showing or hiding
+    /// it under a running lesson would take the lesson's ring away while the lesson still holds every touch.
+    /// </summary>
     public bool CanShowHand() =>
+        !Tutorial.IsRunning &&
         CommonUIManger.Instance is { } common && common.popupsInOutFx.Count == 0 &&
         MapSceneUIManager.Instance?.panelHomeView is { } home && home.IsAlive() && home.SceneObject.ActiveInHierarchy;
 

@@ -310,7 +310,7 @@ public static class DailySpinViewBuilder
     }
 
     /// <summary>
-    /// The map's spin button below the top bar on the left: the wheel icon, its countdown or "Free Spin", and the
+    /// The map's spin button on the left, below the daily mission's: the wheel icon, its countdown or "Free Spin", and the
     /// bubble that pops up beside it while a free spin is due. It shows from the first restaurant's seventh level.
     /// </summary>
     public static Transform BuildHomeButton(RectTransform homeRoot, HomeView home)
@@ -318,7 +318,7 @@ public static class DailySpinViewBuilder
         var holder = UiKit.Rect("DailySpinButtonHolder", homeRoot, new Vector2(200f, 220f));
         holder.AnchorMin = holder.AnchorMax = new Vector2(0f, 1f);
         holder.Pivot = new Vector2(0.5f, 0.5f);
-        holder.AnchoredPosition = new Vector2(140f, -290f);
+        holder.AnchoredPosition = new Vector2(160f, -520f);
         var button = UiKit.IconButton("DailySpinButton", holder, Art + "spin-icon.svg", new Vector2(150f, 160f), new Vector2(0f, 20f), home.OnButtonClick_DailySpin);
         button.SceneObject.AddComponent<ButtonSound>();
         var dot = UiKit.Image("NotificationDot", button.Transform, "ui/notification-dot.svg", new Vector2(48f, 48f), new Vector2(52f, 56f));
