@@ -52,6 +52,10 @@ public sealed class AdsWindowTests : IDisposable
         // Later: the player has reached the bakery's eighth level.
         var root = JsonNode.Parse(File.ReadAllText(prefs))!;
         SetLevel(root, 8);
+
+        // Today's free spin is used, so the wheel (unlocked from the eighth level) does not open by itself over Play.
+        root["records"]!["PlayerData"]!["dailySpinPlayerData"]!["lastFreeSpinTime"] =
+            Math.Floor(double.Parse(File.ReadAllText("/proc/uptime").Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture));
         File.WriteAllText(prefs, root.ToJsonString());
 
         using var game = GameWindow.Start(_dir.FullName, keys, "--data-dir", data, "--size", $"{Width}x{Height}");

@@ -32,6 +32,8 @@ public sealed class RoadTests : IDisposable
     /// <summary>The map's Play, then the pre-level popup's Play, as a player taps them.</summary>
     private void PlayFromTheMap()
     {
+        // Past its unlock level the daily spin would open by itself in place of the home view: it has this session.
+        DailySpinManager.Instance!.isFirstInitOfSession = false;
         if (SceneLoader.Instance!.sceneType != SceneType.Map_Scene)
         {
             Game.LoadMapScene();

@@ -25,6 +25,9 @@ public class HomeView : BaseView
     public Behaviour? offersButtonView;
     public LevelInfo? levelData;
 
+    /// <summary>The free-spin bubble beside the spin button; it registers itself when enabled.</summary>
+    public FreeDailySpinPopUp? freeDailySpinPopUp;
+
     private Routine? _move;
 
     /// <summary>True while the closing move runs and the view is still shown.</summary>
@@ -157,6 +160,19 @@ public class HomeView : BaseView
 
         shop.SetShopViewSourceType(ShopViewSourceType.ShopButton);
         shop.ShowView();
+    }
+
+    /// <summary>The daily spin: the home view makes way for the wheel, which brings it back when it closes.</summary>
+    public void OnButtonClick_DailySpin()
+    {
+        var spin = MapSceneUIManager.Instance?.panelDailySpinView;
+        if (spin == null)
+        {
+            return;
+        }
+
+        HideView();
+        spin.ShowView();
     }
 
     public void OnButtonClick_UpgradeShopView()

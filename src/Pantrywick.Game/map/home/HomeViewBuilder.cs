@@ -22,6 +22,7 @@ public static class HomeViewBuilder
         BuildRestaurantsButton(root, view);
         BuildAdGemButton(root, view);
         BuildShopButton(root, view);
+        DailySpinViewBuilder.BuildHomeButton(root, view);
         SettingsViewBuilder.BuildSettingsButton(root, view);
         SettingsViewBuilder.BuildDeveloperButton(root);
         view.topBarComponenetViewSystem.OnInitTopBarViewSystem(view);

@@ -53,6 +53,7 @@ public static class MapSceneBuilder
         chain.autoOpenCheckers.Add(managers.AddComponent<ForceUpdateRewardClaimAutoOpenChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<DeliveryAutoPopUpChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<DailyRewardAutoOpenChecker>());
+        chain.autoOpenCheckers.Add(managers.AddComponent<DailySpinAutoOpenChecker>());
 
         managers.AddComponent<AdMultiplierManager>().adMultiplierDataSO = AdMultiplierDataSO.Load(AdMultiplierDataSO.DefaultPath);
         var init = managers.AddComponent<MapSceneInit>();
@@ -94,6 +95,9 @@ public static class MapSceneBuilder
         ui.panelCreditView = SettingsViewBuilder.BuildCredits(canvasRect, CreditsData.Load());
         ui.panelShopView = ShopViewBuilder.BuildShop(canvasRect, ShopPacksData.Current.shopPackIAPDatas);
         managers.AddComponent<ShopOpeners>().shopView = ui.panelShopView;
+        ui.panelDailySpinView = DailySpinViewBuilder.BuildSpinView(canvasRect);
+        ui.spinWheelRewardView = DailySpinViewBuilder.BuildRewardView(canvasRect);
+        managers.AddComponent<DailySpinOpeners>();
         ui.panelForceUpdateRewardClaimView = StartPopupsBuilder.BuildForceUpdateRewardClaimView(canvasRect);
         ui.panelMainSettingsHelperView = SettingsViewBuilder.BuildDeveloperView(canvasRect);
         var dailyRewardUi = managers.AddComponent<DailyRewardUIManager>();

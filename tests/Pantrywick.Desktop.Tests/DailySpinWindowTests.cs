@@ -1,0 +1,149 @@
+using System.Text.Json.Nodes;
+using SkiaSharp;
+
+namespace Pantrywick.Desktop.Tests;
+
+/// <summary>
+/// The daily spin in the real window, with plain clicks, for a player past the wheel's unlock level: the wheel
+/// opens by itself on the map and closes while it waits; the map's spin button opens it again; the free spin
+/// turns it, shows the prize and grants it; then the button asks for coins. Set PANTRYWICK_SHOTS_DIR to keep the shots.
+/// </summary>
+public sealed class DailySpinWindowTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    /// <summary>The wheel's rim and the spin button.</summary>
+    private static readonly SKColor Honey = new(0xFF, 0xB8, 0x3D);
+    private static readonly SKColor Leaf = new(0x6C, 0xC2, 0x4A);
+
+    private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-spin-");
+
+    public void Dispose()
+    {
+        ShotsDir.Keep(_dir, "spin-");
+        _dir.Delete(true);
+    }
+
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheSpinButtonOpensTheWheelAndTheFreeSpinTurnsItAndGrantsThePrize(int width, int height)
+    {
+        var data = Path.Combine(_dir.FullName, "data");
+        Directory.CreateDirectory(data);
+        var prefs = Path.Combine(data, "prefs.json");
+        ScreenFind.WriteReturningPlayerPrefs(data);
+        using (var first = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}"))
+        {
+            first.WaitForLine("Start screen ready", Patience);
+            Thread.Sleep(1500);
+        }
+
+        // Past the wheel's unlock level (8 of the first restaurant), with 150 coins.
+        var root = JsonNode.Parse(File.ReadAllText(prefs))!;
+        var record = root["records"]!["PlayerData"]!;
+        record["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 9;
+        record["coin"] = 150;
+        File.WriteAllText(prefs, root.ToJsonString());
+
+        using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
+        MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);
+
+        // A free spin is due: the wheel opens by itself once the map is ready.
+        var wheel = Area(width, height, -320f, -10f, 560f);
+        bool WheelShown(Screenshot s) => s.Share(wheel.X, wheel.Y, wheel.W, wheel.H, Honey, 30) > 0.12f;
+        using (game.WaitFor(WheelShown, Shot($"{width}x{height}-2-auto-open.png"), Patience))
+        {
+        }
+
+        // Closed while it waits, the map comes back; the spin button, on the left below the mission button, opens it again.
+        Thread.Sleep(800);
+        Click(game, width, height, 760f, 300f);
+        var scale = Scale(width, height);
+        var spinButton = ((int)(160f * scale), (int)(500f * scale));
+        using (game.WaitFor(s => !WheelShown(s), Shot($"{width}x{height}-3-closed.png"), TimeSpan.FromSeconds(10)))
+        {
+        }
+
+        Thread.Sleep(1200);
+        using (game.WaitFor(_ => true, Shot($"{width}x{height}-3b-home.png"), TimeSpan.FromSeconds(5)))
+        {
+        }
+
+        var clicked = DateTime.UtcNow;
+        game.Pointer.Click(game.Window, spinButton.Item1, spinButton.Item2);
+        using (game.WaitFor(
+                   s =>
+                   {
+                       // A click while the home view still fades in is not taken: click again.
+                       if (DateTime.UtcNow - clicked > TimeSpan.FromSeconds(3))
+                       {
+                           clicked = DateTime.UtcNow;
+                           game.Pointer.Click(game.Window, spinButton.Item1, spinButton.Item2);
+                       }
+
+                       return WheelShown(s);
+                   },
+                   Shot($"{width}x{height}-4-opened.png"),
+                   TimeSpan.FromSeconds(15)))
+        {
+        }
+
+        // The free spin: the wheel turns and comes to rest on the drawn slot.
+        Thread.Sleep(900);
+        Click(game, width, height, 480f, -160f);
+        Thread.Sleep(1200);
+        using (game.WaitFor(_ => true, Shot($"{width}x{height}-5-turning.png"), TimeSpan.FromSeconds(5)))
+        {
+        }
+
+        game.WaitForLine("Prize: ", TimeSpan.FromSeconds(15));
+        Thread.Sleep(1500);
+        using (game.WaitFor(_ => true, Shot($"{width}x{height}-6-prize.png"), TimeSpan.FromSeconds(5)))
+        {
+        }
+
+        // A jackpot is granted as the wheel stops; one prize waits in its popup for the claim.
+        var jackpot = game.Output.Contains("Claimed : ", StringComparison.Ordinal);
+        if (jackpot)
+        {
+            Click(game, width, height, 0f, -300f);
+        }
+        else
+        {
+            Click(game, width, height, 0f, -230f);
+            game.WaitForLine("Claimed : ", TimeSpan.FromSeconds(10));
+        }
+
+        Thread.Sleep(4000);
+        using (game.WaitFor(_ => true, Shot($"{width}x{height}-7-claimed.png"), TimeSpan.FromSeconds(5)))
+        {
+        }
+
+        // The free spin is used: the next costs 100 coins, which the player has, so the green button stays lit.
+        var button = Area(width, height, 480f, -160f, 110f);
+        using (game.WaitFor(s => WheelShown(s) && s.Share(button.X, button.Y, button.W, button.H, Leaf, 30) > 0.3f, Shot($"{width}x{height}-8-paid.png"), TimeSpan.FromSeconds(10)))
+        {
+        }
+
+        Assert.DoesNotContain("ERROR", game.Output);
+    }
+
+    private static void Click(GameWindow game, int width, int height, float x, float y)
+    {
+        var scale = Scale(width, height);
+        game.Pointer.Click(game.Window, (int)((width / 2f) + (x * scale)), (int)((height / 2f) - (y * scale)));
+    }
+
+    private static (int X, int Y, int W, int H) Area(int width, int height, float x, float y, float size)
+    {
+        var scale = Scale(width, height);
+        var half = size * scale / 2f;
+        return ((int)((width / 2f) + (x * scale) - half), (int)((height / 2f) - (y * scale) - half), (int)(2 * half), (int)(2 * half));
+    }
+
+    /// <summary>The map canvas's scale: width and height ratios blended half and half.</summary>
+    private static float Scale(int width, int height) => MathF.Sqrt(width / 1920f * (height / 1080f));
+
+    private string Shot(string name) => Path.Combine(_dir.FullName, name);
+}
