@@ -57,6 +57,9 @@ public sealed class MapSceneUIManager : Behaviour
     /// <summary>The daily missions' button, popup and feedback banner.</summary>
     public Brask.DailyMission.DailyMisssionUIManager? dailyMisssionUIManager;
 
+    /// <summary>The mission chest that a reached gift box opens.</summary>
+    public DailyMissionChestAnimationView? dailyMissionChestAnimation;
+
     /// <summary>The token event's map button: where collected tokens fly.</summary>
     public Transform? tokenEventMapButton;
 
