@@ -311,6 +311,8 @@ public sealed partial class DailyMissionChestAnimationView : BaseView
             _rightButton?.SceneObject.SetActive(false);
             UiLabel.Set(_claimButtonText, GameLocalizationManager.GetTranslation(GiftBoxChest.ClaimText));
         }
+
+        Pantrywick.Engine.Diagnostics.Log.Info($"Daily missions: chest {DailyMissionManager.Instance?.ChestIndex} offers its rewards");
     }
 
     private void PlayBox(string state)

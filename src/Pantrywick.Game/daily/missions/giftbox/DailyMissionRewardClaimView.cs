@@ -30,6 +30,7 @@ public sealed class DailyMissionRewardClaimView : BaseView
 
     public void OnClaimClick()
     {
+        Pantrywick.Engine.Diagnostics.Log.Info($"Daily missions: gift box {giftBoxChest?.ChestIndex} claimed");
         giftBoxChest?.OnChestCollected();
         onLeftClick?.Invoke();
         if (DailyMissionManager.Instance?.CurrentActiveEvent is { } mission && giftBoxChest != null)
