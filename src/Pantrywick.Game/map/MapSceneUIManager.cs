@@ -64,6 +64,9 @@ public sealed class MapSceneUIManager : Behaviour
     /// <summary>The reward road popup.</summary>
     public RewardRoadView? panelRewardRoadView;
 
+    /// <summary>The mission chest that a reached gift box opens.</summary>
+    public DailyMissionChestAnimationView? dailyMissionChestAnimation;
+
     /// <summary>The token event's map button: where collected tokens fly.</summary>
     public Transform? tokenEventMapButton;
 

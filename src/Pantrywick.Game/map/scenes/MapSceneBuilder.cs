@@ -79,6 +79,7 @@ public static class MapSceneBuilder
         ui.panelHomeView = home;
         ui.bottomBar = home.Transform.Find("BottomBar");
         ui.dailyMisssionUIManager = Brask.DailyMission.DailyMissionViewsBuilder.Build(managers, canvasRect, home);
+        ui.dailyMissionChestAnimation = DailyMissionChestAnimationViewBuilder.Build(canvasRect);
         ui.panelGameQuitView = BuildQuitPopup(canvasRect);
         ui.panelLivesFullView = LivesViewsBuilder.BuildLivesFullView(canvasRect);
         ui.panelPreLevelView = PreLevelViewBuilder.GetOrBuild();

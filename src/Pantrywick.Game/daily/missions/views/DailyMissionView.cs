@@ -14,7 +14,7 @@ namespace Brask.DailyMission;
 /// gift boxes along it, and the time left. It covers the home view while it shows. Closing it after a day
 /// ended with a gift box to claim loads the new day's mission.
 /// </summary>
-public sealed class DailyMissionView : PopUpView
+public sealed partial class DailyMissionView : PopUpView
 {
     /// <summary>Fill rate of the bar, per second (1.5 s for a whole bar).</summary>
     public const float FillRate = 2f / 3f;

@@ -111,6 +111,10 @@ public static class DailyMissionViewsBuilder
             LocalizedLabel.Localized(label, PlayText);
         }
 
+        var claimView = UiKit.Rect("DailyMissionRewardClaimView", frame, Vector2.Zero);
+        view.dailyMissionRewardClaimView = claimView.SceneObject.AddComponent<DailyMissionRewardClaimView>();
+        claimView.SceneObject.SetActive(false);
+
         UiKit.AddPart(view, bar.SceneObject);
         UiKit.AddPart(view, play.SceneObject);
         return view;

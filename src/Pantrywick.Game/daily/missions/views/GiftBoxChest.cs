@@ -24,6 +24,9 @@ public sealed class GiftBoxChest : Behaviour
     public string _chestAnimatorString = string.Empty;
     public SceneObject? _glowGO;
 
+    /// <summary>Not used: the milestone carries the rewards.</summary>
+    public object? _rewardData;
+
     /// <summary>The milestone index 0, 1 or 2.</summary>
     public int _chestIndex;
 
@@ -120,13 +123,33 @@ public sealed class GiftBoxChest : Behaviour
         _greenClaimGiftBG?.SetActive(unlocked);
     }
 
-    /// <summary>A tap: a box short of its target shows what it holds. Claiming a reached box comes with the chest claim.</summary>
+    /// <summary>A tap: a box short of its target shows what it holds; a reached one on the mission popup opens its chest.</summary>
     public void OpenGiftBox()
     {
         if (_giftBoxState == GiftBoxState.LOCKED)
         {
             _toolTip?.ShowTip();
+            return;
         }
+
+        if (_giftBoxState == GiftBoxState.UNLOCKED && DailyMisssionUIManager.Instance?.dailyMissionView is { } popup && popup.giftBoxChests.Contains(this))
+        {
+            popup.OnClaimClickAction(this);
+            (_dailyMissionManager ?? DailyMissionManager.Instance)?.SetCurrentGiftBoxIndex(_chestIndex);
+        }
+    }
+
+    /// <summary>Marks the milestone claimed, once: a box that is not reached-and-unclaimed changes nothing.</summary>
+    public void OnChestCollected()
+    {
+        if (_giftBoxState != GiftBoxState.UNLOCKED)
+        {
+            return;
+        }
+
+        (_dailyMissionManager ?? DailyMissionManager.Instance)?.OnChestCollect(_chestIndex);
+        _giftBoxState = GiftBoxState.CLAIMED;
+        SetView();
     }
 
     public void PlayChestAnimation()

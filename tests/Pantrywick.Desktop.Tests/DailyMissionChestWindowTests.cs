@@ -1,0 +1,120 @@
+using System.Text.Json.Nodes;
+using SkiaSharp;
+
+namespace Pantrywick.Desktop.Tests;
+
+/// <summary>
+/// The mission chest in the real window: with today's first milestone reached, the popup's gift box opens the
+/// chest, which fans its reward out above the Claim and ad buttons; Claim closes it. Set PANTRYWICK_SHOTS_DIR to keep the shots.
+/// </summary>
+public sealed class DailyMissionChestWindowTests : IDisposable
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    /// <summary>The Claim button's green and the ad button's yellow faces.</summary>
+    private static readonly SKColor Green = ScreenFind.Leaf;
+
+    private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-chest-");
+
+    public void Dispose()
+    {
+        ShotsDir.Keep(_dir, "chest-");
+        _dir.Delete(true);
+    }
+
+    [WindowFact]
+    public void AReachedGiftBoxOpensTheChestAndClaimClosesIt()
+    {
+        var data = Path.Combine(_dir.FullName, "data");
+        Directory.CreateDirectory(data);
+        var prefs = Path.Combine(data, "prefs.json");
+        ScreenFind.WriteReturningPlayerPrefs(data);
+        using (var first = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}"))
+        {
+            first.WaitForLine("Start screen ready", Patience);
+            Thread.Sleep(1500);
+        }
+
+        var root = JsonNode.Parse(File.ReadAllText(prefs))!;
+        root["records"]!["PlayerData"]!["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 7;
+        File.WriteAllText(prefs, root.ToJsonString());
+        using (var second = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}"))
+        {
+            MapFlow.PlayFromStartScreen(second, Width, Height, Shot("1-start.png"), Patience);
+            Thread.Sleep(4000);
+        }
+
+        var saved = JsonNode.Parse(File.ReadAllText(prefs))!;
+        var strings = saved["strings"]!;
+        var mission = JsonNode.Parse((string)strings["DailyMissionCurrentDataKey"]!)!;
+        var configuration = JsonNode.Parse(File.ReadAllText(Path.Combine(AssetsRoot(), "data", "DailyMissionSO.json")))!;
+        var today = configuration["dailyMissionEventDatas"]!.AsArray().First(e => (string?)e!["eventId"] == (string)mission["currentActiveEventName"]!)!;
+        var milestones = today["dailyMissionEventMileStoneDataList"]!.AsArray();
+        var firstTarget = (int)milestones[0]!["target"]!;
+        var lastTarget = (int)milestones[^1]!["target"]!;
+        mission["currentProgress"] = firstTarget;
+        strings["DailyMissionCurrentDataKey"] = mission.ToJsonString();
+        File.WriteAllText(prefs, saved.ToJsonString());
+
+        var scale = MathF.Sqrt((Width / 1920f) * (Height / 1080f));
+        (int X, int Y) FromCentre(float x, float y) => ((int)((Width / 2f) + (x * scale)), (int)((Height / 2f) - (y * scale)));
+        var face = ((int)(160f * scale), (int)(255f * scale));
+
+        // The first gift box: its share of the last target along the popup's 800-long bar, which sits at (60, -95).
+        var boxX = 800f / lastTarget * (firstTarget - (lastTarget / 2));
+        var box = FromCentre(60f + boxX, -75f);
+        var claim = FromCentre(-220f, -340f);
+        using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}");
+        MapFlow.PlayFromStartScreen(game, Width, Height, Shot("2-start.png"), Patience);
+        Thread.Sleep(2500);
+        ClickUntil(game, face, $"Daily missions: popup shown, {firstTarget} counted");
+        Thread.Sleep(2000);
+        ClickUntil(game, box, "Daily missions: chest 0 offers its rewards", tries: 3, wait: 6);
+        Thread.Sleep(600);
+        using (var chest = game.WaitFor(s => s.Share(claim.X - 30, claim.Y - 15, 60, 30, Green, 60) > 0.3f, Shot("3-chest.png"), TimeSpan.FromSeconds(10)))
+        {
+            var ad = FromCentre(220f, -340f);
+            Assert.True(chest.Share(ad.X - 30, ad.Y - 15, 60, 30, Green, 60) < 0.2f, "the ad button is not a second Claim");
+        }
+
+        game.Pointer.Click(game.Window, claim.X, claim.Y);
+        game.WaitForLine("Daily missions: gift box 0 claimed", TimeSpan.FromSeconds(5));
+        Thread.Sleep(700);
+        using (game.WaitFor(_ => true, Shot("4-flying.png"), TimeSpan.FromSeconds(5)))
+        {
+        }
+
+        Thread.Sleep(4000);
+        using var after = game.WaitFor(s => s.Share(claim.X - 30, claim.Y - 15, 60, 30, Green, 60) < 0.1f, Shot("5-claimed.png"), TimeSpan.FromSeconds(10));
+    }
+
+    private static void ClickUntil(GameWindow game, (int X, int Y) at, string line, int tries = 5, int wait = 3)
+    {
+        for (var i = 0; i < tries && !game.Output.Contains(line, StringComparison.Ordinal); i++)
+        {
+            game.Pointer.Click(game.Window, at.X, at.Y);
+            var answerBy = DateTime.UtcNow + TimeSpan.FromSeconds(wait);
+            while (DateTime.UtcNow < answerBy && !game.Output.Contains(line, StringComparison.Ordinal))
+            {
+                Thread.Sleep(100);
+            }
+        }
+
+        game.WaitForLine(line, TimeSpan.FromSeconds(1));
+    }
+
+    private static string AssetsRoot()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !Directory.Exists(Path.Combine(dir.FullName, "assets")))
+        {
+            dir = dir.Parent;
+        }
+
+        return Path.Combine(dir!.FullName, "assets");
+    }
+
+    private string Shot(string name) => Path.Combine(_dir.FullName, name);
+}
