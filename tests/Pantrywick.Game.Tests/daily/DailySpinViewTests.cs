@@ -42,9 +42,17 @@ public sealed class DailySpinViewTests : IDisposable
         StartedGame.MarkStoryPlayed();
         StartedGame.MarkLessonsPlayed();
         Player.restaurantProgressDatas[^1].currentLevel.levelNumber = level;
-        Player.coin = coins;
         SceneLoader.Instance!.LoadMapScene(SceneType.Home_UI);
         Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess, 900);
+
+        // Past its opening level the login calendar comes first in the map's popup chain: it is taken and let close.
+        var calendarTaken = false;
+        Run(() =>
+        {
+            calendarTaken |= StartedGame.ClaimLoginRewardIfShown();
+            return calendarTaken && DailyRewardUIManager.Instance?.dailyRewardView is not { SceneObject.ActiveSelf: true };
+        }, 1800);
+        Player.coin = coins; // after the calendar's coins
         Seconds(2f);
     }
 
