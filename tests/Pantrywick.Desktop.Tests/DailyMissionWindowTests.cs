@@ -52,6 +52,9 @@ public sealed class DailyMissionWindowTests : IDisposable
         using (var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}"))
         {
             MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);
+
+            // Past its opening level the login calendar comes first on the map: taken as a player does.
+            LoginCalendarFlow.Take(game, width, height, Shot($"{width}x{height}-1b"));
             using var map = game.WaitFor(s => s.Share(face.X - 50, face.Y - 50, 100, 100, Caramel, 40) > 0.1f, Shot($"{width}x{height}-2-map.png"), TimeSpan.FromSeconds(20));
 
             // Today's picture inside the ring, the countdown on its pill, no dot yet.
