@@ -68,6 +68,9 @@ public sealed class DailyMissionChestWindowTests : IDisposable
         var claim = FromCentre(-220f, -340f);
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}");
         MapFlow.PlayFromStartScreen(game, Width, Height, Shot("2-start.png"), Patience);
+
+        // Past its opening level the login calendar comes first on the map: taken as a player does.
+        LoginCalendarFlow.Take(game, Width, Height, Shot("2b"));
         Thread.Sleep(2500);
         ClickUntil(game, face, $"Daily missions: popup shown, {firstTarget} counted");
         Thread.Sleep(2000);
