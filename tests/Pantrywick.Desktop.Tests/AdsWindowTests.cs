@@ -60,6 +60,9 @@ public sealed class AdsWindowTests : IDisposable
 
         using var game = GameWindow.Start(_dir.FullName, keys, "--data-dir", data, "--size", $"{Width}x{Height}");
         MapFlow.PlayFromStartScreen(game, Width, Height, Shot("2-start.png"), Patience);
+
+        // Past its opening level the login calendar comes first on the map: taken as a player does.
+        LoginCalendarFlow.Take(game, Width, Height, Shot("2b"));
         // The map's Play (red for the hard eighth level) at the bottom's middle, once its panels are in.
         (int X, int Y) play = default;
         using (game.WaitFor(s => (play = FindButton(s, Height / 2, Red)) != default, Shot("3-map.png"), TimeSpan.FromSeconds(30)))

@@ -43,11 +43,14 @@ public sealed class DailySpinWindowTests : IDisposable
         var root = JsonNode.Parse(File.ReadAllText(prefs))!;
         var record = root["records"]!["PlayerData"]!;
         record["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 9;
-        record["coin"] = 150;
+        record["coin"] = 0; // the login calendar's first day pays 150
         File.WriteAllText(prefs, root.ToJsonString());
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
         MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);
+
+        // Past its opening level the login calendar comes first on the map: taken as a player does.
+        LoginCalendarFlow.Take(game, width, height, Shot($"{width}x{height}-1b"));
 
         // A free spin is due: the wheel opens by itself once the map is ready.
         var wheel = Area(width, height, -320f, -10f, 560f);
