@@ -46,9 +46,9 @@ public static class AnalyticsCatalogue
     public static AnalyticsEventMessage Compose(AnalyticsEventRow row, IReadOnlyList<(string Key, string? Value)> given)
     {
         var parameters = new Dictionary<string, string>(row.ParameterKeys.Count);
-        foreach (var spec in row.ParameterKeys)
+        foreach (var keyWithModifier in row.ParameterKeys)
         {
-            var (key, modifier) = Split(spec);
+            var (key, modifier) = Split(keyWithModifier);
             if (IsLeftOut(key, given))
             {
                 continue;
@@ -134,10 +134,10 @@ public static class AnalyticsCatalogue
         return false;
     }
 
-    private static (string Key, string? Modifier) Split(string spec)
+    private static (string Key, string? Modifier) Split(string keyWithModifier)
     {
-        var colon = spec.IndexOf(':');
-        return colon < 0 ? (spec, null) : (spec[..colon], spec[(colon + 1)..]);
+        var colon = keyWithModifier.IndexOf(':');
+        return colon < 0 ? (keyWithModifier, null) : (keyWithModifier[..colon], keyWithModifier[(colon + 1)..]);
     }
 
     private static string Value(AnalyticsEventRow row, string key, string? modifier, IReadOnlyList<(string Key, string? Value)> given)

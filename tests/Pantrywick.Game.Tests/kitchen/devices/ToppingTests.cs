@@ -79,9 +79,9 @@ public sealed class ToppingTests : IDisposable
     public void ASeveralToppingAdderUsesTheLastCandidateWithoutACustomerOrForASnackOnlyOne(string customers, string expected)
     {
         var slot = 0;
-        foreach (var spec in customers.Split('|', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var entry in customers.Split('|', StringSplitOptions.RemoveEmptyEntries))
         {
-            var parts = spec.Split(' ');
+            var parts = entry.Split(' ');
             var mood = float.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture);
             var order = parts[1] == "glaze" ? _k.Item("dough", "baked", "glaze") : _k.Item("bun", "baked");
             var customer = _k.Seat(slot++, mood, order);
