@@ -42,6 +42,8 @@ public static class HomeUiSceneBuilder
         lives.metaSystemData = MetaSystemData.Load(MetaSystemData.DefaultPath);
 
         // The save loads after the profile and the clock (a new record reads the game clock's counter).
+        // A new record draws its free booster from the booster shop while the save loads.
+        var boosterShop = ManagerObjects.Add<BoosterShopManager>(managers, "BoosterShopManager");
         var dataManager = ManagerObjects.Add<DataManager>(managers, "DataManager");
         dataManager.developmentProfileSettings = profileSetter.developmentProfileSettings;
         dataManager.gameData = GameData.Load(GameData.DefaultPath);
@@ -105,6 +107,7 @@ public static class HomeUiSceneBuilder
             // Saved task lists are repaired against the content before the map can show them.
             new(taskFixes, ManagerType.ASYNCH),
             new(boosterRecommendation, ManagerType.SERIAL),
+            new(boosterShop, ManagerType.SERIAL),
 
             // Delivered and clicked notifications are reported once analytics runs and the save is loaded.
             new(notifications, ManagerType.SERIAL),
