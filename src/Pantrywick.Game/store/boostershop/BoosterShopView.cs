@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Rendering;
 using Pantrywick.Engine.UI;
 
@@ -29,6 +30,7 @@ public sealed class BoosterShopView : PopUpView
     public override void ShowView()
     {
         AnalyticsManager.BoosterShop_LogBoosterShopOpened();
+        Log.Info("Booster shop opened");
         SceneObject.SetActive(true);
         var shop = BoosterShopManager.Instance;
         if (shop == null || boosterCardView == null || cardFactory == null)
