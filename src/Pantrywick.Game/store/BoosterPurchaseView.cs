@@ -100,7 +100,8 @@ public sealed class BoosterPurchaseView : PopUpView
 
         if (!player.HasEnoughGems(info.boosterPurchasePrice))
         {
-            Log.Error("Not Enough Gems !");
+            // A normal turn of play, not a fault: a warning, so error watches stay quiet.
+            Log.Warning("Not Enough Gems !");
             OpenGemShop();
             return;
         }
