@@ -36,7 +36,18 @@ public sealed class BoosterPurchaseView : PopUpView
     public static BoosterPurchaseView? Current => Ensure() ? _view : null;
 
     /// <summary>The booster buttons' entry: <paramref name="pause"/> stops the time scale while the popup is open.</summary>
-    public static void Open(BoosterType boosterType, bool pause) => Current?.ShowView(boosterType, pause);
+    public static void Open(BoosterType boosterType, bool pause)
+    {
+        Log.Info($"Booster purchase popup: {boosterType} (pause {pause})");
+        var view = Current;
+        if (view == null)
+        {
+            Log.Warning("Booster purchase popup: there is no canvas to show it on");
+            return;
+        }
+
+        view.ShowView(boosterType, pause);
+    }
 
     protected override void OnEnable()
     {
