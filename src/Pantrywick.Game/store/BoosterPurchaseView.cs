@@ -217,7 +217,7 @@ public sealed class BoosterPurchaseView : PopUpView
 /// <summary>Builds the booster purchase popup, hidden until shown.</summary>
 public static class BoosterPurchaseViewBuilder
 {
-    public static readonly Vector2 FrameSize = new(860f, 640f);
+    public static readonly Vector2 FrameSize = new(860f, 700f);
 
     public static BoosterPurchaseView Build(Transform parent)
     {
@@ -226,18 +226,18 @@ public static class BoosterPurchaseViewBuilder
         var close = UiKit.IconButton("CloseButton", frame, "ui/button-close.svg", new Vector2(90f, 90f), new Vector2(FrameSize.X / 2f - 30f, FrameSize.Y / 2f - 30f), () => view.HideView());
         close.SceneObject.AddComponent<ButtonSound>();
 
-        view.boosterName = UiKit.Label("Name", frame, string.Empty, 46f, new Vector2(700f, 64f), new Vector2(0f, 200f), title: true);
-        var card = UiKit.Image("Card", frame, "ui/reward-card.svg", new Vector2(230f, 240f), new Vector2(0f, 40f));
+        view.boosterName = UiKit.Label("Name", frame, string.Empty, 46f, new Vector2(700f, 64f), new Vector2(0f, 235f), title: true);
+        var card = UiKit.Image("Card", frame, "ui/reward-card.svg", new Vector2(230f, 240f), new Vector2(0f, 70f));
         view.boosterImage = UiKit.Image("Picture", card.Transform, "icons/random-booster.svg", new Vector2(170f, 170f), new Vector2(0f, 10f));
         view.boosterImage.PreserveAspect = true;
         view.boosterQuantity = UiKit.Label("Quantity", card.Transform, "x0", 40f, new Vector2(150f, 54f), new Vector2(60f, -95f), UiPalette.Cream, UiPalette.Cocoa, title: true);
-        view.boosterDescriptionText = UiKit.Label("Description", frame, string.Empty, 30f, new Vector2(720f, 90f), new Vector2(0f, -125f), UiPalette.Walnut);
+        view.boosterDescriptionText = UiKit.Label("Description", frame, string.Empty, 30f, new Vector2(720f, 90f), new Vector2(0f, -100f), UiPalette.Walnut);
 
-        var buy = UiKit.Button("BuyButton", frame, "green", string.Empty, new Vector2(300f, 110f), new Vector2(0f, -240f), view.OnButtonClick_Buy, 40f);
+        var buy = UiKit.Button("BuyButton", frame, "green", string.Empty, new Vector2(300f, 110f), new Vector2(0f, -200f), view.OnButtonClick_Buy, 40f);
         buy.SceneObject.AddComponent<ButtonSound>();
         UiKit.Image("Gem", buy.Transform, "icons/gem.svg", new Vector2(64f, 64f), new Vector2(-70f, 4f));
         view.gemsAmountText = UiKit.Label("Price", buy.Transform, "0", 42f, new Vector2(150f, 60f), new Vector2(40f, 4f), UiPalette.Cream, UiPalette.ButtonOutline("green"), title: true);
-        view.availableGemsText = UiKit.Label("AvailableGems", frame, string.Empty, 28f, new Vector2(400f, 40f), new Vector2(0f, -315f), UiPalette.Walnut);
+        view.availableGemsText = UiKit.Label("AvailableGems", frame, string.Empty, 28f, new Vector2(400f, 40f), new Vector2(0f, -278f), UiPalette.Walnut);
         return view;
     }
 }
