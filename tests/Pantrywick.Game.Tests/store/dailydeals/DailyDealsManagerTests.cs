@@ -45,7 +45,7 @@ public sealed class DailyDealsManagerTests : IDisposable
     }
 
     /// <summary>A run of the game: save and remote record loaded, the deals manager started as start-up starts it.</summary>
-    private void StartRun(bool firstRun = false, DailyDealsMainDataSO? config = null)
+    private void StartRun(bool firstRun = false, DailyDealsMainDataSO? config = null, Action? beforeInit = null)
     {
         _data = firstRun ? _scope.StartManager() : _scope.StartRun();
         _data.gameData = new GameData { gemValuePerMinute = 0.5f };
@@ -53,6 +53,7 @@ public sealed class DailyDealsManagerTests : IDisposable
         services.Firebase.GetRemoteConfigData<DailyDealsConfigData>()!.isFeatureOn = true;
         _deals = new SceneObject("DailyDealsManager").AddComponent<DailyDealsManager>();
         _deals.localDailyDealsMainDataSO = config ?? Config();
+        beforeInit?.Invoke();
         _deals.OnInitManager();
         _heard.Clear();
         Sub(EventManager.Sources.onSpendCoins.Subscribe(v => _heard.Add($"spend coins {v}")));
@@ -155,6 +156,39 @@ public sealed class DailyDealsManagerTests : IDisposable
         StartRun();
         Assert.Equal(100 + 5 - 20, Player.gem);
         Assert.Equal("T2 G2 B2 O2", Set);
+    }
+
+    [Fact]
+    public void TheFeatureOpensAtTheFirstLevelEndOnTheUnlockLevelAndOnlyWhileSwitchedOn()
+    {
+        Prefs.DeleteKey(DailyDealsManager.Daily_Deals_Data_Save_Prefs_Key);
+        var config = Config();
+        config.levelNumberData.levelNumber = new Level(1, 1, 6);
+        Prefs.Flush();
+        StartRun(config: config, beforeInit: () =>
+        {
+            new SceneObject("GameInfoManager").AddComponent<GameInfoManager>().gameInfoData = new GameInfoData
+            {
+                restaurantLevelCountInfos = { new RestaurantLevelCountInfo { worldId = 1, restaurantId = 1, numberOfLevelsInRestaurant = 10 } },
+            };
+            Player.restaurantProgressDatas = [new RestaurantProgressData(1, 1, 5)];
+        });
+        Assert.False(_deals.IsInitialized);
+        EventManager.RaiseOnGameEnd();
+        Assert.False(_deals.IsInitialized);
+        Assert.False(Prefs.HasKey(DailyDealsManager.Daily_Deals_Data_Save_Prefs_Key));
+
+        Player.restaurantProgressDatas = [new RestaurantProgressData(1, 1, 6)];
+        AnalyticsManager.GetRemoteConfig<DailyDealsConfigData>()!.isFeatureOn = false;
+        EventManager.RaiseOnGameEnd();
+        Assert.False(_deals.IsInitialized);
+        Assert.False(_deals.CheckForDailyDealsNotification());
+
+        AnalyticsManager.GetRemoteConfig<DailyDealsConfigData>()!.isFeatureOn = true;
+        EventManager.RaiseOnGameEnd();
+        Assert.True(_deals.IsInitialized);
+        Assert.Equal("T1 G1 B1 O1", Set);
+        Assert.True(Stored.canAutoShow);
     }
 
     [Theory]
