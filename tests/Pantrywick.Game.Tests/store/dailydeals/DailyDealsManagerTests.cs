@@ -132,6 +132,35 @@ public sealed class DailyDealsManagerTests : IDisposable
         Assert.Equal(0, _deals.currentActiveDailyDeals[2].GetPurchasedCount());
         Assert.True(Stored.canAutoShow);
         Assert.True(Stored.isUnlockAnalyticsEventLogged);
+
+        // A record that does not parse is kept aside, reported by its key, and the set drawn afresh.
+        Prefs.SetString(DailyDealsManager.Daily_Deals_Data_Save_Prefs_Key, "{\"dailyDealPersistantDatas\": 7");
+        Prefs.Flush();
+        _scope.Game.Host.ExpectError("DailyDealsPersistantPlayerData");
+        StartRun();
+        Assert.Equal("T1 G1 B1 O1", Set);
+        Assert.Equal("{\"dailyDealPersistantDatas\": 7", Prefs.GetString(DailyDealsManager.Daily_Deals_Data_Save_Prefs_Key + ".corrupt"));
+        Assert.True(Stored.canAutoShow);
+    }
+
+    [Fact]
+    public void ARandomSlotWithNothingElseToDrawKeepsItsDealWithFreshCounts()
+    {
+        var config = Config();
+        var gems = config.dailyDealsHolderSOs[1];
+        gems.dailyDealSelectorAlgorithmSO = new RandomNotTwiseAlgorithmSO();
+        gems.dailyDealSOs.RemoveAt(1);
+        Prefs.DeleteKey(DailyDealsManager.Daily_Deals_Data_Save_Prefs_Key);
+        Prefs.Flush();
+        StartRun(config: config);
+        Player.coin = 1000;
+        _deals.OnTryToBuyDailyDeal(_deals.currentActiveDailyDeals[1]);
+
+        Advance(TimeSpan.FromMinutes(61));
+        Tick();
+        Assert.Equal("T2 G1 B2 O2", Set);
+        Assert.Equal(0, _deals.currentActiveDailyDeals[1].GetPurchasedCount());
+        Assert.Equal(4, Stored.dailyDealPersistantDatas.Count);
     }
 
     [Fact]
