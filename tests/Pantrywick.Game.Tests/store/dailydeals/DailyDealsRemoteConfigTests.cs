@@ -37,6 +37,28 @@ public sealed class DailyDealsRemoteConfigTests : IDisposable
         Assert.True(_shipped.numberOfMinutesToResetDealsIn > 0);
     }
 
+    /// <summary>A sound asset of one slot with two deals; each case breaks one field of it.</summary>
+    private const string SoundAsset =
+        """{"numberOfMinutesToResetDealsIn": 60, "purchasers": {"Coins": {"type": "CoinPurchaser"}}, "dailyDealsHolderSOs": [{"dailyDealSelectorAlgorithmSO": "RandomNotTwiseAlgorithmSO", "dailyDealSOs": [{"dealUniqueID": "A", "dealType": "GEM", "dealPurchaser": "Coins"}, {"dealUniqueID": "B", "dealType": "GEM", "dealPurchaser": "Coins"}]}]}""";
+
+    [Theory]
+    [InlineData("\"numberOfMinutesToResetDealsIn\": 60", "\"numberOfMinutesToResetDealsIn\": 0", "\"numberOfMinutesToResetDealsIn\" is 0", 2)]
+    [InlineData("\"dealType\": \"GEM\", \"dealPurchaser\": \"Coins\"}, {", "\"dealType\": \"GEMS\", \"dealPurchaser\": \"Coins\"}, {", "dailyDealSOs[0].dealType \"GEMS\"", 1)]
+    [InlineData("\"CoinPurchaser\"", "\"GemPurchaser\"", "purchaser \"Coins\" has an unknown \"type\"", 0)]
+    [InlineData("\"RandomNotTwiseAlgorithmSO\"", "\"Shuffle\"", "dailyDealSelectorAlgorithmSO \"Shuffle\" is no algorithm", 2)]
+    [InlineData("\"dailyDealsHolderSOs\": [", "\"dailyDealsHolderSOs\": 3, \"x\": [", "is not valid", 0)]
+    public void ABrokenAssetIsReportedByFieldAndLoadsWhatIsSound(string sound, string broken, string reported, int dealsLoaded)
+    {
+        Assert.Contains(sound, SoundAsset, StringComparison.Ordinal);
+        var path = Path.Combine(_game.Platform.DataFolder, "deals.json");
+        File.WriteAllText(path, SoundAsset.Replace(sound, broken, StringComparison.Ordinal));
+        _game.Host.ExpectError(path);
+        var data = DailyDealsMainDataSO.Load(path);
+        Assert.Contains(_game.Host.Logs(Pantrywick.Engine.Diagnostics.LogLevel.Error), l => l.Contains(path, StringComparison.Ordinal) && l.Contains(reported, StringComparison.Ordinal));
+        Assert.Equal(dealsLoaded, data.dailyDealsHolderSOs.Sum(s => s.dailyDealSOs.Count));
+        Assert.True(data.numberOfMinutesToResetDealsIn >= 1);
+    }
+
     [Fact]
     public void ARecordWithOnlyTheSwitchLeavesTheShippedDealsAsADeepCopy()
     {
