@@ -23,6 +23,7 @@ public class CoinPurchaser : BaseDailyDealsPurchaser
         {
             // The deals save the record once the grant is done.
             player.Coin -= cost;
+            dailyDealPurchaserObject.coinsSpent = cost;
             dailyDealPurchaserObject.OnInvokePurchaseSuccessAction();
             return;
         }
