@@ -69,7 +69,7 @@ public sealed class DailyDealView : BaseView
 
         if (deal.dealType == RewardType.VANITY_ITEM)
         {
-            var item = ClosetSystemManager.GetCosmeticItem(deal.cosmeticIdOfDeal?.id ?? string.Empty);
+            var item = ClosetSystemManager.GetCosmeticItem(deal.cosmeticIdOfDeal.id ?? string.Empty);
             if (dailyCosmeticDealImage != null)
             {
                 dailyCosmeticDealImage.Sprite = item?.uiPreviewSprite;
@@ -165,7 +165,7 @@ public sealed class DailyDealView : BaseView
                 CurrencyAnimationHandler.Instance?.PlaySingleRewardAnimation(deal.dealType, deal.dealAmount, from, null);
                 break;
             case RewardType.VANITY_ITEM:
-                var id = deal.cosmeticIdOfDeal?.id ?? string.Empty;
+                var id = deal.cosmeticIdOfDeal.id ?? string.Empty;
                 StartRoutine(Utility.WaitAndCall(OutfitPopupDelay, () => ShowObtainedOutfit(id)));
                 break;
         }

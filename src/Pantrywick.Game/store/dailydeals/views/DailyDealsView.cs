@@ -18,6 +18,9 @@ public sealed class DailyDealsView : PopUpView
     public DailyDealsViewAnimations? dailyDealsViewAnimations;
     public ConfirmationView? panelConfirmationView;
 
+    /// <summary>The gem beside the refresh price; a free refresh shows none.</summary>
+    public SceneObject? refreshGemIcon;
+
     /// <summary>The shop the tab sits in; closed when the player must go to the main shop for gems.</summary>
     public UpgradeShopView? upgradeShopView;
 
@@ -41,7 +44,7 @@ public sealed class DailyDealsView : PopUpView
         ShowBaseViewWithAnimation();
         InitDailyDealsView();
         OnSystemTimeTick();
-        DailyDealsManager.Instance?.AnalyticsEvent_DailyDealsOpened();
+        DailyDealsManager.AnalyticsEvent_DailyDealsOpened();
     }
 
     public override void HideView() => SceneObject.SetActive(false);
@@ -59,10 +62,15 @@ public sealed class DailyDealsView : PopUpView
             return;
         }
 
-        for (var i = 0; i < deals.Count && i < dailyDealViews.Count; i++)
+        for (var i = 0; i < dailyDealViews.Count; i++)
         {
-            dailyDealViews[i].myDailyDealSo = deals[i];
-            dailyDealViews[i].SetView();
+            // A card without a slot stays out of the row.
+            dailyDealViews[i].SceneObject.SetActive(i < deals.Count);
+            if (i < deals.Count)
+            {
+                dailyDealViews[i].myDailyDealSo = deals[i];
+                dailyDealViews[i].SetView();
+            }
         }
     }
 
@@ -76,6 +84,7 @@ public sealed class DailyDealsView : PopUpView
 
         UiLabel.Set(refreshTimerText, Utility.GetTimeMinutes(manager.timeToRefresh.TotalMinutes));
         UiLabel.Set(refreshCostText, manager.GetRefreshNowCostString());
+        refreshGemIcon?.SetActive(manager.GetRefreshNowCost() > 0);
         LayoutRefresher.RaiseOnUILayoutRefresh();
     }
 
