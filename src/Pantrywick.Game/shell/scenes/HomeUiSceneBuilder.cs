@@ -42,6 +42,8 @@ public static class HomeUiSceneBuilder
         lives.metaSystemData = MetaSystemData.Load(MetaSystemData.DefaultPath);
         var dailySpin = ManagerObjects.Add<DailySpinManager>(managers, "DailySpinManager");
         dailySpin.dailySpinDataSO = DailySpinDataSo.Load(DailySpinDataSo.DefaultPath);
+        var dailyDeals = ManagerObjects.Add<DailyDealsManager>(managers, "DailyDealsManager");
+        dailyDeals.localDailyDealsMainDataSO = DailyDealsMainDataSO.Load(DailyDealsMainDataSO.DefaultPath);
 
         // A new record draws the login reward's picks from its calendar, so that manager wakes before the save loads.
         var dailyReward = ManagerObjects.Add<DailyRewardManager>(managers, "DailyRewardManager");
@@ -123,6 +125,9 @@ public static class HomeUiSceneBuilder
 
             // The spin's state needs the loaded save and the remote records.
             new(dailySpin, ManagerType.SERIAL),
+
+            // The deals read the remote record, the loaded progress and the catalogue's level numbers.
+            new(dailyDeals, ManagerType.SERIAL),
         };
 
         var mainView = StartScreenBuilder.Build();
