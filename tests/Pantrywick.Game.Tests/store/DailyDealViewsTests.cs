@@ -118,6 +118,40 @@ public sealed class DailyDealViewsTests : IDisposable
         Assert.Equal("art/icons/outfit-sky.svg", card.dailyCosmeticDealImage.Sprite!.Texture.Id);
     }
 
+    [Fact]
+    public void TheDotMarksAFreeDealOfAnInitialisedFeatureAndFollowsTheNotificationRefresh()
+    {
+        var deal = new DailyDealSO { dealUniqueID = "DailyDeal1_1", dealType = RewardType.TICKETS, dealLimit = 5, dealPurchaser = new FreeOrAdPurchaser { numberOfFreePurchases = 2 } };
+        Show(deal, 0);
+        var button = new SceneObject("DealsButton");
+        var dot = new SceneObject("Dot", button);
+        button.SetActive(false);
+        var checker = button.AddComponent<DailyDealsUINotificationChecker>();
+        checker.notificationImageParent = dot;
+
+        // Not up yet: a free deal in a set that is not the feature's does not count.
+        button.SetActive(true);
+        Assert.False(checker.IsNotificationShown);
+
+        _deals.isInitialized = true;
+        EventManager.RaiseOnRefreshNotifications();
+        Assert.True(checker.IsNotificationShown);
+
+        // Both free takes used: the deal now costs an ad, and the next refresh puts the dot out.
+        _deals.dailyDealsPlayerData.dailyDealPersistantDatas[0].dailyDealsPurchasedCount = 2;
+        Assert.True(checker.IsNotificationShown);
+        EventManager.RaiseOnRefreshNotifications();
+        Assert.False(checker.IsNotificationShown);
+
+        // Off while hidden: it listens only while enabled, and checks again when shown.
+        button.SetActive(false);
+        _deals.dailyDealsPlayerData.dailyDealPersistantDatas[0].dailyDealsPurchasedCount = 0;
+        EventManager.RaiseOnRefreshNotifications();
+        Assert.False(checker.IsNotificationShown);
+        button.SetActive(true);
+        Assert.True(checker.IsNotificationShown);
+    }
+
     private sealed class FailingCondition : BaseConditionSO
     {
         public override bool IsConditionPassed() => false;
