@@ -19,8 +19,7 @@ public sealed class DailyDealViewsTests : IDisposable
     {
         _scope.StartManager();
         _deals = new SceneObject("DailyDealsManager").AddComponent<DailyDealsManager>();
-        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
-        var frame = UiKit.Rect("Frame", canvas.Transform, UpgradeShopBuilder.FrameSize);
+        var frame = UiKit.Rect("Frame", null, UpgradeShopBuilder.FrameSize);
         _tab = DailyDealsViewBuilder.Build(frame, new SceneObject("Shop").AddComponent<UpgradeShopView>());
     }
 

@@ -36,6 +36,8 @@ public static class UpgradeShopBuilder
         BuildProgress(tab, view);
         BuildList(tab, view);
         BuildDetails(tab, view);
+
+        shop.dailyDealsView = DailyDealsViewBuilder.Build(frame, shop);
         return shop;
     }
 

@@ -53,6 +53,7 @@ public sealed partial class UpgradeShopView : PopUpView
         HideView(() =>
         {
             panelUpgradeView?.HideView();
+            dailyDealsView?.HideView();
             closed?.Invoke();
         });
     }

@@ -1,4 +1,5 @@
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
@@ -45,6 +46,7 @@ public sealed class DailyDealsView : PopUpView
         InitDailyDealsView();
         OnSystemTimeTick();
         DailyDealsManager.AnalyticsEvent_DailyDealsOpened();
+        Log.Info("Daily deals tab shown");
     }
 
     public override void HideView() => SceneObject.SetActive(false);
@@ -97,6 +99,7 @@ public sealed class DailyDealsView : PopUpView
 
     private void OnDailyDealPurchased(DailyDealSO deal)
     {
+        Log.Info("Daily deal taken: " + deal.dealUniqueID);
         foreach (var card in dailyDealViews)
         {
             if (card.myDailyDealSo == deal)
@@ -128,7 +131,9 @@ public sealed class DailyDealsView : PopUpView
             return;
         }
 
+        var cost = manager.GetRefreshNowCost();
         manager.OnBuyRefreshDeal();
+        Log.Info($"Daily deals refreshed for {cost} gems");
         CommonUIManger.Instance?.panelToastMessageView?.ShowView(GameLocalizationManager.GetTranslation(RefreshedText), null);
     }
 

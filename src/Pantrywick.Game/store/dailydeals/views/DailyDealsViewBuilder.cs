@@ -72,6 +72,8 @@ public static class DailyDealsViewBuilder
         var back = UiKit.Image("Back", root, "ui/reward-card.svg", CardSize);
         var face = back.SceneObject.AddComponent<ScaleWithCurve>();
         face.target = back.Transform;
+        // The tab's player resets the faces when it shows; a face must not undo its own first play.
+        face.resetOnEnable = false;
         face.speed = 0.3f;
         face.startScale = new Vector3(0.6f, 0.6f, 1f);
         face.endScale = Vector3.One;
