@@ -23,6 +23,7 @@ public static class UpgradeShop
             _delivery = null;
             _chest = null;
             _loading = false;
+            _afterShow = null;
         });
     }
 
@@ -65,11 +66,31 @@ public static class UpgradeShop
         Show(onClosed);
     }
 
+    /// <summary>Opens the shop on its booster tab.</summary>
+    public static void OpenBoosterShop(Action? onClosed = null) => Open(() => _shop?.OnButtonClick_BoosterShopView(), onClosed);
+
+    private static void Open(Action afterShow, Action? onClosed)
+    {
+        _afterShow = afterShow;
+        Open(onClosed);
+    }
+
+    private static Action? _afterShow;
+
     private static void Show(Action? onClosed)
     {
         _shop!.onClosed = onClosed;
         _shop.ShowView();
+        var after = _afterShow;
+        _afterShow = null;
+        after?.Invoke();
     }
+
+    /// <summary>Opens the shop on its daily-deals tab.</summary>
+    public static void OpenDailyDeals(Action? onClosed = null) => Open(() => _shop?.OnButtonClick_DailyDealsView(), onClosed);
+
+    /// <summary>The shop waits for the player's restaurant to load before it shows.</summary>
+    public static bool IsLoading => _loading;
 
     public static void ShowSpecialDelivery()
     {

@@ -30,14 +30,6 @@ public sealed partial class UpgradeShopView
         }
 
         EventManager.RaiseOnRefreshNotifications();
-        if (genericTabView == null)
-        {
-            // A shop without tabs shows the deals in place of its upgrades.
-            panelUpgradeView?.HideView();
-            dailyDealsView?.ShowView();
-            return;
-        }
-
         _dailyDealsTabOpenerQuery ??= new DailyDealsTabOpenerQuery(genericTabView);
         _dailyDealsTabOpenerQuery.OnRunOpenerQuery();
     }
