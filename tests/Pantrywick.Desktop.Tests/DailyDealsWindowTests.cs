@@ -14,6 +14,12 @@ public sealed class DailyDealsWindowTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
     private static readonly SKColor Honey = new(0xFF, 0xB8, 0x3D);
+    private static readonly SKColor Leaf = new(0x6C, 0xC2, 0x4A);
+    private static readonly SKColor Stone = new(0xB8, 0xAD, 0xA3);
+    private static readonly SKColor Grape = new(0x9B, 0x6B, 0xDB);
+
+    /// <summary>The cards' middles across the tab, in the reference layout.</summary>
+    private static readonly float[] CardX = { -579f, -193f, 193f, 579f };
 
     private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-deals-");
 
@@ -53,7 +59,7 @@ public sealed class DailyDealsWindowTests : IDisposable
         // The first draw was the deals' own: the tab opens by itself once the calendar has gone.
         game.WaitForLine("Daily deals tab shown", Patience);
         Thread.Sleep(1500);
-        using (game.WaitFor(s => Timer(s, width, height), Shot($"{width}x{height}-2-deals.png"), TimeSpan.FromSeconds(10)))
+        using (game.WaitFor(s => Tab(s, width, height), Shot($"{width}x{height}-2-deals.png"), TimeSpan.FromSeconds(10)))
         {
         }
 
@@ -94,19 +100,31 @@ public sealed class DailyDealsWindowTests : IDisposable
         Assert.Equal(0, Deals(prefs)["dailyDealPersistantDatas"]!.AsArray().Sum(d => (int)d!["dailyDealsPurchasedCount"]!));
         Assert.NotEqual(drawn, (string)Deals(prefs)["lastDailyDealRefreshedTime"]!);
         Thread.Sleep(1200);
-        using (game.WaitFor(s => Timer(s, width, height), Shot($"{width}x{height}-5-refreshed.png"), TimeSpan.FromSeconds(10)))
+        using (game.WaitFor(s => Tab(s, width, height), Shot($"{width}x{height}-5-refreshed.png"), TimeSpan.FromSeconds(10)))
         {
         }
 
         Assert.DoesNotContain("ERROR", game.Output);
     }
 
-    /// <summary>The countdown's counter, top right of the shop, is drawn.</summary>
-    private static bool Timer(Screenshot s, int width, int height)
+    /// <summary>Four cards, each with its button lit (free, buy or sold out), and the purple Refresh below them.</summary>
+    private static bool Tab(Screenshot s, int width, int height)
     {
-        var scale = Scale(width, height);
-        var (x, y) = At(width, height, 590f, 370f);
-        return s.Share(x - (int)(100 * scale), y - (int)(20 * scale), (int)(200 * scale), (int)(40 * scale), Honey, 60) > 0.05f;
+        foreach (var x in CardX)
+        {
+            var (bx, by) = At(width, height, x, -205f);
+            var w = (int)(160 * Scale(width, height));
+            var h = (int)(30 * Scale(width, height));
+            var lit = s.Share(bx - (w / 2), by - (h / 2), w, h, Leaf, 40) + s.Share(bx - (w / 2), by - (h / 2), w, h, Honey, 40)
+                + s.Share(bx - (w / 2), by - (h / 2), w, h, Stone, 30);
+            if (lit < 0.3f)
+            {
+                return false;
+            }
+        }
+
+        var (rx, ry) = At(width, height, 168f, -340f);
+        return s.Share(rx - 20, ry - 10, 40, 20, Grape, 40) > 0.3f;
     }
 
     private static JsonNode Saved(string prefs) => JsonNode.Parse(File.ReadAllText(prefs))!["records"]!["PlayerData"]!;

@@ -69,15 +69,16 @@ public sealed class DailyDealView : BaseView
 
         if (deal.dealType == RewardType.VANITY_ITEM)
         {
+            // Outfit names are shown as the catalogue writes them. Without the closet's catalogue (the deal's
+            // condition then fails and the card shows sold out) the card names the kind of reward, with no picture.
             var item = ClosetSystemManager.GetCosmeticItem(deal.cosmeticIdOfDeal.id ?? string.Empty);
-            if (dailyCosmeticDealImage != null)
+            if (dailyCosmeticDealImage != null && item?.uiPreviewSprite != null)
             {
-                dailyCosmeticDealImage.Sprite = item?.uiPreviewSprite;
+                dailyCosmeticDealImage.Sprite = item.uiPreviewSprite;
                 dailyCosmeticDealImage.SceneObject.SetActive(true);
             }
 
-            // Outfit names are shown as the catalogue writes them.
-            UiLabel.Set(dailyDealNameText, item?.cosmeticItemName ?? string.Empty);
+            UiLabel.Set(dailyDealNameText, item?.cosmeticItemName ?? RewardName(deal.dealType));
             return;
         }
 
@@ -87,9 +88,11 @@ public sealed class DailyDealView : BaseView
             dailyDealImage.SceneObject.SetActive(true);
         }
 
-        var name = DataManager.Instance?.gameData?.GetRewardName(deal.dealType) ?? string.Empty;
-        UiLabel.Set(dailyDealNameText, GameLocalizationManager.GetTranslation(name));
+        UiLabel.Set(dailyDealNameText, RewardName(deal.dealType));
     }
+
+    private static string RewardName(RewardType rewardType) =>
+        GameLocalizationManager.GetTranslation(DataManager.Instance?.gameData?.GetRewardName(rewardType) ?? string.Empty);
 
     public void RefreshView()
     {
@@ -162,7 +165,9 @@ public sealed class DailyDealView : BaseView
             case RewardType.BOOSTER_SKATES:
             case RewardType.TICKETS:
                 var from = dailyDealImage != null ? dailyDealImage.Transform : Transform;
-                CurrencyAnimationHandler.Instance?.PlaySingleRewardAnimation(deal.dealType, deal.dealAmount, from, null);
+                // The shop's counters held the old totals while the reward flew; they catch up as it lands.
+                var topBar = dailyDealsView?.upgradeShopView?.topBarComponenetViewSystem;
+                CurrencyAnimationHandler.Instance?.PlaySingleRewardAnimation(deal.dealType, deal.dealAmount, from, () => topBar?.OnRefreshTopBarViewComponentSystem());
                 break;
             case RewardType.VANITY_ITEM:
                 var id = deal.cosmeticIdOfDeal.id ?? string.Empty;

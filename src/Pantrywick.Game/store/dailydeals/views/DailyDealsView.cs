@@ -44,6 +44,7 @@ public sealed class DailyDealsView : PopUpView
         panelConfirmationView?.SceneObject.SetActive(false);
         ShowBaseViewWithAnimation();
         InitDailyDealsView();
+        dailyDealsViewAnimations?.PlayRefreshAnimation();
         OnSystemTimeTick();
         DailyDealsManager.AnalyticsEvent_DailyDealsOpened();
         Log.Info("Daily deals tab shown");

@@ -46,6 +46,9 @@ public static class DailyDealsViewBuilder
         var player = tab.SceneObject.AddComponent<WithCurvePlayerInOrder>();
         player.withCurveAnimations = entries.ToArray();
         player.interval = 0.1f;
+
+        // The tab cascades its cards in once they are filled, not on the frame it is switched on.
+        player.playOnEnable = false;
         animations.curvePlayer = player;
         view.dailyDealsViewAnimations = animations;
 
