@@ -59,6 +59,13 @@ public sealed partial class DailyDealsManager
         stored.dailyDealPersistantDatas ??= new List<DailyDealPersistantData>();
         dailyDealsPlayerData = stored;
         var slots = dailyDealsMainDataSO.dailyDealsHolderSOs;
+        if (stored.dailyDealPersistantDatas.Count == 0 && slots.Exists(s => s.dailyDealSOs.Count > 0))
+        {
+            // An empty stored set would leave the tab empty for a whole period.
+            DrawBySelf(keepEligibleFlag: true);
+            return;
+        }
+
         var restored = new List<DailyDealSO>();
         for (var i = 0; i < stored.dailyDealPersistantDatas.Count; i++)
         {

@@ -58,6 +58,13 @@ public partial class DailyDealsMainDataSO
             purchasers[key] = purchaser;
         }
 
+        if (file.numberOfMinutesToResetDealsIn < 1)
+        {
+            // A period under a minute would draw a new set on every tick.
+            Log.Error($"The daily deals data '{path}': \"numberOfMinutesToResetDealsIn\" is {file.numberOfMinutesToResetDealsIn}; a day is used");
+            file.numberOfMinutesToResetDealsIn = 1440;
+        }
+
         var data = new DailyDealsMainDataSO
         {
             name = file.name ?? "",

@@ -45,10 +45,15 @@ public sealed class DailyDealsRemoteConfigManager : Behaviour
         copy.numberOfMinutesToResetDealsIn = record.numberOfMinutesToRefresh;
         copy.dailyDealsHolderSOs = shipped.dailyDealsHolderSOs.Select(h => h.Clone(withCandidates: false)).ToList();
         var slots = copy.dailyDealsHolderSOs;
-        Template Template(int slot) => new(shipped.dailyDealsHolderSOs[slot].dailyDealSOs[0]);
+        DailyDealSO FromTemplate(int slot, string name)
+        {
+            var deal = shipped.dailyDealsHolderSOs[slot].dailyDealSOs[0].Clone();
+            deal.name = name;
+            return deal;
+        }
 
-        var tickets = Template(0).Make(GetDealID(1, 1));
-        tickets.dealUniqueID = shipped.dailyDealsHolderSOs[0].dailyDealSOs[0].dealUniqueID;
+        // The tickets deal keeps its shipped id.
+        var tickets = FromTemplate(0, GetDealID(1, 1));
         tickets.dealAmount = record.ticketsDealCount;
         if (tickets.dealPurchaser is FreeOrAdPurchaser freeOrAd)
         {
@@ -67,7 +72,7 @@ public sealed class DailyDealsRemoteConfigManager : Behaviour
         for (var j = 1; j <= gems.Count; j++)
         {
             var entry = gems[j - 1];
-            var deal = Template(1).Make(GetDealID(2, j));
+            var deal = FromTemplate(1, GetDealID(2, j));
             deal.dealUniqueID = GetDealID(2, j);
             deal.dealProbability = entry.dealProbability;
             deal.dealLimit = entry.dealLimit;
@@ -86,7 +91,7 @@ public sealed class DailyDealsRemoteConfigManager : Behaviour
                 continue;
             }
 
-            var deal = Template(2).Make(GetDealID(3, j));
+            var deal = FromTemplate(2, GetDealID(3, j));
             deal.dealUniqueID = GetDealID(3, j);
             deal.dealLimit = entry.dealLimit;
             deal.purchaseCost = entry.dealCost;
@@ -107,7 +112,7 @@ public sealed class DailyDealsRemoteConfigManager : Behaviour
         {
             var entry = outfits[j - 1];
             var id = entry.cosmeticId?.id ?? string.Empty;
-            var deal = Template(3).Make(GetDealID(4, j));
+            var deal = FromTemplate(3, GetDealID(4, j));
             var condition = ((IsSkinNotAquiredCondition)outfitTemplate.dealConditions[0]).Clone();
             condition.cosmeticIdOfSkin = new Brask.ClosetSystem.CosmeticId(id);
             deal.dealConditions = new List<BaseConditionSO> { condition };
@@ -122,8 +127,7 @@ public sealed class DailyDealsRemoteConfigManager : Behaviour
     public static bool TryParseRewardType(string? name, out RewardType type)
     {
         type = default;
-        return !string.IsNullOrEmpty(name)
-            && !char.IsDigit(name[0]) && name[0] != '-' && name[0] != '+'
+        return name != null
             && Enum.GetNames<RewardType>().Contains(name, StringComparer.Ordinal)
             && Enum.TryParse(name, ignoreCase: false, out type);
     }
@@ -179,19 +183,5 @@ public sealed class DailyDealsRemoteConfigManager : Behaviour
 
         Log.Info(Pantrywick.Engine.Serialization.Json.Serialize(record));
         return record;
-    }
-
-    private readonly struct Template
-    {
-        private readonly DailyDealSO _deal;
-
-        public Template(DailyDealSO deal) => _deal = deal;
-
-        public DailyDealSO Make(string name)
-        {
-            var copy = _deal.Clone();
-            copy.name = name;
-            return copy;
-        }
     }
 }
