@@ -151,6 +151,41 @@ public sealed class DailyDealViewsTests : IDisposable
         Assert.True(checker.IsNotificationShown);
     }
 
+    [Fact]
+    public void RefreshPaysItsGemsAtOnceOrClosesTheShopForTheMainShopWhenTheGemsFallShort()
+    {
+        var shops = new List<ShopViewSourceType>();
+        MainShop.opener = shops.Add;
+        DataManager.Instance!.gameData = GameData.Load(GameData.DefaultPath);
+        _deals.isInitialized = true;
+        _deals.timeToRefresh = TimeSpan.FromHours(30);
+        var price = _deals.GetRefreshNowCost();
+        Assert.True(price > 0);
+
+        // Hours past a day stay hours on the countdown; the price shows with its gem.
+        _tab.SceneObject.SetActive(true);
+        _tab.OnSystemTimeTick();
+        Assert.Equal(("30:00:00", price.ToString(System.Globalization.CultureInfo.InvariantCulture), true), (_tab.refreshTimerText!.Value, _tab.refreshCostText!.Value, _tab.refreshGemIcon!.ActiveSelf));
+
+        Player.gem = price - 1;
+        _tab.upgradeShopView!.SceneObject.SetActive(true);
+        _tab.OnButtonClick_Refresh();
+        Assert.Equal(new[] { ShopViewSourceType.DailyDeals }, shops);
+        Assert.Equal(price - 1, Player.gem);
+        _scope.Game.Host.RunFrames(120);
+        Assert.False(_tab.upgradeShopView.SceneObject.ActiveSelf);
+
+        Player.gem = price;
+        _tab.OnButtonClick_Refresh();
+        Assert.Equal(0, Player.gem);
+        Assert.Single(shops);
+
+        // In the last half minute a refresh is free and shows no gem.
+        _deals.timeToRefresh = TimeSpan.FromSeconds(29);
+        _tab.OnSystemTimeTick();
+        Assert.Equal(("Free", false), (_tab.refreshCostText.Value, _tab.refreshGemIcon.ActiveSelf));
+    }
+
     private sealed class FailingCondition : BaseConditionSO
     {
         public override bool IsConditionPassed() => false;
