@@ -37,7 +37,7 @@ public sealed class DailyDealsWindowTests : IDisposable
         var data = Path.Combine(_dir.FullName, "data");
         Directory.CreateDirectory(data);
         var prefs = Path.Combine(data, "prefs.json");
-        ScreenFind.WriteReturningPlayerPrefs(data);
+        ScreenFind.WriteReturningPlayerPrefs(data, dailyDeals: true);
         using (var first = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}"))
         {
             first.WaitForLine("Start screen ready", Patience);
