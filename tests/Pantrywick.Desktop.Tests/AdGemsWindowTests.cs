@@ -34,7 +34,7 @@ public sealed class AdGemsWindowTests : IDisposable
         var prefs = Path.Combine(data, "prefs.json");
 
         // The button shows past the remote ads record's level; this player is made past it.
-        File.WriteAllText(Path.Combine(data, "remote_config.json"), """{"AdRemoteConfigData":{"addGemButtonShowLevel":0,"adWatchGemsDataNumberOfGemsToAdd":5,"adWatchGemsDataNumberOfCharges":3,"adWatchGemsDataResetTime":24}}""");
+        File.WriteAllText(Path.Combine(data, "remote_config.json"), """{"AdRemoteConfigData":{"addGemButtonShowLevel":0,"adWatchGemsDataNumberOfGemsToAdd":5,"adWatchGemsDataNumberOfCharges":3,"adWatchGemsDataResetTime":24},""" + ScreenFind.DailyDealsOff + "}");
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}");
         MapFlow.PlayFromStartScreen(game, Width, Height, Shot("0-start.png"), Patience);

@@ -35,7 +35,7 @@ public sealed class AdsWindowTests : IDisposable
 
         // No gap between ads, so the interstitial's other rules alone decide.
         File.WriteAllText(Path.Combine(data, "remote_config.json"),
-            """{"AdRemoteConfigData":{"deliveryAdWatchType":"TIME_REDUCTION","deliveryAdWatchButtonText":"Speed Up","deliveryAdWatchMinMinutes":5,"deliveryAdWatchMinutesToReduce":15,"spinWheelAdWatchNumberOfCharges":3,"adWatchGemsDataNumberOfGemsToAdd":5,"adWatchGemsDataNumberOfCharges":3,"adWatchGemsDataResetTime":24,"isInterstatialAdShowOn":true,"numberOfLevelsForInterstatialAd":2,"showInterstatialAdsAfterGlobalLevel":6,"interstitialAdGap":0,"isMetaThemesWithAd":true,"isAdPurchaseOffer":true,"doubleCoinButtonShowLevel":3,"addGemButtonShowLevel":5}}""");
+            """{"AdRemoteConfigData":{"deliveryAdWatchType":"TIME_REDUCTION","deliveryAdWatchButtonText":"Speed Up","deliveryAdWatchMinMinutes":5,"deliveryAdWatchMinutesToReduce":15,"spinWheelAdWatchNumberOfCharges":3,"adWatchGemsDataNumberOfGemsToAdd":5,"adWatchGemsDataNumberOfCharges":3,"adWatchGemsDataResetTime":24,"isInterstatialAdShowOn":true,"numberOfLevelsForInterstatialAd":2,"showInterstatialAdsAfterGlobalLevel":6,"interstitialAdGap":0,"isMetaThemesWithAd":true,"isAdPurchaseOffer":true,"doubleCoinButtonShowLevel":3,"addGemButtonShowLevel":5},""" + ScreenFind.DailyDealsOff + "}");
         var keys = new Dictionary<string, string> { ["PANTRYWICK_DEV_KEYS"] = "1" };
 
         // First session: the first level won, Continue, the map at once.

@@ -39,13 +39,26 @@ internal static class ScreenFind
     public static (int X, int Y) PlayButton(Screenshot s, int width, int height) =>
         ColumnRun(s, (width / 2) - 90, height, height / 2, Leaf);
 
-    /// <summary>The prefs of a returning player past the language choice, optionally past the first load.</summary>
-    public static void WriteReturningPlayerPrefs(string dataDir, bool pastFirstLoad = true) =>
+    /// <summary>
+    /// The daily deals switched off in a remote configuration record: a returning player past the deals' unlock
+    /// level would otherwise find the upgrade shop open on its deals tab over the map, which only the deals' own
+    /// window test expects.
+    /// </summary>
+    public const string DailyDealsOff = "\"DailyDealsConfigData\":{\"isFeatureOn\":false},\"DailyDealsConfigData_Test\":{\"isFeatureOn\":false}";
+
+    /// <summary>The prefs of a returning player past the language choice, optionally past the first load, with the daily deals off unless asked for.</summary>
+    public static void WriteReturningPlayerPrefs(string dataDir, bool pastFirstLoad = true, bool dailyDeals = false)
+    {
         File.WriteAllText(
             Path.Combine(dataDir, "prefs.json"),
             pastFirstLoad
                 ? """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstTimeLoad":1},"floats":{}}"""
                 : """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1},"floats":{}}""");
+        if (!dailyDeals)
+        {
+            File.WriteAllText(Path.Combine(dataDir, "remote_config.json"), "{" + DailyDealsOff + "}");
+        }
+    }
 }
 
 /// <summary>A returning player whose save a test edits before the run it checks.</summary>

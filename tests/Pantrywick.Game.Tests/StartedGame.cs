@@ -54,6 +54,22 @@ public sealed class StartedGame : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Closes the upgrade shop when the map's popup chain opened it on its daily-deals tab (right after the deals'
+    /// unlock level, or after a draw of their own), as a player does; false while it is not open.
+    /// </summary>
+    public static bool CloseDailyDealsIfShown()
+    {
+        var shop = UpgradeShopView.Instance;
+        if (shop == null || shop.dailyDealsView is not { SceneObject.ActiveSelf: true } || shop.cg is { Interactable: false })
+        {
+            return false;
+        }
+
+        shop.OnButtonClick_Close();
+        return true;
+    }
+
     /// <summary>Marks world 1's story conversations played, for tests of the flows they would hold up.</summary>
     public static void MarkStoryPlayed()
     {

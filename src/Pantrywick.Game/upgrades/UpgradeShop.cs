@@ -86,6 +86,12 @@ public static class UpgradeShop
         after?.Invoke();
     }
 
+    /// <summary>Opens the shop on its daily-deals tab.</summary>
+    public static void OpenDailyDeals(Action? onClosed = null) => Open(() => _shop?.OnButtonClick_DailyDealsView(), onClosed);
+
+    /// <summary>The shop waits for the player's restaurant to load before it shows.</summary>
+    public static bool IsLoading => _loading;
+
     public static void ShowSpecialDelivery()
     {
         if (Ensure())

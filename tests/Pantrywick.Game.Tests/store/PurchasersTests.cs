@@ -23,9 +23,10 @@ public sealed class PurchasersTests : IDisposable
         _deals = new SceneObject("DailyDealsManager").AddComponent<DailyDealsManager>();
         _deals.dailyDealsPlayerData.dailyDealPersistantDatas.Add(new DailyDealPersistantData { dailyDealID = _deal.dealUniqueID });
 
-        // A deal's ad pays only while the upgrade shop is open on the map.
-        new SceneObject("MapSceneUIManager").AddComponent<MapSceneUIManager>().panelUpgradeShopView =
-            new SceneObject("UpgradeShopView").AddComponent<UpgradeShopView>();
+        // A deal's ad pays only while the upgrade shop is open on the map on its deals tab.
+        var shop = new SceneObject("UpgradeShopView").AddComponent<UpgradeShopView>();
+        shop.dailyDealsView = new SceneObject("DailyDealsView", shop.SceneObject).AddComponent<DailyDealsView>();
+        new SceneObject("MapSceneUIManager").AddComponent<MapSceneUIManager>().panelUpgradeShopView = shop;
     }
 
     public void Dispose() => _scope.Dispose();

@@ -9,6 +9,9 @@ public abstract class BaseCosmeticItem
     public CosmeticItemRarityType cosmeticItemRarityType;
     public CosmeticItemRuntimeData cosmeticItemRuntimeData = new();
 
+    /// <summary>The item's picture on cards that offer it (the daily deals).</summary>
+    public Pantrywick.Engine.Rendering.Sprite? uiPreviewSprite;
+
     public CosmeticItemRuntimeData GetCosmeticItemRuntimeData() => cosmeticItemRuntimeData;
 
     public abstract void OnWearSkin(BaseCosmeticItemAcquireData target);

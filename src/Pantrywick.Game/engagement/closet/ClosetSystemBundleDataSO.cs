@@ -1,4 +1,5 @@
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Rendering;
 using Pantrywick.Engine.Skeletons;
 using QuarnProj;
 
@@ -49,5 +50,6 @@ public class ClosetSystemBundleDataSO
         cosmeticItemName = name,
         cosmeticItemType = new CosmeticType(type.id),
         _spineSkineID = new CharacterSkinId(skin),
+        uiPreviewSprite = Sprites.Get($"art/icons/outfit-{skin}.svg"),
     };
 }

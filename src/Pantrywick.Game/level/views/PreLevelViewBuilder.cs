@@ -182,6 +182,8 @@ public static class PreLevelViewBuilder
         var upgrade = UiKit.Button("UpgradeButton", frame, "blue", "Upgrade", new Vector2(300f, 120f), new Vector2(-200f, -335f), view.OnButtonClick_UpgradeRestaurant, 38f);
         LocalizedLabel.Localized(upgrade.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!, "Upgrade");
         upgrade.SceneObject.AddComponent<ButtonSound>();
+        var upgradeDot = UiKit.Image("NotificationDot", upgrade.Transform, "ui/notification-dot.svg", new Vector2(48f, 48f), new Vector2(135f, 45f));
+        upgrade.SceneObject.AddComponent<UpgradeShopUINotificationChecker>().notificationImageParent = upgradeDot.SceneObject;
         var play = UiKit.Button("PlayButton", frame, "green", "Play", new Vector2(340f, 130f), new Vector2(190f, -335f), view.OnButtonClick_Play, 48f);
         LocalizedLabel.Localized(play.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!, "Play");
         play.SceneObject.AddComponent<ButtonSound>();

@@ -154,6 +154,10 @@ public static class HomeViewBuilder
             LocalizedLabel.Localized(shopLabel, UpgradeShopView.TitleText);
         }
 
+        // Its dot: a free booster or a free daily deal waits inside.
+        var shopDot = UiKit.Image("NotificationDot", shop.Transform, "ui/notification-dot.svg", new Vector2(48f, 48f), new Vector2(170f, 50f));
+        shop.SceneObject.AddComponent<UpgradeShopUINotificationChecker>().notificationImageParent = shopDot.SceneObject;
+
         // The to-do list opens once its panel exists; until then its button stays hidden. Its dot: a task can be bought.
         var tasks = UiKit.IconButton("TasksButton", row, "icons/todo-list.svg", new Vector2(140f, 140f), new Vector2(150f, 0f), view.OnButtonClick_Tasks);
         tasks.SceneObject.AddComponent<ButtonSound>();

@@ -54,6 +54,7 @@ public static class MapSceneBuilder
         chain.autoOpenCheckers.Add(managers.AddComponent<DeliveryAutoPopUpChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<DailyRewardAutoOpenChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<DailySpinAutoOpenChecker>());
+        chain.autoOpenCheckers.Add(managers.AddComponent<DailyDealsAutoOpenChecker>());
 
         managers.AddComponent<AdMultiplierManager>().adMultiplierDataSO = AdMultiplierDataSO.Load(AdMultiplierDataSO.DefaultPath);
         var init = managers.AddComponent<MapSceneInit>();

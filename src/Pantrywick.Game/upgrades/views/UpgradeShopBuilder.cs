@@ -38,6 +38,7 @@ public static class UpgradeShopBuilder
         BuildDetails(tab, view);
 
         shop.panelBoosterShopView = BoosterShopViewBuilder.Build(frame, shop);
+        shop.dailyDealsView = DailyDealsViewBuilder.Build(frame, shop);
         BuildTabs(frame, shop);
         return shop;
     }
@@ -105,7 +106,7 @@ public static class UpgradeShopBuilder
         return image.SceneObject;
     }
 
-    /// <summary>The tabs hang off the frame's left edge: upgrades, then boosters.</summary>
+    /// <summary>The tabs hang off the frame's left edge: upgrades, boosters, then the daily deals with their dot.</summary>
     private static void BuildTabs(RectTransform frame, UpgradeShopView shop)
     {
         var tabs = frame.SceneObject.AddComponent<GenericTabView>();
@@ -114,10 +115,12 @@ public static class UpgradeShopBuilder
         {
             ("icons/chef-hat.svg", shop.panelUpgradeView!, shop.OnButtonClick_UpgradeView),
             ("icons/booster-magic-dish.svg", shop.panelBoosterShopView!, shop.OnButtonClick_BoosterShopView),
+            ("icons/daily-deals.svg", shop.dailyDealsView!, shop.OnButtonClick_DailyDealsView),
         };
+        string[] names = { "UpgradeTab", "BoosterTab", "DailyDealsTab" };
         for (var i = 0; i < pages.Length; i++)
         {
-            var root = UiKit.Rect(i == 0 ? "UpgradeTab" : "BoosterTab", frame, new Vector2(150f, 150f), new Vector2(-FrameSize.X / 2f - 40f, 200f - i * 170f));
+            var root = UiKit.Rect(names[i], frame, new Vector2(150f, 150f), new Vector2(-FrameSize.X / 2f - 40f, 200f - i * 170f));
             root.SetSiblingIndex(0);
             var inactive = UiKit.Image("Inactive", root, "ui/tab-inactive.svg", new Vector2(150f, 150f));
             inactive.RaycastTarget = true;
@@ -132,6 +135,15 @@ public static class UpgradeShopBuilder
             tab.tapButton = button;
             tab.activeObject = active.SceneObject;
             tab.unactiveObject = inactive.SceneObject;
+            if (pages[i].Page is DailyDealsView)
+            {
+                var source = root.SceneObject.AddComponent<DailyDealsViewSourceSetter>();
+                source.dailyDealsViewSourceType = DailyDealsViewSourceType.UpgradeButton;
+                button.OnClick.AddListener(source.OnSetDailyDealsSourceType);
+                var dot = UiKit.Image("NotificationDot", root, "ui/notification-dot.svg", new Vector2(48f, 48f), new Vector2(-50f, 50f));
+                root.SceneObject.AddComponent<DailyDealsUINotificationChecker>().notificationImageParent = dot.SceneObject;
+            }
+
             button.OnClick.AddListener(pages[i].OnTap);
             tabs.genericTabButtons.Add(tab);
             if (i == 0)

@@ -4,7 +4,7 @@ using Pantrywick.Engine.UI;
 namespace QuarnProj;
 
 /// <summary>The upgrade shop popup: its upgrades tab, the coin and gem counters and the close button.</summary>
-public sealed class UpgradeShopView : PopUpView
+public sealed partial class UpgradeShopView : PopUpView
 {
     public const string TitleText = "Upgrade Shop";
 
@@ -57,6 +57,7 @@ public sealed class UpgradeShopView : PopUpView
         {
             panelUpgradeView?.HideView();
             panelBoosterShopView?.HideView();
+            dailyDealsView?.HideView();
             closed?.Invoke();
         });
     }

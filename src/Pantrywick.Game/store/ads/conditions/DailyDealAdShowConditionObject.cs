@@ -1,10 +1,11 @@
 namespace QuarnProj;
 
-/// <summary>
-/// A deal's ad pays only while the upgrade shop is open on the map. The deals tab is not built yet; once it
-/// is, the condition also asks that the tab is the active one.
-/// </summary>
+/// <summary>A deal's ad pays only while the upgrade shop is open on the map with its daily-deals tab showing.</summary>
 public sealed class DailyDealAdShowConditionObject : BaseConditionObject
 {
-    public override bool IsConditionPassed() => AdShowCondition.IsOpen(MapSceneUIManager.Instance?.panelUpgradeShopView);
+    public override bool IsConditionPassed()
+    {
+        var shop = MapSceneUIManager.Instance?.panelUpgradeShopView;
+        return AdShowCondition.IsOpen(shop) && AdShowCondition.IsOpen(shop!.dailyDealsView);
+    }
 }
