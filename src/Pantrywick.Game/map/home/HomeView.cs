@@ -194,6 +194,19 @@ public class HomeView : BaseView
         MapSceneUIManager.Instance?.dailyMisssionUIManager?.dailyMissionView?.ShowView();
     }
 
+    /// <summary>The daily task popup, once this view has started to slide out; its close brings the view back.</summary>
+    public void OnButtonClick_DailyTask()
+    {
+        var tasks = MapSceneUIManager.Instance?.panelDailyTaskView;
+        if (tasks == null)
+        {
+            return;
+        }
+
+        HideView();
+        tasks.ShowView();
+    }
+
     public IEnumerator WaitAndCall(float waitTime, Action? actionToCall)
     {
         yield return Wait.RealSeconds(waitTime);

@@ -1,0 +1,23 @@
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.UI;
+
+namespace QuarnProj;
+
+/// <summary>The time left in the task day under the map's daily task button, once a second.</summary>
+public class DailyTaskButtonTimer : Behaviour
+{
+    public Text? timerText;
+
+    public void Refresh(double systemTime)
+    {
+        var manager = DailyTaskManager.Instance;
+        var left = manager == null ? 0d : Math.Max(0d, manager.GetRemainingTime() - systemTime);
+        UiLabel.Set(timerText, Utility.GetTime(left));
+    }
+
+    protected override void OnEnable()
+    {
+        Own(ClockManager.Sources.onSystemTimeTick.Subscribe(Refresh));
+        Refresh(ClockManager.Instance?.systemTime ?? 0d);
+    }
+}
