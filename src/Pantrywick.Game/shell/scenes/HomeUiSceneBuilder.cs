@@ -68,6 +68,8 @@ public static class HomeUiSceneBuilder
         var dailyMissions = Brask.DailyMission.DailyMissionBuilder.Build(managers);
         var rewardRoad = ManagerObjects.Add<RewardRoadManager>(managers, "RewardRoadManager");
         var notifications = NotificationsBuilder.Build(managers);
+        var dailyTasks = DailyTaskManagerBuilder.Build(managers);
+        var dailyTaskFixer = ManagerObjects.Add<PlayerDataFixer>(managers, "PlayerDataFixer");
         var taskFixes = ManagerObjects.Add<RestaurantTaskFixes>(managers, "RestaurantTaskFixes");
         taskFixes.restaurnatFixIDDatas = RestaurantTaskFixes.ShippedRestaurants();
 
@@ -123,6 +125,10 @@ public static class HomeUiSceneBuilder
 
             // The spin's state needs the loaded save and the remote records.
             new(dailySpin, ManagerType.SERIAL),
+
+            // A daily-task record that never rolled a chest starts over, then the manager loads today's tasks.
+            new(dailyTaskFixer, ManagerType.SERIAL),
+            new(dailyTasks, ManagerType.SERIAL),
         };
 
         var mainView = StartScreenBuilder.Build();
