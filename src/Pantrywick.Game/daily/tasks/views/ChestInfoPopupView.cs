@@ -26,8 +26,9 @@ public class ChestInfoPopupView : BaseView
             image.SceneObject.SetActive(false);
         }
 
-        var n = rewards.Count;
-        horizontalLayout?.SetActive(n >= 4);
+        var layout = ChestPreviewLayout.For(rewards.Count);
+        var n = layout.IconCount;
+        horizontalLayout?.SetActive(layout.SecondRow);
         for (var i = 0; i < n && i < rewardImages.Count; i++)
         {
             var image = rewardImages[i];
@@ -36,15 +37,15 @@ public class ChestInfoPopupView : BaseView
             UiLabel.Set(image.SceneObject.GetComponentInChildren<Text>(includeInactive: true), "x" + rewards[i].quantity.ToString(CultureInfo.InvariantCulture));
         }
 
-        var plusCount = PlusMarks(n);
-        for (var i = 0; i < plusCount && i < plusImage.Count; i++)
+        for (var i = 0; i < layout.PlusCount && i < plusImage.Count; i++)
         {
             plusImage[i].SceneObject.SetActive(true);
         }
     }
 
-    /// <summary>Up to four rewards two plus marks; beyond, one fewer than the rewards less one.</summary>
-    public static int PlusMarks(int rewards) => rewards <= 4 ? 2 : rewards - 2;
-
-    protected override void OnEnable() => ShowRewards();
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ShowRewards();
+    }
 }

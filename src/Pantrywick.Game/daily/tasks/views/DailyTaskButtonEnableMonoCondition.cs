@@ -4,5 +4,5 @@ namespace QuarnProj;
 public class DailyTaskButtonEnableMonoCondition : BaseConditionMono
 {
     public override bool IsConditionPassed() =>
-        Utility.IsLevelReachedOrPassed(DailyTaskManager.Instance?.OpenLevel ?? new Level());
+        Utility.IsLevelReachedOrPassed(DailyTaskManager.Instance?.config()?.openLevel ?? new Level());
 }

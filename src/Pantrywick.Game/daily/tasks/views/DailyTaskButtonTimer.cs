@@ -8,12 +8,15 @@ public class DailyTaskButtonTimer : Behaviour
 {
     public Text? timerText;
 
-    public void Refresh(double systemTime)
+    /// <summary>The time left in the task day at this clock value as "hh:mm:ss", never below zero.</summary>
+    public static string TimeLeftText(double systemTime)
     {
         var manager = DailyTaskManager.Instance;
         var left = manager == null ? 0d : Math.Max(0d, manager.GetRemainingTime() - systemTime);
-        UiLabel.Set(timerText, Utility.GetTime(left));
+        return Utility.GetTime(left);
     }
+
+    public void Refresh(double systemTime) => UiLabel.Set(timerText, TimeLeftText(systemTime));
 
     protected override void OnEnable()
     {

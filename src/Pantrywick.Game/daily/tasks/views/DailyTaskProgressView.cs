@@ -52,39 +52,11 @@ public class DailyTaskProgressView : BaseView
         }
     }
 
-    /// <summary>Hides the task popup and pays the chest as its shared animation plays; the home view returns when it is claimed.</summary>
+    /// <summary>Hides the task popup and pays the chest as the shared chest animation plays from the gift box; the home view returns when it is claimed.</summary>
     public void OnPlayChestAnimation()
     {
-        var ui = MapSceneUIManager.Instance;
-        var record = Record;
-        if (record == null)
-        {
-            return;
-        }
-
-        ui?.panelDailyTaskView?.HideView();
-        var chest = ui?.panelCommonChestAnimationView;
         var from = dailyTaskProgressSlotViews.Count > 0 ? dailyTaskProgressSlotViews[^1].Transform.Position : Transform.Position;
-        if (chest.IsAlive())
-        {
-            chest!.ShowGiftboxRewards(new List<RewardQuantityInfo>(record.chestReward), ui!.panelHomeView?.topBarComponenetViewSystem, from, OnChestRewardClaimedAnimationComplete);
-        }
-
-        Manager?.CollectChestReward();
-        record.isChestRewardCollected = true;
-        DataManager.SavePlayerData();
-        if (!chest.IsAlive())
-        {
-            // No animation to wait for: the map comes back at once.
-            OnChestRewardClaimedAnimationComplete();
-        }
-    }
-
-    public void OnChestRewardClaimedAnimationComplete()
-    {
-        var ui = MapSceneUIManager.Instance;
-        ui?.panelHomeView?.ShowView();
-        MapSceneManager.Instance?.mapInputHandler?.SetInteractable(true);
+        Manager?.PayChestWithAnimation(from);
     }
 
     public void OnButtonClick_InfoPopupView()
@@ -131,9 +103,11 @@ public class DailyTaskProgressView : BaseView
     /// <summary>Nothing calls it, so the final-reward event is never sent.</summary>
     public void AnalyticsEvent_QuestFinalRewardClaimed(int rewardDay, int totalDay) => AnalyticsManager.DailyTask_LogQuestFinalRewardClaimed(rewardDay, totalDay);
 
-    protected override void OnEnable() => DailyTaskManager.onDayChange += OnInit;
-
-    protected override void OnDisable() => DailyTaskManager.onDayChange -= OnInit;
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Own(DailyTaskManager.Sources.onDayChange.Subscribe(OnInit));
+    }
 
     private void SetDestinationPoint()
     {
@@ -151,10 +125,7 @@ public class DailyTaskProgressView : BaseView
             return;
         }
 
-        var count = Manager?.currentTaskCount ?? 0;
-        var record = Record;
-        var open = record != null && Completed >= count && record.currentTask.All(t => t.isRewardCollected);
-        dailyTaskProgressSlotViews[^1].SetChestState(open);
+        dailyTaskProgressSlotViews[^1].SetChestState(Manager?.IsChestOpen() == true);
     }
 
     private static int ClaimedCount(int count)

@@ -115,9 +115,7 @@ public class DailyTaskView : PopUpView
     /// <summary>The time left in the task day at this clock value, never below zero.</summary>
     public void SetTimerText(double systemTime)
     {
-        var manager = Manager;
-        var left = manager == null ? 0d : Math.Max(0d, manager.GetRemainingTime() - systemTime);
-        UiLabel.Set(timerText, Utility.GetTime(left));
+        UiLabel.Set(timerText, DailyTaskButtonTimer.TimeLeftText(systemTime));
     }
 
     /// <summary>The day ends with the popup open: everything due is paid at once, then the chest if it is earned.</summary>
@@ -206,19 +204,14 @@ public class DailyTaskView : PopUpView
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         Own(ClockManager.Sources.onSystemTimeTick.Subscribe(SetTimerText));
-        DailyTaskManager.onDayChangeCollectReward += ClaimRewardOnCloseButtonPressed;
-        DailyTaskManager.onDayChange += OnDayChange;
+        Own(DailyTaskManager.Sources.onDayChangeCollectReward.Subscribe(ClaimRewardOnCloseButtonPressed));
+        Own(DailyTaskManager.Sources.onDayChange.Subscribe(OnDayChange));
     }
 
-    protected override void OnDisable()
-    {
-        DailyTaskManager.onDayChangeCollectReward -= ClaimRewardOnCloseButtonPressed;
-        DailyTaskManager.onDayChange -= OnDayChange;
-
-        // Deactivation stops the close sequence; a later show starts afresh.
-        _closing = null;
-    }
+    // Deactivation stops the close sequence; a later show starts afresh.
+    protected override void OnDisable() => _closing = null;
 
     private void OnDayChange()
     {
@@ -226,6 +219,5 @@ public class DailyTaskView : PopUpView
         RefreshTask();
     }
 
-    private bool ChestDue(DailyTaskSystemData record) =>
-        record.totalCompleteTaskCount >= (Manager?.currentTaskCount ?? int.MaxValue) && !record.isChestRewardCollected;
+    private static bool ChestDue(DailyTaskSystemData record) => Manager?.IsChestClaimable() == true;
 }

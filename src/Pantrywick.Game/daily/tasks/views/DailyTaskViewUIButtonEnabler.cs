@@ -1,4 +1,4 @@
-using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Storage;
 
 namespace QuarnProj;
 

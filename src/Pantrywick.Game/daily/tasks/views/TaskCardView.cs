@@ -13,7 +13,6 @@ namespace QuarnProj;
 public class TaskCardView : BaseView
 {
     public const string NotEnoughGemsText = "Not Enough Gems!";
-    public const string AdSwapPlacement = "DailyTaskCardSwap";
 
     /// <summary>Scaled seconds from a plain claim to the card's refresh.</summary>
     public const float ClaimRefreshDelay = 2f;
@@ -278,41 +277,57 @@ public class TaskCardView : BaseView
         }
     }
 
+    /// <summary>The day's first swap: the task changes only when the ad pays; the buttons come back however it ends.</summary>
     public void OnButtonClick_Ad()
     {
-        if (dailyTask == null)
+        var manager = DailyTaskManager.Instance;
+        if (dailyTask == null || manager == null)
         {
             return;
         }
 
         SetAllButtonInteractable(false);
-        var oldId = dailyTask.taskID;
-        AnalyticsManager.DailyTask_LogQuestSwapAdRequested(oldId);
-        AdManager.ShowRewardedAd(() => OnAdSuccessfullWatch(oldId), new TaskAdWatchConditionObject(), () => SetAllButtonInteractable(true), () => SetAllButtonInteractable(true));
+        manager.SwapForAd(dailyTask, OnAdSuccessfullWatch, () =>
+        {
+            if (this.IsAlive())
+            {
+                SetAllButtonInteractable(true);
+            }
+        });
+    }
+
+    public void OnAdSuccessfullWatch(BaseDailyTask next)
+    {
+        if (this.IsAlive())
+        {
+            ShowSwapped(next);
+            SetAllButtonInteractable(true);
+        }
     }
 
     public void OnButtonClick_Gem()
     {
         var player = DataManager.Instance?.playerData;
-        if (dailyTask == null || player == null)
+        var manager = DailyTaskManager.Instance;
+        if (dailyTask == null || player == null || manager == null)
         {
             return;
         }
 
-        if (!player.HasEnoughGems(1))
+        if (!player.HasEnoughGems(DailyTaskManager.TaskChangeGemCost))
         {
             CommonUIManger.Instance?.panelToastMessageView?.ShowView(GameLocalizationManager.GetTranslation(NotEnoughGemsText), null);
             return;
         }
 
         SetAllButtonInteractable(false);
-        var oldId = dailyTask.taskID;
 
-        // Taken straight off the balance: a swap is no spending the tasks count.
-        player.Gem -= 1;
-        DataManager.SavePlayerData();
-        OnChangeTask();
-        AnalyticsManager.DailyTask_LogQuestSwapGemCompleted(oldId, dailyTask?.taskID ?? string.Empty);
+        // The gem comes straight off the balance (a swap is no spending the tasks count), then the swap.
+        if (manager.SwapForGem(dailyTask) is { } next)
+        {
+            ShowSwapped(next);
+        }
+
         SetAllButtonInteractable(true);
     }
 
@@ -341,15 +356,14 @@ public class TaskCardView : BaseView
         popup?.OnInitView();
     }
 
+    /// <summary>A free swap: the old task cleared and unsubscribed, the next one of the pool subscribed, numbered and shown.</summary>
     public void OnChangeTask()
     {
-        var manager = DailyTaskManager.Instance;
-        if (dailyTask == null || manager == null)
+        if (dailyTask == null)
         {
             return;
         }
 
-        manager.SetChangeTaskData(dailyTask);
         TaskChange();
         SetButtons();
         SetTaskProgressBarWithoutFillAnim();
@@ -357,41 +371,27 @@ public class TaskCardView : BaseView
 
     public void TaskChange()
     {
-        var manager = DailyTaskManager.Instance;
-        var old = dailyTask;
-        if (old == null || manager == null)
+        if (dailyTask != null && DailyTaskManager.Instance?.SwapTask(dailyTask) is { } next)
         {
-            return;
+            OnSetTaskCard(next);
+            PlayAnimator(cardInAnimation);
         }
-
-        old.OnDiSubscribe();
-        var next = manager.GetChangedTask(old);
-        OnSetTaskCard(next);
-        next.OnSubscribe();
-        PlayAnimator(cardInAnimation);
-        manager.SetTaskArrivalOrder(next);
     }
 
     /// <summary>Nothing calls it: the manager reports the shown tasks.</summary>
     public void AnalyticsEvent_QuestShown(string questID, int arrivalOrder) => AnalyticsManager.DailyTask_LogQuestShown(questID, arrivalOrder);
 
+    /// <summary>The card after a paid swap: the new task at 0, with its arrival animation.</summary>
+    private void ShowSwapped(BaseDailyTask next)
+    {
+        OnSetTaskCard(next);
+        PlayAnimator(cardInAnimation);
+        SetButtons();
+        SetTaskProgressBarWithoutFillAnim();
+    }
+
     private float BarValue() => ProgressValue(Entry?.taskCurrentCount ?? 0, Target);
 
-    private static DailyTaskData? Find(string? taskID)
-    {
-        if (taskID == null || Record is not { } record)
-        {
-            return null;
-        }
-
-        foreach (var entry in record.currentTask)
-        {
-            if (string.Equals(entry.taskID, taskID, StringComparison.Ordinal))
-            {
-                return entry;
-            }
-        }
-
-        return null;
-    }
+    private static DailyTaskData? Find(string? taskID) =>
+        taskID == null ? null : Record?.currentTask.Find(t => string.Equals(t.taskID, taskID, StringComparison.Ordinal));
 }
