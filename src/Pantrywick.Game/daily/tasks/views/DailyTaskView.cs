@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
@@ -92,6 +93,7 @@ public class DailyTaskView : PopUpView
         }
 
         noTasksParent?.SetActive(shown == 0);
+        Log.Info($"Daily task cards: {shown}");
     }
 
     public void RefreshTask()

@@ -79,13 +79,16 @@ public static class DailyTaskViewBuilder
         return view;
     }
 
-    /// <summary>The home view's button, under the mission button, with the task day's countdown.</summary>
+    /// <summary>The home view's button's middle, in reference units from the top left corner: beside the mission button, under the top bar.</summary>
+    public static readonly Vector2 HomeButtonPosition = new(400f, -285f);
+
+    /// <summary>The home view's button with the task day's countdown.</summary>
     public static Transform BuildHomeButton(RectTransform homeRoot, HomeView home)
     {
         var holder = UiKit.Rect("DailyTaskButtonHolder", homeRoot, new Vector2(200f, 220f));
         holder.AnchorMin = holder.AnchorMax = new Vector2(0f, 1f);
         holder.Pivot = new Vector2(0.5f, 0.5f);
-        holder.AnchoredPosition = new Vector2(160f, -760f);
+        holder.AnchoredPosition = HomeButtonPosition;
         var button = UiKit.IconButton("DailyTaskButton", holder, "daily/tasks/task-button.svg", new Vector2(150f, 150f), new Vector2(0f, 24f), home.OnButtonClick_DailyTask);
         button.SceneObject.AddComponent<ButtonSound>();
         var pill = UiKit.Image("TimerPill", holder, "daily/missions/timer-pill.svg", new Vector2(200f, 56f), new Vector2(0f, -72f));

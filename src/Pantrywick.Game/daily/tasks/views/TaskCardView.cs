@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pantrywick.Engine.Animation;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
@@ -216,6 +217,7 @@ public class TaskCardView : BaseView
             }
 
             task.GiveReward();
+            Log.Info($"Daily task claimed: {task.taskID}");
             ShowRewardClaimAnimation();
             StartRoutine(Utility.WaitAndCall(ClaimRefreshDelay, RefreshOnRewardClaim));
             return;
@@ -267,7 +269,11 @@ public class TaskCardView : BaseView
     }
 
     /// <summary>The multiplier popup granted the reward: only the claim's bookkeeping is left.</summary>
-    public void SetDataOnAdmultiplierView() => dailyTask?.SetCompleteTaskData();
+    public void SetDataOnAdmultiplierView()
+    {
+        dailyTask?.SetCompleteTaskData();
+        Log.Info($"Daily task claimed: {dailyTask?.taskID}");
+    }
 
     public void PlayAnimator(string name)
     {
@@ -373,6 +379,7 @@ public class TaskCardView : BaseView
     {
         if (dailyTask != null && DailyTaskManager.Instance?.SwapTask(dailyTask) is { } next)
         {
+            Log.Info($"Daily task swapped: {dailyTask.taskID} for {next.taskID}");
             OnSetTaskCard(next);
             PlayAnimator(cardInAnimation);
         }
@@ -384,6 +391,7 @@ public class TaskCardView : BaseView
     /// <summary>The card after a paid swap: the new task at 0, with its arrival animation.</summary>
     private void ShowSwapped(BaseDailyTask next)
     {
+        Log.Info($"Daily task swapped: {dailyTask?.taskID} for {next.taskID}");
         OnSetTaskCard(next);
         PlayAnimator(cardInAnimation);
         SetButtons();
