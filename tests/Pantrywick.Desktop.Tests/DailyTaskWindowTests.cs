@@ -69,7 +69,7 @@ public sealed class DailyTaskWindowTests : IDisposable
         var scale = Scale(width, height);
         var button = ((int)(400f * scale), (int)(285f * scale));
         var before = Lines(game, "Daily task cards: 3");
-        ScreenFind.Until(game, () => game.Pointer.Click(game.Window, button.Item1, button.Item2), "Daily task cards: 3", 4, TimeSpan.FromSeconds(4));
+        WindowActions.Until(game, () => game.Pointer.Click(game.Window, button.Item1, button.Item2), "Daily task cards: 3", 4, TimeSpan.FromSeconds(4));
         Assert.True(Lines(game, "Daily task cards: 3") > before);
         Thread.Sleep(1500);
         using (game.WaitFor(_ => true, Shot($"{width}x{height}-3-popup.png"), TimeSpan.FromSeconds(5)))
