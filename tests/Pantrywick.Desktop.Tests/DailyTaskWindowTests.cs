@@ -59,6 +59,9 @@ public sealed class DailyTaskWindowTests : IDisposable
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
         MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);
+
+        // The calendar's Claim is probed by colour, which the map's grass can match before the calendar is up.
+        Thread.Sleep(3000);
         LoginCalendarFlow.Take(game, width, height, Shot($"{width}x{height}-1b"));
         Thread.Sleep(1500);
         using (game.WaitFor(_ => true, Shot($"{width}x{height}-2-home.png"), TimeSpan.FromSeconds(5)))
@@ -95,7 +98,7 @@ public sealed class DailyTaskWindowTests : IDisposable
         }
 
         // The second card's swap costs a gem now that the ad swap is used.
-        Click(game, width, height, 155f, 220f);
+        Click(game, width, height, 130f, 225f);
         game.WaitForLine("Daily task swapped: ", TimeSpan.FromSeconds(10));
         Thread.Sleep(1000);
         using (game.WaitFor(_ => true, Shot($"{width}x{height}-6-swapped.png"), TimeSpan.FromSeconds(5)))

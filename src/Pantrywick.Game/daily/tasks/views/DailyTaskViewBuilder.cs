@@ -135,15 +135,13 @@ public static class DailyTaskViewBuilder
         card.taskCompleteParent = done.SceneObject;
 
         // The swap, in the card's top right corner: a video for the day's first swap, a gem afterwards.
-        var swap = UiKit.Rect("ChangeTask", body, new Vector2(110f, 110f), new Vector2(CardSize.X / 2f - 60f, CardSize.Y / 2f - 60f));
+        var swap = UiKit.Rect("ChangeTask", body, new Vector2(130f, 80f), new Vector2(CardSize.X / 2f - 85f, CardSize.Y / 2f - 55f));
         card.changeTaskAdParent = swap.SceneObject;
-        card.changeTaskAdButton = UiKit.IconButton("ChangeTaskAdButton", swap, "ui/arrow-change.svg", new Vector2(90f, 90f), Vector2.Zero, card.OnButtonClick_Ad);
-        card.changeTaskAdButton.SceneObject.AddComponent<ButtonSound>();
-        UiKit.Image("Video", card.changeTaskAdButton.Transform, "icons/ad-video.svg", new Vector2(48f, 48f), new Vector2(30f, -30f));
-        card.changeTaskGemButton = UiKit.IconButton("ChangeTaskGemButton", swap, "ui/arrow-change.svg", new Vector2(90f, 90f), Vector2.Zero, card.OnButtonClick_Gem);
-        card.changeTaskGemButton.SceneObject.AddComponent<ButtonSound>();
-        UiKit.Image("Gem", card.changeTaskGemButton.Transform, "icons/gem.svg", new Vector2(44f, 44f), new Vector2(28f, -30f));
-        UiKit.Label("Cost", card.changeTaskGemButton.Transform, "1", 26f, new Vector2(40f, 36f), new Vector2(-22f, -32f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+        card.changeTaskAdButton = SwapButton("ChangeTaskAdButton", swap, card.OnButtonClick_Ad);
+        UiKit.Image("Video", card.changeTaskAdButton.Transform, "icons/ad-video.svg", new Vector2(44f, 44f), new Vector2(26f, 3f));
+        card.changeTaskGemButton = SwapButton("ChangeTaskGemButton", swap, card.OnButtonClick_Gem);
+        UiKit.Image("Gem", card.changeTaskGemButton.Transform, "icons/gem.svg", new Vector2(40f, 40f), new Vector2(18f, 3f));
+        UiKit.Label("Cost", card.changeTaskGemButton.Transform, "1", 28f, new Vector2(30f, 40f), new Vector2(46f, 3f), UiPalette.Cream, UiPalette.Cocoa, title: true);
 
         card.animator = back.SceneObject.AddComponent<Animator>();
         var cardIn = new AnimationClip(CardInState, 0.35f)
@@ -246,6 +244,15 @@ public static class DailyTaskViewBuilder
         rules.animID = RulesInState;
         root.SceneObject.SetActive(false);
         return rules;
+    }
+
+    /// <summary>A swap button: the swap arrows on blue, its price beside them.</summary>
+    private static Button SwapButton(string name, RectTransform parent, Action onClick)
+    {
+        var button = UiKit.Button(name, parent, "blue", string.Empty, new Vector2(130f, 76f), Vector2.Zero, onClick);
+        button.SceneObject.AddComponent<ButtonSound>();
+        UiKit.Image("Swap", button.Transform, "daily/tasks/swap.svg", new Vector2(50f, 50f), new Vector2(-30f, 3f));
+        return button;
     }
 
     private static void Localize(Button button, string key)
