@@ -56,7 +56,19 @@ public class DailyTaskProgressView : BaseView
     public void OnPlayChestAnimation()
     {
         var from = dailyTaskProgressSlotViews.Count > 0 ? dailyTaskProgressSlotViews[^1].Transform.Position : Transform.Position;
-        Manager?.PayChestWithAnimation(from);
+        Manager?.PayChestWithAnimation(from, OnChestRewardClaimedAnimationComplete);
+    }
+
+    /// <summary>The chest's rewards are taken: the map's home view is back and takes input (the manager has seen to both; this keeps them so).</summary>
+    public void OnChestRewardClaimedAnimationComplete()
+    {
+        var home = MapSceneUIManager.Instance?.panelHomeView;
+        if (home != null && home.IsAlive() && !home.SceneObject.ActiveSelf)
+        {
+            home.ShowView();
+        }
+
+        MapInputHandler.Instance?.SetInteractable(true);
     }
 
     public void OnButtonClick_InfoPopupView()
