@@ -51,7 +51,6 @@ public sealed class DailyTaskWindowTests : IDisposable
             Assert.Equal(3, tasks["currentTask"]!.AsArray().Count);
             var first = tasks["currentTask"]![0]!;
             first["isTaskComplete"] = true;
-            first["taskCurrentCount"] = 1;
             tasks["totalCompleteTaskCount"] = 1;
             tasks["isTaskChange"] = true;
             record["gem"] = 5;
@@ -102,6 +101,30 @@ public sealed class DailyTaskWindowTests : IDisposable
         game.WaitForLine("Daily task swapped: ", TimeSpan.FromSeconds(10));
         Thread.Sleep(1000);
         using (game.WaitFor(_ => true, Shot($"{width}x{height}-6-swapped.png"), TimeSpan.FromSeconds(5)))
+        {
+        }
+
+        // The gift box shows the day's chest; the info button the rules, which Continue closes.
+        Click(game, width, height, 410f, -330f);
+        Thread.Sleep(800);
+        using (game.WaitFor(_ => true, Shot($"{width}x{height}-7-chest-preview.png"), TimeSpan.FromSeconds(5)))
+        {
+        }
+
+        Click(game, width, height, 410f, -330f);
+        Click(game, width, height, -680f, 380f);
+        Thread.Sleep(1200);
+        using (game.WaitFor(_ => true, Shot($"{width}x{height}-8-rules.png"), TimeSpan.FromSeconds(5)))
+        {
+        }
+
+        Click(game, width, height, 0f, -200f);
+        Thread.Sleep(800);
+
+        // Close: nothing else is due, so the popup leaves and the home view comes back.
+        Click(game, width, height, 720f, 420f);
+        Thread.Sleep(2000);
+        using (game.WaitFor(_ => true, Shot($"{width}x{height}-9-closed.png"), TimeSpan.FromSeconds(5)))
         {
         }
 
