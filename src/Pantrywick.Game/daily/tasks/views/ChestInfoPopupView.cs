@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.UI;
 
@@ -12,6 +13,13 @@ public class ChestInfoPopupView : BaseView
 
     /// <summary>The second row, for four rewards or more.</summary>
     public SceneObject? horizontalLayout;
+
+    /// <summary>The rows, stacked from the bubble's bottom: the first sits above the second when both show.</summary>
+    public RectTransform? firstRow;
+    public RectTransform? secondRow;
+
+    public const float RowHeight = 130f;
+    public static readonly Vector2 OneRowSize = new(560f, 190f);
 
     public void ShowRewards()
     {
@@ -29,6 +37,7 @@ public class ChestInfoPopupView : BaseView
         var layout = ChestPreviewLayout.For(rewards.Count);
         var n = layout.IconCount;
         horizontalLayout?.SetActive(layout.SecondRow);
+        FitRows(layout.SecondRow);
         for (var i = 0; i < n && i < rewardImages.Count; i++)
         {
             var image = rewardImages[i];
@@ -40,6 +49,19 @@ public class ChestInfoPopupView : BaseView
         for (var i = 0; i < layout.PlusCount && i < plusImage.Count; i++)
         {
             plusImage[i].SceneObject.SetActive(true);
+        }
+    }
+
+    private void FitRows(bool twoRows)
+    {
+        if (Transform is RectTransform bubble)
+        {
+            bubble.SizeDelta = twoRows ? OneRowSize + new Vector2(0f, RowHeight) : OneRowSize;
+        }
+
+        if (firstRow != null)
+        {
+            firstRow.AnchoredPosition = new Vector2(0f, twoRows ? 20f + RowHeight : 20f);
         }
     }
 

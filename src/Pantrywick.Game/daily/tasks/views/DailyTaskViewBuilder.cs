@@ -187,36 +187,51 @@ public static class DailyTaskViewBuilder
             progress.dailyTaskProgressSlotViews.Add(view);
         }
 
-        progress.chestInfoPopupView = BuildChestPreview(root, new Vector2(BarLength / 2f - 120f, 190f));
+        progress.chestInfoPopupView = BuildChestPreview(root, new Vector2(BarLength / 2f - 150f, 70f));
         return progress;
     }
 
-    /// <summary>The chest preview above the gift box: up to three rewards a row, a second row for four or more.</summary>
+    /// <summary>The chest preview above the gift box: rewards with plus marks between them, three a row, a second row for four or more.</summary>
     private static ChestInfoPopupView BuildChestPreview(RectTransform parent, Vector2 at)
     {
-        var bubble = UiKit.Image("ChestInfoPopupView", parent, "ui/bubble-tip.svg", new Vector2(560f, 300f), at);
+        var bubble = UiKit.Image("ChestInfoPopupView", parent, "ui/bubble-tip.svg", ChestInfoPopupView.OneRowSize, at);
+        bubble.RectTransform.Pivot = new Vector2(0.5f, 0f);
         var preview = bubble.SceneObject.AddComponent<ChestInfoPopupView>();
-        var first = UiKit.Rect("FirstRow", bubble.Transform, new Vector2(520f, 120f), new Vector2(0f, 60f));
-        var second = UiKit.Rect("SecondRow", bubble.Transform, new Vector2(520f, 120f), new Vector2(0f, -60f));
+        var second = Row("SecondRow", bubble.RectTransform, 20f);
+        var first = Row("FirstRow", bubble.RectTransform, 20f);
         preview.horizontalLayout = second.SceneObject;
+        preview.firstRow = first;
+        preview.secondRow = second;
+
+        // Interleaved in each row, so the rows centre whatever is shown: reward, plus, reward, plus, reward.
         for (var i = 0; i < 6; i++)
         {
             var row = i < 3 ? first : second;
-            var x = -170f + (170f * (i % 3));
-            var image = UiKit.Image("Reward" + i, row, "icons/coin.svg", new Vector2(80f, 80f), new Vector2(x, 12f));
-            UiKit.Label("Count", image.Transform, string.Empty, 28f, new Vector2(120f, 36f), new Vector2(0f, -52f), UiPalette.Cream, UiPalette.Cocoa, title: true);
-            preview.rewardImages.Add(image);
-        }
-
-        for (var i = 0; i < 4; i++)
-        {
-            var row = i < 2 ? first : second;
-            var x = -85f + (170f * (i % 2));
-            preview.plusImage.Add(UiKit.Image("Plus" + i, row, "ui/button-plus.svg", new Vector2(40f, 40f), new Vector2(x, 12f)));
+            var cell = UiKit.Image("Reward" + i, row, "icons/coin.svg", new Vector2(80f, 80f));
+            UiKit.Label("Count", cell.Transform, string.Empty, 28f, new Vector2(120f, 36f), new Vector2(0f, -52f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+            preview.rewardImages.Add(cell);
+            if (i % 3 < 2)
+            {
+                preview.plusImage.Add(UiKit.Image("Plus" + i, row, "ui/button-plus.svg", new Vector2(40f, 40f)));
+            }
         }
 
         bubble.SceneObject.SetActive(false);
         return preview;
+    }
+
+    private static RectTransform Row(string name, RectTransform bubble, float bottom)
+    {
+        var row = UiKit.Rect(name, bubble, new Vector2(ChestInfoPopupView.OneRowSize.X - 40f, ChestInfoPopupView.RowHeight));
+        row.AnchorMin = row.AnchorMax = new Vector2(0.5f, 0f);
+        row.Pivot = new Vector2(0.5f, 0f);
+        row.AnchoredPosition = new Vector2(0f, bottom);
+        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 24f;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildControlWidth = layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
+        return row;
     }
 
     private static DailyTaskInfoPopupView BuildRules(Transform popupRoot)
