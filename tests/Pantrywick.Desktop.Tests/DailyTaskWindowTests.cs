@@ -26,17 +26,11 @@ public sealed class DailyTaskWindowTests : IDisposable
     public void TheTaskButtonOpensThreeCardsWithTheCountdownAndClaimAndAGemSwapWork(int width, int height)
     {
         var data = Path.Combine(_dir.FullName, "data");
-        Directory.CreateDirectory(data);
-        var prefs = Path.Combine(data, "prefs.json");
-        ScreenFind.WriteReturningPlayerPrefs(data);
-        using (var first = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}"))
-        {
-            first.WaitForLine("Start screen ready", Patience);
-            Thread.Sleep(1500);
-        }
+        var prefs = ReturningPlayer.FirstStart(_dir.FullName, data, $"{width}x{height}", Patience);
 
-        // Past the tasks' open level (6 of the first restaurant): the first task day starts at the next start.
-        Edit(prefs, record => record["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 7);
+        // Past the tasks' open level (7 of the first restaurant), short of the wheel opening by itself (past 8):
+        // the first task day starts at the next start.
+        Edit(prefs, record => record["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 8);
         using (var second = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}"))
         {
             second.WaitForLine("Start screen ready", Patience);
