@@ -28,9 +28,9 @@ public sealed class DailyTaskWindowTests : IDisposable
         var data = Path.Combine(_dir.FullName, "data");
         var prefs = ReturningPlayer.FirstStart(_dir.FullName, data, $"{width}x{height}", Patience);
 
-        // Past the tasks' open level (7 of the first restaurant), short of the wheel opening by itself (past 8):
+        // At the tasks' open level (7 of the first restaurant), short of the wheel that opens by itself from 8:
         // the first task day starts at the next start.
-        Edit(prefs, record => record["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 8);
+        Edit(prefs, record => record["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 7);
         using (var second = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}"))
         {
             second.WaitForLine("Start screen ready", Patience);

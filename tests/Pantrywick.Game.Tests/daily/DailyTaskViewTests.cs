@@ -57,12 +57,12 @@ public sealed class DailyTaskViewTests : IDisposable
         },
     };
 
-    /// <summary>Into the map at level 8 (past the tasks' open level, short of the wheel opening by itself), past the login calendar, with the fixture's kinds.</summary>
+    /// <summary>Into the map at level 7 (the tasks open there; the wheel, which would open by itself, from 8), past the login calendar, with the fixture's kinds.</summary>
     private void EnterMap(bool startDay = true)
     {
         StartedGame.MarkStoryPlayed();
         StartedGame.MarkLessonsPlayed();
-        Player.restaurantProgressDatas[^1].currentLevel.levelNumber = 8;
+        Player.restaurantProgressDatas[^1].currentLevel.levelNumber = 7;
         var holder = new DailyTaskDataHolder();
         for (var i = 0; i < 4; i++)
         {
