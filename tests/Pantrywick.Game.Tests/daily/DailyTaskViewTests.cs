@@ -1,5 +1,6 @@
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Input;
+using Pantrywick.Engine.Storage;
 using Pantrywick.Engine.UI;
 using Pantrywick.Game.Tests.Shell;
 using QuarnProj;
@@ -367,6 +368,21 @@ public sealed class DailyTaskViewTests : IDisposable
         Assert.True(Shown(View.noTasksParent));
         View.OnButtonClick_Close();
         Assert.True(Run(() => !View.SceneObject.ActiveSelf, 200) < 200);
+    }
+
+    [Fact]
+    public void TheTaskButtonShowsWhileTheFeatureIsOnAndMarksThePlayerEligibleOnce()
+    {
+        EnterMap();
+        var holder = SceneObject.Find("DailyTaskButtonHolder")!;
+        Assert.True(holder.ActiveInHierarchy);
+        Assert.Equal(1, Prefs.GetInt(DailyTaskViewUIButtonEnabler.QuestEligibleStatePrefsKey));
+
+        // Below the open level the button goes; the flag stays set.
+        Player.restaurantProgressDatas[^1].currentLevel.levelNumber = 6;
+        Ui.panelHomeView!.OnCheckForEnableButtons();
+        Assert.False(holder.ActiveSelf);
+        Assert.Equal(1, Prefs.GetInt(DailyTaskViewUIButtonEnabler.QuestEligibleStatePrefsKey));
     }
 
     [Theory]
