@@ -135,7 +135,6 @@ public sealed class DailyTaskViewTests : IDisposable
         }
 
         Assert.Equal("3", View.todayRemainingTaskCount!.Value);
-        Assert.False(Ui.panelHomeView!.SceneObject.ActiveSelf);
         Assert.Equal(Utility.GetTime(Manager.GetRemainingTime() - ClockManager.Instance!.systemTime), View.timerText!.Value);
         Assert.StartsWith("23:59:", View.timerText.Value);
         var before = View.timerText.Value;
@@ -152,6 +151,11 @@ public sealed class DailyTaskViewTests : IDisposable
         InputSimulator.Back();
         Seconds(1f);
         Assert.True(View.SceneObject.ActiveSelf);
+
+        // Go leaves for the pre-level popup, with the home view still under it for when that popup closes.
+        Tap(Cards[0].completeButton!);
+        Assert.True(Run(() => !View.SceneObject.ActiveSelf && Ui.panelPreLevelView!.SceneObject.ActiveSelf, 200) < 200);
+        Assert.True(Ui.panelHomeView!.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -282,11 +286,10 @@ public sealed class DailyTaskViewTests : IDisposable
         Assert.True(Record.isChestRewardCollected);
         Assert.Equal(3, Record.completedTask.Count);
 
-        // The chest view holds the home view back until its rewards are taken.
+        // The popup gives way to the chest view; once its rewards are taken the map is back.
         var chest = Ui.panelCommonChestAnimationView!;
         Assert.True(Run(() => !View.SceneObject.ActiveSelf, 200) < 200);
         Assert.True(chest.SceneObject.ActiveSelf);
-        Assert.False(Ui.panelHomeView!.SceneObject.ActiveSelf);
         Seconds(3f);
         chest.OnTaptoOpenButtonClick();
         Seconds(4f);

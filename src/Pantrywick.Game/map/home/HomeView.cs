@@ -194,18 +194,11 @@ public class HomeView : BaseView
         MapSceneUIManager.Instance?.dailyMisssionUIManager?.dailyMissionView?.ShowView();
     }
 
-    /// <summary>The daily task popup, once this view has started to slide out; its close brings the view back.</summary>
-    public void OnButtonClick_DailyTask()
-    {
-        var tasks = MapSceneUIManager.Instance?.panelDailyTaskView;
-        if (tasks == null)
-        {
-            return;
-        }
-
-        HideView();
-        tasks.ShowView();
-    }
+    /// <summary>
+    /// The daily task popup, over this view: its cards' Go buttons open views (the pre-level popup among them)
+    /// that expect the home view under them.
+    /// </summary>
+    public void OnButtonClick_DailyTask() => MapSceneUIManager.Instance?.panelDailyTaskView?.ShowView();
 
     public IEnumerator WaitAndCall(float waitTime, Action? actionToCall)
     {
