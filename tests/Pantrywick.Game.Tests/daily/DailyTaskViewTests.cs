@@ -264,6 +264,34 @@ public sealed class DailyTaskViewTests : IDisposable
     }
 
     [Fact]
+    public void ClosingInTheSecondBeforeTheLastClaimsChestPaysTheChestOnce()
+    {
+        EnterMap();
+        for (var i = 0; i < 3; i++)
+        {
+            Manager.currentTask[i].OnTaskFinish();
+        }
+
+        Manager.currentTask[0].GiveReward();
+        Manager.currentTask[1].GiveReward();
+        AdMultiplierManager.Instance!.adMultiplierDataSO.adMultiplierDataInfos.Clear();
+        OpenFromTheHomeButton();
+        int Chest(RewardType type) => Record.chestReward.Where(r => r.rewardType == type).Sum(r => r.quantity);
+        var last = Manager.currentTask[2];
+        var coins = Player.coin + Chest(RewardType.COIN) + (last.taskRewardType == RewardType.COIN ? Reward : 0);
+        var gems = Player.gem + Chest(RewardType.GEM) + (last.taskRewardType == RewardType.GEM ? Reward : 0);
+
+        // The bar has moved on and the chest waits its second: the close pays it at once, and the wait finds it paid.
+        Tap(Cards[2].ClaimButton!);
+        Seconds(3.25f);
+        Assert.False(Record.isChestRewardCollected);
+        View.OnButtonClick_Close();
+        Assert.True(Record.isChestRewardCollected);
+        Seconds(2f);
+        Assert.Equal((coins, gems), (Player.coin, Player.gem));
+    }
+
+    [Fact]
     public void ClosingPaysTwoFinishedTasksOneSecondApartThenTheChestAndTheHomeViewReturnsAfterIt()
     {
         EnterMap();

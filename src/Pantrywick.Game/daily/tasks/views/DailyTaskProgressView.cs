@@ -48,7 +48,14 @@ public class DailyTaskProgressView : BaseView
         Log.Info($"Daily tasks: {count} per day, {claimed} claimed, {Completed} complete");
         if (claimed >= count && Completed >= count && SceneObject.ActiveInHierarchy)
         {
-            StartRoutine(Utility.WaitAndCall(ChestDelay, OnPlayChestAnimation));
+            // Closing the popup within that second pays the chest too: it is paid only while still unpaid.
+            StartRoutine(Utility.WaitAndCall(ChestDelay, () =>
+            {
+                if (Manager?.IsChestClaimable() == true)
+                {
+                    OnPlayChestAnimation();
+                }
+            }));
         }
     }
 
