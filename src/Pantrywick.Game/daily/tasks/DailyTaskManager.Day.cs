@@ -121,12 +121,7 @@ public sealed partial class DailyTaskManager
             return;
         }
 
-        var unlocked = dailyTaskData.dailyTasks.Where(t => t.IsDailyTaskUnlock()).ToList();
-        var byType = new Dictionary<DailyTaskType, List<BaseDailyTask>>
-        {
-            [DailyTaskType.GAMEPLAY] = unlocked.Where(t => t.dailyTaskType == DailyTaskType.GAMEPLAY).ToList(),
-            [DailyTaskType.HABBIT_FORMING] = unlocked.Where(t => t.dailyTaskType == DailyTaskType.HABBIT_FORMING).ToList(),
-        };
+        var byType = SetDailyTaskType();
 
         var slots = Math.Min(currentTaskCount, Math.Min(entry.dailyTaskTypes.Count, entry.dailyTaskDifficulties.Count));
         for (var i = 0; i < slots; i++)
@@ -150,6 +145,17 @@ public sealed partial class DailyTaskManager
                 taskDifficultyType = entry.dailyTaskDifficulties[i],
             });
         }
+    }
+
+    /// <summary>The unlocked kinds split by type, in holder order.</summary>
+    public Dictionary<DailyTaskType, List<BaseDailyTask>> SetDailyTaskType()
+    {
+        var unlocked = dailyTaskData.dailyTasks.Where(t => t.IsDailyTaskUnlock()).ToList();
+        return new Dictionary<DailyTaskType, List<BaseDailyTask>>
+        {
+            [DailyTaskType.GAMEPLAY] = unlocked.Where(t => t.dailyTaskType == DailyTaskType.GAMEPLAY).ToList(),
+            [DailyTaskType.HABBIT_FORMING] = unlocked.Where(t => t.dailyTaskType == DailyTaskType.HABBIT_FORMING).ToList(),
+        };
     }
 
     /// <summary>The swap pool: every unlocked kind, in holder order, that is neither today's nor collected today.</summary>
