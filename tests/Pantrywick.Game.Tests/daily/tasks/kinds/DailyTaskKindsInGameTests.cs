@@ -76,6 +76,40 @@ public sealed class DailyTaskKindsInGameTests : IDisposable
         Assert.Contains("\"taskCurrentCount\":2", SaveTestScopeStored());
     }
 
+    /// <summary>Go on the map opens the place where the task is done.</summary>
+    [Theory]
+    [InlineData("ServeDishes", "pre-level")]
+    [InlineData("CompleteToDoTaskList", "to-do")]
+    [InlineData("SpendCoin", "upgrade shop")]
+    [InlineData("UseSpinWheel", "spin")]
+    public void GoOnTheMapOpensWhereTheTaskIsDone(string kindName, string expected)
+    {
+        StartedGame.MarkLessonsPlayed();
+        StartedGame.MarkStoryPlayed();
+        SceneLoader.Instance!.LoadMapScene(SceneType.Home_UI);
+        _started.Run(() => SceneLoader.Instance.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess, 600);
+        _started.Host.RunFrames(20);
+        var ui = MapSceneUIManager.Instance!;
+        Assert.True(ui.panelHomeView!.SceneObject.ActiveSelf);
+
+        Shipped.Single(k => ((DailyTaskKind)k).kind == kindName).OnButtonClick_TaskComplete();
+        _started.Host.RunFrames(20);
+
+        var open = new Dictionary<string, bool>
+        {
+            ["pre-level"] = PreLevelViewBuilder.View?.SceneObject.ActiveSelf == true,
+            ["to-do"] = ui.panelToDoTasksView!.SceneObject.ActiveSelf,
+            ["upgrade shop"] = UpgradeShop.IsOpen,
+            ["spin"] = ui.panelDailySpinView!.SceneObject.ActiveSelf,
+        };
+        Assert.Equal(new[] { expected }, open.Where(p => p.Value).Select(p => p.Key));
+        if (expected is "spin" or "upgrade shop")
+        {
+            // The home view makes way, as its own buttons for these screens do.
+            Assert.False(ui.panelHomeView.SceneObject.ActiveSelf);
+        }
+    }
+
     /// <summary>Every shipped kind's card text is translated into every language and keeps the target's place.</summary>
     [Fact]
     public void EveryKindsTextIsTranslatedWithItsTarget()
