@@ -110,6 +110,31 @@ public sealed class DailyTaskKindsInGameTests : IDisposable
         }
     }
 
+    /// <summary>Gems spent in the booster shop count for the gem task; the gem a task swap costs does not.</summary>
+    [Fact]
+    public void BoosterShopGemsCountForSpendGemButTheSwapGemDoesNot()
+    {
+        var player = DataManager.Instance!.playerData;
+        player.Gem = 200;
+        Record.currentTask.Add(new DailyTaskData { taskID = DailyTaskKinds.SpendGem, dailyTaskType = DailyTaskType.HABBIT_FORMING, taskDifficultyType = DailyTaskDifficultyType.HARD });
+        Record.currentTask.Add(new DailyTaskData { taskID = DailyTaskKinds.WinLevel });
+        Record.resetTasks.Add(new DailyTaskData { taskID = DailyTaskKinds.ServeDishes });
+        var manager = DailyTaskManager.Instance!;
+        manager.OnLoadTask();
+        var spendGem = Record.currentTask[0];
+
+        var gemsBefore = player.Gem;
+        Assert.NotNull(manager.SwapForGem(manager.currentTask[1]));
+        Assert.True(player.Gem < gemsBefore);
+        Assert.Equal(0, spendGem.taskCurrentCount);
+
+        // A booster costs more than the task asks: the purchase completes it.
+        var item = BoosterShopManager.Instance!.boosterShopData.boosterShopDataInfos.First(i => i.boosterPurchaseCost > 0);
+        BoosterShopManager.Instance.CollectReward(item, 1);
+        Assert.True(spendGem.isTaskComplete);
+        Assert.Equal(manager.currentTask[0].GetTaskTargetAmount(DailyTaskDifficultyType.HARD), spendGem.taskCurrentCount);
+    }
+
     /// <summary>Every shipped kind's card text is translated into every language and keeps the target's place.</summary>
     [Fact]
     public void EveryKindsTextIsTranslatedWithItsTarget()
