@@ -67,7 +67,7 @@ public sealed class DailyTaskAllDayData
         var manager = DailyTaskManager.Instance;
         if (manager != null && DailyTaskManager.Record is { } record)
         {
-            RollChest(record, record.currentProgressDay, manager.totalDays, manager.random);
+            RollChest(record, record.currentProgressDay, manager.totalDays, manager.DayRandom(record));
         }
     }
 
@@ -89,7 +89,7 @@ public sealed class DailyTaskAllDayData
     {
         if (DailyTaskManager.Record is { } record)
         {
-            SetData(record, index, DailyTaskManager.Instance?.random ?? Rng.Shared);
+            SetData(record, index, DailyTaskManager.Instance?.DayRandom(record) ?? new Rng(record.currentProgressDay));
         }
     }
 
@@ -97,11 +97,11 @@ public sealed class DailyTaskAllDayData
     {
         if (DailyTaskManager.Record is { } record)
         {
-            SetSevenPlusDayData(record, DailyTaskManager.Instance?.random ?? Rng.Shared);
+            SetSevenPlusDayData(record, DailyTaskManager.Instance?.DayRandom(record) ?? new Rng(record.currentProgressDay));
         }
     }
 
-    public RewardType GetChestRandomBooster() => GetChestRandomBooster(DailyTaskManager.Instance?.random ?? Rng.Shared);
+    public RewardType GetChestRandomBooster() => GetChestRandomBooster(DailyTaskManager.Instance?.random ?? new Rng(DailyTaskManager.Record?.currentProgressDay ?? 0));
 
     public RewardType GetChestRandomBooster(IRng random) =>
         randomBoosters.Count == 0 ? RewardType.BOOSTER_INSTACOOK : randomBoosters[random.Range(0, randomBoosters.Count)];

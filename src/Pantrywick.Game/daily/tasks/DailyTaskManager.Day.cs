@@ -1,3 +1,4 @@
+using Pantrywick.Engine.Random;
 using Pantrywick.Engine.Diagnostics;
 
 namespace QuarnProj;
@@ -50,12 +51,13 @@ public sealed partial class DailyTaskManager
 
         record.totalCompleteTaskCount = 0;
         record.currentProgressDay++;
-        dailyTaskAllDayData.RollChest(record, record.currentProgressDay, totalDays, random);
+        var draws = DayRandom(record);
+        dailyTaskAllDayData.RollChest(record, record.currentProgressDay, totalDays, draws);
         record.totalProgressDay = 0;
         record.isChestRewardCollected = false;
         DataManager.SavePlayerData();
 
-        SetCurrentTask(record);
+        SetCurrentTask(record, draws);
         SetResetTaskList(record);
         record.taskArrivalOrder = 0;
         record.isTaskChange = false;
@@ -80,6 +82,10 @@ public sealed partial class DailyTaskManager
         DataManager.SavePlayerData();
         EventManager.RaiseOnRefreshNotifications();
     }
+
+    /// <summary>The generator of the day's draws: the configured one, else one seeded by the day's start and number.</summary>
+    public IRng DayRandom(DailyTaskSystemData record) =>
+        random ?? new Rng(unchecked((int)(long)record.lastTaskResetTime * 397 ^ record.currentProgressDay));
 
     /// <summary>Pays what the ending day earned: finished, unclaimed tasks and an earned, unpaid chest.</summary>
     private void PayDayEnd(DailyTaskSystemData record)
@@ -109,9 +115,9 @@ public sealed partial class DailyTaskManager
     /// Draws today's tasks into the record: slot i takes the plan entry's type and difficulty and a kind of that
     /// type at random, no kind twice. When a type has no unlocked kind left the slot takes one of the other type.
     /// </summary>
-    public void SetCurrentTask() => SetCurrentTask(Record!);
+    public void SetCurrentTask() => SetCurrentTask(Record!, DayRandom(Record!));
 
-    private void SetCurrentTask(DailyTaskSystemData record)
+    private void SetCurrentTask(DailyTaskSystemData record, IRng draws)
     {
         var number = dailyTaskAllDayData.GetTaskEntryNumber(record.currentProgressDay, totalDays);
         var entry = dailyTaskAllDayData.Entry(number);
@@ -135,7 +141,7 @@ public sealed partial class DailyTaskManager
                 return;
             }
 
-            var pick = random.Range(0, list.Count);
+            var pick = draws.Range(0, list.Count);
             var kind = list[pick];
             list.RemoveAt(pick);
             record.currentTask.Add(new DailyTaskData

@@ -49,7 +49,11 @@ public sealed partial class DailyTaskManager : Behaviour, ManagerInitBehaviour
     /// <summary>The remote record; the built-in defaults until a fetch is active.</summary>
     public Func<DailyTaskConfigData?> config = () => AnalyticsManager.GetRemoteConfig<DailyTaskConfigData>();
 
-    public IRng random = Rng.Shared;
+    /// <summary>
+    /// The day's draws; unset, each day seeds its own generator from its start and number, so a day change in the
+    /// middle of a level never shifts the level's shared random sequence.
+    /// </summary>
+    public IRng? random;
 
     private bool isTicking;
 

@@ -52,7 +52,7 @@ public sealed class DailyTaskPlayTests : IDisposable
         };
         manager.random = new LowestRng();
 
-        DataManager.Instance!.playerData.GetProgressData(1, 1)!.currentLevel.levelNumber = 6;
+        DataManager.Instance!.playerData.GetProgressData(1, 1)!.currentLevel.levelNumber = 7;
         WinALevel();
         Assert.True(manager.isInitialize);
         Assert.Equal(1440, manager.taskResetTime);
@@ -76,7 +76,7 @@ public sealed class DailyTaskPlayTests : IDisposable
     {
         using var started = new StartedGame();
         var manager = DailyTaskManager.Instance!;
-        DataManager.Instance!.playerData.GetProgressData(1, 1)!.currentLevel.levelNumber = 6;
+        DataManager.Instance!.playerData.GetProgressData(1, 1)!.currentLevel.levelNumber = 7;
         manager.dailyTaskData = new DailyTaskDataHolder
         {
             dailyTasks =
