@@ -25,7 +25,8 @@ public sealed class LevelBotWindowTests
         Assert.Matches(@"Textures: \d+ loaded inside a draw, 0 of them in play", result.Stdout);
 
         // The save is written when progress changes: the life spent at the start and the win, nothing in between;
-        // after play, the game's end stores the badge of the avatar that finishing the bakery unlocks.
-        Assert.EndsWith("3 (1)", row.TrimEnd());
+        // after play, the game's end stores the badge of the avatar that finishing the bakery unlocks. The jump to
+        // level 20 also opens the daily tasks, whose first day is drawn and stored at the clock tick during the load.
+        Assert.EndsWith("4 (1)", row.TrimEnd());
     }
 }

@@ -18,8 +18,11 @@ public class DailyTaskSystemData
     public bool isTaskChange;
     public bool isChestRewardCollected;
 
-    /// <summary>New-record values; a task reset is due at once. The period is the daily tasks' configured minutes.</summary>
-    public void SetInitPlayerData(int taskResetTimeMinutes = 0)
+    /// <summary>New-record values, with the start one period back by the manager's day length (0 before it has started).</summary>
+    public void SetInitPlayerData() => SetInitPlayerData(DailyTaskManager.Instance?.taskResetTime ?? 0);
+
+    /// <summary>New-record values; the first day is due at the first tick.</summary>
+    public void SetInitPlayerData(int taskResetTimeMinutes)
     {
         resetTasks = new List<DailyTaskData>();
         currentTask = new List<DailyTaskData>();

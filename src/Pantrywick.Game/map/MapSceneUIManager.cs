@@ -58,6 +58,9 @@ public sealed class MapSceneUIManager : Behaviour
     public BaseView? treasureHuntPopup;
     public BaseView? panelMultipliersView;
 
+    /// <summary>The closet's shop; none until the closet is built, so the outfit-share task is not shipped yet.</summary>
+    public BaseView? panelClosetShopView;
+
     /// <summary>The daily missions' button, popup and feedback banner.</summary>
     public Brask.DailyMission.DailyMisssionUIManager? dailyMisssionUIManager;
 

@@ -194,6 +194,12 @@ public class HomeView : BaseView
         MapSceneUIManager.Instance?.dailyMisssionUIManager?.dailyMissionView?.ShowView();
     }
 
+    /// <summary>
+    /// The daily task popup, over this view: its cards' Go buttons open views (the pre-level popup among them)
+    /// that expect the home view under them.
+    /// </summary>
+    public void OnButtonClick_DailyTask() => MapSceneUIManager.Instance?.panelDailyTaskView?.ShowView();
+
     public IEnumerator WaitAndCall(float waitTime, Action? actionToCall)
     {
         yield return Wait.RealSeconds(waitTime);

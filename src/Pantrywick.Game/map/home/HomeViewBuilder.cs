@@ -23,6 +23,7 @@ public static class HomeViewBuilder
         BuildAdGemButton(root, view);
         BuildShopButton(root, view);
         DailySpinViewBuilder.BuildHomeButton(root, view);
+        DailyTaskViewBuilder.BuildHomeButton(root, view);
         SettingsViewBuilder.BuildSettingsButton(root, view);
         SettingsViewBuilder.BuildDeveloperButton(root);
         view.topBarComponenetViewSystem.OnInitTopBarViewSystem(view);

@@ -107,6 +107,8 @@ public static class MapSceneBuilder
         // The road comes before the multiplier popup, which opens over it.
         ui.panelRewardRoadView = RewardRoadViewBuilder.Build(canvasRect);
         ui.panelRewardRoadView.rewardDellmoorTutorial = RewardRoadLesson.Build(ui.panelRewardRoadView, canvasRect);
+        // The task popup comes before the multiplier popup, which opens over it for a claim.
+        ui.panelDailyTaskView = DailyTaskViewBuilder.BuildPopup(canvasRect, DailyTaskManager.Instance?.currentTaskCount ?? DailyTaskViewBuilder.DefaultTaskCount);
         ui.panelMultipliersView = MultiplierAdsViewBuilder.Build(canvasRect);
         var themes = RenderElementChangeViewBuilder.Build(canvasRect, raycaster);
         ui.panelRenderElementChangeView = themes;

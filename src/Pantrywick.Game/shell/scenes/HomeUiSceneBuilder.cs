@@ -72,6 +72,8 @@ public static class HomeUiSceneBuilder
         var dailyMissions = Brask.DailyMission.DailyMissionBuilder.Build(managers);
         var rewardRoad = ManagerObjects.Add<RewardRoadManager>(managers, "RewardRoadManager");
         var notifications = NotificationsBuilder.Build(managers);
+        var dailyTasks = DailyTaskManagerBuilder.Build(managers);
+        var dailyTaskFixer = ManagerObjects.Add<PlayerDataFixer>(managers, "PlayerDataFixer");
         var taskFixes = ManagerObjects.Add<RestaurantTaskFixes>(managers, "RestaurantTaskFixes");
         taskFixes.restaurnatFixIDDatas = RestaurantTaskFixes.ShippedRestaurants();
 
@@ -131,6 +133,9 @@ public static class HomeUiSceneBuilder
 
             // The deals read the remote record, the loaded progress and the catalogue's level numbers.
             new(dailyDeals, ManagerType.SERIAL),
+            // A daily-task record that never rolled a chest starts over, then the manager loads today's tasks.
+            new(dailyTaskFixer, ManagerType.SERIAL),
+            new(dailyTasks, ManagerType.SERIAL),
         };
 
         var mainView = StartScreenBuilder.Build();
