@@ -70,6 +70,13 @@ public sealed class MapSceneUIManager : Behaviour
     /// <summary>The token event's map button: where collected tokens fly.</summary>
     public Transform? tokenEventMapButton;
 
+    /// <summary>The special offers' popups, in the order the offers were built; the offers' auto-opener walks it.</summary>
+    public List<SpecialOfferView> specialOfferView = new();
+
+    /// <summary>The no-ads offer's popup and its home-screen button.</summary>
+    public NoAdsPushView? noAdsPushView;
+    public NoAdsButton? noAdsButton;
+
     /// <summary>The panels' hit-testing switches, in the order they are set.</summary>
     public List<GraphicRaycaster> panelGraphicRayCasters = new();
 
