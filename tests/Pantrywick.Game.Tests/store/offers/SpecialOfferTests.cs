@@ -142,7 +142,7 @@ public sealed class SpecialOfferTests : IDisposable
         var card = View!.subView[0];
         Assert.True(card.SceneObject.ActiveSelf);
         Assert.Equal("$2.99", card.buttonPriceText!.Value);
-        Assert.Equal("$ 4.98333333333333", card.packFalsePriceText!.Value);
+        Assert.Equal("$ 5.98", card.packFalsePriceText!.Value);
         var gems = Player.gem;
 
         UiTap.Tap(card.SceneObject.GetComponentsInChildren<Button>().Single(b => b.Name == "BuyButton"));

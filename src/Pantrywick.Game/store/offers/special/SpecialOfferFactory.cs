@@ -12,7 +12,7 @@ namespace QuarnProj;
 public static class SpecialOfferFactory
 {
     public const string EndsInText = "Ends in";
-    public static readonly Vector2 CardSize = new(360f, 500f);
+    public static readonly Vector2 CardSize = new(360f, 560f);
     public static readonly Vector2 ButtonSize = new(140f, 140f);
 
     /// <summary>Where the button sits on the bottom bar, right of the to-do list.</summary>
@@ -27,7 +27,7 @@ public static class SpecialOfferFactory
         var offer = root.SceneObject.AddComponent<SpecialOffer>();
 
         var count = Math.Max(1, content.subPacks.Count);
-        var frameSize = new Vector2(Math.Max(900f, count * (CardSize.X + 30f) + 90f), 820f);
+        var frameSize = new Vector2(Math.Max(900f, count * (CardSize.X + 30f) + 90f), 880f);
         var view = UiKit.Popup<SpecialOfferView>("SpecialOfferView", root, content.title, frameSize, out var frame);
         if (view.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } title)
         {
@@ -40,17 +40,17 @@ public static class SpecialOfferFactory
         var message = UiKit.Label("Message", banner.Transform, content.message, 36f, new Vector2(frameSize.X - 200f, 60f), new Vector2(0f, 14f),
             UiPalette.Cream, UiPalette.Cocoa, title: true);
         LocalizedLabel.Localized(message, content.message);
-        var endsIn = UiKit.Label("EndsIn", banner.Transform, EndsInText, 28f, new Vector2(200f, 40f), new Vector2(-90f, -30f),
+        var endsIn = UiKit.Label("EndsIn", banner.Transform, EndsInText, 28f, new Vector2(200f, 40f), new Vector2(-110f, -30f),
             UiPalette.Butter, UiPalette.Cocoa, title: true, alignment: TextAnchor.MiddleRight);
         LocalizedLabel.Localized(endsIn, EndsInText);
-        view.timerText = UiKit.Label("Timer", banner.Transform, string.Empty, 30f, new Vector2(220f, 40f), new Vector2(120f, -30f),
+        view.timerText = UiKit.Label("Timer", banner.Transform, string.Empty, 30f, new Vector2(220f, 40f), new Vector2(124f, -30f),
             UiPalette.Cream, UiPalette.Cocoa, title: true, alignment: TextAnchor.MiddleLeft);
 
         var cards = new List<SpecialOfferSubView>();
         for (var i = 0; i < content.subPacks.Count; i++)
         {
             var x = (i - ((content.subPacks.Count - 1) / 2f)) * (CardSize.X + 30f);
-            cards.Add(BuildCard(frame, content.subPacks[i], new Vector2(x, -95f), i));
+            cards.Add(BuildCard(frame, content.subPacks[i], new Vector2(x, -110f), i));
         }
 
         view.subView = cards.ToArray();
@@ -82,7 +82,7 @@ public static class SpecialOfferFactory
 
         for (var i = 0; i < 3; i++)
         {
-            var slot = UiKit.Rect("Booster " + i, back.Transform, new Vector2(90f, 100f), new Vector2((i - 1) * 98f, top - 352f));
+            var slot = UiKit.Rect("Booster " + i, back.Transform, new Vector2(90f, 100f), new Vector2((i - 1) * 98f, top - 345f));
             var line = slot.SceneObject.AddComponent<BoosterIAPView>();
             line.boosterImage = UiKit.Image("Picture", slot, BoosterNames.GetIcon(BoosterType.NONE), new Vector2(72f, 72f), new Vector2(0f, 10f));
             line.boosterImage.PreserveAspect = true;
@@ -93,11 +93,14 @@ public static class SpecialOfferFactory
         }
 
         // The price before the discount, struck through.
-        card.packFalsePriceText = UiKit.Label("FalsePrice", back.Transform, string.Empty, 28f, new Vector2(CardSize.X - 80f, 36f), new Vector2(0f, -top + 128f),
+        card.packFalsePriceText = UiKit.Label("FalsePrice", back.Transform, string.Empty, 28f, new Vector2(CardSize.X - 80f, 36f), new Vector2(0f, -top + 140f),
             UiPalette.Brick);
+        card.packFalsePriceText.ResizeTextForBestFit = true;
+        card.packFalsePriceText.ResizeTextMinSize = 16f;
+        card.packFalsePriceText.ResizeTextMaxSize = 28f;
         var strike = UiKit.Fill("Strike", card.packFalsePriceText.Transform, UiPalette.Brick);
-        strike.RectTransform.AnchorMin = new Vector2(0.3f, 0.5f);
-        strike.RectTransform.AnchorMax = new Vector2(0.7f, 0.5f);
+        strike.RectTransform.AnchorMin = new Vector2(0.12f, 0.5f);
+        strike.RectTransform.AnchorMax = new Vector2(0.88f, 0.5f);
         strike.RectTransform.SizeDelta = new Vector2(0f, 4f);
         strike.RaycastTarget = false;
 
