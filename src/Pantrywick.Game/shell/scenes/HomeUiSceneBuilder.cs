@@ -60,6 +60,8 @@ public static class HomeUiSceneBuilder
         var commonBundles = ManagerObjects.Add<CommonBundleManager>(managers, "CommonBundleManager");
         ShopPackGrants.Build(managers);
         NoAdsOfferGrant.Build(managers);
+        LaunchOffersManager.Build(managers);
+        MoreOffersGrants.Build(managers, MoreOffersData.Load());
         var localization = ManagerObjects.Add<GameLocalizationManager>(managers, "GameLocalizationManager");
         var accounts = AccountServicesBuilder.Build(managers);
         StoreServicesBuilder.Build(managers);
