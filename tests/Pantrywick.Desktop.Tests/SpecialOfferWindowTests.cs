@@ -64,6 +64,9 @@ public sealed class SpecialOfferWindowTests : IDisposable
         var prefs = Path.Combine(data, "prefs.json");
         var root = JsonNode.Parse(File.ReadAllText(prefs))!;
         root["records"]!["PlayerData"]!["restaurantProgressDatas"]!.AsArray()[0]!["currentLevel"]!["levelNumber"] = 7;
+
+        // A launch offer bought earlier keeps the launch popup, first in the map's chain, from opening by itself.
+        root["records"]!["PlayerData"]!["stats"]!["iapPurchased"] = new JsonArray(13);
         foreach (var conversation in new[] { "Conversation W1R1_01", "Conversation W1R1_02" })
         {
             root["ints"]![conversation] = 1;
@@ -81,8 +84,7 @@ public sealed class SpecialOfferWindowTests : IDisposable
         LoginCalendarFlow.Take(game, Width, Height, Shot("2"));
 
         // The offer's popup opens by itself with its two cards and its countdown.
-        Thread.Sleep(2500);
-        using (game.WaitFor(_ => true, Shot("3-offer-popup.png"), TimeSpan.FromSeconds(10)))
+        using (game.WaitFor(OfferPopupShown, Shot("3-offer-popup.png"), TimeSpan.FromSeconds(20)))
         {
         }
 
@@ -92,10 +94,9 @@ public sealed class SpecialOfferWindowTests : IDisposable
         {
         }
 
-        // The no-ads button (a later session, past the interstitials' level) opens its popup.
-        Click(game, 73, 500);
-        Thread.Sleep(1500);
-        using (game.WaitFor(_ => true, Shot("5-no-ads-popup.png"), TimeSpan.FromSeconds(10)))
+        // The no-ads button (a later session, past the interstitials' level) sits in the special-offers strip and opens its popup.
+        Click(game, 1134, 372);
+        using (game.WaitFor(s => s.Share(380, 200, 160, 20, Cream, 30) > 0.8f, Shot("5-no-ads-popup.png"), TimeSpan.FromSeconds(10)))
         {
         }
 
@@ -104,7 +105,11 @@ public sealed class SpecialOfferWindowTests : IDisposable
 
         // The bottom bar's offer button opens the popup again; the first card's Buy opens the store sheet.
         Click(game, 460, 643);
-        Thread.Sleep(2000);
+        using (game.WaitFor(OfferPopupShown, Shot("5b-offer-popup-again.png"), TimeSpan.FromSeconds(10)))
+        {
+        }
+
+        Thread.Sleep(800);
         Click(game, 510, 579);
         Thread.Sleep(800);
         using (game.WaitFor(_ => true, Shot("6-sheet.png"), TimeSpan.FromSeconds(10)))
@@ -132,6 +137,9 @@ public sealed class SpecialOfferWindowTests : IDisposable
 
         Assert.DoesNotContain("ERROR", game.Output);
     }
+
+    /// <summary>The offer popup's cream inside between its banner and its cards.</summary>
+    private static bool OfferPopupShown(Screenshot s) => s.Share(400, 200, 480, 30, Cream, 30) > 0.8f;
 
     private static void Click(GameWindow game, int x, int y)
     {

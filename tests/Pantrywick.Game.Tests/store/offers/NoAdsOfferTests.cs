@@ -95,6 +95,15 @@ public sealed class NoAdsOfferTests : IDisposable
         Assert.Equal(pushes, popup.CanShowPopup());
     }
 
+    /// <summary>The launch offer, which opens by itself earlier in the map's chain, is closed as a player would.</summary>
+    private static void CloseLaunchOfferIfShown()
+    {
+        if (MapSceneUIManager.Instance?.panelLaunchOffersView is { } launch && launch.SceneObject.ActiveSelf && launch.cg is { Interactable: true })
+        {
+            launch.OnBackButtonPressed();
+        }
+    }
+
     [Fact]
     public void EachPromptLevelHasItsOwnFlagInEveryWorld()
     {
@@ -122,6 +131,7 @@ public sealed class NoAdsOfferTests : IDisposable
         Run(() =>
         {
             StartedGame.ClaimLoginRewardIfShown();
+            CloseLaunchOfferIfShown();
             return DailyRewardUIManager.Instance?.dailyRewardView is not { SceneObject.ActiveSelf: true } &&
                    (!chain.IsAutoOpenProcessOn || Popup.SceneObject.ActiveSelf);
         }, 2400);

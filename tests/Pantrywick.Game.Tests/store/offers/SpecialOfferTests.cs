@@ -68,10 +68,20 @@ public sealed class SpecialOfferTests : IDisposable
         Run(() =>
         {
             StartedGame.ClaimLoginRewardIfShown();
+            CloseLaunchOfferIfShown();
             return DailyRewardUIManager.Instance?.dailyRewardView is not { SceneObject.ActiveSelf: true } &&
                    (!chain.IsAutoOpenProcessOn || View is { SceneObject.ActiveSelf: true });
         }, 2400);
         Seconds(1f);
+    }
+
+    /// <summary>The launch offer, which opens by itself earlier in the map's chain, is closed as a player would.</summary>
+    private static void CloseLaunchOfferIfShown()
+    {
+        if (MapSceneUIManager.Instance?.panelLaunchOffersView is { } launch && launch.SceneObject.ActiveSelf && launch.cg is { Interactable: true })
+        {
+            launch.OnBackButtonPressed();
+        }
     }
 
     [Theory]
