@@ -166,7 +166,11 @@ public sealed class NoAdsOfferTests : IDisposable
         EnterMap();
         Assert.False(Popup.SceneObject.ActiveSelf);
 
-        // Bought from the button through the store sheet.
+        // Interstitials would play now (no gap asked between them)...
+        Ads.interstitialAdGap = 0;
+        Assert.True(AdManager.Instance!.baseAd!.CanShowInterstatialAd());
+
+        // ...until the offer is bought, from the button through the store sheet.
         Run(() => IAPManager.instance!.IsInitialized());
         Run(() => Ui.panelHomeView!.SceneObject.ActiveSelf && Ui.OnGetUIInputState());
         UiTap.Tap(Ui.noAdsButton.SceneObject.GetComponent<Button>()!);
@@ -183,6 +187,6 @@ public sealed class NoAdsOfferTests : IDisposable
         Seconds(1.5f);
         Assert.False(Popup.SceneObject.ActiveSelf);
         Assert.False(Ui.noAdsButton.SceneObject.ActiveSelf);
-        Assert.False(AdManager.Instance!.baseAd!.CanShowInterstatialAd());
+        Assert.False(AdManager.Instance.baseAd.CanShowInterstatialAd());
     }
 }
