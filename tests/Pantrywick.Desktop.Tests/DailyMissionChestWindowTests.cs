@@ -28,18 +28,12 @@ public sealed class DailyMissionChestWindowTests : IDisposable
     public void AReachedGiftBoxOpensTheChestAndClaimClosesIt()
     {
         var data = Path.Combine(_dir.FullName, "data");
-        Directory.CreateDirectory(data);
-        var prefs = Path.Combine(data, "prefs.json");
-        ScreenFind.WriteReturningPlayerPrefs(data);
-        using (var first = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}"))
-        {
-            first.WaitForLine("Start screen ready", Patience);
-            Thread.Sleep(1500);
-        }
+        var prefs = ReturningPlayer.FirstStart(_dir.FullName, data, $"{Width}x{Height}", Patience);
 
         var root = JsonNode.Parse(File.ReadAllText(prefs))!;
         root["records"]!["PlayerData"]!["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 7;
         File.WriteAllText(prefs, root.ToJsonString());
+        LaunchOfferFlow.EndWindow(prefs);
         using (var second = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}"))
         {
             MapFlow.PlayFromStartScreen(second, Width, Height, Shot("1-start.png"), Patience);

@@ -30,16 +30,10 @@ public sealed class DailyRewardWindowTests : IDisposable
     public void TheMapOffersTodaysRewardClaimMarksItAndTheNextDayFollows()
     {
         var data = Path.Combine(_dir.FullName, "data");
-        Directory.CreateDirectory(data);
-        var prefs = Path.Combine(data, "prefs.json");
-        ScreenFind.WriteReturningPlayerPrefs(data);
-        using (var first = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}"))
-        {
-            first.WaitForLine("Start screen ready", Patience);
-            Thread.Sleep(1500);
-        }
+        var prefs = ReturningPlayer.FirstStart(_dir.FullName, data, $"{Width}x{Height}", Patience);
 
         EditRecord(prefs, r => r["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 7);
+        LaunchOfferFlow.EndWindow(prefs);
 
         // Claim probes the button left of its label. Seven cells 220 apart on the reference canvas, 20 above the frame's centre at -10; Claim 230 below it.
         var ui = new CanvasPoints(Width, Height);

@@ -30,14 +30,7 @@ public sealed class DailySpinWindowTests : IDisposable
     public void TheSpinButtonOpensTheWheelAndTheFreeSpinTurnsItAndGrantsThePrize(int width, int height)
     {
         var data = Path.Combine(_dir.FullName, "data");
-        Directory.CreateDirectory(data);
-        var prefs = Path.Combine(data, "prefs.json");
-        ScreenFind.WriteReturningPlayerPrefs(data);
-        using (var first = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}"))
-        {
-            first.WaitForLine("Start screen ready", Patience);
-            Thread.Sleep(1500);
-        }
+        var prefs = ReturningPlayer.FirstStart(_dir.FullName, data, $"{width}x{height}", Patience);
 
         // Past the wheel's unlock level (8 of the first restaurant), with 150 coins.
         var root = JsonNode.Parse(File.ReadAllText(prefs))!;
@@ -45,6 +38,7 @@ public sealed class DailySpinWindowTests : IDisposable
         record["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 9;
         record["coin"] = 0; // the login calendar's first day pays 150
         File.WriteAllText(prefs, root.ToJsonString());
+        LaunchOfferFlow.EndWindow(prefs);
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
         MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);

@@ -13,11 +13,14 @@ public static class OffersStripBuilder
     /// <summary>One page (one button), in reference units.</summary>
     public static readonly Vector2 PageSize = new(220f, 230f);
 
-    /// <summary>The offers strip's middle, from the home view's top right corner.</summary>
-    public static readonly Vector2 OffersStripFromTopRight = new(-170f, -300f);
+    /// <summary>
+    /// The offers strip's middle, from the home view's top right corner: below the settings button, above the shop
+    /// button, in the column the HUD leaves free at every window shape (the left one holds the mission and spin buttons).
+    /// </summary>
+    public static readonly Vector2 OffersStripFromTopRight = new(-170f, -560f);
 
-    /// <summary>The special-offers strip's middle, below the offers strip.</summary>
-    public static readonly Vector2 SpecialStripFromTopRight = new(-170f, -570f);
+    /// <summary>The special-offers strip's middle, beside the offers strip.</summary>
+    public static readonly Vector2 SpecialStripFromTopRight = new(-410f, -560f);
 
     public const int DotsMinViewRequirement = 1;
 
