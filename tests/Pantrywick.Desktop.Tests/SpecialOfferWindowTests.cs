@@ -95,7 +95,7 @@ public sealed class SpecialOfferWindowTests : IDisposable
         }
 
         // The no-ads button (a later session, past the interstitials' level) sits in the special-offers strip and opens its popup.
-        Click(game, 1134, 372);
+        Click(game, 970, 355);
         using (game.WaitFor(s => s.Share(380, 200, 160, 20, Cream, 30) > 0.8f, Shot("5-no-ads-popup.png"), TimeSpan.FromSeconds(10)))
         {
         }
