@@ -64,6 +64,12 @@ public sealed class MapSceneUIManager : Behaviour
     /// <summary>The daily missions' button, popup and feedback banner.</summary>
     public Brask.DailyMission.DailyMisssionUIManager? dailyMisssionUIManager;
 
+    /// <summary>The launch offer's popup.</summary>
+    public LaunchOffersView? panelLaunchOffersView;
+
+    /// <summary>The full-screen list of further store packs, opened from the shop.</summary>
+    public MoreOffersView? panelMoreOffersView;
+
     /// <summary>The reward road popup.</summary>
     public RewardRoadView? panelRewardRoadView;
 
@@ -72,6 +78,13 @@ public sealed class MapSceneUIManager : Behaviour
 
     /// <summary>The token event's map button: where collected tokens fly.</summary>
     public Transform? tokenEventMapButton;
+
+    /// <summary>The special offers' popups, in the order the offers were built; the offers' auto-opener walks it.</summary>
+    public List<SpecialOfferView> specialOfferView = new();
+
+    /// <summary>The no-ads offer's popup and its home-screen button.</summary>
+    public NoAdsPushView? noAdsPushView;
+    public NoAdsButton? noAdsButton;
 
     /// <summary>The panels' hit-testing switches, in the order they are set.</summary>
     public List<GraphicRaycaster> panelGraphicRayCasters = new();

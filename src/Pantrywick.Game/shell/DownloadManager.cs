@@ -118,12 +118,48 @@ public sealed class DownloadManager : Behaviour, ManagerInitIenumeratorBehaviour
 
     public static void RaiseOnRestaurantDownloaded(int worldId, int restId) => onRestaurantDownloaded?.Invoke(worldId, restId);
 
+    /// <summary>
+    /// Marks the special offers' content that is already local as downloaded, one offer after the other, while
+    /// the offers are on and the player is past their unlock level.
+    /// </summary>
+    public Routine CheckDynamicOfferAssetsAvailability() => StartRoutine(CheckDynamicOfferAssets());
+
     /// <summary>Test hook of a scene button: restaurant 3 of world 1.</summary>
     public void TstButtan() => DownloadRestaurant(3, 1);
 
     protected override void Awake()
     {
         Instance = this;
+    }
+
+    private IEnumerator CheckDynamicOfferAssets()
+    {
+        var offers = SpecialOfferHandler.Instance;
+        if (!offers.IsAlive() || !offers!.HandlerConfig.isActive || !offers.IsPlayerAtRequiredLevel() || Assets is not { } assets)
+        {
+            yield break;
+        }
+
+        foreach (var offer in offers.HandlerConfig.offerData.ToList())
+        {
+            if (!((offer.IsActivePeriodForOffer() && offer.isMultiPurchase) || !SpecialOfferHandler.IsOfferPurchased(offer)))
+            {
+                continue;
+            }
+
+            AssetDownloadHandle? check = assets.IsAssetDownloaded(offer.offerId);
+            while (!check.IsDone)
+            {
+                yield return null;
+            }
+
+            if (check.Result)
+            {
+                AddToDownloadedList(offer.offerId);
+            }
+
+            assets.ReleaseHandle(ref check);
+        }
     }
 
     private static AssetManager? Assets => AssetManager.Instance.IsAlive() ? AssetManager.Instance : null;

@@ -22,7 +22,11 @@ public class HomeView : BaseView
     public List<UIButtonEnabler> eventIcon = new();
     public bool isDisableComponentRefresh;
     public Transform? leafEndTransform;
-    public Behaviour? offersButtonView;
+    /// <summary>The offers strip (launch and restaurant offers).</summary>
+    public OffersButtonView? offersButtonView;
+
+    /// <summary>The special-offers strip (special offers, the no-ads button).</summary>
+    public DynamicOffersButtonView? dynamicOffersButtonView;
     public LevelInfo? levelData;
 
     /// <summary>The free-spin bubble beside the spin button; it registers itself when enabled.</summary>

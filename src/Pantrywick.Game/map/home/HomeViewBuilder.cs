@@ -26,6 +26,8 @@ public static class HomeViewBuilder
         DailyTaskViewBuilder.BuildHomeButton(root, view);
         SettingsViewBuilder.BuildSettingsButton(root, view);
         SettingsViewBuilder.BuildDeveloperButton(root);
+        view.offersButtonView = OffersStripBuilder.BuildOffersStrip(root);
+        view.dynamicOffersButtonView = OffersStripBuilder.BuildSpecialOffersStrip(root);
         view.topBarComponenetViewSystem.OnInitTopBarViewSystem(view);
         return view;
     }

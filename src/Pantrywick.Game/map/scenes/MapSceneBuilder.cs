@@ -54,6 +54,11 @@ public static class MapSceneBuilder
         chain.autoOpenCheckers.Add(managers.AddComponent<DeliveryAutoPopUpChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<DailyRewardAutoOpenChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<DailySpinAutoOpenChecker>());
+        chain.autoOpenCheckers.Add(managers.AddComponent<LaunchOfferAutoOpenChecker>());
+        var noAdsChecker = managers.AddComponent<NoAdsAutoOpenChecker>();
+        noAdsChecker.noAdsOfferPromptLevels = NoAdsOfferPromptLevels();
+        chain.autoOpenCheckers.Add(noAdsChecker);
+        chain.autoOpenCheckers.Add(managers.AddComponent<LimitedTimeOfferAutoOpenChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<DailyDealsAutoOpenChecker>());
 
         managers.AddComponent<AdMultiplierManager>().adMultiplierDataSO = AdMultiplierDataSO.Load(AdMultiplierDataSO.DefaultPath);
@@ -66,6 +71,9 @@ public static class MapSceneBuilder
         // The active tasks need the loaded areas' task lists.
         init.managerInitInfos.Add(new ManagerInitInfo(tasks, ManagerType.SERIAL));
         init.managerInitInfos.Add(new ManagerInitInfo(director, ManagerType.SERIAL));
+
+        // The special offers are built onto the map once its home view exists; their content may download first.
+        init.managerInitInfos.Add(new ManagerInitInfo(managers.AddComponent<SpecialOfferMapLoader>(), ManagerType.ASYNCH));
 
         input.inputButtonUI = BuildInputSurface();
 
@@ -97,9 +105,14 @@ public static class MapSceneBuilder
         ui.panelCreditView = SettingsViewBuilder.BuildCredits(canvasRect, CreditsData.Load());
         ui.panelShopView = ShopViewBuilder.BuildShop(canvasRect, ShopPacksData.Current.shopPackIAPDatas);
         managers.AddComponent<ShopOpeners>().shopView = ui.panelShopView;
+        ui.panelMoreOffersView = MoreOffersViewBuilder.Build(canvasRect, MoreOffersGrants.Instance?.data.packs ?? MoreOffersData.Load().packs);
+        managers.AddComponent<MoreOffersOpeners>().moreOffersView = ui.panelMoreOffersView;
+        ui.panelLaunchOffersView = LaunchOffersViewBuilder.BuildPopup(canvasRect, LaunchOffersManager.Instance?.launchOffersData ?? LaunchOffersData.Load());
         ui.panelDailySpinView = DailySpinViewBuilder.BuildSpinView(canvasRect);
         ui.spinWheelRewardView = DailySpinViewBuilder.BuildRewardView(canvasRect);
         managers.AddComponent<DailySpinOpeners>();
+        ui.noAdsPushView = NoAdsViewBuilder.BuildPopup(canvasRect);
+        ui.noAdsButton = NoAdsViewBuilder.BuildButton(home);
         ui.panelForceUpdateRewardClaimView = StartPopupsBuilder.BuildForceUpdateRewardClaimView(canvasRect);
         ui.panelMainSettingsHelperView = SettingsViewBuilder.BuildDeveloperView(canvasRect);
         var dailyRewardUi = managers.AddComponent<DailyRewardUIManager>();
@@ -118,6 +131,12 @@ public static class MapSceneBuilder
         input.panAndZoomSettingsView = BuildCameraSettings(canvasRect, panAndZoom);
         MapLessons.Build(manager, home, canvasRect);
     }
+
+    /// <summary>The levels at which the no-ads popup is pushed (once each), all past the interstitials' start.</summary>
+    private static List<Level> NoAdsOfferPromptLevels() => new()
+    {
+        new Level(1, 1, 10), new Level(1, 1, 15), new Level(1, 2, 4), new Level(1, 2, 10), new Level(1, 3, 4), new Level(1, 3, 10),
+    };
 
     /// <summary>The theme panel's highlight on the object being redecorated.</summary>
     private static Material GlowMaterial()

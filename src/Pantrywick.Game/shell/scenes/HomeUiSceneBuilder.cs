@@ -61,6 +61,9 @@ public static class HomeUiSceneBuilder
         ManagerObjects.Add<SoundManager>(managers, "SoundManager");
         var commonBundles = ManagerObjects.Add<CommonBundleManager>(managers, "CommonBundleManager");
         ShopPackGrants.Build(managers);
+        NoAdsOfferGrant.Build(managers);
+        LaunchOffersManager.Build(managers);
+        MoreOffersGrants.Build(managers, MoreOffersData.Load());
         var localization = ManagerObjects.Add<GameLocalizationManager>(managers, "GameLocalizationManager");
         var accounts = AccountServicesBuilder.Build(managers);
         StoreServicesBuilder.Build(managers);
@@ -71,6 +74,7 @@ public static class HomeUiSceneBuilder
         var ads = AdServicesBuilder.Build(managers);
         var dailyMissions = Brask.DailyMission.DailyMissionBuilder.Build(managers);
         var rewardRoad = ManagerObjects.Add<RewardRoadManager>(managers, "RewardRoadManager");
+        var specialOffers = ManagerObjects.Add<SpecialOfferHandler>(managers, "SpecialOfferHandler");
         var notifications = NotificationsBuilder.Build(managers);
         var dailyTasks = DailyTaskManagerBuilder.Build(managers);
         var dailyTaskFixer = ManagerObjects.Add<PlayerDataFixer>(managers, "PlayerDataFixer");
@@ -103,6 +107,9 @@ public static class HomeUiSceneBuilder
 
             // The reward road's downloadable content; start-up goes on without it after a few failed attempts.
             new(rewardRoad, ManagerType.ASYNCH),
+
+            // The special offers read their remote record and need the loaded save for what was bought.
+            new(specialOffers, ManagerType.SERIAL),
 
             // The first launch's language and consent questions, after the remote records they read.
             new(localization, ManagerType.ASYNCH),
