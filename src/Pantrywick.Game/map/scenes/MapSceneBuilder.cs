@@ -54,6 +54,8 @@ public static class MapSceneBuilder
         chain.autoOpenCheckers.Add(managers.AddComponent<DeliveryAutoPopUpChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<DailyRewardAutoOpenChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<DailySpinAutoOpenChecker>());
+        chain.autoOpenCheckers.Add(managers.AddComponent<RestaurantOfferAutoOpenChecker>());
+        chain.autoOpenCheckers.Add(managers.AddComponent<FoodTruckOfferAutoOpenChecker>());
 
         managers.AddComponent<AdMultiplierManager>().adMultiplierDataSO = AdMultiplierDataSO.Load(AdMultiplierDataSO.DefaultPath);
         var init = managers.AddComponent<MapSceneInit>();
@@ -107,6 +109,8 @@ public static class MapSceneBuilder
         ui.panelRewardRoadView = RewardRoadViewBuilder.Build(canvasRect);
         ui.panelRewardRoadView.rewardDellmoorTutorial = RewardRoadLesson.Build(ui.panelRewardRoadView, canvasRect);
         ui.panelMultipliersView = MultiplierAdsViewBuilder.Build(canvasRect);
+        ui.panelRestaurantOfferView = RestaurantOfferTemplates.BuildHost(canvasRect);
+        ui.panelNewSkinObtainedView = NewSkinObtainedView.Build(canvasRect);
         var themes = RenderElementChangeViewBuilder.Build(canvasRect, raycaster);
         ui.panelRenderElementChangeView = themes;
         input.themePanelOpener = themes.ShowView;

@@ -67,6 +67,7 @@ public static class HomeUiSceneBuilder
         var ads = AdServicesBuilder.Build(managers);
         var dailyMissions = Brask.DailyMission.DailyMissionBuilder.Build(managers);
         var rewardRoad = ManagerObjects.Add<RewardRoadManager>(managers, "RewardRoadManager");
+        var restaurantOffers = ManagerObjects.Add<RestaurantOfferManager>(managers, "RestaurantOfferManager");
         var notifications = NotificationsBuilder.Build(managers);
         var taskFixes = ManagerObjects.Add<RestaurantTaskFixes>(managers, "RestaurantTaskFixes");
         taskFixes.restaurnatFixIDDatas = RestaurantTaskFixes.ShippedRestaurants();
@@ -97,6 +98,9 @@ public static class HomeUiSceneBuilder
 
             // The reward road's downloadable content; start-up goes on without it after a few failed attempts.
             new(rewardRoad, ManagerType.ASYNCH),
+
+            // The restaurant and food-truck offers' content loads in the background after one frame.
+            new(restaurantOffers, ManagerType.ASYNCH),
 
             // The first launch's language and consent questions, after the remote records they read.
             new(localization, ManagerType.ASYNCH),
