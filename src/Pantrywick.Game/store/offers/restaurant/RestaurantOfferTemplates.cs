@@ -10,7 +10,6 @@ namespace QuarnProj;
 public static class RestaurantOfferTemplates
 {
     public const string PurchasedText = "Purchased";
-    public const string InfiniteLivesText = "Infinite lives";
 
     public static readonly Vector2 FrameSize = new(1500f, 860f);
     public static readonly Vector2 CardSize = new(560f, 600f);
