@@ -61,6 +61,12 @@ public sealed class MapSceneUIManager : Behaviour
     /// <summary>The daily missions' button, popup and feedback banner.</summary>
     public Brask.DailyMission.DailyMisssionUIManager? dailyMisssionUIManager;
 
+    /// <summary>The launch offer's popup.</summary>
+    public LaunchOffersView? panelLaunchOffersView;
+
+    /// <summary>The full-screen list of further store packs, opened from the shop.</summary>
+    public MoreOffersView? panelMoreOffersView;
+
     /// <summary>The reward road popup.</summary>
     public RewardRoadView? panelRewardRoadView;
 

@@ -40,6 +40,7 @@ public static class ShopViewBuilder
         shop.topBarComponenetViewSystem = system;
 
         DailySpinViewBuilder.BuildShopEntry(frame, shop, new Vector2(500f, ShopFrameSize.Y / 2f - 80f));
+        MoreOffersViewBuilder.BuildShopEntry(frame, shop, new Vector2(40f, ShopFrameSize.Y / 2f - 80f));
 
         var row = UiKit.Rect("Cards", frame, new Vector2(ShopFrameSize.X - 120f, ShopCardSize.Y), new Vector2(0f, -50f));
         var step = ShopCardSize.X + 30f;

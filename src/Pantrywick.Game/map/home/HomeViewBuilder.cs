@@ -25,6 +25,8 @@ public static class HomeViewBuilder
         DailySpinViewBuilder.BuildHomeButton(root, view);
         SettingsViewBuilder.BuildSettingsButton(root, view);
         SettingsViewBuilder.BuildDeveloperButton(root);
+        view.offersButtonView = OffersStripBuilder.BuildOffersStrip(root);
+        view.dynamicOffersButtonView = OffersStripBuilder.BuildSpecialOffersStrip(root);
         view.topBarComponenetViewSystem.OnInitTopBarViewSystem(view);
         return view;
     }

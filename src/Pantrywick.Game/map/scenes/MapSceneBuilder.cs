@@ -54,6 +54,7 @@ public static class MapSceneBuilder
         chain.autoOpenCheckers.Add(managers.AddComponent<DeliveryAutoPopUpChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<DailyRewardAutoOpenChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<DailySpinAutoOpenChecker>());
+        chain.autoOpenCheckers.Add(managers.AddComponent<LaunchOfferAutoOpenChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<RestaurantOfferAutoOpenChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<FoodTruckOfferAutoOpenChecker>());
 
@@ -98,6 +99,9 @@ public static class MapSceneBuilder
         ui.panelCreditView = SettingsViewBuilder.BuildCredits(canvasRect, CreditsData.Load());
         ui.panelShopView = ShopViewBuilder.BuildShop(canvasRect, ShopPacksData.Current.shopPackIAPDatas);
         managers.AddComponent<ShopOpeners>().shopView = ui.panelShopView;
+        ui.panelMoreOffersView = MoreOffersViewBuilder.Build(canvasRect, MoreOffersGrants.Instance?.data.packs ?? MoreOffersData.Load().packs);
+        managers.AddComponent<MoreOffersOpeners>().moreOffersView = ui.panelMoreOffersView;
+        ui.panelLaunchOffersView = LaunchOffersViewBuilder.BuildPopup(canvasRect, LaunchOffersManager.Instance?.launchOffersData ?? LaunchOffersData.Load());
         ui.panelDailySpinView = DailySpinViewBuilder.BuildSpinView(canvasRect);
         ui.spinWheelRewardView = DailySpinViewBuilder.BuildRewardView(canvasRect);
         managers.AddComponent<DailySpinOpeners>();

@@ -57,6 +57,8 @@ public static class HomeUiSceneBuilder
         ManagerObjects.Add<SoundManager>(managers, "SoundManager");
         var commonBundles = ManagerObjects.Add<CommonBundleManager>(managers, "CommonBundleManager");
         ShopPackGrants.Build(managers);
+        LaunchOffersManager.Build(managers);
+        MoreOffersGrants.Build(managers, MoreOffersData.Load());
         var localization = ManagerObjects.Add<GameLocalizationManager>(managers, "GameLocalizationManager");
         var accounts = AccountServicesBuilder.Build(managers);
         StoreServicesBuilder.Build(managers);

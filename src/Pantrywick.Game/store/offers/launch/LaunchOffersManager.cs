@@ -1,0 +1,98 @@
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
+
+namespace QuarnProj;
+
+/// <summary>
+/// Holds the launch offer's data and what the run remembers of it (whether the popup already opened by itself),
+/// and grants bought launch packs for the whole run, so a purchase that completes late or after a restart is
+/// granted like one whose card waits for it.
+/// </summary>
+public sealed class LaunchOffersManager : Behaviour
+{
+    public LaunchOffersData launchOffersData = new();
+
+    /// <summary>True once the auto-open chain opened the popup; lives as long as this object.</summary>
+    public bool isLaunchOfferPopUpAutoOpened;
+
+    static LaunchOffersManager()
+    {
+        Runtime.RegisterResetHook(() => Instance = null);
+    }
+
+    public static LaunchOffersManager? Instance { get; private set; }
+
+    public static LaunchOffersManager Build(SceneObject managers)
+    {
+        var obj = new SceneObject("LaunchOffersManager", managers);
+        obj.SetActive(false);
+        var manager = obj.AddComponent<LaunchOffersManager>();
+        manager.launchOffersData = LaunchOffersData.Load();
+        obj.SetActive(true);
+        return manager;
+    }
+
+    public bool IsAnyLaunchOfferPurchased() => IsAnyLaunchOfferPurchased(launchOffersData);
+
+    public bool AreAllLaunchOffersPurchased() => launchOffersData.launchOfferIAPDatas.All(p => IsBought(p.iapProductType));
+
+    public static bool IsAnyLaunchOfferPurchased(LaunchOffersData data) => data.launchOfferIAPDatas.Any(p => IsBought(p.iapProductType));
+
+    public static bool IsBought(IAPProductType type) => DataManager.Instance?.playerData?.stats?.IsItemPurchased(type) == true;
+
+    /// <summary>
+    /// The success event, then the goods: currencies through the record's setters (which raise the change
+    /// events), outfits, boosters. The store saves after it. False without a save record, so the purchase waits.
+    /// </summary>
+    public static bool Grant(ShopPackIAPData pack)
+    {
+        var player = DataManager.Instance?.playerData;
+        if (player == null)
+        {
+            Log.Warning($"LaunchOffersManager: no save record for {pack.iapProductType} yet");
+            return false;
+        }
+
+        AnalyticsManager.LogLaunchOfferPurchseSuccess(pack.iapProductType);
+        player.Gem = Saturating(player.Gem, pack.gemsValue);
+        player.Coin = Saturating(player.Coin, pack.coinsValue);
+        player.Tickets = Saturating(player.Tickets, pack.ticketsValue);
+        foreach (var id in pack.skinIDSToGive)
+        {
+            DataManager.OnClaimQuantityReward(RewardType.VANITY_ITEM, 0, id);
+        }
+
+        foreach (var booster in pack.boostersIAPPackDatas)
+        {
+            player.AddBoosterQuantity(booster.boosterType, booster.numberOfBoosters);
+        }
+
+        return true;
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+    }
+
+    protected override void OnEnable() => RegisterGrants();
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    private void RegisterGrants()
+    {
+        foreach (var pack in launchOffersData.launchOfferIAPDatas.GroupBy(p => p.iapProductType).Select(g => g.First()))
+        {
+            var granted = pack;
+            Own(IAPManager.RegisterGrantHandler(pack.iapProductType, _ => Grant(granted)));
+        }
+    }
+
+    private static int Saturating(int total, int add) => (int)Math.Clamp((long)total + add, int.MinValue, int.MaxValue);
+}
