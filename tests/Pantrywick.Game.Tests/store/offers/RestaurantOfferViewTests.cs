@@ -78,7 +78,6 @@ public sealed class RestaurantOfferViewTests : IDisposable
     [Fact]
     public void APackWithAnOutfitThePlayerOwnsCannotBeBought()
     {
-        new SceneObject("Closet").AddComponent<ClosetSystemManager>();
         _rig.Start(RestaurantOfferRig.Shipped());
         DataManager.AddToAvailableItemIDList(ClosetSystemBundleDataSO.SkyOutfitId);
         _host.Init(_rig.Manager.restaurantOfferDataList);

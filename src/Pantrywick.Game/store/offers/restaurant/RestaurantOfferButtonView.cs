@@ -22,17 +22,14 @@ public sealed class RestaurantOfferButtonView : BaseOfferButton
 
     public override string GetID() => restaurantOfferID;
 
-    protected override void OnEnable() => Listen();
-
-    protected override void OnDisable() => _purchased = null;
-
-    private void Listen()
+    /// <summary>Listens for the button's whole life: a purchase made while the home view (and the strip) is hidden still takes it away.</summary>
+    protected override void OnDestroy()
     {
-        if (restaurantOfferID.Length > 0 && _purchased == null && SceneObject.ActiveInHierarchy)
-        {
-            _purchased = Own(RestaurantOfferManager.OnRestaurantOfferPurchasedSource.Subscribe(OnRestaurantOfferPurchased));
-        }
+        _purchased?.Dispose();
+        _purchased = null;
     }
+
+    private void Listen() => _purchased ??= RestaurantOfferManager.OnRestaurantOfferPurchasedSource.Subscribe(OnRestaurantOfferPurchased);
 
     private void OnRestaurantOfferPurchased()
     {

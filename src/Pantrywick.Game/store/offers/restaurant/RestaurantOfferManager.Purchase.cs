@@ -31,9 +31,11 @@ public sealed partial class RestaurantOfferManager
         player.Gem = Saturating(player.Gem, pack.gemsValue);
         player.Coin = Saturating(player.Coin, pack.coinsValue);
         player.Tickets = Saturating(player.Tickets, pack.ticketsValue);
-        foreach (var skin in pack.skinIDSToGive)
+        // Bought with money, so the outfit is written to the closet's ownership record itself: the generic
+        // reward grant leaves outfits to the closet feature, which is not there yet.
+        foreach (var skin in pack.skinIDSToGive.Where(s => !string.IsNullOrEmpty(s)))
         {
-            DataManager.OnClaimQuantityReward(RewardType.VANITY_ITEM, 0, skin);
+            Brask.ClosetSystem.ClosetSystemManager.OnAcquireSkin(skin);
         }
 
         foreach (var booster in pack.boostersIAPPackDatas)

@@ -27,7 +27,7 @@ public sealed partial class RestaurantOfferShopPackUI
             return;
         }
 
-        if (pack.IsSkinPurchased())
+        if (IsAnyOutfitOwned(pack))
         {
             Toast(SkinAlreadyPurchasedText);
             return;
@@ -171,6 +171,13 @@ public sealed partial class RestaurantOfferShopPackUI
         ui?.panelRestaurantOfferView?.HideView();
         ui?.panelHomeView?.ShowView();
         MapSceneManager.Instance?.mapInputHandler?.SetInteractable(true);
+    }
+
+    /// <summary>Whether the save owns any outfit of the pack; read from the ownership record, which needs no closet loaded (the map has none).</summary>
+    public static bool IsAnyOutfitOwned(ShopPackIAPData pack)
+    {
+        var owned = DataManager.Instance?.playerData?.closetSystemPlayerData?.allAvailableCosmeticItemIDList;
+        return pack.IsSkinPurchased() || (owned != null && pack.skinIDSToGive.Any(id => owned.Exists(c => c.id == id)));
     }
 
     private static bool Fly(RewardType type, Transform start, int count, Sprite? sprite, float delay)

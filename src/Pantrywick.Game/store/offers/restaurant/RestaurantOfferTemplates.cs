@@ -13,7 +13,6 @@ public static class RestaurantOfferTemplates
 
     public static readonly Vector2 FrameSize = new(1500f, 860f);
     public static readonly Vector2 CardSize = new(560f, 600f);
-    public static readonly Vector2 ButtonSize = new(200f, 200f);
 
     /// <summary>The host: a full-screen popup with a dim and no frame of its own (each content brings one).</summary>
     public static RestaurantOfferView BuildHost(Transform canvas)
@@ -132,18 +131,19 @@ public static class RestaurantOfferTemplates
         return card;
     }
 
+    /// <summary>One page of the offers strip: the offer's badge with a glow while it is the current page, and its label below.</summary>
     public static RestaurantOfferButtonView BuildButton(RestaurantOfferButtonLayout layout, Transform parent)
     {
-        var rect = UiKit.Rect("RestaurantOfferButton", parent, ButtonSize);
-        var view = rect.SceneObject.AddComponent<RestaurantOfferButtonView>();
-        var glow = UiKit.Image("Glow", rect, "ui/shine-rays.svg", ButtonSize * 1.1f);
-        glow.Color = new Color(1f, 0.9f, 0.5f, 0.8f);
-        view.particleSystemParent = glow.SceneObject;
-        glow.SceneObject.SetActive(false);
-        view.offerButton = UiKit.IconButton("Button", rect, string.IsNullOrEmpty(layout.iconArt) ? "icons/gem-pile.svg" : layout.iconArt, ButtonSize * 0.75f, new Vector2(0f, 14f), () => { });
+        var page = UiKit.Rect("RestaurantOfferButton", parent, OffersStripBuilder.PageSize);
+        var view = page.SceneObject.AddComponent<RestaurantOfferButtonView>();
+        var shine = UiKit.Image("Shine", page, "ui/shine-rays.svg", new Vector2(210f, 210f), new Vector2(0f, 22f));
+        shine.SceneObject.SetActive(false);
+        view.particleSystemParent = shine.SceneObject;
+        view.offerButton = UiKit.IconButton("Button", page, string.IsNullOrEmpty(layout.iconArt) ? "icons/gem-pile.svg" : layout.iconArt, new Vector2(160f, 160f), new Vector2(0f, 22f), () => { });
         view.offerButton.SceneObject.AddComponent<ButtonSound>();
         view.offerButton.SceneObject.GetComponent<Image>()!.PreserveAspect = true;
-        var label = UiKit.Label("Label", rect, layout.label, 32f, new Vector2(ButtonSize.X, 44f), new Vector2(0f, -ButtonSize.Y / 2f + 22f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+        var plate = UiKit.Image("Plate", page, "ui/topbar-counter.svg", new Vector2(190f, 50f), new Vector2(0f, -82f));
+        var label = UiKit.Label("Label", plate.Transform, layout.label, 30f, new Vector2(180f, 44f), new Vector2(0f, 1f), UiPalette.Cream, UiPalette.Cocoa, title: true);
         LocalizedLabel.Localized(label, layout.label);
         return view;
     }
