@@ -1,9 +1,9 @@
 namespace QuarnProj;
 
-/// <summary>The booster shop's free card. Its owner draws the booster and sets the ad count from configuration.</summary>
+/// <summary>The player's part of the booster shop's free card, saved inside the player record.</summary>
 public class FreeBoosterShopData
 {
-    /// <summary>Game-clock seconds of the last free take.</summary>
+    /// <summary>Game-clock seconds of the last free take; 0 in a new record.</summary>
     public double lastFreeBoosterClaimTime;
 
     /// <summary>Ad takes left in the current period.</summary>
@@ -12,11 +12,12 @@ public class FreeBoosterShopData
     /// <summary>The booster on the card; NONE until one is drawn.</summary>
     public BoosterType freeBoosterShopDataReward;
 
-    /// <summary>New-record values. The ad limit and the drawn booster come from the booster shop's configuration.</summary>
-    public void SetInitPlayerData(int numberOfAdLimit = 0, BoosterType drawnBooster = BoosterType.NONE)
+    /// <summary>A new record: claim time 0, the configured ad takes and a drawn booster (NONE without a booster shop; the first tick draws).</summary>
+    public void SetInitPlayerData()
     {
         lastFreeBoosterClaimTime = 0;
-        adLimitCount = numberOfAdLimit;
-        freeBoosterShopDataReward = drawnBooster;
+        var shop = BoosterShopManager.Instance;
+        adLimitCount = shop?.freeBoosterShopData.numberOfAdLimit ?? 0;
+        freeBoosterShopDataReward = shop?.DrawBooster() ?? BoosterType.NONE;
     }
 }

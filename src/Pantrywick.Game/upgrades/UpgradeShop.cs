@@ -23,6 +23,7 @@ public static class UpgradeShop
             _delivery = null;
             _chest = null;
             _loading = false;
+            _afterShow = null;
         });
     }
 
@@ -65,10 +66,24 @@ public static class UpgradeShop
         Show(onClosed);
     }
 
+    /// <summary>Opens the shop on its booster tab.</summary>
+    public static void OpenBoosterShop(Action? onClosed = null) => Open(() => _shop?.OnButtonClick_BoosterShopView(), onClosed);
+
+    private static void Open(Action afterShow, Action? onClosed)
+    {
+        _afterShow = afterShow;
+        Open(onClosed);
+    }
+
+    private static Action? _afterShow;
+
     private static void Show(Action? onClosed)
     {
         _shop!.onClosed = onClosed;
         _shop.ShowView();
+        var after = _afterShow;
+        _afterShow = null;
+        after?.Invoke();
     }
 
     public static void ShowSpecialDelivery()

@@ -28,7 +28,7 @@ public sealed class HomeUiSceneBuilderTests : IDisposable
         Assert.True(ClockManager.Instance!.systemTime > 1000);
         var steps = _host.Host.Logs(LogLevel.Log).Where(l => l.StartsWith("Time Taken For ", StringComparison.Ordinal)).ToList();
         Assert.Equal(
-            new[] { "DevelopmentProfileSetter", "ClockManager", "AnalyticsManager", "AdjustManager", "MetaSystemManager", "DataManager", "DailyMissionManager", "AssetManager", "CommonBundleManager", "GameInfoManager", "InternetChecker", "GameForceUpdateManager", "RewardRoadManager", "GameLocalizationManager", "AdManager", "FacebookManager", "GameLoginManager", "PlayFabManager", "PlayerProfileManager", "DownloadManager", "RestaurantTaskFixes", "DailyRewardManager", "BoosterRecommendationManager", "NotificationManager", "DailySpinManager" },
+            new[] { "DevelopmentProfileSetter", "ClockManager", "AnalyticsManager", "AdjustManager", "MetaSystemManager", "DataManager", "DailyMissionManager", "AssetManager", "CommonBundleManager", "GameInfoManager", "InternetChecker", "GameForceUpdateManager", "RewardRoadManager", "GameLocalizationManager", "AdManager", "FacebookManager", "GameLoginManager", "PlayFabManager", "PlayerProfileManager", "DownloadManager", "RestaurantTaskFixes", "DailyRewardManager", "BoosterRecommendationManager", "BoosterShopManager", "NotificationManager", "DailySpinManager" },
             steps.Select(l => l["Time Taken For ".Length..l.IndexOf(" - ", StringComparison.Ordinal)]));
         Assert.Equal(new[] { "Time Taken For DevelopmentProfileSetter - 0.75", "Time Taken For ClockManager - 0" }, steps.Take(2));
         Assert.Single(_host.Host.Logs(LogLevel.Log), l => l.StartsWith("Total Time Taken -", StringComparison.Ordinal));

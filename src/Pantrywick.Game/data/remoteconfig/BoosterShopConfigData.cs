@@ -1,6 +1,9 @@
 namespace QuarnProj;
 
-/// <summary>The remote record of the booster shop's tuning; its fields belong to that feature and are added with it.</summary>
+/// <summary>The remote record of the free booster card: the draw, the ad takes per period and the period in minutes.</summary>
 public sealed class BoosterShopConfigData
 {
+    public List<BoosterProbabilityInfo> boosterProbabilityInfos = new();
+    public int adCharges;
+    public int resetTime;
 }

@@ -41,6 +41,7 @@ public class CurrencyAnimationHandler : Behaviour
     public SceneObject? topBarTicket;
     public SceneObject? topBarEnergy;
     public SceneObject? topBarBooster;
+    public Image? boosterIcon;
     public SceneObject? topBarStar;
     public SceneObject? topbar;
     public Image? coins;
@@ -303,6 +304,12 @@ public class CurrencyAnimationHandler : Behaviour
                 break;
             default:
                 topBarBooster?.SetActive(true);
+                // The row shows what flies in; the mystery picture stays for rewards without their own.
+                if (boosterIcon != null && DataManager.Instance?.commonSpriteData?.GetRewardSprite(type) is { } sprite)
+                {
+                    boosterIcon.Sprite = sprite;
+                }
+
                 break;
         }
     }

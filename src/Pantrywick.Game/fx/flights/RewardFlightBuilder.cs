@@ -46,7 +46,7 @@ public static class RewardFlightBuilder
         handler.lifeInfi.SceneObject.SetActive(false);
         handler.infiniteEnergyText = UiKit.Label("InfiniteTime", handler.topBarEnergy.Transform, "", 24f, new Vector2(120f, 30f), new Vector2(30f, -24f), UiPalette.Cream, UiPalette.Cocoa, title: true);
         handler.lifeCountTimerText = UiKit.Label("LifeTimer", handler.topBarEnergy.Transform, "", 24f, new Vector2(120f, 30f), new Vector2(30f, -24f), UiPalette.Cream, UiPalette.Cocoa, title: true);
-        handler.topBarBooster = Row(strip.RectTransform, "TopBarBooster", "icons/random-booster.svg", out _, out var boosterText);
+        handler.topBarBooster = Row(strip.RectTransform, "TopBarBooster", "icons/random-booster.svg", out handler.boosterIcon, out var boosterText);
         boosterText!.SceneObject.SetActive(false);
 
         handler.shop = UiKit.Image("shop", anchor, "icons/chest-gold.svg", new Vector2(96f, 96f));

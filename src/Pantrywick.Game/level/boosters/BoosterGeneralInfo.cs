@@ -7,7 +7,7 @@ public sealed class BoosterGeneralInfo
 
     public BoostersInfo? GetBoostersInfoOf(BoosterType boosterType) => boostersInfos.Find(i => i.boosterType == boosterType);
 
-    /// <summary>One entry per booster kind with its name key and icon.</summary>
+    /// <summary>One entry per booster kind with its name key and icon; the six shop boosters sell as in the booster shop.</summary>
     public static BoosterGeneralInfo CreateDefault()
     {
         var info = new BoosterGeneralInfo();
@@ -18,7 +18,16 @@ public sealed class BoosterGeneralInfo
                 continue;
             }
 
-            info.boostersInfos.Add(new BoostersInfo { boosterType = type, boosterName = BoosterNames.GetNameKey(type), boosterSprite = BoosterNames.GetIcon(type) });
+            var shopItem = BoosterShopDataSO.CreateDefault().boosterShopDataInfos.Find(i => i.boosterType == type);
+            info.boostersInfos.Add(new BoostersInfo
+            {
+                boosterType = type,
+                boosterName = BoosterNames.GetNameKey(type),
+                boosterSprite = BoosterNames.GetIcon(type),
+                boosterPurchaseInfoString = BoosterShopDataSO.InfoKey(type),
+                boosterPurchaseQuantity = shopItem?.boosterQuantity ?? 0,
+                boosterPurchasePrice = shopItem?.boosterPurchaseCost ?? 0,
+            });
         }
 
         return info;

@@ -48,6 +48,8 @@ public static class HomeUiSceneBuilder
         dailyReward.dailyRewardDataSO = DailyRewardDataSO.Load(DailyRewardDataSO.DefaultPath);
 
         // The save loads after the profile and the clock (a new record reads the game clock's counter).
+        // A new record draws its free booster from the booster shop while the save loads.
+        var boosterShop = ManagerObjects.Add<BoosterShopManager>(managers, "BoosterShopManager");
         var dataManager = ManagerObjects.Add<DataManager>(managers, "DataManager");
         dataManager.developmentProfileSettings = profileSetter.developmentProfileSettings;
         dataManager.gameData = GameData.Load(GameData.DefaultPath);
@@ -123,6 +125,7 @@ public static class HomeUiSceneBuilder
             new(taskFixes, ManagerType.ASYNCH),
             new(dailyReward, ManagerType.SERIAL),
             new(boosterRecommendation, ManagerType.SERIAL),
+            new(boosterShop, ManagerType.SERIAL),
 
             // Delivered and clicked notifications are reported once analytics runs and the save is loaded.
             new(notifications, ManagerType.SERIAL),

@@ -15,7 +15,7 @@ public static class LevelViewsSceneBuilder
 {
     public const string Prefix = "LevelViews ";
 
-    public static readonly string[] Views = { "HUD", "Strip", "PreLevel", "Pause", "LifeLoss", "GoalsMissed", "RuleBroken", "Replay", "Won", "Chest", "Flights", "MiniShop" };
+    public static readonly string[] Views = { "HUD", "Strip", "PreLevel", "Pause", "LifeLoss", "GoalsMissed", "RuleBroken", "Replay", "Won", "Chest", "Flights", "MiniShop", "BoosterPurchase" };
 
     public static void Register()
     {
@@ -117,6 +117,10 @@ public static class LevelViewsSceneBuilder
                     break;
                 case "Pause":
                     ui.panelPauseView!.ShowView();
+                    break;
+                case "BoosterPurchase":
+                    // An in-level booster button without stock: the game stands still under the popup.
+                    BoosterPurchaseView.Open(BoosterType.INSTANT_COOK, true);
                     break;
                 case "LifeLoss":
                     ui.panelConfirmationView!.ShowView("Leave the level? You will lose a life.", () => { }, () => { });

@@ -36,6 +36,9 @@ public static class UpgradeShopBuilder
         BuildProgress(tab, view);
         BuildList(tab, view);
         BuildDetails(tab, view);
+
+        shop.panelBoosterShopView = BoosterShopViewBuilder.Build(frame, shop);
+        BuildTabs(frame, shop);
         return shop;
     }
 
@@ -100,6 +103,44 @@ public static class UpgradeShopBuilder
         var card = image.SceneObject.AddComponent<SpecialDeliveryAnimationView>();
         card.imageItem = image;
         return image.SceneObject;
+    }
+
+    /// <summary>The tabs hang off the frame's left edge: upgrades, then boosters.</summary>
+    private static void BuildTabs(RectTransform frame, UpgradeShopView shop)
+    {
+        var tabs = frame.SceneObject.AddComponent<GenericTabView>();
+        shop.genericTabView = tabs;
+        (string Icon, BaseView Page, Action OnTap)[] pages =
+        {
+            ("icons/chef-hat.svg", shop.panelUpgradeView!, shop.OnButtonClick_UpgradeView),
+            ("icons/booster-magic-dish.svg", shop.panelBoosterShopView!, shop.OnButtonClick_BoosterShopView),
+        };
+        for (var i = 0; i < pages.Length; i++)
+        {
+            var root = UiKit.Rect(i == 0 ? "UpgradeTab" : "BoosterTab", frame, new Vector2(150f, 150f), new Vector2(-FrameSize.X / 2f - 40f, 200f - i * 170f));
+            root.SetSiblingIndex(0);
+            var inactive = UiKit.Image("Inactive", root, "ui/tab-inactive.svg", new Vector2(150f, 150f));
+            inactive.RaycastTarget = true;
+            var active = UiKit.Image("Active", root, "ui/tab-active.svg", new Vector2(150f, 150f));
+            UiKit.Image("Icon", root, pages[i].Icon, new Vector2(100f, 100f), new Vector2(-10f, 0f)).PreserveAspect = true;
+            var button = root.SceneObject.AddComponent<Button>();
+            button.TargetGraphic = inactive;
+            button.Transition = SelectionTransition.None;
+            root.SceneObject.AddComponent<ButtonSound>();
+            var tab = root.SceneObject.AddComponent<SimpleTabButton>();
+            tab.targetViewToOpen = pages[i].Page;
+            tab.tapButton = button;
+            tab.activeObject = active.SceneObject;
+            tab.unactiveObject = inactive.SceneObject;
+            button.OnClick.AddListener(pages[i].OnTap);
+            tabs.genericTabButtons.Add(tab);
+            if (i == 0)
+            {
+                shop.upgradeTabButton = tab;
+            }
+        }
+
+        tabs.OnInitTabView();
     }
 
     private static TopBarComponenetViewSystem BuildCounters(RectTransform frame)

@@ -9,6 +9,9 @@ public sealed class UpgradeShopView : PopUpView
     public const string TitleText = "Upgrade Shop";
 
     public UpgradeView? panelUpgradeView;
+    public BoosterShopView? panelBoosterShopView;
+    public GenericTabView? genericTabView;
+    public SimpleTabButton? upgradeTabButton;
     public Text? titleText;
     public TopBarComponenetViewSystem? topBarComponenetViewSystem;
 
@@ -53,6 +56,7 @@ public sealed class UpgradeShopView : PopUpView
         HideView(() =>
         {
             panelUpgradeView?.HideView();
+            panelBoosterShopView?.HideView();
             closed?.Invoke();
         });
     }
@@ -75,6 +79,22 @@ public sealed class UpgradeShopView : PopUpView
         }
 
         EventManager.RaiseOnRefreshNotifications();
+        if (genericTabView != null && upgradeTabButton != null)
+        {
+            genericTabView.OpenTab(upgradeTabButton);
+            return;
+        }
+
         panelUpgradeView?.ShowView();
+    }
+
+    public void OnButtonClick_BoosterShopView()
+    {
+        if (titleText != null)
+        {
+            titleText.Value = GameLocalizationManager.GetTranslation(BoosterShopView.TitleText);
+        }
+
+        new BoosterShopViewTabOpenerQuery(genericTabView).OnRunOpenerQuery();
     }
 }

@@ -59,7 +59,7 @@ public sealed class BoosterViewsTests : IDisposable
         Assert.False(button.boosterCountParent!.ActiveSelf);
         button.OnButtonClick_OnBooster();
         Assert.Empty(Handler.activeBoosters);
-        Assert.Contains(_level.Scope.Game.Host.Logs(Pantrywick.Engine.Diagnostics.LogLevel.Log), l => l.Contains("NO_FOOD_BURN is out of stock"));
+        Assert.Contains(_level.Scope.Game.Host.Logs(Pantrywick.Engine.Diagnostics.LogLevel.Log), l => l.Contains("Booster purchase popup: NO_FOOD_BURN (pause False)"));
     }
 
     [Fact]

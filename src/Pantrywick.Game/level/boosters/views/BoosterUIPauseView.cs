@@ -54,7 +54,7 @@ public sealed class BoosterUIPauseView : Behaviour
         }
         else
         {
-            BoosterPurchaseView.ShowView(boosterType, false);
+            BoosterPurchaseView.Open(boosterType, false);
         }
     }
 

@@ -116,7 +116,7 @@ public sealed class BoosterUIView : Behaviour
             closePreLevelPopup?.Invoke();
         }
 
-        BoosterPurchaseView.ShowView(boosterType, false);
+        BoosterPurchaseView.Open(boosterType, false);
     }
 
     /// <summary>Selects when the manager accepts (stock above 0, not active yet); otherwise deselects. Nothing is consumed here.</summary>
@@ -154,7 +154,7 @@ public sealed class BoosterUIView : Behaviour
 
         if (BoostersHandler.GetStock(boosterType) == 0 && (booster?.CanPurchaseBooster() ?? false))
         {
-            BoosterPurchaseView.ShowView(boosterType, GameplayManager.Instance.IsAlive());
+            BoosterPurchaseView.Open(boosterType, GameplayManager.Instance.IsAlive());
         }
         else
         {

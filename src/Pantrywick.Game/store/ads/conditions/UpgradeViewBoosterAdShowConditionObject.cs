@@ -1,7 +1,7 @@
 namespace QuarnProj;
 
-/// <summary>A free booster card's ad pays only while the map's upgrade shop, which holds the cards, is open.</summary>
+/// <summary>The free booster card's ad pays only while the upgrade shop, where the card sits, is open.</summary>
 public sealed class UpgradeViewBoosterAdShowConditionObject : BaseConditionObject
 {
-    public override bool IsConditionPassed() => AdShowCondition.IsOpen(MapSceneUIManager.Instance?.panelUpgradeShopView);
+    public override bool IsConditionPassed() => UpgradeShop.IsOpen;
 }
