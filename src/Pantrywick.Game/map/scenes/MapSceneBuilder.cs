@@ -55,8 +55,7 @@ public static class MapSceneBuilder
         chain.autoOpenCheckers.Add(managers.AddComponent<DailyRewardAutoOpenChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<DailySpinAutoOpenChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<LaunchOfferAutoOpenChecker>());
-        chain.autoOpenCheckers.Add(managers.AddComponent<RestaurantOfferAutoOpenChecker>());
-        chain.autoOpenCheckers.Add(managers.AddComponent<FoodTruckOfferAutoOpenChecker>());
+        BaseOfferAutoOpenChecker.AddRestaurantAndFoodTruckCheckers(chain, managers);
 
         managers.AddComponent<AdMultiplierManager>().adMultiplierDataSO = AdMultiplierDataSO.Load(AdMultiplierDataSO.DefaultPath);
         var init = managers.AddComponent<MapSceneInit>();

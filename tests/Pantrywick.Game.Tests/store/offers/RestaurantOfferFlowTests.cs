@@ -13,6 +13,10 @@ public sealed class RestaurantOfferFlowTests : IDisposable
     {
         StartedGame.MarkStoryPlayed();
         StartedGame.MarkLessonsPlayed();
+
+        // At the offers' opening level; the spin of the session is taken, so only the login calendar comes first.
+        Player.restaurantProgressDatas[0].currentLevel.levelNumber = BaseOfferAutoOpenChecker.AutoOpenFromGlobalLevel;
+        DailySpinManager.Instance!.isFirstInitOfSession = false;
         OpenMap();
         Run(() => IAPManager.instance!.IsInitialized());
     }
@@ -47,12 +51,50 @@ public sealed class RestaurantOfferFlowTests : IDisposable
         Run(() => !Host.SceneObject.ActiveSelf);
     }
 
+    /// <summary>Takes the login calendar and closes the launch offer the chain opens first, then waits for the offer to open by itself.</summary>
+    private void WaitForAutoOpen()
+    {
+        Run(() =>
+        {
+            StartedGame.ClaimLoginRewardIfShown();
+            if (MapSceneUIManager.Instance?.panelLaunchOffersView is { } launch && Ready(launch))
+            {
+                launch.HideView();
+            }
+
+            return Host.SceneObject.ActiveSelf;
+        }, 1500);
+    }
+
     private RestaurantOfferShopPackUI Card(int index) => Host.offerPrefabDict[W1R1].shopPackUIs[index];
+
+    [Fact]
+    public void BelowTheOpeningLevelTheOfferWaitsOnItsStripButton()
+    {
+        // A player one level short of the opening level: the chain passes the offer by.
+        Player.restaurantProgressDatas[0].currentLevel.levelNumber = BaseOfferAutoOpenChecker.AutoOpenFromGlobalLevel - 1;
+        RestaurantOfferManager.Instance!.IsRestaurantOfferPopUpAutoOpened = false;
+        OpenMap();
+        Run(() =>
+        {
+            StartedGame.ClaimLoginRewardIfShown();
+            if (MapSceneUIManager.Instance?.panelLaunchOffersView is { } launch && Ready(launch))
+            {
+                launch.HideView();
+            }
+
+            return MapSceneUIManager.Instance!.panelHomeView!.SceneObject.ActiveSelf && MapSceneUIManager.Instance.OnGetUIInputState();
+        });
+        _started.Host.RunFrames(120);
+        Assert.False(Host.SceneObject.ActiveSelf);
+        Assert.False(RestaurantOfferManager.Instance.IsRestaurantOfferPopUpAutoOpened);
+        Assert.NotNull(Button);
+    }
 
     [Fact]
     public void TheOfferOpensByItselfOnceAndThenFromItsStripButton()
     {
-        Run(() => Host.SceneObject.ActiveSelf, 1200);
+        WaitForAutoOpen();
         Assert.Equal(W1R1, Host.currentOffer!.offerId);
         Assert.True(RestaurantOfferManager.Instance!.IsRestaurantOfferPopUpAutoOpened);
         Close();
@@ -71,7 +113,7 @@ public sealed class RestaurantOfferFlowTests : IDisposable
     [Fact]
     public void APackBoughtThroughTheSheetIsGrantedRecordedAndTakesTheStripButtonAway()
     {
-        Run(() => Host.SceneObject.ActiveSelf, 1200);
+        WaitForAutoOpen();
         var gems = Player.gem;
         Card(0).OnButtonClick_BuyPack();
         Run(() => Ready(Sheet));
@@ -93,7 +135,7 @@ public sealed class RestaurantOfferFlowTests : IDisposable
     [Fact]
     public void APackWithAnOutfitOpensTheNewOutfitPopupAfterItsGoodsFly()
     {
-        Run(() => Host.SceneObject.ActiveSelf, 1200);
+        WaitForAutoOpen();
         Card(1).OnButtonClick_BuyPack();
         Run(() => Ready(Sheet));
         Sheet!.OnButtonClick_Buy();

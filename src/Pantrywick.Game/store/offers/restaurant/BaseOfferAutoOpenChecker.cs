@@ -10,8 +10,27 @@ namespace QuarnProj;
 /// </summary>
 public abstract class BaseOfferAutoOpenChecker : BaseAutoOpenChecker
 {
+    /// <summary>
+    /// The game-wide level from which the offers open by themselves: by then the first restaurant has taken
+    /// hold, and a brand-new player's first map visits stay free (the strip's button sells from the start).
+    /// </summary>
+    public const int AutoOpenFromGlobalLevel = 10;
+
     public List<BaseConditionMono> autoOpenConditions = new();
     public bool isAutoOpenSuccessfull;
+
+    /// <summary>The map's two offer members, restaurant then food truck, each behind the opening level.</summary>
+    public static void AddRestaurantAndFoodTruckCheckers(AutoOpenPopupHandler chain, SceneObject managers)
+    {
+        var level = managers.AddComponent<LevelReachedOrPassedMonoCondition>();
+        level.globalLevelNumber = AutoOpenFromGlobalLevel;
+        var restaurant = managers.AddComponent<RestaurantOfferAutoOpenChecker>();
+        var foodTruck = managers.AddComponent<FoodTruckOfferAutoOpenChecker>();
+        restaurant.autoOpenConditions.Add(level);
+        foodTruck.autoOpenConditions.Add(level);
+        chain.autoOpenCheckers.Add(restaurant);
+        chain.autoOpenCheckers.Add(foodTruck);
+    }
 
     /// <summary>The offer this member shows; "" when there is none.</summary>
     protected abstract string CurrentOfferId(RestaurantOfferManager manager);

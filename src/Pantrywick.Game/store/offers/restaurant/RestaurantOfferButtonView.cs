@@ -38,6 +38,7 @@ public sealed class RestaurantOfferButtonView : BaseOfferButton
             return;
         }
 
+        Pantrywick.Engine.Diagnostics.Log.Info($"Restaurant offer button removed: {restaurantOfferID}");
         SceneObject.DestroyImmediate(SceneObject);
     }
 }

@@ -188,7 +188,7 @@ public sealed partial class RestaurantOfferShopPackUI
             return false;
         }
 
-        overlay!.ShowReward(type, start, null, count, sprite, delay);
+        overlay!.ShowReward(type, start, null, count, sprite ?? CommonRewardFeedback.GetRewardSprite(type), delay);
         return true;
     }
 

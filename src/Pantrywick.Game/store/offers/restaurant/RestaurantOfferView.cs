@@ -62,11 +62,13 @@ public sealed class RestaurantOfferView : PopUpView
         cg = content.canvasGroup ?? cg;
         ShowView(() => MapSceneUIManager.Instance?.OnSetUIInputStateTo(true));
         content.ShowView(offerId);
+        Log.Info($"Restaurant offer shown: {offerId}");
         RestaurantOfferManager.Instance?.AnalyticsEvent_OfferOpened(offerId);
     }
 
     public override void HideView()
     {
+        Log.Info("Restaurant offer closed");
         RemovePopUpOnly();
         RemoveFromOpenBaseView();
         if (currentOffer.IsAlive())
