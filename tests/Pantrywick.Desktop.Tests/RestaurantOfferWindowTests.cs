@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using SkiaSharp;
 
 namespace Pantrywick.Desktop.Tests;
@@ -30,9 +31,25 @@ public sealed class RestaurantOfferWindowTests : IDisposable
         const int height = 720;
         var data = Path.Combine(_dir.FullName, "data");
         Directory.CreateDirectory(data);
+        var prefs = Path.Combine(data, "prefs.json");
         ScreenFind.WriteReturningPlayerPrefs(data);
+        using (var first = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}"))
+        {
+            first.WaitForLine("Start screen ready", Patience);
+            Thread.Sleep(1500);
+        }
+
+        // At the offers' opening level (the tenth), with today's free spin used so the wheel does not open first.
+        var root = JsonNode.Parse(File.ReadAllText(prefs))!;
+        var record = root["records"]!["PlayerData"]!;
+        record["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 10;
+        record["dailySpinPlayerData"]!["lastFreeSpinTime"] =
+            Math.Floor(double.Parse(File.ReadAllText("/proc/uptime").Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture));
+        File.WriteAllText(prefs, root.ToJsonString());
+
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
         MapFlow.PlayFromStartScreen(game, width, height, Shot("1-start.png"), Patience);
+        LoginCalendarFlow.Take(game, width, height, Shot("1b"));
 
         // The map canvas matches width and height half and half; the common canvas (sheet, messages) fits inside.
         var mapScale = MathF.Sqrt(width / 1920f * (height / 1080f));
@@ -44,34 +61,46 @@ public sealed class RestaurantOfferWindowTests : IDisposable
         var cards = (X: Map(-600f, 0f).X, Y: Map(0f, 250f).Y, W: (int)(1200f * mapScale), H: (int)(600f * mapScale));
         bool OfferUp(Screenshot s) => s.Share(cards.X, cards.Y, cards.W, cards.H, Leaf, 24) > 0.02f;
 
-        game.WaitForLine("Restaurant offer shown: " + Offer, Patience);
-        Thread.Sleep(900); // the content's pop-in
-        using (game.WaitFor(OfferUp, Shot("2-auto-opened.png"), TimeSpan.FromSeconds(10)))
+        // The launch offer comes before it in the chain: its close button, at the same corner, until the offer shows.
+        int Shown() => game.Output.Split("Restaurant offer shown: " + Offer).Length - 1;
+        var launchClose = Map(620f, 400f);
+        void ClickUntilShown(int count, Action click)
         {
+            for (var tries = 0; tries < 8 && Shown() < count; tries++)
+            {
+                click();
+                var until = DateTime.UtcNow + TimeSpan.FromSeconds(3);
+                while (DateTime.UtcNow < until && Shown() < count)
+                {
+                    Thread.Sleep(100);
+                }
+
+                if (Shown() < count)
+                {
+                    game.Xdo.Click(launchClose.X, launchClose.Y);
+                    Thread.Sleep(1200);
+                }
+            }
+
+            Assert.Equal(count, Shown());
         }
+
+        Thread.Sleep(2000);
+        ClickUntilShown(1, () => { });
+        Thread.Sleep(900); // the content's pop-in
+        using var opened = game.WaitFor(OfferUp, Shot("2-auto-opened.png"), TimeSpan.FromSeconds(10));
 
         var close = Map(720f, 400f);
         game.Xdo.Click(close.X, close.Y);
         game.WaitForLine("Restaurant offer closed", TimeSpan.FromSeconds(10));
         Thread.Sleep(2500);
-        using var home = game.WaitFor(s => !OfferUp(s), Shot("3-closed.png"), TimeSpan.FromSeconds(10));
+        using var home = game.WaitFor(s => s.ChangedFrom(opened, cards.X, cards.Y, cards.W, cards.H) > 0.5f, Shot("3-closed.png"), TimeSpan.FromSeconds(10));
 
         // The offers strip, 170 by 258 units from the top right corner, pages every 5 s: click until it is the offer's page.
         var strip = ((int)(width - (170f * mapScale)), (int)(258f * mapScale));
-        int Shown() => game.Output.Split("Restaurant offer shown: " + Offer).Length - 1;
-        for (var tries = 0; tries < 6 && Shown() < 2; tries++)
-        {
-            game.Xdo.Click(strip.Item1, strip.Item2);
-            var until = DateTime.UtcNow + TimeSpan.FromSeconds(3);
-            while (DateTime.UtcNow < until && Shown() < 2)
-            {
-                Thread.Sleep(100);
-            }
-        }
-
-        Assert.Equal(2, Shown());
+        ClickUntilShown(2, () => game.Xdo.Click(strip.Item1, strip.Item2));
         Thread.Sleep(900);
-        using (game.WaitFor(OfferUp, Shot("4-from-button.png"), TimeSpan.FromSeconds(10)))
+        using (game.WaitFor(s => OfferUp(s) && s.ChangedFrom(home, cards.X, cards.Y, cards.W, cards.H) > 0.5f, Shot("4-from-button.png"), TimeSpan.FromSeconds(10)))
         {
         }
 
@@ -99,7 +128,6 @@ public sealed class RestaurantOfferWindowTests : IDisposable
         {
         }
 
-        File.WriteAllText("/tmp/ro66shots/output.txt", game.Output);
         Assert.DoesNotContain("ERROR", game.Output);
     }
 
