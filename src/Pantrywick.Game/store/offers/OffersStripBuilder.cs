@@ -13,17 +13,20 @@ public static class OffersStripBuilder
     /// <summary>One page (one button), in reference units.</summary>
     public static readonly Vector2 PageSize = new(220f, 230f);
 
-    /// <summary>The offers strip's middle, from the home view's top right corner.</summary>
-    public static readonly Vector2 OffersStripFromTopRight = new(-170f, -300f);
+    /// <summary>
+    /// The offers strip's middle, from the home view's top left corner: below the mission button, above the
+    /// bottom bar, in the column the HUD leaves free at every window shape.
+    /// </summary>
+    public static readonly Vector2 OffersStripFromTopLeft = new(160f, -560f);
 
-    /// <summary>The special-offers strip's middle, below the offers strip.</summary>
-    public static readonly Vector2 SpecialStripFromTopRight = new(-170f, -570f);
+    /// <summary>The special-offers strip's middle, beside the offers strip.</summary>
+    public static readonly Vector2 SpecialStripFromTopLeft = new(400f, -560f);
 
     public const int DotsMinViewRequirement = 1;
 
     public static OffersButtonView BuildOffersStrip(RectTransform root)
     {
-        var holder = Holder("OffersButtonView", root, OffersStripFromTopRight);
+        var holder = Holder("OffersButtonView", root, OffersStripFromTopLeft);
         var strip = holder.SceneObject.AddComponent<OffersButtonView>();
         var (content, snap, dots) = BuildList(holder);
         strip.contentTransform = content;
@@ -36,7 +39,7 @@ public static class OffersStripBuilder
 
     public static DynamicOffersButtonView BuildSpecialOffersStrip(RectTransform root)
     {
-        var holder = Holder("DynamicOffersButtonView", root, SpecialStripFromTopRight);
+        var holder = Holder("DynamicOffersButtonView", root, SpecialStripFromTopLeft);
         var strip = holder.SceneObject.AddComponent<DynamicOffersButtonView>();
         var (content, snap, dots) = BuildList(holder);
         strip.contentTransform = content;
@@ -46,12 +49,12 @@ public static class OffersStripBuilder
         return strip;
     }
 
-    private static RectTransform Holder(string name, RectTransform root, Vector2 fromTopRight)
+    private static RectTransform Holder(string name, RectTransform root, Vector2 fromTopLeft)
     {
         var holder = UiKit.Rect(name, root, new Vector2(PageSize.X, PageSize.Y + 40f));
-        holder.AnchorMin = holder.AnchorMax = new Vector2(1f, 1f);
+        holder.AnchorMin = holder.AnchorMax = new Vector2(0f, 1f);
         holder.Pivot = new Vector2(0.5f, 0.5f);
-        holder.AnchoredPosition = fromTopRight;
+        holder.AnchoredPosition = fromTopLeft;
         return holder;
     }
 

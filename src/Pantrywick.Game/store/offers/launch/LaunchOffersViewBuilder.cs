@@ -83,7 +83,7 @@ public static class LaunchOffersViewBuilder
         var ribbon = UiKit.Image("Label", back.Transform, "ui/ribbon-title-gold.svg", new Vector2(CardSize.X - 20f, 74f), new Vector2(0f, top - 6f));
         card.packLabelText = UiKit.Label("Text", ribbon.Transform, string.Empty, 30f, new Vector2(CardSize.X - 90f, 44f), new Vector2(0f, 6f), UiPalette.Cream, UiPalette.Cocoa, title: true);
         card.packNameText = UiKit.Label("Name", back.Transform, pack.packName, 38f, new Vector2(CardSize.X - 40f, 52f), new Vector2(0f, top - 80f), title: true);
-        card.packImage = UiKit.Image("Picture", back.Transform, string.IsNullOrEmpty(pack.packImageSprite) ? "icons/gift-box.svg" : pack.packImageSprite, new Vector2(190f, 190f), new Vector2(0f, top - 200f));
+        card.packImage = UiKit.Image("Picture", back.Transform, string.IsNullOrEmpty(pack.packImageSprite) ? "icons/gift-box.svg" : pack.packImageSprite, new Vector2(170f, 170f), new Vector2(0f, top - 190f));
         card.packImage.PreserveAspect = true;
         card.transformAnimationTarget = card.packImage.Transform;
 
@@ -92,7 +92,7 @@ public static class LaunchOffersViewBuilder
         LocalizedLabel.Localized(badgeText, BestDealText);
         badge.SetActive(false);
 
-        var amounts = UiKit.Rect("Amounts", back.Transform, new Vector2(CardSize.X - 40f, 60f), new Vector2(0f, top - 330f));
+        var amounts = UiKit.Rect("Amounts", back.Transform, new Vector2(CardSize.X - 40f, 60f), new Vector2(0f, top - 315f));
         var gems = UiKit.Rect("Gems", amounts, new Vector2(170f, 60f), new Vector2(-90f, 0f));
         UiKit.Image("Icon", gems, "icons/gem.svg", new Vector2(54f, 54f), new Vector2(-55f, 0f));
         card.diamondsValueText = UiKit.Label("Value", gems, string.Empty, 40f, new Vector2(110f, 56f), new Vector2(30f, 0f), UiPalette.Cream, UiPalette.Cocoa, title: true, alignment: TextAnchor.MiddleLeft);
@@ -102,7 +102,7 @@ public static class LaunchOffersViewBuilder
 
         for (var i = 0; i < 3; i++)
         {
-            var slot = UiKit.Rect("Booster " + i, back.Transform, new Vector2(96f, 100f), new Vector2((i - 1) * 110f, top - 420f));
+            var slot = UiKit.Rect("Booster " + i, back.Transform, new Vector2(96f, 100f), new Vector2((i - 1) * 110f, top - 395f));
             var booster = slot.SceneObject.AddComponent<BoosterIAPView>();
             booster.boosterImage = UiKit.Image("Picture", slot, BoosterNames.GetIcon(BoosterType.NONE), new Vector2(76f, 76f), new Vector2(0f, 10f));
             booster.boosterImage.PreserveAspect = true;
@@ -111,16 +111,16 @@ public static class LaunchOffersViewBuilder
             card.boosterIAPViews.Add(booster);
         }
 
-        card.packFalsePriceText = UiKit.Label("BeforePrice", back.Transform, string.Empty, 30f, new Vector2(CardSize.X - 80f, 40f), new Vector2(0f, -top + 150f), UiPalette.Cocoa);
+        card.packFalsePriceText = UiKit.Label("BeforePrice", back.Transform, string.Empty, 30f, new Vector2(CardSize.X - 80f, 36f), new Vector2(0f, -top + 135f), UiPalette.Cocoa);
         var strike = UiKit.Fill("Strike", card.packFalsePriceText.Transform, UiPalette.Brick);
         strike.RectTransform.AnchorMin = new Vector2(0.3f, 0.48f);
         strike.RectTransform.AnchorMax = new Vector2(0.7f, 0.56f);
 
-        var buy = UiKit.Button("BuyButton", back.Transform, "green", pack.defaultPrice, new Vector2(CardSize.X - 90f, 100f), new Vector2(0f, -top + 70f), card.OnButtonClick_BuyPack, 40f);
+        var buy = UiKit.Button("BuyButton", back.Transform, "green", pack.defaultPrice, new Vector2(CardSize.X - 90f, 100f), new Vector2(0f, -top + 60f), card.OnButtonClick_BuyPack, 40f);
         buy.SceneObject.AddComponent<ButtonSound>();
         card.buyButton = buy;
         card.packPriceText = buy.Transform.Find("Label")!.SceneObject.GetComponent<Text>();
-        var bought = UiKit.Button("PurchasedButton", back.Transform, "yellow", PurchasedText, new Vector2(CardSize.X - 90f, 100f), new Vector2(0f, -top + 70f), card.OnButtonClick_Purchased, 36f);
+        var bought = UiKit.Button("PurchasedButton", back.Transform, "yellow", PurchasedText, new Vector2(CardSize.X - 90f, 100f), new Vector2(0f, -top + 60f), card.OnButtonClick_Purchased, 36f);
         if (bought.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } boughtLabel)
         {
             LocalizedLabel.Localized(boughtLabel, PurchasedText);
