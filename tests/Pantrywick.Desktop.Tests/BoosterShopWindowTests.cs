@@ -24,14 +24,7 @@ public sealed class BoosterShopWindowTests : IDisposable
     public void TheBoosterTabSellsACardForItsGemPrice()
     {
         var data = Path.Combine(_dir.FullName, "data");
-        Directory.CreateDirectory(data);
-        var prefs = Path.Combine(data, "prefs.json");
-        ScreenFind.WriteReturningPlayerPrefs(data);
-        using (var first = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}"))
-        {
-            first.WaitForLine("Start screen ready", Patience);
-            Thread.Sleep(1500);
-        }
+        var prefs = ReturningPlayer.FirstStart(_dir.FullName, data, $"{Width}x{Height}", Patience);
 
         var root = JsonNode.Parse(File.ReadAllText(prefs))!;
         var record = root["records"]!["PlayerData"]!;

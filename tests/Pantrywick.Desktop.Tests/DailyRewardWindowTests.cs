@@ -30,14 +30,7 @@ public sealed class DailyRewardWindowTests : IDisposable
     public void TheMapOffersTodaysRewardClaimMarksItAndTheNextDayFollows()
     {
         var data = Path.Combine(_dir.FullName, "data");
-        Directory.CreateDirectory(data);
-        var prefs = Path.Combine(data, "prefs.json");
-        ScreenFind.WriteReturningPlayerPrefs(data);
-        using (var first = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}"))
-        {
-            first.WaitForLine("Start screen ready", Patience);
-            Thread.Sleep(1500);
-        }
+        var prefs = ReturningPlayer.FirstStart(_dir.FullName, data, $"{Width}x{Height}", Patience);
 
         EditRecord(prefs, r => r["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 7);
 

@@ -30,14 +30,7 @@ public sealed class DailySpinWindowTests : IDisposable
     public void TheSpinButtonOpensTheWheelAndTheFreeSpinTurnsItAndGrantsThePrize(int width, int height)
     {
         var data = Path.Combine(_dir.FullName, "data");
-        Directory.CreateDirectory(data);
-        var prefs = Path.Combine(data, "prefs.json");
-        ScreenFind.WriteReturningPlayerPrefs(data);
-        using (var first = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}"))
-        {
-            first.WaitForLine("Start screen ready", Patience);
-            Thread.Sleep(1500);
-        }
+        var prefs = ReturningPlayer.FirstStart(_dir.FullName, data, $"{width}x{height}", Patience);
 
         // Past the wheel's unlock level (8 of the first restaurant), with 150 coins.
         var root = JsonNode.Parse(File.ReadAllText(prefs))!;

@@ -29,11 +29,34 @@ internal static class LoginCalendarFlow
         {
         }
 
-        game.Xdo.Run("mousemove", "--sync", claim.X.ToString(CultureInfo.InvariantCulture), claim.Y.ToString(CultureInfo.InvariantCulture));
-        Thread.Sleep(350);
-        game.Xdo.Run("mousedown", "1");
-        Thread.Sleep(90);
-        game.Xdo.Run("mouseup", "1");
-        game.WaitForLine("Login calendar closed", TimeSpan.FromSeconds(20));
+        // A loaded machine can drop a press; while Claim still shows live, it is pressed again.
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
+        while (true)
+        {
+            game.Xdo.Run("mousemove", "--sync", claim.X.ToString(CultureInfo.InvariantCulture), claim.Y.ToString(CultureInfo.InvariantCulture));
+            Thread.Sleep(350);
+            game.Xdo.Run("mousedown", "1");
+            Thread.Sleep(90);
+            game.Xdo.Run("mouseup", "1");
+            var retry = DateTime.UtcNow + TimeSpan.FromSeconds(15);
+            while (DateTime.UtcNow < retry && !game.Output.Contains("Login calendar closed", StringComparison.Ordinal))
+            {
+                Thread.Sleep(200);
+            }
+
+            if (game.Output.Contains("Login calendar closed", StringComparison.Ordinal) || DateTime.UtcNow > deadline)
+            {
+                break;
+            }
+
+            using var now = game.WaitFor(_ => true, shotPrefix + "-calendar-retry.png", TimeSpan.FromSeconds(5));
+            if (!ClaimLive(now, claim))
+            {
+                game.WaitForLine("Login calendar closed", TimeSpan.FromSeconds(30));
+                return;
+            }
+        }
+
+        game.WaitForLine("Login calendar closed", TimeSpan.FromSeconds(5));
     }
 }

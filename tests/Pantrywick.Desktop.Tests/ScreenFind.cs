@@ -48,6 +48,27 @@ internal static class ScreenFind
                 : """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1},"floats":{}}""");
 }
 
+/// <summary>A returning player whose save a test edits before the run it checks.</summary>
+internal static class ReturningPlayer
+{
+    /// <summary>
+    /// Runs the game once to the start screen so it writes a fresh save for a returning player, and gives the path
+    /// of that save (prefs.json) for the test to edit.
+    /// </summary>
+    public static string FirstStart(string workDir, string dataDir, string size, TimeSpan patience)
+    {
+        Directory.CreateDirectory(dataDir);
+        ScreenFind.WriteReturningPlayerPrefs(dataDir);
+        using (var first = GameWindow.Start(workDir, null, "--data-dir", dataDir, "--size", size))
+        {
+            first.WaitForLine("Start screen ready", patience);
+            Thread.Sleep(1500);
+        }
+
+        return Path.Combine(dataDir, "prefs.json");
+    }
+}
+
 /// <summary>The way every map test begins: the start screen's Play, clicked as a player would.</summary>
 internal static class MapFlow
 {
