@@ -57,6 +57,7 @@ public sealed class AdsWindowTests : IDisposable
         root["records"]!["PlayerData"]!["dailySpinPlayerData"]!["lastFreeSpinTime"] =
             Math.Floor(double.Parse(File.ReadAllText("/proc/uptime").Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture));
         File.WriteAllText(prefs, root.ToJsonString());
+        LaunchOfferFlow.EndWindow(prefs);
 
         using var game = GameWindow.Start(_dir.FullName, keys, "--data-dir", data, "--size", $"{Width}x{Height}");
         MapFlow.PlayFromStartScreen(game, Width, Height, Shot("2-start.png"), Patience);

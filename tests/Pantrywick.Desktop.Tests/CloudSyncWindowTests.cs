@@ -65,6 +65,7 @@ public sealed class CloudSyncWindowTests : IDisposable
         var root = JsonNode.Parse(File.ReadAllText(prefs))!;
         root["records"]!["PlayerData"]!["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 8;
         File.WriteAllText(prefs, root.ToJsonString());
+        LaunchOfferFlow.EndWindow(prefs);
 
         using var game = GameWindow.Start(_dir.FullName, environment, args);
         game.WaitForLine("Cloud download decision: AskProgress", Patience);

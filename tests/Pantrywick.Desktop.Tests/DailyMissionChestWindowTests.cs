@@ -33,6 +33,7 @@ public sealed class DailyMissionChestWindowTests : IDisposable
         var root = JsonNode.Parse(File.ReadAllText(prefs))!;
         root["records"]!["PlayerData"]!["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 7;
         File.WriteAllText(prefs, root.ToJsonString());
+        LaunchOfferFlow.EndWindow(prefs);
         using (var second = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}"))
         {
             MapFlow.PlayFromStartScreen(second, Width, Height, Shot("1-start.png"), Patience);

@@ -37,6 +37,7 @@ public sealed class DailyMissionWindowTests : IDisposable
         var root = JsonNode.Parse(File.ReadAllText(prefs))!;
         root["records"]!["PlayerData"]!["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 7;
         File.WriteAllText(prefs, root.ToJsonString());
+        LaunchOfferFlow.EndWindow(prefs);
 
         var ui = new CanvasPoints(width, height);
         var face = ui.FromTopLeft(160f, 255f);

@@ -33,6 +33,7 @@ public sealed class DailyRewardWindowTests : IDisposable
         var prefs = ReturningPlayer.FirstStart(_dir.FullName, data, $"{Width}x{Height}", Patience);
 
         EditRecord(prefs, r => r["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 7);
+        LaunchOfferFlow.EndWindow(prefs);
 
         // Claim probes the button left of its label. Seven cells 220 apart on the reference canvas, 20 above the frame's centre at -10; Claim 230 below it.
         var ui = new CanvasPoints(Width, Height);

@@ -38,6 +38,7 @@ public sealed class DailySpinWindowTests : IDisposable
         record["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 9;
         record["coin"] = 0; // the login calendar's first day pays 150
         File.WriteAllText(prefs, root.ToJsonString());
+        LaunchOfferFlow.EndWindow(prefs);
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
         MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);

@@ -71,11 +71,11 @@ public sealed class LaunchOfferWindowTests : IDisposable
         {
         }
 
-        // Closed, the home view comes back with the offer's badge in the strip on the left, below the mission button.
+        // Closed, the home view comes back with the offer's badge in the strip on the right, below the settings button.
         Thread.Sleep(800);
         var close = Map(620f, 400f);
         game.Xdo.Click(close.X, close.Y);
-        var badge = (X: (int)(160f * scale), Y: (int)((560f - 22f) * scale));
+        var badge = (X: (int)(width - (170f * scale)), Y: (int)((560f - 22f) * scale));
         bool BadgeShown(Screenshot s) => s.Share(badge.X - (int)(60 * scale), badge.Y - (int)(60 * scale), (int)(120 * scale), (int)(120 * scale), Plum, 30) > 0.2f;
         Thread.Sleep(1500);
         using (game.WaitFor(s => !BuyShown(s, -240f) && BadgeShown(s), Shot($"{width}x{height}-3-home.png"), TimeSpan.FromSeconds(15)))

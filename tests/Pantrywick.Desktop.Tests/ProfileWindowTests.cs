@@ -46,6 +46,7 @@ public sealed class ProfileWindowTests : IDisposable
         record["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 7;
         record["gem"] = 200;
         File.WriteAllText(prefs, root.ToJsonString());
+        LaunchOfferFlow.EndWindow(prefs);
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
         game.WaitForLine("Start screen ready", Patience);

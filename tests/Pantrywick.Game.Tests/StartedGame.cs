@@ -54,6 +54,28 @@ public sealed class StartedGame : IDisposable
         return true;
     }
 
+    /// <summary>Closes the launch offer's popup as a player does when the map's chain opens it at its level; false while it is not open.</summary>
+    public static bool CloseLaunchOfferIfShown()
+    {
+        var view = MapSceneUIManager.Instance?.panelLaunchOffersView;
+        if (view == null || !view.SceneObject.ActiveSelf || view.cg is not { Interactable: true })
+        {
+            return false;
+        }
+
+        view.HideView();
+        return true;
+    }
+
+    /// <summary>The launch offer's popup has already opened by itself in this run, for tests of the map flows it would hold up.</summary>
+    public static void MarkLaunchOfferSeen()
+    {
+        if (LaunchOffersManager.Instance is { } manager)
+        {
+            manager.isLaunchOfferPopUpAutoOpened = true;
+        }
+    }
+
     /// <summary>Marks world 1's story conversations played, for tests of the flows they would hold up.</summary>
     public static void MarkStoryPlayed()
     {

@@ -43,7 +43,7 @@ public sealed class DailyMissionViewsTests : IDisposable
     }
 
     // The login calendar opens in the map's popup chain past its opening level; it is taken so the chain ends.
-    private void WaitForTheMap() => Run(() => !StartedGame.ClaimLoginRewardIfShown() && SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess &&
+    private void WaitForTheMap() => Run(() => !StartedGame.ClaimLoginRewardIfShown() && !StartedGame.CloseLaunchOfferIfShown() && SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess &&
                                               MapSceneInit.Instance?.autoOpenCheckCoroutine == null && DailyMisssionUIManager.Instance != null, 1200);
 
     /// <summary>Moves the wall clock and lets the countdown take its next tick.</summary>

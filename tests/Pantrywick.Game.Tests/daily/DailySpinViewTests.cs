@@ -41,6 +41,7 @@ public sealed class DailySpinViewTests : IDisposable
         before?.Invoke();
         StartedGame.MarkStoryPlayed();
         StartedGame.MarkLessonsPlayed();
+        StartedGame.MarkLaunchOfferSeen();
         Player.restaurantProgressDatas[^1].currentLevel.levelNumber = level;
         SceneLoader.Instance!.LoadMapScene(SceneType.Home_UI);
         Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess, 900);

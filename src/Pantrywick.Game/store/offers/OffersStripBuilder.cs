@@ -14,19 +14,19 @@ public static class OffersStripBuilder
     public static readonly Vector2 PageSize = new(220f, 230f);
 
     /// <summary>
-    /// The offers strip's middle, from the home view's top left corner: below the mission button, above the
-    /// bottom bar, in the column the HUD leaves free at every window shape.
+    /// The offers strip's middle, from the home view's top right corner: below the settings button, above the shop
+    /// button, in the column the HUD leaves free at every window shape (the left one holds the mission and spin buttons).
     /// </summary>
-    public static readonly Vector2 OffersStripFromTopLeft = new(160f, -560f);
+    public static readonly Vector2 OffersStripFromTopRight = new(-170f, -560f);
 
     /// <summary>The special-offers strip's middle, beside the offers strip.</summary>
-    public static readonly Vector2 SpecialStripFromTopLeft = new(400f, -560f);
+    public static readonly Vector2 SpecialStripFromTopRight = new(-410f, -560f);
 
     public const int DotsMinViewRequirement = 1;
 
     public static OffersButtonView BuildOffersStrip(RectTransform root)
     {
-        var holder = Holder("OffersButtonView", root, OffersStripFromTopLeft);
+        var holder = Holder("OffersButtonView", root, OffersStripFromTopRight);
         var strip = holder.SceneObject.AddComponent<OffersButtonView>();
         var (content, snap, dots) = BuildList(holder);
         strip.contentTransform = content;
@@ -39,7 +39,7 @@ public static class OffersStripBuilder
 
     public static DynamicOffersButtonView BuildSpecialOffersStrip(RectTransform root)
     {
-        var holder = Holder("DynamicOffersButtonView", root, SpecialStripFromTopLeft);
+        var holder = Holder("DynamicOffersButtonView", root, SpecialStripFromTopRight);
         var strip = holder.SceneObject.AddComponent<DynamicOffersButtonView>();
         var (content, snap, dots) = BuildList(holder);
         strip.contentTransform = content;
@@ -49,12 +49,12 @@ public static class OffersStripBuilder
         return strip;
     }
 
-    private static RectTransform Holder(string name, RectTransform root, Vector2 fromTopLeft)
+    private static RectTransform Holder(string name, RectTransform root, Vector2 fromTopRight)
     {
         var holder = UiKit.Rect(name, root, new Vector2(PageSize.X, PageSize.Y + 40f));
-        holder.AnchorMin = holder.AnchorMax = new Vector2(0f, 1f);
+        holder.AnchorMin = holder.AnchorMax = new Vector2(1f, 1f);
         holder.Pivot = new Vector2(0.5f, 0.5f);
-        holder.AnchoredPosition = fromTopLeft;
+        holder.AnchoredPosition = fromTopRight;
         return holder;
     }
 

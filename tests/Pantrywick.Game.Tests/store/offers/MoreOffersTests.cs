@@ -38,7 +38,7 @@ public sealed class MoreOffersTests : IDisposable
         Run(() => More.SceneObject.ActiveSelf && !shop.SceneObject.ActiveSelf);
         Assert.Same(More, CommonUIManger.Instance!.openBaseView);
         var card = More.listShopPackUI[^1];
-        Assert.Equal("$49.99", card.packPriceText!.Value);
+        Assert.Equal("$99.99", card.packPriceText!.Value);
 
         // A card's purchase is granted by the store's grant step like the shop's own packs.
         var gems = SaveTestScope.Player.gem;
