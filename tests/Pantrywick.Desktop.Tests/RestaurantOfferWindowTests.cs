@@ -96,10 +96,9 @@ public sealed class RestaurantOfferWindowTests : IDisposable
         Thread.Sleep(2500);
         using var home = game.WaitFor(s => s.ChangedFrom(opened, cards.X, cards.Y, cards.W, cards.H) > 0.5f, Shot("3-closed.png"), TimeSpan.FromSeconds(10));
 
-        // The offers strip's button face sits 42 units above the strip's middle, which is at OffersStripFromTopLeft; the
-        // strip pages every 5 s, so the click is repeated until it lands on the offer's page.
-        var fromTopLeft = new System.Numerics.Vector2(160f, -560f + 42f);
-        var strip = ((int)(fromTopLeft.X * mapScale), (int)(-fromTopLeft.Y * mapScale));
+        // The offers strip's button face sits 42 units above the strip's middle, 170 by 560 units from the top right
+        // corner; the strip pages every 5 s, so the click is repeated until it lands on the offer's page.
+        var strip = ((int)(width - (170f * mapScale)), (int)((560f - 42f) * mapScale));
         ClickUntilShown(2, () => game.Xdo.Click(strip.Item1, strip.Item2));
         Thread.Sleep(900);
         using (game.WaitFor(s => OfferUp(s) && s.ChangedFrom(home, cards.X, cards.Y, cards.W, cards.H) > 0.5f, Shot("4-from-button.png"), TimeSpan.FromSeconds(10)))
