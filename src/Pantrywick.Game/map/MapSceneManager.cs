@@ -83,9 +83,18 @@ public partial class MapSceneManager : Behaviour, ManagerInitIenumeratorBehaviou
 
     public void SetInitialCameraPositionAndZoomLevel(string id, float time) => PlaceCamera(id, time);
 
-    /// <summary>Offers join the map with the store; nothing is handed over yet.</summary>
+    /// <summary>The map is built: the buyable restaurant and food-truck offers get their popup content and strip buttons.</summary>
     public void OnInitializeComplete()
     {
+        var offers = RestaurantOfferManager.Instance?.GetBuyableOffers();
+        var ui = MapSceneUIManager.Instance;
+        if (offers == null || !ui.IsAlive())
+        {
+            return;
+        }
+
+        ui!.panelRestaurantOfferView?.Init(offers);
+        ui.panelHomeView?.offersButtonView?.Init(offers);
     }
 
     public void OnChangeRenderElementStyle(int style)

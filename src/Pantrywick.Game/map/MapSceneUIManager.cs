@@ -76,6 +76,13 @@ public sealed class MapSceneUIManager : Behaviour
     /// <summary>The mission chest that a reached gift box opens.</summary>
     public DailyMissionChestAnimationView? dailyMissionChestAnimation;
 
+    /// <summary>The restaurant and food-truck offers' popup host.</summary>
+    public RestaurantOfferView? panelRestaurantOfferView;
+
+    /// <summary>The new-outfit popup, and the closet view it may open (unset until the closet has one).</summary>
+    public NewSkinObtainedView? panelNewSkinObtainedView;
+    public BaseView? panelClosetShopView;
+
     /// <summary>The token event's map button: where collected tokens fly.</summary>
     public Transform? tokenEventMapButton;
 

@@ -34,6 +34,8 @@ public sealed class RoadTests : IDisposable
     {
         // Past its unlock level the daily spin would open by itself in place of the home view: it has this session.
         DailySpinManager.Instance!.isFirstInitOfSession = false;
+        // Likewise the restaurant offer, which opens by itself from the tenth level.
+        RestaurantOfferManager.Instance!.IsRestaurantOfferPopUpAutoOpened = true;
         if (SceneLoader.Instance!.sceneType != SceneType.Map_Scene)
         {
             Game.LoadMapScene();

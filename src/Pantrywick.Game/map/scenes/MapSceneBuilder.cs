@@ -59,6 +59,7 @@ public static class MapSceneBuilder
         noAdsChecker.noAdsOfferPromptLevels = NoAdsOfferPromptLevels();
         chain.autoOpenCheckers.Add(noAdsChecker);
         chain.autoOpenCheckers.Add(managers.AddComponent<LimitedTimeOfferAutoOpenChecker>());
+        BaseOfferAutoOpenChecker.AddRestaurantAndFoodTruckCheckers(chain, managers);
         chain.autoOpenCheckers.Add(managers.AddComponent<DailyDealsAutoOpenChecker>());
 
         managers.AddComponent<AdMultiplierManager>().adMultiplierDataSO = AdMultiplierDataSO.Load(AdMultiplierDataSO.DefaultPath);
@@ -123,6 +124,8 @@ public static class MapSceneBuilder
         // The task popup comes before the multiplier popup, which opens over it for a claim.
         ui.panelDailyTaskView = DailyTaskViewBuilder.BuildPopup(canvasRect, DailyTaskManager.Instance?.currentTaskCount ?? DailyTaskViewBuilder.DefaultTaskCount);
         ui.panelMultipliersView = MultiplierAdsViewBuilder.Build(canvasRect);
+        ui.panelRestaurantOfferView = RestaurantOfferTemplates.BuildHost(canvasRect);
+        ui.panelNewSkinObtainedView = NewSkinObtainedView.Build(canvasRect);
         var themes = RenderElementChangeViewBuilder.Build(canvasRect, raycaster);
         ui.panelRenderElementChangeView = themes;
         input.themePanelOpener = themes.ShowView;

@@ -75,6 +75,7 @@ public static class HomeUiSceneBuilder
         var dailyMissions = Brask.DailyMission.DailyMissionBuilder.Build(managers);
         var rewardRoad = ManagerObjects.Add<RewardRoadManager>(managers, "RewardRoadManager");
         var specialOffers = ManagerObjects.Add<SpecialOfferHandler>(managers, "SpecialOfferHandler");
+        var restaurantOffers = ManagerObjects.Add<RestaurantOfferManager>(managers, "RestaurantOfferManager");
         var notifications = NotificationsBuilder.Build(managers);
         var dailyTasks = DailyTaskManagerBuilder.Build(managers);
         var dailyTaskFixer = ManagerObjects.Add<PlayerDataFixer>(managers, "PlayerDataFixer");
@@ -110,6 +111,8 @@ public static class HomeUiSceneBuilder
 
             // The special offers read their remote record and need the loaded save for what was bought.
             new(specialOffers, ManagerType.SERIAL),
+            // The restaurant and food-truck offers' content loads in the background after one frame.
+            new(restaurantOffers, ManagerType.ASYNCH),
 
             // The first launch's language and consent questions, after the remote records they read.
             new(localization, ManagerType.ASYNCH),

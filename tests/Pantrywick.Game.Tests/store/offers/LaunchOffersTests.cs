@@ -162,7 +162,7 @@ public sealed class LaunchOffersTests : IDisposable
         Run(() => button.offerDurationTimeText!.Value == "0m 0s", 20);
         _started.Game.Clock.Advance(TimeSpan.FromSeconds(1));
         Run(() => !button.IsAlive(), 20);
-        Assert.Empty(strip.buttons);
-        Assert.False(strip.SceneObject.ActiveSelf);
+        // The first restaurant's offer keeps its own button in the strip.
+        Assert.Equal(new[] { "W1R1RestaurantOffer" }, strip.buttons.Select(b => b.GetID()));
     }
 }
