@@ -81,7 +81,6 @@ public sealed class MapSceneUIManager : Behaviour
 
     /// <summary>The new-outfit popup, and the closet view it may open (unset until the closet has one).</summary>
     public NewSkinObtainedView? panelNewSkinObtainedView;
-    public BaseView? panelClosetShopView;
 
     /// <summary>The token event's map button: where collected tokens fly.</summary>
     public Transform? tokenEventMapButton;
