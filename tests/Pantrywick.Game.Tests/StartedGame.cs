@@ -83,6 +83,30 @@ public sealed class StartedGame : IDisposable
         return true;
     }
 
+    /// <summary>Closes the restaurant offer's popup when the map's chain opened it (from game-wide level 10); false while it is not open.</summary>
+    public static bool CloseRestaurantOfferIfShown()
+    {
+        var view = MapSceneUIManager.Instance?.panelRestaurantOfferView;
+        if (view == null || !view.SceneObject.ActiveSelf || view.cg is not { Interactable: true })
+        {
+            return false;
+        }
+
+        view.OnBackButtonPressed();
+        return true;
+    }
+
+    /// <summary>
+    /// Takes or closes, as a player does, one popup the map's chain opened for features a test is not about: the
+    /// login calendar, the launch offer, the restaurant offer, the daily deals. False while none is open.
+    /// </summary>
+    public static bool CloseMapChainPopupIfShown() =>
+        ClaimLoginRewardIfShown() || CloseLaunchOfferIfShown() || CloseRestaurantOfferIfShown() || CloseDailyDealsIfShown();
+
+    /// <summary>The map's popup chain has finished its run (or the map has none).</summary>
+    public static bool MapChainDone() =>
+        SceneObject.FindObjectsOfType<AutoOpenPopupHandler>().All(chain => !chain.IsAutoOpenProcessOn);
+
     /// <summary>The launch offer's popup has already opened by itself in this run, for tests of the map flows it would hold up.</summary>
     public static void MarkLaunchOfferSeen()
     {

@@ -82,6 +82,7 @@ public sealed class DailyTaskViewTests : IDisposable
             calendarTaken |= StartedGame.ClaimLoginRewardIfShown();
             return calendarTaken && DailyRewardUIManager.Instance?.dailyRewardView is not { SceneObject.ActiveSelf: true };
         }, 1800);
+        Run(() => !StartedGame.CloseMapChainPopupIfShown() && StartedGame.MapChainDone(), 1800);
         Seconds(2f);
         if (startDay)
         {

@@ -53,8 +53,9 @@ public sealed class MapAmbienceSceneTests : IDisposable
         var line = view.dialogueText!.Value;
         var keys = raru.dialoguesData!.taskDialogueDataList.SelectMany(r => r.dialogues).Select(GameLocalizationManager.GetTranslation);
         Assert.Contains(line, keys);
-        Assert.NotEqual(carFrom, car.Position);
-        Assert.NotEqual(heroineFrom, raru.Transform.Position);
+
+        // The line may already be up as the map settles; the car drives on and she walks on from her point.
+        _started.Run(() => carFrom != car.Position && heroineFrom != raru.Transform.Position, 900);
     }
 
     [Fact]

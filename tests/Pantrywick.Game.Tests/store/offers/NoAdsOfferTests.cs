@@ -132,6 +132,8 @@ public sealed class NoAdsOfferTests : IDisposable
         {
             StartedGame.ClaimLoginRewardIfShown();
             CloseLaunchOfferIfShown();
+            StartedGame.CloseRestaurantOfferIfShown();
+            StartedGame.CloseDailyDealsIfShown();
             return DailyRewardUIManager.Instance?.dailyRewardView is not { SceneObject.ActiveSelf: true } &&
                    (!chain.IsAutoOpenProcessOn || Popup.SceneObject.ActiveSelf);
         }, 2400);
