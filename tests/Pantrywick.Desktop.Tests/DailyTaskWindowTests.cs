@@ -31,6 +31,9 @@ public sealed class DailyTaskWindowTests : IDisposable
         // At the tasks' open level (7 of the first restaurant), short of the wheel that opens by itself from 8:
         // the first task day starts at the next start.
         Edit(prefs, record => record["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 7);
+
+        // Past its level the launch offer would open first on the map: its window has ended.
+        LaunchOfferFlow.EndWindow(prefs);
         using (var second = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}"))
         {
             second.WaitForLine("Start screen ready", Patience);

@@ -37,8 +37,6 @@ public sealed class CommonInAppPurchaseRewardAnimation : Behaviour
     public void ShowReward(RewardType rewardType, Transform rewardStartTransform, BaseTopBarViewComponent? topBarViewComponent, int rewardCount, Sprite? rewardSprite, float waitTime)
     {
         SceneObject.SetActive(true);
-        topBarComponenetViewSystem?.OnRefreshTopBarViewComponentSystem();
-
         var component = topBarViewComponent;
         Action? afterCount = null;
         if (component == null)
@@ -50,6 +48,9 @@ public sealed class CommonInAppPurchaseRewardAnimation : Behaviour
                 return;
             }
 
+            // Only this counter is refreshed: refreshing the whole bar would undo the totals from before the
+            // rewards of a pack's earlier flights, which then count their goods twice.
+            component.OnRefreshTopBarComponent();
             var own = component.topBarComponentAnimationView;
             own?.ShowTopBarComponent();
             afterCount = () => own?.HideTopBarComponent();
@@ -67,6 +68,10 @@ public sealed class CommonInAppPurchaseRewardAnimation : Behaviour
             case RewardType.TICKETS:
                 Spray(effectTicket, rewardStartTransform, icon, rewardCount);
                 (component as TicketsTopBarViewComponent)?.OnTicketsRefreshForReward(rewardCount);
+                break;
+            case RewardType.COIN:
+                (component as CoinsTopBarViewComponent)?.OnCoinRefreshForReward(rewardCount);
+                MakeItem(rewardStartTransform)?.StartRewardInAnimation(rewardStartTransform, component, rewardSprite, rewardCount, waitTime);
                 break;
             case RewardType.LIFE:
                 break;

@@ -70,4 +70,30 @@ public sealed class PurchaseRewardOverlayTests : IDisposable
         Assert.Equal(startsAtOnce, card.Transform.LocalScale.X > 0f);
         Assert.Equal("30", card.textRewardAmount!.Value);
     }
+    [Fact]
+    public void AnOfferPackFlyingIntoTheOverlaysOwnCountersEndsAtTheBalances()
+    {
+        // Offers grant first and then fly into the overlay's own bar: its counters must not count the goods twice.
+        DataManager.OnClaimQuantityReward(RewardType.GEM, 150, string.Empty);
+        DataManager.OnClaimQuantityReward(RewardType.COIN, 500, string.Empty);
+        var player = DataManager.Instance!.playerData;
+        var bar = Overlay.topBarComponenetViewSystem!;
+        var gems = bar.GetBaseComponent<GemTopBarViewComponent>(TopBarViewComponentType.GEMS)!;
+        var coins = bar.GetBaseComponent<CoinsTopBarViewComponent>(TopBarViewComponentType.COINS)!;
+
+        Overlay.ShowReward(RewardType.GEM, Start, null, 150, null, 0f);
+        Overlay.ShowReward(RewardType.COIN, Start, null, 500, null, 0f);
+        var most = (0, 0);
+        _started.Host.RunFrames(1);
+        for (var frame = 0; frame < 600; frame++)
+        {
+            _started.Host.RunFrames(1);
+            most = (Math.Max(most.Item1, Read(gems.gemText)), Math.Max(most.Item2, Read(coins.coinText)));
+        }
+
+        Assert.Equal((player.gem, player.coin), most);
+    }
+
+    private static int Read(Text? text) =>
+        int.TryParse(text?.Value.Replace(",", string.Empty, StringComparison.Ordinal), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
 }
