@@ -16,6 +16,9 @@ public abstract class BaseDailyTask
 
     /// <summary>Card text; <c>{0}</c> receives the target amount.</summary>
     public string taskInfoText = string.Empty;
+
+    /// <summary>Card text for a target of one ("Win {0} level"); empty where <see cref="taskInfoText"/> reads right for one too.</summary>
+    public string taskInfoTextOne = string.Empty;
     public Sprite? taskIcon;
     public RewardType taskRewardType;
     public Sprite? taskRewardImage;
@@ -25,6 +28,9 @@ public abstract class BaseDailyTask
 
     /// <summary>True while the kind hears its event.</summary>
     public bool IsSubscribed => subscription is { IsActive: true };
+
+    /// <summary>The card text's translation key for a target amount.</summary>
+    public string InfoTextFor(int target) => target == 1 && taskInfoTextOne.Length > 0 ? taskInfoTextOne : taskInfoText;
 
     /// <summary>Today's entry of this kind, or none when it is not one of today's tasks.</summary>
     public DailyTaskData? GetTaskData() => DailyTaskManager.Record?.currentTask.Find(t => t.taskID == taskID);

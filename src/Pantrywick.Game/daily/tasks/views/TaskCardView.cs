@@ -59,7 +59,7 @@ public class TaskCardView : BaseView
         }
 
         UiLabel.Set(rewardQuantityText, "x" + task.GetTaskRewardData().ToString(CultureInfo.InvariantCulture));
-        UiLabel.Set(taskInfoText, string.Format(CultureInfo.InvariantCulture, GameLocalizationManager.GetTranslation(task.taskInfoText), Target));
+        UiLabel.Set(taskInfoText, string.Format(CultureInfo.InvariantCulture, GameLocalizationManager.GetTranslation(task.InfoTextFor(Target)), Target));
         if (taskIcon != null && task.taskIcon != null)
         {
             taskIcon.Sprite = task.taskIcon;

@@ -146,6 +146,13 @@ public sealed class DailyTaskKindsInGameTests : IDisposable
         {
             Assert.True(terms.TryGetProperty(kind.taskInfoText, out var term), kind.taskInfoText);
             Assert.All(languages, language => Assert.Contains("{0}", term.GetProperty(language).GetString()));
+
+            // A target of one has its own wording where the plural would read wrong ("Win 1 levels").
+            if (kind.taskDifficultyRewardDatas.Any(d => d.dailyTaskTargetAmount == 1) && kind.taskInfoText.Contains("{0} ", StringComparison.Ordinal))
+            {
+                Assert.True(terms.TryGetProperty(kind.taskInfoTextOne, out var one), kind.taskID + " has no wording for one");
+                Assert.All(languages, language => Assert.False(string.IsNullOrEmpty(one.GetProperty(language).GetString())));
+            }
         });
     }
 
