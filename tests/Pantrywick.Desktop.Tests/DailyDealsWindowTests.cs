@@ -52,6 +52,9 @@ public sealed class DailyDealsWindowTests : IDisposable
         record["gem"] = 1000;
         File.WriteAllText(prefs, root.ToJsonString());
 
+        // The launch offer opens at this level too, ahead of the deals: its window has ended.
+        LaunchOfferFlow.EndWindow(prefs);
+
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
         MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-0-start.png"), Patience);
         LoginCalendarFlow.Take(game, width, height, Shot($"{width}x{height}-1"));

@@ -18,8 +18,8 @@ internal static class LoginCalendarFlow
         return ((int)(width / 2f), (int)((height / 2f) + (240f * scale)));
     }
 
-    /// <summary>True while Claim shows live, probed on the button's face left of its label.</summary>
-    public static bool ClaimLive(Screenshot s, (int X, int Y) at) => s.Share(at.X - 100, at.Y - 5, 24, 14, Leaf, 40) > 0.5f;
+    /// <summary>True while Claim shows live, probed on the button's face left of its label (tight: the map's grass is a near green).</summary>
+    public static bool ClaimLive(Screenshot s, (int X, int Y) at) => s.Share(at.X - 100, at.Y - 5, 24, 14, Leaf, 12) > 0.5f;
 
     /// <summary>Waits for the calendar, clicks Claim and waits until the calendar has left.</summary>
     public static void Take(GameWindow game, int width, int height, string shotPrefix)

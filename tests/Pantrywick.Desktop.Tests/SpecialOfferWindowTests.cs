@@ -52,6 +52,10 @@ public sealed class SpecialOfferWindowTests : IDisposable
                     ["endDateS"] = Date(now.AddDays(1).AddHours(5).AddMinutes(30)),
                 }),
             },
+
+            // The deals would open at this level after the offer: off, as for other features' tests.
+            ["DailyDealsConfigData"] = new JsonObject { ["isFeatureOn"] = false },
+            ["DailyDealsConfigData_Test"] = new JsonObject { ["isFeatureOn"] = false },
         }.ToJsonString());
 
         using (var first = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}"))
