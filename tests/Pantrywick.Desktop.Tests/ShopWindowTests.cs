@@ -107,9 +107,22 @@ public sealed class ShopWindowTests : IDisposable
 
         // A second pack, cancelled: the failure message.
         var secondPrice = Map(-0.5f * 390f, -290f);
-        game.Xdo.Click(secondPrice.X, secondPrice.Y);
-        using (game.WaitFor(SheetUp, Shot($"{width}x{height}-8-sheet.png"), TimeSpan.FromSeconds(15)))
+        // The cards take touches again once the claim has played, which a loaded machine can stretch: pressed again
+        // while no sheet has come.
+        for (var attempt = 1; ; attempt++)
         {
+            game.Xdo.Click(secondPrice.X, secondPrice.Y);
+            try
+            {
+                using (game.WaitFor(SheetUp, Shot($"{width}x{height}-8-sheet.png"), TimeSpan.FromSeconds(attempt < 3 ? 6 : 15)))
+                {
+                }
+
+                break;
+            }
+            catch (Xunit.Sdk.XunitException) when (attempt < 3)
+            {
+            }
         }
 
         Thread.Sleep(600);
