@@ -75,16 +75,17 @@ public sealed class DailyTaskWindowTests : IDisposable
         {
         }
 
-        // Claim on the first card; a reward with an ad factor is taken plainly in the multiplier popup.
-        Click(game, width, height, -470f, -175f);
-        Thread.Sleep(1500);
+        // Claim on the first card; a reward with an ad factor is taken plainly in the multiplier popup. A loaded
+        // machine can still be sliding the cards in at the first press, so each press waits for an answer first.
+        PressUntilAnswered(game, () => Click(game, width, height, -470f, -175f), "Daily task claimed: ", "Reward multiplier popup: ");
         if (!game.Output.Contains("Daily task claimed: ", StringComparison.Ordinal))
         {
+            Thread.Sleep(1500);
             using (game.WaitFor(_ => true, Shot($"{width}x{height}-4-multiplier.png"), TimeSpan.FromSeconds(5)))
             {
             }
 
-            Click(game, width, height, -190f, -200f);
+            PressUntilAnswered(game, () => Click(game, width, height, -190f, -200f), "Daily task claimed: ");
         }
 
         game.WaitForLine("Daily task claimed: ", TimeSpan.FromSeconds(10));
@@ -134,6 +135,25 @@ public sealed class DailyTaskWindowTests : IDisposable
         var text = root["records"]!["PlayerData"]!;
         change(text);
         File.WriteAllText(prefs, root.ToJsonString());
+    }
+
+    /// <summary>Presses until one of the answers is printed, a few seconds between presses.</summary>
+    private static void PressUntilAnswered(GameWindow game, Action press, params string[] answers)
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            press();
+            var until = DateTime.UtcNow + TimeSpan.FromSeconds(4);
+            while (DateTime.UtcNow < until)
+            {
+                if (answers.Any(a => game.Output.Contains(a, StringComparison.Ordinal)))
+                {
+                    return;
+                }
+
+                Thread.Sleep(100);
+            }
+        }
     }
 
     private static int Lines(GameWindow game, string fragment) =>

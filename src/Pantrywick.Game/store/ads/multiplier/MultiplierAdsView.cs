@@ -73,6 +73,7 @@ public sealed class MultiplierAdsView : PopUpView
         adButton?.SetActive(factor != null);
         topBarComponenetViewSystem?.OnRefreshTopBarViewComponentSystem();
         isRewardedAdWatch = false;
+        Log.Info($"Reward multiplier popup: {popUpID}");
         ShowView();
     }
 
