@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -59,6 +60,35 @@ public static class Json
         }
 
         return value!;
+    }
+
+    /// <summary>
+    /// Reads and parses a JSON file. On failure <paramref name="error"/> finishes a sentence that names the file:
+    /// "could not be read: …" when the file is missing or locked, "is not valid: …" when its text is not a
+    /// <typeparamref name="T"/>.
+    /// </summary>
+    public static bool TryLoadFile<T>(string path, JsonSerializerOptions options, [NotNullWhen(true)] out T? value, out string error)
+    {
+        value = default;
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            error = $"could not be read: {ex.Message}";
+            return false;
+        }
+
+        if (!TryDeserialize(text, options, out value, out var invalid) || value == null)
+        {
+            error = $"is not valid: {invalid}";
+            return false;
+        }
+
+        error = string.Empty;
+        return true;
     }
 
     public static bool TryDeserialize<T>(string? text, out T? value, out string? error) =>

@@ -24,20 +24,9 @@ public class CharactersData
     /// </summary>
     public static CharactersData Load(string assetId = DefaultFile)
     {
-        string text;
-        try
+        if (!Json.TryLoadFile<CharactersData>(AssetPaths.Resolve(assetId), CommonSpriteData.Options, out var data, out var error))
         {
-            text = File.ReadAllText(AssetPaths.Resolve(assetId));
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The character catalogue '{assetId}' could not be read: {ex.Message}");
-            return new CharactersData();
-        }
-
-        if (!Json.TryDeserialize<CharactersData>(text, CommonSpriteData.Options, out var data, out var error) || data == null)
-        {
-            Log.Error($"The character catalogue '{assetId}' is not valid: {error}");
+            Log.Error($"The character catalogue '{assetId}' {error}");
             return new CharactersData();
         }
 

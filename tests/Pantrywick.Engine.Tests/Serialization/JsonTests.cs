@@ -168,4 +168,32 @@ public class JsonTests
         Assert.Equal(rect, Json.Deserialize<Rect>(Json.Serialize(rect)));
         Assert.Equal("{\"X\":1,\"Y\":2,\"Width\":3,\"Height\":4}", Json.Serialize(rect));
     }
+
+    [Theory]
+    [InlineData(null, "could not be read: ")]
+    [InlineData("{\"table\":", "is not valid: ")]
+    [InlineData("null", "is not valid: ")]
+    [InlineData("{\"table\":3}", "")]
+    public void FileLoadsSayWhetherTheFileWasMissingOrItsTextWrong(string? text, string expectedError)
+    {
+        var dir = Directory.CreateTempSubdirectory("json-load-");
+        try
+        {
+            var path = Path.Combine(dir.FullName, "visit.json");
+            if (text != null)
+            {
+                File.WriteAllText(path, text);
+            }
+
+            var loaded = Json.TryLoadFile<Visit>(path, Json.Options, out var visit, out var error);
+
+            Assert.Equal(expectedError.Length == 0, loaded);
+            Assert.StartsWith(expectedError, error);
+            Assert.Equal(loaded ? 3 : (int?)null, visit?.table);
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
 }

@@ -41,20 +41,9 @@ public sealed class DailySpinDataSo
     /// </summary>
     public static DailySpinDataSo Load(string path)
     {
-        string text;
-        try
+        if (!Json.TryLoadFile<DailySpinDataSo>(path, CommonSpriteData.Options, out var data, out var error))
         {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The daily spin data '{path}' could not be read: {ex.Message}");
-            return new DailySpinDataSo();
-        }
-
-        if (!Json.TryDeserialize<DailySpinDataSo>(text, CommonSpriteData.Options, out var data, out var error) || data == null)
-        {
-            Log.Error($"The daily spin data '{path}' is not valid: {error}");
+            Log.Error($"The daily spin data '{path}' {error}");
             return new DailySpinDataSo();
         }
 

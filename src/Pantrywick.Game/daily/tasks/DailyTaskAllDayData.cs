@@ -30,20 +30,9 @@ public sealed class DailyTaskAllDayData
     /// </summary>
     public static DailyTaskAllDayData Load(string path)
     {
-        string text;
-        try
+        if (!Json.TryLoadFile<DailyTaskAllDayData>(path, Json.Options, out var data, out var error))
         {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The daily task plan '{path}' could not be read: {ex.Message}");
-            return new DailyTaskAllDayData();
-        }
-
-        if (!Json.TryDeserialize<DailyTaskAllDayData>(text, out var data, out var error) || data == null)
-        {
-            Log.Error($"The daily task plan '{path}' is not valid: {error}");
+            Log.Error($"The daily task plan '{path}' {error}");
             return new DailyTaskAllDayData();
         }
 

@@ -40,25 +40,13 @@ public class CommonSpriteData
     /// </summary>
     public static CommonSpriteData Load(string assetId = DefaultFile)
     {
-        var path = AssetPaths.Resolve(assetId);
-        string text;
-        try
+        if (!Json.TryLoadFile<CommonSpriteData>(AssetPaths.Resolve(assetId), Options, out var data, out var error))
         {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The sprite catalogue '{assetId}' could not be read: {ex.Message}");
+            Log.Error($"The sprite catalogue '{assetId}' {error}");
             return new CommonSpriteData();
         }
 
-        if (!Json.TryDeserialize<CommonSpriteData>(text, Options, out var data, out var error))
-        {
-            Log.Error($"The sprite catalogue '{assetId}' is not valid: {error}");
-            return new CommonSpriteData();
-        }
-
-        return data!;
+        return data;
     }
 
     /// <summary>The quantity as a plain number; infinite lives count minutes, shown as "60 Min".</summary>

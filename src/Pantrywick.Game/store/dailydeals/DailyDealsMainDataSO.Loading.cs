@@ -22,20 +22,9 @@ public partial class DailyDealsMainDataSO
     /// </summary>
     public static DailyDealsMainDataSO Load(string path)
     {
-        string text;
-        try
+        if (!Json.TryLoadFile<FileData>(path, Json.Options, out var file, out var error))
         {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The daily deals data '{path}' could not be read: {ex.Message}");
-            return new DailyDealsMainDataSO();
-        }
-
-        if (!Json.TryDeserialize<FileData>(text, Json.Options, out var file, out var error) || file == null)
-        {
-            Log.Error($"The daily deals data '{path}' is not valid: {error}");
+            Log.Error($"The daily deals data '{path}' {error}");
             return new DailyDealsMainDataSO();
         }
 

@@ -20,20 +20,9 @@ public sealed partial class DailyTaskDataHolder
     /// </summary>
     public static List<DailyTaskKind> LoadKinds(string path)
     {
-        string text;
-        try
+        if (!Json.TryLoadFile<List<DailyTaskKind>>(path, Json.Options, out var loaded, out var error))
         {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The daily task kinds '{path}' could not be read: {ex.Message}");
-            return new List<DailyTaskKind>();
-        }
-
-        if (!Json.TryDeserialize<List<DailyTaskKind>>(text, out var loaded, out var error) || loaded == null)
-        {
-            Log.Error($"The daily task kinds '{path}' are not valid: {error}");
+            Log.Error($"The daily task kinds '{path}' {error}");
             return new List<DailyTaskKind>();
         }
 

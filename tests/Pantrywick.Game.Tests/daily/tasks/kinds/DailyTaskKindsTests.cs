@@ -191,7 +191,7 @@ public sealed class DailyTaskKindsTests : IDisposable
         Assert.Equal(new[] { "Win" }, kinds.Select(k => k.taskID));
 
         File.WriteAllText(path, "{ not json");
-        _scope.Game.Host.ExpectError("kinds.json' are not valid");
+        _scope.Game.Host.ExpectError("kinds.json' is not valid");
         Assert.Empty(DailyTaskDataHolder.LoadKinds(path));
     }
 }
