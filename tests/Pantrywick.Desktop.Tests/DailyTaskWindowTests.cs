@@ -67,9 +67,7 @@ public sealed class DailyTaskWindowTests : IDisposable
         // The button beside the mission button opens the popup with its three cards.
         var scale = Scale(width, height);
         var button = ((int)(400f * scale), (int)(285f * scale));
-        var before = Lines(game, "Daily task cards: 3");
-        WindowActions.Until(game, () => game.Pointer.Click(game.Window, button.Item1, button.Item2), "Daily task cards: 3", 4, TimeSpan.FromSeconds(4));
-        Assert.True(Lines(game, "Daily task cards: 3") > before);
+        WindowActions.UntilAnotherLine(game, () => game.Pointer.Click(game.Window, button.Item1, button.Item2), "Daily task cards: 3", 4, TimeSpan.FromSeconds(4));
         Thread.Sleep(1500);
         using (game.WaitFor(_ => true, Shot($"{width}x{height}-3-popup.png"), TimeSpan.FromSeconds(5)))
         {
@@ -155,9 +153,6 @@ public sealed class DailyTaskWindowTests : IDisposable
             }
         }
     }
-
-    private static int Lines(GameWindow game, string fragment) =>
-        game.Output.Split('\n').Count(l => l.Contains(fragment, StringComparison.Ordinal));
 
     private static void Click(GameWindow game, int width, int height, float x, float y)
     {

@@ -54,7 +54,7 @@ public sealed class LivesWindowTests : IDisposable
         }
 
         // The counter is the button: its middle, right of the heart. A rewarded ad first: one life, saved at once.
-        game.Xdo.Click(heart.X + (width / 14), heart.Y);
+        WindowActions.UntilAnotherLine(game, () => game.Xdo.Click(heart.X + (width / 14), heart.Y), "Life restore popup shown", 3);
         (int X, int Y) ad = default;
         using (game.WaitFor(
                    s => s.Share(width / 2 - 40, height / 2 - 140, 80, 40, Heart, 40) > 0.3f && (ad = ScreenFind.ColumnRun(s, width / 2 + (int)(width * 0.115f), height, height / 3, Purple)) != default,
@@ -82,8 +82,9 @@ public sealed class LivesWindowTests : IDisposable
         {
         }
 
-        // The counter again: the missing lives for gems.
-        game.Xdo.Click(heart.X + (width / 14), heart.Y);
+        // The counter again: the missing lives for gems. A loaded machine may still be flying the ad's life in, so
+        // the press is repeated until the popup answers.
+        WindowActions.UntilAnotherLine(game, () => game.Xdo.Click(heart.X + (width / 14), heart.Y), "Life restore popup shown", 3);
         (int X, int Y) buy = default;
         using (game.WaitFor(
                    s => s.Share(width / 2 - 40, height / 2 - 140, 80, 40, Heart, 40) > 0.3f && (buy = ScreenFind.ColumnRun(s, width / 2 - (int)(width * 0.115f), height, height / 3, ScreenFind.Leaf)) != default,

@@ -172,6 +172,34 @@ internal static class WindowActions
     }
 
     /// <summary>
+    /// Acts until the game prints one more line holding <paramref name="fragment"/> than before the first act (for
+    /// answers the game has printed earlier in the run), <paramref name="wait"/> (6 s unless told) between tries.
+    /// </summary>
+    public static void UntilAnotherLine(GameWindow game, Action act, string fragment, int tries, TimeSpan? wait = null)
+    {
+        var before = LinesWith(game, fragment);
+        for (var i = 0; i < tries; i++)
+        {
+            act();
+            var until = DateTime.UtcNow + (wait ?? TimeSpan.FromSeconds(6));
+            while (DateTime.UtcNow < until)
+            {
+                if (LinesWith(game, fragment) > before)
+                {
+                    return;
+                }
+
+                Thread.Sleep(100);
+            }
+        }
+
+        throw new TimeoutException($"No new \"{fragment}\" came:\n{game.Output}");
+    }
+
+    public static int LinesWith(GameWindow game, string fragment) =>
+        game.Output.Split('\n').Count(l => l.Contains(fragment, StringComparison.Ordinal));
+
+    /// <summary>
     /// The start screen's Play for a brand-new player, clicked again only when a click went unanswered (a loaded
     /// machine is slow to answer), until the first-run intro plays.
     /// </summary>

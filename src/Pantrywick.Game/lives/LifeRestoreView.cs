@@ -57,6 +57,7 @@ public sealed class LifeRestoreView : PopUpView
         }
 
         base.ShowView();
+        Log.Info("Life restore popup shown");
     }
 
     public void SetView() => RefreshView();
