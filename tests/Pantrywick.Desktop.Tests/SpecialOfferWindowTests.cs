@@ -92,11 +92,18 @@ public sealed class SpecialOfferWindowTests : IDisposable
         {
         }
 
-        Click(game, 927, 80);
-        Thread.Sleep(2000);
-        using (game.WaitFor(_ => true, Shot("4-home-with-offer-button.png"), TimeSpan.FromSeconds(10)))
+        // Closed, and pressed again when a loaded machine dropped the press while the popup was still popping in:
+        // the home view's shot is the bottom bar's baseline for after the purchase.
+        var closed = false;
+        for (var i = 0; i < 3 && !closed; i++)
         {
+            Click(game, 927, 80);
+            Thread.Sleep(2000);
+            using var home = game.WaitFor(_ => true, Shot("4-home-with-offer-button.png"), TimeSpan.FromSeconds(10));
+            closed = !OfferPopupShown(home);
         }
+
+        Assert.True(closed, "the offer's popup closes");
 
         // The no-ads button (a later session, past the interstitials' level) sits in the special-offers strip and opens its popup.
         Click(game, 970, 355);
