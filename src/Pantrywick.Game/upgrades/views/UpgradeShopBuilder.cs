@@ -24,7 +24,7 @@ public static class UpgradeShopBuilder
         shop.titleText = frame.Find("Ribbon/Title")?.SceneObject.GetComponent<Text>();
         var close = UiKit.IconButton("CloseButton", frame, "ui/button-close.svg", new Vector2(96f, 96f), new Vector2(FrameSize.X / 2f - 30f, FrameSize.Y / 2f - 30f), () => shop.OnButtonClick_Close());
         close.SceneObject.AddComponent<ButtonSound>();
-        shop.topBarComponenetViewSystem = BuildCounters(frame);
+        shop.topBarComponenetViewSystem = TopBarCounterBuilder.CoinsAndGemsBar(frame, new Vector2(-480f, FrameSize.Y / 2f - 80f));
 
         var tab = UiKit.Fill("UpgradeView", frame);
         tab.SceneObject.SetActive(false);
@@ -153,27 +153,6 @@ public static class UpgradeShopBuilder
         }
 
         tabs.OnInitTabView();
-    }
-
-    private static TopBarComponenetViewSystem BuildCounters(RectTransform frame)
-    {
-        var bar = UiKit.Rect("TopBar", frame, new Vector2(560f, 90f), new Vector2(-480f, FrameSize.Y / 2f - 80f));
-        var system = bar.SceneObject.AddComponent<TopBarComponenetViewSystem>();
-        var coins = Counter<CoinsTopBarViewComponent>(bar, "icons/coin.svg", -130f, out var coinText);
-        coins.coinText = coinText;
-        var gems = Counter<GemTopBarViewComponent>(bar, "icons/gem.svg", 150f, out var gemText);
-        gems.gemText = gemText;
-        system.topBarViewComponenets.AddRange(new BaseTopBarViewComponent[] { coins, gems });
-        return system;
-    }
-
-    private static T Counter<T>(RectTransform bar, string icon, float x, out Text label) where T : BaseTopBarViewComponent, new()
-    {
-        var frame = UiKit.Image(typeof(T).Name, bar, "ui/topbar-counter.svg", new Vector2(230f, 68f), new Vector2(x + 20f, 0f));
-        var counter = frame.SceneObject.AddComponent<T>();
-        UiKit.Image("Icon", frame.Transform, icon, new Vector2(84f, 84f), new Vector2(-115f, 2f));
-        label = UiKit.Label("Value", frame.Transform, "0", 38f, new Vector2(160f, 56f), new Vector2(16f, 2f), UiPalette.Cream, UiPalette.Cocoa, title: true);
-        return counter;
     }
 
     private static void BuildProgress(RectTransform tab, UpgradeView view)
