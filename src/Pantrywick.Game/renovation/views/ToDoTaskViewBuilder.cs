@@ -116,23 +116,7 @@ public static class ToDoTaskViewBuilder
     private static RectTransform BuildRows(RectTransform frame)
     {
         var area = UiKit.Image("Rows", frame, "ui/panel-inset.svg", new Vector2(FrameSize.X - 100f, FrameSize.Y - 290f), new Vector2(0f, -95f)).RectTransform;
-        area.SceneObject.AddComponent<RectMask2D>();
-        var scroll = area.SceneObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        var content = UiKit.Rect("Content", area, new Vector2(RowSize.X, 10f));
-        content.AnchorMin = new Vector2(0.5f, 1f);
-        content.AnchorMax = new Vector2(0.5f, 1f);
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.AnchoredPosition = new Vector2(0f, -14f);
-        var layout = content.SceneObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 10f;
-        layout.ChildAlignment = TextAnchor.UpperCenter;
-        layout.ChildControlWidth = layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
-        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content;
-        scroll.Viewport = area;
-        return content;
+        return UiKit.VerticalScrollList(area, new Vector2(RowSize.X, 10f), -14f, 10f, out _).Content!;
     }
 
     private static TaskInfoUIView BuildSlot(RectTransform rows, int index)

@@ -30,13 +30,7 @@ public static class UiGallerySceneBuilder
         var camera = new SceneObject("Main Camera") { Tag = Camera2D.MainCameraTag }.AddComponent<Camera2D>();
         camera.BackgroundColor = UiPalette.Parchment;
 
-        if (!CommonUIManger.Instance.IsAlive())
-        {
-            var commonRect = RectTransform.Create("CommonCanvas");
-            var commonUi = commonRect.SceneObject.AddComponent<CommonUIManger>();
-            CommonCanvasBuilder.Build(commonRect, commonUi);
-            CommonCanvasBuilder.BuildTopLayer(commonRect, commonUi);
-        }
+        CommonCanvasBuilder.BuildWhenMissing();
 
         // A save of its own that is never written, so the counters have totals to show and follow.
         var data = new SceneObject("GalleryData").AddComponent<DataManager>();

@@ -171,22 +171,10 @@ public static class UpgradeShopBuilder
     {
         var scrollRoot = UiKit.Image("Rows", tab, "ui/panel-inset.svg", new Vector2(720f, 700f), new Vector2(-420f, -60f));
         scrollRoot.RaycastTarget = true;
-        scrollRoot.SceneObject.AddComponent<RectMask2D>();
-        var scroll = scrollRoot.SceneObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
+        var scroll = UiKit.VerticalScrollList(scrollRoot.RectTransform, new Vector2(700f, 700f), 0f, 14f, out var layout);
         scroll.MovementType = ScrollMovementType.Clamped;
-        var content = UiKit.Rect("Content", scrollRoot.Transform, new Vector2(700f, 700f));
-        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 1f);
-        content.AnchoredPosition = Vector2.Zero;
-        var layout = content.SceneObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 14f;
         layout.Padding = new RectOffset(0, 0, 16, 16);
-        layout.ChildAlignment = TextAnchor.UpperCenter;
-        layout.ChildControlWidth = layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
-        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content;
-        scroll.Viewport = scrollRoot.RectTransform;
+        var content = scroll.Content!;
         view.scrollRectOfHeaders = scroll;
         view.mainUpgradeScrollParent = content;
 
