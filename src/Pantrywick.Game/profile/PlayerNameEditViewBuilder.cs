@@ -33,10 +33,7 @@ public static class PlayerNameEditViewBuilder
         view.playerNameInputField = field;
 
         var set = UiKit.Button("SetButton", frame, "green", "Set", new Vector2(260f, 96f), new Vector2(0f, -160f), view.OnButtonClick_Set);
-        if (set.Transform.Find("Label")?.SceneObject.GetComponent<Text>() is { } label)
-        {
-            LocalizedLabel.Localized(label, "Set");
-        }
+        LocalizedLabel.LocalizeButton(set);
 
         var size = frame.SizeDelta;
         UiKit.IconButton("CloseButton", frame, "ui/button-close.svg", new Vector2(96f, 96f), new Vector2(size.X / 2f - 30f, size.Y / 2f - 30f), view.OnButtonClick_Close);

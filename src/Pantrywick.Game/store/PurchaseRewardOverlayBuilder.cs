@@ -26,13 +26,13 @@ public static class PurchaseRewardOverlayBuilder
         bar.Pivot = new Vector2(0.5f, 1f);
         bar.AnchoredPosition = new Vector2(0f, -30f);
         var system = bar.SceneObject.AddComponent<TopBarComponenetViewSystem>();
-        var coins = Counter<CoinsTopBarViewComponent>(bar, "icons/coin.svg", -450f, out var coinText);
+        var coins = Counter<CoinsTopBarViewComponent>(bar, "icons/coin.svg", -430f, out var coinText);
         coins.coinText = coinText;
-        var gems = Counter<GemTopBarViewComponent>(bar, "icons/gem.svg", -150f, out var gemText);
+        var gems = Counter<GemTopBarViewComponent>(bar, "icons/gem.svg", -130f, out var gemText);
         gems.gemText = gemText;
-        var tickets = Counter<TicketsTopBarViewComponent>(bar, "icons/ticket.svg", 150f, out var ticketText);
+        var tickets = Counter<TicketsTopBarViewComponent>(bar, "icons/ticket.svg", 170f, out var ticketText);
         tickets.ticketsText = ticketText;
-        var gift = Counter<BaseTopBarViewComponent>(bar, "icons/gift-box.svg", 450f, out var giftText);
+        var gift = Counter<BaseTopBarViewComponent>(bar, "icons/gift-box.svg", 470f, out var giftText);
         gift.topBarViewComponentType = TopBarViewComponentType.Play;
         giftText.SceneObject.SetActive(false);
         gift.topBarComponentAnimationView!.canAnimateText = false;
@@ -57,43 +57,22 @@ public static class PurchaseRewardOverlayBuilder
         return overlay;
     }
 
+    /// <summary>A counter hidden above its place, which it keeps however often the bar is shown again.</summary>
     private static T Counter<T>(RectTransform bar, string icon, float x, out Text label) where T : BaseTopBarViewComponent, new()
     {
-        var frame = UiKit.Image(typeof(T).Name, bar, "ui/topbar-counter.svg", new Vector2(240f, 72f), new Vector2(x + 20f, 0f));
-        var counter = frame.SceneObject.AddComponent<T>();
-        var iconImage = UiKit.Image("Icon", frame.Transform, icon, new Vector2(92f, 92f), new Vector2(-122f, 2f));
-        label = UiKit.Label("Value", frame.Transform, "0", 40f, new Vector2(170f, 60f), new Vector2(16f, 2f), UiPalette.Cream, UiPalette.Cocoa, title: true);
-        var animation = frame.SceneObject.AddComponent<TopBarComponentAnimationView>();
-        animation.textComponent = label;
-        animation.transformTopBarComponentIcon = iconImage.Transform;
+        var counter = TopBarCounterBuilder.CountingCounter<T>(bar, icon, x, 0.7f, out label, large: true);
+        var animation = counter.topBarComponentAnimationView!;
         animation.offsetPosition = new Vector3(0f, HiddenOffset, 0f);
         animation.isReInitPropertiesAllowed = false;
-        animation.scaleWaitTime = 0.7f;
-        animation.scaleAnimationTime = 0.9f;
-        animation.scaleAnimationSpeed = 3f;
-        animation.curveScale = new Curve(new Keyframe(0f, 1f), new Keyframe(0.5f, 1.12f), new Keyframe(1f, 1f));
-        animation.iconAnimationWaitTime = 0.7f;
-        animation.iconAnimationTime = 0.9f;
-        animation.iconAnimationSpeed = 3f;
-        animation.iconAnimatePos = 14f;
-        animation.curveIconPosition = new Curve(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(1f, 0f));
-        counter.topBarComponentAnimationView = animation;
-        frame.SceneObject.SetActive(false);
+        counter.SceneObject.SetActive(false);
         return counter;
     }
 
     private static CurrencyAddAnimation Spray(RectTransform root, string name, string icon)
     {
         var holder = UiKit.Rect(name, root, Vector2.One);
-        var spray = holder.SceneObject.AddComponent<CurrencyAddAnimation>();
+        var spray = CurrencySprayBuilder.Add(holder, name, icon);
         spray.midPos = UiKit.Rect("Mid", root, Vector2.One);
-        spray.objectToAnimate = new Template(name + "Icon", () => UiKit.Image("Icon", null, icon, new Vector2(84f, 84f)).SceneObject);
-        spray.initObjects = 10;
-        spray.speed = 0.65f;
-        spray.interval = 0.06f;
-        spray.startSize = new Vector3(1.3f, 1.3f, 1f);
-        spray.endSize = new Vector3(0.8f, 0.8f, 1f);
-        spray.moveCurve = new Curve(new Keyframe(0f, 0f, 0f, 0.6f), new Keyframe(1f, 1f, 2f, 0f));
         spray.Init();
         return spray;
     }

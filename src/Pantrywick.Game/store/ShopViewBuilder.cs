@@ -31,9 +31,9 @@ public static class ShopViewBuilder
 
         var bar = UiKit.Rect("TopBar", frame, new Vector2(600f, 90f), new Vector2(-470f, ShopFrameSize.Y / 2f - 80f));
         var system = bar.SceneObject.AddComponent<TopBarComponenetViewSystem>();
-        var coins = Counter<CoinsTopBarViewComponent>(bar, "icons/coin.svg", -150f, out var coinText);
+        var coins = TopBarCounterBuilder.CountingCounter<CoinsTopBarViewComponent>(bar, "icons/coin.svg", -130f, 0.55f, out var coinText);
         coins.coinText = coinText;
-        var gems = Counter<GemTopBarViewComponent>(bar, "icons/gem.svg", 150f, out var gemText);
+        var gems = TopBarCounterBuilder.CountingCounter<GemTopBarViewComponent>(bar, "icons/gem.svg", 170f, 0.55f, out var gemText);
         gems.gemText = gemText;
         system.topBarViewComponenets.AddRange(new BaseTopBarViewComponent[] { coins, gems });
         system.OnInitTopBarViewSystem(shop);
@@ -61,7 +61,7 @@ public static class ShopViewBuilder
 
         var bar = UiKit.Rect("TopBar", frame, new Vector2(260f, 90f), new Vector2(-MiniShopFrameSize.X / 2f + 200f, MiniShopFrameSize.Y / 2f - 80f));
         var system = bar.SceneObject.AddComponent<TopBarComponenetViewSystem>();
-        var gems = Counter<GemTopBarViewComponent>(bar, "icons/gem.svg", 0f, out var gemText);
+        var gems = TopBarCounterBuilder.CountingCounter<GemTopBarViewComponent>(bar, "icons/gem.svg", 20f, 0.55f, out var gemText);
         gems.gemText = gemText;
         system.topBarViewComponenets.Add(gems);
         system.OnInitTopBarViewSystem(view);
@@ -125,27 +125,5 @@ public static class ShopViewBuilder
         buy.SceneObject.AddComponent<ButtonSound>();
         card.packPriceText = buy.Transform.Find("Label")!.SceneObject.GetComponent<Text>();
         return card;
-    }
-
-    private static T Counter<T>(RectTransform bar, string icon, float x, out Text label) where T : BaseTopBarViewComponent, new()
-    {
-        var frame = UiKit.Image(typeof(T).Name, bar, "ui/topbar-counter.svg", new Vector2(230f, 68f), new Vector2(x + 20f, 0f));
-        var counter = frame.SceneObject.AddComponent<T>();
-        var iconImage = UiKit.Image("Icon", frame.Transform, icon, new Vector2(84f, 84f), new Vector2(-115f, 2f));
-        label = UiKit.Label("Value", frame.Transform, "0", 38f, new Vector2(160f, 56f), new Vector2(16f, 2f), UiPalette.Cream, UiPalette.Cocoa, title: true);
-        var animation = frame.SceneObject.AddComponent<TopBarComponentAnimationView>();
-        animation.textComponent = label;
-        animation.transformTopBarComponentIcon = iconImage.Transform;
-        animation.scaleWaitTime = 0.55f;
-        animation.scaleAnimationTime = 0.9f;
-        animation.scaleAnimationSpeed = 3f;
-        animation.curveScale = new Curve(new Keyframe(0f, 1f), new Keyframe(0.5f, 1.12f), new Keyframe(1f, 1f));
-        animation.iconAnimationWaitTime = 0.55f;
-        animation.iconAnimationTime = 0.9f;
-        animation.iconAnimationSpeed = 3f;
-        animation.iconAnimatePos = 14f;
-        animation.curveIconPosition = new Curve(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(1f, 0f));
-        counter.topBarComponentAnimationView = animation;
-        return counter;
     }
 }

@@ -51,7 +51,7 @@ public static class MapAreaDownloadButtonBuilder
         var download = UiKit.Rect("Download", holder, new Vector2(340f, 190f));
         var start = UiKit.Button("DownloadButton", download, "blue", DownloadLabel, new Vector2(300f, 110f), new Vector2(0f, 0f), button.OnButtonClick_Download, 40f);
         start.SceneObject.AddComponent<ButtonSound>();
-        Localize(start);
+        LocalizedLabel.LocalizeButton(start);
         button.downloadObjectParent = download.SceneObject;
 
         var running = UiKit.Image("Downloading", holder, "ui/panel.svg", new Vector2(360f, 170f)).RectTransform;
@@ -67,13 +67,5 @@ public static class MapAreaDownloadButtonBuilder
 
         anchor.SetActive(true);
         return button;
-    }
-
-    private static void Localize(Button button)
-    {
-        if (button.Transform.Find("Label")?.SceneObject.GetComponent<Text>() is { } label)
-        {
-            LocalizedLabel.Localized(label, label.Value);
-        }
     }
 }

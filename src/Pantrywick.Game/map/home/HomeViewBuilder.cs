@@ -40,11 +40,11 @@ public static class HomeViewBuilder
         bar.AnchoredPosition = new Vector2(40f, -30f);
         var system = bar.SceneObject.AddComponent<TopBarComponenetViewSystem>();
 
-        var stars = Counter<StarsTopBarViewComponent>(bar, "icons/star.svg", 130f, out var starText, out var starIcon);
+        var stars = TopBarCounterBuilder.Counter<StarsTopBarViewComponent>(bar, "icons/star.svg", -300f, out var starText, out var starIcon);
         stars.starsText = starText;
-        var coins = Counter<CoinsTopBarViewComponent>(bar, "icons/coin.svg", 420f, out var coinText, out _);
+        var coins = TopBarCounterBuilder.Counter<CoinsTopBarViewComponent>(bar, "icons/coin.svg", -10f, out var coinText, out _);
         coins.coinText = coinText;
-        var gems = Counter<GemTopBarViewComponent>(bar, "icons/gem.svg", 710f, out var gemText, out _);
+        var gems = TopBarCounterBuilder.Counter<GemTopBarViewComponent>(bar, "icons/gem.svg", 280f, out var gemText, out _);
         gems.gemText = gemText;
         var addGems = UiKit.IconButton("AddGemsButton", gems.Transform, "ui/button-plus.svg", new Vector2(54f, 54f), new Vector2(96f, 0f), view.OnButtonClick_Shop);
         addGems.SceneObject.AddComponent<ButtonSound>();
@@ -53,15 +53,6 @@ public static class HomeViewBuilder
         system.topBarViewComponenets.AddRange(new BaseTopBarViewComponent[] { stars, coins, gems, lives, profile });
         leafTarget = starIcon;
         return system;
-    }
-
-    private static T Counter<T>(RectTransform bar, string icon, float x, out Text label, out Transform iconTransform) where T : BaseTopBarViewComponent, new()
-    {
-        var frame = UiKit.Image(typeof(T).Name, bar, "ui/topbar-counter.svg", new Vector2(230f, 68f), new Vector2(x - 450f + 20f, 0f));
-        var counter = frame.SceneObject.AddComponent<T>();
-        iconTransform = UiKit.Image("Icon", frame.Transform, icon, new Vector2(84f, 84f), new Vector2(-115f, 2f)).Transform;
-        label = UiKit.Label("Value", frame.Transform, "0", 38f, new Vector2(160f, 56f), new Vector2(16f, 2f), UiPalette.Cream, UiPalette.Cocoa, title: true);
-        return counter;
     }
 
     private static void BuildPlay(RectTransform root, HomeView view)

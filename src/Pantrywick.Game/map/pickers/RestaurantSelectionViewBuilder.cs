@@ -41,7 +41,7 @@ public static class RestaurantSelectionViewBuilder
         close.SceneObject.AddComponent<ButtonSound>();
         var worlds = UiKit.Button("WorldIconButton", frame, "purple", WorldsText, new Vector2(230f, 90f), new Vector2(-FrameSize.X / 2f + 170f, FrameSize.Y / 2f - 40f), view.OnButtonClick_WorldIcon, 34f);
         worlds.SceneObject.AddComponent<ButtonSound>();
-        Localize(worlds);
+        LocalizedLabel.LocalizeButton(worlds);
 
         var row = UiKit.Rect("Cards", frame, new Vector2(FrameSize.X - 120f, CardSize.Y), new Vector2(0f, -30f));
         view.buttonParent = row;
@@ -49,7 +49,7 @@ public static class RestaurantSelectionViewBuilder
         view.buttonPrefab = () => BuildCard(row);
 
         var group = root.SceneObject.AddComponent<UIAnimationViewGroup>();
-        group.listUIAnimationViewData.Add(new UIAnimationViewData(Pop(frame, 0.3f, 0.2f), 0f));
+        group.listUIAnimationViewData.Add(new UIAnimationViewData(UIPopAnimation.Add(frame, 0.3f, 0.2f), 0f));
         view.uiAnimationViewGroup = group;
         return view;
     }
@@ -157,35 +157,7 @@ public static class RestaurantSelectionViewBuilder
     {
         var button = UiKit.Button(name, parent, colour, text, new Vector2(width, 96f), at, onClick, 32f);
         button.SceneObject.AddComponent<ButtonSound>();
-        Localize(button);
+        LocalizedLabel.LocalizeButton(button);
         return button;
-    }
-
-    private static void Localize(Button button)
-    {
-        if (button.Transform.Find("Label")?.SceneObject.GetComponent<Text>() is { } label)
-        {
-            LocalizedLabel.Localized(label, label.Value);
-        }
-    }
-
-    private static UIAnimationView Pop(RectTransform target, float inTime, float outTime)
-    {
-        target.SceneObject.AddComponent<CanvasGroup>();
-        var view = target.SceneObject.AddComponent<UIAnimationView>();
-        view.inAnimationTime = inTime;
-        view.outAnimationTime = outTime;
-        view.inAnim = new global::AnimationData
-        {
-            isScale = true, startScale = new Vector3(0.85f, 0.85f, 1f), endScale = Vector3.One,
-            scaleCurve = new Curve(new Keyframe(0f, 0f, 0f, 0f), new Keyframe(0.7f, 1.05f, 0f, 0f), new Keyframe(1f, 1f, 0f, 0f)),
-            isAlpha = true, startAlpha = 0f, endAlpha = 1f, alphaCurve = Curve.Linear(0f, 0f, 0.6f, 1f),
-        };
-        view.outAnim = new global::AnimationData
-        {
-            isScale = true, startScale = Vector3.One, endScale = new Vector3(0.9f, 0.9f, 1f), scaleCurve = Curve.Linear(0f, 0f, 1f, 1f),
-            isAlpha = true, startAlpha = 1f, endAlpha = 0f, alphaCurve = Curve.Linear(0f, 0f, 1f, 1f),
-        };
-        return view;
     }
 }

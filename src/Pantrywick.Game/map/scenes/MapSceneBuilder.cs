@@ -225,10 +225,7 @@ public static class MapSceneBuilder
         foreach (var button in new[] { yes, no })
         {
             button.SceneObject.AddComponent<ButtonSound>();
-            if (button.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } label)
-            {
-                LocalizedLabel.Localized(label, label.Value);
-            }
+            LocalizedLabel.LocalizeButton(button);
         }
 
         return view;

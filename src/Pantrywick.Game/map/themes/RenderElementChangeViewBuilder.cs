@@ -44,10 +44,7 @@ public static class RenderElementChangeViewBuilder
         foreach (var button in new[] { view.cancelButton, view.selectButton, view.watchAdButton })
         {
             button.SceneObject.AddComponent<ButtonSound>();
-            if (button.Transform.Find("Label")?.SceneObject.GetComponent<Text>() is { } label)
-            {
-                LocalizedLabel.Localized(label, label.Value);
-            }
+            LocalizedLabel.LocalizeButton(button);
         }
 
         view.watchAdButton.SceneObject.SetActive(false);

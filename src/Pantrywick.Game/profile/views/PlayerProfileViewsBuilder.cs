@@ -103,18 +103,8 @@ public static class PlayerProfileViewsBuilder
     private static PlayerRestaurantProgressInfoView BuildProgressList(RectTransform frame)
     {
         var area = UiKit.Image("RestaurantProgress", frame, "ui/panel-inset.svg", new Vector2(820f, 540f), new Vector2(250f, -70f)).RectTransform;
-        area.SceneObject.AddComponent<RectMask2D>();
-        var scroll = area.SceneObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        var content = TopContent(area, new Vector2(RowSize.X, 10f), -20f);
-        var layout = content.SceneObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 14f;
-        layout.ChildAlignment = TextAnchor.UpperCenter;
-        layout.ChildControlWidth = layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
-        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content;
-        scroll.Viewport = area;
+        var scroll = UiKit.VerticalScrollList(area, new Vector2(RowSize.X, 10f), -20f, 14f, out _);
+        var content = scroll.Content!;
 
         var list = area.SceneObject.AddComponent<PlayerRestaurantProgressInfoView>();
         list.scrollRect = scroll;

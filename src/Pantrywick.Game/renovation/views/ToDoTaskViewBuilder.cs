@@ -57,7 +57,7 @@ public static class ToDoTaskViewBuilder
         view.topBarComponenetViewSystem.OnInitTopBarViewSystem(view);
 
         var group = root.SceneObject.AddComponent<UIAnimationViewGroup>();
-        group.listUIAnimationViewData.Add(new UIAnimationViewData(Pop(frame, 0.35f, 0.25f), 0f));
+        group.listUIAnimationViewData.Add(new UIAnimationViewData(UIPopAnimation.Add(frame, 0.35f, 0.25f), 0f));
         animations.uiAnimationViewGroup = group;
         return view;
     }
@@ -116,23 +116,7 @@ public static class ToDoTaskViewBuilder
     private static RectTransform BuildRows(RectTransform frame)
     {
         var area = UiKit.Image("Rows", frame, "ui/panel-inset.svg", new Vector2(FrameSize.X - 100f, FrameSize.Y - 290f), new Vector2(0f, -95f)).RectTransform;
-        area.SceneObject.AddComponent<RectMask2D>();
-        var scroll = area.SceneObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        var content = UiKit.Rect("Content", area, new Vector2(RowSize.X, 10f));
-        content.AnchorMin = new Vector2(0.5f, 1f);
-        content.AnchorMax = new Vector2(0.5f, 1f);
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.AnchoredPosition = new Vector2(0f, -14f);
-        var layout = content.SceneObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 10f;
-        layout.ChildAlignment = TextAnchor.UpperCenter;
-        layout.ChildControlWidth = layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
-        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content;
-        scroll.Viewport = area;
-        return content;
+        return UiKit.VerticalScrollList(area, new Vector2(RowSize.X, 10f), -14f, 10f, out _).Content!;
     }
 
     private static TaskInfoUIView BuildSlot(RectTransform rows, int index)
@@ -143,7 +127,7 @@ public static class ToDoTaskViewBuilder
         slot.taskViews.Add(BuildSingle(slotRect));
         slot.taskViews.Add(BuildMulti(slotRect));
         slot.taskViews.Add(BuildCompletion(slotRect));
-        slot.uiAnimationView = Pop(slotRect, 0.3f, 0.3f);
+        slot.uiAnimationView = UIPopAnimation.Add(slotRect, 0.3f, 0.3f);
         return slot;
     }
 
@@ -261,10 +245,8 @@ public static class ToDoTaskViewBuilder
         var place = new Vector2(-FrameSize.X / 2f + 210f, FrameSize.Y / 2f - 120f);
         var bar = UiKit.Rect("TopBar", frame, new Vector2(260f, 90f), place);
         var system = bar.SceneObject.AddComponent<TopBarComponenetViewSystem>();
-        var counter = UiKit.Image("StarsTopBarViewComponent", bar, "ui/topbar-counter.svg", new Vector2(230f, 68f), new Vector2(20f, 0f));
-        var stars = counter.SceneObject.AddComponent<StarsTopBarViewComponent>();
-        UiKit.Image("Icon", counter.Transform, "icons/star.svg", new Vector2(84f, 84f), new Vector2(-115f, 2f));
-        stars.starsText = UiKit.Label("Value", counter.Transform, "0", 38f, new Vector2(160f, 56f), new Vector2(16f, 2f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+        var stars = TopBarCounterBuilder.Counter<StarsTopBarViewComponent>(bar, "icons/star.svg", 20f, out var starsText);
+        stars.starsText = starsText;
         system.topBarViewComponenets.Add(stars);
 
         // Flights start at the counter's star but draw over the rows: their layer is the panel's last child.
@@ -293,27 +275,6 @@ public static class ToDoTaskViewBuilder
         return system;
     }
 
-    /// <summary>An element that pops in (scale and fade) and fades out a little smaller.</summary>
-    private static UIAnimationView Pop(RectTransform target, float inTime, float outTime)
-    {
-        target.SceneObject.AddComponent<CanvasGroup>();
-        var view = target.SceneObject.AddComponent<UIAnimationView>();
-        view.inAnimationTime = inTime;
-        view.outAnimationTime = outTime;
-        view.inAnim = new global::AnimationData
-        {
-            isScale = true, startScale = new Vector3(0.85f, 0.85f, 1f), endScale = Vector3.One,
-            scaleCurve = new Curve(new Keyframe(0f, 0f, 0f, 0f), new Keyframe(0.7f, 1.05f, 0f, 0f), new Keyframe(1f, 1f, 0f, 0f)),
-            isAlpha = true, startAlpha = 0f, endAlpha = 1f, alphaCurve = Curve.Linear(0f, 0f, 0.6f, 1f),
-        };
-        view.outAnim = new global::AnimationData
-        {
-            isScale = true, startScale = Vector3.One, endScale = new Vector3(0.9f, 0.9f, 1f), scaleCurve = Curve.Linear(0f, 0f, 1f, 1f),
-            isAlpha = true, startAlpha = 1f, endAlpha = 0f, alphaCurve = Curve.Linear(0f, 0f, 1f, 1f),
-        };
-        return view;
-    }
-
     private static void LocalizeTitle(PopUpView view)
     {
         if (view.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } title)
@@ -324,11 +285,7 @@ public static class ToDoTaskViewBuilder
 
     private static void LocalizeButton(Button button)
     {
-        if (button.Transform.Find("Label")?.SceneObject.GetComponent<Text>() is { } label)
-        {
-            LocalizedLabel.Localized(label, label.Value);
-        }
-
+        LocalizedLabel.LocalizeButton(button);
         if (button.SceneObject.GetComponent<ButtonSound>() == null)
         {
             button.SceneObject.AddComponent<ButtonSound>();

@@ -16,6 +16,23 @@ public static class CommonCanvasBuilder
 
     public static readonly Vector2 ToastSize = new(720f, 92f);
 
+    /// <summary>
+    /// For a developer scene started on its own: the common canvas with its top layer, unless the start scene
+    /// already made the kept one.
+    /// </summary>
+    public static void BuildWhenMissing()
+    {
+        if (CommonUIManger.Instance.IsAlive())
+        {
+            return;
+        }
+
+        var commonRect = RectTransform.Create("CommonCanvas");
+        var commonUi = commonRect.SceneObject.AddComponent<CommonUIManger>();
+        Build(commonRect, commonUi);
+        BuildTopLayer(commonRect, commonUi);
+    }
+
     /// <summary>Makes the canvas on <paramref name="canvasRect"/> and fills <paramref name="commonUi"/>'s panel references.</summary>
     public static void Build(RectTransform canvasRect, CommonUIManger commonUi)
     {

@@ -122,6 +122,30 @@ public static class UiKit
         return view;
     }
 
+    /// <summary>
+    /// A list that scrolls up and down inside <paramref name="viewport"/>, which it masks: the content hangs from
+    /// the viewport's top centre, <paramref name="top"/> below it, stacks its children <paramref name="spacing"/>
+    /// apart from the top and grows to fit them.
+    /// </summary>
+    public static ScrollRect VerticalScrollList(RectTransform viewport, Vector2 contentSize, float top, float spacing, out VerticalLayoutGroup layout)
+    {
+        viewport.SceneObject.AddComponent<RectMask2D>();
+        var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        var content = Rect("Content", viewport, contentSize);
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 1f);
+        content.AnchoredPosition = new Vector2(0f, top);
+        layout = content.SceneObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.ChildAlignment = TextAnchor.UpperCenter;
+        layout.ChildControlWidth = layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
+        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        scroll.Content = content;
+        scroll.Viewport = viewport;
+        return scroll;
+    }
+
     /// <summary>Adds a part that scales in after the others.</summary>
     public static void AddPart(PopUpView view, SceneObject part) => view.objects = view.objects.Append(part).ToArray();
 

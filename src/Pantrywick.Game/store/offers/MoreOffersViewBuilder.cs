@@ -31,9 +31,9 @@ public static class MoreOffersViewBuilder
         bar.Pivot = new Vector2(0f, 1f);
         bar.AnchoredPosition = new Vector2(40f, -40f);
         var system = bar.SceneObject.AddComponent<TopBarComponenetViewSystem>();
-        var coins = Counter<CoinsTopBarViewComponent>(bar, "icons/coin.svg", 150f, out var coinText);
+        var coins = TopBarCounterBuilder.Counter<CoinsTopBarViewComponent>(bar, "icons/coin.svg", -130f, out var coinText);
         coins.coinText = coinText;
-        var gems = Counter<GemTopBarViewComponent>(bar, "icons/gem.svg", 450f, out var gemText);
+        var gems = TopBarCounterBuilder.Counter<GemTopBarViewComponent>(bar, "icons/gem.svg", 170f, out var gemText);
         gems.gemText = gemText;
         system.topBarViewComponenets.AddRange(new BaseTopBarViewComponent[] { coins, gems });
         system.OnInitTopBarViewSystem(view);
@@ -83,14 +83,5 @@ public static class MoreOffersViewBuilder
         }
 
         return button;
-    }
-
-    private static T Counter<T>(RectTransform bar, string icon, float x, out Text label) where T : BaseTopBarViewComponent, new()
-    {
-        var frame = UiKit.Image(typeof(T).Name, bar, "ui/topbar-counter.svg", new Vector2(230f, 68f), new Vector2(x - 300f + 20f, -45f + 45f));
-        var counter = frame.SceneObject.AddComponent<T>();
-        UiKit.Image("Icon", frame.Transform, icon, new Vector2(84f, 84f), new Vector2(-115f, 2f));
-        label = UiKit.Label("Value", frame.Transform, "0", 38f, new Vector2(160f, 56f), new Vector2(16f, 2f), UiPalette.Cream, UiPalette.Cocoa, title: true);
-        return counter;
     }
 }

@@ -48,13 +48,7 @@ public static class StoreGallerySceneBuilder
         var camera = new SceneObject("Main Camera") { Tag = Camera2D.MainCameraTag }.AddComponent<Camera2D>();
         camera.BackgroundColor = UiPalette.Parchment;
 
-        if (!CommonUIManger.Instance.IsAlive())
-        {
-            var commonRect = RectTransform.Create("CommonCanvas");
-            var commonUi = commonRect.SceneObject.AddComponent<CommonUIManger>();
-            CommonCanvasBuilder.Build(commonRect, commonUi);
-            CommonCanvasBuilder.BuildTopLayer(commonRect, commonUi);
-        }
+        CommonCanvasBuilder.BuildWhenMissing();
 
         if (!DataManager.Instance.IsAlive())
         {

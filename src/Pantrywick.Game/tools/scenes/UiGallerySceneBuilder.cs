@@ -30,13 +30,7 @@ public static class UiGallerySceneBuilder
         var camera = new SceneObject("Main Camera") { Tag = Camera2D.MainCameraTag }.AddComponent<Camera2D>();
         camera.BackgroundColor = UiPalette.Parchment;
 
-        if (!CommonUIManger.Instance.IsAlive())
-        {
-            var commonRect = RectTransform.Create("CommonCanvas");
-            var commonUi = commonRect.SceneObject.AddComponent<CommonUIManger>();
-            CommonCanvasBuilder.Build(commonRect, commonUi);
-            CommonCanvasBuilder.BuildTopLayer(commonRect, commonUi);
-        }
+        CommonCanvasBuilder.BuildWhenMissing();
 
         // A save of its own that is never written, so the counters have totals to show and follow.
         var data = new SceneObject("GalleryData").AddComponent<DataManager>();
@@ -68,37 +62,15 @@ public static class UiGallerySceneBuilder
         var bar = UiKit.Rect("TopBar", canvas, new Vector2(1140f, 100f), new Vector2(350f, 455f));
         var system = bar.SceneObject.AddComponent<TopBarComponenetViewSystem>();
         gallery.topBar = system;
-        var coins = Counter<CoinsTopBarViewComponent>(bar, "icons/coin.svg", -450f, out var coinText);
+        var coins = TopBarCounterBuilder.CountingCounter<CoinsTopBarViewComponent>(bar, "icons/coin.svg", -430f, 0.55f, out var coinText, large: true);
         coins.coinText = coinText;
-        var gems = Counter<GemTopBarViewComponent>(bar, "icons/gem.svg", -150f, out var gemText);
+        var gems = TopBarCounterBuilder.CountingCounter<GemTopBarViewComponent>(bar, "icons/gem.svg", -130f, 0.55f, out var gemText, large: true);
         gems.gemText = gemText;
-        var stars = Counter<StarsTopBarViewComponent>(bar, "icons/star.svg", 150f, out var starsText);
+        var stars = TopBarCounterBuilder.CountingCounter<StarsTopBarViewComponent>(bar, "icons/star.svg", 170f, 0.55f, out var starsText, large: true);
         stars.starsText = starsText;
-        var tickets = Counter<TicketsTopBarViewComponent>(bar, "icons/ticket.svg", 450f, out var ticketsText);
+        var tickets = TopBarCounterBuilder.CountingCounter<TicketsTopBarViewComponent>(bar, "icons/ticket.svg", 470f, 0.55f, out var ticketsText, large: true);
         tickets.ticketsText = ticketsText;
         system.topBarViewComponenets.AddRange(new BaseTopBarViewComponent[] { coins, gems, stars, tickets });
-    }
-
-    private static T Counter<T>(RectTransform bar, string icon, float x, out Text label) where T : BaseTopBarViewComponent, new()
-    {
-        var frame = UiKit.Image(typeof(T).Name, bar, "ui/topbar-counter.svg", new Vector2(240f, 72f), new Vector2(x + 20f, 0f));
-        var counter = frame.SceneObject.AddComponent<T>();
-        var iconImage = UiKit.Image("Icon", frame.Transform, icon, new Vector2(92f, 92f), new Vector2(-122f, 2f));
-        label = UiKit.Label("Value", frame.Transform, "0", 40f, new Vector2(170f, 60f), new Vector2(16f, 2f), UiPalette.Cream, UiPalette.Cocoa, title: true);
-        var animation = frame.SceneObject.AddComponent<TopBarComponentAnimationView>();
-        animation.textComponent = label;
-        animation.transformTopBarComponentIcon = iconImage.Transform;
-        animation.scaleWaitTime = 0.55f;
-        animation.scaleAnimationTime = 0.9f;
-        animation.scaleAnimationSpeed = 3f;
-        animation.curveScale = new Curve(new Keyframe(0f, 1f), new Keyframe(0.5f, 1.12f), new Keyframe(1f, 1f));
-        animation.iconAnimationWaitTime = 0.55f;
-        animation.iconAnimationTime = 0.9f;
-        animation.iconAnimationSpeed = 3f;
-        animation.iconAnimatePos = 14f;
-        animation.curveIconPosition = new Curve(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(1f, 0f));
-        counter.topBarComponentAnimationView = animation;
-        return counter;
     }
 
     /// <summary>The map's play button for each level type, its mark on the corner, and the tutorial hand pointing at the first.</summary>
@@ -253,18 +225,11 @@ public static class UiGallerySceneBuilder
     private static CurrencyAddAnimation Spray(RectTransform canvas, string name, string icon, Vector2 from, Vector2 to)
     {
         var root = UiKit.Fill(name, canvas);
-        var spray = root.SceneObject.AddComponent<CurrencyAddAnimation>();
+        var spray = CurrencySprayBuilder.Add(root, name, icon);
         spray.startPos = UiKit.Rect("Start", root, Vector2.One, from);
         spray.midPos = UiKit.Rect("Mid", root, Vector2.One, new Vector2(from.X - 520f, from.Y + 260f));
         spray.midPos2 = UiKit.Rect("Mid2", root, Vector2.One, new Vector2(to.X - 160f, to.Y - 420f));
         spray.endPos = UiKit.Rect("End", root, Vector2.One, to);
-        spray.objectToAnimate = new Template(name + "Icon", () => UiKit.Image("Icon", null, icon, new Vector2(84f, 84f)).SceneObject);
-        spray.initObjects = 10;
-        spray.speed = 0.65f;
-        spray.interval = 0.06f;
-        spray.startSize = new Vector3(1.3f, 1.3f, 1f);
-        spray.endSize = new Vector3(0.8f, 0.8f, 1f);
-        spray.moveCurve = new Curve(new Keyframe(0f, 0f, 0f, 0.6f), new Keyframe(1f, 1f, 2f, 0f));
         spray.Init();
         return spray;
     }

@@ -24,7 +24,7 @@ public static class UpgradeShopBuilder
         shop.titleText = frame.Find("Ribbon/Title")?.SceneObject.GetComponent<Text>();
         var close = UiKit.IconButton("CloseButton", frame, "ui/button-close.svg", new Vector2(96f, 96f), new Vector2(FrameSize.X / 2f - 30f, FrameSize.Y / 2f - 30f), () => shop.OnButtonClick_Close());
         close.SceneObject.AddComponent<ButtonSound>();
-        shop.topBarComponenetViewSystem = BuildCounters(frame);
+        shop.topBarComponenetViewSystem = TopBarCounterBuilder.CoinsAndGemsBar(frame, new Vector2(-480f, FrameSize.Y / 2f - 80f));
 
         var tab = UiKit.Fill("UpgradeView", frame);
         tab.SceneObject.SetActive(false);
@@ -155,27 +155,6 @@ public static class UpgradeShopBuilder
         tabs.OnInitTabView();
     }
 
-    private static TopBarComponenetViewSystem BuildCounters(RectTransform frame)
-    {
-        var bar = UiKit.Rect("TopBar", frame, new Vector2(560f, 90f), new Vector2(-480f, FrameSize.Y / 2f - 80f));
-        var system = bar.SceneObject.AddComponent<TopBarComponenetViewSystem>();
-        var coins = Counter<CoinsTopBarViewComponent>(bar, "icons/coin.svg", -130f, out var coinText);
-        coins.coinText = coinText;
-        var gems = Counter<GemTopBarViewComponent>(bar, "icons/gem.svg", 150f, out var gemText);
-        gems.gemText = gemText;
-        system.topBarViewComponenets.AddRange(new BaseTopBarViewComponent[] { coins, gems });
-        return system;
-    }
-
-    private static T Counter<T>(RectTransform bar, string icon, float x, out Text label) where T : BaseTopBarViewComponent, new()
-    {
-        var frame = UiKit.Image(typeof(T).Name, bar, "ui/topbar-counter.svg", new Vector2(230f, 68f), new Vector2(x + 20f, 0f));
-        var counter = frame.SceneObject.AddComponent<T>();
-        UiKit.Image("Icon", frame.Transform, icon, new Vector2(84f, 84f), new Vector2(-115f, 2f));
-        label = UiKit.Label("Value", frame.Transform, "0", 38f, new Vector2(160f, 56f), new Vector2(16f, 2f), UiPalette.Cream, UiPalette.Cocoa, title: true);
-        return counter;
-    }
-
     private static void BuildProgress(RectTransform tab, UpgradeView view)
     {
         var bar = UiKit.Image("ProgressBar", tab, "ui/progress-frame.svg", new Vector2(620f, 56f), new Vector2(320f, FrameSize.Y / 2f - 80f));
@@ -192,22 +171,10 @@ public static class UpgradeShopBuilder
     {
         var scrollRoot = UiKit.Image("Rows", tab, "ui/panel-inset.svg", new Vector2(720f, 700f), new Vector2(-420f, -60f));
         scrollRoot.RaycastTarget = true;
-        scrollRoot.SceneObject.AddComponent<RectMask2D>();
-        var scroll = scrollRoot.SceneObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
+        var scroll = UiKit.VerticalScrollList(scrollRoot.RectTransform, new Vector2(700f, 700f), 0f, 14f, out var layout);
         scroll.MovementType = ScrollMovementType.Clamped;
-        var content = UiKit.Rect("Content", scrollRoot.Transform, new Vector2(700f, 700f));
-        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 1f);
-        content.AnchoredPosition = Vector2.Zero;
-        var layout = content.SceneObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 14f;
         layout.Padding = new RectOffset(0, 0, 16, 16);
-        layout.ChildAlignment = TextAnchor.UpperCenter;
-        layout.ChildControlWidth = layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
-        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content;
-        scroll.Viewport = scrollRoot.RectTransform;
+        var content = scroll.Content!;
         view.scrollRectOfHeaders = scroll;
         view.mainUpgradeScrollParent = content;
 

@@ -38,7 +38,7 @@ public static class RewardRoadViewBuilder
         var close = UiKit.IconButton("CloseButton", frame, "ui/button-close.svg", new Vector2(100f, 100f), new Vector2(FrameSize.X / 2f - 34f, FrameSize.Y / 2f - 34f), view.HideView);
         close.SceneObject.AddComponent<ButtonSound>();
 
-        view.topBarComponenetViewSystem = BuildCounters(frame);
+        view.topBarComponenetViewSystem = TopBarCounterBuilder.CoinsAndGemsBar(frame, new Vector2(-540f, FrameSize.Y / 2f - 80f));
         view.topBarComponenetViewSystem.OnInitTopBarViewSystem(view);
 
         var viewport = UiKit.Image("Viewport", frame, "ui/panel-inset.svg", ViewportSize, new Vector2(0f, -60f)).RectTransform;
@@ -143,46 +143,7 @@ public static class RewardRoadViewBuilder
         return Pop(holder);
     }
 
-    private static TopBarComponenetViewSystem BuildCounters(RectTransform frame)
-    {
-        var bar = UiKit.Rect("TopBar", frame, new Vector2(560f, 90f), new Vector2(-540f, FrameSize.Y / 2f - 80f));
-        var system = bar.SceneObject.AddComponent<TopBarComponenetViewSystem>();
-        var coins = Counter<CoinsTopBarViewComponent>(bar, "icons/coin.svg", -130f, out var coinText);
-        coins.coinText = coinText;
-        var gems = Counter<GemTopBarViewComponent>(bar, "icons/gem.svg", 150f, out var gemText);
-        gems.gemText = gemText;
-        system.topBarViewComponenets.AddRange(new BaseTopBarViewComponent[] { coins, gems });
-        return system;
-    }
-
-    private static T Counter<T>(RectTransform bar, string icon, float x, out Text label) where T : BaseTopBarViewComponent, new()
-    {
-        var frame = UiKit.Image(typeof(T).Name, bar, "ui/topbar-counter.svg", new Vector2(230f, 68f), new Vector2(x + 20f, 0f));
-        var counter = frame.SceneObject.AddComponent<T>();
-        UiKit.Image("Icon", frame.Transform, icon, new Vector2(84f, 84f), new Vector2(-115f, 2f));
-        label = UiKit.Label("Value", frame.Transform, "0", 38f, new Vector2(160f, 56f), new Vector2(16f, 2f), UiPalette.Cream, UiPalette.Cocoa, title: true);
-        return counter;
-    }
-
-    private static UIAnimationView Pop(RectTransform target)
-    {
-        target.SceneObject.AddComponent<CanvasGroup>();
-        var view = target.SceneObject.AddComponent<UIAnimationView>();
-        view.inAnimationTime = 0.3f;
-        view.outAnimationTime = 0.2f;
-        view.inAnim = new global::AnimationData
-        {
-            isScale = true, startScale = new Vector3(0.8f, 0.8f, 1f), endScale = Vector3.One,
-            scaleCurve = new Curve(new Keyframe(0f, 0f, 0f, 0f), new Keyframe(0.7f, 1.06f, 0f, 0f), new Keyframe(1f, 1f, 0f, 0f)),
-            isAlpha = true, startAlpha = 0f, endAlpha = 1f, alphaCurve = Curve.Linear(0f, 0f, 0.6f, 1f),
-        };
-        view.outAnim = new global::AnimationData
-        {
-            isScale = true, startScale = Vector3.One, endScale = new Vector3(0.9f, 0.9f, 1f), scaleCurve = Curve.Linear(0f, 0f, 1f, 1f),
-            isAlpha = true, startAlpha = 1f, endAlpha = 0f, alphaCurve = Curve.Linear(0f, 0f, 1f, 1f),
-        };
-        return view;
-    }
+    private static UIAnimationView Pop(RectTransform target) => UIPopAnimation.Add(target, 0.3f, 0.2f, startScale: 0.8f, overshoot: 1.06f);
 
     private static void Localized(Text label, string key) => LocalizedLabel.Localized(label, key);
 }

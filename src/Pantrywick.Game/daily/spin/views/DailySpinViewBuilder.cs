@@ -95,9 +95,9 @@ public static class DailySpinViewBuilder
         bar.Pivot = new Vector2(0f, 1f);
         bar.AnchoredPosition = new Vector2(40f, -30f);
         var system = bar.SceneObject.AddComponent<TopBarComponenetViewSystem>();
-        var coins = Counter<CoinsTopBarViewComponent>(bar, "icons/coin.svg", 170f, out var coinText, out coinIcon);
+        var coins = TopBarCounterBuilder.Counter<CoinsTopBarViewComponent>(bar, "icons/coin.svg", -140f, out var coinText, out coinIcon);
         coins.coinText = coinText;
-        var gems = Counter<GemTopBarViewComponent>(bar, "icons/gem.svg", 470f, out var gemText, out gemIcon);
+        var gems = TopBarCounterBuilder.Counter<GemTopBarViewComponent>(bar, "icons/gem.svg", 160f, out var gemText, out gemIcon);
         gems.gemText = gemText;
         system.topBarViewComponenets.AddRange(new BaseTopBarViewComponent[] { coins, gems });
         system.OnInitTopBarViewSystem(view);
@@ -115,15 +115,6 @@ public static class DailySpinViewBuilder
             .AddCurve("CoinDeduct", AnimatedProperty.Scale, new Curve(new Keyframe(0f, 0.6f), new Keyframe(0.2f, 1.2f), new Keyframe(0.4f, 1f)));
         deduct.textAnimator.Controller = AnimatorController.FromClips("CoinDeduct", new AnimationClip(IdleState, 0f), fall);
         return system;
-    }
-
-    private static T Counter<T>(RectTransform bar, string icon, float x, out Text label, out Transform iconTransform) where T : BaseTopBarViewComponent, new()
-    {
-        var frame = UiKit.Image(typeof(T).Name, bar, "ui/topbar-counter.svg", new Vector2(230f, 68f), new Vector2(x - 310f, 0f));
-        var counter = frame.SceneObject.AddComponent<T>();
-        iconTransform = UiKit.Image("Icon", frame.Transform, icon, new Vector2(84f, 84f), new Vector2(-115f, 2f)).Transform;
-        label = UiKit.Label("Value", frame.Transform, "0", 38f, new Vector2(160f, 56f), new Vector2(16f, 2f), UiPalette.Cream, UiPalette.Cocoa, title: true);
-        return counter;
     }
 
     /// <summary>The wheel on its stand: slot i sits under the pointer when the disc is turned by i slot angles.</summary>

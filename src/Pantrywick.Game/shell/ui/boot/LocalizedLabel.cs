@@ -24,6 +24,15 @@ public sealed class LocalizedLabel : Behaviour
         return localized;
     }
 
+    /// <summary>Keeps a kit button's label translated, its key being the text the button was built with.</summary>
+    public static void LocalizeButton(Button button)
+    {
+        if (button.Transform.Find("Label")?.SceneObject.GetComponent<Text>() is { } label)
+        {
+            Localized(label, label.Value);
+        }
+    }
+
     public void Refresh()
     {
         var label = GetComponent<Text>();
