@@ -13,6 +13,16 @@ public static class HitTestVersion
 
     public static void Bump() => Current++;
 
+    /// <summary>A hit-test setting's setter: stores <paramref name="value"/> and counts a change when it differs.</summary>
+    internal static void Set<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            Current++;
+        }
+    }
+
     /// <summary>Counts a change of an object's state: only a UI rectangle can be hit, so a world object's own changes (a walking cook, a dish switched on) do not count.</summary>
     public static void BumpFor(SceneObject obj)
     {

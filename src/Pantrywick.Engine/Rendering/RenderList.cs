@@ -129,23 +129,10 @@ public sealed class RenderList
     /// </summary>
     public void AddNineSlice(Sprite sprite, Matrix3x2 localToScreen, Vector2 size, Color color, bool flipX = false, bool flipY = false, Material? material = null)
     {
-        var ppu = sprite.PixelsPerUnit;
         var border = sprite.Border;
-        float left = border.X / ppu, bottom = border.Y / ppu, right = border.Z / ppu, top = border.W / ppu;
         size = Vector2.Abs(size);
-        if (left + right > size.X && left + right > 0f)
-        {
-            var k = size.X / (left + right);
-            left *= k;
-            right *= k;
-        }
-
-        if (bottom + top > size.Y && bottom + top > 0f)
-        {
-            var k = size.Y / (bottom + top);
-            bottom *= k;
-            top *= k;
-        }
+        var fitted = sprite.FittedBorder(sprite.PixelsPerUnit, size);
+        float left = fitted.X, bottom = fitted.Y, right = fitted.Z, top = fitted.W;
 
         var min = -sprite.Pivot * size;
         Span<float> xs = [min.X, min.X + left, min.X + size.X - right, min.X + size.X];

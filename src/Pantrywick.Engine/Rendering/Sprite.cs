@@ -36,6 +36,30 @@ public sealed class Sprite
 
     public bool HasBorder => Border != Vector4.Zero;
 
+    /// <summary>
+    /// The nine-slice insets in units of 1/<paramref name="pixelsPerUnit"/> (X = left, Y = bottom, Z = right, W = top);
+    /// a pair wider than <paramref name="size"/> shrinks in proportion so that the two just meet.
+    /// </summary>
+    internal Vector4 FittedBorder(float pixelsPerUnit, Vector2 size)
+    {
+        float left = Border.X / pixelsPerUnit, bottom = Border.Y / pixelsPerUnit, right = Border.Z / pixelsPerUnit, top = Border.W / pixelsPerUnit;
+        if (left + right > size.X && left + right > 0f)
+        {
+            var k = size.X / (left + right);
+            left *= k;
+            right *= k;
+        }
+
+        if (bottom + top > size.Y && bottom + top > 0f)
+        {
+            var k = size.Y / (bottom + top);
+            bottom *= k;
+            top *= k;
+        }
+
+        return new Vector4(left, bottom, right, top);
+    }
+
     /// <summary>Size in world units.</summary>
     public Vector2 Size => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
 

@@ -98,7 +98,7 @@ public sealed class SkeletonAnimation : Renderer, ISkeletonComponent
     public void Advance(float deltaTime) => _player.Advance(deltaTime);
 
     /// <summary>Turns the advanced pose into the placements that are drawn.</summary>
-    public void ApplyPose() => Skeleton?.UpdateWorldTransform();
+    public void ApplyPose() => _player.ApplyPose();
 
     public override void Emit(RenderList list, in RenderView view)
     {
@@ -109,22 +109,8 @@ public sealed class SkeletonAnimation : Renderer, ISkeletonComponent
             return;
         }
 
-        var k = 1f / data.PixelsPerUnit;
-        var toScreen = Matrix3x2.CreateScale(k) * WorldMatrix2D() * view.WorldToScreen;
-        var material = EffectiveMaterial;
-        var tint = skeleton.Color;
-        var slots = skeleton.Slots;
-        for (var i = 0; i < slots.Count; i++)
-        {
-            var slot = slots[i];
-            if (slot.Attachment is not { } attachment)
-            {
-                continue;
-            }
-
-            var color = tint * slot.Color * attachment.Color;
-            list.AddSprite(attachment.Sprite, attachment.LocalMatrix * slot.Bone.World * toScreen, color, material: material);
-        }
+        var toScreen = Matrix3x2.CreateScale(1f / data.PixelsPerUnit) * WorldMatrix2D() * view.WorldToScreen;
+        _player.Draw(list, toScreen, skeleton.Color, EffectiveMaterial);
     }
 
     protected internal override void OnEnable()

@@ -71,7 +71,7 @@ public sealed class SkeletonGraphic : Graphic, ISkeletonComponent
 
     public void Advance(float deltaTime) => _player.Advance(deltaTime);
 
-    public void ApplyPose() => Skeleton?.UpdateWorldTransform();
+    public void ApplyPose() => _player.ApplyPose();
 
     protected internal override void Draw(RenderList list, in Matrix3x2 toScreen, float alpha)
     {
@@ -81,17 +81,7 @@ public sealed class SkeletonGraphic : Graphic, ISkeletonComponent
             return;
         }
 
-        var m = Matrix3x2.CreateScale(Scale) * toScreen;
-        var tint = FinalColor(alpha) * skeleton.Color;
-        var slots = skeleton.Slots;
-        for (var i = 0; i < slots.Count; i++)
-        {
-            var slot = slots[i];
-            if (slot.Attachment is { } attachment)
-            {
-                list.AddSprite(attachment.Sprite, attachment.LocalMatrix * slot.Bone.World * m, tint * slot.Color * attachment.Color, material: Material);
-            }
-        }
+        _player.Draw(list, Matrix3x2.CreateScale(Scale) * toScreen, FinalColor(alpha) * skeleton.Color, Material);
     }
 
     protected internal override void OnEnable()

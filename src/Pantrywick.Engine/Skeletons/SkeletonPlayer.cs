@@ -1,4 +1,7 @@
+using System.Numerics;
 using Pantrywick.Engine.Diagnostics;
+using Pantrywick.Engine.Mathematics;
+using Pantrywick.Engine.Rendering;
 
 namespace Pantrywick.Engine.Skeletons;
 
@@ -53,5 +56,29 @@ internal sealed class SkeletonPlayer
 
         State.Update(deltaTime * TimeScale);
         State.Apply(Skeleton);
+    }
+
+    public void ApplyPose() => Skeleton?.UpdateWorldTransform();
+
+    /// <summary>
+    /// Adds the slots' attachments in slot order; <paramref name="toScreen"/> maps skeleton units to the screen and
+    /// <paramref name="tint"/> (the skeleton's colour included) multiplies each slot's and attachment's colour.
+    /// </summary>
+    public void Draw(RenderList list, in Matrix3x2 toScreen, Color tint, Material? material)
+    {
+        if (Skeleton == null)
+        {
+            return;
+        }
+
+        var slots = Skeleton.Slots;
+        for (var i = 0; i < slots.Count; i++)
+        {
+            var slot = slots[i];
+            if (slot.Attachment is { } attachment)
+            {
+                list.AddSprite(attachment.Sprite, attachment.LocalMatrix * slot.Bone.World * toScreen, tint * slot.Color * attachment.Color, material: material);
+            }
+        }
     }
 }

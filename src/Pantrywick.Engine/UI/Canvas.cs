@@ -30,14 +30,7 @@ public sealed class Canvas : Behaviour, IRenderEmitter
     public CanvasRenderMode RenderMode
     {
         get => _renderMode;
-        set
-        {
-            if (_renderMode != value)
-            {
-                _renderMode = value;
-                HitTestVersion.Bump();
-            }
-        }
+        set => HitTestVersion.Set(ref _renderMode, value);
     }
 
     /// <summary>The camera of a camera-mode canvas; without one the canvas draws as an overlay.</summary>
@@ -46,14 +39,7 @@ public sealed class Canvas : Behaviour, IRenderEmitter
     public int SortingOrder
     {
         get => _sortingOrder;
-        set
-        {
-            if (_sortingOrder != value)
-            {
-                _sortingOrder = value;
-                HitTestVersion.Bump();
-            }
-        }
+        set => HitTestVersion.Set(ref _sortingOrder, value);
     }
 
     public string SortingLayerName
@@ -66,14 +52,7 @@ public sealed class Canvas : Behaviour, IRenderEmitter
     public bool OverrideSorting
     {
         get => _overrideSorting;
-        set
-        {
-            if (_overrideSorting != value)
-            {
-                _overrideSorting = value;
-                HitTestVersion.Bump();
-            }
-        }
+        set => HitTestVersion.Set(ref _overrideSorting, value);
     }
 
     public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.ScaleWithScreenSize;

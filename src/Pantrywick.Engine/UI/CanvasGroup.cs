@@ -27,40 +27,19 @@ public sealed class CanvasGroup : Behaviour
     public bool Interactable
     {
         get => _interactable;
-        set
-        {
-            if (_interactable != value)
-            {
-                _interactable = value;
-                HitTestVersion.Bump();
-            }
-        }
+        set => HitTestVersion.Set(ref _interactable, value);
     }
 
     public bool BlocksRaycasts
     {
         get => _blocksRaycasts;
-        set
-        {
-            if (_blocksRaycasts != value)
-            {
-                _blocksRaycasts = value;
-                HitTestVersion.Bump();
-            }
-        }
+        set => HitTestVersion.Set(ref _blocksRaycasts, value);
     }
 
     public bool IgnoreParentGroups
     {
         get => _ignoreParentGroups;
-        set
-        {
-            if (_ignoreParentGroups != value)
-            {
-                _ignoreParentGroups = value;
-                HitTestVersion.Bump();
-            }
-        }
+        set => HitTestVersion.Set(ref _ignoreParentGroups, value);
     }
 
     /// <summary>The combined state of the groups on an object and above it.</summary>

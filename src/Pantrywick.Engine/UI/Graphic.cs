@@ -29,14 +29,7 @@ public abstract class Graphic : Behaviour
     public bool RaycastTarget
     {
         get => _raycastTarget;
-        set
-        {
-            if (_raycastTarget != value)
-            {
-                _raycastTarget = value;
-                HitTestVersion.Bump();
-            }
-        }
+        set => HitTestVersion.Set(ref _raycastTarget, value);
     }
 
     /// <summary>Whether a <see cref="RectMask2D"/> above clips it.</summary>

@@ -192,22 +192,9 @@ public sealed class Image : Graphic, ILayoutElement
     private void DrawSliced(RenderList list, in Matrix3x2 m, Rect rect, Color color)
     {
         var sprite = _sprite!;
-        var ppu = PixelsPerUnit;
         var border = sprite.Border;
-        float left = border.X / ppu, bottom = border.Y / ppu, right = border.Z / ppu, top = border.W / ppu;
-        if (left + right > rect.Width && left + right > 0f)
-        {
-            var k = rect.Width / (left + right);
-            left *= k;
-            right *= k;
-        }
-
-        if (bottom + top > rect.Height && bottom + top > 0f)
-        {
-            var k = rect.Height / (bottom + top);
-            bottom *= k;
-            top *= k;
-        }
+        var fitted = sprite.FittedBorder(PixelsPerUnit, new Vector2(rect.Width, rect.Height));
+        float left = fitted.X, bottom = fitted.Y, right = fitted.Z, top = fitted.W;
 
         var tex = sprite.Texture;
         var r = sprite.Rect;

@@ -23,14 +23,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     public bool Interactable
     {
         get => _interactable;
-        set
-        {
-            if (_interactable != value)
-            {
-                _interactable = value;
-                HitTestVersion.Bump();
-            }
-        }
+        set => HitTestVersion.Set(ref _interactable, value);
     }
 
     public Graphic? TargetGraphic { get; set; }

@@ -245,14 +245,7 @@ public class BaseMode : Behaviour
 
         SoundManager.Instance?.StopGameplayMusic();
         SoundManager.Instance?.PlayLevelFailSFX();
-        ShowPanel(PlayData.violatedEventBasedConstraint == EventBasedConstraintType.NONE
-            ? GameplayUIManager.Instance?.panelGoalNotReachedView
-            : GameplayUIManager.Instance?.panelConstrainFailSecondChanceView);
-        gameCoroutine = null;
-        if (Game != null)
-        {
-            Game.gameState = GameState.PAUSED;
-        }
+        OfferSecondChance();
     }
 
     /// <summary>Loss by a broken event rule: the failure is shown, then the second chance.</summary>
@@ -276,6 +269,12 @@ public class BaseMode : Behaviour
         banner?.HideView();
         yield return Wait.RealSeconds(0.5f);
 
+        OfferSecondChance();
+    }
+
+    /// <summary>The second-chance popup for what lost the level (goals or a broken rule); the mode waits paused for the answer.</summary>
+    private void OfferSecondChance()
+    {
         ShowPanel(PlayData.violatedEventBasedConstraint == EventBasedConstraintType.NONE
             ? GameplayUIManager.Instance?.panelGoalNotReachedView
             : GameplayUIManager.Instance?.panelConstrainFailSecondChanceView);

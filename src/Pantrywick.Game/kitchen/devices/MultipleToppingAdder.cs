@@ -18,23 +18,10 @@ public class MultipleToppingAdder : ToppingAdder
             return null;
         }
 
-        ProcessableFood? taken = null;
-        IOrderCustomer? takenCustomer = null;
-        foreach (var customer in waitingCustomers)
-        {
-            if (takenCustomer != null && !(takenCustomer.CurrentMood > customer.CurrentMood))
-            {
-                continue;
-            }
-
-            var match = IsSnackOnly(customer) ? candidates[0] : FirstMatch(candidates, customer);
-            if (match != null)
-            {
-                taken = match;
-                takenCustomer = customer;
-            }
-        }
-
+        var taken = RecipeMatch.LowestMoodMatch(
+            waitingCustomers,
+            customer => IsSnackOnly(customer) ? candidates[0] : RecipeMatch.FirstMatch(candidates, customer),
+            out var takenCustomer);
         if (taken == null || IsSnackOnly(takenCustomer!))
         {
             return candidates[^1];
@@ -46,20 +33,4 @@ public class MultipleToppingAdder : ToppingAdder
     // The customer's kind lives on its customer component, which the order view may sit beside.
     private static bool IsSnackOnly(IOrderCustomer customer) =>
         customer is Behaviour behaviour && behaviour.GetComponent<BaseCustomer>() is { customerType: CustomerType.ONLY_SNACKS_CUSTOMER };
-
-    private static ProcessableFood? FirstMatch(List<ProcessableFood> candidates, IOrderCustomer customer)
-    {
-        foreach (var ordered in customer.PendingOrderItems)
-        {
-            foreach (var candidate in candidates)
-            {
-                if (ServableObject.DoesContainAllElements(candidate.servableObjectToCompare, ordered))
-                {
-                    return candidate;
-                }
-            }
-        }
-
-        return null;
-    }
 }

@@ -41,8 +41,17 @@ public static class RecipeMatch
             return null;
         }
 
+        return LowestMoodMatch(waitingCustomers, customer => FirstMatch(candidates, customer), out _) ?? candidates[0];
+    }
+
+    /// <summary>
+    /// The match of the waiting customer with the strictly lowest mood among those <paramref name="match"/> finds
+    /// one for (ties keep the earlier slot), with that customer; null when none has one.
+    /// </summary>
+    internal static ProcessableFood? LowestMoodMatch(IEnumerable<IOrderCustomer> waitingCustomers, Func<IOrderCustomer, ProcessableFood?> match, out IOrderCustomer? takenCustomer)
+    {
         ProcessableFood? taken = null;
-        IOrderCustomer? takenCustomer = null;
+        takenCustomer = null;
         foreach (var customer in waitingCustomers)
         {
             if (takenCustomer != null && !(takenCustomer.CurrentMood > customer.CurrentMood))
@@ -50,18 +59,18 @@ public static class RecipeMatch
                 continue;
             }
 
-            var match = FirstMatch(candidates, customer);
-            if (match != null)
+            if (match(customer) is { } found)
             {
-                taken = match;
+                taken = found;
                 takenCustomer = customer;
             }
         }
 
-        return taken ?? candidates[0];
+        return taken;
     }
 
-    private static ProcessableFood? FirstMatch(List<ProcessableFood> candidates, IOrderCustomer customer)
+    /// <summary>The first candidate, in the customer's order of pending items, that makes one of them.</summary>
+    internal static ProcessableFood? FirstMatch(List<ProcessableFood> candidates, IOrderCustomer customer)
     {
         foreach (var ordered in customer.PendingOrderItems)
         {

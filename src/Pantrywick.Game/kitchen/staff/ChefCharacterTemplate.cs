@@ -29,15 +29,7 @@ public static class ChefCharacterTemplate
     {
         var root = new SceneObject(Name);
         var prefab = root.AddComponent<PlayerPrefab>();
-        var group = root.AddComponent<SortingGroup>();
-        group.SortingLayerId = SortingLayer.Define(sortingLayer);
-        var sorting = root.AddComponent<WorldSpriteSortOrderHandler>();
-
-        sorting.minMaxHeightChange = heights;
-        sorting.minMaxSortOrderChange = orders;
-        var groupOrder = root.AddComponent<SortingGroupOrderChanger>();
-        groupOrder.sortingGroup = group;
-        sorting.spriteChangers.Add(groupOrder);
+        var (group, sorting) = AddFeetSorting(root, sortingLayer, heights, orders);
         prefab.worldSpriteSortOrderHandler = sorting;
 
         var character = new SceneObject("Character");
@@ -69,6 +61,20 @@ public static class ChefCharacterTemplate
 
         prefab.flashBoosterFX = BuildSkatesFX(root, group.SortingLayerId);
         return root;
+    }
+
+    /// <summary>A kitchen character's sorting: one group on <paramref name="sortingLayer"/>, its order following the feet height.</summary>
+    internal static (SortingGroup Group, WorldSpriteSortOrderHandler Sorting) AddFeetSorting(SceneObject root, string sortingLayer, Vector2 heights, Vector2 orders)
+    {
+        var group = root.AddComponent<SortingGroup>();
+        group.SortingLayerId = SortingLayer.Define(sortingLayer);
+        var sorting = root.AddComponent<WorldSpriteSortOrderHandler>();
+        sorting.minMaxHeightChange = heights;
+        sorting.minMaxSortOrderChange = orders;
+        var groupOrder = root.AddComponent<SortingGroupOrderChanger>();
+        groupOrder.sortingGroup = group;
+        sorting.spriteChangers.Add(groupOrder);
+        return (group, sorting);
     }
 
     public const string SkatesTrailEffect = "particles/skates-trail.json";

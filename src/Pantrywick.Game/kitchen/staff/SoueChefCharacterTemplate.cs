@@ -20,14 +20,7 @@ public static class SoueChefCharacterTemplate
     private static SceneObject Build(string sortingLayer, Vector2 heights, Vector2 orders)
     {
         var root = new SceneObject(Name);
-        var group = root.AddComponent<SortingGroup>();
-        group.SortingLayerId = SortingLayer.Define(sortingLayer);
-        var sorting = root.AddComponent<WorldSpriteSortOrderHandler>();
-        sorting.minMaxHeightChange = heights;
-        sorting.minMaxSortOrderChange = orders;
-        var groupOrder = root.AddComponent<SortingGroupOrderChanger>();
-        groupOrder.sortingGroup = group;
-        sorting.spriteChangers.Add(groupOrder);
+        var (group, _) = ChefCharacterTemplate.AddFeetSorting(root, sortingLayer, heights, orders);
 
         var character = new SceneObject("Character", root);
         var controller = character.AddComponent<SoueChefCharacterController>();

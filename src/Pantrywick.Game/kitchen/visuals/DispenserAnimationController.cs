@@ -1,16 +1,8 @@
-using Pantrywick.Engine.Animation;
-
 namespace QuarnProj;
 
 /// <summary>Animator states of a dispenser slot's art, each restarted from its beginning on one layer.</summary>
-public sealed class DispenserAnimationController : FoodDispenserFX
+public sealed class DispenserAnimationController : DispenserStateAnimator
 {
-    public Animator? animators;
-    public bool useNoMotion;
-    public string cookingAnimation = string.Empty;
-    public string cookedAnimation = string.Empty;
-    public string noMotion = string.Empty;
-    public int layerIndex;
     public SpineAnimatorController? spineAnimator;
 
     public override void OnFoodCook_Begin()
@@ -33,26 +25,5 @@ public sealed class DispenserAnimationController : FoodDispenserFX
         }
 
         spineAnimator?.PlaySpineAnimator(noMotion);
-    }
-
-    public void SetAnimationData()
-    {
-        if (GetComponent<DispenserTimedAnimatorController>() is { } source)
-        {
-            animators = source.animators;
-            useNoMotion = source.useNoMotion;
-            cookingAnimation = source.cookingAnimation;
-            cookedAnimation = source.cookedAnimation;
-            noMotion = source.noMotion;
-            layerIndex = source.layerIndex;
-        }
-    }
-
-    private void Restart(string state)
-    {
-        if (animators != null && state.Length > 0)
-        {
-            animators.Play(state, layerIndex, 0f);
-        }
     }
 }

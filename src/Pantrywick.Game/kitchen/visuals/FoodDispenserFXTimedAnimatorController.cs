@@ -1,16 +1,8 @@
-using Pantrywick.Engine.Animation;
-
 namespace QuarnProj;
 
 /// <summary>A glass that fills: the cooked clip is scheduled to end a set time before the run does, then an optional reset.</summary>
-public sealed class FoodDispenserFXTimedAnimatorController : FoodDispenserFX
+public sealed class FoodDispenserFXTimedAnimatorController : DispenserStateAnimator
 {
-    public Animator? animators;
-    public bool useNoMotion;
-    public string cookingAnimation = string.Empty;
-    public string cookedAnimation = string.Empty;
-    public string noMotion = string.Empty;
-    public int layerIndex;
     public float glassFillAnimationTime;
     public bool useResetAnimation;
     public string resetAnimation = string.Empty;
@@ -33,27 +25,6 @@ public sealed class FoodDispenserFXTimedAnimatorController : FoodDispenserFX
         if (useNoMotion)
         {
             Restart(noMotion);
-        }
-    }
-
-    public void SetAnimationData()
-    {
-        if (GetComponent<DispenserTimedAnimatorController>() is { } source)
-        {
-            animators = source.animators;
-            useNoMotion = source.useNoMotion;
-            cookingAnimation = source.cookingAnimation;
-            cookedAnimation = source.cookedAnimation;
-            noMotion = source.noMotion;
-            layerIndex = source.layerIndex;
-        }
-    }
-
-    private void Restart(string state)
-    {
-        if (animators != null && state.Length > 0)
-        {
-            animators.Play(state, layerIndex, 0f);
         }
     }
 }

@@ -341,13 +341,7 @@ public static class GameplayViewsBuilder
         view.raruAnimation = slide;
         view.shownPosition = shown;
         view.hiddenPosition = shown + new Vector2(shown.X < 0f ? -900f : 900f, 0f);
-        var heroine = UiKit.Rect("Character", slide, new Vector2(300f, 420f), new Vector2(0f, -285f)).SceneObject.AddComponent<SkeletonGraphic>();
-        heroine.RaycastTarget = false;
-        heroine.SkeletonData = SkeletonData.Get(Brask.ClosetSystem.ClosetSystemBundleDataSO.HeroineSkeleton);
-        heroine.AnimationName = "idle";
-        heroine.Loop = true;
-        heroine.Scale = 1.25f;
-        heroine.UpdateMode = Pantrywick.Engine.Animation.AnimatorUpdateMode.UnscaledTime;
+        var heroine = PopupCharacter(slide, Brask.ClosetSystem.ClosetSystemBundleDataSO.HeroineSkeleton, new Vector2(300f, 420f), new Vector2(0f, -285f), 1.25f);
         heroine.SceneObject.AddComponent<SkeletonGraphicSpineCharacterController>().skeletonGraphic = heroine;
         var popup = slide.SceneObject.AddComponent<SpineCharacterPopupAnimation>();
         popup.characterParent = slide.SceneObject;
@@ -562,17 +556,7 @@ public static class GameplayViewsBuilder
         button.OnClick.AddListener(toggle.OnButtonClick_OnBooster);
         plate.SceneObject.AddComponent<ButtonSound>();
         toggle.boosterTapButton = button;
-        var unlocked = UiKit.Rect("Unlocked", plate.Transform, size);
-        UiKit.Image("Icon", unlocked, BoosterNames.GetIcon(type), new Vector2(104f, 104f));
-        toggle.boosterUnlockView = unlocked.SceneObject;
-        var chosen = UiKit.Image("Selected", plate.Transform, "ui/badge-check.svg", new Vector2(60f, 60f), new Vector2(-52f, 52f));
-        chosen.SceneObject.SetActive(false);
-        toggle.boosterEnabledParent = chosen.SceneObject;
-        var count = UiKit.Image("Count", plate.Transform, "ui/badge-count.svg", new Vector2(64f, 64f), new Vector2(52f, -50f));
-        toggle.boosterNumberText = UiKit.Label("Number", count.Transform, "0", 34f, new Vector2(60f, 50f), new Vector2(0f, 2f), UiPalette.Cream, UiPalette.Cocoa, title: true);
-        toggle.boosterCountParent = count.SceneObject;
-        var buy = UiKit.Image("Buy", plate.Transform, "ui/button-plus.svg", new Vector2(60f, 60f), new Vector2(52f, -50f));
-        toggle.boosterBuyParent = buy.SceneObject;
+        InLevelBoostersBuilder.AddBadges(toggle, plate.Transform, type);
         var locked = UiKit.Image("Locked", plate.Transform, "ui/badge-lock.svg", new Vector2(80f, 80f));
         locked.SceneObject.SetActive(false);
         toggle.boosterLockView = locked.SceneObject;
@@ -655,13 +639,7 @@ public static class GameplayViewsBuilder
 
         // The heroine stands beside the panel and cheers; her feet stand at the holder's bottom.
         var chef = UiKit.Rect("Chef", root, new Vector2(400f, 640f), new Vector2(-690f, -110f));
-        var character = UiKit.Rect("Character", chef, new Vector2(400f, 640f), new Vector2(0f, -320f)).SceneObject.AddComponent<SkeletonGraphic>();
-        character.RaycastTarget = false;
-        character.SkeletonData = SkeletonData.Get(Brask.ClosetSystem.ClosetSystemBundleDataSO.HeroineSkeleton);
-        character.AnimationName = "idle";
-        character.Loop = true;
-        character.Scale = 1.9f;
-        character.UpdateMode = Pantrywick.Engine.Animation.AnimatorUpdateMode.UnscaledTime;
+        var character = PopupCharacter(chef, Brask.ClosetSystem.ClosetSystemBundleDataSO.HeroineSkeleton, new Vector2(400f, 640f), new Vector2(0f, -320f), 1.9f);
         character.SceneObject.AddComponent<SkeletonGraphicSpineCharacterController>().skeletonGraphic = character;
         character.SceneObject.SetActive(false);
         var popup = chef.SceneObject.AddComponent<SpineCharacterPopupAnimation>();
@@ -675,13 +653,7 @@ public static class GameplayViewsBuilder
 
         // The sous-chef cheers on the other side in the kitchens where he works.
         var sous = UiKit.Rect("SousChef", root, new Vector2(320f, 560f), new Vector2(640f, -150f));
-        var sousCharacter = UiKit.Rect("Character", sous, new Vector2(360f, 560f), new Vector2(0f, -280f)).SceneObject.AddComponent<SkeletonGraphic>();
-        sousCharacter.RaycastTarget = false;
-        sousCharacter.SkeletonData = SkeletonData.Get(SoueChefCharacterTemplate.SkeletonFile);
-        sousCharacter.AnimationName = "idle";
-        sousCharacter.Loop = true;
-        sousCharacter.Scale = 1.4f * SoueChefKitchenScale;
-        sousCharacter.UpdateMode = Pantrywick.Engine.Animation.AnimatorUpdateMode.UnscaledTime;
+        var sousCharacter = PopupCharacter(sous, SoueChefCharacterTemplate.SkeletonFile, new Vector2(360f, 560f), new Vector2(0f, -280f), 1.4f * SoueChefKitchenScale);
         sousCharacter.SceneObject.SetActive(false);
         var sousPopup = sous.SceneObject.AddComponent<SpineCharacterPopupAnimation>();
         sousPopup.characterParent = sous.SceneObject;
@@ -695,5 +667,18 @@ public static class GameplayViewsBuilder
         view.normalLevelCompleteFx = fx;
         root.SceneObject.SetActive(false);
         return view;
+    }
+
+    /// <summary>A popup's character: its skeleton idling on real time, so it moves while the level is stopped; it takes no taps.</summary>
+    private static SkeletonGraphic PopupCharacter(Transform parent, string skeletonFile, Vector2 size, Vector2 at, float scale)
+    {
+        var character = UiKit.Rect("Character", parent, size, at).SceneObject.AddComponent<SkeletonGraphic>();
+        character.RaycastTarget = false;
+        character.SkeletonData = SkeletonData.Get(skeletonFile);
+        character.AnimationName = "idle";
+        character.Loop = true;
+        character.Scale = scale;
+        character.UpdateMode = Pantrywick.Engine.Animation.AnimatorUpdateMode.UnscaledTime;
+        return character;
     }
 }

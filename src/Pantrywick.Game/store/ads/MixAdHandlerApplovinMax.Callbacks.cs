@@ -195,12 +195,21 @@ public sealed partial class MixAdHandlerApplovinMax
     {
         var count = AnalyticsManager.Watched_RewardedAds + 1;
         AnalyticsManager.Watched_RewardedAds = count;
+        WatchedAdMilestone(count, "RewardedVideo", AnalyticsManager.Log_TotalRewardedAd, (adjust, n) => adjust.TrackRewardedAdWatchEvent(n));
+    }
+
+    /// <summary>A lifetime count of one kind of ad that is on the milestone list sends "{kind}_{count}" and its attribution event.</summary>
+    private static void WatchedAdMilestone(int count, string kind, Action<string> logTotal, Action<AdjustManager, int> track)
+    {
         if (AdManager.Instance?.analyticsAdCount.Contains(count) == true)
         {
             var text = count.ToString(CultureInfo.InvariantCulture);
-            Trace("TotalRewardedVideo " + text);
-            AnalyticsManager.Log_TotalRewardedAd("RewardedVideo_" + text);
-            AdjustManager.Instance?.TrackRewardedAdWatchEvent(count);
+            Trace("Total" + kind + " " + text);
+            logTotal(kind + "_" + text);
+            if (AdjustManager.Instance is { } adjust)
+            {
+                track(adjust, count);
+            }
         }
     }
 }

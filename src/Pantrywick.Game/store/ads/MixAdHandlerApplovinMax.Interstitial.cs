@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Pantrywick.Engine.Core;
 
 namespace QuarnProj;
@@ -86,13 +85,7 @@ public sealed partial class MixAdHandlerApplovinMax
         AnalyticsManager.LogInterstitialAdClose();
         var count = AnalyticsManager.Watched_InterstitialAds + 1;
         AnalyticsManager.Watched_InterstitialAds = count;
-        if (AdManager.Instance?.analyticsAdCount.Contains(count) == true)
-        {
-            var text = count.ToString(CultureInfo.InvariantCulture);
-            Trace("TotalInterstitialVideo " + text);
-            AnalyticsManager.Log_TotalInterstitialAd("InterstitialVideo_" + text);
-            AdjustManager.Instance?.TrackInterstitialAdWatchEvent(count);
-        }
+        WatchedAdMilestone(count, "InterstitialVideo", AnalyticsManager.Log_TotalInterstitialAd, (adjust, n) => adjust.TrackInterstitialAdWatchEvent(n));
 
         interCloseAction.Close();
         Trace("OnInterstitial AdDismissedEvent " + adUnitId);

@@ -4,34 +4,61 @@ public sealed partial class MixAdHandlerApplovinMax
 {
     private void RegisterRewardedCallbacks()
     {
-        if (Service == null)
+        if (Service != null)
         {
-            return;
+            Listen(
+                Service.Rewarded,
+                OnRewardedAdLoadedEvent,
+                OnRewardedAdLoadFailedEvent,
+                OnRewardedAdDisplayedEvent,
+                OnRewardedAdFailedToDisplayEvent,
+                OnRewardedAdClickedEvent,
+                OnRewardedAdHiddenEvent,
+                OnRewardedAdRevenuePaidEvent,
+                OnRewardedAdReceivedRewardEvent);
         }
-
-        Service.Rewarded.OnAdLoadedEvent += OnRewardedAdLoadedEvent;
-        Service.Rewarded.OnAdLoadFailedEvent += OnRewardedAdLoadFailedEvent;
-        Service.Rewarded.OnAdDisplayedEvent += OnRewardedAdDisplayedEvent;
-        Service.Rewarded.OnAdDisplayFailedEvent += OnRewardedAdFailedToDisplayEvent;
-        Service.Rewarded.OnAdClickedEvent += OnRewardedAdClickedEvent;
-        Service.Rewarded.OnAdHiddenEvent += OnRewardedAdHiddenEvent;
-        Service.Rewarded.OnAdReceivedRewardEvent += OnRewardedAdReceivedRewardEvent;
-        Service.Rewarded.OnAdRevenuePaidEvent += OnRewardedAdRevenuePaidEvent;
     }
 
     private void RegisterInterstitialCallbacks()
     {
-        if (Service == null)
+        if (Service != null)
         {
-            return;
+            Listen(
+                Service.Interstitial,
+                OnInterstitialLoadedEvent,
+                OnInterstitialLoadFailedEvent,
+                OnInterstitialDisplayedEvent,
+                OnInterstitialFailedToDisplayEvent,
+                OnInterstitialClickedEvent,
+                OnInterstitialHiddenEvent,
+                OnInterstitialRevenuePaidEvent,
+                receivedReward: null);
+        }
+    }
+
+    /// <summary>One format's handlers on its callbacks; interstitial units have no reward callback to listen to.</summary>
+    private static void Listen(
+        AdMediationCallbacks format,
+        Action<string, AdInfo> loaded,
+        Action<string, AdErrorInfo> loadFailed,
+        Action<string, AdInfo> displayed,
+        Action<string, AdErrorInfo, AdInfo> displayFailed,
+        Action<string, AdInfo> clicked,
+        Action<string, AdInfo> hidden,
+        Action<string, AdInfo> revenuePaid,
+        Action<string, AdInfo>? receivedReward)
+    {
+        format.OnAdLoadedEvent += loaded;
+        format.OnAdLoadFailedEvent += loadFailed;
+        format.OnAdDisplayedEvent += displayed;
+        format.OnAdDisplayFailedEvent += displayFailed;
+        format.OnAdClickedEvent += clicked;
+        format.OnAdHiddenEvent += hidden;
+        if (receivedReward != null)
+        {
+            format.OnAdReceivedRewardEvent += receivedReward;
         }
 
-        Service.Interstitial.OnAdLoadedEvent += OnInterstitialLoadedEvent;
-        Service.Interstitial.OnAdLoadFailedEvent += OnInterstitialLoadFailedEvent;
-        Service.Interstitial.OnAdDisplayedEvent += OnInterstitialDisplayedEvent;
-        Service.Interstitial.OnAdDisplayFailedEvent += OnInterstitialFailedToDisplayEvent;
-        Service.Interstitial.OnAdClickedEvent += OnInterstitialClickedEvent;
-        Service.Interstitial.OnAdHiddenEvent += OnInterstitialHiddenEvent;
-        Service.Interstitial.OnAdRevenuePaidEvent += OnInterstitialRevenuePaidEvent;
+        format.OnAdRevenuePaidEvent += revenuePaid;
     }
 }

@@ -1,20 +1,11 @@
-using System.Collections;
-using Pantrywick.Engine.Core;
-
 namespace QuarnProj;
 
 public sealed partial class MixAdHandlerApplovinMax
 {
     public const float SecondsBetweenUnitLoads = 2f;
 
-    private Routine? _rewardedLoad;
-    private Routine? _rewardedInterstitialLoad;
-
-    // True while StartRoutine runs the first step: its first load may fail at once, before the handle is kept.
-    private bool _rewardedLoadStarting;
-    private bool _rewardedInterstitialLoadStarting;
-    private bool _rewardedLoadAgain;
-    private bool _rewardedInterstitialLoadAgain;
+    private AdLoadPasses? _rewardedLoads;
+    private AdLoadPasses? _rewardedInterstitialLoads;
 
     public override void Init()
     {
@@ -52,83 +43,30 @@ public sealed partial class MixAdHandlerApplovinMax
         return missing;
     }
 
-    /// <summary>
-    /// Loads the rewarded units one after another, 2 seconds apart. A request while a pass runs is not a second
-    /// pass beside it (failures would multiply them) but one more pass after it, with a fresh selection.
-    /// </summary>
+    /// <summary>Loads the rewarded units one after another, 2 seconds apart (see <see cref="AdLoadPasses"/>).</summary>
     public void StartRewardedLoadRoutine()
     {
-        if (_rewardedLoadStarting || _rewardedLoad is { IsRunning: true })
-        {
-            _rewardedLoadAgain = true;
-            return;
-        }
-
-        if (SceneObject.ActiveInHierarchy)
-        {
-            _rewardedLoadStarting = true;
-            try
+        _rewardedLoads ??= new AdLoadPasses(
+            () => UnitsToLoad(rewardedVideoIdsAndroid),
+            id =>
             {
-                _rewardedLoad = StartRoutine(LoadPasses(rewarded: true));
-            }
-            finally
-            {
-                _rewardedLoadStarting = false;
-            }
-        }
+                AnalyticsManager.LogRewardedAdRequested();
+                Service?.LoadRewardedAd(id);
+            },
+            SecondsBetweenUnitLoads);
+        _rewardedLoads.Request(this);
     }
 
     public void StartRewardedInterstitialLoadRoutine()
     {
-        if (_rewardedInterstitialLoadStarting || _rewardedInterstitialLoad is { IsRunning: true })
-        {
-            _rewardedInterstitialLoadAgain = true;
-            return;
-        }
-
-        if (SceneObject.ActiveInHierarchy)
-        {
-            _rewardedInterstitialLoadStarting = true;
-            try
+        _rewardedInterstitialLoads ??= new AdLoadPasses(
+            () => UnitsToLoad(rewardedInterstitialIdsAndroid),
+            id =>
             {
-                _rewardedInterstitialLoad = StartRoutine(LoadPasses(rewarded: false));
-            }
-            finally
-            {
-                _rewardedInterstitialLoadStarting = false;
-            }
-        }
-    }
-
-    private IEnumerator LoadPasses(bool rewarded)
-    {
-        do
-        {
-            if (rewarded)
-            {
-                _rewardedLoadAgain = false;
-            }
-            else
-            {
-                _rewardedInterstitialLoadAgain = false;
-            }
-
-            foreach (var id in UnitsToLoad(rewarded ? rewardedVideoIdsAndroid : rewardedInterstitialIdsAndroid))
-            {
-                if (rewarded)
-                {
-                    AnalyticsManager.LogRewardedAdRequested();
-                    Service?.LoadRewardedAd(id);
-                }
-                else
-                {
-                    AnalyticsManager.LogInterstitialAdRequested();
-                    Service?.LoadInterstitial(id);
-                }
-
-                yield return Wait.Seconds(SecondsBetweenUnitLoads);
-            }
-        }
-        while (rewarded ? _rewardedLoadAgain : _rewardedInterstitialLoadAgain);
+                AnalyticsManager.LogInterstitialAdRequested();
+                Service?.LoadInterstitial(id);
+            },
+            SecondsBetweenUnitLoads);
+        _rewardedInterstitialLoads.Request(this);
     }
 }

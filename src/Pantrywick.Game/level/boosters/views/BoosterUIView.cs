@@ -9,36 +9,14 @@ namespace QuarnProj;
 /// for the next start through <see cref="BoostersHandler.ActivateBooster"/>; an in-level button (INSTANT, on the
 /// HUD) fires its instant booster at once. The button rebuilds itself each time it is enabled.
 /// </summary>
-public sealed class BoosterUIView : Behaviour
+public sealed class BoosterUIView : BoosterButtonView
 {
     public const string NoLoopParameter = "No Loop";
 
-    public BoosterType boosterType;
     public ActivationType activationType;
 
-    public Text? boosterNumberText;
-    public Button? boosterTapButton;
-    public SceneObject? boosterEnabledParent;
-    public SceneObject? boosterCountParent;
-    public SceneObject? boosterBuyParent;
-    public SceneObject? boosterUnlockView;
-    public SceneObject? boosterLockView;
-    public SceneObject? infinateAmountView;
-    public Text? infinateBoosterTimerText;
     public Image? boosterBGImage;
     public Image? boosterTimerImage;
-
-    public Animator? myAnim;
-    public string noMotion = "noMotion";
-    public string loopAnim = "loopAnim";
-    public string startAnim = "startAnim";
-
-    public bool isBoosterActive;
-    public BoosterQuantityData? boosterQuantityData;
-    public DateTime infinateBoosterOverDateTime;
-    public bool isInfinateBoosterOn;
-
-    private Subscription? _clock;
 
     static BoosterUIView()
     {
@@ -54,16 +32,6 @@ public sealed class BoosterUIView : Behaviour
 
     /// <summary>Filled by the open level popup: shows the unlock hint for a locked button.</summary>
     public static Action<BoosterUIView>? showUnlockHint;
-
-    private static BoostersHandler? Handler => BoostersHandler.Current;
-
-    public void PlayAnimation(string state)
-    {
-        if (myAnim != null && myAnim.SceneObject.ActiveInHierarchy)
-        {
-            myAnim.Play(state);
-        }
-    }
 
     public void OnButtonClick_OnBooster()
     {
@@ -187,16 +155,6 @@ public sealed class BoosterUIView : Behaviour
         }
     }
 
-    public void ResetView()
-    {
-        boosterEnabledParent?.SetActive(false);
-        boosterCountParent?.SetActive(false);
-        boosterBuyParent?.SetActive(false);
-        boosterUnlockView?.SetActive(false);
-        boosterLockView?.SetActive(false);
-        infinateAmountView?.SetActive(false);
-    }
-
     protected override void OnEnable()
     {
         Own(BoostersHandler.OnBoosterRefreshSource.Subscribe(OnBoosterRefresh));
@@ -208,28 +166,15 @@ public sealed class BoosterUIView : Behaviour
         Init(true);
     }
 
-    protected override void OnDisable()
-    {
-        ListenToClock(false);
-    }
+    protected override void OnInfiniteBoosterOver() => Init(true);
 
     private void Init(bool deselect)
     {
-        ResetView();
-        ListenToClock(false);
-        var infinite = DataManager.Instance?.playerData?.GetInfinateBoosterQuantityData(boosterType);
-        if (infinite?.GetOverTime() is { } end)
+        if (ShowInfiniteBooster())
         {
-            infinateBoosterOverDateTime = end;
-            isInfinateBoosterOn = true;
-            boosterUnlockView?.SetActive(true);
-            infinateAmountView?.SetActive(true);
-            ListenToClock(true);
-            OnClockTick(0);
             return;
         }
 
-        isInfinateBoosterOn = false;
         if (Handler != null && !Handler.IsBoosterUnlocked(boosterType))
         {
             boosterLockView?.SetActive(true);
@@ -253,35 +198,5 @@ public sealed class BoosterUIView : Behaviour
         {
             boosterTapButton.Interactable = state;
         }
-    }
-
-    private void OnClockTick(double systemTime)
-    {
-        var remaining = (infinateBoosterOverDateTime - TimeHandler.GetNowDateTime()).TotalSeconds;
-        if (remaining >= 0)
-        {
-            isInfinateBoosterOn = true;
-            if (infinateBoosterTimerText != null)
-            {
-                infinateBoosterTimerText.Value = Utility.GetTimeInMinutesAndSeconds(remaining);
-            }
-
-            return;
-        }
-
-        ListenToClock(false);
-        DataManager.Instance?.playerData?.OnRefreshInfinateBoosterData(TimeHandler.GetNowDateTime());
-        Init(true);
-    }
-
-    private void ListenToClock(bool on)
-    {
-        if (on == (_clock is { IsActive: true }))
-        {
-            return;
-        }
-
-        _clock?.Dispose();
-        _clock = on ? Own(ClockManager.Sources.onSystemTimeTick.Subscribe(OnClockTick)) : null;
     }
 }

@@ -61,21 +61,7 @@ public static class InLevelBoostersBuilder
         timer.SceneObject.SetActive(false);
         view.boosterTimerImage = timer;
 
-        var unlock = UiKit.Rect("Unlocked", plate.Transform, ButtonSize);
-        UiKit.Image("Icon", unlock, BoosterNames.GetIcon(type), new Vector2(104f, 104f));
-        view.boosterUnlockView = unlock.SceneObject;
-
-        var selected = UiKit.Image("Selected", plate.Transform, "ui/badge-check.svg", new Vector2(60f, 60f), new Vector2(-52f, 52f));
-        selected.SceneObject.SetActive(false);
-        view.boosterEnabledParent = selected.SceneObject;
-
-        var count = UiKit.Image("Count", plate.Transform, "ui/badge-count.svg", new Vector2(64f, 64f), new Vector2(52f, -50f));
-        view.boosterNumberText = UiKit.Label("Number", count.Transform, "0", 34f, new Vector2(60f, 50f), new Vector2(0f, 2f),
-            UiPalette.Cream, UiPalette.Cocoa, title: true);
-        view.boosterCountParent = count.SceneObject;
-
-        var buy = UiKit.Image("Buy", plate.Transform, "ui/button-plus.svg", new Vector2(60f, 60f), new Vector2(52f, -50f));
-        view.boosterBuyParent = buy.SceneObject;
+        AddBadges(view, plate.Transform, type);
 
         var locked = UiKit.Rect("Locked", plate.Transform, ButtonSize);
         var shade = UiKit.Image("Shade", locked, BoosterNames.GetIcon(type), new Vector2(104f, 104f));
@@ -93,6 +79,26 @@ public static class InLevelBoostersBuilder
         view.infinateAmountView = infinite.SceneObject;
         view.ResetView();
         return view;
+    }
+
+    /// <summary>What every booster button shows on its plate: the icon, the chosen tick, and the count or buy badge.</summary>
+    internal static void AddBadges(BoosterButtonView view, Transform plate, BoosterType type)
+    {
+        var unlock = UiKit.Rect("Unlocked", plate, ButtonSize);
+        UiKit.Image("Icon", unlock, BoosterNames.GetIcon(type), new Vector2(104f, 104f));
+        view.boosterUnlockView = unlock.SceneObject;
+
+        var selected = UiKit.Image("Selected", plate, "ui/badge-check.svg", new Vector2(60f, 60f), new Vector2(-52f, 52f));
+        selected.SceneObject.SetActive(false);
+        view.boosterEnabledParent = selected.SceneObject;
+
+        var count = UiKit.Image("Count", plate, "ui/badge-count.svg", new Vector2(64f, 64f), new Vector2(52f, -50f));
+        view.boosterNumberText = UiKit.Label("Number", count.Transform, "0", 34f, new Vector2(60f, 50f), new Vector2(0f, 2f),
+            UiPalette.Cream, UiPalette.Cocoa, title: true);
+        view.boosterCountParent = count.SceneObject;
+
+        var buy = UiKit.Image("Buy", plate, "ui/button-plus.svg", new Vector2(60f, 60f), new Vector2(52f, -50f));
+        view.boosterBuyParent = buy.SceneObject;
     }
 
     /// <summary>The meter: a ring that fills with likes around the likes icon, its count below, and the drawn booster's icon when full.</summary>
