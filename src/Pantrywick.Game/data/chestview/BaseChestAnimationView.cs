@@ -70,6 +70,27 @@ public abstract class BaseChestAnimationView : BaseView
     {
     }
 
+    /// <summary>Plays a state of the chosen box.</summary>
+    protected abstract void PlayBox(string state);
+
+    /// <summary>
+    /// The open tap's first steps: refused until the box has landed, then "Tap to open" gives way to "Tap to
+    /// continue" and the box opens. False when refused.
+    /// </summary>
+    protected bool StartOpenTap()
+    {
+        if (canvasGroupTaptoOpen is not { Interactable: true })
+        {
+            return false;
+        }
+
+        canvasGroupTaptoOpen.Interactable = false;
+        StartRoutine(Fade(canvasGroupTaptoContinue, giftBoxInAnimationTime, fadeIn: true));
+        StartRoutine(Fade(canvasGroupTaptoOpen, 0.1f, fadeIn: false));
+        PlayBox(OpenState);
+        return true;
+    }
+
     /// <summary>Takes the box, its flight target and its reward delay from row <paramref name="row"/>.</summary>
     protected void UseConfig(int row)
     {

@@ -41,7 +41,7 @@ public sealed class CommonChestAnimationView : BaseChestAnimationView
     }
 
     /// <summary>Plays a state of the box; a box without it pulses instead, so a tap always shows.</summary>
-    private void PlayBox(string state)
+    protected override void PlayBox(string state)
     {
         if (!TryPlay(_animatorGiftBox, state) && state != OutState && rectMoveTransform != null)
         {
@@ -51,15 +51,10 @@ public sealed class CommonChestAnimationView : BaseChestAnimationView
 
     public void OnTaptoOpenButtonClick()
     {
-        if (canvasGroupTaptoOpen is not { Interactable: true })
+        if (!StartOpenTap())
         {
             return;
         }
-
-        canvasGroupTaptoOpen.Interactable = false;
-        StartRoutine(Fade(canvasGroupTaptoContinue, giftBoxInAnimationTime, fadeIn: true));
-        StartRoutine(Fade(canvasGroupTaptoOpen, 0.1f, fadeIn: false));
-        PlayBox(OpenState);
 
         StartRoutine(AfterSeconds(rewardDelayTime, () =>
         {

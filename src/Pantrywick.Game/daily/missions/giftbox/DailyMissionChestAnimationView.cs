@@ -112,15 +112,11 @@ public sealed partial class DailyMissionChestAnimationView : BaseChestAnimationV
 
     public void OnTaptoOpenButtonClick()
     {
-        if (canvasGroupTaptoOpen is not { Interactable: true })
+        if (!StartOpenTap())
         {
             return;
         }
 
-        canvasGroupTaptoOpen.Interactable = false;
-        StartRoutine(Fade(canvasGroupTaptoContinue, giftBoxInAnimationTime, fadeIn: true));
-        StartRoutine(Fade(canvasGroupTaptoOpen, 0.1f, fadeIn: false));
-        PlayBox(OpenState);
         StartRoutine(AfterSeconds(rewardDelayTime, GenerateRewards));
     }
 
@@ -252,7 +248,7 @@ public sealed partial class DailyMissionChestAnimationView : BaseChestAnimationV
         Pantrywick.Engine.Diagnostics.Log.Info($"Daily missions: chest {DailyMissionManager.Instance?.ChestIndex} offers its rewards");
     }
 
-    private void PlayBox(string state) => TryPlay(_animatorGiftBox, state);
+    protected override void PlayBox(string state) => TryPlay(_animatorGiftBox, state);
 
     private void GenerateRewards()
     {
