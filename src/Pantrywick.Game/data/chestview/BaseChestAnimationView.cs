@@ -70,8 +70,31 @@ public abstract class BaseChestAnimationView : BaseView
     {
     }
 
+    /// <summary>Opens the box at once and brings the rewards out half a second later, without a tap.</summary>
+    public void ShowRewards()
+    {
+        PlayBox(OpenState);
+        StartRoutine(AfterSeconds(0.5f, GenerateRewards));
+    }
+
     /// <summary>Plays a state of the chosen box.</summary>
     protected abstract void PlayBox(string state);
+
+    /// <summary>Brings the popup's rewards out of the box as icons.</summary>
+    protected abstract void GenerateRewards();
+
+    /// <summary>Sends every icon still there to its top-bar counter, one a little after the other.</summary>
+    protected void StartIconsHome()
+    {
+        for (var i = 0; i < _listCommonChestRewardItem.Count; i++)
+        {
+            var item = _listCommonChestRewardItem[i];
+            if (item.IsAlive())
+            {
+                item.StartRewardClaimAnimation(rewardsClaimWaitTime * i, null);
+            }
+        }
+    }
 
     /// <summary>
     /// The open tap's first steps: refused until the box has landed, then "Tap to open" gives way to "Tap to

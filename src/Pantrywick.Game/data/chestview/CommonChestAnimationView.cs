@@ -33,13 +33,6 @@ public sealed class CommonChestAnimationView : BaseChestAnimationView
         Begin(isGiftBoxAnimation ? giftboxStartPosition : chestStartPosition);
     }
 
-    /// <summary>Opens the box at once and brings the rewards out half a second later, without a tap.</summary>
-    public void ShowRewards()
-    {
-        PlayBox(OpenState);
-        StartRoutine(AfterSeconds(0.5f, GenerateRewards));
-    }
-
     /// <summary>Plays a state of the box; a box without it pulses instead, so a tap always shows.</summary>
     protected override void PlayBox(string state)
     {
@@ -78,14 +71,7 @@ public sealed class CommonChestAnimationView : BaseChestAnimationView
 
         canvasGroupTaptoContinue.Interactable = false;
         PlayBox(OutState);
-        for (var i = 0; i < _listCommonChestRewardItem.Count; i++)
-        {
-            var item = _listCommonChestRewardItem[i];
-            if (item.IsAlive())
-            {
-                item.StartRewardClaimAnimation(rewardsClaimWaitTime * i, null);
-            }
-        }
+        StartIconsHome();
 
         StartRoutine(Fade(canvasGroupTaptoContinue, 0.35f, fadeIn: false));
         StartRoutine(Fade(canvasGroupRewardsText, 0.85f, fadeIn: false));
@@ -198,7 +184,7 @@ public sealed class CommonChestAnimationView : BaseChestAnimationView
         }
     }
 
-    private void GenerateRewards()
+    protected override void GenerateRewards()
     {
         var rewards = listRewardQuantityInfo.Select(r => (r.rewardType, r.quantity)).ToList();
         SpawnRewardIcons(rewards, GetDisplayPositions(rewards.Count, isGiftBoxAnimation, curveRewardPosition, rewardHieghtValue));

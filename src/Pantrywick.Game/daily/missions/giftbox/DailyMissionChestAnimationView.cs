@@ -104,12 +104,6 @@ public sealed partial class DailyMissionChestAnimationView : BaseChestAnimationV
         base.ShowView();
     }
 
-    public void ShowRewards()
-    {
-        PlayBox(OpenState);
-        StartRoutine(AfterSeconds(0.5f, GenerateRewards));
-    }
-
     public void OnTaptoOpenButtonClick()
     {
         if (!StartOpenTap())
@@ -128,13 +122,7 @@ public sealed partial class DailyMissionChestAnimationView : BaseChestAnimationV
         }
 
         canvasGroupTaptoContinue.Interactable = false;
-        for (var i = 0; i < _listCommonChestRewardItem.Count; i++)
-        {
-            if (_listCommonChestRewardItem[i].IsAlive())
-            {
-                _listCommonChestRewardItem[i].StartRewardClaimAnimation(rewardsClaimWaitTime * i, null);
-            }
-        }
+        StartIconsHome();
 
         if (isButtonDisplay)
         {
@@ -250,7 +238,7 @@ public sealed partial class DailyMissionChestAnimationView : BaseChestAnimationV
 
     protected override void PlayBox(string state) => TryPlay(_animatorGiftBox, state);
 
-    private void GenerateRewards()
+    protected override void GenerateRewards()
     {
         var rewards = listRewardQuantityInfo.Select(r => (r.rewardName, r.quantity)).ToList();
         SpawnRewardIcons(rewards, GetDisplayPositions(rewards.Count, isGiftBoxAnimation, curveRewardPosition, rewardHieghtValue));
