@@ -129,7 +129,6 @@ public sealed class DailyTaskWindowTests : IDisposable
         Assert.DoesNotContain("ERROR", game.Output);
     }
 
-
     /// <summary>Presses until one of the answers is printed, a few seconds between presses.</summary>
     private static void PressUntilAnswered(GameWindow game, Action press, params string[] answers)
     {

@@ -82,6 +82,7 @@ public sealed class SpecialOfferWindowTests : IDisposable
                 root["ints"]![lesson] = 0;
             }
         });
+
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}");
         MapFlow.PlayFromStartScreen(game, Width, Height, Shot("1-start.png"), Patience);
         game.WaitForLine("Offer Inited", Patience);
