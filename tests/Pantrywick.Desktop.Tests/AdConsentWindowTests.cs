@@ -96,10 +96,11 @@ public sealed class AdConsentWindowTests : IDisposable
         }
 
         var prefs = Path.Combine(data, "prefs.json");
-        var root = JsonNode.Parse(File.ReadAllText(prefs))!;
-        Assert.Equal(1, (int)root["ints"]!["AdConcentState"]!);
-        SpendLives(root);
-        File.WriteAllText(prefs, root.ToJsonString());
+        SavedGame.EditRoot(prefs, root =>
+        {
+            Assert.Equal(1, (int)root["ints"]!["AdConcentState"]!);
+            SpendLives(root);
+        });
 
         using var game = GameWindow.Start(_dir.FullName, environment, "--data-dir", data, "--size", $"{Width}x{Height}");
         MapFlow.PlayFromStartScreen(game, Width, Height, Shot("4-start.png"), Patience);
@@ -166,7 +167,7 @@ public sealed class AdConsentWindowTests : IDisposable
     private static void SpendLives(JsonNode root)
     {
         root["ints"]!["FirstTimeLoad"] = 1;
-        var record = root["records"]!["PlayerData"]!;
+        var record = SavedGame.Record(root);
         var uptime = double.Parse(File.ReadAllText("/proc/uptime").Split(' ')[0], CultureInfo.InvariantCulture);
         var lives = record["metaSystemPlayerData"]!;
         lives["currentLives"] = 2;

@@ -79,7 +79,7 @@ public sealed class AdGemsWindowTests : IDisposable
         {
         }
 
-        var record = JsonNode.Parse(File.ReadAllText(prefs))!["records"]!["PlayerData"]!["metaSystemPlayerData"]!;
+        var record = SavedGame.Record(prefs)["metaSystemPlayerData"]!;
         Assert.Equal(3, (int)record["numberOfWatchedAdsForGems"]!);
         Assert.DoesNotContain("ERROR", game.Output);
     }
@@ -91,7 +91,7 @@ public sealed class AdGemsWindowTests : IDisposable
 
     private static (int X, int Y) AdClose => (640, 493);
 
-    private static int Gems(string prefs) => (int)JsonNode.Parse(File.ReadAllText(prefs))!["records"]!["PlayerData"]!["gem"]!;
+    private static int Gems(string prefs) => (int)SavedGame.Record(prefs)["gem"]!;
 
     private string Shot(string name) => Path.Combine(_dir.FullName, name);
 }

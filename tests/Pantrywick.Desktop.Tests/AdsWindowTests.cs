@@ -50,13 +50,14 @@ public sealed class AdsWindowTests : IDisposable
         }
 
         // Later: the player has reached the bakery's eighth level.
-        var root = JsonNode.Parse(File.ReadAllText(prefs))!;
-        SetLevel(root, 8);
+        SavedGame.Edit(prefs, record =>
+        {
+            SavedGame.SetFirstRestaurantLevel(record, 8);
 
-        // Today's free spin is used, so the wheel (unlocked from the eighth level) does not open by itself over Play.
-        root["records"]!["PlayerData"]!["dailySpinPlayerData"]!["lastFreeSpinTime"] =
-            Math.Floor(double.Parse(File.ReadAllText("/proc/uptime").Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture));
-        File.WriteAllText(prefs, root.ToJsonString());
+            // Today's free spin is used, so the wheel (unlocked from the eighth level) does not open by itself over Play.
+            record["dailySpinPlayerData"]!["lastFreeSpinTime"] =
+                Math.Floor(double.Parse(File.ReadAllText("/proc/uptime").Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture));
+        });
         LaunchOfferFlow.EndWindow(prefs);
 
         using var game = GameWindow.Start(_dir.FullName, keys, "--data-dir", data, "--size", $"{Width}x{Height}");
@@ -103,14 +104,6 @@ public sealed class AdsWindowTests : IDisposable
         }
 
         Assert.DoesNotContain("ERROR", game.Output);
-    }
-
-    private static void SetLevel(JsonNode root, int level)
-    {
-        var records = root["records"]!;
-        var player = records["PlayerData"]!;
-        var progress = player["restaurantProgressDatas"]!.AsArray();
-        progress[0]!["currentLevel"]!["levelNumber"] = level;
     }
 
     /// <summary>W wins the playing level; once the won screen settles, its Continue.</summary>

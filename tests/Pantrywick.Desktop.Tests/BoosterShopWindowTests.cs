@@ -26,12 +26,13 @@ public sealed class BoosterShopWindowTests : IDisposable
         var data = Path.Combine(_dir.FullName, "data");
         var prefs = ReturningPlayer.FirstStart(_dir.FullName, data, $"{Width}x{Height}", Patience);
 
-        var root = JsonNode.Parse(File.ReadAllText(prefs))!;
-        var record = root["records"]!["PlayerData"]!;
-        record["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 3;
-        record["gem"] = 1000;
-        File.WriteAllText(prefs, root.ToJsonString());
-        var before = BurnProof(record);
+        var before = 0;
+        SavedGame.Edit(prefs, record =>
+        {
+            SavedGame.SetFirstRestaurantLevel(record, 3);
+            record["gem"] = 1000;
+            before = BurnProof(record);
+        });
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}");
         MapFlow.PlayFromStartScreen(game, Width, Height, Shot("0-start.png"), Patience);
@@ -59,7 +60,7 @@ public sealed class BoosterShopWindowTests : IDisposable
         do
         {
             Thread.Sleep(200);
-            saved = JsonNode.Parse(File.ReadAllText(prefs))!["records"]!["PlayerData"]!;
+            saved = SavedGame.Record(prefs);
         }
         while (DateTime.UtcNow < until && (int)saved["gem"]! == 1000);
 

@@ -62,9 +62,7 @@ public sealed class CloudSyncWindowTests : IDisposable
         }
 
         // Further on this device than the cloud copy: more levels than one upload period.
-        var root = JsonNode.Parse(File.ReadAllText(prefs))!;
-        root["records"]!["PlayerData"]!["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 8;
-        File.WriteAllText(prefs, root.ToJsonString());
+        SavedGame.SetFirstRestaurantLevel(prefs, 8);
         LaunchOfferFlow.EndWindow(prefs);
 
         using var game = GameWindow.Start(_dir.FullName, environment, args);
@@ -92,7 +90,7 @@ public sealed class CloudSyncWindowTests : IDisposable
         game.WaitForLine("Progress choice: the cloud copy", TimeSpan.FromSeconds(20));
         game.WaitForLine("Saved Player ID", TimeSpan.FromSeconds(10));
         Thread.Sleep(800);
-        var restored = JsonNode.Parse(File.ReadAllText(prefs))!["records"]!["PlayerData"]!;
+        var restored = SavedGame.Record(prefs);
         Assert.Equal(1, (int)restored["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"]!);
         Assert.DoesNotContain("ERROR", game.Output);
 

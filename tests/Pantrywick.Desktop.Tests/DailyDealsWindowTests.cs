@@ -45,12 +45,12 @@ public sealed class DailyDealsWindowTests : IDisposable
         }
 
         // At the deals' unlock level (6 of the first restaurant), with coins for a gem deal and gems for a refresh.
-        var root = JsonNode.Parse(File.ReadAllText(prefs))!;
-        var record = root["records"]!["PlayerData"]!;
-        record["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 6;
-        record["coin"] = 5000;
-        record["gem"] = 1000;
-        File.WriteAllText(prefs, root.ToJsonString());
+        SavedGame.Edit(prefs, record =>
+        {
+            SavedGame.SetFirstRestaurantLevel(record, 6);
+            record["coin"] = 5000;
+            record["gem"] = 1000;
+        });
 
         // The launch offer opens at this level too, ahead of the deals: its window has ended.
         LaunchOfferFlow.EndWindow(prefs);
@@ -130,9 +130,9 @@ public sealed class DailyDealsWindowTests : IDisposable
         return s.Share(rx - 20, ry - 10, 40, 20, Grape, 40) > 0.3f;
     }
 
-    private static JsonNode Saved(string prefs) => JsonNode.Parse(File.ReadAllText(prefs))!["records"]!["PlayerData"]!;
+    private static JsonNode Saved(string prefs) => SavedGame.Record(prefs);
 
-    private static JsonNode Deals(string prefs) => JsonNode.Parse(File.ReadAllText(prefs))!["records"]!["DailyDealsPersistantPlayerData"]!;
+    private static JsonNode Deals(string prefs) => SavedGame.Root(prefs)["records"]!["DailyDealsPersistantPlayerData"]!;
 
     private static JsonNode WaitForSave(string prefs, Func<JsonNode, bool> done)
     {

@@ -30,9 +30,7 @@ public sealed class DailyMissionChestWindowTests : IDisposable
         var data = Path.Combine(_dir.FullName, "data");
         var prefs = ReturningPlayer.FirstStart(_dir.FullName, data, $"{Width}x{Height}", Patience);
 
-        var root = JsonNode.Parse(File.ReadAllText(prefs))!;
-        root["records"]!["PlayerData"]!["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 7;
-        File.WriteAllText(prefs, root.ToJsonString());
+        SavedGame.SetFirstRestaurantLevel(prefs, 7);
         LaunchOfferFlow.EndWindow(prefs);
         using (var second = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}"))
         {
@@ -40,7 +38,7 @@ public sealed class DailyMissionChestWindowTests : IDisposable
             Thread.Sleep(4000);
         }
 
-        var saved = JsonNode.Parse(File.ReadAllText(prefs))!;
+        var saved = SavedGame.Root(prefs);
         var strings = saved["strings"]!;
         var mission = JsonNode.Parse((string)strings["DailyMissionCurrentDataKey"]!)!;
         var configuration = JsonNode.Parse(File.ReadAllText(Path.Combine(AssetsRoot(), "data", "DailyMissionSO.json")))!;

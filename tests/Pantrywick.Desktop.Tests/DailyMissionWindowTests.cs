@@ -34,9 +34,7 @@ public sealed class DailyMissionWindowTests : IDisposable
         // A first run makes the record; the player has then won the missions' opening level (world 1, level 5).
         var prefs = ReturningPlayer.FirstStart(_dir.FullName, data, $"{width}x{height}", Patience);
 
-        var root = JsonNode.Parse(File.ReadAllText(prefs))!;
-        root["records"]!["PlayerData"]!["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 7;
-        File.WriteAllText(prefs, root.ToJsonString());
+        SavedGame.SetFirstRestaurantLevel(prefs, 7);
         LaunchOfferFlow.EndWindow(prefs);
 
         var ui = new CanvasPoints(width, height);
@@ -56,7 +54,7 @@ public sealed class DailyMissionWindowTests : IDisposable
         }
 
         // The first milestone of today's mission reached (the count the game keeps for the day).
-        var saved = JsonNode.Parse(File.ReadAllText(prefs))!;
+        var saved = SavedGame.Root(prefs);
         var strings = saved["strings"]!;
         var mission = JsonNode.Parse((string)strings["DailyMissionCurrentDataKey"]!)!;
         var kind = (string)mission["currentTask"]!;

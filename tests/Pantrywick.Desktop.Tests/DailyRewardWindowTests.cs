@@ -32,7 +32,7 @@ public sealed class DailyRewardWindowTests : IDisposable
         var data = Path.Combine(_dir.FullName, "data");
         var prefs = ReturningPlayer.FirstStart(_dir.FullName, data, $"{Width}x{Height}", Patience);
 
-        EditRecord(prefs, r => r["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 7);
+        SavedGame.SetFirstRestaurantLevel(prefs, 7);
         LaunchOfferFlow.EndWindow(prefs);
 
         // Claim probes the button left of its label. Seven cells 220 apart on the reference canvas, 20 above the frame's centre at -10; Claim 230 below it.
@@ -60,12 +60,12 @@ public sealed class DailyRewardWindowTests : IDisposable
             Assert.DoesNotContain("ERROR", game.Output);
         }
 
-        var saved = Record(prefs)["dailyRewardPlayerData"]!;
+        var saved = SavedGame.Record(prefs)["dailyRewardPlayerData"]!;
         Assert.Equal(0, (int)saved["lastRewardCollectedDay"]!);
 
         // A day and a bit later the next map entry offers day 2, with day 1 shown as taken.
         var claimedAt = DateTime.ParseExact((string)saved["lastRewardCollectedDateTime"]!, "MM/dd/yyyy HH:mm:ss", CultureInfo.InvariantCulture);
-        EditRecord(prefs, r => r["dailyRewardPlayerData"]!["lastRewardCollectedDateTime"] =
+        SavedGame.Edit(prefs, r => r["dailyRewardPlayerData"]!["lastRewardCollectedDateTime"] =
             claimedAt.AddHours(-25).ToString("MM/dd/yyyy HH:mm:ss", CultureInfo.InvariantCulture));
         using (var game = EnterMap(data, "5-start.png"))
         {
@@ -91,15 +91,6 @@ public sealed class DailyRewardWindowTests : IDisposable
 
     // A taken day's card turns leaf green along its header, probed left of the day's label.
     private static bool Claimed(Screenshot s, (int X, int Y) at) => s.Share(at.X - 60, at.Y - 66, 14, 8, Leaf, 40) > 0.6f;
-
-    private static JsonNode Record(string prefs) => JsonNode.Parse(File.ReadAllText(prefs))!["records"]!["PlayerData"]!;
-
-    private static void EditRecord(string prefs, Action<JsonNode> edit)
-    {
-        var root = JsonNode.Parse(File.ReadAllText(prefs))!;
-        edit(root["records"]!["PlayerData"]!);
-        File.WriteAllText(prefs, root.ToJsonString());
-    }
 
     private static void Click(GameWindow game, (int X, int Y) at)
     {

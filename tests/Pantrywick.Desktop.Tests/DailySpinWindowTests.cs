@@ -33,11 +33,11 @@ public sealed class DailySpinWindowTests : IDisposable
         var prefs = ReturningPlayer.FirstStart(_dir.FullName, data, $"{width}x{height}", Patience);
 
         // Past the wheel's unlock level (8 of the first restaurant), with 150 coins.
-        var root = JsonNode.Parse(File.ReadAllText(prefs))!;
-        var record = root["records"]!["PlayerData"]!;
-        record["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 9;
-        record["coin"] = 0; // the login calendar's first day pays 150
-        File.WriteAllText(prefs, root.ToJsonString());
+        SavedGame.Edit(prefs, record =>
+        {
+            SavedGame.SetFirstRestaurantLevel(record, 9);
+            record["coin"] = 0; // the login calendar's first day pays 150
+        });
         LaunchOfferFlow.EndWindow(prefs);
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");

@@ -30,7 +30,7 @@ public sealed class DailyTaskWindowTests : IDisposable
 
         // At the tasks' open level (7 of the first restaurant), short of the wheel that opens by itself from 8:
         // the first task day starts at the next start.
-        Edit(prefs, record => record["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 7);
+        SavedGame.SetFirstRestaurantLevel(prefs, 7);
 
         // Past its level the launch offer would open first on the map: its window has ended.
         LaunchOfferFlow.EndWindow(prefs);
@@ -41,7 +41,7 @@ public sealed class DailyTaskWindowTests : IDisposable
         }
 
         // The first task finished, the day's ad swap used, five gems for a gem swap.
-        Edit(prefs, record =>
+        SavedGame.Edit(prefs, record =>
         {
             var tasks = record["dailyTaskSystemData"]!;
             Assert.Equal(1, (int)tasks["currentProgressDay"]!);
@@ -125,14 +125,6 @@ public sealed class DailyTaskWindowTests : IDisposable
         }
 
         Assert.DoesNotContain("ERROR", game.Output);
-    }
-
-    private static void Edit(string prefs, Action<JsonNode> change)
-    {
-        var root = JsonNode.Parse(File.ReadAllText(prefs))!;
-        var text = root["records"]!["PlayerData"]!;
-        change(text);
-        File.WriteAllText(prefs, root.ToJsonString());
     }
 
     /// <summary>Presses until one of the answers is printed, a few seconds between presses.</summary>

@@ -12,10 +12,11 @@ internal static class LaunchOfferFlow
 {
     public static void EndWindow(string prefsPath)
     {
-        var root = JsonNode.Parse(File.ReadAllText(prefsPath))!;
-        var strings = root["strings"] as JsonObject ?? new JsonObject();
-        root["strings"] = strings;
-        strings["LaunchOffersUnlockTime"] = DateTime.Now.AddHours(-(48 + 36)).ToString(CultureInfo.InvariantCulture);
-        File.WriteAllText(prefsPath, root.ToJsonString());
+        SavedGame.EditRoot(prefsPath, root =>
+        {
+            var strings = root["strings"] as JsonObject ?? new JsonObject();
+            root["strings"] = strings;
+            strings["LaunchOffersUnlockTime"] = DateTime.Now.AddHours(-(48 + 36)).ToString(CultureInfo.InvariantCulture);
+        });
     }
 }

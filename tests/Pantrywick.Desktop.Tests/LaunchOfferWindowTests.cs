@@ -42,9 +42,7 @@ public sealed class LaunchOfferWindowTests : IDisposable
             Thread.Sleep(1500);
         }
 
-        var root = JsonNode.Parse(File.ReadAllText(prefs))!;
-        root["records"]!["PlayerData"]!["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 6;
-        File.WriteAllText(prefs, root.ToJsonString());
+        SavedGame.SetFirstRestaurantLevel(prefs, 6);
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
         MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);

@@ -77,7 +77,7 @@ public sealed class LivesWindowTests : IDisposable
         Thread.Sleep(300);
         game.Xdo.Click(width / 2, close);
         Thread.Sleep(2500);
-        Assert.Equal(3, (int)JsonNode.Parse(File.ReadAllText(prefs))!["records"]!["PlayerData"]!["metaSystemPlayerData"]!["currentLives"]!);
+        Assert.Equal(3, (int)SavedGame.Record(prefs)["metaSystemPlayerData"]!["currentLives"]!);
         using (game.WaitFor(s => FindHeart(s, width, height) != default, Shot($"{width}x{height}-3-after-ad.png"), TimeSpan.FromSeconds(10)))
         {
         }
@@ -99,7 +99,7 @@ public sealed class LivesWindowTests : IDisposable
         // The popup closes and five lives fly to the counter; the purchase is on disk at once.
         Thread.Sleep(2500);
         using var after = game.WaitFor(s => FindHeart(s, width, height) != default, Shot($"{width}x{height}-4-full.png"), TimeSpan.FromSeconds(10));
-        var lives = JsonNode.Parse(File.ReadAllText(prefs))!["records"]!["PlayerData"]!;
+        var lives = SavedGame.Record(prefs);
         Assert.Equal(5, (int)lives["metaSystemPlayerData"]!["currentLives"]!);
         Assert.Equal(160, (int)lives["gem"]!);
         Assert.DoesNotContain("ERROR", game.Output);
@@ -107,16 +107,16 @@ public sealed class LivesWindowTests : IDisposable
 
     private static void SpendLives(string prefs, int lives, double secondsAgo, int gems)
     {
-        var root = JsonNode.Parse(File.ReadAllText(prefs))!;
-        var record = root["records"]!["PlayerData"]!;
-        var uptime = double.Parse(File.ReadAllText("/proc/uptime").Split(' ')[0], CultureInfo.InvariantCulture);
-        var livesRecord = record["metaSystemPlayerData"]!;
-        livesRecord["currentLives"] = lives;
-        livesRecord["lastLivesSpendTime"] = Math.Floor(uptime - secondsAgo);
-        livesRecord["anchorClockTime"] = Math.Floor(uptime);
-        livesRecord["anchorWallTime"] = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
-        record["gem"] = gems;
-        File.WriteAllText(prefs, root.ToJsonString());
+        SavedGame.Edit(prefs, record =>
+        {
+            var uptime = double.Parse(File.ReadAllText("/proc/uptime").Split(' ')[0], CultureInfo.InvariantCulture);
+            var livesRecord = record["metaSystemPlayerData"]!;
+            livesRecord["currentLives"] = lives;
+            livesRecord["lastLivesSpendTime"] = Math.Floor(uptime - secondsAgo);
+            livesRecord["anchorClockTime"] = Math.Floor(uptime);
+            livesRecord["anchorWallTime"] = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+            record["gem"] = gems;
+        });
     }
 
     private string Shot(string name) => Path.Combine(_dir.FullName, name);

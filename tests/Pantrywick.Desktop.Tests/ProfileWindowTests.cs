@@ -41,11 +41,11 @@ public sealed class ProfileWindowTests : IDisposable
             Thread.Sleep(1500);
         }
 
-        var root = JsonNode.Parse(File.ReadAllText(prefs))!;
-        var record = root["records"]!["PlayerData"]!;
-        record["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 7;
-        record["gem"] = 200;
-        File.WriteAllText(prefs, root.ToJsonString());
+        SavedGame.Edit(prefs, record =>
+        {
+            SavedGame.SetFirstRestaurantLevel(record, 7);
+            record["gem"] = 200;
+        });
         LaunchOfferFlow.EndWindow(prefs);
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
@@ -141,7 +141,7 @@ public sealed class ProfileWindowTests : IDisposable
 
         Click(game, ui.FromCentre(450f, -285f));
         WaitForSaved(prefs, p => (string?)p["playerProfileData"]!["currentSelectedFrameID"] == "frame_gem");
-        Assert.Equal(175, (int)JsonNode.Parse(File.ReadAllText(prefs))!["records"]!["PlayerData"]!["gem"]!);
+        Assert.Equal(175, (int)SavedGame.Record(prefs)["gem"]!);
 
         // Closing returns to the page, closing that to the map: the dot is gone.
         Click(game, ui.FromCentre(720f, 400f));
@@ -165,7 +165,7 @@ public sealed class ProfileWindowTests : IDisposable
         var until = DateTime.UtcNow + TimeSpan.FromSeconds(10);
         while (true)
         {
-            var record = JsonNode.Parse(File.ReadAllText(prefs))!["records"]!["PlayerData"]!;
+            var record = SavedGame.Record(prefs);
             if (condition(record))
             {
                 return;
@@ -176,7 +176,7 @@ public sealed class ProfileWindowTests : IDisposable
         }
     }
 
-    private static JsonNode Profile(string prefs) => JsonNode.Parse(File.ReadAllText(prefs))!["records"]!["PlayerData"]!["playerProfileData"]!;
+    private static JsonNode Profile(string prefs) => SavedGame.Record(prefs)["playerProfileData"]!;
 
     /// <summary>A click held for a moment, as a finger on a mouse makes it (the quick-click tests cover clicks inside one frame).</summary>
     private static void Click(GameWindow game, (int X, int Y) at)

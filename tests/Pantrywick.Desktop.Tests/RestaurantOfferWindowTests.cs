@@ -40,12 +40,12 @@ public sealed class RestaurantOfferWindowTests : IDisposable
         }
 
         // At the offers' opening level (the tenth), with today's free spin used so the wheel does not open first.
-        var root = JsonNode.Parse(File.ReadAllText(prefs))!;
-        var record = root["records"]!["PlayerData"]!;
-        record["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 10;
-        record["dailySpinPlayerData"]!["lastFreeSpinTime"] =
-            Math.Floor(double.Parse(File.ReadAllText("/proc/uptime").Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture));
-        File.WriteAllText(prefs, root.ToJsonString());
+        SavedGame.Edit(prefs, record =>
+        {
+            SavedGame.SetFirstRestaurantLevel(record, 10);
+            record["dailySpinPlayerData"]!["lastFreeSpinTime"] =
+                Math.Floor(double.Parse(File.ReadAllText("/proc/uptime").Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture));
+        });
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
         MapFlow.PlayFromStartScreen(game, width, height, Shot("1-start.png"), Patience);

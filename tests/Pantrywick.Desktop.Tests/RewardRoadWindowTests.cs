@@ -39,9 +39,7 @@ public sealed class RewardRoadWindowTests : IDisposable
         }
 
         var prefsPath = Path.Combine(data, "prefs.json");
-        var prefs = JsonNode.Parse(File.ReadAllText(prefsPath))!;
-        prefs["records"]!["PlayerData"]!["totalSpentStars"] = 35;
-        File.WriteAllText(prefsPath, prefs.ToJsonString());
+        SavedGame.Edit(prefsPath, record => record["totalSpentStars"] = 35);
         File.Delete(prefsPath + ".bak");
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");

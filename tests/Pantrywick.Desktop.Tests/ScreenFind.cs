@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using SkiaSharp;
 
 namespace Pantrywick.Desktop.Tests;
@@ -80,6 +81,35 @@ internal static class ReturningPlayer
 
         return Path.Combine(dataDir, "prefs.json");
     }
+}
+
+/// <summary>The save file (prefs.json) as the tests read and edit it between runs.</summary>
+internal static class SavedGame
+{
+    /// <summary>The whole file: strings, ints, floats and records.</summary>
+    public static JsonNode Root(string prefs) => JsonNode.Parse(File.ReadAllText(prefs))!;
+
+    /// <summary>The player's record as saved.</summary>
+    public static JsonNode Record(string prefs) => Record(Root(prefs));
+
+    public static JsonNode Record(JsonNode root) => root["records"]!["PlayerData"]!;
+
+    /// <summary>Reads the file, lets <paramref name="edit"/> change it and writes it back.</summary>
+    public static void EditRoot(string prefs, Action<JsonNode> edit)
+    {
+        var root = Root(prefs);
+        edit(root);
+        File.WriteAllText(prefs, root.ToJsonString());
+    }
+
+    /// <summary>The same for the player's record alone.</summary>
+    public static void Edit(string prefs, Action<JsonNode> edit) => EditRoot(prefs, root => edit(Record(root)));
+
+    /// <summary>Puts the player at <paramref name="level"/> of the first restaurant.</summary>
+    public static void SetFirstRestaurantLevel(JsonNode record, int level) =>
+        record["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = level;
+
+    public static void SetFirstRestaurantLevel(string prefs, int level) => Edit(prefs, record => SetFirstRestaurantLevel(record, level));
 }
 
 /// <summary>The way every map test begins: the start screen's Play, clicked as a player would.</summary>

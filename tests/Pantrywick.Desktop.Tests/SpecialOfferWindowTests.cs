@@ -66,22 +66,23 @@ public sealed class SpecialOfferWindowTests : IDisposable
 
         // Later: a second session at the bakery's seventh level, two past the offer's unlock level, with the offer on.
         var prefs = Path.Combine(data, "prefs.json");
-        var root = JsonNode.Parse(File.ReadAllText(prefs))!;
-        root["records"]!["PlayerData"]!["restaurantProgressDatas"]!.AsArray()[0]!["currentLevel"]!["levelNumber"] = 7;
-
-        // A launch offer bought earlier keeps the launch popup, first in the map's chain, from opening by itself.
-        root["records"]!["PlayerData"]!["stats"]!["iapPurchased"] = new JsonArray(13);
-        foreach (var conversation in new[] { "Conversation W1R1_01", "Conversation W1R1_02" })
+        SavedGame.EditRoot(prefs, root =>
         {
-            root["ints"]![conversation] = 1;
-        }
+            SavedGame.SetFirstRestaurantLevel(SavedGame.Record(root), 7);
 
-        foreach (var lesson in new[] { "FirstLevelTut", "BurnTut", "TrashTut", "UpgradeShopTut" })
-        {
-            root["ints"]![lesson] = 0;
-        }
+            // A launch offer bought earlier keeps the launch popup, first in the map's chain, from opening by itself.
+            SavedGame.Record(root)["stats"]!["iapPurchased"] = new JsonArray(13);
+            foreach (var conversation in new[] { "Conversation W1R1_01", "Conversation W1R1_02" })
+            {
+                root["ints"]![conversation] = 1;
+            }
 
-        File.WriteAllText(prefs, root.ToJsonString());
+            foreach (var lesson in new[] { "FirstLevelTut", "BurnTut", "TrashTut", "UpgradeShopTut" })
+            {
+                root["ints"]![lesson] = 0;
+            }
+        });
+
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}");
         MapFlow.PlayFromStartScreen(game, Width, Height, Shot("1-start.png"), Patience);
         game.WaitForLine("Offer Inited", Patience);
@@ -133,7 +134,7 @@ public sealed class SpecialOfferWindowTests : IDisposable
         {
         }
 
-        var bought = JsonNode.Parse(File.ReadAllText(prefs))!["records"]!["PlayerData"]!["specialOfferData"]!["specialOfferInfos"]!.AsArray();
+        var bought = SavedGame.Record(prefs)["specialOfferData"]!["specialOfferInfos"]!.AsArray();
         Assert.Equal("SpecialOffer_WinterFeast", (string)bought.Single()!["offerID"]!);
 
         Click(game, 640, 469);

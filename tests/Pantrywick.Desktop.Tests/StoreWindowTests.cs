@@ -54,7 +54,7 @@ public sealed class StoreWindowTests : IDisposable
 
         var receipts = Path.Combine(data, "receipts.jsonl");
         Assert.Contains("com.pantrywick.game.gems_bundle_1", Assert.Single(File.ReadAllLines(receipts)));
-        Assert.Equal(120, (int)JsonNode.Parse(File.ReadAllText(Path.Combine(data, "prefs.json")))!["records"]!["PlayerData"]!["gem"]!);
+        Assert.Equal(120, (int)SavedGame.Record(Path.Combine(data, "prefs.json"))["gem"]!);
 
         Thread.Sleep(600);
         Click(game, 640, 469);

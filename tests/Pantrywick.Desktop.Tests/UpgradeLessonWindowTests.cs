@@ -36,15 +36,16 @@ public sealed partial class UpgradeLessonWindowTests : IDisposable
         }
 
         // The first level is won and its lesson played; coins enough that an upgrade stays affordable after the first.
-        var root = JsonNode.Parse(File.ReadAllText(prefs))!;
-        var record = root["records"]!["PlayerData"]!;
-        record["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"] = 2;
-        record["coin"] = 5000;
-        root["ints"]!["FirstLevelTut"] = 0;
+        SavedGame.EditRoot(prefs, root =>
+        {
+            var record = SavedGame.Record(root);
+            SavedGame.SetFirstRestaurantLevel(record, 2);
+            record["coin"] = 5000;
+            root["ints"]!["FirstLevelTut"] = 0;
 
-        // Its story has been told: the lesson follows the conversation, which is the story window test's to play.
-        root["ints"]!["Conversation W1R1_02"] = 1;
-        File.WriteAllText(prefs, root.ToJsonString());
+            // Its story has been told: the lesson follows the conversation, which is the story window test's to play.
+            root["ints"]!["Conversation W1R1_02"] = 1;
+        });
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", "1280x720");
         MapFlow.PlayFromStartScreen(game, 1280, 720, Shot("0-start.png"), Patience);
@@ -70,7 +71,7 @@ public sealed partial class UpgradeLessonWindowTests : IDisposable
         }
 
         Assert.Matches(Played(), File.ReadAllText(prefs));
-        var saved = JsonNode.Parse(File.ReadAllText(prefs))!["records"]!["PlayerData"]!;
+        var saved = SavedGame.Record(prefs);
         Assert.True((int)saved["coin"]! < 5000, "the upgrade was paid for");
 
         // Shop closed, Play: the pre-level popup opens with the hand on its Upgrade button.

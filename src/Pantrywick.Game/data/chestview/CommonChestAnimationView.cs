@@ -12,53 +12,14 @@ namespace QuarnProj;
 /// where the player tapped, opens on a tap, fans the icons out, and on a second tap flies each icon to its top-bar
 /// counter before closing and calling the caller back. The back key is ignored while it is open.
 /// </summary>
-public sealed class CommonChestAnimationView : BaseView
+public sealed class CommonChestAnimationView : BaseChestAnimationView
 {
-    public const int GiftBoxConfig = 0;
-    public const int ChestConfig = 1;
-
-    public List<CommonGiftboxChestRewardConfig> listCommonGiftboxChestRewardConfig = new();
-    public RectTransform? transformRewardSpawn;
-    public RectTransform? transformRewardParent;
-    public Template? rewardItemPrefeb;
-    public Curve curveMotionHorizontal = Curve.EaseInOut(0f, 0f, 1f, 1f);
-    public Curve curveMotionVerticle = new(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(1f, 0f));
-    public Curve curveRotation = new(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(1f, 0f));
-    public Curve curveRewardPosition = new(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(1f, 0f));
-    public Curve curveRewardMotion = Curve.EaseInOut(0f, 0f, 1f, 1f);
-    public ChestMoveDirection chestMoveDirection;
-    public CanvasGroup? cgPanel;
-    public CanvasGroup? canvasGroupTaptoOpen;
-    public CanvasGroup? canvasGroupTaptoContinue;
-    public CanvasGroup? canvasGroupRewardsText;
-
-    /// <summary>The caption's animator; its "Reward_In_Out" clip times the close.</summary>
-    public Animator? _animatorRewardText;
-    public float giftBoxInAnimationTime = 1.65f;
-    public float rewardInAnimationTime = 0.35f;
-    public float rewardInAnimationDelayTime = 0.04f;
-    public float rewardsClaimWaitTime = 0.15f;
-    public float rewardHieghtValue = 100f;
-    public float positionOffset = -5f;
-    public float rewardGenerateWaitTime = 0.85f;
-
     /// <summary>Seconds the caption's closing animation takes before the popup goes.</summary>
     public float rewardTextOutTime = 0.85f;
 
-    public bool isGiftBoxAnimation;
-    public RectTransform? rectMoveTransform;
-
-    /// <summary>The chosen box's animator: "In" as it flies in, "Open" on the open tap, "Out" on the continue tap.</summary>
-    public Animator? _animatorGiftBox;
-    public RectTransform? transformTargetForPosition;
-    public float rewardDelayTime;
-    public Vector3 chestStartPosition;
-    public Vector3 giftboxStartPosition;
-    public List<CommonChestRewardItem> _listCommonChestRewardItem = new();
-    public List<Vector3> _listRewardDisplayPosition = new();
+    /// <summary>How high the box's flight arcs, in hundreds of units (negative: downwards).</summary>
+    public float positionOffset = -5f;
     public List<RewardQuantityInfo> listRewardQuantityInfo = new();
-    public TopBarComponenetViewSystem? topBarComponenetViewSystem;
-    public Action? actionToCallOnRewardClaimed;
 
     public void ShowChestRewards(List<RewardQuantityInfo> rewardQuantityInfos, TopBarComponenetViewSystem? topBar, Vector3 targetTransformPosition, Action? onClaimed) =>
         Open(false, rewardQuantityInfos, topBar, targetTransformPosition, onClaimed);
@@ -72,52 +33,21 @@ public sealed class CommonChestAnimationView : BaseView
         Begin(isGiftBoxAnimation ? giftboxStartPosition : chestStartPosition);
     }
 
-    public override void HideView()
-    {
-        RemoveFromOpenBaseView();
-        base.HideView();
-    }
-
-    /// <summary>Opens the box at once and brings the rewards out half a second later, without a tap.</summary>
-    public void ShowRewards()
-    {
-        PlayBox(OpenState);
-        StartRoutine(AfterSeconds(0.5f, GenerateRewards));
-    }
-
-    public const string InState = "In";
-    public const string OpenState = "Open";
-    public const string OutState = "Out";
-    public const string RewardTextState = "Reward_In_Out";
-
     /// <summary>Plays a state of the box; a box without it pulses instead, so a tap always shows.</summary>
-    private void PlayBox(string state)
+    protected override void PlayBox(string state)
     {
-        if (_animatorGiftBox != null && _animatorGiftBox.SceneObject.ActiveInHierarchy && _animatorGiftBox.HasState(0, state))
-        {
-            _animatorGiftBox.Play(state, 0, 0f);
-        }
-        else if (state != OutState && rectMoveTransform != null)
+        if (!TryPlay(_animatorGiftBox, state) && state != OutState && rectMoveTransform != null)
         {
             StartRoutine(ViewFx.Pulse(rectMoveTransform, 1.2f, 0.3f, realTime: false));
         }
     }
 
-    public override void OnBackButtonPressed()
-    {
-    }
-
     public void OnTaptoOpenButtonClick()
     {
-        if (canvasGroupTaptoOpen is not { Interactable: true })
+        if (!StartOpenTap())
         {
             return;
         }
-
-        canvasGroupTaptoOpen.Interactable = false;
-        StartRoutine(Fade(canvasGroupTaptoContinue, giftBoxInAnimationTime, showBefore: true, hideAfter: false));
-        StartRoutine(Fade(canvasGroupTaptoOpen, 0.1f, showBefore: false, hideAfter: true));
-        PlayBox(OpenState);
 
         StartRoutine(AfterSeconds(rewardDelayTime, () =>
         {
@@ -141,21 +71,13 @@ public sealed class CommonChestAnimationView : BaseView
 
         canvasGroupTaptoContinue.Interactable = false;
         PlayBox(OutState);
-        for (var i = 0; i < _listCommonChestRewardItem.Count; i++)
-        {
-            var item = _listCommonChestRewardItem[i];
-            if (item.IsAlive())
-            {
-                item.StartRewardClaimAnimation(rewardsClaimWaitTime * i, null);
-            }
-        }
+        StartIconsHome();
 
-        StartRoutine(Fade(canvasGroupTaptoContinue, 0.35f, showBefore: false, hideAfter: true));
-        StartRoutine(Fade(canvasGroupRewardsText, 0.85f, showBefore: false, hideAfter: true));
+        StartRoutine(Fade(canvasGroupTaptoContinue, 0.35f, fadeIn: false));
+        StartRoutine(Fade(canvasGroupRewardsText, 0.85f, fadeIn: false));
         var caption = rewardTextOutTime;
-        if (_animatorRewardText != null && _animatorRewardText.SceneObject.ActiveInHierarchy && _animatorRewardText.HasState(0, RewardTextState))
+        if (TryPlay(_animatorRewardText, RewardTextState))
         {
-            _animatorRewardText.Play(RewardTextState, 0, 0f);
             caption = Utility.GetClipRunTimeFromAnimator(_animatorRewardText, RewardTextState);
         }
 
@@ -204,22 +126,14 @@ public sealed class CommonChestAnimationView : BaseView
             chestStartPosition = start;
         }
 
-        var config = listCommonGiftboxChestRewardConfig[giftBox ? GiftBoxConfig : ChestConfig];
-        _animatorGiftBox = config._animatorRewardTransform;
-        rectMoveTransform = config._animatorRewardTransform?.Transform.Parent as RectTransform;
-        transformTargetForPosition = config.targetTransformForPosition as RectTransform;
-        rewardDelayTime = config.rewardDelayTime;
+        UseConfig(giftBox ? GiftBoxConfig : ChestConfig);
         Begin(start);
     }
 
     private void Begin(Vector3 start)
     {
         StopAllRoutines();
-        foreach (var config in listCommonGiftboxChestRewardConfig)
-        {
-            config._animatorRewardTransform?.Transform.Parent?.SceneObject.SetActive(false);
-        }
-
+        HideBoxes();
         foreach (var group in new[] { canvasGroupTaptoOpen, canvasGroupTaptoContinue })
         {
             if (group != null)
@@ -230,48 +144,25 @@ public sealed class CommonChestAnimationView : BaseView
         }
 
         SceneObject.SetActive(true);
-        foreach (var item in _listCommonChestRewardItem)
-        {
-            if (item.IsAlive())
-            {
-                SceneObject.Destroy(item.SceneObject);
-            }
-        }
-
-        _listCommonChestRewardItem.Clear();
+        DestroyIcons(forget: true);
         _listRewardDisplayPosition.Clear();
         rectMoveTransform?.SceneObject.SetActive(true);
 
         // The counters show the totals before the rewards, so the flights can count them up.
         foreach (var reward in listRewardQuantityInfo)
         {
-            switch (reward.rewardType)
-            {
-                case RewardType.COIN:
-                    topBarComponenetViewSystem?.GetBaseComponent<CoinsTopBarViewComponent>(TopBarViewComponentType.COINS)?.OnCoinRefreshForReward(reward.quantity);
-                    break;
-                case RewardType.GEM:
-                    topBarComponenetViewSystem?.GetBaseComponent<GemTopBarViewComponent>(TopBarViewComponentType.GEMS)?.OnGemRefreshForReward(reward.quantity);
-                    break;
-                case RewardType.TICKETS:
-                    topBarComponenetViewSystem?.GetBaseComponent<TicketsTopBarViewComponent>(TopBarViewComponentType.TICKETS)?.OnTicketsRefreshForReward(reward.quantity);
-                    break;
-            }
+            HoldBackCounter(reward.rewardType, reward.quantity);
         }
 
         StartRoutine(BoxFlight(start, giftBoxInAnimationTime));
-        if (_animatorGiftBox != null && _animatorGiftBox.SceneObject.ActiveInHierarchy && _animatorGiftBox.HasState(0, InState))
-        {
-            _animatorGiftBox.Play(InState, 0, 0f);
-        }
-
+        TryPlay(_animatorGiftBox, InState);
         SoundManager.Instance?.PlayGiftboxOpenSFX();
     }
 
     private IEnumerator BoxFlight(Vector3 start, float time)
     {
-        StartRoutine(Fade(canvasGroupTaptoOpen, giftBoxInAnimationTime, showBefore: true, hideAfter: false));
-        StartRoutine(Fade(canvasGroupRewardsText, 0.35f, showBefore: true, hideAfter: false));
+        StartRoutine(Fade(canvasGroupTaptoOpen, giftBoxInAnimationTime, fadeIn: true));
+        StartRoutine(Fade(canvasGroupRewardsText, 0.35f, fadeIn: true));
         var box = rectMoveTransform;
         var target = transformTargetForPosition?.Position ?? Vector3.Zero;
         var t = 0f;
@@ -293,78 +184,18 @@ public sealed class CommonChestAnimationView : BaseView
         }
     }
 
-    private static IEnumerator Fade(CanvasGroup? group, float time, bool showBefore, bool hideAfter)
+    protected override void GenerateRewards()
     {
-        if (group == null)
-        {
-            yield break;
-        }
-
-        if (showBefore)
-        {
-            group.SceneObject.SetActive(true);
-        }
-
-        var t = 0f;
-        while (t < 1f)
-        {
-            t = time > 0f ? Math.Min(1f, t + GameTime.DeltaTime / time) : 1f;
-            group.Alpha = MathUtil.Clamp01(showBefore ? t : 1f - t);
-            yield return null;
-        }
-
-        if (hideAfter)
-        {
-            group.SceneObject.SetActive(false);
-        }
-    }
-
-    private void GenerateRewards()
-    {
-        var parent = transformRewardParent ?? (RectTransform)Transform;
-        var sprites = DataManager.Instance?.commonSpriteData;
-        var start = transformRewardSpawn?.LocalPosition ?? Vector3.Zero;
-        _listRewardDisplayPosition = GetDisplayPositions(listRewardQuantityInfo.Count, isGiftBoxAnimation, curveRewardPosition, rewardHieghtValue);
-        for (var i = 0; i < listRewardQuantityInfo.Count; i++)
-        {
-            var reward = listRewardQuantityInfo[i];
-            var made = rewardItemPrefeb == null ? null : SceneObject.Instantiate(rewardItemPrefeb, parent);
-            var item = made?.GetComponent<CommonChestRewardItem>();
-            if (item == null)
-            {
-                continue;
-            }
-
-            item.SetItemDetails(sprites?.GetRewardSprite(reward.rewardType), reward.quantity,
-                topBarComponenetViewSystem?.GetBaseComponent<BaseTopBarViewComponent>(reward.rewardType));
-            item.StartRewardAnimation(rewardInAnimationTime, rewardInAnimationDelayTime * i, start, _listRewardDisplayPosition[i]);
-            _listCommonChestRewardItem.Add(item);
-        }
+        var rewards = listRewardQuantityInfo.Select(r => (r.rewardType, r.quantity)).ToList();
+        SpawnRewardIcons(rewards, GetDisplayPositions(rewards.Count, isGiftBoxAnimation, curveRewardPosition, rewardHieghtValue));
     }
 
     private void Close()
     {
         // An icon still in the air when the popup goes would stop mid-flight, hidden with it: it goes too.
-        foreach (var item in _listCommonChestRewardItem)
-        {
-            if (item.IsAlive())
-            {
-                SceneObject.Destroy(item.SceneObject);
-            }
-        }
-
+        DestroyIcons(forget: false);
         rectMoveTransform?.SceneObject.SetActive(false);
         HideView();
         actionToCallOnRewardClaimed?.Invoke();
-    }
-
-    private IEnumerator AfterSeconds(float seconds, Action action)
-    {
-        if (seconds > 0f)
-        {
-            yield return Wait.Seconds(seconds);
-        }
-
-        action();
     }
 }

@@ -60,7 +60,7 @@ public sealed partial class DailyMissionChestAnimationView
         Fly(new List<RewardData>(rewards), IconStarts(), () =>
         {
             HideButtons();
-            DestroyIcons();
+            DestroyIcons(forget: true);
             HideView();
         });
     }
@@ -68,7 +68,7 @@ public sealed partial class DailyMissionChestAnimationView
     /// <summary>The normal claim's flight ended.</summary>
     public void ActionAfterRewardAnimation()
     {
-        DestroyIcons();
+        DestroyIcons(forget: true);
         HideView();
         if (DailyMissionManager.Instance?.CurrentActiveEvent is { } mission && ClaimView?.giftBoxChest is { } box)
         {

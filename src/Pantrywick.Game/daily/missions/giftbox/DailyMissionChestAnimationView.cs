@@ -16,63 +16,31 @@ namespace QuarnProj;
 /// when a button is chosen. The back key does nothing while it is open. The flows live in
 /// <c>.Claim</c>; this file holds the presentation.
 /// </summary>
-public sealed partial class DailyMissionChestAnimationView : BaseView
+public sealed partial class DailyMissionChestAnimationView : BaseChestAnimationView
 {
-    public const int GiftBoxConfig = 0;
-    public const int ChestConfig = 1;
-    public const string InState = "In";
-    public const string OpenState = "Open";
-    public const string OutState = "Out";
-    public const string RewardTextState = "Reward_In_Out";
     public const string GetFormat = "Get {0}";
 
     /// <summary>The gift box index without an ad choice.</summary>
     public const int NoAdChestIndex = 2;
 
-    public List<CommonGiftboxChestRewardConfig> listCommonGiftboxChestRewardConfig = new();
-    public RectTransform? rectMoveTransform;
-    public Vector3 chestStartPosition;
-    public Vector3 giftboxStartPosition;
-    public RectTransform? transformRewardSpawn;
-    public Curve curveMotionVerticle = new(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(1f, 0f));
-    public Curve curveMotionHorizontal = Curve.EaseInOut(0f, 0f, 1f, 1f);
-    public Curve curveRotation = new(new Keyframe(0f, 0f), new Keyframe(0.3f, -1f), new Keyframe(0.7f, 0.6f), new Keyframe(1f, 0f));
-    public Curve curveRewardPosition = new(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(1f, 0f));
-    public ChestMoveDirection chestMoveDirection;
-    public CanvasGroup? cgPanel;
-    public Curve curveRewardMotion = Curve.EaseInOut(0f, 0f, 1f, 1f);
-    public Template? rewardItemPrefeb;
-    public RectTransform? transformRewardParent;
-    public Animator? _animatorGiftBox;
-    public CanvasGroup? canvasGroupTaptoOpen;
-    public CanvasGroup? canvasGroupTaptoContinue;
-    public CanvasGroup? canvasGroupRewardsText;
     public Button? _leftButton;
     public Button? _rightButton;
     public Text? _claimButtonText;
     public Text? _adButtonText;
-    public Animator? _animatorRewardText;
     public Action<Action>? onLeftClick;
     public Action<Action>? onRightClick;
-    public float giftBoxInAnimationTime = 1.65f;
 
-    public readonly float rewardInAnimationTime = 0.35f;
-    public readonly float rewardInAnimationDelayTime = 0.04f;
-    public readonly float rewardHieghtValue = 100f;
-    public readonly float rewardsClaimWaitTime = 0.15f;
+    /// <summary>How far the box's flight dips, in units.</summary>
     public readonly float positionOffset = -3f;
-    public readonly float rewardGenerateWaitTime = 0.85f;
-
-    public bool isGiftBoxAnimation;
     public Transform? thisTransform;
-    public Transform? transformTargetForPosition;
-    public float rewardDelayTime;
-    public List<CommonChestRewardItem> _listCommonChestRewardItem = new();
-    public List<Vector3> _listRewardDisplayPosition = new();
     public bool isButtonDisplay;
     public List<RewardData> listRewardQuantityInfo = new();
-    public TopBarComponenetViewSystem? topBarComponenetViewSystem;
-    public Action? actionToCallOnRewardClaimed;
+
+    public DailyMissionChestAnimationView()
+    {
+        // The chest rocks back and forth on its way in.
+        curveRotation = new Curve(new Keyframe(0f, 0f), new Keyframe(0.3f, -1f), new Keyframe(0.7f, 0.6f), new Keyframe(1f, 0f));
+    }
 
     /// <summary>
     /// Where icon i of <paramref name="n"/> sits. The chest spreads them 300 apart about the middle (shifted half a step
@@ -136,34 +104,14 @@ public sealed partial class DailyMissionChestAnimationView : BaseView
         base.ShowView();
     }
 
-    public override void HideView()
-    {
-        RemoveFromOpenBaseView();
-        SceneObject.SetActive(false);
-    }
-
-    public void ShowRewards()
-    {
-        PlayBox(OpenState);
-        StartRoutine(After(0.5f, GenerateRewards));
-    }
-
-    public override void OnBackButtonPressed()
-    {
-    }
-
     public void OnTaptoOpenButtonClick()
     {
-        if (canvasGroupTaptoOpen is not { Interactable: true })
+        if (!StartOpenTap())
         {
             return;
         }
 
-        canvasGroupTaptoOpen.Interactable = false;
-        StartRoutine(Fade(canvasGroupTaptoContinue, giftBoxInAnimationTime, fadeIn: true));
-        StartRoutine(Fade(canvasGroupTaptoOpen, 0.1f, fadeIn: false));
-        PlayBox(OpenState);
-        StartRoutine(After(rewardDelayTime, GenerateRewards));
+        StartRoutine(AfterSeconds(rewardDelayTime, GenerateRewards));
     }
 
     public void OnTaptoContinueButtonClick()
@@ -174,13 +122,7 @@ public sealed partial class DailyMissionChestAnimationView : BaseView
         }
 
         canvasGroupTaptoContinue.Interactable = false;
-        for (var i = 0; i < _listCommonChestRewardItem.Count; i++)
-        {
-            if (_listCommonChestRewardItem[i].IsAlive())
-            {
-                _listCommonChestRewardItem[i].StartRewardClaimAnimation(rewardsClaimWaitTime * i, null);
-            }
-        }
+        StartIconsHome();
 
         if (isButtonDisplay)
         {
@@ -188,12 +130,9 @@ public sealed partial class DailyMissionChestAnimationView : BaseView
             StartRoutine(Fade(canvasGroupRewardsText, 0.85f, fadeIn: false));
         }
 
-        if (_animatorRewardText != null && _animatorRewardText.SceneObject.ActiveInHierarchy && _animatorRewardText.HasState(0, RewardTextState))
-        {
-            _animatorRewardText.Play(RewardTextState, 0, 0f);
-        }
+        TryPlay(_animatorRewardText, RewardTextState);
 
-        StartRoutine(After(2f, () =>
+        StartRoutine(AfterSeconds(2f, () =>
         {
             isButtonDisplay = false;
             actionToCallOnRewardClaimed?.Invoke();
@@ -206,21 +145,14 @@ public sealed partial class DailyMissionChestAnimationView : BaseView
         listRewardQuantityInfo = new List<RewardData>(rewards);
         topBarComponenetViewSystem = topBar;
         actionToCallOnRewardClaimed = onDone;
-        var config = listCommonGiftboxChestRewardConfig[configRow];
-        _animatorGiftBox = config._animatorRewardTransform;
-        rectMoveTransform = config._animatorRewardTransform?.Transform.Parent as RectTransform;
-        transformTargetForPosition = config.targetTransformForPosition;
-        rewardDelayTime = config.rewardDelayTime;
+        UseConfig(configRow);
     }
 
     private void Begin(Vector3 start)
     {
         thisTransform ??= Transform;
         StopAllRoutines();
-        foreach (var config in listCommonGiftboxChestRewardConfig)
-        {
-            config._animatorRewardTransform?.Transform.Parent?.SceneObject.SetActive(false);
-        }
+        HideBoxes();
 
         foreach (var group in new[] { canvasGroupTaptoOpen, canvasGroupTaptoContinue })
         {
@@ -232,7 +164,7 @@ public sealed partial class DailyMissionChestAnimationView : BaseView
 
         SceneObject.SetActive(true);
         AddToOpenBaseView();
-        DestroyIcons();
+        DestroyIcons(forget: true);
         _listRewardDisplayPosition.Clear();
         rectMoveTransform?.SceneObject.SetActive(true);
         _leftButton?.SceneObject.SetActive(false);
@@ -241,18 +173,7 @@ public sealed partial class DailyMissionChestAnimationView : BaseView
         // The counters hold back the rewards' amounts, so the flights count them up.
         foreach (var reward in listRewardQuantityInfo)
         {
-            switch (reward.rewardName)
-            {
-                case RewardType.COIN:
-                    topBarComponenetViewSystem?.GetBaseComponent<CoinsTopBarViewComponent>(TopBarViewComponentType.COINS)?.OnCoinRefreshForReward(reward.quantity);
-                    break;
-                case RewardType.GEM:
-                    topBarComponenetViewSystem?.GetBaseComponent<GemTopBarViewComponent>(TopBarViewComponentType.GEMS)?.OnGemRefreshForReward(reward.quantity);
-                    break;
-                case RewardType.TICKETS:
-                    topBarComponenetViewSystem?.GetBaseComponent<TicketsTopBarViewComponent>(TopBarViewComponentType.TICKETS)?.OnTicketsRefreshForReward(reward.quantity);
-                    break;
-            }
+            HoldBackCounter(reward.rewardName, reward.quantity);
         }
 
         var manager = DailyMissionManager.Instance;
@@ -300,7 +221,7 @@ public sealed partial class DailyMissionChestAnimationView : BaseView
         }
 
         PlayBox(OpenState);
-        StartRoutine(After(rewardDelayTime, GenerateRewards));
+        StartRoutine(AfterSeconds(rewardDelayTime, GenerateRewards));
         yield return Wait.Seconds(1.7f);
         PlayBox(OutState);
         yield return Wait.Seconds(0.2f);
@@ -315,55 +236,19 @@ public sealed partial class DailyMissionChestAnimationView : BaseView
         Pantrywick.Engine.Diagnostics.Log.Info($"Daily missions: chest {DailyMissionManager.Instance?.ChestIndex} offers its rewards");
     }
 
-    private void PlayBox(string state)
+    protected override void PlayBox(string state) => TryPlay(_animatorGiftBox, state);
+
+    protected override void GenerateRewards()
     {
-        if (_animatorGiftBox != null && _animatorGiftBox.SceneObject.ActiveInHierarchy && _animatorGiftBox.HasState(0, state))
-        {
-            _animatorGiftBox.Play(state, 0, 0f);
-        }
-    }
-
-    private void GenerateRewards()
-    {
-        var parent = transformRewardParent ?? (RectTransform)Transform;
-        var sprites = DataManager.Instance?.commonSpriteData;
-        var spawn = transformRewardSpawn?.LocalPosition ?? Vector3.Zero;
-        _listRewardDisplayPosition = GetDisplayPositions(listRewardQuantityInfo.Count, isGiftBoxAnimation, curveRewardPosition, rewardHieghtValue);
-        for (var i = 0; i < listRewardQuantityInfo.Count; i++)
-        {
-            var reward = listRewardQuantityInfo[i];
-            var item = rewardItemPrefeb == null ? null : SceneObject.Instantiate(rewardItemPrefeb, parent).GetComponent<CommonChestRewardItem>();
-            if (item == null)
-            {
-                continue;
-            }
-
-            item.SetItemDetails(sprites?.GetRewardSprite(reward.rewardName), reward.quantity,
-                topBarComponenetViewSystem?.GetBaseComponent<BaseTopBarViewComponent>(reward.rewardName));
-            item.StartRewardAnimation(rewardInAnimationTime, rewardInAnimationDelayTime * i, spawn, _listRewardDisplayPosition[i]);
-            _listCommonChestRewardItem.Add(item);
-        }
-
-        StartRoutine(After(rewardInAnimationTime, () =>
+        var rewards = listRewardQuantityInfo.Select(r => (r.rewardName, r.quantity)).ToList();
+        SpawnRewardIcons(rewards, GetDisplayPositions(rewards.Count, isGiftBoxAnimation, curveRewardPosition, rewardHieghtValue));
+        StartRoutine(AfterSeconds(rewardInAnimationTime, () =>
         {
             if (canvasGroupTaptoContinue != null)
             {
                 canvasGroupTaptoContinue.Interactable = true;
             }
         }));
-    }
-
-    private void DestroyIcons()
-    {
-        foreach (var item in _listCommonChestRewardItem)
-        {
-            if (item.IsAlive())
-            {
-                SceneObject.Destroy(item.SceneObject);
-            }
-        }
-
-        _listCommonChestRewardItem.Clear();
     }
 
     private void SetButtonsInteractable(bool value)
@@ -377,42 +262,5 @@ public sealed partial class DailyMissionChestAnimationView : BaseView
         {
             _rightButton.Interactable = value;
         }
-    }
-
-    private static IEnumerator Fade(CanvasGroup? group, float time, bool fadeIn)
-    {
-        if (group == null)
-        {
-            yield break;
-        }
-
-        if (fadeIn)
-        {
-            group.SceneObject.SetActive(true);
-        }
-
-        var i = 0f;
-        while (i < 1f)
-        {
-            group.Alpha = fadeIn ? i : 1f - i;
-            yield return null;
-            i += time > 0f ? GameTime.DeltaTime / time : 1f;
-        }
-
-        group.Alpha = fadeIn ? 1f : 0f;
-        if (!fadeIn)
-        {
-            group.SceneObject.SetActive(false);
-        }
-    }
-
-    private IEnumerator After(float seconds, Action action)
-    {
-        if (seconds > 0f)
-        {
-            yield return Wait.Seconds(seconds);
-        }
-
-        action();
     }
 }
