@@ -27,19 +27,38 @@ internal sealed class FontAtlases : IDisposable
 
     public int AtlasCount => _atlases.Count;
 
-    /// <summary>Draws one glyph with its pen on the baseline at <paramref name="pen"/>, em size <paramref name="emPixels"/>.</summary>
-    public void DrawGlyph(Font font, int codepoint, System.Numerics.Vector2 pen, float emPixels, Color color)
+    /// <summary>
+    /// Draws one glyph with its pen on the baseline at <paramref name="pen"/>, em size <paramref name="emPixels"/>,
+    /// turned <paramref name="angle"/> degrees clockwise about the pen.
+    /// </summary>
+    public void DrawGlyph(Font font, int codepoint, System.Numerics.Vector2 pen, float emPixels, Color color, float angle = 0f)
     {
+        var turned = angle != 0f;
+        if (turned)
+        {
+            // The batch takes the current matrix per vertex: the glyph is drawn at the origin of a turned frame.
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(pen.X, pen.Y, 0f);
+            Rlgl.Rotatef(angle, 0f, 0f, 1f);
+            pen = System.Numerics.Vector2.Zero;
+        }
+
         var height = emPixels * (font.Ascender - font.Descender);
         var atlas = Get(font, height);
         if (atlas == null)
         {
             var fallback = Raylib.GetFontDefault();
             Raylib.DrawTextCodepoint(fallback, codepoint, pen - new System.Numerics.Vector2(0f, emPixels * 0.8f), emPixels, color);
-            return;
+        }
+        else
+        {
+            Raylib.DrawTextCodepoint(atlas.Value, codepoint, pen - new System.Numerics.Vector2(0f, font.Ascender * emPixels), height, color);
         }
 
-        Raylib.DrawTextCodepoint(atlas.Value, codepoint, pen - new System.Numerics.Vector2(0f, font.Ascender * emPixels), height, color);
+        if (turned)
+        {
+            Rlgl.PopMatrix();
+        }
     }
 
     public void Dispose()

@@ -75,7 +75,7 @@ internal sealed class RaylibRenderer : IDisposable
                     break;
                 case RenderItemKind.Glyph:
                     SetMaterial(item.Material);
-                    _fonts.DrawGlyph(item.Font!, item.Codepoint, item.P0, item.FontSize, ToRaylib(item.Color));
+                    _fonts.DrawGlyph(item.Font!, item.Codepoint, item.P0, item.FontSize, ToRaylib(item.Color), item.Angle);
                     break;
             }
         }

@@ -38,6 +38,9 @@ public struct RenderItem
     public int Codepoint;
     public float FontSize;
 
+    /// <summary>A glyph's turn about its pen, in degrees, clockwise on screen (0 for upright text).</summary>
+    public float Angle;
+
     /// <summary>Clip for PushClip/PopClip/BeginCamera, in screen pixels.</summary>
     public Rect Clip;
     public bool HasClip;

@@ -193,8 +193,11 @@ public sealed class RenderList
         item.Material = material;
     }
 
-    /// <summary>One glyph with its pen position on the baseline, in screen pixels.</summary>
-    public void AddGlyph(Font font, int codepoint, Vector2 penPosition, float pixelSize, Color color, Material? material = null)
+    /// <summary>
+    /// One glyph with its pen position on the baseline, in screen pixels, turned <paramref name="angle"/> degrees
+    /// clockwise about the pen.
+    /// </summary>
+    public void AddGlyph(Font font, int codepoint, Vector2 penPosition, float pixelSize, Color color, Material? material = null, float angle = 0f)
     {
         if (color.A <= 0f || pixelSize <= 0f)
         {
@@ -215,6 +218,7 @@ public sealed class RenderList
         item.FontSize = pixelSize;
         item.Color = color;
         item.Material = material;
+        item.Angle = angle;
     }
 
     /// <summary>Clips what follows to <paramref name="rect"/> intersected with the current clip, until <see cref="PopClip"/>.</summary>

@@ -267,6 +267,26 @@ public sealed class Text : Graphic, ILayoutElement
         .Select(i => new Vector2(MathF.Cos(i * MathF.PI / 4f), MathF.Sin(i * MathF.PI / 4f)))
         .ToArray();
 
+    /// <summary>
+    /// How far the line's direction turns on screen, in degrees clockwise, so each glyph turns with the pen's path
+    /// (a label on a wheel's segment). A mirrored transform keeps its glyphs upright, as before.
+    /// </summary>
+    internal static float GlyphAngle(in Matrix3x2 m)
+    {
+        if (MathF.Abs(m.M12) < 1e-5f && m.M11 >= 0f)
+        {
+            return 0f;
+        }
+
+        // Layout y points up and screen y down: an unturned text has a negative determinant.
+        if ((m.M11 * m.M22) - (m.M12 * m.M21) > 0f)
+        {
+            return 0f;
+        }
+
+        return MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI);
+    }
+
     private static Color Tinted(Color color, float alpha) => new(color.R, color.G, color.B, color.A * alpha);
 
     private void DrawRun(RenderList list, in Matrix3x2 m, Vector2 screenOffset, float pixels, Color color, bool useRuns)
@@ -275,6 +295,7 @@ public sealed class Text : Graphic, ILayoutElement
         var run = 0;
         var runColor = (Color?)null;
         var tint = color;
+        var angle = GlyphAngle(m);
         for (var l = 0; l < _lines.Count; l++)
         {
             var line = _lines[l];
@@ -294,7 +315,7 @@ public sealed class Text : Graphic, ILayoutElement
                 if (!Rune.IsWhiteSpace(rune) && !Rune.IsControl(rune))
                 {
                     var glyphColor = runColor is { } c ? new Color(c.R * TintColor.R, c.G * TintColor.G, c.B * TintColor.B, c.A * tint.A) : tint;
-                    list.AddGlyph(_font, rune.Value, Vector2.Transform(pen, m) + screenOffset, pixels, glyphColor, Material);
+                    list.AddGlyph(_font, rune.Value, Vector2.Transform(pen, m) + screenOffset, pixels, glyphColor, Material, angle);
                 }
 
                 pen.X += _font.GetAdvance(rune.Value) * size;

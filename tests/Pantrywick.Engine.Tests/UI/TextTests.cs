@@ -85,4 +85,26 @@ public sealed class TextTests : UiFixture
         Assert.Equal(20f, Glyphs()[0].FontSize, 3);
         Assert.Equal(text.PreferredWidth, Width(text, 40f), 3);
     }
+
+    [Theory]
+    [InlineData(0f, 1f, 0f)]
+    [InlineData(90f, 1f, -90f)]
+    [InlineData(-30f, 1f, 30f)]
+    [InlineData(0f, -1f, 0f)]
+    public void GlyphsTurnWithTheirTextAndAMirrorKeepsThemUpright(float rotation, float scaleX, float expectedAngle)
+    {
+        var text = Label("Wheel", new Vector2(400f, 80f));
+        text.Transform.LocalRotation = rotation;
+        text.Transform.LocalScale = new Vector3(scaleX, 1f, 1f);
+
+        var glyphs = Glyphs();
+
+        Assert.Equal(5, glyphs.Count);
+        Assert.All(glyphs, g => Assert.Equal(expectedAngle, g.Angle, 3));
+        if (rotation == 90f)
+        {
+            // Turned a quarter anticlockwise, the line runs up the screen.
+            Assert.True(glyphs[^1].P0.Y < glyphs[0].P0.Y - 50f);
+        }
+    }
 }
