@@ -88,6 +88,11 @@ internal sealed class GameHost
         var render = RenderSystem.Current;
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
+        if (Environment.GetEnvironmentVariable(InputProbe.EnvironmentVariable) == "1")
+        {
+            StartProbe();
+        }
+
         var clock = new RealFrameClock();
         var frameTimes = new FrameTimes();
         var targetFps = TargetFps;
@@ -180,6 +185,34 @@ internal sealed class GameHost
         audioOpen.Result?.Dispose();
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    /// <summary>
+    /// Lets an automated driver ask, on standard input, where a control is and whether it takes a click now
+    /// (see <see cref="InputProbe"/>); the answers come on standard output with the log.
+    /// </summary>
+    private static void StartProbe()
+    {
+        InputProbe.Install();
+        var reader = new Thread(() =>
+        {
+            try
+            {
+                while (Console.In.ReadLine() is { } line)
+                {
+                    InputProbe.Submit(line);
+                }
+            }
+            catch (IOException)
+            {
+                // The driver went away: nothing more to answer.
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "Probe input",
+        };
+        reader.Start();
     }
 
     /// <summary>Saves what is on screen now (before the buffers swap).</summary>

@@ -15,6 +15,7 @@ internal sealed class GameWindow : IDisposable
     private readonly List<string> _lines;
     private readonly X11Pointer _pointer;
     private bool _disposed;
+    private int _probes;
 
     private GameWindow(Process process, List<string> lines, X11Pointer pointer, XdoTool xdo, ulong window, int width, int height)
     {
@@ -62,8 +63,10 @@ internal sealed class GameWindow : IDisposable
             FileName = "xvfb-run",
             RedirectStandardOutput = true,
             RedirectStandardError = true,
+            RedirectStandardInput = true,
             UseShellExecute = false,
         };
+        start.Environment["PANTRYWICK_PROBE"] = "1";
 
         // -ac: the test connects to the virtual display from outside the game to read the screen and click.
         // The display is at least 1920×1080 and as large as a bigger window asked for with --size.
@@ -123,13 +126,25 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Waits until the game has written a line containing <paramref name="fragment"/>.</summary>
-    public string WaitForLine(string fragment, TimeSpan timeout)
+    /// <summary>How many lines the game has written so far: a mark to wait for a line written after it.</summary>
+    public int LineCount
+    {
+        get
+        {
+            lock (_lines)
+            {
+                return _lines.Count;
+            }
+        }
+    }
+
+    /// <summary>Waits until the game has written a line containing <paramref name="fragment"/> (after line <paramref name="after"/>).</summary>
+    public string WaitForLine(string fragment, TimeSpan timeout, int after = 0)
     {
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < timeout)
         {
-            var line = Snapshot(_lines).FirstOrDefault(l => l.Contains(fragment, StringComparison.Ordinal));
+            var line = Snapshot(_lines).Skip(after).FirstOrDefault(l => l.Contains(fragment, StringComparison.Ordinal));
             if (line != null)
             {
                 return line;
@@ -144,6 +159,87 @@ internal sealed class GameWindow : IDisposable
         }
 
         throw new TimeoutException($"The game never wrote \"{fragment}\":\n{Output}");
+    }
+
+    /// <summary>Asks the game once where the control named <paramref name="query"/> (object name or shown text) is and whether it takes a click now.</summary>
+    public ProbeAnswer Probe(string query, TimeSpan timeout)
+    {
+        var id = Interlocked.Increment(ref _probes).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        lock (_process)
+        {
+            _process.StandardInput.WriteLine($"probe {id} {query}");
+            _process.StandardInput.Flush();
+        }
+
+        return ProbeAnswer.Parse(WaitForLine($"probe {id}: ", timeout), query);
+    }
+
+    /// <summary>
+    /// Waits until the control takes a click (on screen, interactable, on top, done moving in) and gives the window
+    /// point to click. Asking again is not pressing again: nothing reaches the game but the questions.
+    /// </summary>
+    public (int X, int Y) WaitReady(string query, TimeSpan? timeout = null)
+    {
+        var limit = timeout ?? TimeSpan.FromSeconds(60);
+        var watch = Stopwatch.StartNew();
+        ProbeAnswer? last = null;
+        while (watch.Elapsed < limit)
+        {
+            last = Probe(query, limit);
+            if (last.Ready)
+            {
+                return (last.X, last.Y);
+            }
+
+            Thread.Sleep(100);
+        }
+
+        throw new TimeoutException($"\"{query}\" never took clicks: {last}\n{Output}");
+    }
+
+    /// <summary>One click on the control once it takes clicks; the caller then waits for what the click does.</summary>
+    public void Press(string query, TimeSpan? timeout = null)
+    {
+        var (x, y) = WaitReady(query, timeout);
+        Xdo.ClickInWindow(Window, x, y);
+    }
+
+    /// <summary>Presses the control and waits for a line holding <paramref name="answer"/> written after the press.</summary>
+    public string PressAndWait(string query, string answer, TimeSpan? timeout = null)
+    {
+        var (x, y) = WaitReady(query, timeout);
+        var mark = LineCount;
+        Xdo.ClickInWindow(Window, x, y);
+        return WaitForLine(answer, timeout ?? TimeSpan.FromSeconds(60), mark);
+    }
+
+    /// <summary>Waits until <paramref name="condition"/> holds (a saved record, a file), read every 100 ms.</summary>
+    public void WaitUntil(Func<bool> condition, string what, TimeSpan? timeout = null)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < (timeout ?? TimeSpan.FromSeconds(60)))
+        {
+            try
+            {
+                if (condition())
+                {
+                    return;
+                }
+            }
+            catch (Exception ex) when (ex is IOException or System.Text.Json.JsonException or NullReferenceException)
+            {
+                // Read between two writes of the game: read again.
+            }
+
+            if (_process.HasExited)
+            {
+                break;
+            }
+
+            Thread.Sleep(100);
+        }
+
+        throw new TimeoutException($"Never came: {what}\n{Output}");
     }
 
     /// <summary>Reads the window until <paramref name="condition"/> holds; the last image is saved to <paramref name="path"/>.</summary>

@@ -24,6 +24,13 @@ internal sealed class XdoTool
         Run("click", "1");
     }
 
+    /// <summary>A click at a point of the window, wherever the window stands on the screen.</summary>
+    public void ClickInWindow(ulong window, int x, int y)
+    {
+        Run("mousemove", "--window", window.ToString(), "--sync", x.ToString(), y.ToString());
+        Run("click", "1");
+    }
+
     public void Tap(string key) => Run("key", key);
 
     public void ResizeWindow(ulong window, int width, int height) => Run("windowsize", "--sync", window.ToString(), width.ToString(), height.ToString());
