@@ -38,42 +38,36 @@ public sealed class AdGemsWindowTests : IDisposable
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}");
         MapFlow.PlayFromStartScreen(game, Width, Height, Shot("0-start.png"), Patience);
-        Thread.Sleep(2500);
+        game.WaitReady("AdGemButton");
         using (game.WaitFor(_ => true, Shot("1-map.png"), TimeSpan.FromSeconds(10)))
         {
         }
 
         var gems = Gems(prefs);
-        game.Xdo.Click(AdGemButton.X, AdGemButton.Y);
+        game.Press("AdGemButton");
         for (var ad = 1; ad <= 3; ad++)
         {
+            // The popup's Watch takes clicks once the popup has popped in, or the last ad's flight has played.
+            game.WaitReady(Watch);
             using (game.WaitFor(s => ScreenFind.ColumnRun(s, WatchButton.X + 105, Height, Height / 2, Purple) != default, Shot($"2-popup-{ad}.png"), TimeSpan.FromSeconds(15)))
             {
             }
 
-            Thread.Sleep(700);
-            game.Xdo.Click(WatchButton.X, WatchButton.Y);
+            game.Press(Watch);
 
-            // The local ad plays its five seconds, then Close ends it with the reward.
-            Thread.Sleep(7000);
-            using (game.WaitFor(_ => true, Shot($"3-ad-{ad}.png"), TimeSpan.FromSeconds(10)))
-            {
-            }
-
-            game.Xdo.Click(AdClose.X, AdClose.Y);
-            Thread.Sleep(900);
+            // The local ad plays its five seconds, then Close ends it with the reward, saved before the flight.
+            WindowActions.WatchLocalAdToTheEnd(game, Shot($"3-ad-{ad}.png"));
+            var expected = gems + (5 * ad);
+            game.WaitUntil(() => Gems(prefs) == expected, $"{expected} gems saved after ad {ad} (saved: {Gems(prefs)})");
             using (game.WaitFor(_ => true, Shot($"4-flight-{ad}.png"), TimeSpan.FromSeconds(10)))
             {
             }
-
-            Thread.Sleep(1500);
-            Assert.Equal(gems + (5 * ad), Gems(prefs));
         }
 
-        Thread.Sleep(1500);
-        game.Xdo.Click(AdGemButton.X, AdGemButton.Y);
-        // Opened again: out of charges, the watch button is greyed (no purple left on it).
-        Thread.Sleep(1500);
+        // The last charge closes the popup; opened again it is out of charges: the watch button is greyed (no purple left on it).
+        game.WaitReady("AdGemButton");
+        game.Press("AdGemButton");
+        game.WaitUntil(() => game.Probe(Watch, TimeSpan.FromSeconds(20)).Line.EndsWith("(not interactable)", StringComparison.Ordinal), "the watch button off");
         using (game.WaitFor(s => ScreenFind.ColumnRun(s, WatchButton.X + 105, Height, Height / 2, Purple) == default && s.Share(WatchButton.X - 100, WatchButton.Y - 5, 200, 10, Cream, 30) < 0.5f,
                    Shot("5-out-of-gems.png"), TimeSpan.FromSeconds(10)))
         {
@@ -81,15 +75,14 @@ public sealed class AdGemsWindowTests : IDisposable
 
         var record = SavedGame.Record(prefs)["metaSystemPlayerData"]!;
         Assert.Equal(3, (int)record["numberOfWatchedAdsForGems"]!);
+        Assert.Equal(gems + 15, Gems(prefs));
         Assert.DoesNotContain("ERROR", game.Output);
     }
 
-    // Reference 1920x1080 scaled to the window: the button under the gem counter, the popup's watch button, the ad's close.
-    private static (int X, int Y) AdGemButton => (513, 127);
+    private const string Watch = "WatchAdGemsButton";
 
+    // Reference 1920x1080 scaled to the window: the popup's watch button, where its colour is read.
     private static (int X, int Y) WatchButton => (640, 487);
-
-    private static (int X, int Y) AdClose => (640, 493);
 
     private static int Gems(string prefs) => (int)SavedGame.Record(prefs)["gem"]!;
 

@@ -14,6 +14,7 @@ internal sealed class GameWindow : IDisposable
     private readonly Process _process;
     private readonly List<string> _lines;
     private readonly X11Pointer _pointer;
+    private const string InputProbeList = "*";
     private bool _disposed;
     private int _probes;
 
@@ -194,7 +195,8 @@ internal sealed class GameWindow : IDisposable
             Thread.Sleep(100);
         }
 
-        throw new TimeoutException($"\"{query}\" never took clicks: {last}\n{Output}");
+        var onScreen = _process.HasExited ? "" : Probe(InputProbeList, TimeSpan.FromSeconds(20)).Line;
+        throw new TimeoutException($"\"{query}\" never took clicks: {last}\nWhat takes clicks: {onScreen}\n{Output}");
     }
 
     /// <summary>One click on the control once it takes clicks; the caller then waits for what the click does.</summary>

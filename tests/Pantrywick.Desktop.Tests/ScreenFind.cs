@@ -122,21 +122,17 @@ internal static class MapFlow
     public static void PlayFromStartScreen(GameWindow game, int width, int height, string startShot, TimeSpan patience)
     {
         game.WaitForLine("Start screen ready", patience);
-        (int X, int Y) play = default;
-        using (game.WaitFor(
-                   s =>
-                   {
-                       game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
-                       return (play = ScreenFind.PlayButton(s, width, height)) != default;
-                   },
-                   startShot,
-                   TimeSpan.FromSeconds(30)))
+        game.WaitReady("PlayButton", patience);
+        game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
+        using (game.WaitFor(s => ScreenFind.PlayButton(s, width, height) != default, startShot, TimeSpan.FromSeconds(30)))
         {
         }
 
-        game.Xdo.Click(play.X, play.Y);
-        game.WaitForLine("Map scene ready", patience);
+        game.PressAndWait("PlayButton", "Map scene ready", patience);
     }
+
+    /// <summary>The map's home view taking clicks (faded in, nothing over it): its Play is ready.</summary>
+    public static void WaitForHomeView(GameWindow game, TimeSpan? patience = null) => game.WaitReady("PlayButton", patience);
 }
 
 /// <summary>The first-run intro that a brand-new player's Play shows before the first level.</summary>
@@ -173,6 +169,22 @@ internal static class IntroFlow
 /// <summary>Clicks and waits as a player's hand makes them, shared by the window tests.</summary>
 internal static class WindowActions
 {
+    /// <summary>The local rewarded ad, watched to its end: its Close is pressed once it shows (Skip stands in its place until then).</summary>
+    public static void WatchLocalAdToTheEnd(GameWindow game, string? shot = null)
+    {
+        game.WaitReady(LocalAdClose, TimeSpan.FromSeconds(60));
+        if (shot != null)
+        {
+            using (game.WaitFor(_ => true, shot, TimeSpan.FromSeconds(10)))
+            {
+            }
+        }
+
+        game.Press(LocalAdClose);
+    }
+
+    public const string LocalAdClose = "LocalAdView/Card/CloseButton";
+
     /// <summary>A click at a point of the window, kept at the display's corner (the game centres it as it opens).</summary>
     public static void ClickAtCorner(GameWindow game, int x, int y)
     {
