@@ -35,17 +35,12 @@ public sealed class LivesWindowTests : IDisposable
         File.WriteAllText(prefs, """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstTimeLoad":1},"floats":{}}""");
 
         // A first run makes the player's record; then two lives are spent five minutes ago and gems given.
-        using (var first = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}"))
-        {
-            first.WaitForLine("Start screen ready", Patience);
-            Thread.Sleep(1500);
-        }
-
+        ReturningPlayer.FirstStart(_dir.FullName, data, $"{width}x{height}", Patience);
         SpendLives(prefs, lives: 2, secondsAgo: 300, gems: 200);
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
         MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);
-        Thread.Sleep(1000);
+        MapFlow.WaitForHomeView(game);
 
         (int X, int Y) heart = default;
         using (var map = game.WaitFor(s => (heart = FindHeart(s, width, height)) != default, Shot($"{width}x{height}-2-counter.png"), TimeSpan.FromSeconds(20)))
@@ -53,57 +48,39 @@ public sealed class LivesWindowTests : IDisposable
             Assert.True(heart.X > width / 3, $"the lives counter stands right of the currencies (heart at {heart})");
         }
 
-        // The counter is the button: its middle, right of the heart. A rewarded ad first: one life, saved at once.
-        WindowActions.UntilAnotherLine(game, () => game.Xdo.Click(heart.X + (width / 14), heart.Y), "Life restore popup shown", 3);
-        (int X, int Y) ad = default;
-        using (game.WaitFor(
-                   s => s.Share(width / 2 - 40, height / 2 - 140, 80, 40, Heart, 40) > 0.3f && (ad = ScreenFind.ColumnRun(s, width / 2 + (int)(width * 0.115f), height, height / 3, Purple)) != default,
-                   Shot($"{width}x{height}-3-restore-ad.png"),
-                   TimeSpan.FromSeconds(15)))
+        // The counter is the button. A rewarded ad first: one life, saved at once.
+        game.PressAndWait(Counter, "Life restore popup shown");
+        game.WaitReady("AdWatchLifeAddButton");
+        using (game.WaitFor(s => s.Share(width / 2 - 40, height / 2 - 140, 80, 40, Heart, 40) > 0.3f, Shot($"{width}x{height}-3-restore-ad.png"), TimeSpan.FromSeconds(15)))
         {
         }
 
-        // Once the popup has settled.
-        Thread.Sleep(700);
-        game.Xdo.Click(ad.X, ad.Y);
-
-        // The local ad counts down, then offers its green Close at the bottom of its card.
-        var scale = Math.Min(width / 1920f, height / 1080f);
-        var close = (height / 2) + (int)(200 * scale);
-        using (game.WaitFor(s => s.Share((width / 2) - 70, close - 8, 140, 16, ScreenFind.Leaf, 50) > 0.4f, Shot($"{width}x{height}-3-ad.png"), TimeSpan.FromSeconds(15)))
-        {
-        }
-
-        Thread.Sleep(300);
-        game.Xdo.Click(width / 2, close);
-        Thread.Sleep(2500);
-        Assert.Equal(3, (int)SavedGame.Record(prefs)["metaSystemPlayerData"]!["currentLives"]!);
+        game.Press("AdWatchLifeAddButton");
+        WindowActions.WatchLocalAdToTheEnd(game, Shot($"{width}x{height}-3-ad.png"));
+        game.WaitUntil(() => (int)SavedGame.Record(prefs)["metaSystemPlayerData"]!["currentLives"]! == 3, "3 lives saved after the ad");
         using (game.WaitFor(s => FindHeart(s, width, height) != default, Shot($"{width}x{height}-3-after-ad.png"), TimeSpan.FromSeconds(10)))
         {
         }
 
-        // The counter again: the missing lives for gems. A loaded machine may still be flying the ad's life in, so
-        // the press is repeated until the popup answers.
-        WindowActions.UntilAnotherLine(game, () => game.Xdo.Click(heart.X + (width / 14), heart.Y), "Life restore popup shown", 3);
-        (int X, int Y) buy = default;
-        using (game.WaitFor(
-                   s => s.Share(width / 2 - 40, height / 2 - 140, 80, 40, Heart, 40) > 0.3f && (buy = ScreenFind.ColumnRun(s, width / 2 - (int)(width * 0.115f), height, height / 3, ScreenFind.Leaf)) != default,
-                   Shot($"{width}x{height}-3-restore.png"),
-                   TimeSpan.FromSeconds(15)))
+        // The counter again, once it takes clicks (the ad's life may still be flying in): the missing lives for gems.
+        game.PressAndWait(Counter, "Life restore popup shown");
+        game.WaitReady("GemPurchaseButton");
+        using (game.WaitFor(s => s.Share(width / 2 - 40, height / 2 - 140, 80, 40, Heart, 40) > 0.3f, Shot($"{width}x{height}-3-restore.png"), TimeSpan.FromSeconds(15)))
         {
         }
 
-        Thread.Sleep(700);
-        game.Xdo.Click(buy.X, buy.Y);
-
         // The popup closes and five lives fly to the counter; the purchase is on disk at once.
-        Thread.Sleep(2500);
+        game.Press("GemPurchaseButton");
+        game.WaitUntil(() => (int)SavedGame.Record(prefs)["metaSystemPlayerData"]!["currentLives"]! == 5, "5 lives saved after the purchase");
+        MapFlow.WaitForHomeView(game);
         using var after = game.WaitFor(s => FindHeart(s, width, height) != default, Shot($"{width}x{height}-4-full.png"), TimeSpan.FromSeconds(10));
         var lives = SavedGame.Record(prefs);
         Assert.Equal(5, (int)lives["metaSystemPlayerData"]!["currentLives"]!);
         Assert.Equal(160, (int)lives["gem"]!);
         Assert.DoesNotContain("ERROR", game.Output);
     }
+
+    private const string Counter = "LifeSystemTopBarViewComponent";
 
     private static void SpendLives(string prefs, int lives, double secondsAgo, int gems)
     {

@@ -73,13 +73,14 @@ internal static class ReturningPlayer
     {
         Directory.CreateDirectory(dataDir);
         ScreenFind.WriteReturningPlayerPrefs(dataDir);
+        var prefs = Path.Combine(dataDir, "prefs.json");
         using (var first = GameWindow.Start(workDir, null, "--data-dir", dataDir, "--size", size))
         {
             first.WaitForLine("Start screen ready", patience);
-            Thread.Sleep(1500);
+            first.WaitUntil(() => SavedGame.Root(prefs)["records"]?["PlayerData"] != null, "the player's record saved", patience);
         }
 
-        return Path.Combine(dataDir, "prefs.json");
+        return prefs;
     }
 }
 
