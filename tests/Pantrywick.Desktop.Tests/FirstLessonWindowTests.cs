@@ -28,7 +28,7 @@ public sealed partial class FirstLessonWindowTests : IDisposable
         ScreenFind.WriteReturningPlayerPrefs(data, pastFirstLoad: false);
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", "1920x1080");
         // Play on the start screen; the first-run intro is skipped and the level starts.
-        WindowActions.PlayUntilIntro(game, 960, 960, Patience);
+        WindowActions.PlayUntilIntro(game, Patience);
 
         IntroFlow.Skip(game, Patience);
         game.WaitForLine("Restaurant set up", Patience);

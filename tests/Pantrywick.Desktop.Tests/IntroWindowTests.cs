@@ -32,7 +32,7 @@ public sealed partial class IntroWindowTests : IDisposable
         Directory.CreateDirectory(data);
         ScreenFind.WriteReturningPlayerPrefs(data, pastFirstLoad: false);
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", "1920x1080");
-        WindowActions.PlayUntilIntro(game, 960, 960, Patience);
+        WindowActions.PlayUntilIntro(game, Patience);
 
         // The street fills the window, with Skip at the top right.
         game.WaitForLine("Intro clip 1 of 3", Patience);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using SkiaSharp;
 
 namespace Pantrywick.Desktop.Tests;
@@ -21,42 +20,16 @@ internal static class LoginCalendarFlow
     /// <summary>True while Claim shows live, probed on the button's face left of its label (tight: the map's grass is a near green).</summary>
     public static bool ClaimLive(Screenshot s, (int X, int Y) at) => s.Share(at.X - 100, at.Y - 5, 24, 14, Leaf, 12) > 0.5f;
 
-    /// <summary>Waits for the calendar, clicks Claim and waits until the calendar has left.</summary>
+    /// <summary>Waits for the calendar, presses Claim once it takes clicks and waits until the calendar has left.</summary>
     public static void Take(GameWindow game, int width, int height, string shotPrefix)
     {
-        var claim = ClaimPoint(width, height);
-        using (game.WaitFor(s => ClaimLive(s, claim), shotPrefix + "-calendar.png", TimeSpan.FromSeconds(30)))
+        game.WaitReady(Claim);
+        using (game.WaitFor(s => ClaimLive(s, ClaimPoint(width, height)), shotPrefix + "-calendar.png", TimeSpan.FromSeconds(30)))
         {
         }
 
-        // A loaded machine can drop a press; while Claim still shows live, it is pressed again.
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
-        while (true)
-        {
-            game.Xdo.Run("mousemove", "--sync", claim.X.ToString(CultureInfo.InvariantCulture), claim.Y.ToString(CultureInfo.InvariantCulture));
-            Thread.Sleep(350);
-            game.Xdo.Run("mousedown", "1");
-            Thread.Sleep(90);
-            game.Xdo.Run("mouseup", "1");
-            var retry = DateTime.UtcNow + TimeSpan.FromSeconds(15);
-            while (DateTime.UtcNow < retry && !game.Output.Contains("Login calendar closed", StringComparison.Ordinal))
-            {
-                Thread.Sleep(200);
-            }
-
-            if (game.Output.Contains("Login calendar closed", StringComparison.Ordinal) || DateTime.UtcNow > deadline)
-            {
-                break;
-            }
-
-            using var now = game.WaitFor(_ => true, shotPrefix + "-calendar-retry.png", TimeSpan.FromSeconds(5));
-            if (!ClaimLive(now, claim))
-            {
-                game.WaitForLine("Login calendar closed", TimeSpan.FromSeconds(30));
-                return;
-            }
-        }
-
-        game.WaitForLine("Login calendar closed", TimeSpan.FromSeconds(5));
+        game.PressAndWait(Claim, "Login calendar closed");
     }
+
+    public const string Claim = "DailyRewardView/ClaimButton";
 }

@@ -146,24 +146,11 @@ internal static class IntroFlow
         return ((int)(width - (160f * scale)), (int)(110f * scale));
     }
 
-    /// <summary>Waits for the intro and clicks its Skip button until the game reports the intro over.</summary>
+    /// <summary>Waits for the intro, presses its Skip once it takes clicks and waits until the game reports the intro over.</summary>
     public static void Skip(GameWindow game, TimeSpan patience)
     {
         game.WaitForLine("Intro playing", patience);
-        var (x, y) = SkipButton(game.Width, game.Height);
-        for (var i = 0; i < 4 && !game.Output.Contains("Intro over", StringComparison.Ordinal); i++)
-        {
-            // The intro's canvas lays its button out on its first frames.
-            Thread.Sleep(400);
-            game.Pointer.Click(game.Window, x, y);
-            var answerBy = DateTime.UtcNow + TimeSpan.FromSeconds(6);
-            while (DateTime.UtcNow < answerBy && !game.Output.Contains("Intro over", StringComparison.Ordinal))
-            {
-                Thread.Sleep(100);
-            }
-        }
-
-        game.WaitForLine("Intro over", TimeSpan.FromSeconds(5));
+        game.PressAndWait("IntroAnimationView/SkipButton", "Intro over", patience);
     }
 }
 
@@ -242,21 +229,10 @@ internal static class WindowActions
     public static int LinesWith(GameWindow game, string fragment) =>
         game.Output.Split('\n').Count(l => l.Contains(fragment, StringComparison.Ordinal));
 
-    /// <summary>
-    /// The start screen's Play for a brand-new player, clicked again only when a click went unanswered (a loaded
-    /// machine is slow to answer), until the first-run intro plays.
-    /// </summary>
-    public static void PlayUntilIntro(GameWindow game, int x, int y, TimeSpan patience)
+    /// <summary>The start screen's Play for a brand-new player, pressed once it takes clicks, until the first-run intro plays.</summary>
+    public static void PlayUntilIntro(GameWindow game, TimeSpan patience)
     {
         game.WaitForLine("Start screen ready", patience);
-        for (var i = 0; i < 4 && !game.Output.Contains("Intro playing", StringComparison.Ordinal); i++)
-        {
-            game.Pointer.Click(game.Window, x, y);
-            var answerBy = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-            while (DateTime.UtcNow < answerBy && !game.Output.Contains("Intro playing", StringComparison.Ordinal))
-            {
-                Thread.Sleep(200);
-            }
-        }
+        game.PressAndWait("PlayButton", "Intro playing", patience);
     }
 }

@@ -17,8 +17,8 @@ namespace Pantrywick.Engine.Diagnostics;
 /// object's name or by the text it shows; the answer comes as one output line once the control has held still
 /// for <see cref="SettleFrames"/> frames:
 /// <c>probe 7: ready 640 487 200 80 frame 311 'Popup/Watch'</c>, or <c>busy ... (why)</c>, or <c>absent</c>;
-/// the query <c>*</c> lists every control that takes a click now. A query with a slash names the end of the
-/// control's path ("ShopView/CloseButton"); "#2" after it picks the second such control in hierarchy order.
+/// the query <c>*</c> lists every control that takes a click now. A query with slashes names the control and
+/// some of its ancestors ("ShopView/CloseButton"); "#2" after it picks the second such control in hierarchy order.
 /// "Ready" means active, interactable, at the top at that point (UI before the world, as taps go) and not moving,
 /// which is what a popup still popping in is not. Queries come from another thread (the host reads them from
 /// standard input); everything else runs in the frame, after layout and animation.
@@ -219,7 +219,7 @@ public sealed class InputProbe : IFrameSystem
     /// <summary>The object's name, or a text it shows (its own or its children's, without rich-text tags).</summary>
     private static bool Names(SceneObject obj, string query)
     {
-        if (obj.Name == query || (query.Contains('/') && ("/" + PathOf(obj)).EndsWith("/" + query, StringComparison.Ordinal)))
+        if (obj.Name == query || (query.Contains('/') && UnderAncestors(obj, query.Split('/'))))
         {
             return true;
         }
@@ -233,6 +233,26 @@ public sealed class InputProbe : IFrameSystem
         }
 
         return false;
+    }
+
+    /// <summary>"Popup/Claim": the control is named by the last part and has the others as ancestors, in that order (gaps allowed).</summary>
+    private static bool UnderAncestors(SceneObject obj, string[] names)
+    {
+        if (obj.Name != names[^1])
+        {
+            return false;
+        }
+
+        var next = names.Length - 2;
+        for (var o = obj.Parent; o != null && next >= 0; o = o.Parent)
+        {
+            if (o.Name == names[next])
+            {
+                next--;
+            }
+        }
+
+        return next < 0;
     }
 
     private static ProbeState StateOf(SceneObject obj)

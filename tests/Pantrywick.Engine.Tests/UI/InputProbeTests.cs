@@ -92,6 +92,8 @@ public sealed class InputProbeTests : UiFixture
         Assert.Contains("ready 660 540", Ask("$0.99"));
         Assert.Contains("ready 1260 540", Ask("BuyButton#2"));
         Assert.Contains("'Canvas/Panel/BuyButton'", Ask("Panel/BuyButton"));
+        Assert.Contains("'Canvas/Panel/BuyButton'", Ask("Canvas/BuyButton"));
+        Assert.Equal("probe 1: absent", Ask("Panel/Canvas/BuyButton"));
         Assert.Equal("probe 1: absent", Ask("BuyButton#3"));
         Assert.Equal("probe 1: controls  'BuyButton' \"$0.99\" 'BuyButton' \"$4.99\"", Ask("*"));
     }
