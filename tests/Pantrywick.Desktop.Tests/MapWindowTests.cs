@@ -30,7 +30,7 @@ public sealed class MapWindowTests : IDisposable
         ScreenFind.WriteReturningPlayerPrefs(data);
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
         MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);
-        Thread.Sleep(1000); // the home view's fade-in
+        MapFlow.WaitForHomeView(game);
 
         // The home view's Play sits at the bottom centre over a map of many colours (ground, buildings, clouds).
         using var map = game.WaitFor(
@@ -40,6 +40,7 @@ public sealed class MapWindowTests : IDisposable
         Assert.True(map.Share(0, height / 4, width, height / 2, new SKColor(0x8C, 0xC8, 0x5A), 60) > 0.05f, "grass of the island");
 
         game.Xdo.Tap("Escape");
+        game.WaitReady("GameQuitView/NoButton");
         using (game.WaitFor(
                    s => s.ChangedFrom(map, width / 2 - 150, height / 2 - 80, 300, 160) > 0.5f,
                    Shot($"{width}x{height}-3-quit.png"),
@@ -50,11 +51,11 @@ public sealed class MapWindowTests : IDisposable
         // The quit popup closed again, the map's Play opens the pre-level popup: the side curtains close behind it,
         // so its cream card and its Play button show over them.
         game.Xdo.Tap("Escape");
-        Thread.Sleep(800);
-        var homePlay = ScreenFind.PlayButton(map, width, height);
-        game.Xdo.Click(homePlay.X, homePlay.Y);
+        game.Press(MapFlow.HomePlay);
+        game.WaitReady("PreLevelView/PlayButton");
         using var popup = game.WaitFor(
-            s => s.Share(width / 4, height / 4, width / 2, height / 2, PopupCard, 12) > 0.3f && s.Share(width / 4, height / 2, width / 2, height / 2, ScreenFind.Leaf, 45) > 0.01f,
+            // The card's lower half (the upgrade nudge's bubble may cover its upper half), with the green Play.
+            s => s.Share(width / 4, height * 11 / 20, width / 2, height / 4, PopupCard, 12) > 0.25f && s.Share(width / 4, height / 2, width / 2, height / 2, ScreenFind.Leaf, 45) > 0.01f,
             Shot($"{width}x{height}-4-prelevel.png"),
             TimeSpan.FromSeconds(15));
         Assert.DoesNotContain("ERROR", game.Output);

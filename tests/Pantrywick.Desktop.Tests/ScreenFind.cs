@@ -133,7 +133,9 @@ internal static class MapFlow
     }
 
     /// <summary>The map's home view taking clicks (faded in, nothing over it): its Play is ready.</summary>
-    public static void WaitForHomeView(GameWindow game, TimeSpan? patience = null) => game.WaitReady("PlayButton", patience);
+    public static void WaitForHomeView(GameWindow game, TimeSpan? patience = null) => game.WaitReady(HomePlay, patience);
+
+    public const string HomePlay = "HomeView/PlayButton";
 }
 
 /// <summary>The first-run intro that a brand-new player's Play shows before the first level.</summary>
