@@ -199,6 +199,16 @@ internal sealed class GameWindow : IDisposable
         throw new TimeoutException($"\"{query}\" never took clicks: {last}\nWhat takes clicks: {onScreen}\n{Output}");
     }
 
+    /// <summary>
+    /// Returns once the game has read its input at least once since the call: input sent before (a key held down)
+    /// has been seen. Two answers in a row: the second is asked after the first frame's input was read.
+    /// </summary>
+    public void WaitForInputRead()
+    {
+        Probe(InputProbeList, TimeSpan.FromSeconds(30));
+        Probe(InputProbeList, TimeSpan.FromSeconds(30));
+    }
+
     /// <summary>One click on the control once it takes clicks; the caller then waits for what the click does.</summary>
     public void Press(string query, TimeSpan? timeout = null)
     {
