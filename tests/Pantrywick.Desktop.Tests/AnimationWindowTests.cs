@@ -9,6 +9,7 @@ using SkiaSharp;
 namespace Pantrywick.Desktop.Tests;
 
 /// <summary>The demo's animated parts: headless on a fixed clock, and in the real window (the chef skeleton and the timer arc shader).</summary>
+[Collection(InProcessEngine.Name)]
 public sealed class AnimationWindowTests : IDisposable
 {
     private static readonly SKColor Peach = new(0xFF, 0xC9, 0xA3);

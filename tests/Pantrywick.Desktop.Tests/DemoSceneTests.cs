@@ -7,6 +7,7 @@ using QuarnProj;
 namespace Pantrywick.Desktop.Tests;
 
 /// <summary>The demo scene headless: the same render list the window draws, and a tap through the input path.</summary>
+[Collection(InProcessEngine.Name)]
 public sealed class DemoSceneTests : IDisposable
 {
     private readonly TestHost _host = new();

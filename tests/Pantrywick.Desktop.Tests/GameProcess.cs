@@ -68,7 +68,12 @@ public static class GameProcess
         };
         if (window)
         {
-            start.ArgumentList.Add("-a");
+            foreach (var arg in VirtualDisplay.ServerNumberArguments())
+            {
+                start.ArgumentList.Add(arg);
+            }
+
+            ShareTheMachine(start);
             start.ArgumentList.Add("-s");
             start.ArgumentList.Add("-screen 0 1920x1080x24");
             start.ArgumentList.Add("dotnet");
@@ -98,6 +103,18 @@ public static class GameProcess
         }
 
         return new Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>
+    /// Window tests run side by side: the software renderer draws each game on two threads instead of one per core,
+    /// so several games and the machine's other work share the cores instead of crowding them.
+    /// </summary>
+    public static void ShareTheMachine(ProcessStartInfo start)
+    {
+        if (Environment.GetEnvironmentVariable("LP_NUM_THREADS") == null)
+        {
+            start.Environment["LP_NUM_THREADS"] = "2";
+        }
     }
 
     internal static string? FindOnPath(string name)

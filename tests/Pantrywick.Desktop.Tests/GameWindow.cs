@@ -68,6 +68,7 @@ internal sealed class GameWindow : IDisposable
             UseShellExecute = false,
         };
         start.Environment["PANTRYWICK_PROBE"] = "1";
+        GameProcess.ShareTheMachine(start);
 
         // -ac: the test connects to the virtual display from outside the game to read the screen and click.
         // The display is at least 1920×1080 and as large as a bigger window asked for with --size.
@@ -79,7 +80,12 @@ internal sealed class GameWindow : IDisposable
             (screenWidth, screenHeight) = (Math.Max(screenWidth, askedWidth), Math.Max(screenHeight, askedHeight));
         }
 
-        foreach (var arg in new[] { "-a", "-s", $"-screen 0 {screenWidth}x{screenHeight}x24 -ac", "sh", "-c", "echo \"$DISPLAY\" > \"$0\"; exec dotnet \"$@\"", displayFile, GameProcess.GameDll })
+        foreach (var arg in VirtualDisplay.ServerNumberArguments())
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        foreach (var arg in new[] { "-s", $"-screen 0 {screenWidth}x{screenHeight}x24 -ac", "sh", "-c", "echo \"$DISPLAY\" > \"$0\"; exec dotnet \"$@\"", displayFile, GameProcess.GameDll })
         {
             start.ArgumentList.Add(arg);
         }
@@ -92,6 +98,8 @@ internal sealed class GameWindow : IDisposable
         // A safety net only: the test ends the game when it has seen what it waits for.
         start.ArgumentList.Add("--frames");
         start.ArgumentList.Add("200000");
+        // Tests run side by side: each keeps the local backend's accounts in its own folder unless it shares one on purpose.
+        start.Environment["PANTRYWICK_BACKEND_DIR"] = Path.Combine(workFolder, "backend");
         foreach (var (key, value) in environment ?? new Dictionary<string, string>())
         {
             start.Environment[key] = value;
