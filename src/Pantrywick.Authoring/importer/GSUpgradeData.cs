@@ -72,10 +72,12 @@ public sealed class GSUpgradeData
         var coins = Ints(CoinCost, nameof(CoinCost));
         var gems = Ints(GemsCost, nameof(GemsCost));
         var minutes = Floats(DeliveryTime, nameof(DeliveryTime));
-        var price = Floats(Price, nameof(Price), wholeNumbers: true);
+
+        // Effect values are read as they are exported, decimals included (a price of 7.9 must come back).
+        var price = Floats(Price, nameof(Price));
         var cook = Floats(CookTime, nameof(CookTime));
-        var burn = Floats(BurnTime, nameof(BurnTime), wholeNumbers: true);
-        var serving = Floats(Serving, nameof(Serving), wholeNumbers: true);
+        var burn = Floats(BurnTime, nameof(BurnTime));
+        var serving = Floats(Serving, nameof(Serving));
         var wanted = Ints(UpgradePriority, nameof(UpgradePriority)).Select(p => p - 1).ToArray();
         var unlocks = Ints(UnlockAt, nameof(UnlockAt));
         var priorities = upgrades.upgradePriorities;
@@ -225,17 +227,15 @@ public sealed class GSUpgradeData
         }
     }
 
-    private float[] Floats(string? cell, string column, bool wholeNumbers = false)
+    private float[] Floats(string? cell, string column)
     {
         try
         {
-            var texts = Split(cell);
-            return wholeNumbers ? ParseInts(texts).Select(v => (float)v).ToArray() : ParseFloats(texts);
+            return ParseFloats(Split(cell));
         }
         catch (Exception ex) when (ex is FormatException or OverflowException)
         {
-            var kind = wholeNumbers ? "whole numbers" : "numbers";
-            throw new FormatException($"\"{UpgradableTitle}\", column {column}: \"{cell}\" is not {kind} joined by \"{seperator}\"", ex);
+            throw new FormatException($"\"{UpgradableTitle}\", column {column}: \"{cell}\" is not numbers joined by \"{seperator}\"", ex);
         }
     }
 }

@@ -171,8 +171,15 @@ public sealed class WorkbookSheetStore
     {
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            return new XLWorkbook(stream);
+            // The workbook reads its stream on demand, also when saved again: it gets a copy that lives as long as it does.
+            byte[] bytes;
+            using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+            {
+                bytes = new byte[stream.Length];
+                stream.ReadExactly(bytes);
+            }
+
+            return new XLWorkbook(new MemoryStream(bytes, writable: false));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
