@@ -91,6 +91,9 @@ public sealed class AuthoringFixture : IDisposable
 
     private readonly string _savedRoot = AssetPaths.Root;
 
+    /// <summary>The repository's own assets folder (the fixture works on a copy of its own).</summary>
+    public string ShippedAssets => _savedRoot;
+
     public AuthoringFixture()
     {
         Host = new TestHost();
