@@ -1,4 +1,5 @@
 using ClosedXML.Excel;
+using QuarnProj;
 using QuarnProj.LevelEditor;
 
 namespace Pantrywick.Authoring.Tests;
@@ -113,5 +114,35 @@ public sealed class SheetServiceTests : IDisposable
         _f.Host.RunFrame();
 
         Assert.Equal(["error No spreadsheet folder is set up for the sheet service"], _answers);
+    }
+
+    [Fact]
+    public void TheNotificationTextsAreImportedFromTheirSheet()
+    {
+        Store.WriteObjects("""
+            {"array":[
+              {"LocalNotification":"Lives Full","Title":"Ready!","Text":"Your lives are full","Trigger":"lives refilled","AnalyticsEventVariableName":"Lives","Implemented":1,"Type":"General"},
+              {"LocalNotification":"Truck","Title":"Truck","Text":"The truck is back","AnalyticsEventVariableName":"Event","Type":"FoodTruck"}
+            ]}
+            """, LocalNotificationsManager.NotificationSheetName);
+        var manager = new Pantrywick.Engine.Core.SceneObject("Notifications").AddComponent<LocalNotificationsManager>();
+
+        manager.FetchNotificationSheetData();
+        _f.Host.RunFrame();
+
+        Assert.Contains("Succesfully Fetched", _f.Host.Logs(Pantrywick.Engine.Diagnostics.LogLevel.Log));
+        Assert.Equal(["Lives", "Event"], LocalNotificationData.GetChannelIds());
+        Assert.Equal("1", LocalNotificationsManager.notificationSheetDatas[0].Implemented);
+        var lives = new LocalNotificationData { channelId = "Lives" };
+        lives.SetDataAccordingToChannelId();
+        Assert.Equal(("Lives Full", "lives refilled", "Ready!", "Your lives are full", "General"), (lives.name, lives.description, lives.title, lives.body, lives.type));
+        var truck = new LocalNotificationData(LocalNotificationsManager.notificationSheetDatas[1]);
+        Assert.Equal(("Event", "Truck", "The truck is back", "FoodTruck"), (truck.channelId, truck.name, truck.body, truck.type));
+
+        File.Delete(Store.PathOf(LocalNotificationsManager.NotificationSheetName));
+        _f.Host.ExpectError("Failed to fetch data from notification sheet with error - Sheet \"Sheet1\" does not exist");
+        manager.FetchNotificationSheetData();
+        _f.Host.RunFrame();
+        Assert.Equal(2, LocalNotificationsManager.notificationSheetDatas.Count);
     }
 }

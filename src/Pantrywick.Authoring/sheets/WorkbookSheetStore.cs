@@ -11,7 +11,7 @@ namespace QuarnProj.LevelEditor;
 /// of that name whose first row is the header. A designer edits the workbooks in any spreadsheet program; a
 /// workbook that program holds open (its lock file beside it) is not overwritten.
 /// </summary>
-public sealed class WorkbookSheetStore
+public sealed class WorkbookSheetStore : ISpreadsheetStore
 {
     /// <summary>Worksheet names may not exceed this length.</summary>
     private const int MaxWorksheetName = 31;

@@ -5,7 +5,8 @@ namespace QuarnProj.LevelEditor;
 /// <summary>
 /// The spreadsheet access service the editors use. Every answer arrives a frame after its request, through the
 /// two shared callback lists: a request adds its own pair just before it asks and removes both at its first answer.
-/// Requests go to <see cref="Store"/>; without one every request fails with a message saying so.
+/// Requests go to <see cref="Store"/>, which only the authoring program sets; without one (in the game) every
+/// request fails with a message saying so.
 /// </summary>
 public static class SpreadsheetService
 {
@@ -25,7 +26,7 @@ public static class SpreadsheetService
         });
     }
 
-    public static WorkbookSheetStore? Store { get; set; }
+    public static ISpreadsheetStore? Store { get; set; }
 
     /// <summary>Answers not yet delivered.</summary>
     public static int PendingAnswers => Answers.Count;
@@ -67,7 +68,7 @@ public static class SpreadsheetService
         }
     }
 
-    private static void Ask(Func<WorkbookSheetStore, string> request)
+    private static void Ask(Func<ISpreadsheetStore, string> request)
     {
         Runtime.EnsureSystem<SpreadsheetAnswerSystem>(FramePhase.Input);
         if (Store == null)
