@@ -28,6 +28,9 @@ public static class AuthoringCommands
         }
 
         var session = AuthoringSession.Open(options.Assets, options.Sheets);
+
+        // The commands report each request themselves; the editor's message panel has nothing to add here.
+        LevelEditorFeedback.messagePresenter = _ => { };
         var restaurants = session.Manager.editorReferences.restaurantReferenceDatas
             .Where(r => r.restaurantData.worldId == options.World && (options.Restaurant == 0 || r.restaurantData.restaurantId == options.Restaurant))
             .ToList();
