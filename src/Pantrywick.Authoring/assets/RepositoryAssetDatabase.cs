@@ -5,7 +5,6 @@ using System.Text.Json.Nodes;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Serialization;
-using Pantrywick.Engine.Storage;
 
 namespace QuarnProj.LevelEditor;
 
@@ -105,7 +104,7 @@ public sealed class RepositoryAssetDatabase : IAuthoringAssetDatabase
             try
             {
                 var bytes = Encoding.UTF8.GetBytes(Serialize(asset, file));
-                WriteFile(file, bytes);
+                AuthoringFiles.Replace(file, bytes);
                 _loadedWrite[path] = File.GetLastWriteTimeUtc(file);
                 written.Add((file, bytes));
                 _dirty.Remove(path);
@@ -173,7 +172,7 @@ public sealed class RepositoryAssetDatabase : IAuthoringAssetDatabase
 
         try
         {
-            WriteFile(file, Encoding.UTF8.GetBytes(AuthoringJson.Serialize(asset)));
+            AuthoringFiles.Replace(file, Encoding.UTF8.GetBytes(AuthoringJson.Serialize(asset)));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
         {
@@ -394,13 +393,6 @@ public sealed class RepositoryAssetDatabase : IAuthoringAssetDatabase
         ? RestaurantDataWriter.Patch(File.ReadAllText(file), restaurant)
         : AuthoringJson.Serialize(asset);
 
-    /// <summary>Atomic replace; the repository's history is the backup, so no <c>.bak</c> is left among the content.</summary>
-    private static void WriteFile(string file, byte[] bytes)
-    {
-        AtomicFileWriter.Default.Write(file, bytes);
-        File.Delete(AtomicFileWriter.BackupPath(file));
-    }
-
     private string CatalogPath => Path.Combine(AssetsFolder, "catalog.json");
 
     private string CatalogFolderOf(JsonObject entry) =>
@@ -475,7 +467,7 @@ public sealed class RepositoryAssetDatabase : IAuthoringAssetDatabase
 
             if (edit(entries.OfType<JsonObject>().ToList()))
             {
-                WriteFile(CatalogPath, Encoding.UTF8.GetBytes(AuthoringJson.FormatIndented(root) + "\n"));
+                AuthoringFiles.Replace(CatalogPath, Encoding.UTF8.GetBytes(AuthoringJson.FormatIndented(root) + "\n"));
             }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)

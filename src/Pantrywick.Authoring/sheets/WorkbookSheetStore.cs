@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using ClosedXML.Excel;
-using Pantrywick.Engine.Storage;
 
 namespace QuarnProj.LevelEditor;
 
@@ -158,8 +157,7 @@ public sealed class WorkbookSheetStore : ISpreadsheetStore
         workbook.SaveAs(buffer);
         try
         {
-            AtomicFileWriter.Default.Write(path, buffer.ToArray());
-            File.Delete(AtomicFileWriter.BackupPath(path));
+            AuthoringFiles.Replace(path, buffer.ToArray());
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
