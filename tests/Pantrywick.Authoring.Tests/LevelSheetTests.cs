@@ -88,6 +88,36 @@ public sealed class LevelSheetTests : IDisposable
         Assert.Equal(before, File.ReadAllText(_f.LevelsFile));
     }
 
+    [Theory]
+    [InlineData(2, 2, "Rows 2 and 3 both have LLevel 2")]
+    [InlineData(null, 2, "Row 2: LLevel must be a level number from 1")]
+    public void ASheetThatWouldLoseALevelNumberChangesNothing(int? first, int second, string message)
+    {
+        _f.Manager.SetAllDataToGoogleSheets();
+        _f.RunUntilAnswered();
+        EditSheet("W1R1_Levels", sheet =>
+        {
+            var column = Columns(sheet)["LLevel"];
+            if (first is { } number)
+            {
+                sheet.Cell(2, column).Value = number;
+            }
+            else
+            {
+                sheet.Cell(2, column).Clear();
+            }
+
+            sheet.Cell(3, column).Value = second;
+        });
+        var before = File.ReadAllText(_f.LevelsFile);
+
+        _f.Session.Levels.OnDataFetch();
+        _f.RunUntilAnswered();
+
+        Assert.Equal(message, LevelEditorFeedback.LastMessage);
+        Assert.Equal(before, File.ReadAllText(_f.LevelsFile));
+    }
+
     [Fact]
     public void ImportAppliesRowsByPositionWithTheSheetsRules()
     {
@@ -108,6 +138,7 @@ public sealed class LevelSheetTests : IDisposable
             var columns = Columns(sheet);
             sheet.Cell(2, columns["LLevel"]).Value = 3;
             sheet.Cell(3, columns["LLevel"]).Value = 4;
+            sheet.Cell(4, columns["LLevel"]).Value = 5;
             sheet.Cell(2, columns["CV"]).Value = 12;
             sheet.Cell(2, columns["Gem"]).Value = 5;
             sheet.Cell(3, columns["CV"]).Value = 1;
@@ -121,7 +152,7 @@ public sealed class LevelSheetTests : IDisposable
         _f.RunUntilAnswered();
 
         var stored = LoadStoredLevels().levelsOfInfo;
-        Assert.Equal([3, 4, 3], stored.Select(l => l.level.levelNumber));
+        Assert.Equal([3, 4, 5], stored.Select(l => l.level.levelNumber));
 
         // 10 customers and CV 12: two regular customers with empty orders join; CV 1 removes nobody.
         var wave = stored[0].customerLevelInfo.customerInfos;

@@ -54,6 +54,12 @@ public sealed class GSLevelDataHandler : Behaviour
             return;
         }
 
+        if (LevelNumberProblem() is { } problem)
+        {
+            LevelEditorFeedback.ShowMessage(problem);
+            return;
+        }
+
         OnSetDataToLevelObjects();
         LevelEditorFeedback.ShowMessage("Data Set Successfull !");
     }
@@ -75,6 +81,31 @@ public sealed class GSLevelDataHandler : Behaviour
         LevelEditorUtility.SetDirty(levelsInfo);
         LevelEditorUtility.SaveAssets();
         LevelEditorUtility.Refresh();
+    }
+
+    /// <summary>
+    /// The rows renumber the levels, and the game finds a level by its number: a number below 1 (an empty cell)
+    /// or one given twice would lose a level, so such a sheet is refused.
+    /// </summary>
+    private string? LevelNumberProblem()
+    {
+        var firstRowOf = new Dictionary<int, int>();
+        for (var i = 0; i < sheelLevelDatas.Count; i++)
+        {
+            var number = sheelLevelDatas[i].LLevel;
+            var row = (i + 2).ToString(CultureInfo.InvariantCulture);
+            if (number < 1)
+            {
+                return $"Row {row}: LLevel must be a level number from 1";
+            }
+
+            if (!firstRowOf.TryAdd(number, i + 2))
+            {
+                return $"Rows {firstRowOf[number].ToString(CultureInfo.InvariantCulture)} and {row} both have LLevel {number.ToString(CultureInfo.InvariantCulture)}";
+            }
+        }
+
+        return null;
     }
 
     public void OnSuccess(SheetResult result)
