@@ -41,6 +41,8 @@ public sealed class AssetDatabaseTests : IDisposable
     {
         var remote = _f.Manager.editorReferences.restaurantReferenceDatas[1].levelsInfo;
         Assert.Equal("Assets/remote/W1R2Levels.asset", LevelEditorUtility.GetAssetPath(remote));
+        Assert.Equal("Assets/remote/W1R2Levels.asset", LevelEditorUtility.GetAssetPath(remote.levelsOfInfo[0]));
+        Assert.Equal(string.Empty, LevelEditorUtility.GetAssetPath(new LevelInfo()));
         remote.levelsOfInfo[1].levelConstraintInfo.levelRunTime = 61;
 
         LevelEditorUtility.SetDirty(remote.levelsOfInfo[1]);

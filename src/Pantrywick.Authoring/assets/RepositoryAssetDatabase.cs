@@ -131,7 +131,8 @@ public sealed class RepositoryAssetDatabase : IAuthoringAssetDatabase
         }
     }
 
-    public string GetAssetPath(object? asset) => asset != null && _paths.TryGetValue(asset, out var path) ? path : string.Empty;
+    /// <summary>The path of the file that stores the record: its own, or that of the stored record holding it (a level's list).</summary>
+    public string GetAssetPath(object? asset) => asset == null ? string.Empty : OwnerPath(asset) ?? string.Empty;
 
     public string GetAssetPath(int instanceId) =>
         _ids.FirstOrDefault(p => p.Value == instanceId).Key is { } asset ? GetAssetPath(asset) : string.Empty;
