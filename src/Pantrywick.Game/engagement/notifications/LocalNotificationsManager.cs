@@ -7,7 +7,7 @@ namespace QuarnProj;
 /// the start-up account of what the notification service delivered while the game was closed and which
 /// notification opened it.
 /// </summary>
-public class LocalNotificationsManager : Behaviour, ManagerInitBehaviour
+public partial class LocalNotificationsManager : Behaviour, ManagerInitBehaviour
 {
     public List<LocalNotificationData> localNotificationDatas = new();
     public bool isInitialized;
@@ -17,7 +17,11 @@ public class LocalNotificationsManager : Behaviour, ManagerInitBehaviour
 
     static LocalNotificationsManager()
     {
-        Runtime.RegisterResetHook(() => Instance = null);
+        Runtime.RegisterResetHook(() =>
+        {
+            Instance = null;
+            notificationSheetDatas.Clear();
+        });
     }
 
     public static LocalNotificationsManager? Instance { get; private set; }

@@ -1,0 +1,238 @@
+using System.Globalization;
+using Pantrywick.Engine.Diagnostics;
+using QuarnProj.ResDataImporter;
+
+namespace QuarnProj.LevelEditor;
+
+/// <summary>
+/// The authoring program's command line: export level lists and upgrades to workbooks, import the level sheets
+/// back into the content, verify the level data. Exit code 0 on success, 1 when a request or a check failed,
+/// 2 for wrong arguments.
+/// </summary>
+public static class AuthoringCommands
+{
+    public const string Usage =
+        "usage: Pantrywick.Authoring [--assets DIR] [--sheets DIR] COMMAND [--world W] [--restaurant R]\n" +
+        "  export   level sheets W{w}R{r}_Levels and upgrade sheets W{w}R{r}_Upgrades and R{r} QuarnData\n" +
+        "  import   the level sheets W{w}R{r}_Levels back into the level lists under assets/\n" +
+        "  verify   the unlock-level and customer-order checks of every regular restaurant\n" +
+        "  (--world defaults to 1 and --restaurant to every restaurant of the world; --sheets to sheets/ beside assets/)";
+
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        if (!TryParse(args, out var options, out var problem))
+        {
+            error.WriteLine(problem);
+            error.WriteLine(Usage);
+            return 2;
+        }
+
+        var session = AuthoringSession.Open(options.Assets, options.Sheets);
+
+        // The commands report each request themselves; the editor's message panel has nothing to add here.
+        LevelEditorFeedback.messagePresenter = _ => { };
+        var restaurants = session.Manager.editorReferences.restaurantReferenceDatas
+            .Where(r => r.restaurantData.worldId == options.World && (options.Restaurant == 0 || r.restaurantData.restaurantId == options.Restaurant))
+            .ToList();
+        if (options.Command != "verify" && restaurants.Count == 0)
+        {
+            error.WriteLine($"No restaurant of world {options.World}{(options.Restaurant == 0 ? string.Empty : $" with id {options.Restaurant}")} in {Path.Combine(options.Assets, "catalog.json")}");
+            return 1;
+        }
+
+        return options.Command switch
+        {
+            "export" => Export(session, restaurants, output, error),
+            "import" => Import(session, restaurants, output, error),
+            _ => Verify(session, output),
+        };
+    }
+
+    private static int Export(AuthoringSession session, List<EditorRestaurantReference> restaurants, TextWriter output, TextWriter error)
+    {
+        var failed = false;
+        foreach (var restaurant in restaurants)
+        {
+            var manager = session.Manager;
+            manager.OnSetCurrentEditingRestaurant(restaurant.restaurantData.worldId, restaurant.restaurantData.restaurantId);
+
+            var before = LevelEditorFeedback.MessageCount;
+            manager.SetAllDataToGoogleSheets();
+            var answered = session.RunUntilAnswered() && LevelEditorFeedback.MessageCount > before;
+            failed |= !Report(manager.GetLevelDataSheetName(), Outcome(answered, LevelEditorFeedback.LastMessage == "Data Sent !" ? null : LevelEditorFeedback.LastMessage), session, output, error);
+
+            session.Upgrades.OnDataSend();
+            answered = session.RunUntilAnswered();
+            failed |= !Report(manager.GetUpgradeDataSheetName(), Outcome(answered, session.Upgrades.lastError), session, output, error);
+
+            var data = restaurant.restaurantData;
+            var rows = data.upgradeInfo.upgradables
+                .Select(u => new ResDataImporter.GSUpgradeData(u.upgradableComponent, data.upgradeInfo, data.unlockInfo))
+                .ToList();
+            var sheet = string.Format(CultureInfo.InvariantCulture, "R{0} QuarnData", data.restaurantId);
+            failed |= !Report(sheet, Ask(session, () => SpreadsheetService.CreateObjects(SheetRows.Serialize(new Wrapper<ResDataImporter.GSUpgradeData>(rows)), sheet)), session, output, error);
+        }
+
+        return failed ? 1 : 0;
+    }
+
+    private static int Import(AuthoringSession session, List<EditorRestaurantReference> restaurants, TextWriter output, TextWriter error)
+    {
+        var failed = false;
+        foreach (var restaurant in restaurants)
+        {
+            session.Manager.OnSetCurrentEditingRestaurant(restaurant.restaurantData.worldId, restaurant.restaurantData.restaurantId);
+            var before = LevelEditorFeedback.MessageCount;
+            session.Levels.OnDataFetch();
+            var message = session.RunUntilAnswered() ? LevelEditorFeedback.LastMessage : "no answer from the sheet service";
+            if (LevelEditorFeedback.MessageCount == before)
+            {
+                message = "the import stopped on an error (see the log above)";
+            }
+
+            var sheet = session.Manager.GetLevelDataSheetName();
+            if (message == "Data Set Successfull !")
+            {
+                output.WriteLine($"{sheet}: {session.Levels.sheelLevelDatas.Count} levels written to {session.Database.FileOf(LevelEditorUtility.GetAssetPath(restaurant.levelsInfo))}");
+            }
+            else
+            {
+                error.WriteLine($"{sheet}: {message}");
+                failed = true;
+            }
+        }
+
+        return failed ? 1 : 0;
+    }
+
+    private static int Verify(AuthoringSession session, TextWriter output)
+    {
+        var errors = 0;
+        void Count(string _) => errors++;
+        Log.ErrorLogged += Count;
+        try
+        {
+            session.Verifier.OnVerifyAllLevels();
+        }
+        finally
+        {
+            Log.ErrorLogged -= Count;
+        }
+
+        output.WriteLine(errors == 0 ? "verify: no faults" : $"verify: {errors} faults");
+        return errors == 0 ? 0 : 1;
+    }
+
+    /// <summary>Sends one request with its own pair of callbacks, removed at the first answer; the error text, or null on success.</summary>
+    private static string? Ask(AuthoringSession session, Action request)
+    {
+        string? failure = null;
+        Action<SheetResult>? success = null;
+        Action<string>? fail = null;
+        success = _ => Remove();
+        fail = message =>
+        {
+            failure = message;
+            Remove();
+        };
+        SpreadsheetService.onSuccess.Add(success);
+        SpreadsheetService.onError.Add(fail);
+        request();
+        var answered = session.RunUntilAnswered();
+        return Outcome(answered, failure);
+
+        void Remove()
+        {
+            SpreadsheetService.onSuccess.Remove(success!);
+            SpreadsheetService.onError.Remove(fail!);
+        }
+    }
+
+    private static string? Outcome(bool answered, string? failure) => answered ? failure : "no answer from the sheet service";
+
+    private static bool Report(string sheet, string? failure, AuthoringSession session, TextWriter output, TextWriter error)
+    {
+        if (failure != null)
+        {
+            error.WriteLine($"{sheet}: {failure}");
+            return false;
+        }
+
+        output.WriteLine($"{sheet}: written to {session.Sheets.PathOf(sheet)}");
+        return true;
+    }
+
+    private static bool TryParse(string[] args, out (string Command, string Assets, string Sheets, int World, int Restaurant) options, out string problem)
+    {
+        options = (string.Empty, Pantrywick.Engine.Core.AssetPaths.Root, string.Empty, 1, 0);
+        problem = string.Empty;
+        for (var i = 0; i < args.Length; i++)
+        {
+            var arg = args[i];
+            if (arg is "--assets" or "--sheets" or "--world" or "--restaurant")
+            {
+                if (i + 1 >= args.Length)
+                {
+                    problem = $"{arg} needs a value";
+                    return false;
+                }
+
+                var value = args[++i];
+                switch (arg)
+                {
+                    case "--assets":
+                        options.Assets = Path.GetFullPath(value);
+                        break;
+                    case "--sheets":
+                        options.Sheets = Path.GetFullPath(value);
+                        break;
+                    default:
+                        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number < 1)
+                        {
+                            problem = $"{arg} takes a number from 1, not \"{value}\"";
+                            return false;
+                        }
+
+                        if (arg == "--world")
+                        {
+                            options.World = number;
+                        }
+                        else
+                        {
+                            options.Restaurant = number;
+                        }
+
+                        break;
+                }
+            }
+            else if (arg is "export" or "import" or "verify" && options.Command.Length == 0)
+            {
+                options.Command = arg;
+            }
+            else
+            {
+                problem = $"unknown argument \"{arg}\"";
+                return false;
+            }
+        }
+
+        if (options.Command.Length == 0)
+        {
+            problem = "no command given";
+            return false;
+        }
+
+        if (!File.Exists(Path.Combine(options.Assets, "catalog.json")))
+        {
+            problem = $"{options.Assets} is no assets folder (it has no catalog.json)";
+            return false;
+        }
+
+        if (options.Sheets.Length == 0)
+        {
+            options.Sheets = Path.Combine(Path.GetDirectoryName(options.Assets.TrimEnd(Path.DirectorySeparatorChar)) ?? ".", "sheets");
+        }
+
+        return true;
+    }
+}
