@@ -21,6 +21,9 @@ public sealed class MapFlowTests : IDisposable
 
     private int Run(Func<bool> until, int maxFrames = 600) => _started.Run(until, maxFrames);
 
+    private static List<MetaAreaData> StoredAreas() =>
+        Pantrywick.Engine.Serialization.Json.Deserialize<PlayerData>(Pantrywick.Engine.Storage.Prefs.GetString(DataManager.PlayerDataKey))!.playerMetaProgressData!.metaAreaDatas;
+
     private void OpenTheMap()
     {
         SceneLoader.Instance!.LoadMapScene(SceneType.Home_UI);
@@ -233,6 +236,15 @@ public sealed class MapFlowTests : IDisposable
         Run(() => Map.GetMapAreaWithID("W1R1MetaData") != null && !CommonUIManger.Instance!.mainLoadingView!.SceneObject.ActiveSelf);
         Assert.Single(Player.playerMetaProgressData.metaAreaDatas, a => a.metaAreaID == "W1R1MetaData");
         Assert.Equal(DynamicRenderObjectState.THEME_2, Map.GetMapAreaWithID("W1R1MetaData")!.GetMetaObjectThemeInfoOf("W1R1_bench")!.dynamicRenderObjectState);
+
+        // A record made by a build is stored by that build, before any other save could carry it.
+        Player.playerMetaProgressData.metaAreaDatas.RemoveAll(a => a.metaAreaID == "W1R1MetaData");
+        DataManager.SavePlayerData();
+        Assert.DoesNotContain(StoredAreas(), a => a.metaAreaID == "W1R1MetaData");
+        Map.OnReleaseMap();
+        Map.OnInitIsomatricMap();
+        Assert.NotNull(Map.GetMapAreaWithID("W1R1MetaData"));
+        Assert.Contains(StoredAreas(), a => a.metaAreaID == "W1R1MetaData");
     }
 
     public static TheoryData<int, string[]> CloudCases => new()
