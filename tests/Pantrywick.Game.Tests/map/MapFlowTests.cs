@@ -282,6 +282,27 @@ public sealed class MapFlowTests : IDisposable
         Assert.Equal(covered, shown);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTasksButtonOpensTheToDoListOrOnceTheLastRestaurantIsDoneTheGameCompletePopup(bool gameDone)
+    {
+        OpenTheMap();
+        if (gameDone)
+        {
+            var last = Player.GetLastProgressData()!;
+            last.extraShiftLevelIndex = 0;
+            Player.GetActiveTaskListData(last.currentLevel.worldId, last.currentLevel.restaurantId)!.currentTasks.ForEach(t => t.taskState = TaskState.COMPLETED);
+        }
+
+        var ui = MapSceneUIManager.Instance!;
+        ui.panelHomeView!.OnButtonClick_Tasks();
+        _started.Host.RunFrames(5);
+
+        Assert.Equal(gameDone, ui.panelGameCompleteView!.SceneObject.ActiveSelf);
+        Assert.Equal(!gameDone, ui.panelToDoTasksView!.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void ShowingTheHomeViewWhileItsHideIsPendingKeepsItShown()
     {
