@@ -61,7 +61,7 @@ public sealed class GameLoginManager : Behaviour, ManagerInitIenumeratorBehaviou
     /// name gets the long sign-in limit, the start-up's own login the short one. Taken from the login being started,
     /// as the sign-in records its apply type only once it is asked.
     /// </summary>
-    public float SocialAnswerTimeOut(LoginApplyType applyType) => socialAnswerTimeOutPeriod > 0f ? socialAnswerTimeOutPeriod
+    private float SocialAnswerTimeOut(LoginApplyType applyType) => socialAnswerTimeOutPeriod > 0f ? socialAnswerTimeOutPeriod
         : applyType == LoginApplyType.Customlogin ? LocalBackendSettings.Current.playerSignInTimeOutSeconds
         : LocalBackendSettings.Current.socialAnswerTimeOutSeconds;
 
