@@ -52,6 +52,22 @@ public static class Textures
         }
     }
 
+    /// <summary>
+    /// A texture read from a file outside the assets (a picture the game cached), by its full path; any name but
+    /// ".svg" is read as a PNG. Each call reads the file afresh under a new slot, so a rewritten file is drawn
+    /// anew. A missing or unreadable file sets <see cref="TextureInfo.Error"/> and is left to the caller to report.
+    /// </summary>
+    public static TextureInfo LoadFile(string fullPath)
+    {
+        var path = Path.GetFullPath(fullPath);
+        lock (Gate)
+        {
+            var info = Load(path, fromFile: true);
+            Add(info);
+            return info;
+        }
+    }
+
     /// <summary>Registers a texture that has no file (tests, generated images).</summary>
     public static TextureInfo Register(string id, float width, float height)
     {
@@ -91,7 +107,7 @@ public static class Textures
         }
     }
 
-    private static TextureInfo Load(string id)
+    private static TextureInfo Load(string id, bool fromFile = false)
     {
         var path = AssetPaths.Resolve(id);
         var format = id.EndsWith(".svg", StringComparison.OrdinalIgnoreCase) ? TextureFormat.Svg : TextureFormat.Png;
@@ -107,7 +123,7 @@ public static class Textures
             {
                 error = ReadSvgSize(path, out width, out height);
             }
-            else if (id.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            else if (fromFile || id.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             {
                 error = ReadPngSize(path, out width, out height);
             }
@@ -124,7 +140,10 @@ public static class Textures
         if (error != null)
         {
             width = height = FallbackSize;
-            Log.Error($"Texture '{path}': {error}; drawn as a magenta box");
+            if (!fromFile)
+            {
+                Log.Error($"Texture '{path}': {error}; drawn as a magenta box");
+            }
         }
 
         return new TextureInfo(id, width, height, format, BySlot.Count, error);

@@ -13,10 +13,7 @@ public static class AccountServicesBuilder
         var settings = LocalBackendSettings.Current;
         var services = new AccountServices();
         services.gameLoginManager = ManagerObjects.Add<GameLoginManager>(managers, "GameLoginManager");
-        services.gameLoginManager.loginPlatformDatas = new List<LoginPlatformData>
-        {
-            new() { gameLoginType = GameLoginType.FACEBOOK, loginPlatformName = "Facebook" },
-        };
+        services.gameLoginManager.loginPlatformDatas = new List<LoginPlatformData> { SocialLoginViewBuilder.DefaultPlatform() };
 
         var playFabObject = ManagerObjects.Add(managers, "PlayFabManager");
         var manager = playFabObject.AddComponent<PlayFabManager>();

@@ -30,6 +30,7 @@ public sealed class GameLoginManager : Behaviour, ManagerInitIenumeratorBehaviou
     public float socialAnswerTimeOutPeriod;
 
     private bool _waitingForSocialAnswer;
+    private float _socialAnswerPeriod;
     private TimeoutHandler? _socialTimeOut;
 
     static GameLoginManager()
@@ -55,8 +56,13 @@ public sealed class GameLoginManager : Behaviour, ManagerInitIenumeratorBehaviou
 
     private ISocialLoginBridge Social => facebookLogin ?? SocialLoginBridge.Current;
 
-    private float SocialAnswerTimeOut => socialAnswerTimeOutPeriod > 0f ? socialAnswerTimeOutPeriod
-        : Social.facebookLoginApplyType == LoginApplyType.Customlogin ? LocalBackendSettings.Current.playerSignInTimeOutSeconds
+    /// <summary>
+    /// The wait for a social answer to a login started by <paramref name="applyType"/>: a player typing an account
+    /// name gets the long sign-in limit, the start-up's own login the short one. Taken from the login being started,
+    /// as the sign-in records its apply type only once it is asked.
+    /// </summary>
+    private float SocialAnswerTimeOut(LoginApplyType applyType) => socialAnswerTimeOutPeriod > 0f ? socialAnswerTimeOutPeriod
+        : applyType == LoginApplyType.Customlogin ? LocalBackendSettings.Current.playerSignInTimeOutSeconds
         : LocalBackendSettings.Current.socialAnswerTimeOutSeconds;
 
     public void SetGameLoginType(GameLoginType gameLoginType)
@@ -147,6 +153,7 @@ public sealed class GameLoginManager : Behaviour, ManagerInitIenumeratorBehaviou
         var timeOuts = PlayfabAPICallTimeoutHandler.Instance;
         PlayfabAPICallTimeoutHandler.Instance?.StopTimeOut(_socialTimeOut);
         _socialTimeOut = null;
+        _socialAnswerPeriod = SocialAnswerTimeOut(applyType);
         if (timeOuts != null)
         {
             _socialTimeOut = StartSocialTimeOut(timeOuts, OnSocialTimeOut);
@@ -158,7 +165,7 @@ public sealed class GameLoginManager : Behaviour, ManagerInitIenumeratorBehaviou
     private TimeoutHandler StartSocialTimeOut(PlayfabAPICallTimeoutHandler timeOuts, Action action)
     {
         var period = timeOuts.timeOutPeriod;
-        timeOuts.timeOutPeriod = SocialAnswerTimeOut;
+        timeOuts.timeOutPeriod = _socialAnswerPeriod;
         try
         {
             return timeOuts.StartTimeOut(action);
@@ -178,7 +185,7 @@ public sealed class GameLoginManager : Behaviour, ManagerInitIenumeratorBehaviou
 
         _waitingForSocialAnswer = false;
         _socialTimeOut = null;
-        Log.Warning($"Social sign-in did not answer within {SocialAnswerTimeOut:0.#} s; going on as a guest");
+        Log.Warning($"Social sign-in did not answer within {_socialAnswerPeriod:0.#} s; going on as a guest");
         var social = Social;
         var playerStarted = social.facebookLoginApplyType == LoginApplyType.Customlogin;
         social.facebookLoginApplyType = LoginApplyType.None;
@@ -209,7 +216,7 @@ public sealed class GameLoginManager : Behaviour, ManagerInitIenumeratorBehaviou
         while (!facebookLoginResponseState)
         {
             // Without a time-out component the bound is kept here.
-            if (PlayfabAPICallTimeoutHandler.Instance == null && GameTime.RealTimeAsDouble - started >= SocialAnswerTimeOut)
+            if (PlayfabAPICallTimeoutHandler.Instance == null && GameTime.RealTimeAsDouble - started >= _socialAnswerPeriod)
             {
                 OnSocialTimeOut();
                 break;

@@ -6,7 +6,7 @@ namespace QuarnProj;
 /// <summary>
 /// A scripted lesson: its steps run strictly one after another, each handed a completion action; after the last
 /// the played flag is written and the owner's action runs. Completions are synchronous, so steps that finish
-/// inside their own start chain through in one call. Nothing stops a running tutorial from outside.
+/// inside their own start chain through in one call. Only its scene going, or its owner, ends a run early.
 /// The played flag under <see cref="prefsKey"/> reads 1 or absent as not played, anything else as played.
 /// </summary>
 public class Tutorial : Behaviour
@@ -125,14 +125,30 @@ public class Tutorial : Behaviour
     /// A lesson that goes with its scene before its last step can never end: the running flag would keep the back
     /// key, the pause on focus loss and the no-connection popup quiet for good. It is cleared, its flag left unplayed.
     /// </summary>
-    protected override void OnDestroy()
+    protected override void OnDestroy() => LeaveUnfinished("its scene went");
+
+    /// <summary>
+    /// Ends a run before its last step without writing the played flag: the step on screen stops and its later
+    /// completion reaches nobody, the running flag is cleared and the owner's action is dropped.
+    /// </summary>
+    protected void LeaveUnfinished(string why)
     {
-        if (_isThisRunning)
+        if (!_isThisRunning)
         {
-            _isThisRunning = false;
-            IsRunning = false;
-            Pantrywick.Engine.Diagnostics.Log.Info($"Tutorial '{prefsKey}' left unfinished at step {currentStepIndex}");
+            return;
         }
+
+        _isThisRunning = false;
+        IsRunning = false;
+        onComplete = null;
+        if (currentStepIndex >= 0 && currentStepIndex < steps.Count && steps[currentStepIndex].IsAlive())
+        {
+            var step = steps[currentStepIndex];
+            step.onComplete = null;
+            step.StopAllRoutines();
+        }
+
+        Pantrywick.Engine.Diagnostics.Log.Info($"Tutorial '{prefsKey}' left unfinished at step {currentStepIndex}: {why}");
     }
 
     /// <summary>Authoring: every shown highlight at the kitchen's standard size.</summary>

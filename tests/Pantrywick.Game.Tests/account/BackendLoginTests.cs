@@ -209,6 +209,26 @@ public sealed class BackendLoginTests : IDisposable
     }
 
     [Fact]
+    public void APlayersSignInHasTheLongLimitWhileTheyTypeThenFailsToAGuest()
+    {
+        _rig.Settings.playerSignInTimeOutSeconds = 40f;
+
+        // Asked afresh, the sign-in has no apply type yet: the limit follows the login being started.
+        _rig.LoginManager.OnLoginWithFacebook();
+        _rig.RunSeconds(39f);
+        Assert.True(_rig.LoginManager.IsWaitingForSocialAnswer);
+        Assert.DoesNotContain("failed popup", _rig.Social.Calls);
+
+        _rig.RunSeconds(2f);
+        Assert.False(_rig.LoginManager.IsWaitingForSocialAnswer);
+        Assert.Contains("failed popup", _rig.Social.Calls);
+        Assert.Equal(GameLoginType.GUEST, _rig.LoginManager.GameLoginType);
+
+        // The popups name the sign-in for what it is: accounts kept on this computer.
+        Assert.Equal("Local Accounts", _rig.LoginManager.GetLoginPlatformData(GameLoginType.FACEBOOK)!.loginPlatformName);
+    }
+
+    [Fact]
     public void ThePlayersSocialLoginStartsTheBackendLoginOnItsAnswer()
     {
         _rig.Social.FbAccessToken = LocalSocialToken.Issue("ada");

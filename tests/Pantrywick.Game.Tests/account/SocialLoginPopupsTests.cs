@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Storage;
 using Pantrywick.Game.Tests.Shell.UI;
@@ -55,6 +56,40 @@ public sealed class SocialLoginPopupsTests : IDisposable
 
         // Without a profile name the player is shown by the social account's name.
         Assert.Equal("Alice", DataManager.GetPlayerName());
+    }
+
+    [Fact]
+    public void TheAccountsPictureIsCachedShownAndReadAgainAtTheNextStartAndABrokenFileKeepsThePlaceholder()
+    {
+        var received = 0;
+        FacebookManager.onProPicReceived += _ => received++;
+        _login.OnLoginWithFacebook();
+        WaitForFocus(SignIn.accountNameField!);
+        SignIn.accountNameField!.Type("Alice");
+        SignIn.OnButtonClick_SignIn();
+
+        var file = FacebookManager.FBProfilePicCachePath + FacebookManager.ProfilePicFileName;
+        Assert.True(File.Exists(file));
+        Assert.Equal(new Vector2(LocalAccountPicture.Size), _social.proPicSprite!.Texture.Size);
+        Assert.False(_social.proPicSprite.Texture.IsMissing);
+        Assert.Equal(Vector2.Zero, _social.proPicSprite.Pivot);
+        Assert.True(_social.myFbUserData.picture.isProfilePictureReady);
+        Assert.Equal(1, received);
+
+        // The next start reads the cached file again.
+        _social.proPicSprite = null;
+        _social.Init();
+        Assert.Equal(new Vector2(LocalAccountPicture.Size), _social.proPicSprite!.Texture.Size);
+        Assert.True(_social.myFbUserData.picture.isProfilePictureReady);
+        Assert.Equal(2, received);
+
+        File.WriteAllText(file, "not a picture");
+        _social.proPicSprite = null;
+        _social.Init();
+        Assert.Null(_social.proPicSprite);
+        Assert.False(_social.myFbUserData.picture.isProfilePictureReady);
+        Assert.Equal(2, received);
+        Assert.Contains(_ui.Host.Messages, m => m.Message.Contains(file) && m.Message.Contains("placeholder"));
     }
 
     [Fact]

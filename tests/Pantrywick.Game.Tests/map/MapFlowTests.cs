@@ -21,6 +21,9 @@ public sealed class MapFlowTests : IDisposable
 
     private int Run(Func<bool> until, int maxFrames = 600) => _started.Run(until, maxFrames);
 
+    private static List<MetaAreaData> StoredAreas() =>
+        Pantrywick.Engine.Serialization.Json.Deserialize<PlayerData>(Pantrywick.Engine.Storage.Prefs.GetString(DataManager.PlayerDataKey))!.playerMetaProgressData!.metaAreaDatas;
+
     private void OpenTheMap()
     {
         SceneLoader.Instance!.LoadMapScene(SceneType.Home_UI);
@@ -233,6 +236,15 @@ public sealed class MapFlowTests : IDisposable
         Run(() => Map.GetMapAreaWithID("W1R1MetaData") != null && !CommonUIManger.Instance!.mainLoadingView!.SceneObject.ActiveSelf);
         Assert.Single(Player.playerMetaProgressData.metaAreaDatas, a => a.metaAreaID == "W1R1MetaData");
         Assert.Equal(DynamicRenderObjectState.THEME_2, Map.GetMapAreaWithID("W1R1MetaData")!.GetMetaObjectThemeInfoOf("W1R1_bench")!.dynamicRenderObjectState);
+
+        // A record made by a build is stored by that build, before any other save could carry it.
+        Player.playerMetaProgressData.metaAreaDatas.RemoveAll(a => a.metaAreaID == "W1R1MetaData");
+        DataManager.SavePlayerData();
+        Assert.DoesNotContain(StoredAreas(), a => a.metaAreaID == "W1R1MetaData");
+        Map.OnReleaseMap();
+        Map.OnInitIsomatricMap();
+        Assert.NotNull(Map.GetMapAreaWithID("W1R1MetaData"));
+        Assert.Contains(StoredAreas(), a => a.metaAreaID == "W1R1MetaData");
     }
 
     public static TheoryData<int, string[]> CloudCases => new()
@@ -268,6 +280,27 @@ public sealed class MapFlowTests : IDisposable
         Run(() => Map.mapAreas.Count == 3, 2000);
         var shown = Map.mapAreas.Where(a => a.mapAreaInformation!.cloudAnimation!.SceneObject.ActiveSelf).Select(a => a.GetMapAreaID()).Order();
         Assert.Equal(covered, shown);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTasksButtonOpensTheToDoListOrOnceTheLastRestaurantIsDoneTheGameCompletePopup(bool gameDone)
+    {
+        OpenTheMap();
+        if (gameDone)
+        {
+            var last = Player.GetLastProgressData()!;
+            last.extraShiftLevelIndex = 0;
+            Player.GetActiveTaskListData(last.currentLevel.worldId, last.currentLevel.restaurantId)!.currentTasks.ForEach(t => t.taskState = TaskState.COMPLETED);
+        }
+
+        var ui = MapSceneUIManager.Instance!;
+        ui.panelHomeView!.OnButtonClick_Tasks();
+        _started.Host.RunFrames(5);
+
+        Assert.Equal(gameDone, ui.panelGameCompleteView!.SceneObject.ActiveSelf);
+        Assert.Equal(!gameDone, ui.panelToDoTasksView!.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -162,6 +162,29 @@ public sealed class MapInputTests : IDisposable
     }
 
     [Fact]
+    public void AnAdLockedThemeUnlockedAfterALongPressIsKeptWithItsWatchedAdInTheSavedRecord()
+    {
+        var bench = Decor("W1R1_bench");
+        var point = Centre(bench);
+        Frame(point, pressed: true);
+        Hold(point, 0.5f + 2f + 0.1f);
+        Frame(point, held: false, released: true);
+        var panel = MapSceneUIManager.Instance!.panelRenderElementChangeView!;
+        _started.Run(() => panel.SceneObject.ActiveSelf && panel.watchAdButton != null, 120);
+
+        panel.OnButtonClick_ThemeSelect(1);
+        Assert.True(panel.watchAdButton!.SceneObject.ActiveSelf);
+        ScriptedRewardedAdHandler.Install().autoFinish = true;
+        panel.OnButtonClick_WatchAd();
+
+        var stored = Pantrywick.Engine.Serialization.Json.Deserialize<PlayerData>(Pantrywick.Engine.Storage.Prefs.GetString(DataManager.PlayerDataKey))!;
+        var record = stored.playerMetaProgressData!.metaAreaDatas.Find(a => a.metaAreaID == "W1R1MetaData")!.metaObjectThemeInfos.Find(i => i.metaObjectID == "W1R1_bench")!;
+        Assert.Equal(DynamicRenderObjectState.THEME_2, record.dynamicRenderObjectState);
+        Assert.Equal(new[] { DynamicRenderObjectState.THEME_2 }, record.watchedAdStates);
+        Assert.False(panel.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void ADragFromTheMapPansAndNeverClicksTheButtonItEndsOverAndAPressOnAButtonNeverPans()
     {
         var tasks = MapSceneUIManager.Instance!.panelHomeView!.Transform.Find("BottomBar")?.SceneObject.GetComponentsInChildren<Button>().First(b => b.SceneObject.Name == "TasksButton")

@@ -1,5 +1,5 @@
-using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Audio;
+using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Input;
 using Pantrywick.Engine.Storage;
 using Pantrywick.Engine.UI;
@@ -180,6 +180,13 @@ public sealed class SettingsViewTests : IDisposable
         var before = Y();
         _started.Host.RunFrames(4);
         Assert.Equal(before + (4 * _started.Host.StepSeconds * credits.moveSpeed), Y(), 2);
+
+        // On scaled time: at half speed the list moves half as far.
+        GameTime.TimeScale = 0.5f;
+        var slowed = Y();
+        _started.Host.RunFrames(4);
+        GameTime.TimeScale = 1f;
+        Assert.Equal(slowed + (2 * _started.Host.StepSeconds * credits.moveSpeed), Y(), 2);
 
         var at = ((RectTransform)content.Parent!).ScreenRect().Center;
         var press = new InputFrame { PointerPosition = at, PointerPressed = hold == Hold.Pointer, PointerHeld = hold == Hold.Pointer };

@@ -66,6 +66,19 @@ public sealed class CoinBagHintTests : IDisposable
         Assert.Equal(Bag(0).Transform.Position, hands.allCollectAnimation.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void MoreThanFourBagsWaitingShowNoHand(int bags)
+    {
+        Counter(Enumerable.Repeat(0, bags).ToArray());
+        RunTo(3.5f, Enumerable.Range(0, bags).Select(i => (0f, i)).ToArray());
+
+        var hands = Hands(0);
+        Assert.False(hands.isAnimationPlaying);
+        Assert.False(hands.allCollectAnimation!.ActiveSelf);
+    }
+
     [Fact]
     public void CollectingABagHidesTheHandAtOnceAndOnlyANewBagChecksAgain()
     {

@@ -124,4 +124,36 @@ public sealed class World1LessonsTests : IDisposable
         Assert.True(!View.SceneObject.ActiveSelf || ReferenceEquals(View.data, DynamicTutorialManager.Instance!.viewData));
         Assert.Empty(_started.Host.UnexpectedErrors());
     }
+
+    [Fact]
+    public void ALessonCutOffByTheLevelsEndEndsUnplayedAndKeepPlayingGoesOnWithTheIdleHint()
+    {
+        StartedGame.MarkLessonsPlayed();
+        Prefs.DeleteKey(World1Lessons.BurnKey);
+        _started.PlayLevel();
+        var refs = RestaurantManager.Instance!.currentOpenRestaurant!.restaurantReferences!;
+        var oven = refs.foodCookerList[0];
+        refs.ingredientList.Find(i => i.Name == "BreadDoughCrate")!.OnIngredientButtonTap();
+        oven.OnTapRun();
+        _started.Run(() => ShownTerm == "Tut_BurntFood", 300);
+        Assert.True(GlobalGameplayTutorialManager.IsRunning);
+
+        GameManager.Instance!.OnForceGameLose();
+        _started.Run(() => GameManager.Instance.gameState == GameState.PAUSED);
+        var popup = GameplayUIManager.Instance!.panelGoalNotReachedView!.GetComponent<GoalNotReachedView>()!;
+        _started.Run(() => popup.SceneObject.ActiveSelf && popup.cg is { Interactable: true });
+        Assert.False(Tutorial.IsRunning);
+        Assert.False(GlobalGameplayTutorialManager.IsRunning);
+        Assert.NotEqual("Tut_BurntFood", ShownTerm);
+        Assert.Equal(1, Prefs.GetInt(World1Lessons.BurnKey, 1));
+
+        DataManager.Instance!.playerData.gem = 100;
+        popup.OnButtonClick_Continue();
+        _started.Run(() => GameplayManager.Instance!.gameplayState == GameplayState.PLAYING, 200);
+
+        // Play goes on as without a lesson: the idle hint shows its hand again, and the burnt food can teach later.
+        Assert.True(DynamicTutorialManager.Instance!.CanShowHand());
+        _started.Run(() => View.SceneObject.ActiveSelf && ReferenceEquals(View.data, DynamicTutorialManager.Instance.viewData), 600);
+        Assert.Empty(_started.Host.UnexpectedErrors());
+    }
 }

@@ -1,6 +1,8 @@
 using System.Collections;
+using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
+using Pantrywick.Engine.Mathematics;
 using Pantrywick.Engine.Platform;
 using Pantrywick.Engine.Rendering;
 using Pantrywick.Engine.Serialization;
@@ -109,7 +111,10 @@ public sealed class FacebookManager : Singleton<FacebookManager>, ManagerInitIen
         CheckForFBLogin();
     }
 
-    /// <summary>With a token and a cached picture file, marks the picture ready and hands it to the avatar widgets.</summary>
+    /// <summary>
+    /// With a token and a cached picture file, reads the picture, keeps it in <see cref="proPicSprite"/> and hands it
+    /// to the avatar widgets. A file that is not a picture is reported and leaves the placeholder in place.
+    /// </summary>
     public void CheckForFBLogin()
     {
         var path = FBProfilePicCachePath + ProfilePicFileName;
@@ -118,10 +123,31 @@ public sealed class FacebookManager : Singleton<FacebookManager>, ManagerInitIen
             return;
         }
 
-        myFbUserData.picture.isProfilePictureReady = true;
-        if (proPicSprite != null)
+        var texture = Textures.LoadFile(path);
+        if (texture.IsMissing)
         {
-            RaiseOnProPicReceived(proPicSprite);
+            Log.Warning($"Profile picture '{path}' could not be read ({texture.Error}); the placeholder is shown");
+            return;
+        }
+
+        proPicSprite = new Sprite(texture, new Rect(0f, 0f, texture.Width, texture.Height), Vector2.Zero, name: ProfilePicFileName);
+        myFbUserData.picture.isProfilePictureReady = true;
+        RaiseOnProPicReceived(proPicSprite);
+    }
+
+    /// <summary>Writes the account's picture (PNG bytes) to the picture file, making its folder when missing.</summary>
+    public void CacheProfilePic(byte[] png)
+    {
+        var path = FBProfilePicCachePath + ProfilePicFileName;
+        try
+        {
+            Directory.CreateDirectory(FBProfilePicCachePath);
+            File.WriteAllBytes(path, png);
+            Log.Info("File cached to : " + path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Profile picture '{path}' could not be written: {ex.Message}");
         }
     }
 
@@ -208,6 +234,8 @@ public sealed class FacebookManager : Singleton<FacebookManager>, ManagerInitIen
         Prefs.SetString(FbUserDataKey, Json.Serialize(myFbUserData));
         Prefs.Save();
         Log.Info($"Social sign-in as \"{account.name}\"");
+        CacheProfilePic(LocalAccountPicture.Png(account.id));
+        CheckForFBLogin();
 
         // A player who signed in is a social player from now on, so the next launch logs in again by itself.
         GameLoginManager.Instance?.SetGameLoginType(GameLoginType.FACEBOOK);
@@ -250,15 +278,6 @@ public sealed class FacebookManager : Singleton<FacebookManager>, ManagerInitIen
     {
         myFbUserData = Json.Deserialize<FbUserData>(fbUserDataJson) ?? new FbUserData();
         myFbUserData.picture ??= new Picture();
-    }
-
-    /// <summary>Writes the picture's PNG bytes to the cache file.</summary>
-    public void CacheProfilePic(byte[] png)
-    {
-        Directory.CreateDirectory(FBProfilePicCachePath);
-        var path = FBProfilePicCachePath + ProfilePicFileName;
-        File.WriteAllBytes(path, png);
-        Log.Info("File cached to : " + path);
     }
 
     public void InitCallback()

@@ -14,7 +14,9 @@ namespace QuarnProj;
 public static class SocialLoginViewBuilder
 {
     public const string PlatformArt = "icons/social-account.svg";
-    public const string DefaultPlatformName = "Pantry Pals";
+
+    // The sign-in is a store of accounts kept on this computer, and the popups say so.
+    public const string DefaultPlatformName = "Local Accounts";
 
     private static readonly Vector2 ButtonSize = new(300f, 110f);
 

@@ -155,12 +155,9 @@ public sealed partial class MixAdHandlerApplovinMax
         DropReadyAds(adUnitId, destoryInterstitialIdsAndroid, id => Service?.IsInterstitialReady(id) == true, "RemoveInterstitialAdIdsFromMapping  ");
         StartRewardedInterstitialLoadRoutine();
 
-        // Only a paid one completes: a skipped rewarded interstitial is not a watched ad.
-        if (isRewardAdWatched)
-        {
-            AnalyticsManager.LogRewardedAdCompleted();
-            RewardedMilestoneStep();
-        }
+        // A rewarded interstitial reports no completion of its own: its close is the completion, paid or not.
+        AnalyticsManager.LogRewardedAdCompleted();
+        RewardedMilestoneStep();
 
         RunRewardRule(rewarded: false);
         isRewardAdWatched = false;

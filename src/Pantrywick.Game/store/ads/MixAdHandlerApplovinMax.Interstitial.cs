@@ -5,7 +5,7 @@ namespace QuarnProj;
 
 public sealed partial class MixAdHandlerApplovinMax
 {
-    private Routine? _interstitialRetry;
+    private Routine? _interstitialReload;
 
     public void InitSimpleInterstitialAd() => LoadSimpleInterstitialAd();
 
@@ -36,31 +36,30 @@ public sealed partial class MixAdHandlerApplovinMax
 
     private void OnSimpleInterstitialLoaded()
     {
-        interstitialRetryAttempt = 0;
-        StopRoutine(_interstitialRetry);
-        _interstitialRetry = null;
         Trace("OnInterstitial AdLoadedEvent " + interstitialIdAndroid);
         AnalyticsManager.LogInterstitialAdLoaded();
     }
 
-    /// <summary>Tried again after the plain units' back-off, so a unit without fill is not asked every frame.</summary>
+    /// <summary>
+    /// Loaded again at once, without a back-off. The load is asked on the next frame, so a service that answers
+    /// within the request cannot recurse, and only one reload is ever pending.
+    /// </summary>
     private void OnSimpleInterstitialLoadFailed(AdErrorInfo errorInfo)
     {
         Trace("OnInterstitial AdFailedEvent " + interstitialIdAndroid);
         AnalyticsManager.LogInterstitialAdFailedToLoad();
-        interstitialRetryAttempt++;
-        if (_interstitialRetry is { IsRunning: true } || !SceneObject.ActiveInHierarchy)
+        if (_interstitialReload is { IsRunning: true } || !SceneObject.ActiveInHierarchy)
         {
             return;
         }
 
-        _interstitialRetry = StartRoutine(RetrySimpleInterstitial(AdRetryBackOff.SecondsAfter(interstitialRetryAttempt)));
+        _interstitialReload = StartRoutine(ReloadSimpleInterstitial());
     }
 
-    private IEnumerator RetrySimpleInterstitial(float seconds)
+    private IEnumerator ReloadSimpleInterstitial()
     {
-        yield return Wait.RealSeconds(seconds);
-        _interstitialRetry = null;
+        yield return Wait.Frames(1);
+        _interstitialReload = null;
         LoadSimpleInterstitialAd();
     }
 

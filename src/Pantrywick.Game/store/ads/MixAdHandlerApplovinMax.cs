@@ -38,9 +38,6 @@ public sealed partial class MixAdHandlerApplovinMax : BaseRewardedAdHandler
     /// <summary>Device local time when the last rewarded unit was asked to show; the minimum date until then.</summary>
     public DateTime adShowTime = DateTime.MinValue;
 
-    /// <summary>Failed loads of the plain interstitial unit since its last successful one.</summary>
-    public int interstitialRetryAttempt;
-
     /// <summary>The close action of the plain interstitial on screen, run exactly once.</summary>
     private InterstitialCloseWatch? _interCloseAction;
 

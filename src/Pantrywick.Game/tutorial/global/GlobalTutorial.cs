@@ -48,17 +48,45 @@ public class GlobalTutorial : Tutorial
         DynamicTutorialManager.Instance?.PauseDynamicTutorial(false);
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Own(EventManager.Sources.onGameHalt.Subscribe(OnLevelStopped));
+        Own(EventManager.Sources.onStopGame.Subscribe(OnLevelStopped));
+    }
+
     protected override void OnDisable() => OnResetTutorialEvents();
 
     /// <summary>Gone with the level before its end: the idle hint of later levels must not stay held.</summary>
     protected override void OnDestroy()
+    {
+        ClearGlobalRunning();
+        base.OnDestroy();
+    }
+
+    /// <summary>
+    /// The level's end (or a broken rule) cut the lesson off: its overlay goes and the lesson ends unplayed, so a
+    /// second chance plays on with the idle hint, the back key and the pause on focus loss, and the next event
+    /// can start the lesson again. The idle hint restarts when play resumes.
+    /// </summary>
+    private void OnLevelStopped()
+    {
+        if (!_isGlobalRunning)
+        {
+            return;
+        }
+
+        StepOverlay.Hide();
+        LeaveUnfinished("the level stopped");
+        ClearGlobalRunning();
+    }
+
+    private void ClearGlobalRunning()
     {
         if (_isGlobalRunning)
         {
             _isGlobalRunning = false;
             GlobalGameplayTutorialManager.IsRunning = false;
         }
-
-        base.OnDestroy();
     }
 }

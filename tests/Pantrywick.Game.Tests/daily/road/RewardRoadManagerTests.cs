@@ -39,6 +39,20 @@ public sealed class RewardRoadManagerTests : IDisposable
         Assert.Equal(2, _rig.Manager.rewardRoadDataSO.GetFirstUncollectedRewardIndex());
     }
 
+    [Theory]
+    [InlineData(19, 0)]
+    [InlineData(20, 1)]
+    public void ARewardOpensExactlyAtItsStarCount(int spent, int collectable)
+    {
+        _rig.Start(RoadRig.CoinRoad(20, 30));
+        var road = _rig.Manager.rewardRoadDataSO!.rewardRoadDataInfos;
+        Player.totalSpentStars = spent;
+
+        Assert.Equal(collectable == 1, _rig.Manager.CanCollectReward(road[0]));
+        Assert.Equal(collectable == 1, _rig.Manager.CanCollectAnyReward());
+        Assert.Equal(collectable, _rig.Manager.GetNumberOfRewardsThatCanBeCollected());
+    }
+
     [Fact]
     public void ARewardWhoseKeyWasOverriddenIsGrantedOnceMoreUnderItsNewKeyAndOnlyOnce()
     {

@@ -145,6 +145,7 @@ public sealed class ThemePanelTests : IDisposable
         }
 
         var before = Events().Count;
+        var storedBefore = SaveTestScope.StoredPlayerData;
         if (byAd)
         {
             Panel.OnButtonClick_ThemeSelect(1);
@@ -156,6 +157,19 @@ public sealed class ThemePanelTests : IDisposable
         }
 
         Assert.Equal(expected, Events().Skip(before));
+        if (firstTime)
+        {
+            // A choice inside the clip saves nothing: the task's own completion saves after the clip.
+            Assert.True(CustomPlayableDirector.Instance!.IsRunning);
+            Assert.Equal(storedBefore, SaveTestScope.StoredPlayerData);
+        }
+        else
+        {
+            // A reselection outside a clip is saved at once.
+            var record = Stored.playerMetaProgressData!.metaAreaDatas.Find(a => a.metaAreaID == "W1R1MetaData")!.metaObjectThemeInfos.Find(i => i.metaObjectID == Bench)!;
+            Assert.Equal(byAd ? DynamicRenderObjectState.THEME_2 : DynamicRenderObjectState.THEME_1, record.dynamicRenderObjectState);
+            Assert.Equal(byAd, record.watchedAdStates.Contains(DynamicRenderObjectState.THEME_2));
+        }
     }
 
     [Fact]

@@ -67,6 +67,21 @@ public sealed class InterstitialAdTests : IDisposable
     }
 
     [Fact]
+    public void TheMixedHandlersInterstitialReloadsAtOnceAfterAFailedLoadOneLoadAFrame()
+    {
+        var handler = _rig.Mixed();
+        var unit = _rig.Ads.AddComponent<MixInterstitialAdApplovinMax>();
+        unit.mixAdHandlerApplovinMax = handler;
+        handler.Init();
+        _rig.Service.loads.Clear();
+
+        var step = _rig.Host.Host.StepSeconds;
+        var times = LoadTimes(unit.Init, 3 * step).Where((_, i) => _rig.Service.loads[i] == AdRig.Interstitial).ToList();
+
+        Assert.Equal(new[] { 0f, step, 2 * step, 3 * step }, times);
+    }
+
+    [Fact]
     public void TheMixedCloseSendsItsMilestonesThenGoesOnThenReloads()
     {
         _rig.Service.fill[AdRig.Interstitial] = 0.01;
@@ -151,8 +166,10 @@ public sealed class InterstitialAdTests : IDisposable
         _rig.Service.failDisplay = true;
         var closes = 0;
         unit.ShowAd(() => closes++);
-        _rig.Host.Host.RunFrames((int)(40f / _rig.Host.Host.StepSeconds));
 
+        // At the failure itself, not through the close time-out later.
+        Assert.Equal(1, closes);
+        _rig.Host.Host.RunFrames((int)(40f / _rig.Host.Host.StepSeconds));
         Assert.Equal(1, closes);
         Assert.Equal(0, AdRig.Stats.totalInterstiAdWatched);
     }

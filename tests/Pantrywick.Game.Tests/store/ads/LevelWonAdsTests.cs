@@ -86,7 +86,8 @@ public sealed class LevelWonAdsTests : IDisposable
         Run(() => fx.continueButton!.Interactable && (watch ? !fx.doubleCoinButton!.SceneObject.ActiveSelf : fx.doubleCoinButton!.Interactable));
         Assert.Equal(watch ? coins + 50 : coins, Player.coin);
         Assert.Equal(watch, view.isAdRewardClaimed);
-        Assert.Equal(watch ? 1 : 0, AnalyticsManager.Watched_RewardedAds);
+        // The shipped units pay most for a rewarded interstitial, and its every close counts as a completed ad.
+        Assert.Equal(1, AnalyticsManager.Watched_RewardedAds);
         Assert.Equal(1, Player.stats!.totalVideoAdWatched);
 
         // Home goes straight on: after a watched ad there is no interstitial, after a skipped one its gap counts from that ad.

@@ -15,17 +15,18 @@ public sealed class RewardedAdHandlerTests : IDisposable
 
     public enum Outcome { Watched, Skipped, DisplayFailed }
 
+    /// <summary><paramref name="completed"/>: "RewardedAdCompleted" and the lifetime count; a rewarded interstitial completes at every close.</summary>
     [Theory]
-    [InlineData(Handler.Plain, Outcome.Watched, "success")]
-    [InlineData(Handler.Plain, Outcome.Skipped, "shown")]
-    [InlineData(Handler.Plain, Outcome.DisplayFailed, "not shown")]
-    [InlineData(Handler.MixedRewarded, Outcome.Watched, "success,shown")]
-    [InlineData(Handler.MixedRewarded, Outcome.Skipped, "shown")]
-    [InlineData(Handler.MixedRewarded, Outcome.DisplayFailed, "not shown")]
-    [InlineData(Handler.MixedRewardedInterstitial, Outcome.Watched, "success,shown")]
-    [InlineData(Handler.MixedRewardedInterstitial, Outcome.Skipped, "shown")]
-    [InlineData(Handler.MixedRewardedInterstitial, Outcome.DisplayFailed, "not shown")]
-    public void TheCallerHearsOneOutcomeAndIsPaidOnlyForTheReward(Handler kind, Outcome outcome, string expected)
+    [InlineData(Handler.Plain, Outcome.Watched, "success", 0)]
+    [InlineData(Handler.Plain, Outcome.Skipped, "shown", 0)]
+    [InlineData(Handler.Plain, Outcome.DisplayFailed, "not shown", 0)]
+    [InlineData(Handler.MixedRewarded, Outcome.Watched, "success,shown", 1)]
+    [InlineData(Handler.MixedRewarded, Outcome.Skipped, "shown", 0)]
+    [InlineData(Handler.MixedRewarded, Outcome.DisplayFailed, "not shown", 0)]
+    [InlineData(Handler.MixedRewardedInterstitial, Outcome.Watched, "success,shown", 1)]
+    [InlineData(Handler.MixedRewardedInterstitial, Outcome.Skipped, "shown", 1)]
+    [InlineData(Handler.MixedRewardedInterstitial, Outcome.DisplayFailed, "not shown", 0)]
+    public void TheCallerHearsOneOutcomeAndIsPaidOnlyForTheReward(Handler kind, Outcome outcome, string expected, int completed)
     {
         // The rewarded interstitial pays more, so the mixed handler shows it when the rewarded units are empty of fill.
         var interstitial = kind == Handler.MixedRewardedInterstitial;
@@ -53,10 +54,14 @@ public sealed class RewardedAdHandlerTests : IDisposable
         }
 
         // A stray second close pays nothing more.
+        var completions = _rig.Events().Count(e => e == "RewardedAdCompleted");
+        var watched = AnalyticsManager.Watched_RewardedAds;
         _rig.Service.Close(shown, rewarded: !interstitial);
 
         Assert.Equal(expected, string.Join(",", heard));
         Assert.Equal(outcome == Outcome.DisplayFailed ? 0 : 1, AdRig.Stats.totalVideoAdWatched);
+        Assert.Equal(completed, completions);
+        Assert.Equal(completed, watched);
     }
 
     [Theory]

@@ -29,6 +29,8 @@ public sealed class LaunchOffersTests : IDisposable
     [Theory]
     [InlineData(2 * 86400 + 3 * 3600 + 10 * 60, "2d 3h")]
     [InlineData(3 * 3600 + 5 * 60, "3h 5m")]
+    [InlineData(3600 + 30 * 60, "1h 30m")]
+    [InlineData(3600, "1h 0m")]
     [InlineData(59 * 60 + 5, "59m 5s")]
     [InlineData(0, "0m 0s")]
     [InlineData(-1, null)]

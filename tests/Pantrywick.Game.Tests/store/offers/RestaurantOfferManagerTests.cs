@@ -25,20 +25,22 @@ public sealed class RestaurantOfferManagerTests : IDisposable
         _rig.Ui.Host.RunUntil(() => !routine.IsRunning, 100);
     }
 
-    [Fact]
-    public void BuyingOnePackEndsTheWholeOfferWhileTheOtherPackStaysAvailable()
+    [Theory]
+    [InlineData(IAPProductType.RESTAURANT_OFFER_1, IAPProductType.RESTAURANT_OFFER_2)]
+    [InlineData(IAPProductType.RESTAURANT_OFFER_2, IAPProductType.RESTAURANT_OFFER_1)]
+    public void BuyingOnePackEndsTheWholeOfferWhileTheOtherPackStaysAvailable(IAPProductType bought, IAPProductType other)
     {
         _rig.Start(RestaurantOfferRig.Shipped());
         var manager = _rig.Manager;
         Assert.True(manager.CanBuyThisOffer(W1R1));
         Assert.Same(manager.restaurantOfferDataList[0], manager.GetRestaurantOfferData());
 
-        manager.OnPackPurchased(W1R1, IAPProductType.RESTAURANT_OFFER_1);
+        manager.OnPackPurchased(W1R1, bought);
 
-        Assert.Equal(new[] { "W1R1RestaurantOffer/RESTAURANT_OFFER_1" }, RestaurantOfferRig.Player.stats!.offersPurchasedId);
+        Assert.Equal(new[] { "W1R1RestaurantOffer/" + bought }, RestaurantOfferRig.Player.stats!.offersPurchasedId);
         Assert.False(manager.CanBuyThisOffer(W1R1));
-        Assert.False(manager.IsOfferAvailable(W1R1, IAPProductType.RESTAURANT_OFFER_1));
-        Assert.True(manager.IsOfferAvailable(W1R1, IAPProductType.RESTAURANT_OFFER_2));
+        Assert.False(manager.IsOfferAvailable(W1R1, bought));
+        Assert.True(manager.IsOfferAvailable(W1R1, other));
         Assert.Null(manager.GetRestaurantOfferData());
         Assert.Empty(manager.GetBuyableOffers());
     }
