@@ -153,8 +153,21 @@ public class HomeView : BaseView
 
     public void OnButtonClick_WatchAdGem() => CommonUIManger.Instance?.watchAdGemsView?.ShowView();
 
-    /// <summary>The main shop, from the shop button and the gem counter's add button.</summary>
+    /// <summary>The main shop from the shop button: the map's panels take no input while it opens over them.</summary>
     public void OnButtonClick_Shop()
+    {
+        var ui = MapSceneUIManager.Instance;
+        if (ui?.panelShopView == null)
+        {
+            return;
+        }
+
+        ui.OnSetUIInputStateTo(false);
+        OnButtonClick_AddGemsShop();
+    }
+
+    /// <summary>The main shop from the gem counter's add button.</summary>
+    public void OnButtonClick_AddGemsShop()
     {
         var shop = MapSceneUIManager.Instance?.panelShopView;
         if (shop == null)
@@ -164,6 +177,26 @@ public class HomeView : BaseView
 
         shop.SetShopViewSourceType(ShopViewSourceType.ShopButton);
         shop.ShowView();
+    }
+
+    /// <summary>The login calendar, also once today's reward is taken; it brings this view back when it closes.</summary>
+    public void OnButtonClick_ShowDailyRewardView()
+    {
+        var calendar = DailyRewardUIManager.Instance?.dailyRewardView;
+        if (!calendar.IsAlive())
+        {
+            return;
+        }
+
+        HideView();
+        calendar!.ShowView();
+    }
+
+    /// <summary>The upgrade shop straight on its daily-deals tab; this view comes back when the shop closes.</summary>
+    public void OnButtonClick_MarketDailyDealsView()
+    {
+        HideView();
+        UpgradeShop.OpenDailyDeals(ShowAgainOnTheMap);
     }
 
     /// <summary>The daily spin: the home view makes way for the wheel, which brings it back when it closes.</summary>
@@ -182,13 +215,15 @@ public class HomeView : BaseView
     public void OnButtonClick_UpgradeShopView()
     {
         HideView();
-        UpgradeShop.Open(() =>
+        UpgradeShop.Open(ShowAgainOnTheMap);
+    }
+
+    private void ShowAgainOnTheMap()
+    {
+        if (SceneLoader.Instance?.sceneType == SceneType.Map_Scene && this.IsAlive())
         {
-            if (SceneLoader.Instance?.sceneType == SceneType.Map_Scene && this.IsAlive())
-            {
-                ShowView();
-            }
-        });
+            ShowView();
+        }
     }
 
     /// <summary>The daily mission popup, once this view has started to slide out.</summary>
