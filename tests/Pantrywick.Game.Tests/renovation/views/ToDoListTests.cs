@@ -103,6 +103,22 @@ public sealed class ToDoListTests : IDisposable
     }
 
     [Fact]
+    public void ClosingTheListLetsTheHeroineStoodByATaskWalkOnASecondLater()
+    {
+        OpenTheList();
+        var raru = Assert.IsType<MapRaruCharacterController>(SpawnRaruPlayable.CurrentRaru());
+        raru.OnTaskBegin(null, null);
+        _started.Host.RunFrames(8);
+        Assert.Null(raru.dialoguesCo);
+
+        // Her bubbles come back with her walk, a second after the list has closed.
+        Panel.OnBackButtonClick();
+        Run(() => !Panel.SceneObject.ActiveSelf);
+        Assert.True(Run(() => raru.dialoguesCo != null, 200) < 200);
+        Assert.Equal(SimplePathFollowerAIState.FOLLOWING_PATH, raru.simplePathFollowerAI!.aIState);
+    }
+
+    [Fact]
     public void TheCloseButtonAndTheBackKeyCloseTheListToTheHomeView()
     {
         OpenTheList();
