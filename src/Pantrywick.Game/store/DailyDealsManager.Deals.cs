@@ -155,6 +155,25 @@ public sealed partial class DailyDealsManager
 
     public void OnRefreshRemainingTimeVariables() => RefreshNextUpdateDailyDealTime();
 
+    /// <summary>
+    /// Developer aid: the last draw moves <paramref name="minutes"/> into the past, as if that much time had gone
+    /// by; the record is saved and the time left recomputed. False when the record has no readable draw time.
+    /// </summary>
+    public bool MoveLastRefreshBack(int minutes)
+    {
+        if (dailyDealsPlayerData == null ||
+            !DateTime.TryParseExact(dailyDealsPlayerData.lastDailyDealRefreshedTime, DateTextFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var last))
+        {
+            Log.Warning($"Daily deals: the last draw time \"{dailyDealsPlayerData?.lastDailyDealRefreshedTime}\" cannot be read; nothing moved");
+            return false;
+        }
+
+        dailyDealsPlayerData.lastDailyDealRefreshedTime = ToDateText(last.AddMinutes(-minutes));
+        SaveDailyDealsPlayerData();
+        OnRefreshRemainingTimeVariables();
+        return true;
+    }
+
     private void RefreshNextUpdateDailyDealTime()
     {
         var last = DateTime.TryParseExact(dailyDealsPlayerData.lastDailyDealRefreshedTime, DateTextFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var parsed)

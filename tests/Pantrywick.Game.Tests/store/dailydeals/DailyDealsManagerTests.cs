@@ -200,6 +200,31 @@ public sealed class DailyDealsManagerTests : IDisposable
     }
 
     [Fact]
+    public void TheDeveloperViewMovesTheDealsClockOnByTheTypedMinutesAndTheNextTickDrawsWhenItIsUp()
+    {
+        var view = SettingsViewBuilder.BuildDeveloperView(Pantrywick.Engine.UI.RectTransform.Create("Canvas"));
+        var drawn = Stored.lastDailyDealRefreshedTime;
+        var field = view.dailyDealsForwardTimeInputField!;
+
+        field.Text = "45";
+        view.OnButtonClick_TestDailyDealsTimeForward();
+        Assert.Equal(TimeSpan.FromMinutes(15), _deals.GetTimeToRefresh());
+        Assert.NotEqual(drawn, Stored.lastDailyDealRefreshedTime);
+        Tick();
+        Assert.Equal("T1 G1 B1 O1", Set);
+
+        // Not a number: nothing moves.
+        field.Text = string.Empty;
+        view.OnButtonClick_TestDailyDealsTimeForward();
+        Assert.Equal(TimeSpan.FromMinutes(15), _deals.GetTimeToRefresh());
+
+        field.Text = "20";
+        view.OnButtonClick_TestDailyDealsTimeForward();
+        Tick();
+        Assert.Equal("T2 G2 B2 O2", Set);
+    }
+
+    [Fact]
     public void APaidRefreshTakesTheGemsSavesThePlayerAndDoesNotOpenTheTabLater()
     {
         Player.gem = 100;
