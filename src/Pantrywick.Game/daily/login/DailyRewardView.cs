@@ -34,6 +34,7 @@ public class DailyRewardView : BaseView, IAutoOpenable
         base.ShowView();
         _animator?.Play(IdleState);
         AnalyticsManager.LogDailyRewardShown();
+        Log.Info("Login calendar shown");
     }
 
     public override void HideView()

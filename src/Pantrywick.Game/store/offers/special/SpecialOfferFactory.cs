@@ -14,7 +14,7 @@ public static class SpecialOfferFactory
     public const string EndsInText = "Ends in";
     public static readonly Vector2 CardSize = new(360f, 560f);
     public static readonly Vector2 ButtonSize = new(140f, 140f);
-    public static readonly Vector2 AmountLineSize = new(112f, 56f);
+    public static readonly Vector2 AmountLineSize = new(106f, 56f);
 
     /// <summary>Where the button sits on the bottom bar, right of the to-do list.</summary>
     public static readonly Vector2 BottomBarPosition = new(300f, 0f);
@@ -80,13 +80,13 @@ public static class SpecialOfferFactory
         (Image Icon, Text Value) AmountLine(string lineName, string icon)
         {
             var line = UiKit.Rect(lineName, back.Transform, AmountLineSize, new Vector2(0f, top - 272f));
-            var image = UiKit.Image("Icon", line, icon, new Vector2(46f, 46f), new Vector2(-32f, 0f));
+            var image = UiKit.Image("Icon", line, icon, new Vector2(36f, 36f), new Vector2(-34f, 0f));
             image.PreserveAspect = true;
-            var value = UiKit.Label("Value", line, string.Empty, 32f, new Vector2(76f, 48f), new Vector2(30f, 0f),
+            var value = UiKit.Label("Value", line, string.Empty, 30f, new Vector2(66f, 44f), new Vector2(18f, 0f),
                 UiPalette.Cream, UiPalette.Cocoa, title: true, alignment: TextAnchor.MiddleLeft);
             value.ResizeTextForBestFit = true;
-            value.ResizeTextMinSize = 18f;
-            value.ResizeTextMaxSize = 32f;
+            value.ResizeTextMinSize = 16f;
+            value.ResizeTextMaxSize = 30f;
             return (image, value);
         }
 
