@@ -149,7 +149,7 @@ public class HomeView : BaseView
     }
 
     /// <summary>The restaurant picker of the shown world; from there the world picker.</summary>
-    public void OnButtonClick_RestaurantSelection() => MapSceneUIManager.Instance?.panelRestaurantSelectionView?.ShowView();
+    public void OnButtonClick_RestaurantSelectionView() => MapSceneUIManager.Instance?.panelRestaurantSelectionView?.ShowView();
 
     public void OnButtonClick_WatchAdGem() => CommonUIManger.Instance?.watchAdGemsView?.ShowView();
 
@@ -200,7 +200,7 @@ public class HomeView : BaseView
     }
 
     /// <summary>The daily spin: the home view makes way for the wheel, which brings it back when it closes.</summary>
-    public void OnButtonClick_DailySpin()
+    public void OnButtonClick_SpinWheel()
     {
         var spin = MapSceneUIManager.Instance?.panelDailySpinView;
         if (spin == null)
@@ -237,7 +237,7 @@ public class HomeView : BaseView
     /// The daily task popup, over this view: its cards' Go buttons open views (the pre-level popup among them)
     /// that expect the home view under them.
     /// </summary>
-    public void OnButtonClick_DailyTask() => MapSceneUIManager.Instance?.panelDailyTaskView?.ShowView();
+    public void OnButtonClick_DailyTaskView() => MapSceneUIManager.Instance?.panelDailyTaskView?.ShowView();
 
     public IEnumerator WaitAndCall(float waitTime, Action? actionToCall)
     {

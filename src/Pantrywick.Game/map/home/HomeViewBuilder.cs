@@ -109,7 +109,7 @@ public static class HomeViewBuilder
         holder.AnchorMin = holder.AnchorMax = new Vector2(1f, 0f);
         holder.Pivot = new Vector2(1f, 0f);
         holder.AnchoredPosition = new Vector2(-40f, 40f);
-        var button = UiKit.Button("RestaurantsButton", holder, "purple", RestaurantsText, new Vector2(340f, 130f), Vector2.Zero, view.OnButtonClick_RestaurantSelection, 40f);
+        var button = UiKit.Button("RestaurantsButton", holder, "purple", RestaurantsText, new Vector2(340f, 130f), Vector2.Zero, view.OnButtonClick_RestaurantSelectionView, 40f);
         button.SceneObject.AddComponent<ButtonSound>();
         if (button.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } label)
         {
