@@ -18,7 +18,11 @@ public sealed class GameInfoManager : Behaviour, ManagerInitIenumeratorBehaviour
 
     static GameInfoManager()
     {
-        Runtime.RegisterResetHook(() => Instance = null);
+        Runtime.RegisterResetHook(() =>
+        {
+            Instance = null;
+            ReportedWithoutContent.Clear();
+        });
     }
 
     public static GameInfoManager? Instance { get; private set; }
@@ -109,4 +113,35 @@ public sealed class GameInfoManager : Behaviour, ManagerInitIenumeratorBehaviour
             gameInfoData = handle.Result;
         }
     }
+
+    /// <summary>
+    /// The restaurant cannot be opened now: listed as coming soon, or listed as open while the content catalogue
+    /// lacks its content, which then could never be downloaded or played (reported once).
+    /// </summary>
+    public static bool IsComingSoon(RestaurantLevelCountInfo row)
+    {
+        if (!row.IsAvailable)
+        {
+            return true;
+        }
+
+        var catalog = AssetManager.Instance?.catalog ?? Pantrywick.Engine.Content.ContentCatalog.Current;
+        var missing = ContentKeys.Select(k => AssetManager.Key(k, row.worldId, row.restaurantId)).Where(k => !catalog.TryGetEntry(k, out _)).ToList();
+        if (missing.Count == 0)
+        {
+            return false;
+        }
+
+        if (ReportedWithoutContent.Add((row.worldId, row.restaurantId)))
+        {
+            Log.Warning($"{AssetManager.GameInfoDataKey}: world {row.worldId} restaurant {row.restaurantId} is listed as available but the content catalogue has no {string.Join(", ", missing)}; it counts as coming soon");
+        }
+
+        return true;
+    }
+
+    private static readonly HashSet<(int, int)> ReportedWithoutContent = new();
+
+    /// <summary>The content a restaurant needs to be downloaded and played.</summary>
+    private static readonly string[] ContentKeys = { AssetManager.RestaurantDataKey, AssetManager.RestaurantMetaDataKey, AssetManager.RestaurantLevelsKey };
 }

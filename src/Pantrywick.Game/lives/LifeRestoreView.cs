@@ -130,6 +130,12 @@ public sealed class LifeRestoreView : PopUpView
         Log.Info("Not Enough Gems !");
         if (shopOpener != null)
         {
+            // On the map the shop takes the popup's place; in a level the mini shop opens over it.
+            if (SceneLoader.Instance?.sceneType == SceneType.Map_Scene)
+            {
+                HideView();
+            }
+
             shopOpener(ShopViewSourceType.ExtraLife);
             return;
         }

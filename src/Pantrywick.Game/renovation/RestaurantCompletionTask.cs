@@ -42,7 +42,7 @@ public class RestaurantCompletionTask : Task
     public override bool IsTaskInteractable()
     {
         var next = GameInfoManager.Instance?.GetNextRestaurantInfo(targetRestaurantWorld, targetRestaurantIndex);
-        if (next is { restaurantAvailabilityState: RestaurantAvailabilityState.AVAILABLE } &&
+        if (next != null && !GameInfoManager.IsComingSoon(next) &&
             MapSceneManager.Instance is { } map && !map.IsRestaurantDataAvailable(targetRestaurantWorld, targetRestaurantIndex + 1))
         {
             return DownloadManager.Instance?.IsBundleDownloadingOn(targetRestaurantIndex + 1, targetRestaurantWorld) != true;

@@ -70,6 +70,12 @@ public sealed partial class DailyDealsManager
         for (var i = 0; i < stored.dailyDealPersistantDatas.Count; i++)
         {
             var id = stored.dailyDealPersistantDatas[i]?.dailyDealID;
+            if (string.IsNullOrEmpty(id) && i < slots.Count)
+            {
+                // The slot had nothing to draw: it stays empty for the period.
+                continue;
+            }
+
             var deal = i < slots.Count ? slots[i].dailyDealSOs.Find(d => d.dealUniqueID == id) : null;
             if (deal == null)
             {
@@ -100,32 +106,34 @@ public sealed partial class DailyDealsManager
 
     /// <summary>
     /// Draws a new set, one pick per slot by its algorithm (which still sees the previous set), and starts a new
-    /// record with every count at 0 and the draw time now. A slot with nothing to pick keeps its current deal.
+    /// record with every count at 0 and the draw time now. A slot with nothing to pick keeps its current deal, or
+    /// stays empty (an entry without a deal) when it has none.
     /// Does not save.
     /// </summary>
     public void PopulateNewDailyDeals()
     {
         var slots = dailyDealsMainDataSO.dailyDealsHolderSOs;
-        var picks = new List<DailyDealSO>();
+        var previous = dailyDealsPlayerData?.dailyDealPersistantDatas;
+        var picks = new List<DailyDealSO?>();
         for (var i = 0; i < slots.Count; i++)
         {
             var pick = slots[i].dailyDealSelectorAlgorithmSO.SelectDailyDeal(slots[i]);
-            pick ??= i < currentActiveDailyDeals.Count && slots[i].dailyDealSOs.Contains(currentActiveDailyDeals[i]) ? currentActiveDailyDeals[i] : null;
+            var currentId = previous != null && i < previous.Count ? previous[i]?.dailyDealID : null;
+            pick ??= string.IsNullOrEmpty(currentId) ? null : slots[i].dailyDealSOs.Find(d => d.dealUniqueID == currentId);
             if (pick == null)
             {
-                // Nothing to show in this slot (no candidate at all): the set is shorter, later slots keep their order.
-                Log.Warning($"Daily deals: slot {i} has no deal to draw; it is left out of the set");
-                continue;
+                // The slot stays in the record, empty, so later slots keep their places and the stored set still matches.
+                Log.Warning($"Daily deals: slot {i} has no deal to draw; it stays empty this period");
             }
 
             picks.Add(pick);
         }
 
-        currentActiveDailyDeals = picks;
+        currentActiveDailyDeals = picks.OfType<DailyDealSO>().ToList();
         dailyDealsPlayerData = new DailyDealsPlayerData
         {
             isUnlockAnalyticsEventLogged = dailyDealsPlayerData?.isUnlockAnalyticsEventLogged ?? false,
-            dailyDealPersistantDatas = picks.Select(p => new DailyDealPersistantData { dailyDealID = p.dealUniqueID }).ToList(),
+            dailyDealPersistantDatas = picks.Select(p => new DailyDealPersistantData { dailyDealID = p?.dealUniqueID ?? string.Empty }).ToList(),
             canAutoShow = false,
             lastDailyDealRefreshedTime = ToDateText(Now()),
         };
@@ -146,6 +154,25 @@ public sealed partial class DailyDealsManager
     }
 
     public void OnRefreshRemainingTimeVariables() => RefreshNextUpdateDailyDealTime();
+
+    /// <summary>
+    /// Developer aid: the last draw moves <paramref name="minutes"/> into the past, as if that much time had gone
+    /// by; the record is saved and the time left recomputed. False when the record has no readable draw time.
+    /// </summary>
+    public bool MoveLastRefreshBack(int minutes)
+    {
+        if (dailyDealsPlayerData == null ||
+            !DateTime.TryParseExact(dailyDealsPlayerData.lastDailyDealRefreshedTime, DateTextFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var last))
+        {
+            Log.Warning($"Daily deals: the last draw time \"{dailyDealsPlayerData?.lastDailyDealRefreshedTime}\" cannot be read; nothing moved");
+            return false;
+        }
+
+        dailyDealsPlayerData.lastDailyDealRefreshedTime = ToDateText(last.AddMinutes(-minutes));
+        SaveDailyDealsPlayerData();
+        OnRefreshRemainingTimeVariables();
+        return true;
+    }
 
     private void RefreshNextUpdateDailyDealTime()
     {

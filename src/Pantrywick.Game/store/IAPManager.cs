@@ -143,6 +143,20 @@ public sealed partial class IAPManager : Behaviour, IStoreListener
 
     public static bool HasGrantHandler(IAPProductType productType) => GrantHandlers.ContainsKey(productType);
 
+    /// <summary>
+    /// For a product no feature grants for the whole run: registers <paramref name="grant"/> as its grant while
+    /// one purchase is open (dispose the result when the purchase answers). Null, and nothing registered, when a
+    /// handler is there already: that one grants the goods.
+    /// </summary>
+    public static Subscription? RegisterGrantForPurchase(IAPProductType productType, Action? grant) =>
+        HasGrantHandler(productType)
+            ? null
+            : RegisterGrantHandler(productType, _ =>
+            {
+                grant?.Invoke();
+                return true;
+            });
+
     public bool IsInitialized() => m_StoreController != null && m_StoreExtensionProvider != null;
 
     protected override void Awake()

@@ -29,15 +29,7 @@ public static class PurchaseManager
             return;
         }
 
-        Subscription? grant = null;
-        if (!IAPManager.HasGrantHandler(product))
-        {
-            grant = IAPManager.RegisterGrantHandler(product, _ =>
-            {
-                onPurchased?.Invoke();
-                return true;
-            });
-        }
+        var grant = IAPManager.RegisterGrantForPurchase(product, onPurchased);
 
         manager!.PurchaseProduct(product, result =>
         {

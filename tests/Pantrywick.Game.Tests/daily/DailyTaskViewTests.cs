@@ -362,6 +362,56 @@ public sealed class DailyTaskViewTests : IDisposable
         Assert.All(View.dailyTaskProgressView!.dailyTaskProgressSlotViews, s => Assert.False(s.IsReached));
     }
 
+    /// <summary>
+    /// The day ends while a card's multiplier is open: the day-end claim pays the task once and closes the
+    /// multiplier, whose Claim, back key or ad (one already running included) then pays nothing more.
+    /// </summary>
+    [Theory]
+    [InlineData("claim")]
+    [InlineData("back")]
+    [InlineData("ad running")]
+    public void ADayEndingUnderAnOpenMultiplierPaysTheTaskOnce(string thenPress)
+    {
+        EnterMap();
+        var provider = AdManager.Instance!.baseAd!;
+        var ads = provider.SceneObject.AddComponent<ScriptedRewardedAdHandler>();
+        provider.baseRewardedAdHandler = ads;
+        Manager.currentTask[0].OnTaskFinish();
+        OpenFromTheHomeButton();
+        var paid = Manager.currentTask[0];
+        var balance = PaidBalance(paid);
+        var before = balance();
+        var multiplier = (MultiplierAdsView)Ui.panelMultipliersView!;
+        Tap(Cards[0].ClaimButton!);
+        Assert.True(Run(() => multiplier.SceneObject.ActiveSelf && multiplier.isBackButtonAllowed, 200) < 200);
+        if (thenPress == "ad running")
+        {
+            multiplier.OnButtonClick_Ad();
+            Assert.Equal(1, ads.shows);
+        }
+
+        EndTheDay();
+        Assert.Equal(before + Reward, balance());
+        switch (thenPress)
+        {
+            case "claim":
+                multiplier.OnButtonClick_ClaimReward();
+                break;
+            case "back":
+                multiplier.OnBackButtonPressed();
+                break;
+            default:
+                ads.Finish(earned: true);
+                break;
+        }
+
+        Assert.Equal(before + Reward, balance());
+        Assert.True(Run(() => !multiplier.SceneObject.ActiveSelf, 200) < 200);
+        Seconds(4f);
+        Assert.Equal(before + Reward, balance());
+        Assert.True(View.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void ADayEndingWithThePopupClosedPaysSilentlyAndTheNextOpeningShowsTheNewDay()
     {

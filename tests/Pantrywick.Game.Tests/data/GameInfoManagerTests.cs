@@ -54,6 +54,17 @@ public sealed class GameInfoManagerTests : IDisposable
         Assert.Equal(expected, Manager().HasLevel(new Level(w, r, level)));
 
     [Fact]
+    public void ARestaurantListedAsOpenWithoutItsContentCountsAsComingSoon()
+    {
+        var data = Manager().gameInfoData!;
+
+        // The shipped catalogue holds world 1's three restaurants and nothing of world 2.
+        Assert.Equal(new[] { false, false, false, true, true }, data.restaurantLevelCountInfos.Select(GameInfoManager.IsComingSoon));
+        Assert.True(GameInfoManager.IsComingSoon(data.restaurantLevelCountInfos[3]));
+        Assert.Single(_host.Host.Logs(LogLevel.Warning), l => l.Contains("world 2 restaurant 1", StringComparison.Ordinal) && l.Contains("W2R1Data", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ComingSoonRestaurantsCountAsNextButNotAsAvailable()
     {
         var manager = Manager();
@@ -82,8 +93,11 @@ public sealed class GameInfoManagerTests : IDisposable
 
         var data = manager.gameInfoData!;
         Assert.Equal(6, data.restaurantLevelCountInfos.Count);
-        Assert.Equal(4, data.GetNumberOfAvailableRestaurantCount());
+        Assert.Equal(3, data.GetNumberOfAvailableRestaurantCount());
         Assert.All(data.restaurantLevelCountInfos, r => Assert.False(string.IsNullOrEmpty(r.restaurantName)));
+
+        // What the catalogue lists as open, the content catalogue can deliver.
+        Assert.All(data.restaurantLevelCountInfos.Where(r => r.IsAvailable), r => Assert.False(GameInfoManager.IsComingSoon(r)));
         Assert.Contains(data.restaurantLevelCountInfos, r => r.restaurantAvailabilityState == RestaurantAvailabilityState.COMMING_SOON);
     }
 

@@ -120,6 +120,13 @@ public sealed class LivesTests : IDisposable
         _lives.OnRefreshLifeSystem();
         Assert.Equal(3, Record.currentLives);
         Assert.Equal(Period / 2, _lives.GetRemainingTimeToIncreaseOneLife());
+
+        // Off for a day, then up for longer than the stored uptime: the day counts, the lives are full.
+        DataManager.SavePlayerData();
+        Reboot(uptime: _now + 900, wallSecondsLater: _now + 86_400);
+        StartRun();
+        _lives.OnRefreshLifeSystem();
+        Assert.Equal(5, Record.currentLives);
     }
 
     [Fact]
@@ -184,20 +191,22 @@ public sealed class LivesTests : IDisposable
         Assert.Equal(_now + 600, Record.infinateLivesOverTime);
     }
 
-    [Fact]
-    public void ARebootDuringAWindowKeepsWhatWasLeftOfIt()
+    [Theory]
+    [InlineData(40d, 1200d)] // the new uptime below the stored times
+    [InlineData(60_000d, 70_000d)] // up long enough after the reboot to be past them
+    public void ARebootDuringAWindowKeepsWhatWasLeftOfIt(double uptime, double wallSecondsLater)
     {
-        _lives.OnAddInfLife(60);
+        _lives.OnAddInfLife(24 * 60);
         Pass(600);
         _lives.OnRefreshLifeSystem();
         DataManager.SavePlayerData();
 
-        Reboot(uptime: 40, wallSecondsLater: 1200);
+        Reboot(uptime, wallSecondsLater);
         StartRun();
         _lives.OnRefreshLifeSystem();
 
         Assert.True(Record.isInfinateLivesOn);
-        Assert.Equal(3600 - 600 - 1200, _lives.GetRemainingInifinateLifeTimeInDouble());
+        Assert.Equal(86_400 - 600 - wallSecondsLater, _lives.GetRemainingInifinateLifeTimeInDouble());
         Assert.Equal(5, Record.currentLives);
     }
 

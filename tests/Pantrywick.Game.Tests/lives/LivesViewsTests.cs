@@ -117,20 +117,32 @@ public sealed class LivesViewsTests : IDisposable
         Assert.Contains("\"gem\":60", SaveTestScope.StoredPlayerData);
     }
 
-    [Fact]
-    public void ShortOfGemsTheStoreOpensAndNoLivesChange()
+    [Theory]
+    [InlineData(SceneType.Map_Scene, false)] // the map's shop takes the popup's place
+    [InlineData(SceneType.GamePlay, true)] // the level's mini shop opens over it
+    public void ShortOfGemsTheStoreOpensAndNoLivesChange(SceneType scene, bool popupStays)
     {
+        SceneLoader.Instance!.sceneType = scene;
         var opened = new List<ShopViewSourceType>();
-        LifeRestoreView.shopOpener = opened.Add;
+        var popupOpenWhenTheShopOpened = new List<bool>();
+        LifeRestoreView.shopOpener = source =>
+        {
+            opened.Add(source);
+            popupOpenWhenTheShopOpened.Add(_popup.SceneObject.ActiveSelf && _popup.cg is not { Interactable: false });
+        };
         SaveTestScope.Player.gem = 10;
         Record.currentLives = 1;
         Record.lastLivesSpendTime = _now;
         _popup.ShowView();
+        _scope.Game.Host.RunFrames(60);
 
         _popup.OnGemPurchaseClick();
 
         Assert.Equal(new[] { ShopViewSourceType.ExtraLife }, opened);
         Assert.Equal((1, 10), (Record.currentLives, SaveTestScope.Player.gem));
+        Assert.Equal(new[] { popupStays }, popupOpenWhenTheShopOpened);
+        _scope.Game.Host.RunFrames(120);
+        Assert.Equal(popupStays, _popup.SceneObject.ActiveSelf);
     }
 
     [Theory]

@@ -104,4 +104,18 @@ public sealed class MapTapReactionTests : IDisposable
         Assert.Equal(blinked, twinkle.listCloudTobeAnimate.Distinct().Count());
         Assert.All(twinkle.listCloudTobeAnimate, c => Assert.True(c.Color.A < 1f));
     }
+
+    [Fact]
+    public void TheShippedWorldsAmbientCloudsTwinkleOnceItIsBuilt()
+    {
+        var world = Pantrywick.Engine.Serialization.Json.Deserialize<WorldMetaData>(File.ReadAllText(AssetPaths.Resolve("data/map/World1MetaData.json")))!;
+        var root = MapTemplates.BuildWorldArea(world.isomatricWorldAreaPrefab);
+
+        var twinkle = Assert.Single(root.GetComponentsInChildren<WorldMapCloudAnimation>(includeInactive: true));
+        Assert.True(twinkle.SceneObject.ActiveInHierarchy);
+        Assert.Equal(world.isomatricWorldAreaPrefab.ambientClouds.Count, twinkle.listCloudSprites.Count);
+        Assert.Equal(MapTemplates.AmbientTwinkles, twinkle.listCloudTobeAnimate.Count);
+        _game.Host.RunFrames(2);
+        Assert.All(twinkle.listCloudTobeAnimate, c => Assert.True(c.Color.A < 1f));
+    }
 }

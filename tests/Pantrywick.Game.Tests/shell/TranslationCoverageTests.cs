@@ -117,6 +117,7 @@ public sealed partial class TranslationCoverageTests : IDisposable
             .Concat(TaskTexts())
             .Concat(LoadingViewTips.Load().listLoadingViewTips)
             .Concat(CreditsData.Load().sections.Select(s => s.title))
+            .Concat(LocalStoreSettings.Load(Path.Combine(AssetPaths.Root, "data", LocalStoreSettings.FileName)).prices.Select(p => p.title))
             .Append(SettingsView.CopiedText)
             .Append(FacebookDataProgressConformationView.ServerHeader)
             .Append(FacebookDataProgressConformationView.DeviceHeader)

@@ -20,6 +20,9 @@ public class DailyRewardView : BaseView, IAutoOpenable
     public DailyRewardItemUI[] dailyRewardItemsUI = Array.Empty<DailyRewardItemUI>();
     public CanvasGroup? cgClaimButton;
 
+    /// <summary>Shown once today's reward is taken, when the calendar was opened from the map to look at it.</summary>
+    public SceneObject? closeButton;
+
     private Action? autoOpenableAction;
     private Routine? hideRoutine;
 
@@ -31,6 +34,7 @@ public class DailyRewardView : BaseView, IAutoOpenable
         base.ShowView();
         _animator?.Play(IdleState);
         AnalyticsManager.LogDailyRewardShown();
+        Log.Info("Login calendar shown");
     }
 
     public override void HideView()
@@ -80,6 +84,8 @@ public class DailyRewardView : BaseView, IAutoOpenable
             cgClaimButton.Interactable = open;
             cgClaimButton.Alpha = open ? 1f : 0.6f;
         }
+
+        closeButton?.SetActive(manager == null || manager.IsRewardCollected());
     }
 
     public void OnTapToContinue()
@@ -95,6 +101,8 @@ public class DailyRewardView : BaseView, IAutoOpenable
         manager.OnClaimTodayReward();
         SetView();
     }
+
+    public void OnButtonClick_Close() => OnBackButtonPressed();
 
     /// <summary>The back key leaves the calendar only once today's reward is taken: the claim is the way out.</summary>
     public override void OnBackButtonPressed()

@@ -49,6 +49,10 @@ public static class DailyRewardViewBuilder
         var button = UiKit.Button("ClaimButton", frame.Transform, "green", GameLocalizationManager.GetTranslation(ClaimText), new Vector2(340f, 110f),
             new Vector2(0f, -230f), view.OnTapToContinue, 44f);
         view.cgClaimButton = button.SceneObject.AddComponent<CanvasGroup>();
+        var close = UiKit.IconButton("CloseButton", frame.Transform, "ui/button-close.svg", new Vector2(96f, 96f), new Vector2(frameWidth / 2f - 20f, 300f), view.OnButtonClick_Close);
+        close.SceneObject.AddComponent<ButtonSound>();
+        close.SceneObject.SetActive(false);
+        view.closeButton = close.SceneObject;
 
         view._animator = root.SceneObject.AddComponent<Animator>();
         view._animator.Controller = Clips();

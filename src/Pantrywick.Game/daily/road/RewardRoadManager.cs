@@ -99,6 +99,37 @@ public sealed class RewardRoadManager : Behaviour, ManagerInitIenumeratorBehavio
                 OnRewardCollect(info);
             }
         }
+
+        RepairCollectedOutfits();
+    }
+
+    /// <summary>
+    /// Earlier builds marked the road's outfits collected without putting them in the closet: a collected outfit
+    /// reward whose outfits the player does not own gets them now (the key stays, so it is never paid twice).
+    /// </summary>
+    private void RepairCollectedOutfits()
+    {
+        var player = Player;
+        if (player == null)
+        {
+            return;
+        }
+
+        var owned = player.closetSystemPlayerData?.allAvailableCosmeticItemIDList;
+        foreach (var info in Road.Where(r => r.rewardType == RewardType.VANITY_ITEM && IsRewardCollected(r)))
+        {
+            foreach (var id in info.rewardVanityItemsId.Select(c => c.id).Where(id => !string.IsNullOrEmpty(id)))
+            {
+                if (owned?.Exists(c => c.id == id) == true)
+                {
+                    continue;
+                }
+
+                Log.Warning($"Reward road: \"{info.GetPrefsKey()}\" was collected without its outfit \"{id}\"; the outfit is granted now");
+                DataManager.OnClaimQuantityReward(RewardType.VANITY_ITEM, 1, id);
+                owned = player.closetSystemPlayerData?.allAvailableCosmeticItemIDList;
+            }
+        }
     }
 
     public bool CanCollectReward(RewardRoadDataInfo rewardInfo) =>

@@ -6,9 +6,10 @@ namespace QuarnProj;
 public partial class DataManager
 {
     /// <summary>
-    /// Applies one reward to the live record. Never saves: callers grant a batch and save once. A quantity of
-    /// 0 or less is refused (rewards come from remote records, mails and cloud data); totals saturate at the
-    /// 32-bit range. Container and display-only types change nothing.
+    /// Applies one reward to the live record. Never saves, except an outfit, which the closet stores as it takes
+    /// it: callers grant a batch and save once. A quantity of 0 or less is refused (rewards come from remote
+    /// records, mails and cloud data); totals saturate at the 32-bit range. Container and display-only types
+    /// change nothing.
     /// </summary>
     public static bool OnClaimQuantityReward(RewardType rewardType, int quantity, string rewardString)
     {
@@ -56,12 +57,14 @@ public partial class DataManager
                 Log.Warning($"Reward {rewardType} x{quantity} not granted: the lives system is not available");
                 return false;
             case RewardType.VANITY_ITEM:
-                if (!string.IsNullOrEmpty(rewardString))
+                if (string.IsNullOrEmpty(rewardString))
                 {
-                    Log.Warning($"Reward {rewardType} \"{rewardString}\" not granted: the closet is not available");
+                    return false;
                 }
 
-                return false;
+                // The closet stores the outfit as it takes it.
+                Brask.ClosetSystem.ClosetSystemManager.OnAcquireSkin(rewardString);
+                break;
             case RewardType.SHELL:
                 Log.Warning($"Reward {rewardType} x{quantity} not granted: the token event is not available");
                 return false;

@@ -36,6 +36,18 @@ public static class MapTemplates
             world.surroundingCloudParents.Add(cover);
         }
 
+        if (info.ambientClouds.Count > 0)
+        {
+            var ambient = new SceneObject("AmbientClouds", root);
+            ambient.SetActive(false);
+            var twinkle = ambient.AddComponent<WorldMapCloudAnimation>();
+            twinkle.startAnimationOnEnable = true;
+            twinkle.cloudNumbers = Math.Min(AmbientTwinkles, info.ambientClouds.Count);
+            twinkle.animationTime = AmbientTwinkleSeconds;
+            twinkle.listCloudSprites = info.ambientClouds.Select(c => Picture(c, ambient, CloudOrder)).ToList();
+            ambient.SetActive(true);
+        }
+
         // A restaurant whose area is not on the device is covered by its surroundings' clouds, with its download button.
         var downloads = new SceneObject("AreaDownloads", root);
         for (var r = 0; r < info.surroundingClouds.Count; r++)
@@ -113,6 +125,10 @@ public static class MapTemplates
 
         return root;
     }
+
+    /// <summary>Ambient clouds that twinkle together, and the seconds of one twinkle.</summary>
+    public const int AmbientTwinkles = 2;
+    public const float AmbientTwinkleSeconds = 2.5f;
 
     /// <summary>Clouds draw over every picture of the map.</summary>
     public const int CloudOrder = 20000;

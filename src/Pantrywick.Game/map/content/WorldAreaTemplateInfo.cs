@@ -3,7 +3,7 @@ using Pantrywick.Engine.Core;
 
 namespace QuarnProj;
 
-/// <summary>The world template's content: its ground, its fixed scenery and one cloud cover per restaurant's surroundings.</summary>
+/// <summary>The world template's content: its ground, its fixed scenery, its ambient clouds and one cloud cover per restaurant's surroundings.</summary>
 public class WorldAreaTemplateInfo
 {
     public int worldID;
@@ -12,6 +12,9 @@ public class WorldAreaTemplateInfo
 
     /// <summary>Entry r−1 covers the surroundings of restaurant r until they are loaded.</summary>
     public List<List<MapSpriteInfo>> surroundingClouds = new();
+
+    /// <summary>Clouds drifting over the sea around the island, a few of which twinkle at a time; none when absent.</summary>
+    public List<MapSpriteInfo> ambientClouds = new();
 
     /// <summary>Walkers, cars and the heroine; none when absent.</summary>
     public WorldAmbienceInfo? ambience;

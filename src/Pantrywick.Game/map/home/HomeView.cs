@@ -149,12 +149,25 @@ public class HomeView : BaseView
     }
 
     /// <summary>The restaurant picker of the shown world; from there the world picker.</summary>
-    public void OnButtonClick_RestaurantSelection() => MapSceneUIManager.Instance?.panelRestaurantSelectionView?.ShowView();
+    public void OnButtonClick_RestaurantSelectionView() => MapSceneUIManager.Instance?.panelRestaurantSelectionView?.ShowView();
 
     public void OnButtonClick_WatchAdGem() => CommonUIManger.Instance?.watchAdGemsView?.ShowView();
 
-    /// <summary>The main shop, from the shop button and the gem counter's add button.</summary>
+    /// <summary>The main shop from the shop button: the map's panels take no input while it opens over them.</summary>
     public void OnButtonClick_Shop()
+    {
+        var ui = MapSceneUIManager.Instance;
+        if (ui?.panelShopView == null)
+        {
+            return;
+        }
+
+        ui.OnSetUIInputStateTo(false);
+        OnButtonClick_AddGemsShop();
+    }
+
+    /// <summary>The main shop from the gem counter's add button.</summary>
+    public void OnButtonClick_AddGemsShop()
     {
         var shop = MapSceneUIManager.Instance?.panelShopView;
         if (shop == null)
@@ -166,8 +179,28 @@ public class HomeView : BaseView
         shop.ShowView();
     }
 
+    /// <summary>The login calendar, also once today's reward is taken; it brings this view back when it closes.</summary>
+    public void OnButtonClick_ShowDailyRewardView()
+    {
+        var calendar = DailyRewardUIManager.Instance?.dailyRewardView;
+        if (!calendar.IsAlive())
+        {
+            return;
+        }
+
+        HideView();
+        calendar!.ShowView();
+    }
+
+    /// <summary>The upgrade shop straight on its daily-deals tab; this view comes back when the shop closes.</summary>
+    public void OnButtonClick_MarketDailyDealsView()
+    {
+        HideView();
+        UpgradeShop.OpenDailyDeals(ShowAgainOnTheMap);
+    }
+
     /// <summary>The daily spin: the home view makes way for the wheel, which brings it back when it closes.</summary>
-    public void OnButtonClick_DailySpin()
+    public void OnButtonClick_SpinWheel()
     {
         var spin = MapSceneUIManager.Instance?.panelDailySpinView;
         if (spin == null)
@@ -182,13 +215,15 @@ public class HomeView : BaseView
     public void OnButtonClick_UpgradeShopView()
     {
         HideView();
-        UpgradeShop.Open(() =>
+        UpgradeShop.Open(ShowAgainOnTheMap);
+    }
+
+    private void ShowAgainOnTheMap()
+    {
+        if (SceneLoader.Instance?.sceneType == SceneType.Map_Scene && this.IsAlive())
         {
-            if (SceneLoader.Instance?.sceneType == SceneType.Map_Scene && this.IsAlive())
-            {
-                ShowView();
-            }
-        });
+            ShowView();
+        }
     }
 
     /// <summary>The daily mission popup, once this view has started to slide out.</summary>
@@ -202,7 +237,7 @@ public class HomeView : BaseView
     /// The daily task popup, over this view: its cards' Go buttons open views (the pre-level popup among them)
     /// that expect the home view under them.
     /// </summary>
-    public void OnButtonClick_DailyTask() => MapSceneUIManager.Instance?.panelDailyTaskView?.ShowView();
+    public void OnButtonClick_DailyTaskView() => MapSceneUIManager.Instance?.panelDailyTaskView?.ShowView();
 
     public IEnumerator WaitAndCall(float waitTime, Action? actionToCall)
     {

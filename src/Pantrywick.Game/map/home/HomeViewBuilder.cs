@@ -46,7 +46,7 @@ public static class HomeViewBuilder
         coins.coinText = coinText;
         var gems = TopBarCounterBuilder.Counter<GemTopBarViewComponent>(bar, "icons/gem.svg", 280f, out var gemText, out _);
         gems.gemText = gemText;
-        var addGems = UiKit.IconButton("AddGemsButton", gems.Transform, "ui/button-plus.svg", new Vector2(54f, 54f), new Vector2(96f, 0f), view.OnButtonClick_Shop);
+        var addGems = UiKit.IconButton("AddGemsButton", gems.Transform, "ui/button-plus.svg", new Vector2(54f, 54f), new Vector2(96f, 0f), view.OnButtonClick_AddGemsShop);
         addGems.SceneObject.AddComponent<ButtonSound>();
         var lives = LivesViewsBuilder.BuildCounter(bar, new Vector2(1000f - 450f + 20f, 0f));
         var profile = PlayerProfileViewsBuilder.BuildTopBarAvatar(root);
@@ -109,7 +109,7 @@ public static class HomeViewBuilder
         holder.AnchorMin = holder.AnchorMax = new Vector2(1f, 0f);
         holder.Pivot = new Vector2(1f, 0f);
         holder.AnchoredPosition = new Vector2(-40f, 40f);
-        var button = UiKit.Button("RestaurantsButton", holder, "purple", RestaurantsText, new Vector2(340f, 130f), Vector2.Zero, view.OnButtonClick_RestaurantSelection, 40f);
+        var button = UiKit.Button("RestaurantsButton", holder, "purple", RestaurantsText, new Vector2(340f, 130f), Vector2.Zero, view.OnButtonClick_RestaurantSelectionView, 40f);
         button.SceneObject.AddComponent<ButtonSound>();
         if (button.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } label)
         {
@@ -160,6 +160,17 @@ public static class HomeViewBuilder
         var enabler = tasks.SceneObject.AddComponent<UIButtonEnabler>();
         enabler.enableConditions.Add(tasks.SceneObject.AddComponent<MapPanelPresentCondition>());
         view.uIButtonEnablers.Add(enabler);
+
+        // The daily deals, above the upgrade shop, while the feature is on.
+        var deals = UiKit.IconButton("DailyDealsButton", row, "icons/daily-deals.svg", new Vector2(130f, 130f), new Vector2(-250f, 160f), view.OnButtonClick_MarketDailyDealsView);
+        deals.SceneObject.AddComponent<ButtonSound>();
+        var dealsEnabler = deals.SceneObject.AddComponent<UIButtonEnabler>();
+        dealsEnabler.enableConditions.Add(deals.SceneObject.AddComponent<IsDailyDealFeatureOn>());
+        view.uIButtonEnablers.Add(dealsEnabler);
+
+        // The login calendar, beside the deals.
+        var calendar = UiKit.IconButton("DailyRewardButton", row, "daily/login/calendar-header.svg", new Vector2(130f, 130f), new Vector2(-100f, 160f), view.OnButtonClick_ShowDailyRewardView);
+        calendar.SceneObject.AddComponent<ButtonSound>();
 
         // The reward road, above the Tasks button (beside it, it would crowd Play on narrow windows); its dot: a reached road reward waits.
         var road = UiKit.IconButton("RewardRoadButton", row, "daily/road/road-button.svg", new Vector2(140f, 140f), new Vector2(150f, 160f), view.OnButtonClick_RewardRoad);

@@ -62,6 +62,12 @@ public static class MapSceneBuilder
         BaseOfferAutoOpenChecker.AddRestaurantAndFoodTruckCheckers(chain, managers);
         chain.autoOpenCheckers.Add(managers.AddComponent<DailyDealsAutoOpenChecker>());
 
+        // Outfits granted on the map (road, deals, offers) are named and shown from the closet's catalogue.
+        if (Brask.ClosetSystem.ClosetSystemManager.Instance == null)
+        {
+            new SceneObject("Closet", managers).AddComponent<Brask.ClosetSystem.ClosetSystemManager>();
+        }
+
         managers.AddComponent<AdMultiplierManager>().adMultiplierDataSO = AdMultiplierDataSO.Load(AdMultiplierDataSO.DefaultPath);
         var init = managers.AddComponent<MapSceneInit>();
         init.mapParent = mapParent;

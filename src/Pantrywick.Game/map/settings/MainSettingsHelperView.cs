@@ -13,7 +13,12 @@ public class MainSettingsHelperView : BaseView
     /// <summary>Real seconds the loading view stays up for its tip to be read.</summary>
     public const float LoadingTipSeconds = 3f;
 
+    public const string TimeForwardedText = "Time Forwarded... Time Remaining : ";
+
     public UIToggleSmooth? isShowDialoguesEverytimeToggle;
+
+    /// <summary>Minutes the daily deals' clock is moved on by.</summary>
+    public InputField? dailyDealsForwardTimeInputField;
 
     /// <summary>True while the switch is set from the stored value: its handler then stores nothing.</summary>
     public bool isInit;
@@ -106,6 +111,25 @@ public class MainSettingsHelperView : BaseView
     {
         HideView();
         MapSceneUIManager.Instance?.panelForceUpdateRewardClaimView?.ShowView();
+    }
+
+    /// <summary>The daily deals' last draw moves back by the typed minutes; a toast gives the time left.</summary>
+    public void OnButtonClick_TestDailyDealsTimeForward()
+    {
+        var deals = DailyDealsManager.Instance;
+        var typed = dailyDealsForwardTimeInputField?.Text ?? string.Empty;
+        if (!int.TryParse(typed, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var minutes))
+        {
+            Pantrywick.Engine.Diagnostics.Log.Warning($"Developer view: \"{typed}\" is not a number of minutes; the daily deals' time is unchanged");
+            return;
+        }
+
+        if (deals == null || !deals.MoveLastRefreshBack(minutes))
+        {
+            return;
+        }
+
+        CommonUIManger.Instance?.panelToastMessageView?.ShowView(TimeForwardedText + Utility.GetTimeMinutes(deals.timeToRefresh.TotalMinutes), null);
     }
 
     public void OnButtonClick_Close() => HideView();

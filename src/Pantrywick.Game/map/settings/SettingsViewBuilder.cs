@@ -142,7 +142,7 @@ public static class SettingsViewBuilder
         root.RaycastTarget = true;
         root.SceneObject.SetActive(false);
         var view = root.SceneObject.AddComponent<MainSettingsHelperView>();
-        var panel = UiKit.Image("Panel", root.Transform, "ui/panel.svg", new Vector2(900f, 700f)).RectTransform;
+        var panel = UiKit.Image("Panel", root.Transform, "ui/panel.svg", new Vector2(900f, 800f)).RectTransform;
         panel.SceneObject.GetComponent<Image>()!.RaycastTarget = true;
         UiKit.Label("Title", panel, "Developer", 48f, new Vector2(700f, 70f), new Vector2(0f, 290f), UiPalette.Toffee, title: true);
         UiKit.IconButton("CloseButton", panel, "ui/button-close.svg", new Vector2(90f, 90f), new Vector2(410f, 310f), view.OnButtonClick_Close);
@@ -153,6 +153,20 @@ public static class SettingsViewBuilder
         view.testRaruMapDialoguesButton = UiKit.Button("TestRaruMapDialoguesButton", panel, "green", "Heroine lines", new Vector2(560f, 100f), new Vector2(0f, 60f), view.OnButtonClick_TestRaruMapDialogues, 34f);
         UiKit.Button("TestLoadingTextsButton", panel, "blue", "Loading tips", new Vector2(560f, 100f), new Vector2(0f, -60f), view.OnButtonClick_TestLoadingTexts, 34f);
         UiKit.Button("TestForceUpdateRewardButton", panel, "yellow", "Update reward", new Vector2(560f, 100f), new Vector2(0f, -180f), view.OnButtonClick_TestForceUpdateReward, 34f);
+
+        // Daily deals: move their clock on by the typed minutes.
+        var box = UiKit.Image("DailyDealsForwardTimeInput", panel, "ui/panel-inset.svg", new Vector2(200f, 90f), new Vector2(-200f, -290f));
+        box.RaycastTarget = true;
+        var text = UiKit.Label("Text", box.Transform, string.Empty, 34f, Vector2.Zero, alignment: TextAnchor.MiddleCenter);
+        text.RectTransform.Stretch();
+        var field = box.SceneObject.AddComponent<InputField>();
+        field.TargetGraphic = box;
+        field.TextComponent = text;
+        field.ContentType = InputContentType.IntegerNumber;
+        field.CharacterLimit = 6;
+        field.SetTextWithoutNotify("60");
+        view.dailyDealsForwardTimeInputField = field;
+        UiKit.Button("TestDailyDealsTimeForwardButton", panel, "purple", "Deals: minutes on", new Vector2(340f, 90f), new Vector2(110f, -290f), view.OnButtonClick_TestDailyDealsTimeForward, 30f);
         return view;
     }
 

@@ -73,7 +73,7 @@ public class RestaurantCompletionTaskView : BaseTaskView
         UiLabel.Set(taskInfo, GameLocalizationManager.GetTranslation(task.taskInfo));
 
         var next = Next;
-        if (next == null || next.restaurantAvailabilityState == RestaurantAvailabilityState.COMMING_SOON || isNextRestaurantDownloaded)
+        if (next == null || GameInfoManager.IsComingSoon(next) || isNextRestaurantDownloaded)
         {
             Show(task.CanCompleteTask() ? unlockButton : unlockButtonDisabled);
         }
@@ -104,7 +104,7 @@ public class RestaurantCompletionTaskView : BaseTaskView
 
     public void CheckForNextRestaurantDownloadState()
     {
-        if (Next is { restaurantAvailabilityState: RestaurantAvailabilityState.AVAILABLE } next && DownloadManager.Instance is { } downloads)
+        if (Next is { } next && !GameInfoManager.IsComingSoon(next) && DownloadManager.Instance is { } downloads)
         {
             downloads.IsBundleDownloaded(OnRestaurntDownloadStateCheckComplete, next.restaurantId, next.worldId);
         }
@@ -137,7 +137,11 @@ public class RestaurantCompletionTaskView : BaseTaskView
             return;
         }
 
-        if (MapSceneManager.Instance?.IsNextRestaurantMapDataDownloaded(task.targetRestaurantWorld, task.targetRestaurantIndex) != true)
+        // With no next restaurant to open (the catalogue ends, or the next one is coming soon) the restaurant is
+        // completed all the same; the reward box then gives way to the game-complete popup.
+        var next = Next;
+        var nothingToOpen = next == null || GameInfoManager.IsComingSoon(next);
+        if (!nothingToOpen && MapSceneManager.Instance?.IsNextRestaurantMapDataDownloaded(task.targetRestaurantWorld, task.targetRestaurantIndex) != true)
         {
             OnRestaurantNotAvailable();
             return;

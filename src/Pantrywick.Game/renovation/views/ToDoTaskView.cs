@@ -102,9 +102,13 @@ public class ToDoTaskView : BaseView, ITaskCompletionPanel
         }
     }
 
-    /// <summary>The close button: the rows of the last completion leave with the panel, which closes to the home view.</summary>
+    /// <summary>
+    /// The close button: the rows of the last completion leave with the panel, which closes to the home view, and
+    /// the heroine, stood still by the last task's clip, walks on.
+    /// </summary>
     public void OnBackButtonClick()
     {
+        SpawnRaruPlayable.CurrentRaru()?.OnResumeRaru();
         var count = toDoTasksViewAnimations?.taskCompleteAnimationDatas.Count ?? 0;
         for (var i = 0; i < count && i < taskInfoUIViews.Count; i++)
         {

@@ -71,20 +71,20 @@ public sealed class LocalStoreSheetView : PopUpView
         UiLabel.Set(priceText, product.metadata.localizedPriceString);
         if (productIcon != null)
         {
-            productIcon.Sprite = Sprites.Get("art/" + IconOf(product.metadata.localizedTitle));
+            productIcon.Sprite = Sprites.Get("art/" + IconOf(product.id));
         }
 
         Transform.SetAsLastSibling();
         ShowView();
     }
 
-    /// <summary>The picture of a product by the store's title for it.</summary>
-    public static string IconOf(string title) => title switch
+    /// <summary>The picture of a product by its store id: gems, boosters, no ads, or a gift box for the offers.</summary>
+    public static string IconOf(string productId) => productId switch
     {
-        "Booster Pack" => "icons/random-booster.svg",
-        "No Ads" => "icons/no-ads.svg",
-        "Special Offer" => "icons/gift-box.svg",
-        _ => "icons/gem-pile.svg",
+        _ when productId.Contains("gem", StringComparison.Ordinal) => "icons/gem-pile.svg",
+        _ when productId.Contains("special_bundle", StringComparison.Ordinal) => "icons/random-booster.svg",
+        _ when productId.Contains("noads", StringComparison.Ordinal) => "icons/no-ads.svg",
+        _ => "icons/gift-box.svg",
     };
 
     public void OnButtonClick_Buy() => End(_onBuy);

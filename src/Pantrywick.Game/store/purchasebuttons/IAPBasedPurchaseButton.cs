@@ -5,8 +5,9 @@ using Pantrywick.Engine.UI;
 namespace QuarnProj;
 
 /// <summary>
-/// Paid through the platform store. The success popup comes first; the owner's grant
-/// (<see cref="actiontToCallOnOK"/>) runs only when the player presses its OK.
+/// Paid through the platform store. The owner's success action is the product's grant: the store runs it while
+/// the purchase is open and saves before the success popup shows (a product some feature grants for the whole
+/// run is granted by that feature instead, never twice). <see cref="actiontToCallOnOK"/> runs on the popup's OK.
 /// </summary>
 public class IAPBasedPurchaseButton : BasePurchaseButton
 {
@@ -18,7 +19,6 @@ public class IAPBasedPurchaseButton : BasePurchaseButton
     {
         _packageId = packageId;
         _successAction = successAction;
-        actiontToCallOnOK = successAction;
         if (_iapPriceText != null)
         {
             _iapPriceText.Value = IAPManager.instance?.GetIAPPrice(packageId) ?? string.Empty;
@@ -27,7 +27,22 @@ public class IAPBasedPurchaseButton : BasePurchaseButton
 
     protected override void OnEnable() => Own(IAPManager.Sources.OnPurchaseCancel.Subscribe(OnPurchaseCancel));
 
-    public override void OnButtonClick() => IAPManager.instance?.PurchaseProduct(_packageId, OnPackPurchased);
+    public override void OnButtonClick()
+    {
+        var store = IAPManager.instance;
+        if (!store.IsAlive())
+        {
+            Log.Info($"IAPBasedPurchaseButton: the store is not available; {_packageId} cannot be bought");
+            return;
+        }
+
+        var grant = IAPManager.RegisterGrantForPurchase(_packageId, _successAction);
+        store!.PurchaseProduct(_packageId, result =>
+        {
+            grant?.Dispose();
+            OnPackPurchased(result);
+        });
+    }
 
     public void OnPackPurchased(PurchaseResult result)
     {

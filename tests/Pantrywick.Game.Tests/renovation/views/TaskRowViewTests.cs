@@ -105,8 +105,9 @@ public sealed class TaskRowViewTests : IDisposable
         string.Join(",", new[] { row.unlockButton, row.unlockButtonDisabled, row.downloadButton, row.downloadButtonDisabled }.Where(b => Shown(b!.SceneObject)).Select(b => b!.SceneObject.Name));
 
     [Theory]
-    // the completion task's restaurant; its next: world 2's first (open, not on the device), world 2's second (coming soon), none
-    [InlineData(1, 3, "DownloadButton")]
+    // the completion task's restaurant; its next: world 2's first and second (coming soon: world 2 has no content
+    // yet), none. An open restaurant not on the device offers its download (the noodle bar, below).
+    [InlineData(1, 3, "UnlockButtonDisabled")]
     [InlineData(2, 1, "UnlockButtonDisabled")]
     [InlineData(2, 3, "UnlockButtonDisabled")]
     public void TheCompletionRowShowsOneButtonByTheNextRestaurant(int world, int restaurant, string button)

@@ -103,6 +103,22 @@ public sealed class ToDoListTests : IDisposable
     }
 
     [Fact]
+    public void ClosingTheListLetsTheHeroineStoodByATaskWalkOnASecondLater()
+    {
+        OpenTheList();
+        var raru = Assert.IsType<MapRaruCharacterController>(SpawnRaruPlayable.CurrentRaru());
+        raru.OnTaskBegin(null, null);
+        _started.Host.RunFrames(8);
+        Assert.Null(raru.dialoguesCo);
+
+        // Her bubbles come back with her walk, a second after the list has closed.
+        Panel.OnBackButtonClick();
+        Run(() => !Panel.SceneObject.ActiveSelf);
+        Assert.True(Run(() => raru.dialoguesCo != null, 200) < 200);
+        Assert.Equal(SimplePathFollowerAIState.FOLLOWING_PATH, raru.simplePathFollowerAI!.aIState);
+    }
+
+    [Fact]
     public void TheCloseButtonAndTheBackKeyCloseTheListToTheHomeView()
     {
         OpenTheList();
@@ -150,5 +166,74 @@ public sealed class ToDoListTests : IDisposable
         Assert.All(Rows(), id => Assert.StartsWith("W1R2_", id));
         Assert.False(MapSceneManager.Instance!.isomatricMap!.GetMapAreaWithID("W1R2MetaData")!.mapAreaInformation!.cloudAnimation!.SceneObject.ActiveSelf);
     }
-}
+    [Fact]
+    public void TheDinersLastRowEndsWorldOneWithItsRewardBoxThenTheGameCompletePopup()
+    {
+        // Every level of world 1 played: the diner is the last restaurant reached, its task list on the save.
+        Player.restaurantProgressDatas.Clear();
+        for (var r = 1; r <= 3; r++)
+        {
+            Player.restaurantProgressDatas.Add(new RestaurantProgressData(1, r, 20) { extraShiftLevelIndex = 0 });
+        }
 
+        var list = DataManager.Instance!.StartRoutine(Player.AddCurrentRestaurantTasksData());
+        Run(() => list.IsCompleted, 300);
+        Assert.NotNull(Player.GetActiveTaskListData(1, 3));
+        StartedGame.MarkStoryPlayed();
+        StartedGame.MarkLessonsPlayed();
+        SceneLoader.Instance!.LoadMapScene(SceneType.Home_UI);
+        Run(() => SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess, 900);
+        var calendarTaken = false;
+        Run(() =>
+        {
+            calendarTaken |= StartedGame.ClaimLoginRewardIfShown();
+            return calendarTaken && DailyRewardUIManager.Instance?.dailyRewardView is not { SceneObject.ActiveSelf: true };
+        }, 1800);
+        Run(() =>
+        {
+            // The wheel opens by itself from level 8 on; the player closes it.
+            if (MapSceneUIManager.Instance?.panelDailySpinView is DailySpinView { cg.Interactable: true } spin && spin.SceneObject.ActiveSelf)
+            {
+                spin.OnButtonClick_Close();
+            }
+
+            return !StartedGame.CloseMapChainPopupIfShown() && StartedGame.MapChainDone();
+        }, 3000);
+
+        var tasks = TaskManager.Instance!;
+        Player.star = 400;
+        for (var i = 0; i < 40 && tasks.currentActiveTasks.Find(t => t is not RestaurantCompletionTask) is { } next; i++)
+        {
+            tasks.OnCompleteTask(next.taskID);
+            Run(() => TaskClipPlayer.SelectIfAsked() && !CustomPlayableDirector.Instance!.IsRunning && Panel.SceneObject.ActiveSelf && !Panel.toDoTasksViewAnimations!.IsPlaying, 1200);
+        }
+
+        // World 2 has no content yet: the row offers the unlock, not a download that could never end.
+        Assert.Equal(["W1R3_restaurant_complete_task"], Rows());
+        var row = Assert.IsType<RestaurantCompletionTaskView>(Panel.GetFirstAvailableTaskInfoView()!.currentInitTaskView);
+        Assert.True(row.unlockButton!.SceneObject.ActiveSelf);
+        Assert.False(row.downloadButton!.SceneObject.ActiveSelf);
+
+        UiTap.Tap(row.unlockButton);
+        var chest = MapSceneUIManager.Instance!.panelCommonChestAnimationView!;
+        Run(() => chest.SceneObject.ActiveSelf && chest.canvasGroupTaptoOpen is { Interactable: true });
+        UiTap.Tap(chest.canvasGroupTaptoOpen!);
+        Run(() => chest.canvasGroupTaptoContinue is { Interactable: true });
+        UiTap.Tap(chest.canvasGroupTaptoContinue!);
+
+        var complete = MapSceneUIManager.Instance!.panelGameCompleteView!;
+        Assert.True(Run(() => complete.SceneObject.ActiveSelf && !chest.SceneObject.ActiveSelf, 1200) < 1200);
+        Assert.Equal(0, Player.GetRemainingTaskCount(3, 1));
+        Assert.Equal(3, Player.restaurantProgressDatas.Count);
+        Assert.Contains("W1R3_restaurant_complete_task", Pantrywick.Game.Tests.Data.SaveTestScope.StoredPlayerData);
+
+        // The game is finished for now: the Tasks dot is out and the Tasks button opens the same popup.
+        var tasksButton = SceneObject.Find("TasksButton")!;
+        Assert.False(tasksButton.GetComponent<TasksCompleteNotificationCheckerUI>()!.IsNotificationOn());
+        ((GameCompleteView)complete).HideView();
+        Run(() => !complete.SceneObject.ActiveSelf && MapSceneUIManager.Instance.panelHomeView!.SceneObject.ActiveSelf && MapSceneUIManager.Instance.OnGetUIInputState());
+        UiTap.Tap(tasksButton.GetComponent<Button>()!);
+        Assert.True(Run(() => complete.SceneObject.ActiveSelf, 200) < 200);
+        Assert.False(Panel.SceneObject.ActiveSelf);
+    }
+}

@@ -163,6 +163,67 @@ public sealed class DailyDealsManagerTests : IDisposable
         Assert.Equal(4, Stored.dailyDealPersistantDatas.Count);
     }
 
+    /// <summary>
+    /// A slot with no candidates stays in the record, empty: the next start finds the stored set matching, so the
+    /// tickets taken stay taken and the tab does not open by itself.
+    /// </summary>
+    [Fact]
+    public void ASlotWithNothingToDrawStaysEmptyAndTheNextStartKeepsTheSetAndItsCounts()
+    {
+        var config = Config();
+        config.dailyDealsHolderSOs[1].dailyDealSOs.Clear();
+        Prefs.DeleteKey(DailyDealsManager.Daily_Deals_Data_Save_Prefs_Key);
+        Prefs.Flush();
+        StartRun(config: config);
+        Assert.Equal("T1 B1 O1", Set);
+        Assert.Equal(new[] { "T1", string.Empty, "B1", "O1" }, Stored.dailyDealPersistantDatas.Select(d => d.dailyDealID));
+        _deals.OnTryToBuyDailyDeal(_deals.currentActiveDailyDeals[0]);
+        _deals.OnTryToBuyDailyDeal(_deals.currentActiveDailyDeals[0]);
+        var record = Stored;
+        Assert.Equal(2, record.dailyDealPersistantDatas[0].dailyDealsPurchasedCount);
+        record.canAutoShow = false;
+        Prefs.SetRecord(DailyDealsManager.Daily_Deals_Data_Save_Prefs_Key, JsonSerializer.Serialize(record, Pantrywick.Engine.Serialization.Json.Options));
+        Prefs.Flush();
+
+        StartRun(config: config);
+        Assert.Equal("T1 B1 O1", Set);
+        Assert.Equal(2, _deals.currentActiveDailyDeals[0].GetPurchasedCount());
+        Assert.False(_deals.currentActiveDailyDeals[0].IsFree());
+        Assert.False(Stored.canAutoShow);
+        Assert.DoesNotContain("refresh", _heard);
+
+        // The next period draws every slot again, the empty one staying empty in its place.
+        Advance(TimeSpan.FromMinutes(61));
+        Tick();
+        Assert.Equal("T2 B2 O2", Set);
+        Assert.Equal(new[] { "T2", string.Empty, "B2", "O2" }, Stored.dailyDealPersistantDatas.Select(d => d.dailyDealID));
+    }
+
+    [Fact]
+    public void TheDeveloperViewMovesTheDealsClockOnByTheTypedMinutesAndTheNextTickDrawsWhenItIsUp()
+    {
+        var view = SettingsViewBuilder.BuildDeveloperView(Pantrywick.Engine.UI.RectTransform.Create("Canvas"));
+        var drawn = Stored.lastDailyDealRefreshedTime;
+        var field = view.dailyDealsForwardTimeInputField!;
+
+        field.Text = "45";
+        view.OnButtonClick_TestDailyDealsTimeForward();
+        Assert.Equal(TimeSpan.FromMinutes(15), _deals.GetTimeToRefresh());
+        Assert.NotEqual(drawn, Stored.lastDailyDealRefreshedTime);
+        Tick();
+        Assert.Equal("T1 G1 B1 O1", Set);
+
+        // Not a number: nothing moves.
+        field.Text = string.Empty;
+        view.OnButtonClick_TestDailyDealsTimeForward();
+        Assert.Equal(TimeSpan.FromMinutes(15), _deals.GetTimeToRefresh());
+
+        field.Text = "20";
+        view.OnButtonClick_TestDailyDealsTimeForward();
+        Tick();
+        Assert.Equal("T2 G2 B2 O2", Set);
+    }
+
     [Fact]
     public void APaidRefreshTakesTheGemsSavesThePlayerAndDoesNotOpenTheTabLater()
     {

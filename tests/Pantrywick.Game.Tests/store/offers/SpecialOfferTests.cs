@@ -224,6 +224,26 @@ public sealed class SpecialOfferTests : IDisposable
     }
 
     [Fact]
+    public void EachCardShowsEverythingItsPackGrants()
+    {
+        SwitchOn();
+        EnterMap(6);
+        UiTap.Tap(BottomBarButton!.SceneObject.GetComponent<Button>()!);
+        Run(() => Ready(View));
+
+        static string? Line(Text? value) => value != null && value.Transform.Parent!.SceneObject.ActiveInHierarchy ? value.Value : null;
+        var shown = View!.subView.Select(c => (Line(c.diamondsPriceText), Line(c.coinsPriceText), Line(c.infinateLifeAmountText),
+            c.boosterIAPViews.Count(b => b.SceneObject.ActiveSelf))).ToList();
+        Assert.Equal(new (string?, string?, string?, int)[] { ("x120", "x500", null, 2), ("x300", "x1500", "1h", 3) }, shown);
+
+        // The lines a pack fills sit side by side without overlapping.
+        var lines = new[] { View.subView[1].diamondsPriceText!, View.subView[1].coinsPriceText!, View.subView[1].infinateLifeAmountText! }
+            .Select(t => ((RectTransform)t.Transform.Parent!).AnchoredPosition.X).ToList();
+        Assert.Equal(lines.Order(), lines);
+        Assert.Equal(3, lines.Distinct().Count());
+    }
+
+    [Fact]
     public void TheShippedRecordIsOffAndLeavesTheMapWithoutOffers()
     {
         EnterMap(7);

@@ -364,10 +364,26 @@ public class RewardRoadView : BaseView
                 OpenChestView(part, info.rewardType == RewardType.MYSTERY_BOX);
                 break;
             case RewardType.VANITY_ITEM:
-                // The new-outfit popup is not built yet: the road stays open and the outfit is owned from now on.
-                CommonUIManger.Instance?.panelToastMessageView?.ShowView(GameLocalizationManager.GetTranslation(NewOutfitToastText), null);
+                ShowObtainedOutfit(info);
                 break;
         }
+    }
+
+    /// <summary>The road gives way to the new-outfit popup; without one the road stays open and a toast says so.</summary>
+    private void ShowObtainedOutfit(RewardRoadDataInfo info)
+    {
+        var id = info.rewardVanityItemsId.FirstOrDefault()?.id ?? string.Empty;
+        if (Brask.ClosetSystem.ClosetSystemManager.GetCosmeticItem(id) == null || NewSkinObtainedView.Current == null)
+        {
+            CommonUIManger.Instance?.panelToastMessageView?.ShowView(GameLocalizationManager.GetTranslation(NewOutfitToastText), null);
+            return;
+        }
+
+        HideViewAndCallAction(() =>
+        {
+            SceneObject.SetActive(false);
+            NewSkinObtainedView.ShowObtained(id);
+        });
     }
 
     public const string NewOutfitToastText = "New outfit in your closet!";

@@ -310,7 +310,7 @@ public static class DailySpinViewBuilder
         holder.AnchorMin = holder.AnchorMax = new Vector2(0f, 1f);
         holder.Pivot = new Vector2(0.5f, 0.5f);
         holder.AnchoredPosition = new Vector2(160f, -520f);
-        var button = UiKit.IconButton("DailySpinButton", holder, Art + "spin-icon.svg", new Vector2(150f, 160f), new Vector2(0f, 20f), home.OnButtonClick_DailySpin);
+        var button = UiKit.IconButton("DailySpinButton", holder, Art + "spin-icon.svg", new Vector2(150f, 160f), new Vector2(0f, 20f), home.OnButtonClick_SpinWheel);
         button.SceneObject.AddComponent<ButtonSound>();
         var dot = UiKit.Image("NotificationDot", button.Transform, "ui/notification-dot.svg", new Vector2(48f, 48f), new Vector2(52f, 56f));
         button.SceneObject.AddComponent<SpinWheelNotificationUIChecker>().notificationImageParent = dot.SceneObject;

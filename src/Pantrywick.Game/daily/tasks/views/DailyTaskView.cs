@@ -129,6 +129,8 @@ public class DailyTaskView : PopUpView
             return;
         }
 
+        // A card's multiplier still open would pay its task a second time after this claim.
+        MultiplierAdsView.Current?.Withdraw(MultiplierAdsView.DailyTaskPopupId);
         for (var i = 0; i < record.currentTask.Count && i < generatedTaskCards.Count; i++)
         {
             var entry = record.currentTask[i];

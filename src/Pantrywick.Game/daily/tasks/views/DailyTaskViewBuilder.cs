@@ -89,7 +89,7 @@ public static class DailyTaskViewBuilder
         holder.AnchorMin = holder.AnchorMax = new Vector2(0f, 1f);
         holder.Pivot = new Vector2(0.5f, 0.5f);
         holder.AnchoredPosition = HomeButtonPosition;
-        var button = UiKit.IconButton("DailyTaskButton", holder, "daily/tasks/task-button.svg", new Vector2(150f, 150f), new Vector2(0f, 24f), home.OnButtonClick_DailyTask);
+        var button = UiKit.IconButton("DailyTaskButton", holder, "daily/tasks/task-button.svg", new Vector2(150f, 150f), new Vector2(0f, 24f), home.OnButtonClick_DailyTaskView);
         button.SceneObject.AddComponent<ButtonSound>();
         var pill = UiKit.Image("TimerPill", holder, "daily/missions/timer-pill.svg", new Vector2(200f, 56f), new Vector2(0f, -72f));
         var label = UiKit.Label("Timer", pill.Transform, "00:00:00", 28f, new Vector2(140f, 46f), new Vector2(18f, 1f), UiPalette.Cream, UiPalette.Cocoa, title: true);

@@ -31,6 +31,9 @@ public sealed class NewSkinObtainedView : PopUpView
     /// <summary>The map's popup, for callers outside the map's own views (the daily deals).</summary>
     public static NewSkinObtainedView? Instance { get; private set; }
 
+    /// <summary>The map's popup, also before its first show (it sets <see cref="Instance"/> only once woken).</summary>
+    public static NewSkinObtainedView? Current => MapSceneUIManager.Instance?.panelNewSkinObtainedView is { } view && view.IsAlive() ? view : Instance;
+
     protected override void Awake()
     {
         base.Awake();
@@ -59,6 +62,27 @@ public sealed class NewSkinObtainedView : PopUpView
 
         wearButton?.SetActive(onWear != null && MapSceneUIManager.Instance?.panelClosetShopView != null);
         ShowView();
+    }
+
+    /// <summary>
+    /// The popup for an outfit the player has just been given: Wear opens the closet on it, Continue brings the
+    /// map back. False (and nothing shown) when the map has no popup or the closet does not know the item.
+    /// </summary>
+    public static bool ShowObtained(string itemId)
+    {
+        var item = ClosetSystemManager.GetCosmeticItem(itemId);
+        var popup = Current;
+        if (item == null || !popup.IsAlive())
+        {
+            return false;
+        }
+
+        popup!.ShowView(item, () => ClosetView.OpenViewToScreenShot(item), () =>
+        {
+            MapSceneUIManager.Instance?.panelHomeView?.ShowView();
+            MapSceneManager.Instance?.mapInputHandler?.SetInteractable(true);
+        });
+        return true;
     }
 
     public void OnButtonClick_Wear() => Close(_onWear);

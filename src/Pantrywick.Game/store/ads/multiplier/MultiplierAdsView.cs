@@ -40,6 +40,9 @@ public sealed class MultiplierAdsView : PopUpView
     public bool isRewardedAdWatch;
     public bool isBackButtonAllowed;
 
+    // Set once the reward is paid (here or elsewhere): an ad that reports back late grants nothing more.
+    private bool _settled;
+
     /// <summary>The map's multiplier popup, when the map scene is loaded.</summary>
     public static MultiplierAdsView? Current => MapSceneUIManager.Instance?.panelMultipliersView as MultiplierAdsView;
 
@@ -73,6 +76,7 @@ public sealed class MultiplierAdsView : PopUpView
         adButton?.SetActive(factor != null);
         topBarComponenetViewSystem?.OnRefreshTopBarViewComponentSystem();
         isRewardedAdWatch = false;
+        _settled = false;
         Log.Info($"Reward multiplier popup: {popUpID}");
         ShowView();
     }
@@ -109,6 +113,11 @@ public sealed class MultiplierAdsView : PopUpView
 
     public void OnRewardedAdWatch()
     {
+        if (_settled)
+        {
+            return;
+        }
+
         UiLabel.Set(rewardAmount, "x" + addButtonValue.ToString(CultureInfo.InvariantCulture));
         isRewardedAdWatch = true;
         AnalyticsManager.Log_RewardedAdShow(popUpID);
@@ -142,11 +151,29 @@ public sealed class MultiplierAdsView : PopUpView
         }
 
         SetButtons(false);
+        _settled = true;
         AdMultiplierManager.Instance?.GiveReward(rewardType, quantity);
         Fly(quantity);
         CallOnRewardClaim();
         CallOnHideView();
         base.OnBackButtonPressed();
+    }
+
+    /// <summary>
+    /// The reward of an open <paramref name="popupID"/> popup was paid elsewhere (the task day ended under it): the
+    /// popup closes without granting, and an ad still running pays nothing when it reports back.
+    /// </summary>
+    public void Withdraw(string popupID)
+    {
+        if (_settled || !SceneObject.ActiveSelf || popUpID != popupID)
+        {
+            return;
+        }
+
+        _settled = true;
+        SetButtons(false);
+        Log.Info($"Reward multiplier popup withdrawn: {popUpID}");
+        HideView(CallOnHideView);
     }
 
     public void CallOnRewardClaim() => actionCallOnRewardClaim?.Invoke();
@@ -155,6 +182,12 @@ public sealed class MultiplierAdsView : PopUpView
 
     private void Grant(int amount)
     {
+        if (_settled)
+        {
+            return;
+        }
+
+        _settled = true;
         AdMultiplierManager.Instance?.GiveReward(rewardType, amount);
         CallOnRewardClaim();
         Fly(amount);

@@ -179,18 +179,12 @@ public sealed class DailyDealView : BaseView
     /// <summary>The new-outfit popup in place of the upgrade shop; continuing brings the map back.</summary>
     private static void ShowObtainedOutfit(string id)
     {
-        var item = ClosetSystemManager.GetCosmeticItem(id);
-        var popup = NewSkinObtainedView.Instance;
-        if (item == null || popup == null)
+        if (ClosetSystemManager.GetCosmeticItem(id) == null || NewSkinObtainedView.Current == null)
         {
             return;
         }
 
         UpgradeShop.ShopView?.HideView();
-        popup.ShowView(item, () => ClosetView.OpenViewToScreenShot(item), () =>
-        {
-            MapSceneUIManager.Instance?.panelHomeView?.ShowView();
-            MapSceneManager.Instance?.mapInputHandler?.SetInteractable(true);
-        });
+        NewSkinObtainedView.ShowObtained(id);
     }
 }

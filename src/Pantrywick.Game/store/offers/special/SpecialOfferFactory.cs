@@ -14,6 +14,7 @@ public static class SpecialOfferFactory
     public const string EndsInText = "Ends in";
     public static readonly Vector2 CardSize = new(360f, 560f);
     public static readonly Vector2 ButtonSize = new(140f, 140f);
+    public static readonly Vector2 AmountLineSize = new(106f, 56f);
 
     /// <summary>Where the button sits on the bottom bar, right of the to-do list.</summary>
     public static readonly Vector2 BottomBarPosition = new(300f, 0f);
@@ -75,10 +76,23 @@ public static class SpecialOfferFactory
         picture.PreserveAspect = true;
         card.transformAnimationTarget = picture.Transform;
 
-        var gems = UiKit.Rect("Gems", back.Transform, new Vector2(CardSize.X - 40f, 56f), new Vector2(0f, top - 272f));
-        card.diamondsImage = UiKit.Image("Icon", gems, "icons/gem.svg", new Vector2(52f, 52f), new Vector2(-56f, 0f));
-        card.diamondsPriceText = UiKit.Label("Value", gems, string.Empty, 40f, new Vector2(150f, 52f), new Vector2(44f, 0f),
-            UiPalette.Cream, UiPalette.Cocoa, title: true, alignment: TextAnchor.MiddleLeft);
+        // Gems, coins and infinite life side by side; the card centres the lines its pack fills.
+        (Image Icon, Text Value) AmountLine(string lineName, string icon)
+        {
+            var line = UiKit.Rect(lineName, back.Transform, AmountLineSize, new Vector2(0f, top - 272f));
+            var image = UiKit.Image("Icon", line, icon, new Vector2(36f, 36f), new Vector2(-34f, 0f));
+            image.PreserveAspect = true;
+            var value = UiKit.Label("Value", line, string.Empty, 30f, new Vector2(66f, 44f), new Vector2(18f, 0f),
+                UiPalette.Cream, UiPalette.Cocoa, title: true, alignment: TextAnchor.MiddleLeft);
+            value.ResizeTextForBestFit = true;
+            value.ResizeTextMinSize = 16f;
+            value.ResizeTextMaxSize = 30f;
+            return (image, value);
+        }
+
+        (card.diamondsImage, card.diamondsPriceText) = AmountLine("Gems", "icons/gem.svg");
+        (card.coinsImage, card.coinsPriceText) = AmountLine("Coins", "icons/coin.svg");
+        (card.infinateLifeImage, card.infinateLifeAmountText) = AmountLine("InfiniteLife", "icons/life-infinite.svg");
 
         for (var i = 0; i < 3; i++)
         {

@@ -19,6 +19,10 @@ public sealed class SpecialOfferSubView : Behaviour
     public List<BoosterIAPView> boosterIAPViews = new();
     public Image? diamondsImage;
     public Text? diamondsPriceText;
+    public Image? coinsImage;
+    public Text? coinsPriceText;
+    public Image? infinateLifeImage;
+    public Text? infinateLifeAmountText;
     public Text? packFalsePriceText;
     public Transform? transformAnimationTarget;
     public SpecialOfferView? _parentView;
@@ -42,26 +46,30 @@ public sealed class SpecialOfferSubView : Behaviour
 
         SetPriceText();
         var pack = shopPackIAPData;
-        if (diamondsPriceText != null)
-        {
-            if (pack.gemsValue != 0)
-            {
-                diamondsPriceText.Value = "x" + pack.gemsValue.ToString(CultureInfo.InvariantCulture);
-            }
-            else
-            {
-                diamondsPriceText.Transform.Parent?.SceneObject.SetActive(false);
-            }
-        }
-
-        if (diamondsImage != null && DataManager.Instance?.commonSpriteData?.GetRewardSprite(RewardType.GEM) is { } gem)
-        {
-            diamondsImage.Sprite = gem;
-        }
+        // Everything the pack grants is on its card.
+        RestaurantOfferShopPackUI.SetAmount(diamondsPriceText, diamondsImage, pack.gemsValue != 0, "x" + pack.gemsValue.ToString(CultureInfo.InvariantCulture), RewardType.GEM);
+        RestaurantOfferShopPackUI.SetAmount(coinsPriceText, coinsImage, pack.coinsValue != 0, "x" + pack.coinsValue.ToString(CultureInfo.InvariantCulture), RewardType.COIN);
+        RestaurantOfferShopPackUI.SetAmount(infinateLifeAmountText, infinateLifeImage, pack.infinateLifeMinutes != 0,
+            RestaurantOfferShopPackUI.LifeHours(pack.infinateLifeMinutes), RewardType.INFINITE_LIFE);
+        CentreAmountLines();
 
         for (var i = 0; i < pack.boostersIAPPackDatas.Count && i < boosterIAPViews.Count; i++)
         {
             boosterIAPViews[i].OnInitView(pack.boostersIAPPackDatas[i]);
+        }
+    }
+
+    /// <summary>The shown amount lines (gems, coins, infinite life) side by side, centred on the card.</summary>
+    private void CentreAmountLines()
+    {
+        var lines = new[] { diamondsPriceText, coinsPriceText, infinateLifeAmountText }
+            .Select(t => t?.Transform.Parent as RectTransform)
+            .Where(r => r != null && r.SceneObject.ActiveSelf)
+            .ToList();
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i]!;
+            line.AnchoredPosition = new System.Numerics.Vector2((i - ((lines.Count - 1) / 2f)) * line.SizeDelta.X, line.AnchoredPosition.Y);
         }
     }
 
@@ -152,7 +160,6 @@ public sealed class SpecialOfferSubView : Behaviour
 
         if (pack.skinIDSToGive.Count > 0)
         {
-            // The new-outfit popup is not built yet: its outfit is already in the closet, and a toast says so.
             var show = (Action)ShowNewSkinObtainedView;
             if (flown)
             {
@@ -167,8 +174,14 @@ public sealed class SpecialOfferSubView : Behaviour
         AnalyticsManager.Log_SpecialOfferPurchased(pack.iapProductType);
     }
 
+    /// <summary>The new-outfit popup for the pack's first outfit; without one the map simply comes back.</summary>
     public void ShowNewSkinObtainedView()
     {
+        if (shopPackIAPData.skinIDSToGive.FirstOrDefault() is { } id && NewSkinObtainedView.ShowObtained(id))
+        {
+            return;
+        }
+
         MapSceneUIManager.Instance?.panelHomeView?.ShowView();
         MapInputHandler.Instance?.SetInteractable(true);
     }
