@@ -72,7 +72,7 @@ internal sealed class GameHost
         // Two more pieces of start-up that read files and need nothing else: the glyph set of the font
         // atlases (every shipped text) and the symbols of the mouse hook (the drawing library's symbol table).
         var codepoints = Task.Run(TextCoverage.RequiredCodepoints);
-        var hook = Task.Run(GlfwMouseHook.FindSymbols);
+        var hook = Task.Run(GlfwInputHook.FindSymbols);
         OpenWindow(_options, TargetFps);
         build.GetAwaiter().GetResult();
 

@@ -9,9 +9,9 @@ namespace Pantrywick.Desktop;
 /// <summary>
 /// Reports the mouse and keyboard to the engine as an <see cref="InputFrame"/> each frame, with every press and
 /// release since the last frame in order, so a click or key tap shorter than a frame still acts (once).
-/// Left-button events come from <see cref="GlfwMouseHook"/>; where it cannot be installed, a release seen
-/// without its press is reported as a whole click. Key presses come from raylib's key queue, which keeps
-/// every press of the frame even when the key is already up again.
+/// Left-button events and typed characters come from <see cref="GlfwInputHook"/>; where it cannot be installed, a
+/// release seen without its press is reported as a whole click and characters come from raylib's queue (16 a frame).
+/// Key presses come from raylib's key queue, which keeps every press of the frame even when the key is already up again.
 /// </summary>
 internal sealed class RaylibInput
 {
@@ -25,10 +25,11 @@ internal sealed class RaylibInput
     private readonly bool _hooked;
     private bool _pointerHeld;
 
-    public RaylibInput(GlfwMouseHook.HookSymbols? hook)
+    public RaylibInput(GlfwInputHook.HookSymbols? hook)
     {
-        _hooked = GlfwMouseHook.TryInstall(hook);
+        _hooked = GlfwInputHook.TryInstall(hook);
         Log.Info(_hooked ? "Mouse: every button event is heard" : "Mouse: button state is polled per frame");
+        Log.Info(GlfwInputHook.CharsInstalled ? "Keyboard: every typed character is heard" : "Keyboard: typed characters are read from a queue of 16 a frame");
     }
 
     public InputFrame Read()
@@ -58,7 +59,16 @@ internal sealed class RaylibInput
         _typed.Clear();
         for (var c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
         {
-            _typed.Append(char.ConvertFromUtf32(c));
+            // With the hook, raylib's own queue only needs emptying: the hook heard these and any it dropped.
+            if (!GlfwInputHook.CharsInstalled)
+            {
+                _typed.Append(char.ConvertFromUtf32(c));
+            }
+        }
+
+        if (GlfwInputHook.CharsInstalled)
+        {
+            GlfwInputHook.DrainTyped(_typed);
         }
 
         _frame.TypedText = _typed.Length == 0 ? "" : _typed.ToString();
@@ -70,7 +80,7 @@ internal sealed class RaylibInput
         if (_hooked)
         {
             _buttons.Clear();
-            GlfwMouseHook.Drain(_buttons);
+            GlfwInputHook.Drain(_buttons);
             foreach (var (down, at) in _buttons)
             {
                 if (down)

@@ -66,8 +66,9 @@ public sealed class ProfileWindowTests : IDisposable
         // A name over 20 characters is refused with its toast; the popup stays open for another try.
         game.Press("PlayerNameEditButton");
         game.WaitReady(SetName);
-        game.Xdo.Run("type", "--delay", "30", "TheVeryHungryPastryCook");
-        game.WaitUntil(() => game.Probe("PlayerNameInput", TimeSpan.FromSeconds(20)).Ready && TypedName(game).Contains("TheVeryHungry", StringComparison.Ordinal), "the long name typed");
+        // Typed with no pause between keys, as a paste or a quick typist on a slow frame: every character arrives.
+        game.Xdo.Run("type", "--delay", "0", "TheVeryHungryPastryCook");
+        game.WaitUntil(() => TypedName(game) == "TheVeryHungryPastryCook", "the long name typed");
         game.Press(SetName);
         game.WaitReady(SetName);
         using (game.WaitFor(_ => true, Shot($"{width}x{height}-4-rename-refused.png"), TimeSpan.FromSeconds(5)))

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Text;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
 using Raylib_cs;
@@ -8,19 +9,25 @@ using Raylib_cs;
 namespace Pantrywick.Desktop;
 
 /// <summary>
-/// Hears every left-button press and release as the window system delivers it. Raylib keeps only the button's
-/// state per frame, so a click whose press and release both land between two frames would leave no trace;
-/// this hook chains in front of raylib's own GLFW button callback and records each event with the pointer's
-/// position at that moment. Raylib does not export GLFW, so the setter is found in the library's symbol
-/// table; where that is not possible (a stripped build, another platform) <see cref="TryInstall"/> is false
-/// and the caller polls.
+/// Hears every left-button press and release, and every typed character, as the window system delivers them.
+/// Raylib keeps only the button's state per frame, so a click whose press and release both land between two
+/// frames would leave no trace; and its queue of typed characters holds 16, so a quick typist (or a paste) on a
+/// slow frame lost the rest. This hook chains in front of raylib's own GLFW callbacks and records each event, a
+/// button with the pointer's position at that moment. Raylib does not export GLFW, so the setters are found in the
+/// library's symbol table; where that is not possible (a stripped build, another platform) <see cref="TryInstall"/>
+/// is false (or <see cref="CharsInstalled"/>) and the caller polls.
 /// </summary>
-internal static unsafe class GlfwMouseHook
+internal static unsafe class GlfwInputHook
 {
     private static readonly List<(bool Down, Vector2 Position)> Events = new();
+    private static readonly StringBuilder Typed = new();
     private static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> _raylibCallback;
+    private static delegate* unmanaged[Cdecl]<IntPtr, uint, void> _raylibCharCallback;
 
     public static bool Installed { get; private set; }
+
+    /// <summary>Whether typed characters come through the hook rather than raylib's short queue.</summary>
+    public static bool CharsInstalled { get; private set; }
 
     /// <summary>Where raylib's library is and the offsets this hook needs from its symbol table; null where they cannot be found.</summary>
     public static HookSymbols? FindSymbols()
@@ -33,9 +40,19 @@ internal static unsafe class GlfwMouseHook
                 return null;
             }
 
-            var symbols = ElfSymbols.Find(path, "InitWindow", "glfwSetMouseButtonCallback", "MouseButtonCallback");
-            return symbols.Count < 3 ? null
-                : new HookSymbols(path, symbols["InitWindow"], symbols["glfwSetMouseButtonCallback"], symbols["MouseButtonCallback"]);
+            var symbols = ElfSymbols.Find(path, "InitWindow", "glfwSetMouseButtonCallback", "MouseButtonCallback", "glfwSetCharCallback", "CharCallback");
+            if (!symbols.ContainsKey("InitWindow") || !symbols.ContainsKey("glfwSetMouseButtonCallback") || !symbols.ContainsKey("MouseButtonCallback"))
+            {
+                return null;
+            }
+
+            return new HookSymbols(
+                path,
+                symbols["InitWindow"],
+                symbols["glfwSetMouseButtonCallback"],
+                symbols["MouseButtonCallback"],
+                symbols.GetValueOrDefault("glfwSetCharCallback"),
+                symbols.GetValueOrDefault("CharCallback"));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or IndexOutOfRangeException)
         {
@@ -71,10 +88,29 @@ internal static unsafe class GlfwMouseHook
 
         _raylibCallback = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)previous;
         Installed = true;
+        if (symbols.SetCharCallback != 0 && symbols.CharCallback != 0)
+        {
+            var setCharCallback = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)(bias + (nint)symbols.SetCharCallback);
+            var oursChar = (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, uint, void>)&OnChar;
+            var previousChar = setCharCallback(window, oursChar);
+            if (previousChar == bias + (nint)symbols.CharCallback)
+            {
+                _raylibCharCallback = (delegate* unmanaged[Cdecl]<IntPtr, uint, void>)previousChar;
+                CharsInstalled = true;
+            }
+            else
+            {
+                setCharCallback(window, previousChar);
+            }
+        }
 
         // Registered here, on the main thread, not from a static constructor: the symbols are looked up on a
         // worker while the engine is busy elsewhere.
-        Runtime.RegisterResetHook(static () => Events.Clear());
+        Runtime.RegisterResetHook(static () =>
+        {
+            Events.Clear();
+            Typed.Clear();
+        });
         return true;
     }
 
@@ -83,6 +119,23 @@ internal static unsafe class GlfwMouseHook
     {
         into.AddRange(Events);
         Events.Clear();
+    }
+
+    /// <summary>Moves the characters typed since the last call into <paramref name="into"/>.</summary>
+    public static void DrainTyped(StringBuilder into)
+    {
+        into.Append(Typed);
+        Typed.Clear();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnChar(IntPtr window, uint codepoint)
+    {
+        _raylibCharCallback(window, codepoint);
+        if (codepoint is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF))
+        {
+            Typed.Append(char.ConvertFromUtf32((int)codepoint));
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -117,5 +170,5 @@ internal static unsafe class GlfwMouseHook
     }
 
     /// <summary>The library's file and the symbol offsets (relative to its load address) the hook uses.</summary>
-    internal sealed record HookSymbols(string Path, ulong InitWindow, ulong SetMouseButtonCallback, ulong MouseButtonCallback);
+    internal sealed record HookSymbols(string Path, ulong InitWindow, ulong SetMouseButtonCallback, ulong MouseButtonCallback, ulong SetCharCallback, ulong CharCallback);
 }
