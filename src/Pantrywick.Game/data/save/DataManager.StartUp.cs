@@ -168,13 +168,28 @@ public partial class DataManager
             return;
         }
 
-        var joined = string.Join(", ", check.Fixes);
+        KeepAsideRepaired(storedText, string.Join(", ", check.Fixes), "values out of range");
+        SavePlayerData();
+    }
 
+    /// <summary>
+    /// A part of the loaded record was damaged and has been mended in memory: the stored record as it still is
+    /// on disk is kept aside, the backup held and the player told, naming <paramref name="fields"/>. The caller saves.
+    /// </summary>
+    public static void OnRecordRepaired(string fields, string reason)
+    {
+        if (Instance is { } manager)
+        {
+            manager.KeepAsideRepaired(PlayerDataText, fields, reason);
+        }
+    }
+
+    private void KeepAsideRepaired(string storedText, string fields, string reason)
+    {
         // The corrected record is not the player's own: the backup stays the last good copy, in later runs too.
         Prefs.Store.HoldBackup(acrossRuns: true);
-        var backupKey = RecordBackup.KeepAside(PlayerDataKey, storedText, "values out of range: " + joined);
-        TellPlayer(new StorageProblem(StorageProblemKind.EntryRepaired, Prefs.Store.FilePath, joined, "values out of range", backupKey));
-        SavePlayerData();
+        var backupKey = RecordBackup.KeepAside(PlayerDataKey, storedText, $"{reason}: {fields}");
+        TellPlayer(new StorageProblem(StorageProblemKind.EntryRepaired, Prefs.Store.FilePath, fields, reason, backupKey));
     }
 
     /// <summary>Fills part records that an older or damaged record lacks. Saves nothing.</summary>
