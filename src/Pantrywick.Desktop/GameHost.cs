@@ -53,6 +53,8 @@ internal sealed class GameHost
         // frame finds that code compiled.
         // The audio device (tens of milliseconds, more when there is none to find) opens beside the window too; the
         // build waits for it, so the start scene's first sounds reach the device.
+        // From here a logout's or a terminal's signal waits for the loop, which quits as the Quit dialog does.
+        using var signals = new QuitSignals();
         var audioOpen = Task.Run(RaylibAudioBackend.TryOpen);
         Screen.SetSize(_options.Width, _options.Height);
         var build = Task.Run(() =>
@@ -109,6 +111,16 @@ internal sealed class GameHost
 
         while (!quitRequested && !Raylib.WindowShouldClose())
         {
+            if (signals.TakeRequest())
+            {
+                Log.Info($"{signals.Signal}: the game quits as its Quit dialog does");
+                QuarnProj.GameQuitView.QuitGame();
+                if (quitRequested)
+                {
+                    break;
+                }
+            }
+
             var dt = clock.NextDelta();
             if (Screen.TargetFrameRate != targetFps && Screen.TargetFrameRate > 0)
             {

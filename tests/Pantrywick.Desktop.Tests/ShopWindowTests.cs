@@ -1,4 +1,3 @@
-using System.Net;
 using SkiaSharp;
 
 namespace Pantrywick.Desktop.Tests;
@@ -17,36 +16,17 @@ public sealed class ShopWindowTests : IDisposable
     private static readonly SKColor Leaf = new(0x6C, 0xC2, 0x4A);
 
     private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-shop-");
-    private readonly HttpListener _server = new();
+    private readonly ConnectivityServer _server = new();
     private readonly string _address;
 
     public ShopWindowTests()
     {
-        var port = 20000 + Random.Shared.Next(20000);
-        _address = $"http://127.0.0.1:{port}/";
-        _server.Prefixes.Add(_address);
-        _server.Start();
-        _ = Task.Run(async () =>
-        {
-            while (_server.IsListening)
-            {
-                try
-                {
-                    var context = await _server.GetContextAsync();
-                    context.Response.StatusCode = 200;
-                    context.Response.Close();
-                }
-                catch (Exception ex) when (ex is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-                {
-                    return;
-                }
-            }
-        });
+        _address = _server.Address;
     }
 
     public void Dispose()
     {
-        _server.Close();
+        _server.Dispose();
         ShotsDir.Keep(_dir, "shop-");
         _dir.Delete(true);
     }

@@ -44,6 +44,7 @@ public sealed class AtomicFileWriter
         var tempPath = TempPath(fullPath);
         try
         {
+            ReuseBackupAsTemp(fullPath, tempPath, keepBackup);
             using (var stream = _ops.CreateTemp(tempPath, ownerOnly))
             {
                 _ops.Write(stream, content);
@@ -77,6 +78,30 @@ public sealed class AtomicFileWriter
     /// deletes it: whether a save of that size can be written now (a full disk still creates an empty file).
     /// </summary>
     /// <exception cref="IOException">It cannot; the reason is the message.</exception>
+    /// <summary>
+    /// The backup that this write will replace becomes its temp file: the replace then frees no old file's blocks
+    /// (on ext4 a freed file cost as much as half the write itself). The file itself stays as it is until the rename,
+    /// so a crash still leaves it whole. A held backup is never touched, and a backup that cannot be moved (a folder)
+    /// is left for the replace to report.
+    /// </summary>
+    private void ReuseBackupAsTemp(string fullPath, string tempPath, bool keepBackup)
+    {
+        var backupPath = BackupPath(fullPath);
+        if (keepBackup || !_ops.Exists(fullPath) || !_ops.Exists(backupPath))
+        {
+            return;
+        }
+
+        try
+        {
+            _ops.MoveOver(backupPath, tempPath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The replace reports what is wrong with the backup.
+        }
+    }
+
     public void Probe(string path, int bytes)
     {
         var fullPath = Path.GetFullPath(path);

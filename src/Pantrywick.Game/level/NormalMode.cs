@@ -170,6 +170,15 @@ public sealed class NormalMode : BaseMode
     private IEnumerator LoadSequence(bool isRestart)
     {
         var game = Game!;
+
+        // The whole sequence is one scene change: a map or Play press behind its curtain is refused by the loader.
+        var loader = SceneLoader.Instance;
+        var from = isRestart ? SceneType.GamePlay : loader?.sceneType ?? SceneType.Map_Scene;
+        if (loader != null && !loader.TryBeginSceneChange(isRestart ? "the level again" : "the level", from, () => IsSequenceRunning))
+        {
+            yield break;
+        }
+
         game.gameState = GameState.GAME_LOAD;
         var levelType = game.GetCurrentLevelType();
         if (isRestart)
@@ -191,10 +200,8 @@ public sealed class NormalMode : BaseMode
         yield return Wait.Seconds(inTime);
 
         LoadingPanel?.ShowView();
-        var loader = SceneLoader.Instance;
         if (loader != null)
         {
-            var from = isRestart ? SceneType.GamePlay : loader.sceneType;
             yield return loader.LoadScene(SceneType.GamePlay, from == SceneType.None ? SceneType.Map_Scene : from);
         }
 
@@ -249,6 +256,7 @@ public sealed class NormalMode : BaseMode
         }
 
         yield return Wait.Seconds(outTime);
+        loader?.EndSceneChange(SceneType.GamePlay);
 
         Gameplay?.SetGameplayIntractable(false);
         SoundManager.Instance?.PlayGamePlayMusic();

@@ -6,8 +6,9 @@ namespace QuarnProj;
 
 /// <summary>
 /// Start-up repair of saved task lists after their content changed: a list whose ids no longer match its asset
-/// is rebuilt from the asset, the stars already spent on it re-spent in list order, the rest given back. Before
-/// that, a restaurant reward box owed by an unfinished completion is granted. Runs once per launch.
+/// is rebuilt from the asset, every task it still has keeping its state and the stars spent on removed tasks given
+/// back; an id the content never had is told as damage. Before that, a restaurant reward box owed by an
+/// unfinished completion is granted. Runs once per launch.
 /// </summary>
 public class RestaurantTaskFixes : Behaviour, ManagerInitIenumeratorBehaviour
 {
@@ -73,12 +74,26 @@ public class RestaurantTaskFixes : Behaviour, ManagerInitIenumeratorBehaviour
         }
     }
 
-    /// <summary>Rebuilds and saves the list when it no longer matches the asset.</summary>
+    /// <summary>
+    /// Rebuilds and saves the list when it no longer matches the asset. A saved id that the list never had (neither
+    /// a task nor a retired id) is damage, not a content change: the stored record is kept aside, the backup held
+    /// and the player told before the rebuild drops it.
+    /// </summary>
     public void CheckForNewTasks(RestaurnatFixIDData data)
     {
-        if (!IsDataChanged(data))
+        if (!IsDataChanged(data) || taskList == null)
         {
             return;
+        }
+
+        var known = new HashSet<string>(newTasks.Concat(taskList.retiredTaskIds), StringComparer.Ordinal);
+        var unknown = previousTasks.Where(id => !known.Contains(id)).Distinct(StringComparer.Ordinal).ToList();
+        if (unknown.Count > 0)
+        {
+            var field = $"{DataManager.PlayerDataKey}.activeTasksData[W{data.worldID}R{data.restuarantID}]: " +
+                        string.Join(", ", unknown.Select(id => $"\"{id}\""));
+            Log.Warning($"RestaurantTaskFixes: the saved task list of world {data.worldID} restaurant {data.restuarantID} names tasks its content never had ({field}); they are dropped");
+            DataManager.OnRecordRepaired(field, "unknown task ids");
         }
 
         SetCompletedTaskListData(data);
@@ -100,8 +115,10 @@ public class RestaurantTaskFixes : Behaviour, ManagerInitIenumeratorBehaviour
     }
 
     /// <summary>
-    /// The rebuild: the asset's tasks in order, the points spent before paying for a prefix of them (a task or
-    /// step that cannot be paid stops the paying), what is left given back as stars.
+    /// The rebuild: the asset's tasks and steps in list order. Every id the saved list already had keeps its
+    /// saved state (a multi task is completed exactly when all its steps are); a new id is PENDING where it can
+    /// be shown, else LOCKED. Stars spent on entries that are gone (the points spent beyond the kept completed
+    /// entries' prices) are given back; none are spent for the player.
     /// </summary>
     public void SetCompletedTaskListData(RestaurnatFixIDData data)
     {
@@ -112,69 +129,66 @@ public class RestaurantTaskFixes : Behaviour, ManagerInitIenumeratorBehaviour
             return;
         }
 
-        var stars = player.star;
-        var pointsLeft = list.totalSpentTaskPoints;
-        var old = list.currentTasks.ToList();
-        list.currentTasks.Clear();
-        var stopped = false;
+        var saved = new Dictionary<string, TaskState>(StringComparer.Ordinal);
+        foreach (var entry in list.currentTasks)
+        {
+            saved.TryAdd(entry.taskId, entry.taskState);
+        }
 
-        foreach (var task in taskList.tasks)
+        var wasAllCompleted = list.AreAllTaskCompleted();
+        list.currentTasks.Clear();
+        var added = new List<(Task Task, TaskStateInfo Entry)>();
+        var keptPoints = 0;
+        foreach (var task in taskList.GetTasksInListOrder())
         {
             var entry = new TaskStateInfo { taskId = task.taskID };
             list.currentTasks.Add(entry);
-            if (task is MultiTask multi)
+            if (saved.TryGetValue(task.taskID, out var state))
             {
-                var steps = new List<TaskStateInfo>();
-                foreach (var step in multi.multiTasks)
+                entry.taskState = state;
+                if (state == TaskState.COMPLETED && task is not (MultiTask or RestaurantCompletionTask))
                 {
-                    var stepEntry = new TaskStateInfo { taskId = step.taskID };
-                    list.currentTasks.Add(stepEntry);
-                    steps.Add(stepEntry);
-                    if (!stopped && pointsLeft >= step.GetRequiredStarsToComplete())
-                    {
-                        stepEntry.taskState = TaskState.COMPLETED;
-                        pointsLeft -= step.requiredStarsToComplete;
-                    }
-                    else
-                    {
-                        stepEntry.taskState = step.CanShowTask() ? TaskState.PENDING : TaskState.LOCKED;
-                        stopped = true;
-                    }
+                    keptPoints += task.requiredStarsToComplete;
                 }
-
-                // Judged on the entries just written, so a list that is not the current one is judged on itself.
-                entry.taskState = steps.TrueForAll(s => s.taskState == TaskState.COMPLETED)
-                    ? TaskState.COMPLETED
-                    : multi.CanShowTask() ? TaskState.PENDING : TaskState.LOCKED;
-            }
-            else if (task is RestaurantCompletionTask completion && !stopped)
-            {
-                entry.taskState = old.TrueForAll(t => t.taskState == TaskState.COMPLETED)
-                    ? TaskState.COMPLETED
-                    : CanShowCompletionTask(list, completion) ? TaskState.PENDING : TaskState.LOCKED;
-            }
-            else if (!stopped && pointsLeft >= task.GetRequiredStarsToComplete())
-            {
-                entry.taskState = TaskState.COMPLETED;
-                pointsLeft -= task.requiredStarsToComplete;
             }
             else
             {
-                entry.taskState = task.CanShowTask() ? TaskState.PENDING : TaskState.LOCKED;
-                stopped = true;
+                added.Add((task, entry));
             }
         }
 
+        // New entries are judged once every kept state is in place, so their dependencies see the kept progress.
+        foreach (var (task, entry) in added)
+        {
+            entry.taskState = task is RestaurantCompletionTask completion
+                ? wasAllCompleted ? TaskState.COMPLETED : CanShowCompletionTask(list, completion) ? TaskState.PENDING : TaskState.LOCKED
+                : task.CanShowTask() ? TaskState.PENDING : TaskState.LOCKED;
+        }
+
+        foreach (var multi in taskList.tasks.OfType<MultiTask>())
+        {
+            var entry = list.currentTasks.Find(t => t.taskId == multi.taskID)!;
+            var allSteps = multi.multiTasks.TrueForAll(step => list.GetTaskStateOf(step.taskID) == TaskState.COMPLETED);
+            if (allSteps)
+            {
+                entry.taskState = TaskState.COMPLETED;
+            }
+            else if (entry.taskState == TaskState.COMPLETED)
+            {
+                entry.taskState = multi.CanShowTask() ? TaskState.PENDING : TaskState.LOCKED;
+            }
+        }
+
+        var pointsLeft = list.totalSpentTaskPoints - keptPoints;
         if (pointsLeft >= 1)
         {
-            player.Star = stars + pointsLeft;
+            player.Star = player.star + pointsLeft;
             player.totalSpentStars -= pointsLeft;
             list.totalSpentTaskPoints -= pointsLeft;
             Log.Info($"RestaurantTaskFixes: world {data.worldID} restaurant {data.restuarantID} rebuilt; {pointsLeft} stars given back");
         }
         else
         {
-            player.Star = stars;
             Log.Info($"RestaurantTaskFixes: world {data.worldID} restaurant {data.restuarantID} rebuilt");
         }
     }

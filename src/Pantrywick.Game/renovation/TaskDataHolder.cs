@@ -15,6 +15,12 @@ public class TaskDataHolder
 
     public List<Task> tasks = new();
 
+    /// <summary>
+    /// Ids that earlier versions of this list had and this one no longer has: a saved list naming one is an older
+    /// list and is rebuilt; a saved id that is neither here nor in <see cref="tasks"/> is damage.
+    /// </summary>
+    public List<string> retiredTaskIds = new();
+
     /// <summary>The first top-level task with that id, or none (steps are not looked at).</summary>
     public Task? GetTask(string taskID) => tasks.Find(t => t.taskID == taskID);
 

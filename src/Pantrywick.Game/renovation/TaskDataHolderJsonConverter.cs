@@ -16,7 +16,11 @@ public sealed class TaskDataHolderJsonConverter : JsonConverter<TaskDataHolder>
     {
         var file = JsonSerializer.Deserialize<HolderRecord>(ref reader, Json.Options)
                    ?? throw new JsonException("a task list is null");
-        var holder = new TaskDataHolder { taskListRestaurantId = file.taskListRestaurantId ?? new Signature() };
+        var holder = new TaskDataHolder
+        {
+            taskListRestaurantId = file.taskListRestaurantId ?? new Signature(),
+            retiredTaskIds = file.retiredTaskIds ?? new List<string>(),
+        };
         var byId = new Dictionary<string, Task>(StringComparer.Ordinal);
         var pending = new List<(Task Task, TaskRecord Record, string Path)>();
         for (var i = 0; i < file.tasks.Count; i++)
@@ -101,7 +105,12 @@ public sealed class TaskDataHolderJsonConverter : JsonConverter<TaskDataHolder>
 
     public override void Write(Utf8JsonWriter writer, TaskDataHolder value, JsonSerializerOptions options)
     {
-        var file = new HolderRecord { taskListRestaurantId = value.taskListRestaurantId, tasks = value.tasks.Select(ToRecord).ToList() };
+        var file = new HolderRecord
+        {
+            taskListRestaurantId = value.taskListRestaurantId,
+            tasks = value.tasks.Select(ToRecord).ToList(),
+            retiredTaskIds = value.retiredTaskIds,
+        };
         JsonSerializer.Serialize(writer, file, Json.Options);
     }
 
@@ -143,6 +152,7 @@ public sealed class TaskDataHolderJsonConverter : JsonConverter<TaskDataHolder>
     {
         public Signature? taskListRestaurantId = new();
         public List<TaskRecord> tasks = new();
+        public List<string>? retiredTaskIds = new();
     }
 
     private sealed class TaskRecord

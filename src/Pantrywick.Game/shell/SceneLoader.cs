@@ -1,5 +1,6 @@
 using System.Collections;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Scenes;
 
 namespace QuarnProj;
@@ -8,7 +9,9 @@ namespace QuarnProj;
 /// Changes the game between its scenes. Each load replaces the current scene by name and ends with a garbage
 /// collection; the map and token loads run behind the loading curtain and the loading view. The loader lives
 /// on a kept-alive object because its routines span the scene change. Curtain waits are scaled seconds, so a
-/// load must not start while the time scale is 0.
+/// load must not start while the time scale is 0. One scene change runs at a time: a load asked for while one
+/// runs (a second Play, a map button pressed behind the curtain) is refused, logged, and its call returns null;
+/// <see cref="sceneType"/> and <see cref="isSceneLoadingProcess"/> always describe the change that runs.
 /// </summary>
 public sealed class SceneLoader : Behaviour
 {
@@ -25,7 +28,7 @@ public sealed class SceneLoader : Behaviour
     /// <summary>The scene being left, as the caller of the last load named it.</summary>
     public SceneType loadingFromSceneType;
 
-    /// <summary>True from the start of a load routine to its end; information only, it does not stop a second load.</summary>
+    /// <summary>True from the start of a scene change to its end; while it is, every other load is refused.</summary>
     public bool isSceneLoadingProcess;
 
     public SceneLoadData? sceneLoadData = new();
@@ -61,6 +64,12 @@ public sealed class SceneLoader : Behaviour
 
     public static SceneLoader? Instance { get; private set; }
 
+    /// <summary>The scene the running change loads, for the log.</summary>
+    private string? _current;
+
+    /// <summary>Set while a change begun by a caller runs: whether its sequence still runs.</summary>
+    private Func<bool>? _callerChange;
+
     /// <summary>The scene name of a type; the empty text for any other than the three named ones.</summary>
     public static string GetSceneName(SceneType sceneType) => sceneType switch
     {
@@ -70,50 +79,72 @@ public sealed class SceneLoader : Behaviour
         _ => string.Empty,
     };
 
-    public Routine LoadScene(SceneType sceneTypeToLoad, SceneType fromScene)
+    /// <summary>
+    /// The bare scene swap. Inside a change the caller began with <see cref="TryBeginSceneChange"/> it is a step
+    /// of that change; otherwise it is a change of its own.
+    /// </summary>
+    public Routine? LoadScene(SceneType sceneTypeToLoad, SceneType fromScene)
     {
-        loadingFromSceneType = fromScene;
-        return StartRoutine(LoadSceneRoutine(sceneTypeToLoad));
+        if (_callerChange != null && _callerChange())
+        {
+            loadingFromSceneType = fromScene;
+            return StartRoutine(LoadSceneRoutine(sceneTypeToLoad));
+        }
+
+        return Begin(GetSceneName(sceneTypeToLoad), fromScene, LoadSceneRoutine(sceneTypeToLoad));
     }
 
-    public Routine LoadMapScene(SceneType fromScene)
-    {
-        loadingFromSceneType = fromScene;
-        return StartRoutine(LoadMapSceneRoutine());
-    }
+    public Routine? LoadMapScene(SceneType fromScene) => Begin(MapSceneName, fromScene, LoadMapSceneRoutine());
 
-    public Routine LoadMapScene(SceneType fromScene, SceneLoadData? data)
+    /// <summary>The map with the data its start-up reads; a refused load leaves the current data as it is.</summary>
+    public Routine? LoadMapScene(SceneType fromScene, SceneLoadData? data)
     {
+        if (Refuses(MapSceneName))
+        {
+            return null;
+        }
+
         sceneLoadData = data;
         return LoadMapScene(fromScene);
     }
 
-    public Routine LoadTokenGameplayScene(SceneType fromScene, bool isLoadFromIntroView)
-    {
-        loadingFromSceneType = fromScene;
-        return StartRoutine(LoadTokenSceneRoutine(isLoadFromIntroView));
-    }
+    public Routine? LoadTokenGameplayScene(SceneType fromScene, bool isLoadFromIntroView) =>
+        Begin(TokenEventSceneName, fromScene, LoadTokenSceneRoutine(isLoadFromIntroView));
 
-    public Routine LoadGamePlayScene(SceneType fromScene)
-    {
-        loadingFromSceneType = fromScene;
-        return StartRoutine(LoadWithLoadingViewRoutine(SceneType.GamePlay));
-    }
+    public Routine? LoadGamePlayScene(SceneType fromScene) => Begin(GamePlaySceneName, fromScene, LoadWithLoadingViewRoutine(SceneType.GamePlay));
 
-    public Routine LoadHomeUIScene(SceneType fromScene)
-    {
-        loadingFromSceneType = fromScene;
-        return StartRoutine(LoadWithLoadingViewRoutine(SceneType.Home_UI));
-    }
+    public Routine? LoadHomeUIScene(SceneType fromScene) => Begin(HomeUISceneName, fromScene, LoadWithLoadingViewRoutine(SceneType.Home_UI));
 
     /// <summary>
     /// The level scene behind the themed loading curtain with the loading view, the map music giving way to
     /// the level music: the road of the very first level until the game modes take it over.
     /// </summary>
-    public Routine LoadLevelSceneBehindCurtain(SceneType fromScene, LevelType levelType)
+    public Routine? LoadLevelSceneBehindCurtain(SceneType fromScene, LevelType levelType) =>
+        Begin(GamePlaySceneName, fromScene, LoadLevelSceneRoutine(levelType));
+
+    /// <summary>
+    /// Begins a scene change whose steps the caller runs itself (the level's load: curtain, scene, restaurant,
+    /// curtain out), so no other load can start in between; false, logged, while another change runs.
+    /// <paramref name="isRunning"/> says whether the caller's sequence still runs: a sequence that stopped without
+    /// <see cref="EndSceneChange"/> no longer blocks the loader.
+    /// </summary>
+    public bool TryBeginSceneChange(string what, SceneType fromScene, Func<bool> isRunning)
     {
-        loadingFromSceneType = fromScene;
-        return StartRoutine(LoadLevelSceneRoutine(levelType));
+        if (Refuses(what))
+        {
+            return false;
+        }
+
+        Claim(what, fromScene);
+        _callerChange = isRunning;
+        return true;
+    }
+
+    /// <summary>Ends a change begun with <see cref="TryBeginSceneChange"/>: <paramref name="loaded"/> is the scene now up.</summary>
+    public void EndSceneChange(SceneType loaded)
+    {
+        _callerChange = null;
+        Release(loaded);
     }
 
     public SceneLoadData? GetSceneLoadData() => sceneLoadData;
@@ -132,6 +163,58 @@ public sealed class SceneLoader : Behaviour
         }
     }
 
+    /// <summary>Whether a change runs; a caller's change whose sequence stopped is dropped here, logged.</summary>
+    private bool Refuses(string what)
+    {
+        if (_callerChange != null && !_callerChange())
+        {
+            Log.Warning($"SceneLoader: the load of {_current} stopped before it ended; the loader is free again");
+            _callerChange = null;
+            isSceneLoadingProcess = false;
+        }
+
+        if (!isSceneLoadingProcess)
+        {
+            return false;
+        }
+
+        Log.Warning($"SceneLoader: \"{what}\" was asked for while \"{_current}\" loads; it is refused");
+        return true;
+    }
+
+    private Routine? Begin(string what, SceneType fromScene, IEnumerator steps)
+    {
+        if (Refuses(what))
+        {
+            return null;
+        }
+
+        Claim(what, fromScene);
+        return StartRoutine(Run(steps));
+    }
+
+    private void Claim(string what, SceneType fromScene)
+    {
+        _current = what;
+        loadingFromSceneType = fromScene;
+        sceneType = SceneType.None;
+        isSceneLoadingProcess = true;
+    }
+
+    private void Release(SceneType loaded)
+    {
+        sceneType = loaded;
+        isSceneLoadingProcess = false;
+        _current = null;
+    }
+
+    /// <summary>A change's steps, which set <see cref="sceneType"/> as the scene comes up; the change ends with them.</summary>
+    private IEnumerator Run(IEnumerator steps)
+    {
+        yield return steps;
+        Release(sceneType);
+    }
+
     private static CurtainsAnimationView? Curtains => CommonUIManger.Instance?.panelCurtainAnimationView;
 
     private static LoadingView? LoadingPanel => CommonUIManger.Instance?.mainLoadingView;
@@ -142,8 +225,6 @@ public sealed class SceneLoader : Behaviour
 
     private IEnumerator LoadSceneRoutine(SceneType target)
     {
-        sceneType = SceneType.None;
-        isSceneLoadingProcess = true;
         var load = SceneManager.LoadSceneAsync(GetSceneName(target));
         while (!load.IsDone)
         {
@@ -153,13 +234,10 @@ public sealed class SceneLoader : Behaviour
         yield return Wait.Frames(2);
         yield return StartRoutine(Utility.DoCollectGC());
         sceneType = target;
-        isSceneLoadingProcess = false;
     }
 
     private IEnumerator LoadMapSceneRoutine()
     {
-        sceneType = SceneType.None;
-        isSceneLoadingProcess = true;
         var theme = GetCurtainTheme();
         Curtains?.OnPlayCurtainLoadingInAnimation(theme, false);
         yield return Wait.Seconds(CurtainInTime);
@@ -187,13 +265,10 @@ public sealed class SceneLoader : Behaviour
         sound?.PlayMapSceneBackGroundMusic();
         sound?.PlayBirdsSFX();
         onMapSceneInitComplete?.Invoke();
-        isSceneLoadingProcess = false;
     }
 
     private IEnumerator LoadTokenSceneRoutine(bool isLoadFromIntroView)
     {
-        isSceneLoadingProcess = true;
-        sceneType = SceneType.None;
         DataManager.SetMultiTouch(false);
         CommonUIManger.Instance?.ClearListOnSceneLoad();
         SoundManager.Instance?.FadeOutAndStopMetaMusic(CurtainInTime);
@@ -216,13 +291,10 @@ public sealed class SceneLoader : Behaviour
         }
 
         sceneType = SceneType.TokenGameplay;
-        isSceneLoadingProcess = false;
     }
 
     private IEnumerator LoadWithLoadingViewRoutine(SceneType target)
     {
-        isSceneLoadingProcess = true;
-        sceneType = SceneType.None;
         if (target == SceneType.GamePlay)
         {
             DataManager.SetMultiTouch(false);
@@ -234,13 +306,10 @@ public sealed class SceneLoader : Behaviour
         yield return StartRoutine(Utility.DoCollectGC());
         LoadingPanel?.HideView();
         sceneType = target;
-        isSceneLoadingProcess = false;
     }
 
     private IEnumerator LoadLevelSceneRoutine(LevelType levelType)
     {
-        isSceneLoadingProcess = true;
-        sceneType = SceneType.None;
         Curtains?.OnPlayCurtainLoadingInAnimation(levelType, false);
         SoundManager.Instance?.FadeOutAndStopMetaMusic(CurtainInTime);
         yield return Wait.Seconds(CurtainInTime);
@@ -257,7 +326,6 @@ public sealed class SceneLoader : Behaviour
         Curtains?.OnPlayCurtainLoadingOutAnimation(levelType);
         yield return Wait.Seconds(CurtainOutTime);
         sceneType = SceneType.GamePlay;
-        isSceneLoadingProcess = false;
     }
 
     private IEnumerator HoldLoadingView(double shownAt)

@@ -252,6 +252,35 @@ public sealed class DailyMissionTests : IDisposable
         Assert.Equal(2, changes);
     }
 
+    /// <summary>
+    /// A record saved before the date was kept is read: the next midnight stored with it says its day (a week-old
+    /// Tuesday record starts afresh); without one, a record of today's weekday is today's. Nothing is kept aside.
+    /// </summary>
+    [Theory]
+    [InlineData("today", true)]
+    [InlineData("a week ago", false)]
+    [InlineData("none", true)]
+    public void ARecordOfTheOlderShapeWithoutItsDateIsRead(string storedNextMidnight, bool kept)
+    {
+        Prefs.SetString(DailyMissionManager.DAILY_MISSION_CURRENT_DATA_KEY,
+            """{"currentTask":"Serve_Dishes","currentActiveEventName":"Tuesday","currentProgress":12,"milstoneClimedList":[true,false,false],"canAutoShowPopup":false}""");
+        if (storedNextMidnight != "none")
+        {
+            var next = new DateTime(2024, 3, 6, 0, 0, 0, DateTimeKind.Utc).AddDays(storedNextMidnight == "today" ? 0 : -7);
+            Prefs.SetString("DailyMissionNextDateTime", next.Ticks.ToString(CultureInfo.InvariantCulture));
+        }
+
+        Prefs.Save();
+
+        Start(Tuesday);
+
+        Assert.Equal(kept ? 12 : 0, _manager.CurrentPlayerData.currentProgress);
+        Assert.Equal(new[] { kept, false, false }, _manager.CurrentPlayerData.milstoneClimedList);
+        Assert.Contains("\"currentDate\":\"03/05/2024 00:00:00\"", StoredRecord);
+        Assert.DoesNotContain(_scope.Game.Host.Logs(LogLevel.Warning), m => m.Contains("could not be read"));
+        Assert.False(Prefs.HasKey("DailyMissionCurrentDataKey.corrupt-20240305100000"));
+    }
+
     /// <summary>A stored record that cannot be used starts today afresh; the old text is kept aside and the key named.</summary>
     [Theory]
     [InlineData("{\"currentTask\":")]

@@ -158,7 +158,7 @@ public sealed class SceneLoaderTests : IDisposable
         Launch();
 
         var collections = GC.CollectionCount(2);
-        var plain = Loader.LoadScene(SceneType.GamePlay, SceneType.Map_Scene);
+        var plain = Loader.LoadScene(SceneType.GamePlay, SceneType.Map_Scene)!;
         Assert.Equal(SceneType.None, Loader.sceneType);
         Game.Host.RunUntil(() => plain.IsCompleted, 50);
         Assert.Equal(1, GC.CollectionCount(2) - collections); // one full collection per load, not one per layer

@@ -20,5 +20,12 @@ public sealed class LocalBackendAccount
     /// <summary>Grows by one with every update of the data.</summary>
     public uint DataVersion;
 
+    /// <summary>
+    /// By session ticket: the data version that session last logged in at, read or wrote. An update from a session
+    /// whose version is behind is refused, so a device never overwrites what another one saved unseen. Absent in
+    /// stores written before it existed.
+    /// </summary>
+    public Dictionary<string, uint>? SessionVersions = new(StringComparer.Ordinal);
+
     public Dictionary<string, UserDataRecord> Data = new(StringComparer.Ordinal);
 }

@@ -27,6 +27,9 @@ public sealed class LocalBackendStore
 
     public string FilePath => Path.Combine(Folder, FileName);
 
+    /// <summary>Transactions of this object that wrote the content (tests count an operation's writes by it).</summary>
+    internal int WritingCommits { get; private set; }
+
     /// <summary>Runs <paramref name="operation"/> on the current content; when it reports a change the content is written in the same transaction.</summary>
     /// <exception cref="LocalBackendStoreException">The store is damaged, stays busy or cannot be written; nothing was changed.</exception>
     public T Transact<T>(Func<LocalBackendStoreFile, (T Result, bool Changed)> operation)
@@ -52,6 +55,7 @@ public sealed class LocalBackendStore
             }
 
             transaction.Commit();
+            WritingCommits += changed ? 1 : 0;
             return result;
         }
         catch (SqliteException ex) when (ex.SqliteErrorCode is 5 or 6)

@@ -23,6 +23,7 @@ public sealed class LocalPlayFabBackend : IPlayFabBackend
     private readonly Random _errors;
     private readonly Func<double> _realTime;
     private string? _reportedStoreProblem;
+    private UpdateBatch? _openBatch;
 
     public LocalPlayFabBackend(LocalBackendSettings settings, LocalBackendStore store, Func<double>? realTime = null, int? errorSeed = null)
     {
@@ -135,42 +136,109 @@ public sealed class LocalPlayFabBackend : IPlayFabBackend
         });
     }
 
+    /// <summary>
+    /// Updates asked for in one frame by one session (an upload: its private record, then its public batches) are
+    /// carried out in one store transaction, so a kill between them cannot leave half an upload. Each is still
+    /// checked and answered on its own. The batch is refused whole when another device saved since this session
+    /// last read (<see cref="PlayFabErrorCode.DataConflict"/>).
+    /// </summary>
     public void UpdateUserData(IReadOnlyDictionary<string, string?> data, UserDataPermission permission, Action<UpdateUserDataResult> onSuccess, Action<PlayFabError> onError)
     {
-        var copy = new Dictionary<string, string?>(data, StringComparer.Ordinal);
+        var update = new PendingUpdate(new Dictionary<string, string?>(data, StringComparer.Ordinal), permission, onSuccess, onError);
         var ticket = AuthenticationContext.ClientSessionTicket;
-        Send("update", onSuccess, onError, () =>
+        if (_openBatch is { } open && open.Frame == GameTime.FrameCount && open.Ticket == ticket)
         {
-            if (copy.Count > MaxKeysPerUpdate)
+            open.Updates.Add(update);
+            PendingRequests++;
+            return;
+        }
+
+        var batch = new UpdateBatch(GameTime.FrameCount, ticket);
+        batch.Updates.Add(update);
+        _openBatch = batch;
+        Send<UpdateBatch>("update", _ => Answer(batch), error => Answer(batch, error), () =>
+        {
+            if (ReferenceEquals(_openBatch, batch))
             {
-                throw new RequestFailed(PlayFabErrorCode.InvalidParams, $"{copy.Count} keys in one update; at most {MaxKeysPerUpdate} are allowed");
+                _openBatch = null;
             }
 
-            if (copy.Keys.FirstOrDefault(k => string.IsNullOrWhiteSpace(k) || k.Length > MaxKeyLength) is { } badKey)
+            foreach (var pending in batch.Updates)
             {
-                throw new RequestFailed(PlayFabErrorCode.InvalidParams, $"the key \"{badKey}\" is empty or longer than {MaxKeyLength} characters");
+                pending.Refusal = Check(pending.Data);
             }
 
             return _store.Transact(store =>
             {
-                var account = AccountOfSession(store, ticket);
-                var now = DateTime.UtcNow;
-                foreach (var (key, value) in copy)
+                var account = AccountOfSession(store, batch.Ticket);
+                account.SessionVersions ??= new Dictionary<string, uint>(StringComparer.Ordinal);
+                if (account.SessionVersions.TryGetValue(batch.Ticket, out var seen) && seen != account.DataVersion)
                 {
-                    if (string.IsNullOrEmpty(value))
-                    {
-                        account.Data.Remove(key);
-                    }
-                    else
-                    {
-                        account.Data[key] = new UserDataRecord { Value = value, Permission = permission, LastUpdated = now };
-                    }
+                    throw new RequestFailed(PlayFabErrorCode.DataConflict,
+                        $"another device of this account saved (data version {account.DataVersion}) since this one last read version {seen}");
                 }
 
-                account.DataVersion++;
-                return (new UpdateUserDataResult { DataVersion = account.DataVersion }, true);
+                var now = DateTime.UtcNow;
+                var changed = false;
+                foreach (var pending in batch.Updates.Where(u => u.Refusal == null))
+                {
+                    foreach (var (key, value) in pending.Data)
+                    {
+                        if (string.IsNullOrEmpty(value))
+                        {
+                            account.Data.Remove(key);
+                        }
+                        else
+                        {
+                            account.Data[key] = new UserDataRecord { Value = value, Permission = pending.Permission, LastUpdated = now };
+                        }
+                    }
+
+                    account.DataVersion++;
+                    pending.Result = new UpdateUserDataResult { DataVersion = account.DataVersion };
+                    changed = true;
+                }
+
+                if (changed)
+                {
+                    account.SessionVersions[batch.Ticket] = account.DataVersion;
+                }
+
+                return (batch, changed);
             });
         });
+    }
+
+    private static string? Check(Dictionary<string, string?> data)
+    {
+        if (data.Count > MaxKeysPerUpdate)
+        {
+            return $"{data.Count} keys in one update; at most {MaxKeysPerUpdate} are allowed";
+        }
+
+        return data.Keys.FirstOrDefault(k => string.IsNullOrWhiteSpace(k) || k.Length > MaxKeyLength) is { } badKey
+            ? $"the key \"{badKey}\" is empty or longer than {MaxKeyLength} characters"
+            : null;
+    }
+
+    private void Answer(UpdateBatch batch, PlayFabError? failed = null)
+    {
+        PendingRequests -= batch.Updates.Count - 1;
+        foreach (var pending in batch.Updates)
+        {
+            if (failed != null)
+            {
+                Answer(() => pending.OnError(failed), "update");
+            }
+            else if (pending.Refusal != null)
+            {
+                Answer(() => pending.OnError(new PlayFabError(PlayFabErrorCode.InvalidParams, pending.Refusal)), "update");
+            }
+            else
+            {
+                Answer(() => pending.OnSuccess(pending.Result!), "update");
+            }
+        }
     }
 
     public void GetUserData(string playFabId, Action<GetUserDataResult> onSuccess, Action<PlayFabError> onError)
@@ -187,6 +255,16 @@ public sealed class LocalPlayFabBackend : IPlayFabBackend
 
             var own = ReferenceEquals(target, requester);
             var result = new GetUserDataResult { DataVersion = target.DataVersion };
+
+            // Reading its own data brings the session up to date: its next update may replace what it has now seen.
+            var seenNow = false;
+            if (own)
+            {
+                requester.SessionVersions ??= new Dictionary<string, uint>(StringComparer.Ordinal);
+                seenNow = !requester.SessionVersions.TryGetValue(ticket, out var seen) || seen != target.DataVersion;
+                requester.SessionVersions[ticket] = target.DataVersion;
+            }
+
             foreach (var (key, record) in target.Data)
             {
                 if (own || record.Permission == UserDataPermission.Public)
@@ -195,7 +273,7 @@ public sealed class LocalPlayFabBackend : IPlayFabBackend
                 }
             }
 
-            return (result, false);
+            return (result, seenNow);
         }));
     }
 
@@ -269,6 +347,15 @@ public sealed class LocalPlayFabBackend : IPlayFabBackend
         {
             account.Sessions.RemoveRange(0, account.Sessions.Count - SessionsKept);
         }
+
+        // The new session has seen the data as it is now; versions of sessions that are gone are dropped.
+        account.SessionVersions ??= new Dictionary<string, uint>(StringComparer.Ordinal);
+        foreach (var old in account.SessionVersions.Keys.Where(t => !account.Sessions.Contains(t)).ToList())
+        {
+            account.SessionVersions.Remove(old);
+        }
+
+        account.SessionVersions[ticket] = account.DataVersion;
 
         return (new LoginResult
         {
@@ -381,5 +468,44 @@ public sealed class LocalPlayFabBackend : IPlayFabBackend
         }
 
         public PlayFabErrorCode Code { get; }
+    }
+
+    private sealed class PendingUpdate
+    {
+        public PendingUpdate(Dictionary<string, string?> data, UserDataPermission permission, Action<UpdateUserDataResult> onSuccess, Action<PlayFabError> onError)
+        {
+            Data = data;
+            Permission = permission;
+            OnSuccess = onSuccess;
+            OnError = onError;
+        }
+
+        public Dictionary<string, string?> Data { get; }
+
+        public UserDataPermission Permission { get; }
+
+        public Action<UpdateUserDataResult> OnSuccess { get; }
+
+        public Action<PlayFabError> OnError { get; }
+
+        /// <summary>Why the request itself breaks the rules; null for a valid one.</summary>
+        public string? Refusal { get; set; }
+
+        public UpdateUserDataResult? Result { get; set; }
+    }
+
+    private sealed class UpdateBatch
+    {
+        public UpdateBatch(int frame, string ticket)
+        {
+            Frame = frame;
+            Ticket = ticket;
+        }
+
+        public int Frame { get; }
+
+        public string Ticket { get; }
+
+        public List<PendingUpdate> Updates { get; } = new();
     }
 }

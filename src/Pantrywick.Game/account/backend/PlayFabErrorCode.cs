@@ -25,4 +25,7 @@ public enum PlayFabErrorCode
 
     /// <summary>The service's store could not be read or written.</summary>
     StorageError = 7,
+
+    /// <summary>Another device of the account saved since this session last read: the update was refused.</summary>
+    DataConflict = 8,
 }

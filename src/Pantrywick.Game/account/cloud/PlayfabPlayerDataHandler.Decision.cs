@@ -41,7 +41,10 @@ public sealed partial class PlayfabPlayerDataHandler
         var accountId = manager?.GetPlayfabUserID() ?? string.Empty;
         var stamp = manager?.deviceUserIDBeforeLogin ?? DevicePlayerData?.playerDataUserID ?? string.Empty;
         var restorable = TryReadRestorable(out _, out _);
-        lastDecision = Decide(manager?.isSwitchingAccount == true, stamp, accountId, restorable, restorable && CheckForServerAndLocalDataChange());
+        var conflict = conflictPending;
+        conflictPending = false;
+        lastDecision = Decide(manager?.isSwitchingAccount == true, stamp, accountId, restorable,
+            restorable && (conflict || CheckForServerAndLocalDataChange()));
         Log.Info($"Cloud download decision: {lastDecision}");
         switch (lastDecision)
         {

@@ -70,7 +70,20 @@ public sealed partial class PlayfabPlayerDataHandler
         SocialLoginBridge.Current.facebookLoginApplyType = LoginApplyType.None;
     }
 
-    private void OnPlayFabDataSendError(PlayFabError error) => Log.Info($"Cloud upload failed: {error.GenerateErrorReport()}");
+    private void OnPlayFabDataSendError(PlayFabError error)
+    {
+        Log.Info($"Cloud upload failed: {error.GenerateErrorReport()}");
+        if (error.Error != PlayFabErrorCode.DataConflict || conflictPending)
+        {
+            return;
+        }
+
+        // Another device of the account saved meanwhile: nothing is overwritten; the cloud copy is read again and
+        // the player chooses between the two.
+        conflictPending = true;
+        Log.Warning("Cloud upload refused: another device of this account saved meanwhile; the player is asked which progress to keep");
+        GetUserData(Manager?.GetPlayfabUserID() ?? string.Empty);
+    }
 
     private void OnGetUserDataSuccess(GetUserDataResult result)
     {

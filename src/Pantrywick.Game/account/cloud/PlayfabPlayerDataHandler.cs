@@ -30,6 +30,12 @@ public sealed partial class PlayfabPlayerDataHandler : Behaviour
     /// <summary>The account manager; <see cref="PlayFabManager.Instance"/> while unset.</summary>
     public PlayFabManager? playFabManager;
 
+    /// <summary>
+    /// An upload was refused because another device saved meanwhile: the download it started asks the player,
+    /// whatever the progress difference.
+    /// </summary>
+    public bool conflictPending;
+
     /// <summary>Update requests sent (each with its key count), newest last; for the log and tests.</summary>
     public readonly List<int> sentRequestKeyCounts = new();
 

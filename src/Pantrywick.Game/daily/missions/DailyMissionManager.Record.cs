@@ -32,6 +32,13 @@ public sealed partial class DailyMissionManager
         }
     }
 
+    /// <summary>The UTC day the stored next midnight belongs to (the day before it), or null when none is stored.</summary>
+    private DateTime? StoredRecordDay() =>
+        long.TryParse(Prefs.GetString(_nextDateString), NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks) &&
+        ticks > DateTime.MinValue.AddDays(1).Ticks && ticks <= DateTime.MaxValue.Ticks
+            ? new DateTime(ticks, DateTimeKind.Utc).Date.AddDays(-1)
+            : null;
+
     /// <summary>The English name of the current UTC weekday ("Sunday" … "Saturday").</summary>
     public static string TodayName => UtcNow.DayOfWeek.ToString();
 
@@ -65,7 +72,8 @@ public sealed partial class DailyMissionManager
     /// unclaimed milestones lapse), an unreadable one is kept aside and replaced; today's rewards are drawn
     /// again; the record is saved and may open its popup by itself.
     /// </summary>
-    private void LoadData()
+    /// <param name="storedDay">The day of the stored next midnight, read before this start replaced it.</param>
+    private void LoadData(DateTime? storedDay)
     {
         var fresh = GetDefaultData();
         if (_currentActiveEvent == null)
@@ -78,6 +86,14 @@ public sealed partial class DailyMissionManager
 
         var text = DailyMissionPlayerDataString;
         var data = ReadRecord(text);
+        if (data != null && data.currentDate.Length == 0)
+        {
+            // A record saved before the date was kept: its day is the one of the next midnight stored with it; without
+            // one, a record of today's weekday is taken as today's.
+            var day = storedDay ?? (string.Equals(data.currentActiveEventName, fresh.currentActiveEventName, StringComparison.Ordinal) ? (DateTime?)UtcNow.Date : null);
+            data.currentDate = day?.ToString(DateFormat, CultureInfo.InvariantCulture) ?? string.Empty;
+        }
+
         if (data == null)
         {
             data = fresh;
@@ -105,9 +121,9 @@ public sealed partial class DailyMissionManager
         string? error;
         if (Json.TryDeserialize<DailyMissionPlayerData>(text, out var data, out error) && data != null)
         {
-            if (data.milstoneClimedList?.Count == MileStoneCount && data.currentTask != null &&
-                data.currentActiveEventName != null && data.currentDate != null)
+            if (data.milstoneClimedList?.Count == MileStoneCount && data.currentTask != null && data.currentActiveEventName != null)
             {
+                data.currentDate ??= string.Empty;
                 data.currentProgress = Math.Clamp(data.currentProgress, 0, Math.Max(0, GetLastMileStoneTarget()));
                 return data;
             }

@@ -106,8 +106,9 @@ public sealed partial class DailyMissionManager : Behaviour, ManagerInitBehaviou
 
         _isSystemInitialize = true;
         _canChangeData = true;
+        var storedDay = StoredRecordDay();
         _nextDateTime = UtcNow.Date.AddDays(1);
-        LoadData();
+        LoadData(storedDay);
     }
 
     /// <summary>Open once the player's current progress level is past <c>openAt</c> (at <c>openAt</c> itself it is still closed).</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
+using Pantrywick.Engine.Platform;
 using Pantrywick.Engine.Serialization;
 using Pantrywick.Engine.Storage;
 
@@ -153,47 +154,42 @@ public partial class DataManager
     }
 
     /// <summary>
-    /// Balances and stock below 0 cannot come from play: they are set to 0, logged, the stored text is kept aside
-    /// and the player told. Upper values need no check: the record's integers cannot exceed the 32-bit range.
+    /// Counters and stored times that play cannot have produced (a balance below 0, a billion lives, a timer
+    /// years ahead; see <see cref="RecordRangeCheck"/>) are set into range, logged, the stored text is kept aside,
+    /// the backup held and the player told.
     /// </summary>
     private void ClampOutOfRangeValues(string storedText)
     {
-        var p = playerData;
-        var fixes = new List<string>();
-        int Clamp(string name, int value)
-        {
-            if (value >= 0)
-            {
-                return value;
-            }
-
-            fixes.Add($"{PlayerDataKey}.{name} ({value})");
-            return 0;
-        }
-
-        p.coin = Clamp(nameof(PlayerData.coin), p.coin);
-        p.gem = Clamp(nameof(PlayerData.gem), p.gem);
-        p.key = Clamp(nameof(PlayerData.key), p.key);
-        p.star = Clamp(nameof(PlayerData.star), p.star);
-        p.totalSpentStars = Clamp(nameof(PlayerData.totalSpentStars), p.totalSpentStars);
-        p.tickets = Clamp(nameof(PlayerData.tickets), p.tickets);
-        foreach (var booster in p.boosterQuantityDatas ?? new List<BoosterQuantityData>())
-        {
-            booster.numberOfBoosters = Clamp($"boosterQuantityDatas[{booster.boosterType}]", booster.numberOfBoosters);
-        }
-
-        if (fixes.Count == 0)
+        var check = new RecordRangeCheck(PlayerDataKey, Utility.GetCurrentSystemTickTime(),
+            Platform.Time.GetUtcNow().ToUnixTimeMilliseconds() / 1000d, TimeHandler.GetNowDateTime());
+        check.CheckPlayerData(playerData, MetaSystemManager.ConfiguredMaxLivesCount);
+        if (check.Fixes.Count == 0)
         {
             return;
         }
 
-        var joined = string.Join(", ", fixes);
+        KeepAsideRepaired(storedText, string.Join(", ", check.Fixes), "values out of range");
+        SavePlayerData();
+    }
 
+    /// <summary>
+    /// A part of the loaded record was damaged and has been mended in memory: the stored record as it still is
+    /// on disk is kept aside, the backup held and the player told, naming <paramref name="fields"/>. The caller saves.
+    /// </summary>
+    public static void OnRecordRepaired(string fields, string reason)
+    {
+        if (Instance is { } manager)
+        {
+            manager.KeepAsideRepaired(PlayerDataText, fields, reason);
+        }
+    }
+
+    private void KeepAsideRepaired(string storedText, string fields, string reason)
+    {
         // The corrected record is not the player's own: the backup stays the last good copy, in later runs too.
         Prefs.Store.HoldBackup(acrossRuns: true);
-        var backupKey = RecordBackup.KeepAside(PlayerDataKey, storedText, "values out of range: " + joined);
-        TellPlayer(new StorageProblem(StorageProblemKind.EntryRepaired, Prefs.Store.FilePath, joined, "values out of range", backupKey));
-        SavePlayerData();
+        var backupKey = RecordBackup.KeepAside(PlayerDataKey, storedText, $"{reason}: {fields}");
+        TellPlayer(new StorageProblem(StorageProblemKind.EntryRepaired, Prefs.Store.FilePath, fields, reason, backupKey));
     }
 
     /// <summary>Fills part records that an older or damaged record lacks. Saves nothing.</summary>

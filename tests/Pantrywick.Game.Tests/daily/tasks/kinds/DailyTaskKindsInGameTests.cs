@@ -70,6 +70,9 @@ public sealed class DailyTaskKindsInGameTests : IDisposable
         _started.Run(() => GameManager.Instance?.currentMode is not { IsSequenceRunning: true });
         Assert.Equal(new[] { 1, 0, 0, 1, 1 }, Counts());
 
+        // The next Play is pressed on the map, once the quit's load has brought it up (a load asked for during it is refused).
+        _started.Run(() => SceneLoader.Instance is { sceneType: SceneType.Map_Scene, isSceneLoadingProcess: false }, 600);
+
         _started.PlayLevel();
         _started.WinLevel();
         Assert.Equal(new[] { 2, 1, 1, 2, 2 }, Counts());

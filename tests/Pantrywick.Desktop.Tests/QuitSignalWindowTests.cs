@@ -1,0 +1,122 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Pantrywick.Desktop.Tests;
+
+/// <summary>
+/// A desktop logging out (SIGTERM), a terminal's Ctrl+C (SIGINT) or its closing (SIGHUP) end the game through the
+/// Quit dialog's path, once even when the signal comes twice: the session ends in the analytics file, its length is
+/// saved and the exit is clean.
+/// </summary>
+public sealed class QuitSignalWindowTests
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
+
+    [WindowTheory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData("HUP")]
+    public void ASignalRunsTheQuitPathOnce(string signal)
+    {
+        var root = Path.Combine(Path.GetTempPath(), "pantrywick-tests", Guid.NewGuid().ToString("N"));
+        var data = Path.Combine(root, "data");
+        var pidFile = Path.Combine(root, "pid");
+        Directory.CreateDirectory(root);
+        var start = new ProcessStartInfo { FileName = "xvfb-run", RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+
+        // The shell writes its id and becomes the game, so the signal reaches the game itself.
+        foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", "echo $$ > \"$0\"; exec dotnet \"$@\"", pidFile, GameProcess.GameDll, "--data-dir", data, "--frames", "200000" })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        var lines = new List<string>();
+        using var process = new Process { StartInfo = start };
+        process.OutputDataReceived += (_, e) => Add(lines, e.Data);
+        process.ErrorDataReceived += (_, e) => Add(lines, e.Data);
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        try
+        {
+            // The connectivity check is the start-up step that takes a second of its own: the session has a length by then.
+            WaitForLine(lines, process, "Time Taken For InternetChecker");
+            var pid = File.ReadAllText(pidFile).Trim();
+            Kill(signal, pid);
+            Kill(signal, pid);
+
+            Assert.True(process.WaitForExit(Timeout), "the game did not end after the signal");
+            process.WaitForExit();
+            var output = Snapshot(lines);
+            Assert.Equal(0, process.ExitCode);
+            Assert.Single(output, l => l.Contains("the game quits as its Quit dialog does", StringComparison.Ordinal));
+            Assert.Single(File.ReadAllLines(Path.Combine(data, "gameanalytics.jsonl")), l => l.Contains("\"session_end\"", StringComparison.Ordinal));
+            Assert.True(SessionLength(data) >= 1, $"the saved session length is {SessionLength(data)}");
+        }
+        finally
+        {
+            if (!process.HasExited)
+            {
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit();
+            }
+
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    private static void Kill(string signal, string pid)
+    {
+        using var kill = Process.Start("kill", ["-s", signal, pid])!;
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
+    }
+
+    private static double SessionLength(string data)
+    {
+        using var prefs = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(data, "prefs.json")));
+        foreach (var section in prefs.RootElement.EnumerateObject())
+        {
+            if (section.Value.ValueKind == JsonValueKind.Object && section.Value.TryGetProperty("SessionData", out var record))
+            {
+                using var session = JsonDocument.Parse(record.ValueKind == JsonValueKind.String ? record.GetString()! : record.GetRawText());
+                return session.RootElement.GetProperty("SessionLength").GetDouble();
+            }
+        }
+
+        return -1;
+    }
+
+    private static void WaitForLine(List<string> lines, Process process, string fragment)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!Snapshot(lines).Any(l => l.Contains(fragment, StringComparison.Ordinal)))
+        {
+            if (process.HasExited || watch.Elapsed > Timeout)
+            {
+                throw new TimeoutException($"The game never wrote \"{fragment}\":\n{string.Join('\n', Snapshot(lines))}");
+            }
+
+            Thread.Sleep(100);
+        }
+    }
+
+    private static void Add(List<string> lines, string? line)
+    {
+        if (line != null)
+        {
+            lock (lines)
+            {
+                lines.Add(line);
+            }
+        }
+    }
+
+    private static List<string> Snapshot(List<string> lines)
+    {
+        lock (lines)
+        {
+            return lines.ToList();
+        }
+    }
+}
