@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Mathematics;
 using Pantrywick.Engine.UI;
 
@@ -34,6 +35,9 @@ public class PopUpView : BaseView
     public Action? onShowComplete;
     public Action? onHideComplete;
 
+    /// <summary>Ends the log line "&lt;popup name&gt; ready", written when a show has finished and the popup takes input.</summary>
+    public const string ReadySuffix = " ready";
+
     public override void ShowView()
     {
         SceneObject.SetActive(true);
@@ -64,25 +68,25 @@ public class PopUpView : BaseView
     public virtual void ShowBaseViewWithAnimation()
     {
         SceneObject.SetActive(true);
-        StartRoutine(BgInAnimation());
+        var fade = StartRoutine(BgInAnimation());
         if (setDefaultScale)
         {
             SetSizeZero();
         }
 
-        StartRoutine(DoShowFx());
+        StartRoutine(DoShowFx(fade));
     }
 
     public virtual void ShowFx(Action? onShowComplete)
     {
-        StartRoutine(BgInAnimation());
+        var fade = StartRoutine(BgInAnimation());
         if (setDefaultScale)
         {
             SetSizeZero();
         }
 
         this.onShowComplete = onShowComplete;
-        StartRoutine(DoShowFx());
+        StartRoutine(DoShowFx(fade));
         if (isAddPopUp)
         {
             AddPopUpOnly();
@@ -156,22 +160,38 @@ public class PopUpView : BaseView
             bg.Color = animationProfile.bgColor.Evaluate(1f);
         }
 
-        StartRoutine(BgInAnimation());
-        StartRoutine(DoShowFx());
+        var fade = StartRoutine(BgInAnimation());
+        StartRoutine(DoShowFx(fade));
     }
 
-    private IEnumerator DoShowFx()
+    /// <summary>
+    /// Scales the parts in and takes input only once every part and the fade have come to rest: a tap meant for
+    /// what was under the popup must not land on a button still growing in (it may spend currency).
+    /// </summary>
+    private IEnumerator DoShowFx(Routine? fade)
     {
         SetInteractable(false);
+        var scales = new List<Routine>(objects.Length);
         foreach (var part in objects)
         {
-            StartRoutine(LerpObject(part, animationProfile.startScale, animationProfile.endScale,
-                animationProfile.xInCurve, animationProfile.yInCurve, animationProfile.speed.X));
+            scales.Add(StartRoutine(LerpObject(part, animationProfile.startScale, animationProfile.endScale,
+                animationProfile.xInCurve, animationProfile.yInCurve, animationProfile.speed.X)));
             yield return Wait.RealSeconds(animationProfile.interval.X);
+        }
+
+        foreach (var scale in scales)
+        {
+            yield return scale;
+        }
+
+        if (fade != null)
+        {
+            yield return fade;
         }
 
         yield return null;
         SetInteractable(true);
+        Log.Info(SceneObject.Name + ReadySuffix);
         onShowComplete?.Invoke();
     }
 
