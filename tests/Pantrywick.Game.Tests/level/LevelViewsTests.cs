@@ -593,6 +593,11 @@ public sealed class LevelViewsTests : IDisposable
         Assert.False(view.SceneObject.ActiveSelf);
         Assert.Equal(new[] { "x25", "x10" }, replay.levelGoals.Where(r => r.parent!.ActiveSelf).Select(r => r.targetQuantityText!.Value));
 
+        // The loss's last panel tells the lives left after the life the level took.
+        Assert.Equal(MetaSystemManager.DefaultMaxLives - 1, Lives);
+        Assert.True(replay.livesLeftText!.SceneObject.ActiveInHierarchy);
+        Assert.Equal((MetaSystemManager.DefaultMaxLives - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), replay.livesLeftText.Value);
+
         // Both popups centre the cards they show as a group.
         float[] Xs(List<QuantityLevelGoalView> rows) => rows.Where(r => r.parent!.ActiveSelf).Select(r => ((Pantrywick.Engine.UI.RectTransform)r.parent!.Transform).AnchoredPosition.X).ToArray();
         Assert.Equal(new[] { -105f, 105f }, Xs(view.levelGoals));
