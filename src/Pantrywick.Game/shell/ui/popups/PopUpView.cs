@@ -74,7 +74,7 @@ public class PopUpView : BaseView
             SetSizeZero();
         }
 
-        StartRoutine(DoShowFx(fade));
+        StartShow(fade);
     }
 
     public virtual void ShowFx(Action? onShowComplete)
@@ -86,7 +86,7 @@ public class PopUpView : BaseView
         }
 
         this.onShowComplete = onShowComplete;
-        StartRoutine(DoShowFx(fade));
+        StartShow(fade);
         if (isAddPopUp)
         {
             AddPopUpOnly();
@@ -95,6 +95,9 @@ public class PopUpView : BaseView
 
     public virtual void HideFx(Action? onHideComplete)
     {
+        // A hide during the way in ends it: the popup must not take input or say it is ready on its way out.
+        StopRoutine(_show);
+        _show = null;
         this.onHideComplete = onHideComplete;
         if (SceneObject.ActiveInHierarchy)
         {
@@ -161,7 +164,15 @@ public class PopUpView : BaseView
         }
 
         var fade = StartRoutine(BgInAnimation());
-        StartRoutine(DoShowFx(fade));
+        StartShow(fade);
+    }
+
+    private Routine? _show;
+
+    private void StartShow(Routine? fade)
+    {
+        StopRoutine(_show);
+        _show = StartRoutine(DoShowFx(fade));
     }
 
     /// <summary>
@@ -181,15 +192,19 @@ public class PopUpView : BaseView
 
         foreach (var scale in scales)
         {
-            yield return scale;
+            if (!scale.IsCompleted)
+            {
+                yield return scale;
+            }
         }
 
-        if (fade != null)
+        if (fade is { IsCompleted: false })
         {
             yield return fade;
         }
 
         yield return null;
+        _show = null;
         SetInteractable(true);
         Log.Info(SceneObject.Name + ReadySuffix);
         onShowComplete?.Invoke();
