@@ -33,13 +33,14 @@ public sealed class QuickClickWindowTests : IDisposable
         {
             var x = game.Pointer;
             using var list = x.WaitFor(s => s.Share(1040, 380, 280, 30, Sky, 50) > 0.4f && s.Share(620, 380, 200, 30, Leaf, 50) > 0.4f, Shot("1-language.png"), TimeSpan.FromSeconds(60));
+            game.WaitForLine("LanguageSelectionView ready", TimeSpan.FromSeconds(20));
             game.Xdo.Click(1180, 398);
             using var french = x.WaitFor(s => s.Share(1040, 380, 280, 30, Leaf, 50) > 0.4f, Shot("2-french.png"), TimeSpan.FromSeconds(20));
             game.Xdo.Click(960, 830);
 
             // The first launch's consent popup: Accept, below its two link buttons.
             using var consent = x.WaitFor(s => s.Share(840, 705, 240, 24, Leaf, 50) > 0.4f && s.Share(650, 580, 200, 24, Sky, 50) > 0.4f, Shot("2-consent.png"), TimeSpan.FromSeconds(20));
-            Thread.Sleep(700); // the popup takes input once its opening animation is over
+            game.WaitForLine("AdConcentView ready", TimeSpan.FromSeconds(20));
             game.Xdo.Click(960, 720);
 
             // Play sits on the pavement of the 16:9 street.

@@ -14,6 +14,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     private bool _interactable = true;
     private bool _hovered;
     private bool _pressed;
+    private bool _pressTaken;
     private SelectableState _shown = (SelectableState)(-1);
     private Color _fadeFrom = Color.White;
     private Color _fadeTo = Color.White;
@@ -67,10 +68,22 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     public virtual void OnPointerDown(PointerEventData eventData)
     {
-        if (IsInteractable())
+        _pressTaken = IsInteractable();
+        if (_pressTaken)
         {
             _pressed = true;
         }
+    }
+
+    /// <summary>
+    /// Whether the pointer's current press began while the control took input; reading it uses the press up.
+    /// A press that began on a control still appearing (or switched off) is no press on it when it ends.
+    /// </summary>
+    protected bool TakePress()
+    {
+        var taken = _pressTaken;
+        _pressTaken = false;
+        return taken;
     }
 
     public virtual void OnPointerUp(PointerEventData eventData) => _pressed = false;
@@ -94,6 +107,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     protected internal override void OnDisable()
     {
         _pressed = false;
+        _pressTaken = false;
         _hovered = false;
         if (TargetGraphic.IsAlive())
         {

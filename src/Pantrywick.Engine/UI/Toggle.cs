@@ -47,7 +47,13 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     public void SetIsOnWithoutNotify(bool value) => Set(value, sendCallback: false);
 
-    public void OnPointerClick(PointerEventData eventData) => Press();
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (TakePress())
+        {
+            Press();
+        }
+    }
 
     /// <summary>Flips the toggle as a click would.</summary>
     public void Press()

@@ -196,7 +196,7 @@ public class CustomerMood : Behaviour
                 yield break;
             }
 
-            if (!isMoodFallPaused)
+            if (!isMoodFallPaused && !LevelTimeHold.IsHeld)
             {
                 currentMood = Math.Clamp(currentMood - frameDeltaTime() * moodFallRate * InGameTimeManager.CurrentScale, 0f, 1f);
                 RefreshMoodState();

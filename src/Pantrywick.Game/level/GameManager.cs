@@ -161,8 +161,9 @@ public sealed class GameManager : Behaviour
     /// <summary>After a won level of the normal mode a due story conversation plays before the map loads.</summary>
     public void OnCheckForDialogue()
     {
-        if (currentMode?.modeType == ModeType.NORMAL_MODE && GameplayManager.CurrentGamePlayData.isWin &&
-            EpisodeManager.Instance?.TryPlayDueConversation(LoadMapScene) == true)
+        var result = GameplayManager.CurrentGamePlayData;
+        if (currentMode?.modeType == ModeType.NORMAL_MODE && result.isWin &&
+            EpisodeManager.Instance?.TryPlayDueConversation(LoadMapScene, guestLeft: result.losingCustomerCount > 0) == true)
         {
             return;
         }

@@ -160,7 +160,7 @@ public sealed class LevelPlayHandler : Behaviour
             yield return WaitForTime(info.initialWaitTime);
         }
 
-        while (isCustomerGenPaused)
+        while (isCustomerGenPaused || LevelTimeHold.IsHeld)
         {
             yield return null;
         }
@@ -198,7 +198,7 @@ public sealed class LevelPlayHandler : Behaviour
         var progress = 0f;
         while (true)
         {
-            if (!isCustomerGenPaused)
+            if (!isCustomerGenPaused && !LevelTimeHold.IsHeld)
             {
                 progress += seconds > 0f ? frameDeltaTime() * InGameTimeManager.CurrentScale / seconds : float.PositiveInfinity;
             }

@@ -31,7 +31,8 @@ public sealed class NormalMode : BaseMode
         if (!IsEnoughLifeAvailable())
         {
             Log.Info("NormalMode: no life left; the level does not start");
-            CommonUIManger.Instance?.lifeRestoreView?.ShowView();
+            var level = Game?.currentLevel;
+            CommonUIManger.Instance?.lifeRestoreView?.ShowViewThenContinue(() => ReopenPreLevel(level));
             return;
         }
 
@@ -50,6 +51,23 @@ public sealed class NormalMode : BaseMode
 
         AnalyticsEvent_OnLevelEntry();
         StartSequence(OnGameRestartCoroutine);
+    }
+
+    /// <summary>With a life back the player is where Play was pressed: the pre-level popup of the same level.</summary>
+    private static void ReopenPreLevel(Level? level)
+    {
+        if (SceneLoader.Instance?.sceneType != SceneType.Map_Scene)
+        {
+            return;
+        }
+
+        if (level != null && PreLevelViewBuilder.GetOrBuild() is { } popup)
+        {
+            popup.ShowView(level);
+            return;
+        }
+
+        PreLevelViewBuilder.OpenForCurrentLevel();
     }
 
     public override bool IsEnoughLifeAvailable() => MetaSystemManager.Instance?.CanPlay() ?? true;

@@ -114,7 +114,7 @@ public sealed class TimeConstraint : BaseConstraint
         while (true)
         {
             yield return null;
-            if (!isTimerPaused)
+            if (!isTimerPaused && !LevelTimeHold.IsHeld)
             {
                 progress += frameDeltaTime();
             }

@@ -40,8 +40,19 @@ public sealed class LifeRestoreView : PopUpView
 
     private static MetaSystemManager? Lives => MetaSystemManager.Instance;
 
+    /// <summary>What the player was doing when lives ran short, resumed once lives are bought or watched for.</summary>
+    private Action? _continueWith;
+
+    /// <summary>Opens the popup for a step refused for want of lives; <paramref name="continueWith"/> runs once lives are back.</summary>
+    public void ShowViewThenContinue(Action continueWith)
+    {
+        ShowView();
+        _continueWith = continueWith;
+    }
+
     public override void ShowView()
     {
+        _continueWith = null;
         AnalyticsManager.LogExtraLifeShown();
         SetView();
 
@@ -80,14 +91,24 @@ public sealed class LifeRestoreView : PopUpView
 
     public override void HideView()
     {
+        _continueWith = null;
         SetMapInput();
         base.HideView();
     }
 
     public override void OnBackButtonPressed()
     {
+        _continueWith = null;
         SetMapInput();
         base.OnBackButtonPressed();
+    }
+
+    /// <summary>Lives are back: the popup goes and what was refused for want of them goes on.</summary>
+    private void HideAndContinue()
+    {
+        var next = _continueWith;
+        HideView();
+        next?.Invoke();
     }
 
     public void SetMapInput()
@@ -123,7 +144,7 @@ public sealed class LifeRestoreView : PopUpView
             }
 
             RefreshView();
-            HideView();
+            HideAndContinue();
             return;
         }
 
@@ -174,8 +195,8 @@ public sealed class LifeRestoreView : PopUpView
             CurrencyAnimationHandler.Instance?.PlaySingleRewardAnimation(RewardType.LIFE, count, transformRightHeart, null);
         }
 
-        HideView();
         onAdLivesGranted?.Invoke();
+        HideAndContinue();
     }
 
     public void OnAdClose()

@@ -23,6 +23,27 @@ public class ConversationData
 
     public List<CharacterWithDirection> GetCharactersDataWithDirection() => charactersDataWithDirection;
 
+    /// <summary>
+    /// The conversation as it plays after a level with that result (<see cref="DialogueData.FitsResult"/>): itself when
+    /// every line fits, else a copy with the same id, trigger and characters holding only the lines that fit.
+    /// </summary>
+    public ConversationData ForResult(bool? guestLeft)
+    {
+        if (dialogueDatas.TrueForAll(d => d.FitsResult(guestLeft)))
+        {
+            return this;
+        }
+
+        return new ConversationData
+        {
+            ID = ID,
+            triggerLevel = triggerLevel,
+            triggerScene = triggerScene,
+            charactersDataWithDirection = charactersDataWithDirection,
+            dialogueDatas = dialogueDatas.FindAll(d => d.FitsResult(guestLeft)),
+        };
+    }
+
     /// <summary>The index of the first row with that character, 0 when none.</summary>
     public int GetCharacterIndex(CharacterData? characterData)
     {

@@ -6,7 +6,8 @@ namespace QuarnProj;
 /// <summary>
 /// The authoring import of conversation sheets: tab-separated rows of conversation id, trigger level
 /// ("restaurant,level"), direction, speaker, expression and text, with an optional seventh column naming the
-/// trigger scene on a conversation's first row. Any row it cannot read stops the import with a message that
+/// trigger scene on a conversation's first row and an optional eighth naming the level result a line speaks of
+/// (a line for each result, only the fitting one plays). Any row it cannot read stops the import with a message that
 /// names the file, the row and the field, so a half-read sheet never reaches the game.
 /// </summary>
 public static class ConversationImport
@@ -38,10 +39,10 @@ public static class ConversationImport
                 continue;
             }
 
-            if (columns.Length is not (RecordColumns or RecordColumns + 1))
+            if (columns.Length is < RecordColumns or > RecordColumns + 2)
             {
                 throw new ConversationImportException(where,
-                    $"expected {RecordColumns} columns (id, level, direction, speaker, expression, text) and an optional scene, found {columns.Length}");
+                    $"expected {RecordColumns} columns (id, level, direction, speaker, expression, text), an optional scene and an optional result, found {columns.Length}");
             }
 
             if (!int.TryParse(columns[2].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var direction))
@@ -63,6 +64,7 @@ public static class ConversationImport
                 dialogueSpeakerExpression = columns[4].Trim(),
                 dialogueInput = columns[5].Trim(),
                 triggerScene = columns.Length > RecordColumns ? columns[RecordColumns].Trim() : string.Empty,
+                resultCondition = columns.Length > RecordColumns + 1 ? columns[RecordColumns + 1].Trim() : string.Empty,
                 where = where,
             });
         }
@@ -144,6 +146,13 @@ public static class ConversationImport
                 conversation.charactersDataWithDirection.Add(new CharacterWithDirection { characterName = name, characterData = data, characterDirection = direction });
             }
 
+            if (record.resultCondition.Length > 0 &&
+                (!Enum.TryParse<DialogueResultCondition>(record.resultCondition, true, out var result) || !Enum.IsDefined(result) || int.TryParse(record.resultCondition, out _)))
+            {
+                throw new ConversationImportException(record.where,
+                    $"field 'result': \"{record.resultCondition}\" is not a level result (EVERY_GUEST_SERVED, GUEST_LEFT)");
+            }
+
             speakers.Add((name, data!, expression));
         }
 
@@ -168,7 +177,6 @@ public static class ConversationImport
         }
 
         var rows = conversation.charactersDataWithDirection;
-        DialogueData? previous = null;
         for (var i = 0; i < records.Count; i++)
         {
             var speaker = speakers[i];
@@ -177,7 +185,15 @@ public static class ConversationImport
                 dialogue = records[i].dialogueInput,
                 dialogueReferenceType = DialogueReferenceType.NONE,
                 speaker = speaker.Name,
+                resultCondition = records[i].resultCondition.Length > 0
+                    ? Enum.Parse<DialogueResultCondition>(records[i].resultCondition, true)
+                    : DialogueResultCondition.ANY,
             };
+
+            // Moods and highlights carry over from the line before; a line for one result never carries over from the
+            // other result's line beside it.
+            var previous = conversation.dialogueDatas.FindLast(d => line.resultCondition == DialogueResultCondition.ANY ||
+                d.resultCondition == DialogueResultCondition.ANY || d.resultCondition == line.resultCondition);
             line.SetDialogueCharacter(speaker.Data);
             for (var j = 0; j < rows.Count; j++)
             {
@@ -202,7 +218,6 @@ public static class ConversationImport
 
             line.characaterExpressions[conversation.GetCharacterIndex(speaker.Data)] = speaker.Expression;
             conversation.SetDialogueData(line);
-            previous = line;
         }
     }
 

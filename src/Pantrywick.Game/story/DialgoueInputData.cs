@@ -13,6 +13,9 @@ public class DialgoueInputData
     /// <summary>The row's optional seventh column: the trigger scene's name; empty means the level's end.</summary>
     public string triggerScene = string.Empty;
 
+    /// <summary>The row's optional eighth column: the level result its line speaks of (a <see cref="DialogueResultCondition"/> name); empty for any.</summary>
+    public string resultCondition = string.Empty;
+
     /// <summary>Where the row stands, for messages ("file.tsv row 4").</summary>
     public string where = string.Empty;
 }

@@ -17,8 +17,22 @@ public class DialogueData
     public List<bool> characterHighlight = new();
     public List<CharacaterExpression> characaterExpressions = new();
 
+    /// <summary>The level result the line speaks of; <see cref="DialogueResultCondition.ANY"/> for a line that states none.</summary>
+    public DialogueResultCondition resultCondition;
+
     [JsonIgnore]
     public CharacterData? character;
 
     public void SetDialogueCharacter(CharacterData? characterData) => character = characterData;
+
+    /// <summary>
+    /// Whether the line plays after a level where a guest left (<paramref name="guestLeft"/>); with no level result
+    /// (null) a line that states one never plays.
+    /// </summary>
+    public bool FitsResult(bool? guestLeft) => resultCondition switch
+    {
+        DialogueResultCondition.EVERY_GUEST_SERVED => guestLeft == false,
+        DialogueResultCondition.GUEST_LEFT => guestLeft == true,
+        _ => true,
+    };
 }

@@ -96,9 +96,10 @@ public sealed class EpisodeManager : Behaviour
 
     /// <summary>
     /// Plays the due conversation in the common dialogue view and marks it played at its end, then calls
-    /// <paramref name="onOver"/>. False, without calling anything, when none is due or there is no view.
+    /// <paramref name="onOver"/>. False, without calling anything, when none is due or there is no view. Lines that
+    /// state a level's result play only when they fit <paramref name="guestLeft"/> (null: no level was just played).
     /// </summary>
-    public bool TryPlayDueConversation(Action onOver)
+    public bool TryPlayDueConversation(Action onOver, bool? guestLeft = null)
     {
         var view = CommonUIManger.Instance?.panelDialogueView;
         if (!view.IsAlive() || !IsEpisodeTrigger())
@@ -106,7 +107,7 @@ public sealed class EpisodeManager : Behaviour
             return false;
         }
 
-        view!.ShowView(currentTriggeredConversationData!, () =>
+        view!.ShowView(currentTriggeredConversationData!.ForResult(guestLeft), () =>
         {
             OnStoryConversationDataPlayed();
             onOver();

@@ -51,6 +51,7 @@ public class Tutorial : Behaviour
         OnTutorialPlayed();
         _isThisRunning = false;
         IsRunning = false;
+        LevelTimeHold.Release(this);
         var action = onComplete;
         action?.Invoke();
     }
@@ -60,6 +61,9 @@ public class Tutorial : Behaviour
     {
         IsRunning = true;
         _isThisRunning = true;
+
+        // A lesson takes the kitchen's input: the level's clock and the guests' patience wait for it.
+        LevelTimeHold.Hold(this);
         this.onComplete = onComplete;
         currentStepIndex = 0;
         StartCurrentStep();
@@ -133,6 +137,7 @@ public class Tutorial : Behaviour
     /// </summary>
     protected void LeaveUnfinished(string why)
     {
+        LevelTimeHold.Release(this);
         if (!_isThisRunning)
         {
             return;

@@ -71,6 +71,39 @@ public sealed class EventRoutingTests : UiFixture
     }
 
     [Fact]
+    public void APressBegunWhileTheControlTookNoInputIsNoClickWhenItEndsAfterwards()
+    {
+        var popup = Rect("popup", CanvasRect, new Vector2(200f, 200f));
+        var group = popup.SceneObject.AddComponent<CanvasGroup>();
+        MakeButton("buy", popup, new Vector2(200f, 200f), Vector2.Zero);
+        var toggle = Rect("toggle", CanvasRect, new Vector2(100f, 100f), new Vector2(400f, 0f));
+        toggle.SceneObject.AddComponent<Image>();
+        var flip = toggle.SceneObject.AddComponent<Toggle>();
+
+        // Pressed while the popup was still appearing, released once it takes input: nothing is bought.
+        group.Interactable = false;
+        flip.Interactable = false;
+        InputSimulator.Press(new Vector2(960f, 540f));
+        Host.RunFrame();
+        group.Interactable = true;
+        InputSimulator.Release(new Vector2(960f, 540f));
+        Host.RunFrames(2);
+        InputSimulator.Press(new Vector2(1360f, 540f));
+        Host.RunFrame();
+        flip.Interactable = true;
+        InputSimulator.Release(new Vector2(1360f, 540f));
+        Host.RunFrames(2);
+        Assert.Empty(_clicks);
+        Assert.False(flip.IsOn);
+
+        // The next press, begun and ended on the live controls, is a click.
+        Click(new Vector2(960f, 540f));
+        Click(new Vector2(1360f, 540f));
+        Assert.Equal(new[] { "buy" }, _clicks);
+        Assert.True(flip.IsOn);
+    }
+
+    [Fact]
     public void HigherCanvasWinsUnlessItsRaycasterIsOff()
     {
         MakeButton("low", CanvasRect, new Vector2(400f, 400f), Vector2.Zero);

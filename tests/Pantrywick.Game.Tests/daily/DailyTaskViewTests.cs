@@ -98,7 +98,7 @@ public sealed class DailyTaskViewTests : IDisposable
         Assert.True(button.ActiveInHierarchy);
         UiTap.Tap(button.GetComponent<Button>()!);
         Assert.True(Run(() => View.SceneObject.ActiveSelf) < 400);
-        Seconds(1f);
+        Run(() => View.cg is { Interactable: true });
     }
 
     /// <summary>The day ends at the next tick.</summary>

@@ -593,6 +593,11 @@ public sealed class LevelViewsTests : IDisposable
         Assert.False(view.SceneObject.ActiveSelf);
         Assert.Equal(new[] { "x25", "x10" }, replay.levelGoals.Where(r => r.parent!.ActiveSelf).Select(r => r.targetQuantityText!.Value));
 
+        // The loss's last panel tells the lives left after the life the level took.
+        Assert.Equal(MetaSystemManager.DefaultMaxLives - 1, Lives);
+        Assert.True(replay.livesLeftText!.SceneObject.ActiveInHierarchy);
+        Assert.Equal((MetaSystemManager.DefaultMaxLives - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), replay.livesLeftText.Value);
+
         // Both popups centre the cards they show as a group.
         float[] Xs(List<QuantityLevelGoalView> rows) => rows.Where(r => r.parent!.ActiveSelf).Select(r => ((Pantrywick.Engine.UI.RectTransform)r.parent!.Transform).AnchoredPosition.X).ToArray();
         Assert.Equal(new[] { -105f, 105f }, Xs(view.levelGoals));
@@ -627,6 +632,65 @@ public sealed class LevelViewsTests : IDisposable
         Assert.Equal("Gem", Assert.Single(Events("AddCustomers")).parameters["Type"]);
         Assert.Equal(0, GameplayManager.Instance!.extraCustomersGranted);
         Assert.Equal(0, GameplayManager.Instance.extraSecondsGranted);
+    }
+
+    /// <summary>A click within one frame on a button, wherever the button stands in that frame.</summary>
+    private static void QueueClick(Button button) =>
+        Input.Queue(new InputFrame { PointerPosition = Centre(button), PointerPressed = true, PointerReleased = true });
+
+    private static System.Numerics.Vector2 Centre(Behaviour element) => ((RectTransform)element.Transform).ScreenRect().Center;
+
+    private bool Said(string line) => _started.Host.Messages.Any(m => m.Message == line);
+
+    /// <summary>The goals-missed popup opened at the end of play, on a frame clock fine enough to see its pop-in.</summary>
+    private GoalNotReachedView OpenSecondChanceFrameByFrame()
+    {
+        // Past the first level's lesson, which holds the level's panels.
+        Player.GetProgressData(1, 1)!.currentLevel.levelNumber = 4;
+        Play();
+        Player.gem = 20;
+        _started.Host.StepSeconds = 1f / 64f;
+        var view = Ui.panelGoalNotReachedView!.GetComponent<GoalNotReachedView>()!;
+        Game.OnForceGameLose();
+        Run(() => view.SceneObject.ActiveSelf, 2000);
+        return view;
+    }
+
+    [Fact]
+    public void TheSecondChanceSpendsNoGemsOnClicksDuringItsPopInAndSaysWhenItTakesInput()
+    {
+        var view = OpenSecondChanceFrameByFrame();
+
+        // A player still tapping where the kitchen was: a click lands on Continue in every frame of the pop-in,
+        // until the popup has come to rest and said that it takes input.
+        var frames = 0;
+        while (!Said("GoalNotReachedView ready") || view.objects.Any(part => MathF.Abs(part.Transform.LocalScale.X - 1f) > 0.001f))
+        {
+            QueueClick(view.continueButton!);
+            _started.Host.RunFrame();
+            Assert.True(++frames < 200, "the popup never said it took input");
+        }
+
+        Assert.Equal(20, Player.gem);
+        Assert.True(view.cg!.Interactable);
+
+        QueueClick(view.continueButton!);
+        _started.Host.RunFrames(2);
+        Assert.Equal(1, Player.gem);
+    }
+
+    [Fact]
+    public void APressThatBeganDuringThePopInIsNoClickOnTheSecondChance()
+    {
+        var view = OpenSecondChanceFrameByFrame();
+        var at = Centre(view.continueButton!);
+        InputSimulator.Press(at);
+        Run(() => Said("GoalNotReachedView ready"), 200);
+        InputSimulator.Release(Centre(view.continueButton!));
+        _started.Host.RunFrames(30);
+
+        Assert.Equal(20, Player.gem);
+        Assert.True(view.SceneObject.ActiveSelf);
     }
 
     private GameOverView Win(int levelCoins)

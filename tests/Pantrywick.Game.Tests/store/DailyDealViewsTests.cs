@@ -94,6 +94,27 @@ public sealed class DailyDealViewsTests : IDisposable
     }
 
     [Fact]
+    public void TheShippedTicketsCardGrantsOneFreeTakeAndTurnsToItsAdStateAtOnce()
+    {
+        var deal = DailyDealsMainDataSO.Load(DailyDealsMainDataSO.DefaultPath).dailyDealsHolderSOs[0].dailyDealSOs[0];
+        var card = Show(deal, 0);
+        var free = card.freeButtonParent!.GetComponent<Button>()!;
+        Assert.Equal("info free", Groups(card));
+        var tickets = Player.tickets;
+
+        // Free pressed, and pressed again a moment later by a player who saw nothing change.
+        free.Press();
+        Assert.Equal("info buy limit", Groups(card));
+        Assert.Equal("Get | " + (deal.dealLimit - 1), card.dealCostText!.Value + " | " + card.dealLimitText!.Value);
+        _scope.Game.Host.RunFrames(4);
+        free.Press();
+        _scope.Game.Host.RunFrames(4);
+
+        Assert.Equal(tickets + deal.dealAmount, Player.tickets);
+        Assert.Single(_scope.Game.Host.Messages, m => m.Message.StartsWith("Daily deal taken: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AnOutfitCardShowsTheClosetItemsPictureAndNameWithoutAnAmount()
     {
         new SceneObject("Closet").AddComponent<Brask.ClosetSystem.ClosetSystemManager>();

@@ -51,6 +51,25 @@ public sealed class ConversationImportTests : IDisposable
         Assert.Equal("Conversation W1R2_07_D2", conversation.GetDialogueLocalizationId("Oh no."));
     }
 
+    [Theory]
+    [InlineData(false, "All came back.")]
+    [InlineData(true, "Not all came back.")]
+    [InlineData(null, "")]
+    public void ALineForEachResultPlaysOnlyAfterTheResultItSpeaksOf(bool? guestLeft, string shown)
+    {
+        var sheet = string.Join('\n',
+            Row("W1R1_92", "1,2", "0", "Raru", "VICTORY", "All came back.", "GamePlay", "every_guest_served"),
+            Row("W1R1_92", "1,2", "0", "Raru", "SAD", "Not all came back.", "", "GUEST_LEFT"),
+            Row("W1R1_92", "1,2", "2", "Uncle Vizur", "HAPPY", "Well done."));
+        var conversation = new ConversationData { dialoguesDataInput = sheet };
+        conversation.SetDialoguesDataFromInput(Mapper);
+
+        var played = conversation.ForResult(guestLeft);
+        var lines = played.dialogueDatas.Select(d => d.dialogue).ToList();
+        Assert.Equal(shown.Length > 0 ? new[] { shown, "Well done." } : new[] { "Well done." }, lines);
+        Assert.Equal((conversation.ID, conversation.triggerScene), (played.ID, played.triggerScene));
+    }
+
     [Fact]
     public void ASpeakerDimsTheCharacterBesideItAndTheOtherSideKeepsItsHighlight()
     {
@@ -86,6 +105,8 @@ public sealed class ConversationImportTests : IDisposable
     [InlineData("W1R1_01\t1,2\t2\tRaru\tHAPPY\tHi", false, "row 2: field 'direction': place 2 already holds another character")]
     [InlineData("R1_01\t1,2\t0\tRaru\tHAPPY\tHi", true, "row 2: field 'conversation id'")]
     [InlineData("W1R1_01\t1,2\t0\tRaru\tHAPPY\tHi\tKitchen", true, "row 2: field 'scene': \"Kitchen\"")]
+    [InlineData("W1R1_01\t1,2\t0\tRaru\tHAPPY\tHi\t\tHAPPY_END", false, "row 2: field 'result': \"HAPPY_END\" is not a level result")]
+    [InlineData("W1R1_01\t1,2\t0\tRaru\tHAPPY\tHi\t\tGUEST_LEFT\tmore", false, "row 2: expected 6 columns")]
     public void AMalformedRowStopsTheImportNamingTheFileRowAndFieldAndKeepsTheOldEpisode(string badRow, bool firstRow, string message)
     {
         var sheet = Path.Combine(_folder, "episode.tsv");

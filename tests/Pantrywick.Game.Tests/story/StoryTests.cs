@@ -255,6 +255,22 @@ public sealed class StoryTests : IDisposable
         Assert.Equal(2, Events("ConversationStart").Count);
     }
 
+    [Theory]
+    [InlineData(0, "We did it! Our very first service, and every guest went home happy.")]
+    [InlineData(1, "We did it! Our very first service. Not every guest left smiling, but we will win them back.")]
+    public void TheFirstWonLevelsStoryTellsTheServiceAsItWent(int guestsLeft, string firstLine)
+    {
+        _started.PlayLevel();
+        GameplayManager.CurrentGamePlayData.losingCustomerCount = guestsLeft;
+        _started.WinLevel();
+        GameManager.Instance!.OnCheckForEpisodeTriggerGameplay(false);
+
+        Assert.True(View.IsPlaying);
+        Assert.Equal(firstLine, View.dialogueTextPanel!.dialogueText!.Value);
+        Assert.Equal(4, View.conversationData!.dialogueDatas.Count);
+        Assert.DoesNotContain(View.conversationData.dialogueDatas, d => d.dialogue != firstLine && d.dialogue.StartsWith("We did it!", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void TheMapsPopupChainPlaysAConversationTheStartUpLeftForIt()
     {

@@ -156,4 +156,34 @@ public sealed class World1LessonsTests : IDisposable
         _started.Run(() => View.SceneObject.ActiveSelf && ReferenceEquals(View.data, DynamicTutorialManager.Instance.viewData), 600);
         Assert.Empty(_started.Host.UnexpectedErrors());
     }
+
+    [Fact]
+    public void TheBurnLessonHoldsTheLevelsClockAndTheGuestsPatienceUntilItEnds()
+    {
+        StartedGame.MarkLessonsPlayed();
+        Prefs.DeleteKey(World1Lessons.BurnKey);
+        _started.PlayLevel();
+        var restaurant = RestaurantManager.Instance!.currentOpenRestaurant!;
+        var oven = restaurant.restaurantReferences!.foodCookerList[0];
+        var crate = restaurant.restaurantReferences.ingredientList.Find(i => i.Name == "BreadDoughCrate")!;
+        var timer = LevelManager.Instance!.levelConstraintHandler!.referenceHolder!.timeConstraint!;
+        _started.Run(() => restaurant.customerHandler!.customerSlots.Any(s => s.customer?.myCustomerState == CustomerState.WAITING_TO_BE_SERVED), 400);
+        var guest = restaurant.customerHandler!.customerSlots.First(s => s.customer?.myCustomerState == CustomerState.WAITING_TO_BE_SERVED).customer!;
+        crate.OnIngredientButtonTap();
+        oven.OnTapRun();
+        _started.Run(() => Tutorial.IsRunning, 200);
+
+        // A player reading the lesson for ten seconds loses neither seconds nor patience.
+        var (seconds, mood) = (timer.timerCount, guest.myMood!.currentMood);
+        _started.Host.RunFrames(40);
+        Assert.Equal(seconds, timer.timerCount);
+        Assert.Equal(mood, guest.myMood.currentMood);
+
+        TapThrough("Tut_BurntFood");
+        TapThrough("Tut_BinBurnt");
+        _started.Run(() => !Tutorial.IsRunning, 200);
+        _started.Host.RunFrames(12);
+        Assert.True(timer.timerCount < seconds);
+        Assert.True(guest.myMood.currentMood < mood);
+    }
 }

@@ -123,6 +123,13 @@ public static class CustomerTemplate
         tail.SortingOrder = BubbleOrder + 1;
         customer.objectsToMultiplyDirectionScale.Add(back);
 
+        // The whole bubble takes the customer's taps, however far its orders reach past the body.
+        var tapArea = backRenderer.SceneObject.AddComponent<OrderBubbleTapArea>();
+        tapArea.customer = customer;
+        tapArea.back = backRenderer;
+        tapArea.area = backRenderer.SceneObject.AddComponent<BoxCollider2D>();
+        tapArea.Fit();
+
         var setter = bubble.AddComponent<OrderBGSizeSetter>();
         setter.myCustomer = customer;
         setter.startPos = start.Transform;

@@ -471,6 +471,11 @@ public static class GameplayViewsBuilder
     {
         var view = UiKit.Popup<ReplayView>("ReplayView", parent, "Level Failed", new Vector2(1000f, 780f), out var frame);
         Localized(frame.Find("Ribbon/Title")!.SceneObject.GetComponent<Text>()!, "Level Failed");
+
+        // The lives left after the loss, where the gems sit on the second chance: a replay spends one.
+        var lives = UiKit.Image("LivesPanel", frame, "ui/topbar-counter.svg", new Vector2(220f, 76f), new Vector2(-345f, 300f));
+        UiKit.Image("Heart", lives.Transform, "icons/life.svg", new Vector2(70f, 70f), new Vector2(-80f, 2f));
+        view.livesLeftText = UiKit.Label("Lives", lives.Transform, "0", 36f, new Vector2(140f, 56f), new Vector2(20f, 2f), UiPalette.Cream, UiPalette.Cocoa, title: true);
         Localized(UiKit.Label("Question", frame, "Try the level again?", 42f, new Vector2(800f, 60f), new Vector2(0f, 270f), title: true), "Try the level again?");
         view.levelGoals = GoalRows(frame, 3, 120f);
 

@@ -16,6 +16,9 @@ public sealed class ReplayView : PopUpView
     public SceneObject? infoMsg;
     public SceneObject? boosterInfoMsg;
     public Text? boosterInfoMsgText;
+
+    /// <summary>The lives left after the loss (the time left of an infinite window), shown on the loss's last panel.</summary>
+    public Text? livesLeftText;
     public bool isLeft;
 
     public ReplayView()
@@ -33,6 +36,9 @@ public sealed class ReplayView : PopUpView
         var level = game == null ? null : RestaurantManager.Instance?.currentRestaurantLevelsData?.GetLevel(game.currentLevel.levelNumber);
         QuantityLevelGoalView.Fill(levelGoals, level);
         QuantityLevelGoalView.CentreShown(levelGoals, GameplayViewsBuilder.GoalCardSpacing);
+        var lives = LivesLeft(MetaSystemManager.Instance);
+        UiLabel.Set(livesLeftText, lives);
+        livesLeftText?.Transform.Parent?.SceneObject.SetActive(lives.Length > 0);
         boosterInfoMsg?.SetActive(false);
         BoosterUIView.showUnlockHint = OnShowBoosterUnlockInfoOfType;
         foreach (var booster in boosters)
@@ -50,6 +56,19 @@ public sealed class ReplayView : PopUpView
         }
 
         base.HideView();
+    }
+
+    public static string LivesLeft(MetaSystemManager? lives)
+    {
+        if (lives == null)
+        {
+            return string.Empty;
+        }
+
+        lives.OnRefreshLifeSystem();
+        return lives.IsInfinateLifeOn
+            ? lives.GetRemainingInifinateLifeTime()
+            : lives.CurrentLifeCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>A locked booster tells where it unlocks: a level of the player's restaurant, or another restaurant.</summary>

@@ -137,6 +137,9 @@ public static class LevelViewsSceneBuilder
                     ui.panelConstraintFaillView!.ShowView();
                     break;
                 case "Replay":
+                    // Four lives left after the one the level took.
+                    data.playerData.metaSystemPlayerData = new MetaSystemPlayerData { currentLives = 4 };
+                    new SceneObject("Lives").AddComponent<MetaSystemManager>();
                     ui.panelReplayView!.GetComponent<ReplayView>()!.ShowView();
                     break;
                 case "Won":

@@ -146,9 +146,14 @@ public sealed partial class DynamicTutorialManager : Behaviour
         !TutorialManager.IsAnyTutorialRunning() &&
         !Tutorial.IsRunning &&
         !NonIntrusiveTutorial.IsRunning &&
-        !GlobalGameplayTutorialManager.IsRunning;
+        !GlobalGameplayTutorialManager.IsRunning &&
+        !IsPopupOpen();
 
-    public bool CanShowLevelWinHand() => !Tutorial.IsRunning && State == GameplayState.GAMEOVER && IsGameOverViewActive();
+    public bool CanShowLevelWinHand() => !Tutorial.IsRunning && State == GameplayState.GAMEOVER && IsGameOverViewActive() &&
+        TutorialView.CanPointAt(viewData.transformHandTarget ?? (GameplayUIManager.Instance?.panelGameOverView?.Transform));
+
+    /// <summary>A popup is up over the level (the pause panel, its question): the kitchen under it takes no taps.</summary>
+    public static bool IsPopupOpen() => CommonUIManger.Instance is { } common && common.popupsInOutFx.Exists(p => p.IsAlive() && p.SceneObject.ActiveInHierarchy);
 
     public void ShowTutorialView()
     {
@@ -166,21 +171,10 @@ public sealed partial class DynamicTutorialManager : Behaviour
         }
     }
 
-    public void HideTutorialView()
-    {
-        if (CanShowHand())
-        {
-            Hide();
-        }
-    }
+    /// <summary>Hides the overlay when it is this hint's; a lesson's overlay stays.</summary>
+    public void HideTutorialView() => Hide();
 
-    public void HideLevelWinTutorialView()
-    {
-        if (CanShowLevelWinHand())
-        {
-            Hide();
-        }
-    }
+    public void HideLevelWinTutorialView() => Hide();
 
     /// <summary>Points the hand at the transform; an absent one changes nothing.</summary>
     public void SetViewData(Transform? transform) => viewData.AimHand(transform);
@@ -202,6 +196,13 @@ public sealed partial class DynamicTutorialManager : Behaviour
 
     protected override void Update()
     {
+        // The hand is the hint's while the level or the won screen it points into is up; paused, covered or left, it goes.
+        var view = CommonUIManger.Instance?.tutorialView;
+        if (view != null && view.IsShowing(viewData) && !(State == GameplayState.GAMEOVER ? CanShowLevelWinHand() : CanShowHand()))
+        {
+            Hide();
+        }
+
         if (!canTap || !Pantrywick.Engine.Input.Input.PointerPressed)
         {
             return;
@@ -226,6 +227,9 @@ public sealed partial class DynamicTutorialManager : Behaviour
         }
     }
 
+    /// <summary>The hint goes with its level: its hand must not stay over the next scene.</summary>
+    protected override void OnDisable() => Hide();
+
     protected override void OnDestroy()
     {
         if (ReferenceEquals(Instance, this))
@@ -238,7 +242,7 @@ public sealed partial class DynamicTutorialManager : Behaviour
     {
         _continueHintStarted = false;
         StopAllRoutines();
-        CommonUIManger.Instance?.tutorialView?.HideView();
+        Hide();
 
         // The hand's target belongs to the level being left: holding it would keep that whole level in memory.
         ResetViewData();
@@ -263,7 +267,14 @@ public sealed partial class DynamicTutorialManager : Behaviour
     public static void LogShown(TutorialViewData data) =>
         Log.Info("Idle hint: hand on " + (data.showHand && data.transformHandTarget is { } t ? t.SceneObject.Name : "nothing"));
 
-    private static void Hide() => CommonUIManger.Instance?.tutorialView?.HideView();
+    private void Hide()
+    {
+        var view = CommonUIManger.Instance?.tutorialView;
+        if (view.IsAlive())
+        {
+            view!.HideIfShowing(viewData);
+        }
+    }
 
     private static IEnumerator WaitThen(float seconds, Action action)
     {

@@ -86,8 +86,9 @@ public sealed class MapDynamicTutorialManager : Behaviour
     /// </summary>
     public bool CanShowHand() =>
         !Tutorial.IsRunning &&
-        CommonUIManger.Instance is { } common && common.popupsInOutFx.Count == 0 &&
-        MapSceneUIManager.Instance?.panelHomeView is { } home && home.IsAlive() && home.SceneObject.ActiveInHierarchy;
+        CommonUIManger.Instance is { } common && !DynamicTutorialManager.IsPopupOpen() &&
+        MapSceneUIManager.Instance?.panelHomeView is { } home && home.IsAlive() && home.SceneObject.ActiveInHierarchy &&
+        (viewData.transformHandTarget == null || TutorialView.CanPointAt(viewData.transformHandTarget));
 
     public void ShowTutorialView()
     {
@@ -98,11 +99,13 @@ public sealed class MapDynamicTutorialManager : Behaviour
         }
     }
 
+    /// <summary>Hides the overlay when it is this hint's; a lesson's overlay stays.</summary>
     public void HideTutorialView()
     {
-        if (CanShowHand())
+        var view = CommonUIManger.Instance?.tutorialView;
+        if (view.IsAlive())
         {
-            CommonUIManger.Instance?.tutorialView?.HideView();
+            view!.HideIfShowing(viewData);
         }
     }
 
@@ -110,6 +113,12 @@ public sealed class MapDynamicTutorialManager : Behaviour
 
     protected override void Update()
     {
+        // Covered by a popup, a waiting view or a dialogue, or its home view gone, the hand goes; the cycle shows it again.
+        if (CommonUIManger.Instance?.tutorialView is { } view && view.IsShowing(viewData) && !CanShowHand())
+        {
+            HideTutorialView();
+        }
+
         if (canTap && Pantrywick.Engine.Input.Input.PointerPressed && Config().isMapLevelNudgeOn)
         {
             canTap = false;
@@ -119,6 +128,9 @@ public sealed class MapDynamicTutorialManager : Behaviour
             StartTutorial();
         }
     }
+
+    /// <summary>The hint goes with the map: its hand must not stay over the next scene.</summary>
+    protected override void OnDisable() => HideTutorialView();
 
     protected override void OnDestroy()
     {

@@ -62,15 +62,17 @@ public class PopupStackTests
         popup.ShowView(() => shown++);
         Assert.False(popup.cg!.Interactable);
 
-        // Two parts 0.25 s apart, then one frame: done on the third frame.
-        ui.Host.RunFrames(2);
-        Assert.Equal(0, shown);
-        ui.Host.RunFrame();
-        Assert.Equal(1, shown);
+        // Two parts 0.25 s apart, each scaling for 0.5 s, over a 0.5 s fade: no input until every one has ended.
+        var frames = ui.Host.RunUntil(() =>
+        {
+            Assert.True(shown == 1 || !popup.cg.Interactable);
+            return shown == 1;
+        }, 12);
+        Assert.InRange(frames, 4, 6);
         Assert.True(popup.cg.Interactable);
-        ui.Host.RunFrames(2);
         Assert.All(popup.objects, part => Assert.Equal(1f, part.Transform.LocalScale.X));
         Assert.Equal(1f, popup.cg.Alpha);
+        Assert.Contains("A" + PopUpView.ReadySuffix, ui.Host.Logs(Pantrywick.Engine.Diagnostics.LogLevel.Log));
 
         var activeWhenHidden = true;
         popup.HideView(() => activeWhenHidden = popup.SceneObject.ActiveSelf);
@@ -81,15 +83,15 @@ public class PopupStackTests
     }
 
     [Fact]
-    public void APopupWithoutPartsShowsAfterOneFrameAndHidesAtOnce()
+    public void APopupWithoutPartsShowsOnceItsFadeHasEndedAndHidesAtOnce()
     {
         using var ui = new UiTestScope();
         var popup = ui.Popup("Empty", parts: 0);
         var shown = false;
         popup.ShowView(() => shown = true);
         Assert.False(shown);
-        ui.Host.RunFrame();
-        Assert.True(shown);
+        ui.Host.RunUntil(() => shown, 6);
+        Assert.Equal(1f, popup.cg!.Alpha);
 
         var hidden = false;
         popup.HideView(() => hidden = true);

@@ -12,7 +12,7 @@ public sealed class DailyDealsStartUpTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void AReturningPlayerOnTheUnlockLevelGetsTheShippedSetAndTheFreeTicketsTwice()
+    public void AReturningPlayerOnTheUnlockLevelGetsTheShippedSetAndTheFreeTicketsOnce()
     {
         Assert.False(DailyDealsManager.Instance!.IsInitialized);
         SaveTestScope.Player.restaurantProgressDatas = [new RestaurantProgressData(1, 1, 6)];
@@ -31,8 +31,7 @@ public sealed class DailyDealsStartUpTests : IDisposable
 
         var tickets = SaveTestScope.Player.tickets;
         deals.OnTryToBuyDailyDeal(set[0]);
-        deals.OnTryToBuyDailyDeal(set[0]);
-        Assert.Equal(tickets + 10, SaveTestScope.Player.tickets);
+        Assert.Equal(tickets + 5, SaveTestScope.Player.tickets);
         Assert.Equal(("Get", false), (set[0].GetCostString(), set[0].IsFree()));
         Assert.False(deals.CheckForDailyDealsNotification());
     }

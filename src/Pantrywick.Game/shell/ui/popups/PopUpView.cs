@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Mathematics;
 using Pantrywick.Engine.UI;
 
@@ -34,6 +35,9 @@ public class PopUpView : BaseView
     public Action? onShowComplete;
     public Action? onHideComplete;
 
+    /// <summary>Ends the log line "&lt;popup name&gt; ready", written when a show has finished and the popup takes input.</summary>
+    public const string ReadySuffix = " ready";
+
     public override void ShowView()
     {
         SceneObject.SetActive(true);
@@ -64,25 +68,25 @@ public class PopUpView : BaseView
     public virtual void ShowBaseViewWithAnimation()
     {
         SceneObject.SetActive(true);
-        StartRoutine(BgInAnimation());
+        var fade = StartRoutine(BgInAnimation());
         if (setDefaultScale)
         {
             SetSizeZero();
         }
 
-        StartRoutine(DoShowFx());
+        StartShow(fade);
     }
 
     public virtual void ShowFx(Action? onShowComplete)
     {
-        StartRoutine(BgInAnimation());
+        var fade = StartRoutine(BgInAnimation());
         if (setDefaultScale)
         {
             SetSizeZero();
         }
 
         this.onShowComplete = onShowComplete;
-        StartRoutine(DoShowFx());
+        StartShow(fade);
         if (isAddPopUp)
         {
             AddPopUpOnly();
@@ -91,6 +95,9 @@ public class PopUpView : BaseView
 
     public virtual void HideFx(Action? onHideComplete)
     {
+        // A hide during the way in ends it: the popup must not take input or say it is ready on its way out.
+        StopRoutine(_show);
+        _show = null;
         this.onHideComplete = onHideComplete;
         if (SceneObject.ActiveInHierarchy)
         {
@@ -156,22 +163,50 @@ public class PopUpView : BaseView
             bg.Color = animationProfile.bgColor.Evaluate(1f);
         }
 
-        StartRoutine(BgInAnimation());
-        StartRoutine(DoShowFx());
+        var fade = StartRoutine(BgInAnimation());
+        StartShow(fade);
     }
 
-    private IEnumerator DoShowFx()
+    private Routine? _show;
+
+    private void StartShow(Routine? fade)
+    {
+        StopRoutine(_show);
+        _show = StartRoutine(DoShowFx(fade));
+    }
+
+    /// <summary>
+    /// Scales the parts in and takes input only once every part and the fade have come to rest: a tap meant for
+    /// what was under the popup must not land on a button still growing in (it may spend currency).
+    /// </summary>
+    private IEnumerator DoShowFx(Routine? fade)
     {
         SetInteractable(false);
+        var scales = new List<Routine>(objects.Length);
         foreach (var part in objects)
         {
-            StartRoutine(LerpObject(part, animationProfile.startScale, animationProfile.endScale,
-                animationProfile.xInCurve, animationProfile.yInCurve, animationProfile.speed.X));
+            scales.Add(StartRoutine(LerpObject(part, animationProfile.startScale, animationProfile.endScale,
+                animationProfile.xInCurve, animationProfile.yInCurve, animationProfile.speed.X)));
             yield return Wait.RealSeconds(animationProfile.interval.X);
         }
 
+        foreach (var scale in scales)
+        {
+            if (!scale.IsCompleted)
+            {
+                yield return scale;
+            }
+        }
+
+        if (fade is { IsCompleted: false })
+        {
+            yield return fade;
+        }
+
         yield return null;
+        _show = null;
         SetInteractable(true);
+        Log.Info(SceneObject.Name + ReadySuffix);
         onShowComplete?.Invoke();
     }
 
