@@ -37,7 +37,7 @@ public sealed class SpecialOfferSubView : Behaviour
 
         if (packFalsePriceText != null)
         {
-            packFalsePriceText.Value = GetFalsePriceText(shopPackIAPData);
+            packFalsePriceText.Value = CurrencyHelper.FalsePriceText(shopPackIAPData);
         }
 
         SetPriceText();
@@ -63,17 +63,6 @@ public sealed class SpecialOfferSubView : Behaviour
         {
             boosterIAPViews[i].OnInitView(pack.boostersIAPPackDatas[i]);
         }
-    }
-
-    /// <summary>The price before the discount, with the store's currency symbol, or in dollars from the default price.</summary>
-    public static string GetFalsePriceText(ShopPackIAPData pack)
-    {
-        var store = IAPManager.instance.IsAlive() ? IAPManager.instance : null;
-        var currency = store?.GetIAPCurrency(pack.iapProductType) ?? string.Empty;
-        var useDefault = string.IsNullOrEmpty(currency) || DevelopmentProfileSetter.GetCurrentProfile()?.isSetDefaultPriceForIAP == true;
-        return useDefault
-            ? "$ " + Number(pack.GetFalsePrice(pack.GetDefaultPriceInDouble()))
-            : CurrencyHelper.GetCurrencySymbol(currency) + " " + Number(pack.GetFalsePrice(store!.GetIAPPriceInDouble(pack.iapProductType)));
     }
 
     public void SetPriceText() => UiLabel.Set(buttonPriceText, ShopPackUI.GetPriceText(shopPackIAPData));
@@ -172,6 +161,4 @@ public sealed class SpecialOfferSubView : Behaviour
         MapSceneUIManager.Instance?.panelHomeView?.ShowView();
         MapInputHandler.Instance?.SetInteractable(true);
     }
-
-    private static string Number(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
 }
