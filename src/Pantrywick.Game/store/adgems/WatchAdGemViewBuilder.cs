@@ -46,9 +46,6 @@ public static class WatchAdGemViewBuilder
         label.ResizeTextMaxSize = 40f;
         LocalizedLabel.Localized(label, LifeRestoreViewBuilder.WatchAdText);
 
-        view.nextChargeTimerText = UiKit.Label("NextChargeTimer", frame, string.Empty, 28f, new Vector2(700f, 44f), new Vector2(0f, -285f), UiPalette.Cocoa);
-        view.nextChargeTimerText.SceneObject.SetActive(false);
-
         UiKit.AddPart(view, card.SceneObject);
         UiKit.AddPart(view, badge.SceneObject);
         UiKit.AddPart(view, watch.SceneObject);
