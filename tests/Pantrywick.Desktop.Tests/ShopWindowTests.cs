@@ -1,4 +1,3 @@
-using System.Net;
 using SkiaSharp;
 
 namespace Pantrywick.Desktop.Tests;
@@ -6,8 +5,8 @@ namespace Pantrywick.Desktop.Tests;
 /// <summary>
 /// The main shop in the real window, with plain clicks: the map's shop button opens it, a gem pack's price opens
 /// the store sheet, Buy shows the success message and its OK flies the gems into the shop's counter; a second
-/// pack's Cancel shows the failure message. The connectivity check asks a server of the test's own, so the run
-/// needs no internet. Set PANTRYWICK_SHOTS_DIR to keep the screenshots.
+/// pack's Cancel shows the failure message. The purchase's connectivity check asks the local store itself, so
+/// the run reaches the sheet without any network or internet address. Set PANTRYWICK_SHOTS_DIR to keep the screenshots.
 /// </summary>
 public sealed class ShopWindowTests : IDisposable
 {
@@ -17,36 +16,9 @@ public sealed class ShopWindowTests : IDisposable
     private static readonly SKColor Leaf = new(0x6C, 0xC2, 0x4A);
 
     private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-shop-");
-    private readonly HttpListener _server = new();
-    private readonly string _address;
-
-    public ShopWindowTests()
-    {
-        var port = 20000 + Random.Shared.Next(20000);
-        _address = $"http://127.0.0.1:{port}/";
-        _server.Prefixes.Add(_address);
-        _server.Start();
-        _ = Task.Run(async () =>
-        {
-            while (_server.IsListening)
-            {
-                try
-                {
-                    var context = await _server.GetContextAsync();
-                    context.Response.StatusCode = 200;
-                    context.Response.Close();
-                }
-                catch (Exception ex) when (ex is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-                {
-                    return;
-                }
-            }
-        });
-    }
 
     public void Dispose()
     {
-        _server.Close();
         ShotsDir.Keep(_dir, "shop-");
         _dir.Delete(true);
     }
@@ -59,8 +31,7 @@ public sealed class ShopWindowTests : IDisposable
         var data = Path.Combine(_dir.FullName, "data");
         Directory.CreateDirectory(data);
         ScreenFind.WriteReturningPlayerPrefs(data);
-        var environment = new Dictionary<string, string> { ["PANTRYWICK_INTERNET_CHECK_URL"] = _address };
-        using var game = GameWindow.Start(_dir.FullName, environment, "--data-dir", data, "--size", $"{width}x{height}");
+        using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
         MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);
         Thread.Sleep(1000); // the home view's fade-in
         using var map = game.WaitFor(s => ScreenFind.PlayButton(s, width, height) != default, Shot($"{width}x{height}-2-map.png"), TimeSpan.FromSeconds(20));
