@@ -84,10 +84,11 @@ public class CanvasFollowObject : Behaviour
     /// <paramref name="avoid"/> and stays inside <paramref name="box"/> (centres); <paramref name="wanted"/> when
     /// nothing overlaps it or no such centre is found one or two moves away.
     /// </summary>
-    public static Vector2 KeepClear(Vector2 wanted, Vector2 size, IReadOnlyList<(Vector2 min, Vector2 max)> avoid, (Vector2 min, Vector2 max)? box)
+    private static Vector2 KeepClear(Vector2 wanted, Vector2 size, IReadOnlyList<(Vector2 min, Vector2 max)> avoid, (Vector2 min, Vector2 max)? box)
     {
         var half = size / 2f;
-        bool Clear(Vector2 c) => !avoid.Any(a => c.X + half.X > a.min.X && c.X - half.X < a.max.X && c.Y + half.Y > a.min.Y && c.Y - half.Y < a.max.Y);
+        bool Hits(Vector2 c, (Vector2 min, Vector2 max) a) => c.X + half.X > a.min.X && c.X - half.X < a.max.X && c.Y + half.Y > a.min.Y && c.Y - half.Y < a.max.Y;
+        bool Clear(Vector2 c) => !avoid.Any(a => Hits(c, a));
         bool Inside(Vector2 c) => box is not { } b || (c.X >= b.min.X - 0.01f && c.X <= b.max.X + 0.01f && c.Y >= b.min.Y - 0.01f && c.Y <= b.max.Y + 0.01f);
         if (Clear(wanted))
         {
@@ -95,7 +96,7 @@ public class CanvasFollowObject : Behaviour
         }
 
         IEnumerable<Vector2> Moves(Vector2 from) => avoid
-            .Where(a => from.X + half.X > a.min.X && from.X - half.X < a.max.X && from.Y + half.Y > a.min.Y && from.Y - half.Y < a.max.Y)
+            .Where(a => Hits(from, a))
             .SelectMany(a => new[]
             {
                 new Vector2(a.min.X - half.X, from.Y), new Vector2(a.max.X + half.X, from.Y),
