@@ -43,6 +43,10 @@ internal static class RenderedInk
         return best;
     }
 
+    /// <summary>The cream window of a card drawn with "ui/reward-card.svg": 12 to 148 of its 160 units across, 12 to 158 of 200 down.</summary>
+    public static Rect RewardCardWindow(Rect card) =>
+        Rect.MinMax(card.XMin + (card.Width * 12f / 160f), card.YMin + (card.Height * 12f / 200f), card.XMax - (card.Width * 12f / 160f), card.YMin + (card.Height * 158f / 200f));
+
     public static bool Overlap(Rect a, Rect b) => a.XMin < b.XMax && a.XMax > b.XMin && a.YMin < b.YMax && a.YMax > b.YMin;
 
     /// <summary>True when <paramref name="inner"/> lies inside <paramref name="outer"/> with <paramref name="margin"/> pixels to spare on each side.</summary>

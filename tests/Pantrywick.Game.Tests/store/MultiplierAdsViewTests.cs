@@ -51,9 +51,7 @@ public sealed class MultiplierAdsViewTests : IDisposable
         var roadRibbon = Box(road.Transform.Find("Frame/Ribbon")!);
         Assert.False(RenderedInk.Overlap(ribbon, roadRibbon), $"ribbon {ribbon.Min}-{ribbon.Max} on the road's {roadRibbon.Min}-{roadRibbon.Max}");
 
-        // The card art's cream window: 12 to 158 of its 200 units down, 12 to 148 of 160 across.
-        var card = Box(View.rewardAmount!.Transform.Parent!);
-        var window = Pantrywick.Engine.Mathematics.Rect.MinMax(card.XMin + (card.Width * 12f / 160f), card.YMin + (card.Height * 12f / 200f), card.XMax - (card.Width * 12f / 160f), card.YMin + (card.Height * 158f / 200f));
+        var window = RenderedInk.RewardCardWindow(Box(View.rewardAmount!.Transform.Parent!));
         var amount = RenderedInk.Of(View.rewardAmount);
         Assert.Equal("x100", View.rewardAmount.Value);
         Assert.NotNull(amount);

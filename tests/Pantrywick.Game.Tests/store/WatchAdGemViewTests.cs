@@ -67,6 +67,9 @@ public sealed class WatchAdGemViewTests : IDisposable
 
         // An ad is available now: no time of a next ad beside the count.
         RunSeconds(2f);
+        var card = ((Pantrywick.Engine.UI.RectTransform)View.quantityText.Transform.Parent!).ScreenRect();
+        var amount = RenderedInk.Of(View.quantityText);
+        Assert.True(amount is { } a && RenderedInk.Inside(a, RenderedInk.RewardCardWindow(card), 2f), "the amount inside the card's window");
         Assert.DoesNotContain(ShownTexts(), t => t.Contains("available in", StringComparison.Ordinal) || t.Contains("Come again", StringComparison.Ordinal));
 
         var gems = DataManager.Instance!.playerData.gem;
