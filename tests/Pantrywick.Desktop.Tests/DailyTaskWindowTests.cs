@@ -83,7 +83,8 @@ public sealed class DailyTaskWindowTests : IDisposable
             {
             }
 
-            PressUntilAnswered(game, () => Click(game, width, height, -190f, -200f), "Daily task claimed: ");
+            // The multiplier popup stands 80 units below the middle, clear of the daily tasks' ribbon.
+            PressUntilAnswered(game, () => Click(game, width, height, -190f, -280f), "Daily task claimed: ");
         }
 
         game.WaitForLine("Daily task claimed: ", TimeSpan.FromSeconds(10));

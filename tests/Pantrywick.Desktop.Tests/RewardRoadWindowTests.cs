@@ -76,7 +76,8 @@ public sealed class RewardRoadWindowTests : IDisposable
         {
         }
 
-        var (claimX, claimY) = ToScreen(width, height, -190f, -200f);
+        // The reward popup stands 80 units below the middle, its ribbon clear of the road's.
+        var (claimX, claimY) = ToScreen(width, height, -190f, -280f);
         game.Pointer.Click(game.Window, claimX, claimY);
         game.WaitForLine("Reward road: collected \"RewardDellmoorReward5\" (COIN) through the reward popup", TimeSpan.FromSeconds(10));
 

@@ -5,8 +5,8 @@ namespace Pantrywick.Desktop.Tests;
 /// <summary>
 /// The main shop in the real window, with plain clicks: the map's shop button opens it, a gem pack's price opens
 /// the store sheet, Buy shows the success message and its OK flies the gems into the shop's counter; a second
-/// pack's Cancel shows the failure message. The connectivity check asks a server of the test's own, so the run
-/// needs no internet. Set PANTRYWICK_SHOTS_DIR to keep the screenshots.
+/// pack's Cancel shows the failure message. The purchase's connectivity check asks the local store itself, so
+/// the run reaches the sheet without any network or internet address. Set PANTRYWICK_SHOTS_DIR to keep the screenshots.
 /// </summary>
 public sealed class ShopWindowTests : IDisposable
 {
@@ -16,17 +16,9 @@ public sealed class ShopWindowTests : IDisposable
     private static readonly SKColor Leaf = new(0x6C, 0xC2, 0x4A);
 
     private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-shop-");
-    private readonly ConnectivityServer _server = new();
-    private readonly string _address;
-
-    public ShopWindowTests()
-    {
-        _address = _server.Address;
-    }
 
     public void Dispose()
     {
-        _server.Dispose();
         ShotsDir.Keep(_dir, "shop-");
         _dir.Delete(true);
     }
@@ -39,8 +31,7 @@ public sealed class ShopWindowTests : IDisposable
         var data = Path.Combine(_dir.FullName, "data");
         Directory.CreateDirectory(data);
         ScreenFind.WriteReturningPlayerPrefs(data);
-        var environment = new Dictionary<string, string> { ["PANTRYWICK_INTERNET_CHECK_URL"] = _address };
-        using var game = GameWindow.Start(_dir.FullName, environment, "--data-dir", data, "--size", $"{width}x{height}");
+        using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
         MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);
         MapFlow.WaitForHomeView(game);
         using var map = game.WaitFor(s => ScreenFind.PlayButton(s, width, height) != default, Shot($"{width}x{height}-2-map.png"), TimeSpan.FromSeconds(20));

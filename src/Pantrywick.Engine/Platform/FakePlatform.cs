@@ -51,10 +51,13 @@ public sealed class FakePlatform : IPlatform
 
     public void AdvanceUptime(double seconds) => UptimeSeconds += seconds;
 
+    /// <summary>False plays a machine where no browser can open: every URL is refused.</summary>
+    public bool BrowserAvailable { get; set; } = true;
+
     /// <summary>Applies the real platform's URL rules, then records the URL.</summary>
     public bool OpenUrl(string url)
     {
-        if (!Platform.IsOpenableUrl(url, out var uri))
+        if (!BrowserAvailable || !Platform.IsOpenableUrl(url, out var uri))
         {
             return false;
         }

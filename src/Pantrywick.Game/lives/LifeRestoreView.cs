@@ -12,7 +12,7 @@ namespace QuarnProj;
 /// </summary>
 public sealed class LifeRestoreView : PopUpView
 {
-    public const string RemainingLivesPrefix = "Remaining Lives : ";
+    public const string RemainingLivesPrefix = "Remaining Lives: ";
 
     static LifeRestoreView()
     {

@@ -31,7 +31,7 @@ public sealed partial class PlayerProfileManager
             {
                 worldID = level.worldId,
                 restaurantID = level.restaurantId,
-                levelsCompleted = level.levelNumber,
+                levelsCompleted = LevelsWon(progress, row.numberOfLevelsInRestaurant),
                 totalLevels = row.numberOfLevelsInRestaurant,
                 restaurantName = row.restaurantName,
                 defaultUpgrades = row.defaultNumberOfUpgradesInRestaurant,
@@ -46,6 +46,10 @@ public sealed partial class PlayerProfileManager
         info.equippedPlayerSkinData = closet?.equippedPlayerSkinData ?? new PlayerSkinData();
         return info;
     }
+
+    /// <summary>The current level is the one to play next: the levels before it are won, all of them once the restaurant is completed.</summary>
+    private static int LevelsWon(RestaurantProgressData progress, int levelsInRestaurant) =>
+        progress.IsRestaurantCompleted() ? levelsInRestaurant : Math.Clamp(progress.currentLevel.levelNumber - 1, 0, Math.Max(0, levelsInRestaurant));
 
     private static bool IsEquipped(CosmeticId id) => ClosetSystemManager.GetCosmeticItem(id.id)?.IsItemEquipped() == true;
 }

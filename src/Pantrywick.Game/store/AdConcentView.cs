@@ -62,17 +62,5 @@ public class AdConcentView : PopUpView
 
     public void OnCallAction() => actionToCallOnOK?.Invoke();
 
-    private static void Open(string link, string what)
-    {
-        if (string.IsNullOrEmpty(link))
-        {
-            Log.Warning($"There is no {what} link to open");
-            return;
-        }
-
-        if (!Platform.Current.OpenUrl(link))
-        {
-            Log.Warning($"The {what} page could not be opened: {link}");
-        }
-    }
+    private static void Open(string link, string what) => LinkOpener.Open(link, what);
 }

@@ -25,7 +25,7 @@ public sealed class ShopPackGrants : Behaviour
     protected override void OnEnable()
     {
         var data = ShopPacksData.Current;
-        foreach (var pack in data.shopPackIAPDatas.Concat(data.miniShopPackIAPDatas).GroupBy(p => p.iapProductType).Select(g => g.First()))
+        foreach (var pack in data.shopPackIAPDatas.GroupBy(p => p.iapProductType).Select(g => g.First()))
         {
             var granted = pack;
             Own(IAPManager.RegisterGrantHandler(pack.iapProductType, _ => Grant(granted)));

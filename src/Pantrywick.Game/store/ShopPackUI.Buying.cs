@@ -7,7 +7,7 @@ public partial class ShopPackUI
     /// <summary>Runs after a purchase was granted and saved, before the confirmation shows (the mini shop's opener redraws its gems).</summary>
     public Action? onPackGranted;
 
-    /// <summary>Buy: a connectivity check with its popup; online, the click event and the store purchase.</summary>
+    /// <summary>Buy: the store's connectivity check with its popup; when the store answers, the click event and the purchase.</summary>
     public void OnButtonClick_BuyPack()
     {
         if (shopPackIAPData == null)
@@ -28,7 +28,7 @@ public partial class ShopPackUI
             {
                 StartPurchase();
             }
-        }, InternetCheckMethodType.API_CALL, true);
+        }, InternetCheckMethodType.STORE_SERVICE, true);
     }
 
     private void StartPurchase()

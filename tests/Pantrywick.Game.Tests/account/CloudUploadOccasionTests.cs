@@ -71,12 +71,12 @@ public sealed class CloudUploadOccasionTests : IDisposable
         Assert.False(_updater.GetDataSaveState((PlayerDataSaveStateType)99));
     }
 
-    /// <summary>A request-based check whose answer the test sets.</summary>
+    /// <summary>The backend check, whose answer the test sets.</summary>
     private sealed class SwitchableChecker : BaseInternetChecker
     {
         public bool online = true;
 
-        protected override void Awake() => internetCheckMethodType = InternetCheckMethodType.API_CALL;
+        protected override void Awake() => internetCheckMethodType = InternetCheckMethodType.BACKEND_SERVICE;
 
         public override void CheckInternetAndCallAction(Action<bool> action)
         {

@@ -136,20 +136,23 @@ public sealed class LocalBackendTests : IDisposable
     }
 
     [Fact]
-    public void OfflineAndServiceErrorSettingsFailRequestsAndChangeNothing()
+    public void OfflineAndServiceErrorSettingsFailRequestsAndChangeNothingWhileNoNetworkStillAnswers()
     {
         var ada = LogIn(_rig.Backend, "ada");
         _rig.Settings.offline = true;
+        Assert.False(_rig.Backend.CanAnswer);
         Assert.Equal(PlayFabErrorCode.ConnectionError, Update(_rig.Backend, new() { ["PublicData"] = "{}" })!.Error);
         _rig.Settings.offline = false;
-        _rig.Game.Platform.IsNetworkReachable = false;
-        Assert.Equal(PlayFabErrorCode.ConnectionError, Update(_rig.Backend, new() { ["PublicData"] = "{}" })!.Error);
-        _rig.Game.Platform.IsNetworkReachable = true;
         _rig.Settings.errorRate = 1f;
         Assert.Equal(PlayFabErrorCode.ServiceUnavailable, Update(_rig.Backend, new() { ["PublicData"] = "{}" })!.Error);
-
         _rig.Settings.errorRate = 0f;
         Assert.Empty(Read(_rig.Backend, ada.PlayFabId).Data);
+
+        // The service is on this machine: a computer without a network still reaches it.
+        _rig.Game.Platform.IsNetworkReachable = false;
+        Assert.True(_rig.Backend.CanAnswer);
+        Assert.Null(Update(_rig.Backend, new() { ["PublicData"] = "{}" }));
+        Assert.Equal("{}", Read(_rig.Backend, ada.PlayFabId).Data["PublicData"].Value);
     }
 
     [Theory]

@@ -63,6 +63,26 @@ public sealed class RewardFlightTests : IDisposable
     }
 
     [Fact]
+    public void InfiniteLivesShowOnlyTheirTimeWhereTheCountStandsAndPlainLivesGetTheirCountBack()
+    {
+        var strip = Strip();
+        strip.PlaySingleRewardAnimation(RewardType.INFINITE_LIFE, 15, Point("card", new Vector2(0f, -200f)), null);
+        Assert.True(strip.lifeInfi!.SceneObject.ActiveInHierarchy);
+        Assert.False(strip.lifeCountText!.SceneObject.ActiveInHierarchy, "no life count beside the infinite heart");
+        Assert.False(strip.lifeCountTimerText!.SceneObject.ActiveInHierarchy);
+        var time = strip.infiniteEnergyText!;
+        Assert.True(time.SceneObject.ActiveInHierarchy);
+        Assert.Equal((strip.lifeCountText.RectTransform.AnchoredPosition, strip.lifeCountText.RectTransform.SizeDelta, strip.lifeCountText.FontSize),
+            (time.RectTransform.AnchoredPosition, time.RectTransform.SizeDelta, time.FontSize));
+
+        _game.Host.RunFrames(200);
+        strip.PlaySingleRewardAnimation(RewardType.LIFE, 1, Point("card2", new Vector2(0f, -200f)), null);
+        Assert.True(strip.lifeCountText.SceneObject.ActiveInHierarchy);
+        Assert.False(time.SceneObject.ActiveInHierarchy);
+        Assert.False(strip.lifeInfi.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void ACountUpStartsAtTheOldBalanceAndEndsExactlyOnTheNewOne()
     {
         var strip = Strip();

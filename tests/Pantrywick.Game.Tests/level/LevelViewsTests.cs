@@ -528,17 +528,19 @@ public sealed class LevelViewsTests : IDisposable
         Assert.Equal(5, Player.gem);
         Assert.True(view.SceneObject.ActiveSelf);
 
-        ((ApiInternetChecker)InternetChecker.Instance!.GetInternetChecker(InternetCheckMethodType.API_CALL)!).webRequestClient = new FakeWebRequestClient { Online = true };
+        // The mini shop's first card is the shop's Pouch of Gems: the same product at the same price.
+        var pack = shop.miniShopItemUIs[0].shopPackIAPData!;
+        Assert.Equal(IAPProductType.GEMS_BUNDLE_1, pack.iapProductType);
         shop.miniShopItemUIs[0].OnButtonClick_BuyPack();
         var store = (LocalPlatformStore)IAPManager.instance!.purchaseService!;
         Run(() => store.SheetView != null);
         var sheet = store.SheetView!;
         WaitShown(sheet);
         sheet.OnButtonClick_Buy();
-        Run(() => Player.gem == 30, 40);
-        Assert.Equal("30", view.totalGemCount!.Value);
+        Run(() => Player.gem == 5 + pack.gemsValue, 40);
+        Assert.Equal((5 + pack.gemsValue).ToString(System.Globalization.CultureInfo.InvariantCulture), view.totalGemCount!.Value);
         var receipts = File.ReadAllLines(Path.Combine(_started.Game.Platform.DataFolder, PurchaseManager.ReceiptsFileName));
-        Assert.Contains("com.pantrywick.game.mini_shop_gem_1", Assert.Single(receipts));
+        Assert.Contains("com.pantrywick.game.gems_bundle_1", Assert.Single(receipts));
     }
 
     [Fact]

@@ -104,7 +104,7 @@ public sealed class LivesViewsTests : IDisposable
         Record.lastLivesSpendTime = _now;
         _popup.ShowView();
         Assert.Equal("60", _popup.gemsBuyAmountText!.Value);
-        Assert.Equal("Remaining Lives : 2", _popup.remainingLivesText!.Value);
+        Assert.Equal("Remaining Lives: 2", _popup.remainingLivesText!.Value);
         Assert.Equal("+2", _popup.livesToAddOnWatchAds!.Value);
 
         Tick(Period);

@@ -6,7 +6,7 @@ using QuarnProj;
 
 namespace Pantrywick.Game.Tests.Map;
 
-/// <summary>World 1's ambience on the real map: the heroine at the bakery with her bubble, walkers and cars, and presses on a tree and on the sea.</summary>
+/// <summary>World 1's ambience on the real map: the heroine at the bakery with her bubble (kept off the home view's buttons), walkers and cars, and presses on a tree and on the sea.</summary>
 public sealed class MapAmbienceSceneTests : IDisposable
 {
     private readonly StartedGame _started = new();
@@ -56,6 +56,69 @@ public sealed class MapAmbienceSceneTests : IDisposable
 
         // The line may already be up as the map settles; the car drives on and she walks on from her point.
         _started.Run(() => carFrom != car.Position && heroineFrom != raru.Transform.Position, 900);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void HerBubbleStaysOffEveryShownHomeButtonWhereverSheStandsOnScreen(int width, int height)
+    {
+        Pantrywick.Engine.Rendering.Screen.SetSize(width, height);
+        var view = MapSceneUIManager.Instance!.mapRaruDialogueView!;
+        var home = MapSceneUIManager.Instance.panelHomeView!;
+        _started.Run(() => view.IsDialogueShown, 60);
+        var follow = view.canvasFollowObject!;
+        var stand = new SceneObject("Stand").Transform;
+        follow.target = stand;
+        var camera = MapSceneManager.Instance!.mapMainCamera!;
+        var bubble = (Pantrywick.Engine.UI.RectTransform)view.dialogueBubbleObject!.Transform;
+        var screen = new Vector2(Pantrywick.Engine.Rendering.Screen.Width, Pantrywick.Engine.Rendering.Screen.Height);
+
+        // Every button the home view may show is up: the offers, the no-ads badge, the daily features.
+        foreach (var enabler in home.SceneObject.GetComponentsInChildren<UIButtonEnabler>(true))
+        {
+            enabler.Enabled = false;
+        }
+
+        // Twice: a badge that hides itself when it first starts is shown again afterwards.
+        for (var pass = 0; pass < 2; pass++)
+        {
+            foreach (var button in home.SceneObject.GetComponentsInChildren<Pantrywick.Engine.UI.Button>(true))
+            {
+                for (var o = button.SceneObject; o != home.SceneObject && o != null; o = o.Transform.Parent?.SceneObject)
+                {
+                    o.SetActive(true);
+                }
+            }
+
+            _started.Host.RunFrames(2);
+        }
+
+        Assert.Contains(home.SceneObject.GetComponentsInChildren<Pantrywick.Engine.UI.Button>(false), b => b.Name == "NoAdsButton" && b.SceneObject.ActiveInHierarchy);
+        var checkedSpots = 0;
+        for (var x = 0.05f; x < 1f; x += 0.1f)
+        {
+            for (var y = 0.05f; y < 1f; y += 0.1f)
+            {
+                stand.Position = camera.ScreenToWorldPoint(new Vector2(x * screen.X, y * screen.Y));
+                view.dialogueBubbleObject.SetActive(true);
+                _started.Host.RunFrames(1);
+                var box = bubble.ScreenRect();
+                foreach (var button in home.SceneObject.GetComponentsInChildren<Pantrywick.Engine.UI.Button>(false).Where(b => b.SceneObject.ActiveInHierarchy))
+                {
+                    // A button of an offers strip counts as the strip's whole window.
+                    var window = button.Transform.Parent?.Parent is Pantrywick.Engine.UI.RectTransform viewport && viewport.SceneObject.GetComponent<Pantrywick.Engine.UI.RectMask2D>() != null ? viewport : null;
+                    var area = (window ?? (Pantrywick.Engine.UI.RectTransform)button.Transform).ScreenRect();
+
+                    var overlaps = box.XMin < area.XMax && box.XMax > area.XMin && box.YMin < area.YMax && box.YMax > area.YMin;
+                    Assert.False(overlaps, $"standing at ({x:0.00}, {y:0.00}) her bubble {box.Min}-{box.Max} covers {button.Name} {area.Min}-{area.Max}");
+                }
+
+                checkedSpots++;
+            }
+        }
+
+        Assert.Equal(100, checkedSpots);
     }
 
     [Fact]

@@ -152,8 +152,13 @@ public sealed class PlayerProfileManagerTests : IDisposable
         Assert.Equal(("Mira", ""), (info.playerDisplayName, info.playerID));
         Assert.Equal(("free", "plain"), (info.playerProfileDisplayAvatar!.uniqueAvatarID, info.playerProfileAvatarFrame!.uniqueAvatarFrameID));
         var row = Assert.Single(info.playerProfileRestaurantProgressInfos);
-        Assert.Equal(("Honeycrumb", 7, 20, 3, 11), (row.restaurantName, row.levelsCompleted, row.totalLevels, row.defaultUpgrades, row.totalUpgrades));
+        // Level 7 is the one to play: six are won.
+        Assert.Equal(("Honeycrumb", 6, 20, 3, 11), (row.restaurantName, row.levelsCompleted, row.totalLevels, row.defaultUpgrades, row.totalUpgrades));
         Assert.Equal("removed", ProfileRig.Profile.currentSelectedAvatarID);
+
+        ProfileRig.ReachLevel(20);
+        DataManager.Instance!.playerData.restaurantProgressDatas[^1].extraShiftLevelIndex = 0;
+        Assert.Equal(20, Assert.Single(_rig.Manager.GetSelfPlayerProfileInformation().playerProfileRestaurantProgressInfos).levelsCompleted);
     }
 
     [Theory]

@@ -239,10 +239,10 @@ public sealed class ProfileViewsTests : IDisposable
 
         list.OnInitPlayerRestaurantProgressInfoView(information);
         var row = list.generatedRestaurantProgressUIViews[0];
-        Assert.Equal(("Honeycrumb Bakery", "Levels : 7/30", "Upgrades : 50"), (row.restuarantNameText!.Value, row.levelProgressText!.Value, row.upgradesProgressText!.Value));
+        Assert.Equal(("Honeycrumb Bakery", "Levels : 7/30", "Upgrades : 50%"), (row.restuarantNameText!.Value, row.levelProgressText!.Value, row.upgradesProgressText!.Value));
 
         // Nothing beyond the starting upgrades: shown as done, not a crash.
-        Assert.Equal("Upgrades : 100", list.generatedRestaurantProgressUIViews[1].upgradesProgressText!.Value);
+        Assert.Equal("Upgrades : 100%", list.generatedRestaurantProgressUIViews[1].upgradesProgressText!.Value);
 
         // Half a second on the test's quarter-second frames, the first step taken at once.
         Assert.InRange(content.AnchoredPosition.Y, 1f, 299f);

@@ -119,6 +119,30 @@ public sealed class FirstLaunchTests : IDisposable
     }
 
     [Fact]
+    public void WithoutABrowserTheTermsLinkShowsItsAddressOverTheConsentAndCopyPutsItOnTheClipboard()
+    {
+        Launch();
+        _scope.Game.Host.RunUntil(ListOpen, 400);
+        TapOk();
+        _scope.Game.Host.RunUntil(ConsentOpen, 400);
+        _scope.Game.Platform.BrowserAvailable = false;
+
+        UiTap.Tap(Consent.SceneObject.GetComponentsInChildren<Button>().Single(b => b.Name == "TermsButton"));
+        var info = CommonUIManger.Instance!.informMessageView!;
+        _scope.Game.Host.RunUntil(() => info.SceneObject.ActiveSelf && info.cg is { Interactable: true }, 60);
+        Assert.Equal(LinkOpener.NoBrowserTitle, info.titleText!.Value);
+        Assert.EndsWith("\n" + StartPopupsBuilder.TermsAndConditionsLink, info.informationText!.Value);
+        Assert.Equal(LinkOpener.CopyText, info.buttonNameText!.Value);
+
+        // The popup is on top: a tap on its button reaches it, not the consent beneath.
+        UiTap.Tap(info.SceneObject.GetComponentsInChildren<Button>().Single(b => b.SceneObject.ActiveInHierarchy));
+        _scope.Game.Host.RunUntil(() => !info.SceneObject.ActiveSelf, 60);
+        Assert.Equal(StartPopupsBuilder.TermsAndConditionsLink, _scope.Game.Platform.Clipboard);
+        Assert.True(Consent.SceneObject.ActiveSelf);
+        Assert.Empty(_scope.Game.Platform.OpenedUrls);
+    }
+
+    [Fact]
     public void TheConsentPopupHoldsStartUpUntilAcceptedAndOnlyAcceptCloses()
     {
         Launch();

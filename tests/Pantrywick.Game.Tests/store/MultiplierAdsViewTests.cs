@@ -35,6 +35,31 @@ public sealed class MultiplierAdsViewTests : IDisposable
     private void RunSeconds(float seconds) => _started.Host.RunFrames((int)Math.Round(seconds / 0.25f));
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void OverTheRewardRoadItsRibbonStandsClearOfTheRoadsAndTheAmountInsideTheCardsWindow(int width, int height)
+    {
+        Pantrywick.Engine.Rendering.Screen.SetSize(width, height);
+        var road = MapSceneUIManager.Instance!.panelRewardRoadView!;
+        road.ShowView();
+        RunSeconds(1f);
+        Open(RewardType.COIN, 100);
+        RunSeconds(1f);
+
+        static Pantrywick.Engine.Mathematics.Rect Box(Transform t) => ((Pantrywick.Engine.UI.RectTransform)t).ScreenRect();
+        var ribbon = Box(View.Transform.Find("Frame/Ribbon")!);
+        var roadRibbon = Box(road.Transform.Find("Frame/Ribbon")!);
+        Assert.False(RenderedInk.Overlap(ribbon, roadRibbon), $"ribbon {ribbon.Min}-{ribbon.Max} on the road's {roadRibbon.Min}-{roadRibbon.Max}");
+
+        var window = RenderedInk.RewardCardWindow(Box(View.rewardAmount!.Transform.Parent!));
+        var amount = RenderedInk.Of(View.rewardAmount);
+        Assert.Equal("x100", View.rewardAmount.Value);
+        Assert.NotNull(amount);
+        Assert.True(RenderedInk.Inside(amount!.Value, window, 2f), $"amount {amount.Value.Min}-{amount.Value.Max} outside the window {window.Min}-{window.Max}");
+        Assert.True(RenderedInk.Inside(Box(View.Transform.Find("Frame")!), Pantrywick.Engine.Mathematics.Rect.MinMax(0f, 0f, width, height), 0f), "the popup on screen");
+    }
+
+    [Theory]
     [InlineData(RewardType.COIN, 50, "x50", 150, "x150")]
     [InlineData(RewardType.INFINITE_LIFE, 30, "x30 Min", 60, "x60")]
     [InlineData(RewardType.GEM, 4, "x4", 8, "x8")]

@@ -90,6 +90,46 @@ public sealed class ShopFlowTests : IDisposable
         Assert.True(Shop.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void WithoutANetworkBuyReachesTheLocalStoresSheetAndOnlyTheStoresOfflineSettingRefusesIt()
+    {
+        var internetAddress = new FakeWebRequestClient { Online = false };
+        ((ApiInternetChecker)InternetChecker.Instance!.GetInternetChecker(InternetCheckMethodType.API_CALL)!).webRequestClient = internetAddress;
+        _started.Game.Platform.IsNetworkReachable = false;
+        var noConnection = CommonUIManger.Instance!.noInternetConnectionView!;
+
+        OpenShopAndBuy(0);
+        Assert.False(noConnection.IsOpen);
+        Assert.Equal(0, internetAddress.Requests);
+        Sheet!.OnButtonClick_Cancel();
+        Run(() => Ready(Info));
+        Info.OnButtonClick_OK();
+        Run(() => !Info.SceneObject.ActiveSelf);
+
+        LocalStoreSettings.Current.offline = true;
+        Shop.listShopPackUI[0].OnButtonClick_BuyPack();
+        Run(() => noConnection.IsOpen);
+        _started.Host.RunFrames(30);
+        Assert.Null(((LocalPlatformStore)IAPManager.instance!.purchaseService!).OpenPurchase);
+        Assert.False(Sheet is { SceneObject.ActiveSelf: true });
+    }
+
+    [Fact]
+    public void TheCloudUploadsCheckAsksTheLocalBackendWhichAnswersWithoutANetworkUnlessSetOffline()
+    {
+        _started.Game.Platform.IsNetworkReachable = false;
+        bool? answer = null;
+        InternetChecker.Instance!.CheckInternetAndCallAction(a => answer = a, InternetCheckMethodType.BACKEND_SERVICE);
+        Run(() => answer != null);
+        Assert.True(answer);
+
+        LocalBackendSettings.Current.offline = true;
+        answer = null;
+        InternetChecker.Instance.CheckInternetAndCallAction(a => answer = a, InternetCheckMethodType.BACKEND_SERVICE);
+        Run(() => answer != null);
+        Assert.False(answer);
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]

@@ -107,17 +107,47 @@ public sealed class ShopPackCardTests : IDisposable
     }
 
     [Fact]
-    public void TheShippedPacksAreAllSoldByTheStoreCatalogue()
+    public void TheShippedPacksAreOneCatalogueWithOnePricePerProductAndTheMiniShopShowsThemAsTheShopDoes()
     {
         var packs = ShopPacksData.Load();
         _game.Host.RunFrames(1);
         Assert.Equal(4, packs.shopPackIAPDatas.Count);
-        Assert.Equal(new[] { IAPProductType.MINI_SHOP_GEM_1, IAPProductType.MINI_SHOP_GEM_2, IAPProductType.MINI_SHOP_GEM_3 }, packs.miniShopPackIAPDatas.Select(p => p.iapProductType));
-        Assert.All(packs.shopPackIAPDatas.Concat(packs.miniShopPackIAPDatas), p =>
+        Assert.Equal(new[] { IAPProductType.GEMS_BUNDLE_1, IAPProductType.GEMS_BUNDLE_2, IAPProductType.GEMS_BUNDLE_3 }, packs.miniShopPackIAPDatas.Select(p => p.iapProductType));
+
+        // Every pack row of every file: a product sold by the catalogue, in one row only, at the store's own price.
+        var rows = packs.shopPackIAPDatas.Concat(MoreOffersData.Load().packs).Concat(LaunchOffersData.Load().launchOfferIAPDatas).ToList();
+        Assert.Equal(rows.Count, rows.Select(p => p.iapProductType).Distinct().Count());
+        var prices = LocalStoreSettings.Current.prices;
+        Assert.All(rows, p =>
         {
-            Assert.NotNull(_store.GetProductData(p.iapProductType));
+            var product = _store.GetProductData(p.iapProductType);
+            Assert.NotNull(product);
+            Assert.Equal(prices.Single(price => price.productId == product!.productId).priceText, p.defaultPrice);
             Assert.True(File.Exists(Path.Combine(AssetPaths.Root, "art", p.packImageSprite)), p.packImageSprite);
         });
+
+        var mini = ShopViewBuilder.BuildMiniShop(_canvas, packs.miniShopPackIAPDatas);
+        foreach (var card in mini.miniShopItemUIs)
+        {
+            card.OnSetUI(null);
+            var shopCard = Card(packs.shopPackIAPDatas.Single(p => p.iapProductType == card.shopPackIAPData!.iapProductType));
+            shopCard.OnSetUI(null);
+            Assert.Equal(
+                (shopCard.packNameText!.Value, shopCard.diamondsValueText!.Value, shopCard.packPriceText!.Value),
+                (card.packNameText!.Value, card.diamondsValueText!.Value, card.packPriceText!.Value));
+        }
+    }
+
+    [Fact]
+    public void AMiniShopProductThatNoShopPackSellsIsLeftOutNamed()
+    {
+        var path = Path.Combine(_game.Platform.DataFolder, "ShopPacks.json");
+        File.WriteAllText(path, """{ "shopPackIAPDatas": [ { "iapProductType": 7, "gemsValue": 40 } ], "miniShopProductTypes": [ 15, 7 ] }""");
+        _game.Host.ExpectError("\"miniShopProductTypes[0]\" (MINI_SHOP_GEM_1) is no pack of \"shopPackIAPDatas\"");
+
+        var data = ShopPacksData.Load(path);
+
+        Assert.Same(data.shopPackIAPDatas[0], Assert.Single(data.miniShopPackIAPDatas));
     }
 
     public static TheoryData<ModeType, SceneType, string?, string?> EventsByModeAndScene() => new()

@@ -45,6 +45,10 @@ public sealed class WatchAdGemViewTests : IDisposable
 
     private void RunSeconds(float seconds) => _started.Host.RunFrames((int)Math.Round(seconds / 0.25f));
 
+    /// <summary>Every text the popup shows now.</summary>
+    private static List<string> ShownTexts() =>
+        View.SceneObject.GetComponentsInChildren<Pantrywick.Engine.UI.Text>(false).Where(t => t.SceneObject.ActiveInHierarchy).Select(t => t.Value).ToList();
+
     private void Open()
     {
         View.ShowView();
@@ -60,8 +64,13 @@ public sealed class WatchAdGemViewTests : IDisposable
         Assert.Equal("1", View.remainingCountText!.Value);
         Assert.True(View.watchAdGemsButton!.Interactable);
         Assert.Equal(WatchAdGemView.watchAdString, View.resetTimeText!.Value);
-        Assert.True(View.nextChargeTimerText!.SceneObject.ActiveSelf);
-        Assert.Matches(@"^Next Ad available in (01:59:5\d|02:00:00)$", View.nextChargeTimerText.Value);
+
+        // An ad is available now: no time of a next ad beside the count.
+        RunSeconds(2f);
+        var card = ((Pantrywick.Engine.UI.RectTransform)View.quantityText.Transform.Parent!).ScreenRect();
+        var amount = RenderedInk.Of(View.quantityText);
+        Assert.True(amount is { } a && RenderedInk.Inside(a, RenderedInk.RewardCardWindow(card), 2f), "the amount inside the card's window");
+        Assert.DoesNotContain(ShownTexts(), t => t.Contains("available in", StringComparison.Ordinal) || t.Contains("Come again", StringComparison.Ordinal));
 
         var gems = DataManager.Instance!.playerData.gem;
         View.OnGetClick();
@@ -89,18 +98,30 @@ public sealed class WatchAdGemViewTests : IDisposable
         Open();
         Assert.False(View.watchAdGemsButton!.Interactable);
         Assert.Equal("0", View.remainingCountText!.Value);
-        Assert.False(View.nextChargeTimerText!.SceneObject.ActiveSelf);
         Assert.Matches(@"^Out of Gems! Come again in 00:0[0-3]$", View.resetTimeText!.Value);
+        Assert.Single(ShownTexts(), t => t.Contains("Come again", StringComparison.Ordinal) || t.Contains("available in", StringComparison.Ordinal));
 
         _started.Run(() => View.watchAdGemsButton.Interactable, 40);
         Assert.True(Record.numberOfWatchedAdsForGems < 3);
         Assert.Equal(WatchAdGemView.watchAdString, View.resetTimeText.Value);
         Assert.Equal((3 - Record.numberOfWatchedAdsForGems).ToString(), View.remainingCountText.Value);
 
-        // A second later the next charge's countdown is back, as charges are still used.
+        // Charges are still used, but one is free: the popup keeps showing no time while Watch plays.
         RunSeconds(1.5f);
-        Assert.True(View.nextChargeTimerText.SceneObject.ActiveSelf);
-        Assert.StartsWith("Next Ad available in ", View.nextChargeTimerText.Value);
+        Assert.True(View.watchAdGemsButton.Interactable);
+        Assert.Equal(WatchAdGemView.watchAdString, View.resetTimeText.Value);
+        Assert.DoesNotContain(ShownTexts(), t => t.Contains("available in", StringComparison.Ordinal) || t.Contains("Come again", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AUsedChargeComingBackWhileOthersAreFreeRaisesTheCountInTheOpenPopup()
+    {
+        Spend(2, endsIn: 2);
+        Open();
+        Assert.Equal("1", View.remainingCountText!.Value);
+        _started.Run(() => View.remainingCountText.Value != "1", 40);
+        Assert.Equal((3 - Record.numberOfWatchedAdsForGems).ToString(), View.remainingCountText.Value);
+        Assert.True(View.watchAdGemsButton!.Interactable);
     }
 
     [Theory]

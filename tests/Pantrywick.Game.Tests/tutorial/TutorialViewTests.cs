@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Input;
+using Pantrywick.Engine.Mathematics;
 using Pantrywick.Engine.Rendering;
 using Pantrywick.Engine.UI;
 using Pantrywick.Game.Tests.Shell.UI;
@@ -40,6 +41,32 @@ public sealed class TutorialViewTests : IDisposable
         var data = new TutorialViewData { msgTerm = "Tap the oven", transformCircleTarget = Target.Transform, transformHandTarget = Target.Transform };
         change?.Invoke(data);
         return data;
+    }
+
+    [Theory]
+    [InlineData("Tap the oven")]
+    [InlineData("Serve every guest before the patience runs out: the longer they wait, the less they like it.")]
+    public void TapToContinueSitsInsideTheBubblesBodyBelowTheMessage(string message)
+    {
+        View.ShowView(OnTarget(d =>
+        {
+            d.msgTerm = message;
+            d.showTapToContinue = true;
+        }), null);
+        _ui.Host.RunFrames(4);
+
+        var hint = RenderedInk.Of(View.goTapToContinue!.GetComponent<Text>()!);
+        var text = RenderedInk.Of(View.textMsgLocalize!);
+        Assert.NotNull(hint);
+        Assert.NotNull(text);
+
+        // The body is the art's part above its tail; its border is 6 of the art's 160 units, its corners 32.
+        var bubble = ((RectTransform)View.messageMainParentTransform!).ScreenRect();
+        var bodyBottom = bubble.YMax - (bubble.Height * 33f / 160f);
+        var body = Rect.MinMax(bubble.XMin, bubble.YMin, bubble.XMax, bodyBottom);
+        Assert.True(RenderedInk.Inside(hint!.Value, body, bubble.Height * 6f / 160f), $"hint {hint.Value.Min}-{hint.Value.Max} not inside the body {body.Min}-{body.Max}");
+        Assert.False(RenderedInk.Overlap(hint.Value, text!.Value), "the hint and the message overlap");
+        Assert.True(RenderedInk.Inside(text.Value, body, 0f), "the message inside the body");
     }
 
     [Fact]

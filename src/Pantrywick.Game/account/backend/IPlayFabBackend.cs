@@ -9,6 +9,9 @@ public interface IPlayFabBackend
     /// <summary>The backend title id (a setting).</summary>
     string TitleId { get; }
 
+    /// <summary>The service can be reached now (the upload's connectivity check asks this).</summary>
+    bool CanAnswer => true;
+
     /// <summary>The client holds a session from a login that went through.</summary>
     bool IsClientLoggedIn();
 

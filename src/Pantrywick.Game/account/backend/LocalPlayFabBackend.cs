@@ -8,8 +8,8 @@ namespace QuarnProj;
 /// <summary>
 /// The backend service on this machine, over <see cref="LocalBackendStore"/>. A request is carried out when
 /// its answer is due (<see cref="LocalBackendSettings.answerDelaySeconds"/> of real time later, at the start of
-/// a frame), so answers can arrive after a time-out as a real service's can. Offline (the setting or no
-/// network) every request fails with a connection error; <see cref="LocalBackendSettings.errorRate"/> of them
+/// a frame), so answers can arrive after a time-out as a real service's can. It needs no network: with the
+/// offline setting every request fails with a connection error; <see cref="LocalBackendSettings.errorRate"/> of them
 /// fail with a service error. Accounts are made at the first token login of a social user; data is kept by
 /// key with its permission, at most 10 keys per update; another account reads only public keys.
 /// </summary>
@@ -51,6 +51,9 @@ public sealed class LocalPlayFabBackend : IPlayFabBackend
 
     /// <summary>Requests whose answer has not been delivered yet.</summary>
     public int PendingRequests { get; private set; }
+
+    /// <summary>The service is on this machine: only its offline setting keeps it from answering.</summary>
+    public bool CanAnswer => !Settings.offline;
 
     public bool IsClientLoggedIn() => AuthenticationContext.IsClientLoggedIn();
 
@@ -419,7 +422,7 @@ public sealed class LocalPlayFabBackend : IPlayFabBackend
 
     private T Carry<T>(Func<T> work)
     {
-        if (Settings.offline || !Platform.Current.IsNetworkReachable)
+        if (!CanAnswer)
         {
             throw new RequestFailed(PlayFabErrorCode.ConnectionError, "no connection to the backend");
         }

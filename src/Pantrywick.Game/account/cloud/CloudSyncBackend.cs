@@ -26,6 +26,8 @@ public sealed class CloudSyncBackend : IPlayFabBackend
 
     public PlayFabAuthenticationContext AuthenticationContext => _inner.AuthenticationContext;
 
+    public bool CanAnswer => _inner.CanAnswer;
+
     public bool IsClientLoggedIn() => _inner.IsClientLoggedIn();
 
     public void LoginWithFacebook(LoginWithFacebookRequest request, Action<LoginResult> onSuccess, Action<PlayFabError> onError) =>

@@ -5,8 +5,8 @@ namespace QuarnProj;
 
 /// <summary>
 /// Decides when the cloud copy is uploaded: on each switched-on occasion, and after every so many won levels.
-/// Each upload waits for a request-based connectivity check; offline, nothing is sent and the level count stays
-/// at or above the period, so the next win tries again.
+/// Each upload first asks the backend whether it can answer; when it cannot, nothing is sent, the log says so
+/// and the level count stays at or above the period, so the next win tries again.
 /// </summary>
 public sealed class PlayfabPlayerDataUpdater : Behaviour
 {
@@ -103,6 +103,7 @@ public sealed class PlayfabPlayerDataUpdater : Behaviour
     {
         if (!result)
         {
+            Log.Warning("Cloud upload skipped: the backend cannot be reached; the next occasion tries again");
             return;
         }
 
@@ -125,7 +126,7 @@ public sealed class PlayfabPlayerDataUpdater : Behaviour
             return;
         }
 
-        checker!.CheckInternetAndCallAction(OnInternetCheckSuccess, InternetCheckMethodType.API_CALL);
+        checker!.CheckInternetAndCallAction(OnInternetCheckSuccess, InternetCheckMethodType.BACKEND_SERVICE);
     }
 
     private static PlayerDataSaveStates? Settings() => AnalyticsManager.GetRemoteConfig<PlayerDataSaveStates>();

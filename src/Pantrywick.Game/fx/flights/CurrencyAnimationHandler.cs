@@ -278,8 +278,7 @@ public class CurrencyAnimationHandler : Behaviour
                 break;
             case RewardType.INFINITE_LIFE:
                 topBarEnergy?.SetActive(true);
-                lifeInfi?.SceneObject.SetActive(true);
-                life?.SceneObject.SetActive(false);
+                ShowLifeRow(infinite: true);
                 if (MetaSystemManager.Instance is { } infiniteLives)
                 {
                     UiLabel.Set(infiniteEnergyText, infiniteLives.GetRemainingInifinateLifeTime());
@@ -288,8 +287,7 @@ public class CurrencyAnimationHandler : Behaviour
                 break;
             case RewardType.LIFE:
                 topBarEnergy?.SetActive(true);
-                life?.SceneObject.SetActive(true);
-                lifeInfi?.SceneObject.SetActive(false);
+                ShowLifeRow(infinite: false);
                 var lives = data?.metaSystemPlayerData?.currentLives ?? 0;
                 UiLabel.Set(lifeCountText, Format(lives));
                 if (MetaSystemManager.Instance is { } manager)
@@ -312,6 +310,16 @@ public class CurrencyAnimationHandler : Behaviour
 
                 break;
         }
+    }
+
+    /// <summary>The lives row shows either the heart with its count and timer or the infinite heart with its time left.</summary>
+    private void ShowLifeRow(bool infinite)
+    {
+        lifeInfi?.SceneObject.SetActive(infinite);
+        infiniteEnergyText?.SceneObject.SetActive(infinite);
+        life?.SceneObject.SetActive(!infinite);
+        lifeCountText?.SceneObject.SetActive(!infinite);
+        lifeCountTimerText?.SceneObject.SetActive(!infinite);
     }
 
     private void Fly(RewardType type, int quantity, Transform start, bool infiniteLifeToInfiniteIcon)

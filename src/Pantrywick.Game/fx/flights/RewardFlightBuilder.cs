@@ -44,7 +44,11 @@ public static class RewardFlightBuilder
         handler.topBarEnergy = Row(strip.RectTransform, "TopBarEnergy", "icons/life.svg", out handler.life, out handler.lifeCountText);
         handler.lifeInfi = UiKit.Image("LifeInfinite", handler.life!.Transform.Parent, "icons/life-infinite.svg", new Vector2(70f, 70f), handler.life.RectTransform.AnchoredPosition);
         handler.lifeInfi.SceneObject.SetActive(false);
-        handler.infiniteEnergyText = UiKit.Label("InfiniteTime", handler.topBarEnergy.Transform, "", 24f, new Vector2(120f, 30f), new Vector2(30f, -24f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+        // Infinite lives show their time left where the count stands, at the count's size (the count and its timer hide).
+        handler.infiniteEnergyText = UiKit.Label("InfiniteTime", handler.topBarEnergy.Transform, "", 42f, new Vector2(130f, 56f), new Vector2(36f, 2f), UiPalette.Cocoa, title: true);
+        handler.infiniteEnergyText.ResizeTextForBestFit = true;
+        handler.infiniteEnergyText.ResizeTextMinSize = 26f;
+        handler.infiniteEnergyText.ResizeTextMaxSize = 42f;
         handler.lifeCountTimerText = UiKit.Label("LifeTimer", handler.topBarEnergy.Transform, "", 24f, new Vector2(120f, 30f), new Vector2(30f, -24f), UiPalette.Cream, UiPalette.Cocoa, title: true);
         handler.topBarBooster = Row(strip.RectTransform, "TopBarBooster", "icons/random-booster.svg", out handler.boosterIcon, out var boosterText);
         boosterText!.SceneObject.SetActive(false);

@@ -93,6 +93,7 @@ public static class MapSceneBuilder
         ui.mapRaruDialogueView = MapRaruDialogueViewBuilder.Build(canvasRect);
         var home = HomeViewBuilder.Build(canvasRect);
         ui.panelHomeView = home;
+        ui.mapRaruDialogueView.canvasFollowObject!.keepClearOf = (RectTransform)home.Transform;
         ui.bottomBar = home.Transform.Find("BottomBar");
         ui.dailyMisssionUIManager = Brask.DailyMission.DailyMissionViewsBuilder.Build(managers, canvasRect, home);
         ui.dailyMissionChestAnimation = DailyMissionChestAnimationViewBuilder.Build(canvasRect);

@@ -184,17 +184,5 @@ public class SettingsView : PopUpView
         }
     }
 
-    private static void Open(string link, string what)
-    {
-        if (string.IsNullOrWhiteSpace(link))
-        {
-            Log.Warning($"There is no {what} link to open");
-            return;
-        }
-
-        if (!Platform.Current.OpenUrl(link))
-        {
-            Log.Warning($"The {what} address could not be opened: {link}");
-        }
-    }
+    private static void Open(string link, string what) => LinkOpener.Open(link, what);
 }

@@ -34,7 +34,8 @@ public static class RenderElementChangeViewBuilder
         view.cancelButton = UiKit.IconButton("CancelButton", strip.Transform, "ui/button-close.svg", new Vector2(96f, 96f), new Vector2(-700f, (StripHeight / 2f) - 30f), view.OnButtonClick_Close);
         view.selectButton = UiKit.Button("SelectButton", strip.Transform, "green", "Select", new Vector2(300f, 120f), new Vector2(560f, -10f), view.OnButtonClick_Select, 44f);
         view.watchAdButton = UiKit.Button("WatchAdButton", strip.Transform, "purple", "Unlock", new Vector2(300f, 120f), new Vector2(560f, -10f), view.OnButtonClick_WatchAd, 44f);
-        if (view.watchAdButton.SceneObject.GetComponentInChildren<Text>() is { } unlock)
+        // The panel is built inactive: the label is found by name, as a search of active children finds nothing.
+        if (view.watchAdButton.Transform.Find("Label")?.SceneObject.GetComponent<Text>() is { } unlock)
         {
             unlock.RectTransform.AnchoredPosition = new Vector2(34f, 5f);
             unlock.RectTransform.SizeDelta = new Vector2(190f, 90f);

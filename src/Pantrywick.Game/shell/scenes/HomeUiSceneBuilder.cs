@@ -66,7 +66,11 @@ public static class HomeUiSceneBuilder
         MoreOffersGrants.Build(managers, MoreOffersData.Load());
         var localization = ManagerObjects.Add<GameLocalizationManager>(managers, "GameLocalizationManager");
         var accounts = AccountServicesBuilder.Build(managers);
-        StoreServicesBuilder.Build(managers);
+        var store = StoreServicesBuilder.Build(managers);
+
+        // A purchase and an upload ask the service they need, not an internet address: the local ones answer offline.
+        ServiceAnswerChecker.Add(services.internetChecker, InternetCheckMethodType.STORE_SERVICE, () => store.purchaseService?.CanAnswer == true);
+        ServiceAnswerChecker.Add(services.internetChecker, InternetCheckMethodType.BACKEND_SERVICE, () => accounts.playFabManager.backend?.CanAnswer == true);
         var social = SocialLoginBuilder.Build(managers, accounts);
         var profile = PlayerProfileBuilder.Build(managers);
         LevelManagersBuilder.Build(managers);

@@ -11,6 +11,13 @@ namespace QuarnProj;
 /// The watch-for-gems popup on the common canvas: a rewarded ad for a fixed number of gems, a few times per
 /// period. The charges, the period and the amount belong to the lives system; this view shows them, counts
 /// down to the period's end on the game clock and rebuilds itself once the charges come back.
+/// <para>
+/// One rule drives the count, the time and the button: while a charge is free the count shows the free
+/// charges, Watch plays an ad and no time is shown (an ad is available now); with none free the count is 0,
+/// Watch is off and the only time shown is when the next ad is, "Out of Gems! Come again in". The time until a
+/// used charge comes back while others are free is watched without a text, so the count rises when it does.
+/// <see cref="nextChargeTimerText"/> is never shown (the layout leaves it unlinked).
+/// </para>
 /// </summary>
 public sealed class WatchAdGemView : PopUpView
 {
@@ -76,10 +83,11 @@ public sealed class WatchAdGemView : PopUpView
         }
 
         ListenToClock(false);
+        nextChargeTimerText?.SceneObject.SetActive(false);
         UiLabel.Set(resetTimeText, GameLocalizationManager.GetTranslation(watchAdString));
         if (lives!.AreAllAdChargesFull())
         {
-            nextChargeTimerText?.SceneObject.SetActive(false);
+            StopCountdown();
             return;
         }
 
@@ -217,9 +225,9 @@ public sealed class WatchAdGemView : PopUpView
         base.OnDisable();
     }
 
+    /// <summary>Watches for the next used charge to come back while others are free; it shows no time.</summary>
     private void StartCountdown()
     {
-        nextChargeTimerText?.SceneObject.SetActive(true);
         StopCountdown();
         if (SceneObject.ActiveInHierarchy)
         {
@@ -243,13 +251,11 @@ public sealed class WatchAdGemView : PopUpView
             var remaining = Remaining();
             if (remaining < 0d)
             {
-                nextChargeTimerText?.SceneObject.SetActive(false);
                 _countdown = null;
                 ResetTimeText();
                 yield break;
             }
 
-            UiLabel.Set(nextChargeTimerText, Format(nextChargeString, remaining));
             yield return Wait.Seconds(1f);
         }
     }

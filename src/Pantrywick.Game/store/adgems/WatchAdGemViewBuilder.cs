@@ -18,11 +18,12 @@ public static class WatchAdGemViewBuilder
         var close = UiKit.IconButton("CloseButton", frame, "ui/button-close.svg", new Vector2(96f, 96f), new Vector2(420f, 320f), view.OnCloseClick);
         close.SceneObject.AddComponent<ButtonSound>();
 
+        // The card art's cream window ends at 158 of its 200 units: the gems and their amount both stand inside it.
         var card = UiKit.Image("GemCard", frame, "ui/reward-card.svg", new Vector2(400f, 300f), new Vector2(0f, 110f));
-        var gem = UiKit.Image("ImageGem", card.Transform, "icons/gem-pile.svg", new Vector2(180f, 160f), new Vector2(0f, 40f));
+        var gem = UiKit.Image("ImageGem", card.Transform, "icons/gem-pile.svg", new Vector2(160f, 130f), new Vector2(0f, 50f));
         gem.PreserveAspect = true;
         view.imageGem = gem.Transform;
-        view.quantityText = UiKit.Label("Quantity", card.Transform, "x0", 54f, new Vector2(360f, 70f), new Vector2(0f, -95f), UiPalette.Cocoa, title: true);
+        view.quantityText = UiKit.Label("Quantity", card.Transform, "x0", 46f, new Vector2(360f, 56f), new Vector2(0f, -52f), UiPalette.Cocoa, title: true);
 
         var badge = UiKit.Image("Remaining", frame, "ui/topbar-counter.svg", new Vector2(230f, 68f), new Vector2(300f, 200f));
         var remainingLabel = UiKit.Label("Label", badge.Transform, RemainingText, 22f, new Vector2(200f, 30f), new Vector2(0f, 52f), UiPalette.Cocoa, title: true);
@@ -45,9 +46,6 @@ public static class WatchAdGemViewBuilder
         label.ResizeTextMinSize = 20f;
         label.ResizeTextMaxSize = 40f;
         LocalizedLabel.Localized(label, LifeRestoreViewBuilder.WatchAdText);
-
-        view.nextChargeTimerText = UiKit.Label("NextChargeTimer", frame, string.Empty, 28f, new Vector2(700f, 44f), new Vector2(0f, -285f), UiPalette.Cocoa);
-        view.nextChargeTimerText.SceneObject.SetActive(false);
 
         UiKit.AddPart(view, card.SceneObject);
         UiKit.AddPart(view, badge.SceneObject);

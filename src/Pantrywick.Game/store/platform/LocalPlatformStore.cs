@@ -50,10 +50,19 @@ public sealed class LocalPlatformStore : IPurchaseService, IStoreController, IEx
         MainThreadDispatcher.When(() => GameTime.FrameCount >= startFrame, () => Start(products));
     }
 
+    /// <summary>The store is on this machine and needs no network: only its offline setting keeps it from answering.</summary>
+    public bool CanAnswer => !_settings.offline;
+
     public StoreProduct? WithID(string productId) => _products.FirstOrDefault(p => string.Equals(p.id, productId, StringComparison.Ordinal));
 
     public void InitiatePurchase(StoreProduct product)
     {
+        if (!CanAnswer)
+        {
+            Later(() => _listener?.OnPurchaseFailed(product, PurchaseFailureReason.PurchasingUnavailable));
+            return;
+        }
+
         if (OpenPurchase != null)
         {
             Later(() => _listener?.OnPurchaseFailed(product, PurchaseFailureReason.ExistingPurchasePending));

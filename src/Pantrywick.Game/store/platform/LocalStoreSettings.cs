@@ -20,6 +20,9 @@ public sealed class LocalStoreSettings
     /// <summary>The store never starts: nothing can be bought this run.</summary>
     public bool failInitialization;
 
+    /// <summary>The store cannot be reached, as without a connection: the purchase's check fails and no sheet opens.</summary>
+    public bool offline;
+
     /// <summary>Every Buy is declined by the store.</summary>
     public bool failPurchases;
 

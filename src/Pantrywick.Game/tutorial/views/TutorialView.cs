@@ -35,6 +35,15 @@ public partial class TutorialView : BaseView
     public SceneObject? goArrow;
     public SceneObject? goChef;
 
+    /// <summary>The share of the bubble art's height its tail takes (33 of 160 units): the body lies above it.</summary>
+    public const float BubbleTailShare = 33f / 160f;
+
+    /// <summary>Canvas units between the body's bottom edge and the "Tap to continue" hint.</summary>
+    public const float TapHintGap = 12f;
+
+    /// <summary>The height the bubble grows by while the hint shows: the hint, its gap and a gap to the message.</summary>
+    public const float TapHintRoom = 44f + TapHintGap + 8f;
+
     public Vector2 popUpPaddings = new(96f, 96f);
 
     /// <summary>The widest the message grows before it wraps.</summary>
@@ -53,6 +62,8 @@ public partial class TutorialView : BaseView
     public Curve scaleLoopCurve = new(new Keyframe(0f, 1f), new Keyframe(0.5f, 1.08f), new Keyframe(1f, 1f));
 
     public Rect? msgRectTransform;
+
+    private float? _messageTextY;
     public TutorialViewData? data;
     public Action? actionCircleClick;
     public Vector3 ringEndScale = Vector3.One;
@@ -359,7 +370,12 @@ public partial class TutorialView : BaseView
         }
 
         var content = messageTextTransform.Rect;
-        targetMessageTransform.SizeDelta = new Vector2(content.Width + popUpPaddings.X, content.Height + popUpPaddings.Y);
+        var hint = goTapToContinue is { ActiveSelf: true } ? TapHintRoom : 0f;
+        targetMessageTransform.SizeDelta = new Vector2(content.Width + popUpPaddings.X, content.Height + popUpPaddings.Y + hint);
+
+        // The message keeps its place over the body; the added room is below it, where the hint stands.
+        _messageTextY ??= messageTextTransform.AnchoredPosition.Y;
+        messageTextTransform.AnchoredPosition = new Vector2(messageTextTransform.AnchoredPosition.X, _messageTextY.Value + (hint / 2f));
         PlaceBubbleParent();
     }
 

@@ -121,11 +121,13 @@ public static class TutorialViewBuilder
         textFitter.VerticalFit = FitMode.PreferredSize;
         view.messageTextContentSizeFitter = textFitter;
 
+        // The hint stands inside the body, centred just above the tail's share of the art (its border and
+        // rounded corners stay clear); the bubble grows by the hint's room while it shows.
         var tap = UiKit.Label("TapToContinue", main, "Tap to continue", 30f, new Vector2(360f, 44f), color: UiPalette.Walnut);
-        tap.RectTransform.AnchorMin = tap.RectTransform.AnchorMax = new Vector2(1f, 0f);
-        tap.RectTransform.Pivot = new Vector2(1f, 0f);
-        tap.RectTransform.AnchoredPosition = new Vector2(-36f, 40f);
-        tap.Alignment = TextAnchor.MiddleRight;
+        tap.RectTransform.AnchorMin = tap.RectTransform.AnchorMax = new Vector2(0.5f, TutorialView.BubbleTailShare);
+        tap.RectTransform.Pivot = new Vector2(0.5f, 0f);
+        tap.RectTransform.AnchoredPosition = new Vector2(0f, TutorialView.TapHintGap);
+        tap.Alignment = TextAnchor.MiddleCenter;
         LocalizedLabel.Localized(tap, "Tap to continue");
         view.goTapToContinue = tap.SceneObject;
         view.goTapToContinue.SetActive(false);

@@ -131,7 +131,7 @@ public sealed class LaunchOffersTests : IDisposable
         // The shipped remote record names variant "A": its badges show.
         Assert.All(popup.shopPackUIs, c => Assert.True(c.Transform.Find("BestDeal")!.SceneObject.ActiveSelf));
         var card = popup.shopPackUIs[0];
-        Assert.Equal("$ 4.975", card.packFalsePriceText!.Value);
+        Assert.Equal("$ 4.98", card.packFalsePriceText!.Value);
 
         // Bought through the store sheet: granted and saved before the message, the card then shows it bought.
         ((ApiInternetChecker)InternetChecker.Instance!.GetInternetChecker(InternetCheckMethodType.API_CALL)!).webRequestClient = new FakeWebRequestClient { Online = true };

@@ -29,12 +29,16 @@ public sealed class RestaurantOfferViewTests : IDisposable
     [Theory]
     [InlineData(4.99, 50f, "USD", 4.99, "$ 9.98")]
     [InlineData(4.99, 50f, "", 0.0, "$ 9.98")]
-    [InlineData(4.99, 30f, "EUR", 7.99, "€ 11.4142857142857")]
+    [InlineData(1.99, 60f, "", 0.0, "$ 4.98")]
+    [InlineData(4.99, 30f, "EUR", 7.99, "€ 11.41")]
     [InlineData(2.99, 0f, "GBP", 2.49, "£ 2.49")]
-    public void TheStruckPriceIsTheUndiscountedPriceInTheGeneralFormat(double defaultPrice, float discount, string currency, double storePrice, string expected)
+    [InlineData(2.99, 50f, "USD", 5, "$ 10.00")]
+    [InlineData(2.99, 30f, "JPY", 480, "¥ 686")]
+    [InlineData(2.99, 30f, "KWD", 1.25, "د.ك.\u200F 1.786")]
+    public void TheStruckPriceIsTheUndiscountedPriceRoundedToTheCurrencysMinorUnit(double defaultPrice, float discount, string currency, double storePrice, string expected)
     {
         var pack = new ShopPackIAPData { defaultPrice = "$ " + defaultPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), offerDiscount = discount };
-        Assert.Equal(expected, RestaurantOfferShopPackUI.FalsePriceText(pack, currency, storePrice));
+        Assert.Equal(expected, CurrencyHelper.FalsePriceText(pack, currency, storePrice));
     }
 
     [Theory]

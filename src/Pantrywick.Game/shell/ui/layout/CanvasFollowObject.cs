@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Mathematics;
 using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
@@ -7,7 +8,8 @@ namespace QuarnProj;
 /// <summary>
 /// Keeps an interface element over a map object as the map camera moves and zooms: the further out the
 /// camera, the nearer the element sits to the object (<see cref="minMaxForYOffset"/> by the zoom), always inside
-/// <see cref="maxBoundsRT"/>. Tapping it brings the camera to the object.
+/// <see cref="maxBoundsRT"/> and off every button shown under <see cref="keepClearOf"/> (it moves the least way
+/// that clears them all). Tapping it brings the camera to the object.
 /// </summary>
 public class CanvasFollowObject : Behaviour
 {
@@ -30,6 +32,12 @@ public class CanvasFollowObject : Behaviour
     public RectTransform? rt;
     public RectTransform? canvasRT;
     public RectTransform? maxBoundsRT;
+
+    /// <summary>A view whose visible buttons the element never covers nor hides under (the map's home view).</summary>
+    public RectTransform? keepClearOf;
+
+    /// <summary>Canvas units kept between the element and a button.</summary>
+    public float keepClearMargin = 12f;
     public Vector2 screenPoint;
     public Vector2 cameraOrthoSize;
 
@@ -57,25 +65,98 @@ public class CanvasFollowObject : Behaviour
         }
 
         local += followOffset;
-        if (maxBoundsRT != null && Bounds(maxBoundsRT) is { } box)
+        var box = maxBoundsRT != null ? Bounds(maxBoundsRT) : null;
+        if (box is { } inside)
         {
-            local = Vector2.Clamp(local, box.min, box.max);
+            local = Vector2.Clamp(local, inside.min, inside.max);
+        }
+
+        if (keepClearOf != null && keepClearOf.SceneObject.ActiveInHierarchy)
+        {
+            local = KeepClear(local, rt.Rect.Size + new Vector2(keepClearMargin * 2f), ButtonAreas(keepClearOf), box);
         }
 
         rt.AnchoredPosition = local;
     }
 
-    /// <summary>The allowed area in the canvas's own space.</summary>
-    private (Vector2 min, Vector2 max)? Bounds(RectTransform area)
+    /// <summary>
+    /// The centre nearest to <paramref name="wanted"/> at which a box of <paramref name="size"/> overlaps none of
+    /// <paramref name="avoid"/> and stays inside <paramref name="box"/> (centres); <paramref name="wanted"/> when
+    /// nothing overlaps it or no such centre is found one or two moves away.
+    /// </summary>
+    private static Vector2 KeepClear(Vector2 wanted, Vector2 size, IReadOnlyList<(Vector2 min, Vector2 max)> avoid, (Vector2 min, Vector2 max)? box)
     {
-        var screen = area.ScreenRect();
-        if (!canvasRT!.ScreenToLocalPoint(screen.Min, out var a) || !canvasRT.ScreenToLocalPoint(screen.Min + new Vector2(screen.Width, screen.Height), out var b))
+        var half = size / 2f;
+        bool Hits(Vector2 c, (Vector2 min, Vector2 max) a) => c.X + half.X > a.min.X && c.X - half.X < a.max.X && c.Y + half.Y > a.min.Y && c.Y - half.Y < a.max.Y;
+        bool Clear(Vector2 c) => !avoid.Any(a => Hits(c, a));
+        bool Inside(Vector2 c) => box is not { } b || (c.X >= b.min.X - 0.01f && c.X <= b.max.X + 0.01f && c.Y >= b.min.Y - 0.01f && c.Y <= b.max.Y + 0.01f);
+        if (Clear(wanted))
+        {
+            return wanted;
+        }
+
+        IEnumerable<Vector2> Moves(Vector2 from) => avoid
+            .Where(a => Hits(from, a))
+            .SelectMany(a => new[]
+            {
+                new Vector2(a.min.X - half.X, from.Y), new Vector2(a.max.X + half.X, from.Y),
+                new Vector2(from.X, a.min.Y - half.Y), new Vector2(from.X, a.max.Y + half.Y),
+            });
+
+        var first = Moves(wanted).ToList();
+        var best = first.Concat(first.SelectMany(Moves))
+            .Where(c => Inside(c) && Clear(c))
+            .OrderBy(c => Vector2.DistanceSquared(c, wanted))
+            .Select(c => (Vector2?)c)
+            .FirstOrDefault();
+        return best ?? wanted;
+    }
+
+    /// <summary>The visible part of each shown button under <paramref name="view"/>, in the canvas's space.</summary>
+    private List<(Vector2 min, Vector2 max)> ButtonAreas(RectTransform view)
+    {
+        var areas = new List<(Vector2 min, Vector2 max)>();
+        foreach (var button in view.SceneObject.GetComponentsInChildren<Button>(false))
+        {
+            if (!button.SceneObject.ActiveInHierarchy || button.Transform is not RectTransform area)
+            {
+                continue;
+            }
+
+            var screen = area.ScreenRect();
+            // A strip's pages outside its window are not seen: only what a mask lets through counts.
+            for (var parent = area.Parent; parent != null && screen.Width > 0f && screen.Height > 0f; parent = parent.Parent)
+            {
+                if (parent is RectTransform clip && clip.SceneObject.GetComponent<RectMask2D>() is { Enabled: true })
+                {
+                    var c = clip.ScreenRect();
+                    screen = Rect.MinMax(Math.Max(screen.XMin, c.XMin), Math.Max(screen.YMin, c.YMin), Math.Min(screen.XMax, c.XMax), Math.Min(screen.YMax, c.YMax));
+                }
+            }
+
+            if (screen.Width <= 0f || screen.Height <= 0f || ToCanvas(screen) is not { } local)
+            {
+                continue;
+            }
+
+            areas.Add(local);
+        }
+
+        return areas;
+    }
+
+    private (Vector2 min, Vector2 max)? ToCanvas(Rect screen)
+    {
+        if (!canvasRT!.ScreenToLocalPoint(screen.Min, out var a) || !canvasRT.ScreenToLocalPoint(screen.Max, out var b))
         {
             return null;
         }
 
         return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
+
+    /// <summary>The allowed area in the canvas's own space.</summary>
+    private (Vector2 min, Vector2 max)? Bounds(RectTransform area) => ToCanvas(area.ScreenRect());
 
     /// <summary>Brings the map camera to the followed object over a second.</summary>
     public void OnTapDialogueView()

@@ -27,17 +27,7 @@ public class ForceUpdateView : PopUpView, IForceUpdateView
 
     public void OnButtonClick_Update()
     {
-        var link = DataManager.Instance?.gameData?.gamePlayStoreLink;
-        if (string.IsNullOrEmpty(link))
-        {
-            Log.Warning("GameData.gamePlayStoreLink is empty: there is no store page to open");
-            return;
-        }
-
-        if (!Platform.Current.OpenUrl(link))
-        {
-            Log.Warning("The store page could not be opened: " + link);
-        }
+        LinkOpener.Open(DataManager.Instance?.gameData?.gamePlayStoreLink, "store page");
     }
 
     public override void OnBackButtonPressed()

@@ -55,7 +55,7 @@ public class LaunchOfferShopPackUI : Behaviour
 
         if (packFalsePriceText != null)
         {
-            packFalsePriceText.Value = GetFalsePriceText(pack);
+            packFalsePriceText.Value = CurrencyHelper.FalsePriceText(pack);
         }
 
         if (packLabelText != null)
@@ -74,23 +74,6 @@ public class LaunchOfferShopPackUI : Behaviour
         {
             boosterIAPViews[i].OnInitView(pack.boostersIAPPackDatas[i]);
         }
-    }
-
-    /// <summary>
-    /// The price before the discount: "$ " and the default price's while the store gives no currency (or the
-    /// profile asks for default prices), else the store currency's symbol and the store price's. Up to 15
-    /// significant digits, as the number is.
-    /// </summary>
-    public static string GetFalsePriceText(ShopPackIAPData pack)
-    {
-        var store = IAPManager.instance.IsAlive() ? IAPManager.instance : null;
-        var currency = store?.GetIAPCurrency(pack.iapProductType) ?? string.Empty;
-        if (string.IsNullOrEmpty(currency) || DevelopmentProfileSetter.GetCurrentProfile()?.isSetDefaultPriceForIAP == true)
-        {
-            return "$ " + Number(pack.GetFalsePrice(pack.GetDefaultPriceInDouble()));
-        }
-
-        return CurrencyHelper.GetCurrencySymbol(currency) + " " + Number(pack.GetFalsePrice(store!.GetIAPPriceInDouble(pack.iapProductType)));
     }
 
     public void OnButtonClick_BuyPack()
@@ -195,6 +178,4 @@ public class LaunchOfferShopPackUI : Behaviour
         text.Transform.Parent?.SceneObject.SetActive(value > 0);
         text.Value = value.ToString(CultureInfo.InvariantCulture);
     }
-
-    private static string Number(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
 }

@@ -32,12 +32,6 @@ public sealed partial class RestaurantOfferShopPackUI : Behaviour
     /// <summary>Infinite life as hours: 90 minutes is "1.5h".</summary>
     public static string LifeHours(int minutes) => General(minutes / 60.0) + "h";
 
-    /// <summary>The struck-through price: the store's currency symbol and price, or "$ " and the default price while the store gives none.</summary>
-    public static string FalsePriceText(ShopPackIAPData pack, string currencyCode, double storePrice) =>
-        string.IsNullOrEmpty(currencyCode)
-            ? "$ " + General(pack.GetFalsePrice(pack.GetDefaultPriceInDouble()))
-            : CurrencyHelper.GetCurrencySymbol(currencyCode) + " " + General(pack.GetFalsePrice(storePrice));
-
     public void Init(string offerId)
     {
         this.offerId = offerId;
@@ -52,10 +46,9 @@ public sealed partial class RestaurantOfferShopPackUI : Behaviour
             return;
         }
 
-        var store = IAPManager.instance.IsAlive() ? IAPManager.instance : null;
         if (packFalsePriceText != null)
         {
-            packFalsePriceText.Value = FalsePriceText(pack, store?.GetIAPCurrency(pack.iapProductType) ?? string.Empty, store?.GetIAPPriceInDouble(pack.iapProductType) ?? 0.0);
+            packFalsePriceText.Value = CurrencyHelper.FalsePriceText(pack);
         }
 
         if (packLabelText != null)
@@ -68,11 +61,7 @@ public sealed partial class RestaurantOfferShopPackUI : Behaviour
             }
         }
 
-        if (packPriceText != null)
-        {
-            var price = store?.GetIAPPrice(pack.iapProductType) ?? string.Empty;
-            packPriceText.Value = string.IsNullOrEmpty(price) ? pack.defaultPrice : price;
-        }
+        UiLabel.Set(packPriceText, ShopPackUI.GetPriceText(pack));
 
         SetAmount(diamondsPriceText, diamondsImage, pack.gemsValue != 0, "x" + pack.gemsValue.ToString(CultureInfo.InvariantCulture), RewardType.GEM);
         SetAmount(infinateLifeAmountText, infinateLifeImage, pack.infinateLifeMinutes != 0, LifeHours(pack.infinateLifeMinutes), RewardType.INFINITE_LIFE);

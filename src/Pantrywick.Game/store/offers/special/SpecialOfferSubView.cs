@@ -41,7 +41,7 @@ public sealed class SpecialOfferSubView : Behaviour
 
         if (packFalsePriceText != null)
         {
-            packFalsePriceText.Value = GetFalsePriceText(shopPackIAPData);
+            packFalsePriceText.Value = CurrencyHelper.FalsePriceText(shopPackIAPData);
         }
 
         SetPriceText();
@@ -71,17 +71,6 @@ public sealed class SpecialOfferSubView : Behaviour
             var line = lines[i]!;
             line.AnchoredPosition = new System.Numerics.Vector2((i - ((lines.Count - 1) / 2f)) * line.SizeDelta.X, line.AnchoredPosition.Y);
         }
-    }
-
-    /// <summary>The price before the discount, with the store's currency symbol, or in dollars from the default price.</summary>
-    public static string GetFalsePriceText(ShopPackIAPData pack)
-    {
-        var store = IAPManager.instance.IsAlive() ? IAPManager.instance : null;
-        var currency = store?.GetIAPCurrency(pack.iapProductType) ?? string.Empty;
-        var useDefault = string.IsNullOrEmpty(currency) || DevelopmentProfileSetter.GetCurrentProfile()?.isSetDefaultPriceForIAP == true;
-        return useDefault
-            ? "$ " + Number(pack.GetFalsePrice(pack.GetDefaultPriceInDouble()))
-            : CurrencyHelper.GetCurrencySymbol(currency) + " " + Number(pack.GetFalsePrice(store!.GetIAPPriceInDouble(pack.iapProductType)));
     }
 
     public void SetPriceText() => UiLabel.Set(buttonPriceText, ShopPackUI.GetPriceText(shopPackIAPData));
@@ -185,6 +174,4 @@ public sealed class SpecialOfferSubView : Behaviour
         MapSceneUIManager.Instance?.panelHomeView?.ShowView();
         MapInputHandler.Instance?.SetInteractable(true);
     }
-
-    private static string Number(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
 }
