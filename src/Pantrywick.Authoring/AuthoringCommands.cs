@@ -16,6 +16,7 @@ public static class AuthoringCommands
         "  export   level sheets W{w}R{r}_Levels and upgrade sheets W{w}R{r}_Upgrades and R{r} QuarnData\n" +
         "  import   the level sheets W{w}R{r}_Levels back into the level lists under assets/\n" +
         "  verify   the unlock-level and customer-order checks of every regular restaurant\n" +
+        "  editor   the level editor's screens in a window (also --size WxH, --frames N, --screenshot FILE, --data-dir DIR)\n" +
         "  (--world defaults to 1 and --restaurant to every restaurant of the world; --sheets to sheets/ beside assets/)";
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
@@ -25,6 +26,11 @@ public static class AuthoringCommands
             error.WriteLine(problem);
             error.WriteLine(Usage);
             return 2;
+        }
+
+        if (options.Command == "editor")
+        {
+            return OpenWindow(options.Assets, options.Sheets, options.Host);
         }
 
         var session = AuthoringSession.Open(options.Assets, options.Sheets);
@@ -107,18 +113,7 @@ public static class AuthoringCommands
 
     private static int Verify(AuthoringSession session, TextWriter output)
     {
-        var errors = 0;
-        void Count(string _) => errors++;
-        Log.ErrorLogged += Count;
-        try
-        {
-            session.Verifier.OnVerifyAllLevels();
-        }
-        finally
-        {
-            Log.ErrorLogged -= Count;
-        }
-
+        var errors = session.Verifier.VerifyAndCollectFaults().Count;
         output.WriteLine(errors == 0 ? "verify: no faults" : $"verify: {errors} faults");
         return errors == 0 ? 0 : 1;
     }
@@ -162,9 +157,22 @@ public static class AuthoringCommands
         return true;
     }
 
-    private static bool TryParse(string[] args, out (string Command, string Assets, string Sheets, int World, int Restaurant) options, out string problem)
+    /// <summary>Opens the editor's scene in the game's window host, on a data folder of its own so it never meets a running game's.</summary>
+    private static int OpenWindow(string assets, string sheets, List<string> hostArgs)
     {
-        options = (string.Empty, Pantrywick.Engine.Core.AssetPaths.Root, string.Empty, 1, 0);
+        LevelEditorSceneBuilder.Register(assets, sheets);
+        if (!hostArgs.Contains("--data-dir"))
+        {
+            hostArgs.AddRange(["--data-dir", Path.Combine(Path.GetTempPath(), "pantrywick-editor")]);
+        }
+
+        hostArgs.AddRange(["--scene", LevelEditorSceneBuilder.SceneName]);
+        return Pantrywick.Desktop.Program.Run(hostArgs.ToArray(), null);
+    }
+
+    private static bool TryParse(string[] args, out (string Command, string Assets, string Sheets, int World, int Restaurant, List<string> Host) options, out string problem)
+    {
+        options = (string.Empty, Pantrywick.Engine.Core.AssetPaths.Root, string.Empty, 1, 0, new List<string>());
         problem = string.Empty;
         for (var i = 0; i < args.Length; i++)
         {
@@ -205,7 +213,18 @@ public static class AuthoringCommands
                         break;
                 }
             }
-            else if (arg is "export" or "import" or "verify" && options.Command.Length == 0)
+            else if (arg is "--size" or "--frames" or "--screenshot" or "--data-dir")
+            {
+                // The window's own options, checked by the host.
+                if (i + 1 >= args.Length)
+                {
+                    problem = $"{arg} needs a value";
+                    return false;
+                }
+
+                options.Host.AddRange([arg, args[++i]]);
+            }
+            else if (arg is "export" or "import" or "verify" or "editor" && options.Command.Length == 0)
             {
                 options.Command = arg;
             }
