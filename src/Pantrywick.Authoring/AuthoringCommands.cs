@@ -16,7 +16,8 @@ public static class AuthoringCommands
         "  export   level sheets W{w}R{r}_Levels and upgrade sheets W{w}R{r}_Upgrades and R{r} QuarnData\n" +
         "  import   the level sheets W{w}R{r}_Levels back into the level lists under assets/\n" +
         "  verify   the unlock-level and customer-order checks of every regular restaurant\n" +
-        "  editor   the level editor's screens in a window (also --size WxH, --frames N, --screenshot FILE, --data-dir DIR)\n" +
+        "  editor   the level editor's screens in a window; --restaurant R opens its level list, with --level L that level\n" +
+        "           (window options: --size WxH, --frames N, --screenshot FILE, --data-dir DIR)\n" +
         "  (--world defaults to 1 and --restaurant to every restaurant of the world; --sheets to sheets/ beside assets/)";
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
@@ -30,7 +31,8 @@ public static class AuthoringCommands
 
         if (options.Command == "editor")
         {
-            return OpenWindow(options.Assets, options.Sheets, options.Host);
+            LevelEditorSceneBuilder.Register(options.Assets, options.Sheets, options.World, options.Restaurant, options.Level);
+            return OpenWindow(LevelEditorSceneBuilder.SceneName, options.Host);
         }
 
         var session = AuthoringSession.Open(options.Assets, options.Sheets);
@@ -158,26 +160,25 @@ public static class AuthoringCommands
     }
 
     /// <summary>Opens the editor's scene in the game's window host, on a data folder of its own so it never meets a running game's.</summary>
-    private static int OpenWindow(string assets, string sheets, List<string> hostArgs)
+    private static int OpenWindow(string scene, List<string> hostArgs)
     {
-        LevelEditorSceneBuilder.Register(assets, sheets);
         if (!hostArgs.Contains("--data-dir"))
         {
             hostArgs.AddRange(["--data-dir", Path.Combine(Path.GetTempPath(), "pantrywick-editor")]);
         }
 
-        hostArgs.AddRange(["--scene", LevelEditorSceneBuilder.SceneName]);
+        hostArgs.AddRange(["--scene", scene]);
         return Pantrywick.Desktop.Program.Run(hostArgs.ToArray(), null);
     }
 
-    private static bool TryParse(string[] args, out (string Command, string Assets, string Sheets, int World, int Restaurant, List<string> Host) options, out string problem)
+    private static bool TryParse(string[] args, out (string Command, string Assets, string Sheets, int World, int Restaurant, int Level, List<string> Host) options, out string problem)
     {
-        options = (string.Empty, Pantrywick.Engine.Core.AssetPaths.Root, string.Empty, 1, 0, new List<string>());
+        options = (string.Empty, Pantrywick.Engine.Core.AssetPaths.Root, string.Empty, 1, 0, 0, new List<string>());
         problem = string.Empty;
         for (var i = 0; i < args.Length; i++)
         {
             var arg = args[i];
-            if (arg is "--assets" or "--sheets" or "--world" or "--restaurant")
+            if (arg is "--assets" or "--sheets" or "--world" or "--restaurant" or "--level")
             {
                 if (i + 1 >= args.Length)
                 {
@@ -204,6 +205,10 @@ public static class AuthoringCommands
                         if (arg == "--world")
                         {
                             options.World = number;
+                        }
+                        else if (arg == "--level")
+                        {
+                            options.Level = number;
                         }
                         else
                         {

@@ -17,8 +17,8 @@ public sealed class ConstraintInfoView : Behaviour
         var row = EditorKit.Row("Constraint", list, 64f);
         var view = row.SceneObject.AddComponent<ConstraintInfoView>();
         view.owner = owner;
-        view.constraintDropDown = EditorKit.Dropdown("Type", row, new Vector2(360f, 52f), new Vector2(-40f, 0f), Enum.GetNames<EventBasedConstraintType>(), view.OnValueChange_ConstraintType);
-        EditorKit.Button("Remove", row, "x", new Vector2(52f, 52f), new Vector2(190f, 0f), view.OnButtonClick_Remove, EditorKit.Danger);
+        view.constraintDropDown = EditorKit.Dropdown("Type", row, new Vector2(320f, 52f), new Vector2(-30f, 0f), Enum.GetNames<EventBasedConstraintType>(), view.OnValueChange_ConstraintType);
+        EditorKit.Button("Remove", row, "x", new Vector2(44f, 52f), new Vector2(172f, 0f), view.OnButtonClick_Remove, EditorKit.Danger);
         return view;
     }
 

@@ -19,15 +19,15 @@ public sealed class FoodOrderView : Behaviour
 
     public static FoodOrderView Create(Transform parent, CustomerInfoView customer, int slotIndex, Vector2 anchored)
     {
-        var slot = EditorKit.Rect("Slot " + slotIndex, parent, new Vector2(170f, 56f), anchored);
+        var slot = EditorKit.Rect("Slot " + slotIndex, parent, new Vector2(150f, 56f), anchored);
         var view = slot.SceneObject.AddComponent<FoodOrderView>();
         view.myCustomerView = customer;
         view.slotIndex = slotIndex;
-        view.foodButton = EditorKit.Button("Food", slot, NoFoodText, new Vector2(130f, 52f), new Vector2(-20f, 0f), view.OnButtonClick_Food, EditorKit.Inset, 22f);
+        view.foodButton = EditorKit.Button("Food", slot, NoFoodText, new Vector2(110f, 52f), new Vector2(-18f, 0f), view.OnButtonClick_Food, EditorKit.Inset, 22f);
         view.foodText = EditorKit.ButtonLabel(view.foodButton);
         view.foodText.Color = EditorKit.Ink;
-        view.removeButton = EditorKit.Button("Remove", slot, "x", new Vector2(36f, 52f), new Vector2(65f, 0f), view.OnButtonClick_Remove, EditorKit.Danger, 24f);
-        view.addFoodOrderObj = EditorKit.Button("Plus", slot, "+ item", new Vector2(130f, 52f), new Vector2(-20f, 0f), view.OnButtonClick_Plus, EditorKit.Confirm, 24f).SceneObject;
+        view.removeButton = EditorKit.Button("Remove", slot, "x", new Vector2(34f, 52f), new Vector2(56f, 0f), view.OnButtonClick_Remove, EditorKit.Danger, 24f);
+        view.addFoodOrderObj = EditorKit.Button("Plus", slot, "+ item", new Vector2(110f, 52f), new Vector2(-18f, 0f), view.OnButtonClick_Plus, EditorKit.Confirm, 24f).SceneObject;
         return view;
     }
 

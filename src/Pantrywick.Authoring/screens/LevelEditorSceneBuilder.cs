@@ -8,8 +8,14 @@ public static class LevelEditorSceneBuilder
 {
     public const string SceneName = "Level Editor";
 
-    public static void Register(string assetsFolder, string sheetsFolder) =>
-        SceneManager.Register(SceneName, _ => Build(AuthoringSession.Open(assetsFolder, sheetsFolder)));
+    public static void Register(string assetsFolder, string sheetsFolder, int worldId = 1, int restaurantId = 0, int level = 0) =>
+        SceneManager.Register(SceneName, _ =>
+        {
+            var ui = Build(AuthoringSession.Open(assetsFolder, sheetsFolder));
+            ui.startWorldId = worldId;
+            ui.startRestaurantId = restaurantId;
+            ui.startLevel = level;
+        });
 
     public static LevelEditorUIManager Build(AuthoringSession session)
     {

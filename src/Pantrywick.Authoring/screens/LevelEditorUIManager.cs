@@ -23,6 +23,11 @@ public sealed class LevelEditorUIManager : Behaviour
     public ConfirmationView? panelConfirmationView;
     public CustomerTypeView? panelCustomerTypeView;
 
+    /// <summary>Where the scene opens: the home screen, or with a restaurant id of world 1 its level list, and with a level number too that level's editing screen.</summary>
+    public int startRestaurantId;
+    public int startWorldId = 1;
+    public int startLevel;
+
     public AuthoringSession Session => session ?? throw new InvalidOperationException("The level editor has no session");
 
     protected override void Awake()
@@ -44,7 +49,23 @@ public sealed class LevelEditorUIManager : Behaviour
         };
     }
 
-    protected override void Start() => panelHomeView?.ShowView();
+    protected override void Start()
+    {
+        if (startRestaurantId > 0 && Session.Manager.OnSetCurrentEditingRestaurant(startWorldId, startRestaurantId))
+        {
+            if (startLevel > 0 && Session.Manager.GetCurrentLevelsInfo().GetLevel(startLevel) != null)
+            {
+                Session.Manager.currentEditingLevel = startLevel;
+                panelMainEditingView?.ShowView();
+                return;
+            }
+
+            panelLevelSelectView?.ShowView();
+            return;
+        }
+
+        panelHomeView?.ShowView();
+    }
 
     protected override void OnDestroy()
     {

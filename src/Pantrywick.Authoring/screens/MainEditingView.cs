@@ -44,19 +44,19 @@ public sealed class MainEditingView : BaseView
         var view = EditorKit.View<MainEditingView>("MainEditingView", parent, EditorKit.Backdrop);
         view._ui = ui;
         var t = view.Transform;
-        view.levelInfoText = EditorKit.Label("LevelInfo", t, string.Empty, new Vector2(800f, 70f), new Vector2(-540f, 490f), 40f, title: true);
+        view.levelInfoText = EditorKit.Label("LevelInfo", t, string.Empty, new Vector2(820f, 70f), new Vector2(-540f, 490f), 40f, title: true);
         view.customerNumberText = EditorKit.Label("Customers", t, string.Empty, new Vector2(220f, 60f), new Vector2(-20f, 490f), 32f);
         view.totalDishesText = EditorKit.Label("Dishes", t, string.Empty, new Vector2(220f, 60f), new Vector2(200f, 490f), 32f);
         EditorKit.Button("ExitWithoutSaving", t, "Exit without saving", new Vector2(300f, 70f), new Vector2(480f, 490f), view.OnButtonClick_ExitWithoutSaving, EditorKit.Neutral, 26f);
         EditorKit.Button("SaveAndExit", t, "Save and exit", new Vector2(300f, 70f), new Vector2(790f, 490f), view.OnButtonClick_SaveAndExit, EditorKit.Confirm, 26f);
 
         // Level settings and constraints.
-        var settings = EditorKit.Box("Settings", t, EditorKit.Panel, new Vector2(500f, 960f), new Vector2(-700f, -50f)).Transform;
-        EditorKit.Label("Heading", settings, "Level", new Vector2(460f, 50f), new Vector2(0f, 445f), 32f, title: true);
-        EditorKit.Label("Type Caption", settings, "Type", new Vector2(230f, 48f), new Vector2(-115f, 385f));
-        view.levelTypeDropdown = EditorKit.Dropdown("LevelType", settings, new Vector2(230f, 48f), new Vector2(115f, 385f), Enum.GetNames<LevelType>(), view.OnChangeValue_LevelType);
+        var settings = EditorKit.Box("Settings", t, EditorKit.Panel, new Vector2(440f, 960f), new Vector2(-730f, -50f)).Transform;
+        EditorKit.Label("Heading", settings, "Level", new Vector2(400f, 50f), new Vector2(0f, 445f), 32f, title: true);
+        EditorKit.Label("Type Caption", settings, "Type", new Vector2(200f, 48f), new Vector2(-105f, 385f));
+        view.levelTypeDropdown = EditorKit.Dropdown("LevelType", settings, new Vector2(200f, 48f), new Vector2(105f, 385f), Enum.GetNames<LevelType>(), view.OnChangeValue_LevelType);
         InputField Field(string caption, int row, Action<string> onChanged, bool readOnly = false) =>
-            EditorKit.CaptionedField(caption, settings, 470f, 260f, new Vector2(0f, 325f - 60f * row), onChanged, readOnly);
+            EditorKit.CaptionedField(caption, settings, 410f, 230f, new Vector2(0f, 325f - 60f * row), onChanged, readOnly);
         view.levelRunTimeField = Field("Time (s)", 0, view.OnChangeValue_LevelRunTime);
         view.totalCustomersField = Field("Customers", 1, _ => { }, readOnly: true);
         view.initCustomersCountField = Field("First customers", 2, view.OnChangeValue_InitGenCount);
@@ -64,27 +64,27 @@ public sealed class MainEditingView : BaseView
         view.generationCycleTimeField = Field("Cycle (s)", 4, view.OnChangeValue_GenCycleTime);
         view.customerPatienceTimeField = Field("Patience (s)", 5, view.OnChangeValue_CustomerPatienceTime);
         view.customerPatienceRandomnessField = Field("Patience +/- (s)", 6, view.OnChangeValue_CustomerPatienceRandomness);
-        EditorKit.Label("Constraints", settings, "Constraints", new Vector2(300f, 50f), new Vector2(-80f, -135f), 30f, title: true);
-        EditorKit.Button("AddConstraint", settings, "+ Add", new Vector2(130f, 48f), new Vector2(160f, -135f), view.OnButtonClick_AddLevelConstraint, EditorKit.Confirm, 24f);
-        view.constraintList = EditorKit.ScrollList("ConstraintList", settings, new Vector2(470f, 300f), new Vector2(0f, -320f));
+        EditorKit.Label("Constraints", settings, "Constraints", new Vector2(260f, 50f), new Vector2(-70f, -135f), 30f, title: true);
+        EditorKit.Button("AddConstraint", settings, "+ Add", new Vector2(130f, 48f), new Vector2(140f, -135f), view.OnButtonClick_AddLevelConstraint, EditorKit.Confirm, 24f);
+        view.constraintList = EditorKit.ScrollList("ConstraintList", settings, new Vector2(420f, 300f), new Vector2(0f, -320f));
 
         // Goals and rewards.
-        var goals = EditorKit.Box("GoalsAndRewards", t, EditorKit.Panel, new Vector2(500f, 960f), new Vector2(-185f, -50f)).Transform;
-        EditorKit.Label("Goals", goals, "Goals", new Vector2(300f, 50f), new Vector2(-80f, 445f), 32f, title: true);
-        EditorKit.Button("AddGoal", goals, "+ Add", new Vector2(130f, 48f), new Vector2(160f, 445f), view.OnButtonClick_AddLevelGoalInfo, EditorKit.Confirm, 24f);
-        view.goalList = EditorKit.ScrollList("GoalList", goals, new Vector2(470f, 380f), new Vector2(0f, 220f));
-        EditorKit.Label("Rewards", goals, "Rewards", new Vector2(300f, 50f), new Vector2(-80f, -10f), 32f, title: true);
-        EditorKit.Button("AddReward", goals, "+ Add", new Vector2(130f, 48f), new Vector2(160f, -10f), view.OnButtonClick_AddRewardInfo, EditorKit.Confirm, 24f);
-        view.rewardList = EditorKit.ScrollList("RewardList", goals, new Vector2(470f, 410f), new Vector2(0f, -245f));
+        var goals = EditorKit.Box("GoalsAndRewards", t, EditorKit.Panel, new Vector2(440f, 960f), new Vector2(-280f, -50f)).Transform;
+        EditorKit.Label("Goals", goals, "Goals", new Vector2(260f, 50f), new Vector2(-70f, 445f), 32f, title: true);
+        EditorKit.Button("AddGoal", goals, "+ Add", new Vector2(130f, 48f), new Vector2(140f, 445f), view.OnButtonClick_AddLevelGoalInfo, EditorKit.Confirm, 24f);
+        view.goalList = EditorKit.ScrollList("GoalList", goals, new Vector2(420f, 380f), new Vector2(0f, 220f));
+        EditorKit.Label("Rewards", goals, "Rewards", new Vector2(260f, 50f), new Vector2(-70f, -10f), 32f, title: true);
+        EditorKit.Button("AddReward", goals, "+ Add", new Vector2(130f, 48f), new Vector2(140f, -10f), view.OnButtonClick_AddRewardInfo, EditorKit.Confirm, 24f);
+        view.rewardList = EditorKit.ScrollList("RewardList", goals, new Vector2(420f, 410f), new Vector2(0f, -245f));
 
         // The wave.
-        var wave = EditorKit.Box("Wave", t, EditorKit.Panel, new Vector2(1120f, 620f), new Vector2(400f + 0f, 120f)).Transform;
-        EditorKit.Label("Heading", wave, "Customers", new Vector2(400f, 50f), new Vector2(-340f, 280f), 32f, title: true);
-        EditorKit.Button("AddCustomer", wave, "+ Add customer", new Vector2(260f, 48f), new Vector2(250f, 280f), view.OnButtonClick_AddCustomer, EditorKit.Confirm, 24f);
-        EditorKit.Button("Clear", wave, "Clear", new Vector2(150f, 48f), new Vector2(465f, 280f), view.OnButtonClick_Clear, EditorKit.Danger, 24f);
-        view.customerList = EditorKit.ScrollList("CustomerList", wave, new Vector2(1100f, 540f), new Vector2(0f, -30f));
+        var wave = EditorKit.Box("Wave", t, EditorKit.Panel, new Vector2(1000f, 620f), new Vector2(450f, 120f)).Transform;
+        EditorKit.Label("Heading", wave, "Customers", new Vector2(400f, 50f), new Vector2(-280f, 280f), 32f, title: true);
+        EditorKit.Button("AddCustomer", wave, "+ Add customer", new Vector2(260f, 48f), new Vector2(190f, 280f), view.OnButtonClick_AddCustomer, EditorKit.Confirm, 24f);
+        EditorKit.Button("Clear", wave, "Clear", new Vector2(150f, 48f), new Vector2(405f, 280f), view.OnButtonClick_Clear, EditorKit.Danger, 24f);
+        view.customerList = EditorKit.ScrollList("CustomerList", wave, new Vector2(980f, 540f), new Vector2(0f, -30f));
 
-        view.economyView = EconomyView.Create(t, ui, new Vector2(1120f, 330f), new Vector2(400f, -365f));
+        view.economyView = EconomyView.Create(t, ui, new Vector2(1000f, 330f), new Vector2(450f, -365f));
         return view;
     }
 

@@ -19,10 +19,10 @@ public sealed class RewardInfoView : Behaviour
         var row = EditorKit.Row("Reward", list, 64f);
         var view = row.SceneObject.AddComponent<RewardInfoView>();
         view.owner = owner;
-        view.numberText = EditorKit.Label("Number", row, string.Empty, new Vector2(40f, 56f), new Vector2(-225f, 0f));
-        view.levelRewardTypeDropdown = EditorKit.Dropdown("Type", row, new Vector2(200f, 52f), new Vector2(-85f, 0f), Enum.GetNames<RewardType>(), view.OnValueChange_LevelRewardType);
-        view.rewardValueField = EditorKit.Field("Amount", row, new Vector2(110f, 52f), new Vector2(75f, 0f), view.OnValueChange_LevelReward);
-        EditorKit.Button("Remove", row, "x", new Vector2(52f, 52f), new Vector2(190f, 0f), view.OnButtonClick_Remove, EditorKit.Danger);
+        view.numberText = EditorKit.Label("Number", row, string.Empty, new Vector2(30f, 56f), new Vector2(-180f, 0f));
+        view.levelRewardTypeDropdown = EditorKit.Dropdown("Type", row, new Vector2(190f, 52f), new Vector2(-55f, 0f), Enum.GetNames<RewardType>(), view.OnValueChange_LevelRewardType);
+        view.rewardValueField = EditorKit.Field("Amount", row, new Vector2(90f, 52f), new Vector2(95f, 0f), view.OnValueChange_LevelReward);
+        EditorKit.Button("Remove", row, "x", new Vector2(44f, 52f), new Vector2(172f, 0f), view.OnButtonClick_Remove, EditorKit.Danger);
         return view;
     }
 
