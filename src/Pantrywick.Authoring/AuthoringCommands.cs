@@ -17,6 +17,7 @@ public static class AuthoringCommands
         "  import   the level sheets W{w}R{r}_Levels back into the level lists under assets/\n" +
         "  verify   the unlock-level and customer-order checks of every regular restaurant\n" +
         "  editor   the level editor's screens in a window; --restaurant R opens its level list, with --level L that level\n" +
+        "  importer the restaurant upgrade importer in a window: R{r} QuarnData sheets to and from the restaurants\n" +
         "           (window options: --size WxH, --frames N, --screenshot FILE, --data-dir DIR)\n" +
         "  (--world defaults to 1 and --restaurant to every restaurant of the world; --sheets to sheets/ beside assets/)";
 
@@ -33,6 +34,12 @@ public static class AuthoringCommands
         {
             LevelEditorSceneBuilder.Register(options.Assets, options.Sheets, options.World, options.Restaurant, options.Level);
             return OpenWindow(LevelEditorSceneBuilder.SceneName, options.Host);
+        }
+
+        if (options.Command == "importer")
+        {
+            RestaurantDataImporterSceneBuilder.Register(options.Assets, options.Sheets);
+            return OpenWindow(RestaurantDataImporterSceneBuilder.SceneName, options.Host);
         }
 
         var session = AuthoringSession.Open(options.Assets, options.Sheets);
@@ -73,11 +80,8 @@ public static class AuthoringCommands
             answered = session.RunUntilAnswered();
             failed |= !Report(manager.GetUpgradeDataSheetName(), Outcome(answered, session.Upgrades.lastError), session, output, error);
 
-            var data = restaurant.restaurantData;
-            var rows = data.upgradeInfo.upgradables
-                .Select(u => new ResDataImporter.GSUpgradeData(u.upgradableComponent, data.upgradeInfo, data.unlockInfo))
-                .ToList();
-            var sheet = string.Format(CultureInfo.InvariantCulture, "R{0} QuarnData", data.restaurantId);
+            var rows = GSUpgradeDataImporter.RowsOf(restaurant.restaurantData);
+            var sheet = RestaurantDataImporterManager.GetRestaurantUpgradeDataSheetName(restaurant.restaurantData.restaurantId);
             failed |= !Report(sheet, Ask(session, () => SpreadsheetService.CreateObjects(SheetRows.Serialize(new Wrapper<ResDataImporter.GSUpgradeData>(rows)), sheet)), session, output, error);
         }
 
@@ -229,7 +233,7 @@ public static class AuthoringCommands
 
                 options.Host.AddRange([arg, args[++i]]);
             }
-            else if (arg is "export" or "import" or "verify" or "editor" && options.Command.Length == 0)
+            else if (arg is "export" or "import" or "verify" or "editor" or "importer" && options.Command.Length == 0)
             {
                 options.Command = arg;
             }

@@ -23,8 +23,8 @@ public class CustomerInfoView : Behaviour
         var row = EditorKit.Row(kind + " Customer", list, 140f);
         var view = row.SceneObject.AddComponent<T>();
         view.owner = owner;
-        view.numberText = EditorKit.Label("Number", row, string.Empty, new Vector2(280f, 40f), new Vector2(-330f, 42f), 26f);
-        view.customerTypeDropdown = EditorKit.Dropdown("Type", row, new Vector2(340f, 48f), new Vector2(80f, 42f), Enum.GetNames<CustomerType>(), view.OnValueChange_CustomerType);
+        view.numberText = EditorKit.Label("Number", row, string.Empty, new Vector2(220f, 40f), new Vector2(-360f, 42f), 26f);
+        view.customerTypeDropdown = EditorKit.Dropdown("Type", row, new Vector2(420f, 48f), new Vector2(40f, 42f), Enum.GetNames<CustomerType>(), view.OnValueChange_CustomerType);
         EditorKit.Button("Remove", row, "Remove", new Vector2(120f, 48f), new Vector2(400f, 42f), view.OnButtonClick_Remove, EditorKit.Danger, 24f);
         view.orderGrid = EditorKit.Rect("Orders", row, new Vector2(960f, 60f), new Vector2(0f, -30f));
         for (var i = 0; i < SlotCount; i++)

@@ -126,20 +126,33 @@ public static class EditorKit
         caption.RectTransform.OffsetMax = new Vector2(-36f, 0f);
         Label("Arrow", box.Transform, "v", new Vector2(30f, size.Y), new Vector2(size.X / 2f - 20f, 0f), TextSize, Ink, TextAnchor.MiddleCenter);
 
+        // The open list shows at most eight options and scrolls through the rest, so it stays on screen.
         var list = options.ToList();
         var rowHeight = size.Y;
-        var template = Box("Template", box.Transform, Panel, new Vector2(size.X, rowHeight * list.Count), new Vector2(0f, -(size.Y + rowHeight * list.Count) / 2f), blocks: true);
-        template.SceneObject.SetActive(false);
-        var content = template.RectTransform;
+        var shownHeight = rowHeight * Math.Clamp(list.Count, 1, 8);
+        var template = Box("Template", box.Transform, Panel, new Vector2(size.X, shownHeight), new Vector2(0f, -(size.Y + shownHeight) / 2f), blocks: true);
+        template.SceneObject.AddComponent<RectMask2D>();
+        var scroll = template.SceneObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        scroll.ScrollSensitivity = rowHeight;
+        var content = RectTransform.Create("Content", template.Transform);
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = new Vector2(1f, 1f);
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = new Vector2(0f, rowHeight * list.Count);
         var layout = content.SceneObject.AddComponent<VerticalLayoutGroup>();
         layout.ChildControlWidth = layout.ChildControlHeight = true;
         layout.ChildForceExpandWidth = true;
         layout.ChildForceExpandHeight = false;
+        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        scroll.Content = content;
+        scroll.Viewport = template.RectTransform;
+        template.SceneObject.SetActive(false);
 
         var dropdown = box.SceneObject.AddComponent<Dropdown>();
         dropdown.TargetGraphic = box;
         dropdown.CaptionText = caption;
-        dropdown.Template = content;
+        dropdown.Template = template.RectTransform;
         dropdown.ItemContent = content;
         dropdown.ItemBuilder = (parentRect, option, _) =>
         {
