@@ -72,6 +72,24 @@ public sealed class LevelEditorScreensTests : IDisposable
     }
 
     [Fact]
+    public void AnEventRestaurantOpensFromItsOption()
+    {
+        var festival = Reference("Festival");
+        festival.levelsInfo = AuthoringFixture.Levels(9, 2);
+        _f.Manager.editorReferences.eventRestaurantReferenceDatas.AddRange([Reference("Fair"), festival]);
+        Home.HideView();
+        Home.ShowView();
+        Assert.Equal(["1. Fair", "2. Festival"], Home.eventSelectDropDown!.Options.Select(o => o.Text));
+
+        Home.eventSelectDropDown.Value = 1;
+        Home.OnButtonClick_GoEvent();
+        Assert.Equal(RestaurantType.EVENT_RESTAURANT, _f.Manager.currentEditingRestaurantType);
+        Assert.Equal(1, _f.Manager.currentEditingRestaurant);
+        Assert.Equal("Festival_Levels", List.sheetNameInputField!.Text);
+        Assert.Equal([1, 2], List.generatedLevelButtons.Select(b => b.GetLevelNumber()));
+    }
+
+    [Fact]
     public void ALevelButtonIsSelectedOnceAndEditNeedsASelection()
     {
         OpenList();
