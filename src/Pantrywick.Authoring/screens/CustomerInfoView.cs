@@ -20,13 +20,13 @@ public class CustomerInfoView : Behaviour
 
     public static T Create<T>(Transform list, MainEditingView owner, string kind) where T : CustomerInfoView, new()
     {
-        var row = EditorKit.Row(kind + " Customer", list, 140f);
+        var row = EditorKit.Row(kind + " Customer", list, 164f);
         var view = row.SceneObject.AddComponent<T>();
         view.owner = owner;
-        view.numberText = EditorKit.Label("Number", row, string.Empty, new Vector2(220f, 40f), new Vector2(-360f, 42f), 26f);
-        view.customerTypeDropdown = EditorKit.Dropdown("Type", row, new Vector2(420f, 48f), new Vector2(40f, 42f), Enum.GetNames<CustomerType>(), view.OnValueChange_CustomerType);
-        EditorKit.Button("Remove", row, "Remove", new Vector2(120f, 48f), new Vector2(400f, 42f), view.OnButtonClick_Remove, EditorKit.Danger, 24f);
-        view.orderGrid = EditorKit.Rect("Orders", row, new Vector2(960f, 60f), new Vector2(0f, -30f));
+        view.numberText = EditorKit.Label("Number", row, string.Empty, new Vector2(220f, 40f), new Vector2(-360f, 52f), 26f);
+        view.customerTypeDropdown = EditorKit.Dropdown("Type", row, new Vector2(420f, 48f), new Vector2(40f, 52f), Enum.GetNames<CustomerType>(), view.OnValueChange_CustomerType);
+        EditorKit.Button("Remove", row, "Remove", new Vector2(120f, 48f), new Vector2(400f, 52f), view.OnButtonClick_Remove, EditorKit.Danger, 24f);
+        view.orderGrid = EditorKit.Rect("Orders", row, new Vector2(960f, 90f), new Vector2(0f, -30f));
         for (var i = 0; i < SlotCount; i++)
         {
             view.foodOrderViews.Add(FoodOrderView.Create(view.orderGrid, view, i, new Vector2(-400f + 155f * i, 0f)));

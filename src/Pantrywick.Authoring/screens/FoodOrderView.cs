@@ -11,6 +11,7 @@ public sealed class FoodOrderView : Behaviour
 
     public Button? foodButton;
     public Text? foodText;
+    public RectTransform? foodMapperParent;
     public Button? removeButton;
     public SceneObject? addFoodOrderObj;
     public CustomerInfoView? myCustomerView;
@@ -19,15 +20,17 @@ public sealed class FoodOrderView : Behaviour
 
     public static FoodOrderView Create(Transform parent, CustomerInfoView customer, int slotIndex, Vector2 anchored)
     {
-        var slot = EditorKit.Rect("Slot " + slotIndex, parent, new Vector2(150f, 56f), anchored);
+        var slot = EditorKit.Rect("Slot " + slotIndex, parent, new Vector2(150f, 90f), anchored);
         var view = slot.SceneObject.AddComponent<FoodOrderView>();
         view.myCustomerView = customer;
         view.slotIndex = slotIndex;
-        view.foodButton = EditorKit.Button("Food", slot, NoFoodText, new Vector2(110f, 52f), new Vector2(-18f, 0f), view.OnButtonClick_Food, EditorKit.Inset, 22f);
+        view.foodButton = EditorKit.Button("Food", slot, NoFoodText, new Vector2(110f, 86f), new Vector2(-18f, 0f), view.OnButtonClick_Food, EditorKit.Inset, 18f);
         view.foodText = EditorKit.ButtonLabel(view.foodButton);
         view.foodText.Color = EditorKit.Ink;
-        view.removeButton = EditorKit.Button("Remove", slot, "x", new Vector2(34f, 52f), new Vector2(56f, 0f), view.OnButtonClick_Remove, EditorKit.Danger, 24f);
-        view.addFoodOrderObj = EditorKit.Button("Plus", slot, "+ item", new Vector2(110f, 52f), new Vector2(-18f, 0f), view.OnButtonClick_Plus, EditorKit.Confirm, 24f).SceneObject;
+        view.foodText.Alignment = TextAnchor.LowerCenter;
+        view.foodMapperParent = EditorKit.Rect("Picture", view.foodButton.Transform, new Vector2(96f, 58f), new Vector2(0f, 10f));
+        view.removeButton = EditorKit.Button("Remove", slot, "x", new Vector2(34f, 86f), new Vector2(56f, 0f), view.OnButtonClick_Remove, EditorKit.Danger, 24f);
+        view.addFoodOrderObj = EditorKit.Button("Plus", slot, "+ item", new Vector2(110f, 86f), new Vector2(-18f, 0f), view.OnButtonClick_Plus, EditorKit.Confirm, 24f).SceneObject;
         return view;
     }
 
@@ -61,6 +64,11 @@ public sealed class FoodOrderView : Behaviour
         if (foodText != null)
         {
             foodText.Value = this.foodId.Length == 0 ? NoFoodText : this.foodId;
+        }
+
+        if (foodMapperParent != null && LevelEditorUIManager.Instance is { } ui)
+        {
+            ui.FoodPictures.Show(foodMapperParent, this.foodId);
         }
     }
 

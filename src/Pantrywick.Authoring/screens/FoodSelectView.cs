@@ -23,7 +23,7 @@ public sealed class FoodSelectView : BaseView
         EditorKit.Button("Cancel", box, "Cancel", new Vector2(200f, 64f), new Vector2(520f, 350f), view.HideView, EditorKit.Neutral);
         var tiles = EditorKit.Rect("Tiles", box, new Vector2(1240f, 640f), new Vector2(0f, -50f));
         var grid = tiles.SceneObject.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(290f, 80f);
+        grid.CellSize = new Vector2(290f, 120f);
         grid.Spacing = new Vector2(20f, 20f);
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 4;
@@ -55,11 +55,15 @@ public sealed class FoodSelectView : BaseView
             .Concat(food.dishesOfRestaurant.Where(manager.IsDishUnlocked).Select(d => d.id));
         foreach (var id in ids)
         {
-            var button = EditorKit.Button("Food " + id, tileParent!, id, new Vector2(290f, 80f), Vector2.Zero, () => { }, EditorKit.Inset, 26f);
+            var button = EditorKit.Button("Food " + id, tileParent!, id, new Vector2(290f, 120f), Vector2.Zero, () => { }, EditorKit.Inset, 24f);
             var tile = button.SceneObject.AddComponent<FoodView>();
             tile.owner = this;
             tile.nameText = EditorKit.ButtonLabel(button);
             tile.nameText.Color = EditorKit.Ink;
+            tile.nameText.RectTransform.OffsetMin = new Vector2(120f, 0f);
+            tile.nameText.Alignment = TextAnchor.MiddleLeft;
+            tile.foodMapperParent = EditorKit.Rect("Picture", button.Transform, new Vector2(100f, 100f), new Vector2(-80f, 0f));
+            _ui.FoodPictures.Show(tile.foodMapperParent, id);
             button.OnClick.AddListener(tile.OnButtonClick_FoodView);
             tile.InitView(id);
             foodViews.Add(tile);

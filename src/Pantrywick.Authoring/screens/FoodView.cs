@@ -8,6 +8,7 @@ public sealed class FoodView : Behaviour
 {
     public string id = string.Empty;
     public Text? nameText;
+    public RectTransform? foodMapperParent;
     public FoodSelectView? owner;
 
     public void InitView(string id)

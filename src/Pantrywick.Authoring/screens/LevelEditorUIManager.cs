@@ -28,6 +28,24 @@ public sealed class LevelEditorUIManager : Behaviour
     public int startWorldId = 1;
     public int startLevel;
 
+    private FoodPictures? _foodPictures;
+
+    /// <summary>The food pictures of the restaurant being edited, made again when another restaurant is chosen.</summary>
+    public FoodPictures FoodPictures
+    {
+        get
+        {
+            var restaurant = Session.Manager.GetCurrentEditingRestaurantData();
+            if (_foodPictures == null || !ReferenceEquals(_foodPictures.Restaurant, restaurant))
+            {
+                _foodPictures?.Release();
+                _foodPictures = new FoodPictures(restaurant, Transform);
+            }
+
+            return _foodPictures;
+        }
+    }
+
     public AuthoringSession Session => session ?? throw new InvalidOperationException("The level editor has no session");
 
     protected override void Awake()
