@@ -12,10 +12,10 @@ public sealed class MessageView : BaseView
     public static MessageView Create(Transform parent)
     {
         var view = EditorKit.View<MessageView>("MessageView", parent, EditorKit.Ink.WithAlpha(0.7f));
-        var box = EditorKit.Box("Box", view.Transform, EditorKit.Panel, new Vector2(1000f, 420f), blocks: true);
-        view.messageText = EditorKit.Label("Message", box.Transform, string.Empty, new Vector2(920f, 260f), new Vector2(0f, 50f), 32f, alignment: TextAnchor.MiddleCenter);
+        var box = EditorKit.Box("Box", view.Transform, EditorKit.Panel, new Vector2(1500f, 760f), blocks: true);
+        view.messageText = EditorKit.Label("Message", box.Transform, string.Empty, new Vector2(1420f, 600f), new Vector2(0f, 50f), 28f, alignment: TextAnchor.MiddleCenter);
         view.messageText.HorizontalOverflow = HorizontalWrapMode.Wrap;
-        EditorKit.Button("Ok", box.Transform, "OK", new Vector2(220f, 80f), new Vector2(0f, -145f), view.HideView, EditorKit.Neutral);
+        EditorKit.Button("Ok", box.Transform, "OK", new Vector2(220f, 80f), new Vector2(0f, -320f), view.HideView, EditorKit.Neutral);
         return view;
     }
 
