@@ -16,6 +16,9 @@ public static class AuthoringCommands
         "  export   level sheets W{w}R{r}_Levels and upgrade sheets W{w}R{r}_Upgrades and R{r} QuarnData\n" +
         "  import   the level sheets W{w}R{r}_Levels back into the level lists under assets/\n" +
         "  verify   the unlock-level and customer-order checks of every regular restaurant\n" +
+        "  editor   the level editor's screens in a window; --restaurant R opens its level list, with --level L that level\n" +
+        "  importer the restaurant upgrade importer in a window: R{r} QuarnData sheets to and from the restaurants\n" +
+        "           (window options: --size WxH, --frames N, --screenshot FILE, --data-dir DIR)\n" +
         "  (--world defaults to 1 and --restaurant to every restaurant of the world; --sheets to sheets/ beside assets/)";
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
@@ -25,6 +28,18 @@ public static class AuthoringCommands
             error.WriteLine(problem);
             error.WriteLine(Usage);
             return 2;
+        }
+
+        if (options.Command == "editor")
+        {
+            LevelEditorSceneBuilder.Register(options.Assets, options.Sheets, options.World, options.Restaurant, options.Level);
+            return OpenWindow(LevelEditorSceneBuilder.SceneName, options.Host);
+        }
+
+        if (options.Command == "importer")
+        {
+            RestaurantDataImporterSceneBuilder.Register(options.Assets, options.Sheets);
+            return OpenWindow(RestaurantDataImporterSceneBuilder.SceneName, options.Host);
         }
 
         var session = AuthoringSession.Open(options.Assets, options.Sheets);
@@ -65,11 +80,8 @@ public static class AuthoringCommands
             answered = session.RunUntilAnswered();
             failed |= !Report(manager.GetUpgradeDataSheetName(), Outcome(answered, session.Upgrades.lastError), session, output, error);
 
-            var data = restaurant.restaurantData;
-            var rows = data.upgradeInfo.upgradables
-                .Select(u => new ResDataImporter.GSUpgradeData(u.upgradableComponent, data.upgradeInfo, data.unlockInfo))
-                .ToList();
-            var sheet = string.Format(CultureInfo.InvariantCulture, "R{0} QuarnData", data.restaurantId);
+            var rows = GSUpgradeDataImporter.RowsOf(restaurant.restaurantData);
+            var sheet = RestaurantDataImporterManager.GetRestaurantUpgradeDataSheetName(restaurant.restaurantData.restaurantId);
             failed |= !Report(sheet, Ask(session, () => SpreadsheetService.CreateObjects(SheetRows.Serialize(new Wrapper<ResDataImporter.GSUpgradeData>(rows)), sheet)), session, output, error);
         }
 
@@ -107,18 +119,7 @@ public static class AuthoringCommands
 
     private static int Verify(AuthoringSession session, TextWriter output)
     {
-        var errors = 0;
-        void Count(string _) => errors++;
-        Log.ErrorLogged += Count;
-        try
-        {
-            session.Verifier.OnVerifyAllLevels();
-        }
-        finally
-        {
-            Log.ErrorLogged -= Count;
-        }
-
+        var errors = session.Verifier.VerifyAndCollectFaults().Count;
         output.WriteLine(errors == 0 ? "verify: no faults" : $"verify: {errors} faults");
         return errors == 0 ? 0 : 1;
     }
@@ -162,14 +163,26 @@ public static class AuthoringCommands
         return true;
     }
 
-    private static bool TryParse(string[] args, out (string Command, string Assets, string Sheets, int World, int Restaurant) options, out string problem)
+    /// <summary>Opens the editor's scene in the game's window host, on a data folder of its own so it never meets a running game's.</summary>
+    private static int OpenWindow(string scene, List<string> hostArgs)
     {
-        options = (string.Empty, Pantrywick.Engine.Core.AssetPaths.Root, string.Empty, 1, 0);
+        if (!hostArgs.Contains("--data-dir"))
+        {
+            hostArgs.AddRange(["--data-dir", Path.Combine(Path.GetTempPath(), "pantrywick-editor")]);
+        }
+
+        hostArgs.AddRange(["--scene", scene]);
+        return Pantrywick.Desktop.Program.Run(hostArgs.ToArray(), null);
+    }
+
+    private static bool TryParse(string[] args, out (string Command, string Assets, string Sheets, int World, int Restaurant, int Level, List<string> Host) options, out string problem)
+    {
+        options = (string.Empty, Pantrywick.Engine.Core.AssetPaths.Root, string.Empty, 1, 0, 0, new List<string>());
         problem = string.Empty;
         for (var i = 0; i < args.Length; i++)
         {
             var arg = args[i];
-            if (arg is "--assets" or "--sheets" or "--world" or "--restaurant")
+            if (arg is "--assets" or "--sheets" or "--world" or "--restaurant" or "--level")
             {
                 if (i + 1 >= args.Length)
                 {
@@ -197,6 +210,10 @@ public static class AuthoringCommands
                         {
                             options.World = number;
                         }
+                        else if (arg == "--level")
+                        {
+                            options.Level = number;
+                        }
                         else
                         {
                             options.Restaurant = number;
@@ -205,7 +222,18 @@ public static class AuthoringCommands
                         break;
                 }
             }
-            else if (arg is "export" or "import" or "verify" && options.Command.Length == 0)
+            else if (arg is "--size" or "--frames" or "--screenshot" or "--data-dir")
+            {
+                // The window's own options, checked by the host.
+                if (i + 1 >= args.Length)
+                {
+                    problem = $"{arg} needs a value";
+                    return false;
+                }
+
+                options.Host.AddRange([arg, args[++i]]);
+            }
+            else if (arg is "export" or "import" or "verify" or "editor" or "importer" && options.Command.Length == 0)
             {
                 options.Command = arg;
             }

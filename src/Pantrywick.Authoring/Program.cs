@@ -1,3 +1,3 @@
 // The authoring tools, run from the repository:
-//   dotnet run --project src/Pantrywick.Authoring -- export|import|verify [--world W] [--restaurant R]
+//   dotnet run --project src/Pantrywick.Authoring -- export|import|verify|editor [--world W] [--restaurant R]
 return QuarnProj.LevelEditor.AuthoringCommands.Run(args, Console.Out, Console.Error);

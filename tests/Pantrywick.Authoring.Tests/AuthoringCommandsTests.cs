@@ -88,6 +88,9 @@ public sealed class AuthoringCommandsTests : IDisposable
     [InlineData(new[] { "export", "--world", "x" }, "--world takes a number from 1, not \"x\"")]
     [InlineData(new[] { "export", "--frobnicate" }, "unknown argument \"--frobnicate\"")]
     [InlineData(new[] { "import", "--restaurant" }, "--restaurant needs a value")]
+    [InlineData(new[] { "editor", "--frames" }, "--frames needs a value")]
+    [InlineData(new[] { "editor", "--level", "0" }, "--level takes a number from 1, not \"0\"")]
+    [InlineData(new[] { "editor", "importer" }, "unknown argument \"importer\"")]
     public void WrongArgumentsExitWithTwoAndTheUsage(string[] args, string message)
     {
         Assert.Equal(2, Run(args));

@@ -69,23 +69,8 @@ public sealed class GSUpgradeData
     public void SetData(UpgradableComponent upgradeInfo, UpgradeInfo upgrades, UnlockInfo unlockInfo)
     {
         var states = upgradeInfo.upgradeStates;
-        var coins = Ints(CoinCost, nameof(CoinCost));
-        var gems = Ints(GemsCost, nameof(GemsCost));
-        var minutes = Floats(DeliveryTime, nameof(DeliveryTime));
-
-        // Effect values are read as they are exported, decimals included (a price of 7.9 must come back).
-        var price = Floats(Price, nameof(Price));
-        var cook = Floats(CookTime, nameof(CookTime));
-        var burn = Floats(BurnTime, nameof(BurnTime));
-        var serving = Floats(Serving, nameof(Serving));
-        var wanted = Ints(UpgradePriority, nameof(UpgradePriority)).Select(p => p - 1).ToArray();
-        var unlocks = Ints(UnlockAt, nameof(UnlockAt));
+        var (coins, gems, minutes, price, cook, burn, serving, wanted, unlocks) = Read(upgrades);
         var priorities = upgrades.upgradePriorities;
-        var outside = wanted.FirstOrDefault(p => p < 0 || p >= priorities.Count, -1);
-        if (wanted.Any(p => p < 0 || p >= priorities.Count))
-        {
-            throw new FormatException($"\"{UpgradableTitle}\", column UpgradePriority: {outside + 1} is no position of the priority list (1 to {priorities.Count})");
-        }
 
         if (coins.Length == states.Count)
         {
@@ -131,6 +116,33 @@ public sealed class GSUpgradeData
         }
 
         LevelEditorUtility.SetDirty(unlockInfo);
+    }
+
+    /// <summary>Reads every cell as <see cref="SetData"/> does and changes nothing: an importer checks all rows before it applies any.</summary>
+    /// <exception cref="FormatException">A cell cannot be read; the message names the component and the column.</exception>
+    public void Check(UpgradeInfo upgrades) => Read(upgrades);
+
+    private (int[] Coins, int[] Gems, float[] Minutes, float[] Price, float[] Cook, float[] Burn, float[] Serving, int[] Wanted, int[] Unlocks) Read(UpgradeInfo upgrades)
+    {
+        var coins = Ints(CoinCost, nameof(CoinCost));
+        var gems = Ints(GemsCost, nameof(GemsCost));
+        var minutes = Floats(DeliveryTime, nameof(DeliveryTime));
+
+        // Effect values are read as they are exported, decimals included (a price of 7.9 must come back).
+        var price = Floats(Price, nameof(Price));
+        var cook = Floats(CookTime, nameof(CookTime));
+        var burn = Floats(BurnTime, nameof(BurnTime));
+        var serving = Floats(Serving, nameof(Serving));
+        var wanted = Ints(UpgradePriority, nameof(UpgradePriority)).Select(p => p - 1).ToArray();
+        var unlocks = Ints(UnlockAt, nameof(UnlockAt));
+        var priorities = upgrades.upgradePriorities;
+        var outside = wanted.FirstOrDefault(p => p < 0 || p >= priorities.Count, -1);
+        if (wanted.Any(p => p < 0 || p >= priorities.Count))
+        {
+            throw new FormatException($"\"{UpgradableTitle}\", column UpgradePriority: {outside + 1} is no position of the priority list (1 to {priorities.Count})");
+        }
+
+        return (coins, gems, minutes, price, cook, burn, serving, wanted, unlocks);
     }
 
     /// <summary>Whole numbers of a "-" joined text; an empty text holds none.</summary>

@@ -1,4 +1,5 @@
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
 
 namespace QuarnProj.LevelEditor;
 
@@ -13,5 +14,23 @@ public sealed class LevelEditorVerifier : Behaviour
         {
             verifier.OnVerify();
         }
+    }
+
+    /// <summary>Runs every check and returns the faults they reported (each is also in the log).</summary>
+    public List<string> VerifyAndCollectFaults()
+    {
+        var faults = new List<string>();
+        void Collect(string message) => faults.Add(message);
+        Log.ErrorLogged += Collect;
+        try
+        {
+            OnVerifyAllLevels();
+        }
+        finally
+        {
+            Log.ErrorLogged -= Collect;
+        }
+
+        return faults;
     }
 }
