@@ -355,7 +355,10 @@ public sealed class InputField : Selectable, IPointerClickHandler, IDragHandler,
 
         var shift = Input.Input.GetKey(Key.LeftShift) || Input.Input.GetKey(Key.RightShift);
         var control = Input.Input.GetKey(Key.LeftControl) || Input.Input.GetKey(Key.RightControl);
-        if (!control && Input.Input.TypedText.Length > 0)
+
+        // Typed text is what the keyboard produced: a shortcut (Ctrl+A) produces none. It is kept when Control is
+        // down at the frame's end: released and followed by typing within one slow frame, or AltGr's Ctrl+Alt.
+        if (Input.Input.TypedText.Length > 0)
         {
             Type(Input.Input.TypedText);
         }

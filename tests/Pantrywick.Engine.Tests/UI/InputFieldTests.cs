@@ -68,6 +68,27 @@ public sealed class InputFieldTests : UiFixture
     }
 
     [Fact]
+    public void TextTypedInTheFrameControlIsLetGoIsKept()
+    {
+        InputSimulator.Tap(new Vector2(960f, 540f));
+        Host.RunFrames(2);
+        _field.Type("Pantry");
+        var selectAll = new InputFrame { PointerPosition = new Vector2(960f, 540f) };
+        selectAll.KeysHeld.Add(Key.LeftControl);
+        selectAll.KeysPressed.Add(Key.A);
+        Input.Queue(selectAll);
+        Host.RunFrame();
+        Assert.Equal("Pantry", _field.SelectedText);
+
+        // Control still reads as held in the frame that brings the typing after its release.
+        var typed = new InputFrame { PointerPosition = new Vector2(960f, 540f), TypedText = "Chef Mira" };
+        typed.KeysHeld.Add(Key.LeftControl);
+        Input.Queue(typed);
+        Host.RunFrame();
+        Assert.Equal("Chef Mira", _field.Text);
+    }
+
+    [Fact]
     public void ClickingTheTextPlacesTheCaretNearestThePointer()
     {
         _field.Text = "abcdef";
