@@ -47,4 +47,22 @@ internal static class ProbeFlows
         game.Xdo.ClickInWindow(game.Window, x, y);
         return WaitForAnyLine(game, mark, timeout, answers);
     }
+
+    /// <summary>The won level's Continue, on the panel over the kitchen.</summary>
+    public const string WonContinue = "GameOverView/ContinueButton";
+
+    /// <summary>
+    /// Once the level plays (after line <paramref name="after"/>), one tap of the development key W, and waits until
+    /// the game has booked the win. The game must run with PANTRYWICK_DEV_KEYS=1.
+    /// </summary>
+    public static void WinWithTheDevelopmentKey(GameWindow game, TimeSpan patience, int after = 0) => EndWithTheDevelopmentKey(game, "w", "Play: level won", patience, after);
+
+    /// <summary>Once the level plays (after line <paramref name="after"/>), one tap of a development key and waits for its answer.</summary>
+    public static string EndWithTheDevelopmentKey(GameWindow game, string key, string answer, TimeSpan patience, int after = 0)
+    {
+        game.WaitForLine("Play: playing", patience, after);
+        var mark = game.LineCount;
+        game.Xdo.Tap(key);
+        return game.WaitForLine(answer, patience, mark);
+    }
 }
