@@ -55,7 +55,7 @@ public sealed partial class UpgradeLessonWindowTests : IDisposable
         {
             var (term, onRing) = steps[i];
             game.WaitForLine("Tutorial message: " + term, Patience, mark);
-            var target = onRing ? RingButton : OverlayTap;
+            var target = onRing ? ProbeFlows.LessonRing : ProbeFlows.LessonOverlay;
             game.WaitReady(target);
             ProbeFlows.Snap(game, Shot($"{i + 1}-{term}.png"));
             mark = game.LineCount;
@@ -92,12 +92,6 @@ public sealed partial class UpgradeLessonWindowTests : IDisposable
     }
 
     private string Shot(string name) => Path.Combine(_dir.FullName, name);
-
-    /// <summary>The lesson's ring over the element it points at: a tap there is the step's.</summary>
-    private const string RingButton = "TutorialView/Circle/CircleButton";
-
-    /// <summary>The lesson's overlay, which takes a tap anywhere for a step without a ring.</summary>
-    private const string OverlayTap = "TutorialView/RayCastBlocker";
 
     private const string PreLevelUpgrade = "PreLevelView/UpgradeButton";
 
