@@ -8,10 +8,11 @@ using Raylib_cs;
 namespace Pantrywick.Desktop;
 
 /// <summary>
-/// Hears every left-button press and release as the window system delivers it. Raylib keeps only the button's
-/// state per frame, so a click whose press and release both land between two frames would leave no trace;
-/// this hook chains in front of raylib's own GLFW button callback and records each event with the pointer's
-/// position at that moment. Raylib does not export GLFW, so the setter is found in the library's symbol
+/// Hears every left-button press and release, and every wheel step, as the window system delivers them. Raylib
+/// keeps only the button's state per frame, so a click whose press and release both land between two frames
+/// would leave no trace, and it keeps only the last wheel step of a frame, so a quick turn over a slow frame
+/// would lose steps; this hook chains in front of raylib's own GLFW button and scroll callbacks, records each
+/// button event with the pointer's position at that moment and adds up the wheel's steps. Raylib does not export GLFW, so the setter is found in the library's symbol
 /// table; where that is not possible (a stripped build, another platform) <see cref="TryInstall"/> is false
 /// and the caller polls.
 /// </summary>
@@ -19,8 +20,13 @@ internal static unsafe class GlfwMouseHook
 {
     private static readonly List<(bool Down, Vector2 Position)> Events = new();
     private static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> _raylibCallback;
+    private static delegate* unmanaged[Cdecl]<IntPtr, double, double, void> _raylibScroll;
+    private static float _wheel;
 
     public static bool Installed { get; private set; }
+
+    /// <summary>Whether the wheel's steps are added up here (else raylib's last step of the frame is all there is).</summary>
+    public static bool WheelInstalled { get; private set; }
 
     /// <summary>Where raylib's library is and the offsets this hook needs from its symbol table; null where they cannot be found.</summary>
     public static HookSymbols? FindSymbols()
@@ -33,9 +39,14 @@ internal static unsafe class GlfwMouseHook
                 return null;
             }
 
-            var symbols = ElfSymbols.Find(path, "InitWindow", "glfwSetMouseButtonCallback", "MouseButtonCallback");
-            return symbols.Count < 3 ? null
-                : new HookSymbols(path, symbols["InitWindow"], symbols["glfwSetMouseButtonCallback"], symbols["MouseButtonCallback"]);
+            var symbols = ElfSymbols.Find(path, "InitWindow", "glfwSetMouseButtonCallback", "MouseButtonCallback", "glfwSetScrollCallback", "MouseScrollCallback");
+            if (!symbols.ContainsKey("InitWindow") || !symbols.ContainsKey("glfwSetMouseButtonCallback") || !symbols.ContainsKey("MouseButtonCallback"))
+            {
+                return null;
+            }
+
+            return new HookSymbols(path, symbols["InitWindow"], symbols["glfwSetMouseButtonCallback"], symbols["MouseButtonCallback"],
+                symbols.GetValueOrDefault("glfwSetScrollCallback"), symbols.GetValueOrDefault("MouseScrollCallback"));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or IndexOutOfRangeException)
         {
@@ -71,11 +82,20 @@ internal static unsafe class GlfwMouseHook
 
         _raylibCallback = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)previous;
         Installed = true;
+        WheelInstalled = InstallScroll(symbols, bias, window);
 
         // Registered here, on the main thread, not from a static constructor: the symbols are looked up on a
         // worker while the engine is busy elsewhere.
         Runtime.RegisterResetHook(static () => Events.Clear());
         return true;
+    }
+
+    /// <summary>The wheel's steps heard since the last call, added up.</summary>
+    public static float DrainWheel()
+    {
+        var steps = _wheel;
+        _wheel = 0f;
+        return steps;
     }
 
     /// <summary>Moves the events heard since the last call into <paramref name="into"/>.</summary>
@@ -94,6 +114,35 @@ internal static unsafe class GlfwMouseHook
         {
             Events.Add((action == 1, Raylib.GetMousePosition()));
         }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnScroll(IntPtr window, double xoffset, double yoffset)
+    {
+        _raylibScroll(window, xoffset, yoffset);
+        _wheel += (float)yoffset;
+    }
+
+    /// <summary>Chains the scroll hook like the button's; false (raylib's own per-frame wheel) where the symbols are missing or not raylib's.</summary>
+    private static bool InstallScroll(HookSymbols symbols, nint bias, IntPtr window)
+    {
+        if (symbols.SetScrollCallback == 0 || symbols.ScrollCallback == 0)
+        {
+            return false;
+        }
+
+        var setScroll = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)(bias + (nint)symbols.SetScrollCallback);
+        var ours = (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, double, double, void>)&OnScroll;
+        var previous = setScroll(window, ours);
+        if (previous != bias + (nint)symbols.ScrollCallback)
+        {
+            setScroll(window, previous);
+            return false;
+        }
+
+        _raylibScroll = (delegate* unmanaged[Cdecl]<IntPtr, double, double, void>)previous;
+        Runtime.RegisterResetHook(static () => _wheel = 0f);
+        return true;
     }
 
     private static string? LoadedLibraryPath(string fileName)
@@ -117,5 +166,5 @@ internal static unsafe class GlfwMouseHook
     }
 
     /// <summary>The library's file and the symbol offsets (relative to its load address) the hook uses.</summary>
-    internal sealed record HookSymbols(string Path, ulong InitWindow, ulong SetMouseButtonCallback, ulong MouseButtonCallback);
+    internal sealed record HookSymbols(string Path, ulong InitWindow, ulong SetMouseButtonCallback, ulong MouseButtonCallback, ulong SetScrollCallback = 0, ulong ScrollCallback = 0);
 }

@@ -29,6 +29,7 @@ internal sealed class RaylibInput
     {
         _hooked = GlfwMouseHook.TryInstall(hook);
         Log.Info(_hooked ? "Mouse: every button event is heard" : "Mouse: button state is polled per frame");
+        Log.Info(GlfwMouseHook.WheelInstalled ? "Mouse: every wheel step is heard" : "Mouse: the wheel is polled per frame");
     }
 
     public InputFrame Read()
@@ -37,7 +38,7 @@ internal sealed class RaylibInput
         var position = Raylib.GetMousePosition();
         _frame.PointerPosition = position;
         _frame.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        _frame.Wheel = Raylib.GetMouseWheelMove();
+        _frame.Wheel = GlfwMouseHook.WheelInstalled ? GlfwMouseHook.DrainWheel() : Raylib.GetMouseWheelMove();
         _frame.HasFocus = Raylib.IsWindowFocused();
         ReadButton(position);
         ReadKeys();
