@@ -128,6 +128,12 @@ internal sealed class GameHost
                 Raylib.SetTargetFPS(targetFps);
             }
 
+            if (Raylib.GetScreenWidth() != Screen.Width || Raylib.GetScreenHeight() != Screen.Height)
+            {
+                // A driver resizing the window waits for this line, not for a time.
+                Log.Info($"Window size {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
+            }
+
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var report = input.Read();
             if (report.HasFocus != focused)

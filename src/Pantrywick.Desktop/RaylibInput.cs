@@ -30,6 +30,7 @@ internal sealed class RaylibInput
         _hooked = GlfwInputHook.TryInstall(hook);
         Log.Info(_hooked ? "Mouse: every button event is heard" : "Mouse: button state is polled per frame");
         Log.Info(GlfwInputHook.CharsInstalled ? "Keyboard: every typed character is heard" : "Keyboard: typed characters are read from a queue of 16 a frame");
+        Log.Info(GlfwInputHook.WheelInstalled ? "Mouse: every wheel step is heard" : "Mouse: the wheel is polled per frame");
     }
 
     public InputFrame Read()
@@ -38,7 +39,7 @@ internal sealed class RaylibInput
         var position = Raylib.GetMousePosition();
         _frame.PointerPosition = position;
         _frame.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        _frame.Wheel = Raylib.GetMouseWheelMove();
+        _frame.Wheel = GlfwInputHook.WheelInstalled ? GlfwInputHook.DrainWheel() : Raylib.GetMouseWheelMove();
         _frame.HasFocus = Raylib.IsWindowFocused();
         ReadButton(position);
         ReadKeys();

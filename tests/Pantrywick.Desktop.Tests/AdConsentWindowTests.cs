@@ -54,48 +54,40 @@ public sealed class AdConsentWindowTests : IDisposable
             ["PATH"] = bin + ":" + Environment.GetEnvironmentVariable("PATH"),
         };
 
+        var prefs = Path.Combine(data, "prefs.json");
         using (var first = GameWindow.Start(_dir.FullName, environment, "--data-dir", data, "--size", $"{Width}x{Height}"))
         {
-            var x = first.Pointer;
-            var window = first.Window;
-
             // The language list's OK, then the consent popup: Accept (green) below the Terms and Privacy links (blue).
-            // The window is kept at the display's corner, so screen points are window points.
-            using (x.WaitFor(
-                       s =>
-                       {
-                           first.Xdo.Run("windowmove", "--sync", window.ToString(CultureInfo.InvariantCulture), "0", "0");
-                           return s.Share(560, 535, 160, 20, ScreenFind.Leaf, 50) > 0.4f;
-                       },
-                       Shot("1-language.png"),
-                       Patience))
+            first.WaitReady(LanguageOk, Patience);
+            using (first.WaitFor(s => s.Share(560, 535, 160, 20, ScreenFind.Leaf, 50) > 0.4f, Shot("1-language.png"), TimeSpan.FromSeconds(20)))
             {
             }
 
-            x.ClickHeldOverFrames(window, 640, 553, Shot("click.png"), TimeSpan.FromSeconds(3));
-            using (x.WaitFor(s => s.Share(560, 470, 160, 16, ScreenFind.Leaf, 50) > 0.4f && s.Share(433, 385, 130, 14, Sky, 50) > 0.4f, Shot("2-consent.png"), TimeSpan.FromSeconds(20)))
+            first.Press(LanguageOk);
+            first.WaitReady(Accept, Patience);
+            using (first.WaitFor(s => s.Share(560, 470, 160, 16, ScreenFind.Leaf, 50) > 0.4f && s.Share(433, 385, 130, 14, Sky, 50) > 0.4f, Shot("2-consent.png"), TimeSpan.FromSeconds(20)))
             {
             }
 
             // Each link opens its page; the popup stays, and the game waits for the answer.
-            Thread.Sleep(700);
-            x.Click(window, 527, 390);
-            WaitForFile(opened, 1);
-            x.Click(window, 753, 390);
-            WaitForFile(opened, 2);
-            using (var still = x.WaitFor(s => s.Share(560, 470, 160, 16, ScreenFind.Leaf, 50) > 0.4f, Shot("3-links-opened.png"), TimeSpan.FromSeconds(5)))
+            first.Press("AdConcentView/TermsButton");
+            first.WaitUntil(() => File.Exists(opened) && File.ReadAllLines(opened).Length >= 1, "the terms page opened");
+            first.Press("AdConcentView/PrivacyButton");
+            first.WaitUntil(() => File.ReadAllLines(opened).Length >= 2, "the privacy page opened");
+            first.WaitReady(Accept);
+            using (var still = first.WaitFor(s => s.Share(560, 470, 160, 16, ScreenFind.Leaf, 50) > 0.4f, Shot("3-links-opened.png"), TimeSpan.FromSeconds(5)))
             {
             }
 
             Assert.Equal(new[] { "https://pantrywick.example/terms", "https://pantrywick.example/privacy" }, File.ReadAllLines(opened));
             Assert.DoesNotContain("Start screen ready", first.Output);
 
-            x.Click(window, 640, 480);
-            first.WaitForLine("Start screen ready", Patience);
-            Thread.Sleep(1500);
+            first.PressAndWait(Accept, "Start screen ready", Patience);
+            first.WaitUntil(
+                () => SavedGame.Root(prefs) is var root && (int?)root["ints"]?["AdConcentState"] == 1 && root["records"]?["PlayerData"] != null,
+                "the consent and the player's record saved");
         }
 
-        var prefs = Path.Combine(data, "prefs.json");
         SavedGame.EditRoot(prefs, root =>
         {
             Assert.Equal(1, (int)root["ints"]!["AdConcentState"]!);
@@ -104,20 +96,16 @@ public sealed class AdConsentWindowTests : IDisposable
 
         using var game = GameWindow.Start(_dir.FullName, environment, "--data-dir", data, "--size", $"{Width}x{Height}");
         MapFlow.PlayFromStartScreen(game, Width, Height, Shot("4-start.png"), Patience);
-        Thread.Sleep(1000);
-        (int X, int Y) heart = default;
-        using (game.WaitFor(s => (heart = FindHeart(s)) != default, Shot("5-map.png"), TimeSpan.FromSeconds(20)))
+        MapFlow.WaitForHomeView(game, Patience);
+        using (game.WaitFor(s => FindHeart(s) != default, Shot("5-map.png"), TimeSpan.FromSeconds(20)))
         {
         }
 
+        game.PressAndWait("LifeSystemTopBarViewComponent", "Life restore popup shown");
         for (var attempt = 1; attempt <= 2; attempt++)
         {
             (int X, int Y) ad = default;
-            if (attempt == 1)
-            {
-                game.Xdo.Click(heart.X + (Width / 14), heart.Y);
-            }
-
+            game.WaitReady(WatchAd);
             using (game.WaitFor(
                        s => (ad = ScreenFind.ColumnRun(s, (Width / 2) + (int)(Width * 0.115f), Height, Height / 3, Purple)) != default,
                        Shot($"6-restore-{attempt}.png"),
@@ -125,43 +113,43 @@ public sealed class AdConsentWindowTests : IDisposable
             {
             }
 
-            Thread.Sleep(700);
+            var (x, y) = game.WaitReady(WatchAd);
+            var mark = game.LineCount;
             var asked = Stopwatch.StartNew();
-            game.Xdo.Click(ad.X, ad.Y);
+            game.Xdo.ClickInWindow(game.Window, x, y);
 
             // The ad-loading view dims the screen with its turning cookie while the ad has two seconds to load.
-            Thread.Sleep(900);
-            using (var waiting = game.WaitFor(_ => true, Shot($"7-loading-{attempt}.png"), TimeSpan.FromSeconds(5)))
+            game.WaitForLine("Rewarded ad: waiting", Patience, mark);
+            using (game.WaitFor(s => s.Share(ad.X - 40, ad.Y - 10, 80, 20, Purple, 30) < 0.2f, Shot($"7-loading-{attempt}.png"), TimeSpan.FromSeconds(5)))
             {
-                Assert.True(waiting.Share(ad.X - 40, ad.Y - 10, 80, 20, Purple, 30) < 0.2f, "the ad-loading view covers the popup");
             }
 
             // Then the no-ad popup with its OK.
+            game.WaitForLine(NoAd, Patience, mark);
+            Assert.InRange(asked.Elapsed.TotalSeconds, 1.9, 10);
+            game.WaitReady(NoAdOk);
             using (game.WaitFor(s => s.Share(570, 450, 140, 16, ScreenFind.Leaf, 50) > 0.4f, Shot($"8-no-ad-{attempt}.png"), TimeSpan.FromSeconds(10)))
             {
             }
 
-            Assert.InRange(asked.Elapsed.TotalSeconds, 1.9, 10);
-            Thread.Sleep(700);
-            game.Xdo.Click(640, 460);
+            game.Press(NoAdOk);
+            ProbeFlows.WaitGone(game, NoAdOk);
         }
 
+        game.WaitReady(WatchAd);
         using (game.WaitFor(s => ScreenFind.ColumnRun(s, (Width / 2) + (int)(Width * 0.115f), Height, Height / 3, Purple) != default, Shot("9-back.png"), TimeSpan.FromSeconds(10)))
         {
         }
 
-        Assert.Equal(2, game.Output.Split('\n').Count(l => l.Contains("No Ad Available at this time")));
+        Assert.Equal(2, game.Output.Split('\n').Count(l => l.Contains(NoAd)));
         Assert.DoesNotContain("ERROR", game.Output);
     }
 
-    private static void WaitForFile(string path, int lines)
-    {
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (DateTime.UtcNow < until && (!File.Exists(path) || File.ReadAllLines(path).Length < lines))
-        {
-            Thread.Sleep(100);
-        }
-    }
+    private const string LanguageOk = "LanguageSelectionView/OkButton";
+    private const string Accept = "AdConcentView/AcceptButton";
+    private const string WatchAd = "AdWatchLifeAddButton";
+    private const string NoAdOk = "NoAdAvailableView/OkButton";
+    private const string NoAd = "No Ad Available at this time";
 
     /// <summary>Two of five lives, so the lives counter opens the life-restore popup; a first run wrote the record.</summary>
     private static void SpendLives(JsonNode root)

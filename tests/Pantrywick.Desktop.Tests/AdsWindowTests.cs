@@ -41,12 +41,15 @@ public sealed class AdsWindowTests : IDisposable
         // First session: the first level won, Continue, the map at once.
         using (var first = GameWindow.Start(_dir.FullName, keys, "--data-dir", data, "--size", $"{Width}x{Height}"))
         {
-            first.WaitForLine("Start screen ready", Patience);
-            Until(first, () => Click(first, Width / 2, Height * 960 / 1080), "Restaurant set up", 5);
-            WinAndContinue(first, "1-first-won.png");
+            var played = first.LineCount;
+            WindowActions.PlayUntilIntro(first, Patience);
+            IntroFlow.Skip(first, Patience);
+            first.WaitForLine("Restaurant set up", Patience, played);
+            WinAndContinue(first, "1-first-won.png", played);
             first.WaitForLine("Map scene ready", Patience);
+            MapFlow.WaitForHomeView(first, Patience);
             Assert.DoesNotContain("Show Interstitial", first.Output);
-            Thread.Sleep(1500);
+            first.WaitUntil(() => (int)SavedGame.Record(prefs)["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"]! == 2, "the won level saved");
         }
 
         // Later: the player has reached the bakery's eighth level.
@@ -65,40 +68,34 @@ public sealed class AdsWindowTests : IDisposable
 
         // Past its opening level the login calendar comes first on the map: taken as a player does.
         LoginCalendarFlow.Take(game, Width, Height, Shot("2b"));
+
         // The map's Play (red for the hard eighth level) at the bottom's middle, once its panels are in.
-        (int X, int Y) play = default;
-        using (game.WaitFor(s => (play = FindButton(s, Height / 2, Red)) != default, Shot("3-map.png"), TimeSpan.FromSeconds(30)))
+        MapFlow.WaitForHomeView(game, Patience);
+        using (game.WaitFor(s => FindButton(s, Height / 2, Red) != default, Shot("3-map.png"), TimeSpan.FromSeconds(30)))
         {
         }
 
-        Click(game, play.X, play.Y);
-        Thread.Sleep(2500);
-        Until(game, () =>
+        var level = game.LineCount;
+        game.Press("PlayButton");
+        game.WaitReady(PreLevelPlay, Patience);
+        using (game.WaitFor(s => FindButton(s, Height / 4, Red, Leaf) != default, Shot("4-pre-level.png"), TimeSpan.FromSeconds(20)))
         {
-            using var shot = game.WaitFor(_ => true, Shot("4-pre-level.png"), TimeSpan.FromSeconds(5));
-            var go = FindButton(shot, Height / 4, Red, Leaf);
-            Click(game, go.X, go.Y);
-        }, "Restaurant set up", 5);
-        WinAndContinue(game, "5-won.png");
+        }
 
-        game.WaitForLine("Show Interstitial", Patience);
-        Thread.Sleep(800);
+        game.PressAndWait(PreLevelPlay, "Restaurant set up", Patience);
+        WinAndContinue(game, "5-won.png", level);
+
+        var shown = game.WaitForLine("Show Interstitial", Patience, level);
+        game.WaitReady(InterstitialSkip, Patience);
         using (var ad = game.WaitFor(s => s.Share((Width / 2) - 60, (Height / 2) + 120, 120, 25, Red, 45) > 0.3f, Shot("6-interstitial.png"), TimeSpan.FromSeconds(10)))
         {
-            Assert.DoesNotContain("Map scene ready", game.Output[game.Output.IndexOf("Show Interstitial", StringComparison.Ordinal)..]);
+            Assert.DoesNotContain("Map scene ready", game.Output[game.Output.IndexOf(shown, StringComparison.Ordinal)..]);
         }
 
-        var scale = Math.Min(Width / 1920f, Height / 1080f);
-        Until(game, () => Click(game, Width / 2, (Height / 2) + (int)(200 * scale)), "Interstitial ad dismissed", 3);
-        var afterAd = game.Output.IndexOf("Interstitial ad dismissed", StringComparison.Ordinal);
-        var deadline = DateTime.UtcNow + Patience;
-        while (game.Output.IndexOf("Map scene ready", afterAd, StringComparison.Ordinal) < 0 && DateTime.UtcNow < deadline)
-        {
-            Thread.Sleep(200);
-        }
-
-        Assert.True(game.Output.IndexOf("Map scene ready", afterAd, StringComparison.Ordinal) > 0, "the map opens after the interstitial");
-        Thread.Sleep(1500);
+        var skipped = game.LineCount;
+        game.PressAndWait(InterstitialSkip, "Interstitial ad dismissed");
+        game.WaitForLine("Map scene ready", Patience, skipped);
+        MapFlow.WaitForHomeView(game, Patience);
         using (var map = game.WaitFor(s => ScreenFind.PlayButton(s, Width, Height) != default, Shot("7-map-after-ad.png"), TimeSpan.FromSeconds(20)))
         {
         }
@@ -106,17 +103,19 @@ public sealed class AdsWindowTests : IDisposable
         Assert.DoesNotContain("ERROR", game.Output);
     }
 
-    /// <summary>W wins the playing level; once the won screen settles, its Continue.</summary>
-    private void WinAndContinue(GameWindow game, string shot)
+    private const string PreLevelPlay = "PreLevelView/PlayButton";
+    private const string InterstitialSkip = "LocalAdView/Card/SkipButton";
+
+    /// <summary>W wins the level once it plays (after line <paramref name="after"/>); once the won screen settles, its Continue.</summary>
+    private void WinAndContinue(GameWindow game, string shot, int after)
     {
-        Until(game, () => game.Xdo.Tap("w"), "Play: level won", 10);
-        (int X, int Y) next = default;
-        Thread.Sleep(2500);
-        using (game.WaitFor(s => (next = FindButton(s, Height / 3, Leaf)) != default, Shot(shot), TimeSpan.FromSeconds(20)))
+        ProbeFlows.WinWithTheDevelopmentKey(game, Patience, after);
+        game.WaitReady(ProbeFlows.WonContinue, Patience);
+        using (game.WaitFor(s => FindButton(s, Height / 3, Leaf) != default, Shot(shot), TimeSpan.FromSeconds(20)))
         {
         }
 
-        Click(game, next.X, next.Y);
+        game.Press(ProbeFlows.WonContinue);
     }
 
     /// <summary>The middle of the lowest tall run of a button colour in the lower centre.</summary>
@@ -146,35 +145,5 @@ public sealed class AdsWindowTests : IDisposable
         return default;
     }
 
-    private static void Click(GameWindow game, int x, int y)
-    {
-        game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
-        game.Xdo.Click(x, y);
-    }
-
     private string Shot(string name) => Path.Combine(_dir.FullName, name);
-
-    private static void Until(GameWindow game, Action act, string answer, int tries, bool optional = false)
-    {
-        var from = game.Output.Length;
-        for (var i = 0; i < tries; i++)
-        {
-            act();
-            var until = DateTime.UtcNow + TimeSpan.FromSeconds(6);
-            while (DateTime.UtcNow < until)
-            {
-                if (game.Output.IndexOf(answer, from, StringComparison.Ordinal) >= 0)
-                {
-                    return;
-                }
-
-                Thread.Sleep(100);
-            }
-        }
-
-        if (!optional)
-        {
-            throw new TimeoutException($"\"{answer}\" never came:\n{game.Output}");
-        }
-    }
 }

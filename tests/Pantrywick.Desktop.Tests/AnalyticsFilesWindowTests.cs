@@ -65,21 +65,27 @@ public sealed class AnalyticsFilesWindowTests : IDisposable
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "prefs.json"), """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstLevelTut":0,"BurnTut":0,"UpgradeShopTut":0},"floats":{}}""");
         using var game = GameWindow.Start(_dir.FullName, new Dictionary<string, string> { ["PANTRYWICK_DEV_KEYS"] = "1" }, "--data-dir", data, "--size", "1280x720");
-        game.WaitForLine("Start screen ready", TimeSpan.FromSeconds(90));
-        Retry(() => Click(game, 640, 640), () => game.Output.Contains("Intro playing", StringComparison.Ordinal));
-        IntroFlow.Skip(game, TimeSpan.FromSeconds(90));
-        game.WaitForLine("Restaurant set up", TimeSpan.FromSeconds(90));
-        Thread.Sleep(3000);
+        var patience = TimeSpan.FromSeconds(90);
+        WindowActions.PlayUntilIntro(game, patience);
+        IntroFlow.Skip(game, patience);
+        game.WaitForLine("Restaurant set up", patience);
+        game.WaitForLine("Play: playing", patience);
 
         // The booster strip's top button, the jet skates, on the right edge.
-        Retry(() => Click(game, 1210, 161), () => AnalyticsFiles.Events(data, "BoosterUsedIngame").Count > 0);
-        using (game.WaitFor(_ => true, Path.Combine(_dir.FullName, "1-booster.png"), TimeSpan.FromSeconds(10)))
-        {
-        }
+        game.Press("BoosterStrip/JET_SKETBooster");
+        game.WaitUntil(() => AnalyticsFiles.Events(data, "BoosterUsedIngame").Count > 0, "the booster's use reported");
+        ProbeFlows.Snap(game, Path.Combine(_dir.FullName, "1-booster.png"));
 
-        // Lost on time (development key L); the goals-missed popup is closed twice, declining the second chance.
-        Retry(() => game.Xdo.Tap("l"), () => AnalyticsFiles.Events(data, "SecondChanceOpen").Count > 0);
-        Retry(() => game.Xdo.Tap("Escape"), () => AnalyticsFiles.Events(data, "LevelFailed").Count > 0, 8);
+        // Lost on time (development key L); the goals-missed popup is closed twice, declining the second chance:
+        // its first close shows the goals that were missed (its offers go), the second leaves the level.
+        ProbeFlows.EndWithTheDevelopmentKey(game, "l", "Play: level lost", patience);
+        game.WaitUntil(() => AnalyticsFiles.Events(data, "SecondChanceOpen").Count > 0, "the second chance's opening reported");
+        game.WaitReady(GoalsMissedClose);
+        game.Xdo.Tap("Escape");
+        ProbeFlows.WaitGone(game, "GoalNotReachedView/ContinueButton");
+        game.WaitReady(GoalsMissedClose);
+        game.Xdo.Tap("Escape");
+        game.WaitUntil(() => AnalyticsFiles.Events(data, "LevelFailed").Count > 0, "the failed level reported");
 
         Assert.Equal(new[] { "BoosterUsedIngame BoosterType=JET_SKET|WorldNo=1|RestaurantNo=1|LevelNo=1|UniqueLevelNo=1" }, AnalyticsFiles.Events(data, "BoosterUsedIngame"));
         Assert.Matches(@"^SecondChanceOpen Constraint=TIME\|WorldNo=1\|RestaurantNo=1\|LevelNo=1\|UniqueLevelNo=1\|Coins=\d+\|Gems=\d+\|Leaves=\d+\|Life=\d+$", Assert.Single(AnalyticsFiles.Events(data, "SecondChanceOpen")));
@@ -90,31 +96,5 @@ public sealed class AnalyticsFilesWindowTests : IDisposable
         Assert.DoesNotContain("ERROR", game.Output);
     }
 
-    /// <summary>A click at a point of the window, kept at the display's corner (the game centres it as it opens).</summary>
-    private static void Click(GameWindow game, int x, int y)
-    {
-        game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
-        game.Xdo.Click(x, y);
-    }
-
-    /// <summary>Acts until the condition holds, a few seconds between tries.</summary>
-    private static void Retry(Action act, Func<bool> done, int tries = 5)
-    {
-        for (var i = 0; i < tries; i++)
-        {
-            act();
-            var until = DateTime.UtcNow + TimeSpan.FromSeconds(4);
-            while (DateTime.UtcNow < until)
-            {
-                if (done())
-                {
-                    return;
-                }
-
-                Thread.Sleep(150);
-            }
-        }
-
-        throw new TimeoutException("the game never answered");
-    }
+    private const string GoalsMissedClose = "GoalNotReachedView/CloseButton";
 }

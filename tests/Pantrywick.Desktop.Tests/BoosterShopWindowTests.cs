@@ -36,38 +36,25 @@ public sealed class BoosterShopWindowTests : IDisposable
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}");
         MapFlow.PlayFromStartScreen(game, Width, Height, Shot("0-start.png"), Patience);
-        game.WaitForLine("Map scene ready", Patience);
-        Thread.Sleep(3000);
+        MapFlow.WaitForHomeView(game, Patience);
 
         // The map's upgrade shop button, then the booster tab on the shop's left edge.
-        WindowActions.Until(game, () => game.Pointer.Click(game.Window, 167, 643), "Set Recom", 5);
-        Thread.Sleep(1500);
-        WindowActions.Until(game, () => game.Pointer.Click(game.Window, 67, 340), "Booster shop opened", 5);
-        Thread.Sleep(1500);
-        using (game.WaitFor(_ => true, Shot("1-booster-tab.png"), TimeSpan.FromSeconds(10)))
-        {
-        }
+        game.PressAndWait("UpgradeShopButton", "Set Recom");
+        game.PressAndWait("BoosterTab", "Booster shop opened");
+        game.WaitReady(FirstBuy);
+        ProbeFlows.Snap(game, Shot("1-booster-tab.png"));
 
         // The first card (burn-proof, 3 for 90 gems).
-        game.Pointer.Click(game.Window, 213, 583);
-        Thread.Sleep(400);
-        using (game.WaitFor(_ => true, Shot("2-bought.png"), TimeSpan.FromSeconds(10)))
-        {
-        }
-
-        var until = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        JsonNode saved;
-        do
-        {
-            Thread.Sleep(200);
-            saved = SavedGame.Record(prefs);
-        }
-        while (DateTime.UtcNow < until && (int)saved["gem"]! == 1000);
-
+        game.Press(FirstBuy);
+        ProbeFlows.Snap(game, Shot("2-bought.png"));
+        game.WaitUntil(() => (int)SavedGame.Record(prefs)["gem"]! != 1000, "the booster's price saved");
+        var saved = SavedGame.Record(prefs);
         Assert.Equal(910, (int)saved["gem"]!);
         Assert.Equal(before + 3, BurnProof(saved));
         Assert.DoesNotContain("ERROR", game.Output);
     }
+
+    private const string FirstBuy = "BoosterShopView/BoosterCard/BuyButton#1";
 
     private static int BurnProof(JsonNode record) =>
         (int)record["boosterQuantityDatas"]!.AsArray().First(b => (int)b!["boosterType"]! == 1)!["numberOfBoosters"]!;

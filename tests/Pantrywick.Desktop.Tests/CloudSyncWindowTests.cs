@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Pantrywick.Desktop.Tests;
 
 /// <summary>
@@ -23,42 +21,30 @@ public sealed class CloudSyncWindowTests : IDisposable
     public void SigningInThenComingBackAheadOfTheCloudAsksAndTheConfirmedCloudSideIsRestored()
     {
         const int width = 1280, height = 720;
-        const float scale = width / 1920f;
         var data = Path.Combine(_dir.FullName, "data");
         Directory.CreateDirectory(data);
         var prefs = Path.Combine(data, "prefs.json");
         File.WriteAllText(prefs, """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstTimeLoad":1},"floats":{}}""");
         var environment = new Dictionary<string, string> { ["PANTRYWICK_BACKEND_DIR"] = Path.Combine(_dir.FullName, "backend") };
         var args = new[] { "--data-dir", data, "--size", $"{width}x{height}" };
-        int X(float x) => (int)((width / 2f) + (x * scale));
-        int Y(float y) => (int)((height / 2f) - (y * scale));
-
         using (var first = GameWindow.Start(_dir.FullName, environment, args))
         {
             first.WaitForLine("Start screen ready", Patience);
-            using (first.WaitFor(_ =>
-                   {
-                       first.Xdo.Run("windowmove", "--sync", first.Window.ToString(), "0", "0");
-                       return true;
-                   }, Path.Combine(_dir.FullName, "sync-1-start.png"), TimeSpan.FromSeconds(10)))
-            {
-            }
+            first.WaitReady("SaveProgressButton", Patience);
+            ProbeFlows.Snap(first, Path.Combine(_dir.FullName, "sync-1-start.png"));
 
-            // The save-progress button in the lower right corner, then Sign in, then the account's name.
-            first.Xdo.Click(width - (int)(107 * scale), height - (int)(107 * scale));
-            Thread.Sleep(1200);
-            first.Xdo.Click(X(0), Y(-180));
-            Thread.Sleep(1200);
-            first.Xdo.Run("type", "--delay", "40", "Window Chef");
-            using (first.WaitFor(_ => true, Path.Combine(_dir.FullName, "sync-2-sign-in.png"), TimeSpan.FromSeconds(5)))
-            {
-            }
+            // The save-progress button in the lower right corner, then Sign in, then the account's name in its field.
+            first.Press("SaveProgressButton");
+            first.Press("GameLoginView/SignInButton");
+            first.WaitReady(SignIn);
+            TypeInto(first, "Window Chef");
+            ProbeFlows.Snap(first, Path.Combine(_dir.FullName, "sync-2-sign-in.png"));
 
-            first.Xdo.Click(X(180), Y(-200));
-            first.WaitForLine("Backend login: account", Patience);
-            first.WaitForLine("Cloud upload complete", TimeSpan.FromSeconds(20));
+            var signedIn = first.LineCount;
+            first.Press(SignIn);
+            first.WaitForLine("Backend login: account", Patience, signedIn);
+            first.WaitForLine("Cloud upload complete", TimeSpan.FromSeconds(20), signedIn);
             Assert.DoesNotContain("lst1.", first.Output);
-            Thread.Sleep(500);
         }
 
         // Further on this device than the cloud copy: more levels than one upload period.
@@ -67,34 +53,38 @@ public sealed class CloudSyncWindowTests : IDisposable
 
         using var game = GameWindow.Start(_dir.FullName, environment, args);
         game.WaitForLine("Cloud download decision: AskProgress", Patience);
-        using (game.WaitFor(_ =>
-               {
-                   game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
-                   return true;
-               }, Path.Combine(_dir.FullName, "sync-3-choice.png"), TimeSpan.FromSeconds(10)))
-        {
-        }
+        game.WaitReady(KeepCloud, Patience);
+        ProbeFlows.Snap(game, Path.Combine(_dir.FullName, "sync-3-choice.png"));
 
-        Thread.Sleep(1200);
-        game.Xdo.Click(X(-330), Y(-320));
-        Thread.Sleep(1500);
-        game.Xdo.Run("type", "--delay", "40", "confirm");
-        game.Xdo.Click(X(0), Y(-190));
-        Thread.Sleep(600);
-        game.Xdo.Run("type", "--delay", "40", "CONFIRM");
-        using (game.WaitFor(_ => true, Path.Combine(_dir.FullName, "sync-4-confirm.png"), TimeSpan.FromSeconds(5)))
-        {
-        }
+        // Keep cloud asks for the typed word: the wrong case is refused, the right one restores the cloud's copy.
+        game.Press(KeepCloud);
+        game.WaitReady(Confirm);
+        TypeInto(game, "confirm");
+        game.PressAndWait(Confirm, "Progress choice: the typed confirmation does not match");
+        TypeInto(game, "CONFIRM");
+        ProbeFlows.Snap(game, Path.Combine(_dir.FullName, "sync-4-confirm.png"));
 
-        game.Xdo.Click(X(0), Y(-190));
-        game.WaitForLine("Progress choice: the cloud copy", TimeSpan.FromSeconds(20));
-        game.WaitForLine("Saved Player ID", TimeSpan.FromSeconds(10));
-        Thread.Sleep(800);
+        var confirmed = game.LineCount;
+        game.Press(Confirm);
+        game.WaitForLine("Progress choice: the cloud copy", TimeSpan.FromSeconds(20), confirmed);
+        game.WaitForLine("Saved Player ID", TimeSpan.FromSeconds(20), confirmed);
+        game.WaitUntil(() => (int)SavedGame.Record(prefs)["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"]! == 1, "the cloud's progress saved");
         var restored = SavedGame.Record(prefs);
         Assert.Equal(1, (int)restored["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"]!);
         Assert.DoesNotContain("ERROR", game.Output);
 
         // No access token (they start "lst1.") reaches the log.
         Assert.DoesNotContain("lst1.", game.Output);
+    }
+
+    private const string SignIn = "SocialSignInView/SignInButton";
+    private const string KeepCloud = "FacebookDataProgressView/ServerButton";
+    private const string Confirm = "FacebookDataProgressConformationView/ConfirmButton";
+
+    /// <summary>Types into the field that has the focus and waits until the field shows the text.</summary>
+    private static void TypeInto(GameWindow game, string text)
+    {
+        game.Xdo.Run("type", "--delay", "40", text);
+        game.WaitUntil(() => !game.Probe(text, TimeSpan.FromSeconds(20)).Absent, $"the field showing \"{text}\"");
     }
 }

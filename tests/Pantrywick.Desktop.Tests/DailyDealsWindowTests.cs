@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 using SkiaSharp;
 
@@ -41,7 +40,7 @@ public sealed class DailyDealsWindowTests : IDisposable
         using (var first = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}"))
         {
             first.WaitForLine("Start screen ready", Patience);
-            Thread.Sleep(1500);
+            first.WaitUntil(() => SavedGame.Root(prefs)["records"]?["PlayerData"] != null, "the player's record saved", Patience);
         }
 
         // At the deals' unlock level (6 of the first restaurant), with coins for a gem deal and gems for a refresh.
@@ -61,7 +60,7 @@ public sealed class DailyDealsWindowTests : IDisposable
 
         // The first draw was the deals' own: the tab opens by itself once the calendar has gone.
         game.WaitForLine("Daily deals tab shown", Patience);
-        Thread.Sleep(1500);
+        game.WaitReady(FreeDeal);
         using (game.WaitFor(s => Tab(s, width, height), Shot($"{width}x{height}-2-deals.png"), TimeSpan.FromSeconds(10)))
         {
         }
@@ -71,38 +70,27 @@ public sealed class DailyDealsWindowTests : IDisposable
         Assert.Equal(4, deals["dailyDealPersistantDatas"]!.AsArray().Count);
 
         // The tickets deal, first card: its first take is free.
-        Click(game, width, height, -579f, -205f);
-        game.WaitForLine("Daily deal taken: DailyDeal1_", TimeSpan.FromSeconds(10));
-        var afterFree = WaitForSave(prefs, s => (int)s["tickets"]! > (int)before["tickets"]!);
+        game.PressAndWait(FreeDeal, "Daily deal taken: DailyDeal1_");
+        var afterFree = WaitForSave(game, prefs, s => (int)s["tickets"]! > (int)before["tickets"]!, "the free tickets saved");
         Assert.Equal((int)before["coin"]!, (int)afterFree["coin"]!);
 
         // A gem deal, second card, for coins: paid, granted, and its gems fly to the counters.
-        Thread.Sleep(800);
-        Click(game, width, height, -193f, -205f);
-        game.WaitForLine("Daily deal taken: DailyDeal2_", TimeSpan.FromSeconds(10));
-        Thread.Sleep(250);
-        using (game.WaitFor(_ => true, Shot($"{width}x{height}-3-flying.png"), TimeSpan.FromSeconds(5)))
-        {
-        }
-
-        var afterCoins = WaitForSave(prefs, s => (int)s["coin"]! < (int)before["coin"]!);
+        game.PressAndWait("DailyDeal 1/BuyButton", "Daily deal taken: DailyDeal2_");
+        ProbeFlows.Snap(game, Shot($"{width}x{height}-3-flying.png"));
+        var afterCoins = WaitForSave(game, prefs, s => (int)s["coin"]! < (int)before["coin"]!, "the coins paid for the gem deal saved");
         Assert.True((int)afterCoins["gem"]! > (int)before["gem"]!);
-        Thread.Sleep(2500);
-        using (game.WaitFor(_ => true, Shot($"{width}x{height}-4-taken.png"), TimeSpan.FromSeconds(5)))
-        {
-        }
+        game.WaitReady(Refresh);
+        ProbeFlows.Snap(game, Shot($"{width}x{height}-4-taken.png"));
 
         // Refresh, below the cards: gems pay for a new set at once.
         var gems = (int)afterCoins["gem"]!;
         var drawn = (string)Deals(prefs)["lastDailyDealRefreshedTime"]!;
-        Thread.Sleep(500);
-        Click(game, width, height, 0f, -360f);
-        game.WaitForLine("Daily deals refreshed for ", TimeSpan.FromSeconds(10));
-        var afterRefresh = WaitForSave(prefs, s => (int)s["gem"]! < gems);
+        game.PressAndWait(Refresh, "Daily deals refreshed for ");
+        var afterRefresh = WaitForSave(game, prefs, s => (int)s["gem"]! < gems, "the gems paid for the refresh saved");
         Assert.True((int)afterRefresh["gem"]! < gems);
         Assert.Equal(0, Deals(prefs)["dailyDealPersistantDatas"]!.AsArray().Sum(d => (int)d!["dailyDealsPurchasedCount"]!));
         Assert.NotEqual(drawn, (string)Deals(prefs)["lastDailyDealRefreshedTime"]!);
-        Thread.Sleep(1200);
+        game.WaitReady(FreeDeal);
         using (game.WaitFor(s => Tab(s, width, height), Shot($"{width}x{height}-5-refreshed.png"), TimeSpan.FromSeconds(10)))
         {
         }
@@ -134,29 +122,14 @@ public sealed class DailyDealsWindowTests : IDisposable
 
     private static JsonNode Deals(string prefs) => SavedGame.Root(prefs)["records"]!["DailyDealsPersistantPlayerData"]!;
 
-    private static JsonNode WaitForSave(string prefs, Func<JsonNode, bool> done)
+    private static JsonNode WaitForSave(GameWindow game, string prefs, Func<JsonNode, bool> done, string what)
     {
-        var until = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        JsonNode saved;
-        do
-        {
-            Thread.Sleep(200);
-            saved = Saved(prefs);
-        }
-        while (DateTime.UtcNow < until && !done(saved));
-
-        return saved;
+        game.WaitUntil(() => done(Saved(prefs)), what);
+        return Saved(prefs);
     }
 
-    private static void Click(GameWindow game, int width, int height, float x, float y)
-    {
-        var (px, py) = At(width, height, x, y);
-        game.Xdo.Run("mousemove", "--sync", px.ToString(CultureInfo.InvariantCulture), py.ToString(CultureInfo.InvariantCulture));
-        Thread.Sleep(200);
-        game.Xdo.Run("mousedown", "1");
-        Thread.Sleep(90);
-        game.Xdo.Run("mouseup", "1");
-    }
+    private const string FreeDeal = "DailyDeal 0/FreeButton";
+    private const string Refresh = "UpgradeShopView/RefreshButton";
 
     /// <summary>A point of the common canvas's 1920×1080 reference layout, from its centre, on the screen.</summary>
     private static (int X, int Y) At(int width, int height, float x, float y)

@@ -35,7 +35,10 @@ public sealed class DailyMissionChestWindowTests : IDisposable
         using (var second = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}"))
         {
             MapFlow.PlayFromStartScreen(second, Width, Height, Shot("1-start.png"), Patience);
-            Thread.Sleep(4000);
+            second.WaitUntil(
+                () => SavedGame.Root(prefs)["strings"]?["DailyMissionCurrentDataKey"] is { } key && !string.IsNullOrEmpty((string?)JsonNode.Parse((string)key!)?["currentActiveEventName"]),
+                "today's mission saved",
+                Patience);
         }
 
         var saved = SavedGame.Root(prefs);
@@ -45,60 +48,40 @@ public sealed class DailyMissionChestWindowTests : IDisposable
         var today = configuration["dailyMissionEventDatas"]!.AsArray().First(e => (string?)e!["eventId"] == (string)mission["currentActiveEventName"]!)!;
         var milestones = today["dailyMissionEventMileStoneDataList"]!.AsArray();
         var firstTarget = (int)milestones[0]!["target"]!;
-        var lastTarget = (int)milestones[^1]!["target"]!;
         mission["currentProgress"] = firstTarget;
         strings["DailyMissionCurrentDataKey"] = mission.ToJsonString();
         File.WriteAllText(prefs, saved.ToJsonString());
 
         var scale = MathF.Sqrt((Width / 1920f) * (Height / 1080f));
         (int X, int Y) FromCentre(float x, float y) => ((int)((Width / 2f) + (x * scale)), (int)((Height / 2f) - (y * scale)));
-        var face = ((int)(160f * scale), (int)(255f * scale));
-
-        // The first gift box: its share of the last target along the popup's 800-long bar, which sits at (60, -95).
-        var boxX = 800f / lastTarget * (firstTarget - (lastTarget / 2));
-        var box = FromCentre(60f + boxX, -75f);
         var claim = FromCentre(-220f, -340f);
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}");
         MapFlow.PlayFromStartScreen(game, Width, Height, Shot("2-start.png"), Patience);
 
         // Past its opening level the login calendar comes first on the map: taken as a player does.
         LoginCalendarFlow.Take(game, Width, Height, Shot("2b"));
-        Thread.Sleep(2500);
-        ClickUntil(game, face, $"Daily missions: popup shown, {firstTarget} counted");
-        Thread.Sleep(2000);
-        ClickUntil(game, box, "Daily missions: chest 0 offers its rewards", tries: 3, wait: 6);
-        Thread.Sleep(600);
+        MapFlow.WaitForHomeView(game);
+        game.PressAndWait("DailyMissionButton", $"Daily missions: popup shown, {firstTarget} counted");
+
+        // The first gift box, reached, on the popup's bar.
+        game.PressAndWait("DailyMissionView/GiftBox0/Closed", "Daily missions: chest 0 offers its rewards");
+        game.WaitReady(Claim);
         using (var chest = game.WaitFor(s => s.Share(claim.X - 30, claim.Y - 15, 60, 30, Green, 60) > 0.3f, Shot("3-chest.png"), TimeSpan.FromSeconds(10)))
         {
             var ad = FromCentre(220f, -340f);
             Assert.True(chest.Share(ad.X - 30, ad.Y - 15, 60, 30, Green, 60) < 0.2f, "the ad button is not a second Claim");
         }
 
-        game.Pointer.Click(game.Window, claim.X, claim.Y);
-        game.WaitForLine("Daily missions: gift box 0 claimed", TimeSpan.FromSeconds(5));
-        Thread.Sleep(700);
-        using (game.WaitFor(_ => true, Shot("4-flying.png"), TimeSpan.FromSeconds(5)))
-        {
-        }
+        game.PressAndWait(Claim, "Daily missions: gift box 0 claimed");
+        ProbeFlows.Snap(game, Shot("4-flying.png"));
 
-        Thread.Sleep(4000);
+        // The chest view leaves once its rewards have flown.
+        ProbeFlows.WaitGone(game, Claim);
         using var after = game.WaitFor(s => s.Share(claim.X - 30, claim.Y - 15, 60, 30, Green, 60) < 0.1f, Shot("5-claimed.png"), TimeSpan.FromSeconds(10));
+        Assert.DoesNotContain("ERROR", game.Output);
     }
 
-    private static void ClickUntil(GameWindow game, (int X, int Y) at, string line, int tries = 5, int wait = 3)
-    {
-        for (var i = 0; i < tries && !game.Output.Contains(line, StringComparison.Ordinal); i++)
-        {
-            game.Pointer.Click(game.Window, at.X, at.Y);
-            var answerBy = DateTime.UtcNow + TimeSpan.FromSeconds(wait);
-            while (DateTime.UtcNow < answerBy && !game.Output.Contains(line, StringComparison.Ordinal))
-            {
-                Thread.Sleep(100);
-            }
-        }
-
-        game.WaitForLine(line, TimeSpan.FromSeconds(1));
-    }
+    private const string Claim = "DailyMissionChestAnimationView/ClaimButton";
 
     private static string AssetsRoot()
     {

@@ -51,6 +51,9 @@ public sealed class DailyMissionWindowTests : IDisposable
             // Today's picture inside the ring, the countdown on its pill, no dot yet.
             Assert.True(map.Share(face.X - 20, face.Y - 20, 40, 40, Caramel, 30) < 0.9f, "the day's picture sits inside the ring");
             Assert.True(map.Share(dot.X - 8, dot.Y - 8, 16, 16, Tomato, 40) < 0.2f, "no gift box is ready yet");
+            game.WaitUntil(
+                () => SavedGame.Root(prefs)["strings"]?["DailyMissionCurrentDataKey"] is { } key && !string.IsNullOrEmpty((string?)JsonNode.Parse((string)key!)?["currentActiveEventName"]),
+                "today's mission saved");
         }
 
         // The first milestone of today's mission reached (the count the game keeps for the day).
@@ -73,27 +76,14 @@ public sealed class DailyMissionWindowTests : IDisposable
             {
             }
 
-            Thread.Sleep(1000);
-            // A click while the home view still fades in is not taken: click again.
+            MapFlow.WaitForHomeView(game);
             var shown = $"Daily missions: popup shown, {firstTarget} counted";
-            for (var i = 0; i < 5 && !game.Output.Contains(shown, StringComparison.Ordinal); i++)
-            {
-                game.Pointer.Click(game.Window, face.X, face.Y);
-                var answerBy = DateTime.UtcNow + TimeSpan.FromSeconds(3);
-                while (DateTime.UtcNow < answerBy && !game.Output.Contains(shown, StringComparison.Ordinal))
-                {
-                    Thread.Sleep(100);
-                }
-            }
-
-            game.WaitForLine(shown, TimeSpan.FromSeconds(1));
+            game.PressAndWait("DailyMissionButton", shown);
             var badge = ui.FromCentre(-500f, -105f);
-            using (game.WaitFor(_ => true, Shot($"{width}x{height}-5-popup.png"), TimeSpan.FromSeconds(5)))
-            {
-            }
+            game.WaitReady("DailyMissionView/CloseButton");
+            ProbeFlows.Snap(game, Shot($"{width}x{height}-5-popup.png"));
 
-            // The bar has filled to the first milestone (leaf green left of the middle), and the count badge is drawn.
-            Thread.Sleep(2000);
+            // The bar fills to the first milestone (leaf green left of the middle), and the count badge is drawn.
             using var filled = game.WaitFor(s => s.Share(ui.FromCentre(-330f, -105f).X - 10, ui.FromCentre(-330f, -105f).Y - 6, 20, 12, ScreenFind.Leaf, 45) > 0.5f,
                 Shot($"{width}x{height}-6-filled.png"), TimeSpan.FromSeconds(10));
             Assert.True(filled.Share(badge.X - 40, badge.Y - 40, 80, 80, Parchment, 20) < 0.7f, "the count badge shows today's picture and the count");

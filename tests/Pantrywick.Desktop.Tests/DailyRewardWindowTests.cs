@@ -43,11 +43,12 @@ public sealed class DailyRewardWindowTests : IDisposable
 
         using (var game = EnterMap(data, "1-start.png"))
         {
+            game.WaitReady(LoginCalendarFlow.Claim, Patience);
             using (game.WaitFor(s => ClaimLive(s, claim) && Glow(s, day1) && !Glow(s, day2), Shot("2-calendar-day1.png"), TimeSpan.FromSeconds(30)))
             {
             }
 
-            Click(game, claim);
+            game.Press(LoginCalendarFlow.Claim);
             using (game.WaitFor(s => Claimed(s, day1), Shot("3-claimed.png"), TimeSpan.FromSeconds(10)))
             {
             }
@@ -56,6 +57,8 @@ public sealed class DailyRewardWindowTests : IDisposable
             using (game.WaitFor(s => !Claimed(s, day1) && !ClaimLive(s, claim), Shot("4-map-after.png"), TimeSpan.FromSeconds(5)))
             {
             }
+
+            game.WaitUntil(() => (int)SavedGame.Record(prefs)["dailyRewardPlayerData"]!["lastRewardCollectedDay"]! == 0, "day 1's claim saved");
 
             Assert.DoesNotContain("ERROR", game.Output);
         }
@@ -91,15 +94,6 @@ public sealed class DailyRewardWindowTests : IDisposable
 
     // A taken day's card turns leaf green along its header, probed left of the day's label.
     private static bool Claimed(Screenshot s, (int X, int Y) at) => s.Share(at.X - 60, at.Y - 66, 14, 8, Leaf, 40) > 0.6f;
-
-    private static void Click(GameWindow game, (int X, int Y) at)
-    {
-        game.Xdo.Run("mousemove", "--sync", at.X.ToString(CultureInfo.InvariantCulture), at.Y.ToString(CultureInfo.InvariantCulture));
-        Thread.Sleep(350);
-        game.Xdo.Run("mousedown", "1");
-        Thread.Sleep(90);
-        game.Xdo.Run("mouseup", "1");
-    }
 
     private string Shot(string name) => Path.Combine(_dir.FullName, name);
 

@@ -49,75 +49,50 @@ public sealed class DailySpinWindowTests : IDisposable
         // A free spin is due: the wheel opens by itself once the map is ready.
         var wheel = Area(width, height, -320f, -10f, 560f);
         bool WheelShown(Screenshot s) => s.Share(wheel.X, wheel.Y, wheel.W, wheel.H, Honey, 30) > 0.12f;
+        game.WaitReady(Close, Patience);
         using (game.WaitFor(WheelShown, Shot($"{width}x{height}-2-auto-open.png"), Patience))
         {
         }
 
         // Closed while it waits, the map comes back; the spin button, on the left below the mission button, opens it again.
-        Thread.Sleep(800);
-        Click(game, width, height, 760f, 300f);
-        var scale = Scale(width, height);
-        var spinButton = ((int)(160f * scale), (int)(500f * scale));
+        game.Press(Close);
+        ProbeFlows.WaitGone(game, Close);
         using (game.WaitFor(s => !WheelShown(s), Shot($"{width}x{height}-3-closed.png"), TimeSpan.FromSeconds(10)))
         {
         }
 
-        Thread.Sleep(1200);
-        using (game.WaitFor(_ => true, Shot($"{width}x{height}-3b-home.png"), TimeSpan.FromSeconds(5)))
+        MapFlow.WaitForHomeView(game);
+        ProbeFlows.Snap(game, Shot($"{width}x{height}-3b-home.png"));
+        game.PressAndWait("HomeView/DailySpinButton", "Daily spin: the home view's button opens the wheel");
+        game.WaitReady(Spin);
+        using (game.WaitFor(WheelShown, Shot($"{width}x{height}-4-opened.png"), TimeSpan.FromSeconds(15)))
         {
         }
 
-        var clicked = DateTime.UtcNow;
-        game.Pointer.Click(game.Window, spinButton.Item1, spinButton.Item2);
-        using (game.WaitFor(
-                   s =>
-                   {
-                       // A click while the home view still fades in is not taken: click again.
-                       if (DateTime.UtcNow - clicked > TimeSpan.FromSeconds(3))
-                       {
-                           clicked = DateTime.UtcNow;
-                           game.Pointer.Click(game.Window, spinButton.Item1, spinButton.Item2);
-                       }
+        // The free spin: the wheel turns (its button off meanwhile) and comes to rest on the drawn slot.
+        var spun = game.LineCount;
+        game.Press(Spin);
+        game.WaitUntil(() => !game.Probe(Spin, TimeSpan.FromSeconds(20)).Ready, "the wheel turning");
+        ProbeFlows.Snap(game, Shot($"{width}x{height}-5-turning.png"));
+        game.WaitForLine("Prize: ", TimeSpan.FromSeconds(30), spun);
 
-                       return WheelShown(s);
-                   },
-                   Shot($"{width}x{height}-4-opened.png"),
-                   TimeSpan.FromSeconds(15)))
-        {
-        }
-
-        // The free spin: the wheel turns and comes to rest on the drawn slot.
-        Thread.Sleep(900);
-        Click(game, width, height, 480f, -160f);
-        Thread.Sleep(1200);
-        using (game.WaitFor(_ => true, Shot($"{width}x{height}-5-turning.png"), TimeSpan.FromSeconds(5)))
-        {
-        }
-
-        game.WaitForLine("Prize: ", TimeSpan.FromSeconds(15));
-        Thread.Sleep(1500);
-        using (game.WaitFor(_ => true, Shot($"{width}x{height}-6-prize.png"), TimeSpan.FromSeconds(5)))
-        {
-        }
-
-        // A jackpot is granted as the wheel stops; one prize waits in its popup for the claim.
-        var jackpot = game.Output.Contains("Claimed : ", StringComparison.Ordinal);
+        // A jackpot is granted as the wheel stops and shows its own Claim; one prize waits in its popup for the claim.
+        game.WaitUntil(() => game.Probe(JackpotClaim, TimeSpan.FromSeconds(20)).Ready || game.Probe(PrizeClaim, TimeSpan.FromSeconds(20)).Ready, "the prize's Claim");
+        ProbeFlows.Snap(game, Shot($"{width}x{height}-6-prize.png"));
+        var jackpot = game.Output.Split('\n').Skip(spun).Any(l => l.Contains("Claimed : ", StringComparison.Ordinal));
         if (jackpot)
         {
-            Click(game, width, height, 0f, -300f);
+            game.Press(JackpotClaim);
+            ProbeFlows.WaitGone(game, JackpotClaim);
         }
         else
         {
-            Click(game, width, height, 0f, -230f);
-            game.WaitForLine("Claimed : ", TimeSpan.FromSeconds(10));
-        }
-
-        Thread.Sleep(4000);
-        using (game.WaitFor(_ => true, Shot($"{width}x{height}-7-claimed.png"), TimeSpan.FromSeconds(5)))
-        {
+            game.PressAndWait(PrizeClaim, "Claimed : ");
         }
 
         // The free spin is used: the next costs 100 coins, which the player has, so the green button stays lit.
+        game.WaitReady(Spin);
+        ProbeFlows.Snap(game, Shot($"{width}x{height}-7-claimed.png"));
         var button = Area(width, height, 480f, -160f, 110f);
         using (game.WaitFor(s => WheelShown(s) && s.Share(button.X, button.Y, button.W, button.H, Leaf, 30) > 0.3f, Shot($"{width}x{height}-8-paid.png"), TimeSpan.FromSeconds(10)))
         {
@@ -126,11 +101,10 @@ public sealed class DailySpinWindowTests : IDisposable
         Assert.DoesNotContain("ERROR", game.Output);
     }
 
-    private static void Click(GameWindow game, int width, int height, float x, float y)
-    {
-        var scale = Scale(width, height);
-        game.Pointer.Click(game.Window, (int)((width / 2f) + (x * scale)), (int)((height / 2f) - (y * scale)));
-    }
+    private const string Close = "DailySpinView/CloseButton";
+    private const string Spin = "DailySpinView/SpinButton";
+    private const string JackpotClaim = "DailySpinView/TapToClaimButton";
+    private const string PrizeClaim = "SpinWheelRewardView/ClaimButton";
 
     private static (int X, int Y, int W, int H) Area(int width, int height, float x, float y, float size)
     {

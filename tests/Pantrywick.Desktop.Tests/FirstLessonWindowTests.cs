@@ -39,33 +39,31 @@ public sealed partial class FirstLessonWindowTests : IDisposable
             ("Tut_FirstCustomer", false), ("Tut_PickDough", true), ("Tut_BakeDough", true), ("Tut_TakeBread", true),
             ("Tut_ServeBread", true), ("Tut_CollectCoins", true), ("Tut_LevelGoal (20)", false),
         };
+        var mark = 0;
         foreach (var (term, onRing) in steps)
         {
-            game.WaitForLine("Tutorial message: " + term, Patience);
+            game.WaitForLine("Tutorial message: " + term, Patience, mark);
 
-            // The ring pops in and its button opens after a moment; the shot shows what the player sees then.
-            Thread.Sleep(900);
-            using (game.WaitFor(_ => true, Path.Combine(_dir.FullName, $"{Array.FindIndex(steps, s => s.Term == term)}-{term.Replace(' ', '-')}.png"), TimeSpan.FromSeconds(10)))
+            // The ring pops in and its button opens after a moment: pressed once it takes the tap, where the
+            // ring stands over the kitchen piece it names (or anywhere on the overlay, where the bubble says to go on).
+            var target = onRing ? ProbeFlows.LessonRing : ProbeFlows.LessonOverlay;
+            var (x, y) = game.WaitReady(target);
+            if (onRing)
             {
+                var ring = ToWindow(game, RingOf(game, term));
+                Assert.True(Math.Abs(ring.X - x) + Math.Abs(ring.Y - y) < 60, $"{term}'s ring button at ({x}, {y}) stands over its piece at {ring}");
             }
 
-            var (x, y) = onRing ? ToWindow(game, RingOf(game, term)) : (960, 540);
-            game.Pointer.Click(game.Window, x, y);
+            ProbeFlows.Snap(game, Path.Combine(_dir.FullName, $"{Array.FindIndex(steps, s => s.Term == term)}-{term.Replace(' ', '-')}.png"));
+            mark = game.LineCount;
+            game.Press(target);
         }
 
         // Played: the flag is on disk and the level goes on in the player's hands.
         var prefs = Path.Combine(data, "prefs.json");
-        var until = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-        while (DateTime.UtcNow < until && !Played().IsMatch(File.ReadAllText(prefs)))
-        {
-            Thread.Sleep(200);
-        }
-
-        Assert.Matches(Played(), File.ReadAllText(prefs));
-        Thread.Sleep(1500);
-        using (game.WaitFor(_ => true, Path.Combine(_dir.FullName, "7-after.png"), TimeSpan.FromSeconds(10)))
-        {
-        }
+        game.WaitUntil(() => Played().IsMatch(File.ReadAllText(prefs)), "the first lesson saved as played", TimeSpan.FromSeconds(30));
+        game.WaitUntil(() => !game.Probe(ProbeFlows.LessonOverlay, TimeSpan.FromSeconds(20)).Ready, "the lesson's overlay gone");
+        ProbeFlows.Snap(game, Path.Combine(_dir.FullName, "7-after.png"));
 
         Assert.DoesNotContain("ERROR", game.Output);
     }

@@ -22,20 +22,21 @@ public sealed class FxGalleryWindowTests : IDisposable
         // Two frames of one running gallery, half a second apart, once the board is drawn.
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", Path.Combine(_dir.FullName, "data"), "--scene", "FxGallery");
         using var early = game.WaitFor(s => s.Share(60, 228, 160, 12, Parchment) > 0.8f, Path.Combine(_dir.FullName, "early.png"), TimeSpan.FromSeconds(90));
-        Thread.Sleep(500);
-        using var late = game.WaitFor(_ => true, Path.Combine(_dir.FullName, "late.png"), TimeSpan.FromSeconds(20));
-        Assert.DoesNotContain("ERROR", game.Output);
 
         // The spin turns at a constant rate, so it always shows a change. The looping scale, rotation and pulse
-        // can come back to the same look when the two frames fall a period apart, so two of the three must move.
-        Assert.True(early.ChangedFrom(late, 700, 340, 80, 80) > 0.02f, "the cookie's spin");
-        var looping = new[]
-        {
+        // can come back to the same look when the two frames fall a period apart, so two of the three must move:
+        // the later frame is the first one drawn that shows it.
+        float[] Looping(Screenshot late) =>
+        [
             early.ChangedFrom(late, 50, 145, 100, 85),
             early.ChangedFrom(late, 300, 145, 80, 85),
             early.ChangedFrom(late, 300, 340, 80, 80),
-        };
-        Assert.True(looping.Count(c => c > 0.02f) >= 2, "the coin's scale, the gear's rotation, the heart's pulse: " + string.Join(", ", looping));
+        ];
+        using var late = game.WaitFor(
+            s => early.ChangedFrom(s, 700, 340, 80, 80) > 0.02f && Looping(s).Count(c => c > 0.02f) >= 2,
+            Path.Combine(_dir.FullName, "late.png"),
+            TimeSpan.FromSeconds(20));
+        Assert.DoesNotContain("ERROR", game.Output);
 
         // Still parts stay still: the board's title.
         Assert.True(early.ChangedFrom(late, 420, 24, 40, 30) < 0.01f, "the title ribbon does not move");

@@ -34,8 +34,9 @@ public sealed class IdleHintWindowTests : IDisposable
             """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstLevelTut":0,"BurnTut":0,"TrashTut":0,"UpgradeShopTut":0,"Conversation W1R1_01":1,"Conversation W1R1_02":1},"floats":{}}""");
         using var game = GameWindow.Start(_dir.FullName, new Dictionary<string, string> { ["PANTRYWICK_DEV_KEYS"] = "1" },
             "--data-dir", data, "--size", $"{Width}x{Height}");
-        game.WaitForLine("Start screen ready", Patience);
-        WindowActions.Until(game, () => WindowActions.ClickAtCorner(game, Width / 2, Height * 960 / 1080), "Restaurant set up", 5);
+        WindowActions.PlayUntilIntro(game, Patience);
+        IntroFlow.Skip(game, Patience);
+        game.WaitForLine("Restaurant set up", Patience);
 
         // No tap in the level: after the two waits the hand points at the first order's start, the crate above
         // the counter (the customers below wear the cuff's blue, so only the kitchen's upper part is read).
@@ -44,30 +45,24 @@ public sealed class IdleHintWindowTests : IDisposable
         {
         }
 
-        WindowActions.Until(game, () => game.Xdo.Tap("w"), "Play: level won", 10);
-        game.WaitForLine("Idle hint: hand on ContinueButton", Patience);
-        (int X, int Y) next = default;
-        using (var won = game.WaitFor(s => CuffPixels(s, Height) > 60 && (next = ScreenFind.ColumnRun(s, (Width / 2) - 75, Height, Height / 3, ScreenFind.Leaf)) != default, Shot("2-won-continue.png"), TimeSpan.FromSeconds(10)))
+        var won = game.LineCount;
+        ProbeFlows.WinWithTheDevelopmentKey(game, Patience);
+        game.WaitForLine("Idle hint: hand on ContinueButton", Patience, won);
+        using (game.WaitFor(s => CuffPixels(s, Height) > 60 && ScreenFind.ColumnRun(s, (Width / 2) - 75, Height, Height / 3, ScreenFind.Leaf) != default, Shot("2-won-continue.png"), TimeSpan.FromSeconds(10)))
         {
         }
 
         // On the map, left alone, the hand comes to Play after the remote waits, and comes again after it has gone.
-        WindowActions.Until(game, () => WindowActions.ClickAtCorner(game, next.X, next.Y), "Map scene ready", 5);
-        game.WaitForLine("Idle hint: hand on PlayButton", Patience);
+        var home = game.LineCount;
+        game.PressAndWait(ProbeFlows.WonContinue, "Map scene ready", Patience);
+        var first = ProbeFlows.LineNumber(game, "Idle hint: hand on PlayButton", Patience, home);
         // The map's water shares the cuff's blue: the hand's skin is looked for over Play. It is up 2 s of every 8.
         using (var map = game.WaitFor(s => s.Share(560, 560, 240, 160, Skin, 20) * 240 * 160 > 200,
                    Shot("3-map-play.png"), TimeSpan.FromSeconds(25)))
         {
         }
 
-        var first = game.Output.IndexOf("Idle hint: hand on PlayButton", StringComparison.Ordinal);
-        var until = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-        while (game.Output.IndexOf("Idle hint: hand on PlayButton", first + 1, StringComparison.Ordinal) < 0 && DateTime.UtcNow < until)
-        {
-            Thread.Sleep(200);
-        }
-
-        Assert.True(game.Output.IndexOf("Idle hint: hand on PlayButton", first + 1, StringComparison.Ordinal) > 0, "the map's hand came only once");
+        game.WaitForLine("Idle hint: hand on PlayButton", TimeSpan.FromSeconds(30), first + 1);
 
         Assert.DoesNotContain("ERROR", game.Output);
     }
@@ -75,5 +70,4 @@ public sealed class IdleHintWindowTests : IDisposable
     private static int CuffPixels(Screenshot s, int height) => (int)MathF.Round(s.Share(0, 0, Width, height, Cuff, 30) * Width * height);
 
     private string Shot(string name) => Path.Combine(_dir.FullName, name);
-
 }

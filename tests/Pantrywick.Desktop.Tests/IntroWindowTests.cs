@@ -46,14 +46,12 @@ public sealed partial class IntroWindowTests : IDisposable
         {
         }
 
-        Thread.Sleep(1500);
+        // Ninety frames on, it still waits; one click goes on.
+        ProbeFlows.WaitFrames(game, Skip, 90);
         Assert.DoesNotContain("Intro clip 3 of 3", game.Output);
         game.Pointer.Click(game.Window, 960, 540);
         game.WaitForLine("Intro clip 3 of 3", TimeSpan.FromSeconds(10));
-        Thread.Sleep(1200);
-        using (game.WaitFor(_ => true, Shot("3-reopened.png"), TimeSpan.FromSeconds(10)))
-        {
-        }
+        ProbeFlows.Snap(game, Shot("3-reopened.png"));
 
         // Over by itself: the first run is on disk and the level starts.
         game.WaitForLine("Intro over", TimeSpan.FromSeconds(20));
@@ -61,6 +59,8 @@ public sealed partial class IntroWindowTests : IDisposable
         Assert.Matches(FirstRunDone(), File.ReadAllText(Path.Combine(data, "prefs.json")));
         Assert.DoesNotContain("ERROR", game.Output);
     }
+
+    private const string Skip = "IntroAnimationView/SkipButton";
 
     [GeneratedRegex(@"""FirstTimeLoad"":\s*1")]
     private static partial Regex FirstRunDone();

@@ -39,7 +39,7 @@ public sealed class LaunchOfferWindowTests : IDisposable
         using (var first = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}"))
         {
             first.WaitForLine("Start screen ready", Patience);
-            Thread.Sleep(1500);
+            first.WaitUntil(() => SavedGame.Root(prefs)["records"]?["PlayerData"] != null, "the player's record saved", Patience);
         }
 
         SavedGame.SetFirstRestaurantLevel(prefs, 6);
@@ -65,23 +65,25 @@ public sealed class LaunchOfferWindowTests : IDisposable
             return s.Share(at.X - (int)(80 * scale), at.Y - (int)(20 * scale), (int)(160 * scale), (int)(40 * scale), Leaf, 30) > 0.5f;
         }
 
+        game.WaitReady(Close, Patience);
         using (game.WaitFor(s => BuyShown(s, -240f) && BuyShown(s, 240f), Shot($"{width}x{height}-2-popup.png"), Patience))
         {
         }
 
         // Closed, the home view comes back with the offer's badge in the strip on the right, below the settings button.
-        Thread.Sleep(800);
-        var close = Map(620f, 400f);
-        game.Xdo.Click(close.X, close.Y);
+        game.Press(Close);
+        ProbeFlows.WaitGone(game, Close);
+        MapFlow.WaitForHomeView(game);
         var badge = (X: (int)(width - (170f * scale)), Y: (int)((560f - 22f) * scale));
         bool BadgeShown(Screenshot s) => s.Share(badge.X - (int)(60 * scale), badge.Y - (int)(60 * scale), (int)(120 * scale), (int)(120 * scale), Plum, 30) > 0.2f;
-        Thread.Sleep(1500);
         using (game.WaitFor(s => !BuyShown(s, -240f) && BadgeShown(s), Shot($"{width}x{height}-3-home.png"), TimeSpan.FromSeconds(15)))
         {
         }
 
         Assert.DoesNotContain("ERROR", game.Output);
     }
+
+    private const string Close = "LaunchOffersView/CloseButton";
 
     private string Shot(string name) => Path.Combine(_dir.FullName, name);
 }

@@ -35,16 +35,16 @@ public sealed partial class LevelClickWindowTests : IDisposable
         // A player past the first level's lesson: the clicks below play the level itself.
         File.WriteAllText(Path.Combine(data, "prefs.json"), """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstLevelTut":0,"BurnTut":0},"floats":{}}""");
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", "1920x1080");
-        game.WaitForLine("Start screen ready", Patience);
         var play = new ClickPlay(game, Kitchen.Read());
 
         // Play on the start screen; the first level opens (a pre-level popup, when shown, is clicked through).
-        play.ClickUntilAnswered(960, 960, "Intro playing", 5);
+        WindowActions.PlayUntilIntro(game, Patience);
         IntroFlow.Skip(game, Patience);
         game.WaitForLine("Restaurant set up", Patience);
-        if (!play.Seen("orders", TimeSpan.FromSeconds(20)))
+        game.WaitUntil(() => game.Output.Contains("Play: playing", StringComparison.Ordinal) || game.Probe(PreLevelPlay, TimeSpan.FromSeconds(20)).Ready, "the level playing or its pre-level popup");
+        if (!game.Output.Contains("Play: playing", StringComparison.Ordinal))
         {
-            play.ClickUntilAnswered(1148, 870, "orders", 3);
+            game.PressAndWait(PreLevelPlay, "Play: playing", Patience);
         }
 
         var verdict = play.PlayToTheEnd(TimeSpan.FromMinutes(4));
@@ -70,6 +70,8 @@ public sealed partial class LevelClickWindowTests : IDisposable
         Assert.False(playing.Any(l => l.Contains("not taken", StringComparison.Ordinal)), play.Lines());
         Assert.DoesNotContain("ERROR", game.Output);
     }
+
+    private const string PreLevelPlay = "PreLevelView/PlayButton";
 
     [GeneratedRegex(@"Play: (Slot\d+) served$")]
     private static partial Regex ServedLine();
@@ -109,36 +111,6 @@ public sealed partial class LevelClickWindowTests : IDisposable
         public List<(DateTime At, string What)> Timed(Regex pattern) =>
             game.Output.Split('\n').Select(l => (Line: l, Match: pattern.Match(l))).Where(m => m.Match.Success)
                 .Select(m => (DateTime.ParseExact(m.Line[..12], "HH:mm:ss.fff", CultureInfo.InvariantCulture), m.Match.Groups[1].Value)).ToList();
-
-        public bool Seen(string fragment, TimeSpan timeout)
-        {
-            var until = DateTime.UtcNow + timeout;
-            while (DateTime.UtcNow < until)
-            {
-                if (Lines().Contains(fragment, StringComparison.Ordinal) || game.Output.Contains(fragment, StringComparison.Ordinal))
-                {
-                    return true;
-                }
-
-                Thread.Sleep(100);
-            }
-
-            return false;
-        }
-
-        public void ClickUntilAnswered(int x, int y, string answer, int tries)
-        {
-            for (var i = 0; i < tries; i++)
-            {
-                game.Pointer.Click(game.Window, x, y);
-                if (Seen(answer, TimeSpan.FromSeconds(8)))
-                {
-                    return;
-                }
-            }
-
-            throw new TimeoutException($"a click at ({x}, {y}) was never answered with \"{answer}\":\n{game.Output}");
-        }
 
         /// <summary>Plays until the level's verdict; returns it ("level won" or "level lost").</summary>
         public string PlayToTheEnd(TimeSpan timeout)

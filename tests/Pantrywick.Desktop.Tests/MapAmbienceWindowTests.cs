@@ -39,7 +39,7 @@ public sealed class MapAmbienceWindowTests : IDisposable
         ScreenFind.WriteReturningPlayerPrefs(data);
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}");
         MapFlow.PlayFromStartScreen(game, Width, Height, Shot("1-start.png"), Patience);
-        Thread.Sleep(1500);
+        MapFlow.WaitForHomeView(game);
 
         // The map between the top bar and the home view's buttons.
         var (top, band) = (Height / 8, Height * 5 / 8);
@@ -51,15 +51,17 @@ public sealed class MapAmbienceWindowTests : IDisposable
         using var bubble = game.WaitFor(s => s.Share(0, top, Width, band, BubbleWhite, 4) > whiteBefore + 0.015f, Shot("4-bubble.png"), TimeSpan.FromSeconds(30));
 
         // A press on the big oak below the bakery wobbles it with a puff; a press on the sea splashes.
+        var pressed = game.LineCount;
         Press(game, 840, 440);
+        game.WaitForLine("Map: press on ", TimeSpan.FromSeconds(20), pressed);
         using (game.WaitFor(s => s.ChangedFrom(bubble, 760, 360, 160, 220) > 0.01f, Shot("5-tree.png"), TimeSpan.FromSeconds(5)))
         {
         }
 
         game.Xdo.Run("mouseup", "1");
-        Thread.Sleep(800);
+        pressed = game.LineCount;
         Press(game, 160, 330);
-        Thread.Sleep(150);
+        game.WaitForLine("Map: press on ", TimeSpan.FromSeconds(20), pressed);
         using (game.WaitFor(_ => true, Shot("6-splash.png"), TimeSpan.FromSeconds(5)))
         {
         }

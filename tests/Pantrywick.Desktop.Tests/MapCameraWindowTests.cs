@@ -36,75 +36,50 @@ public sealed class MapCameraWindowTests : IDisposable
         ScreenFind.WriteReturningPlayerPrefs(data);
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}");
         MapFlow.PlayFromStartScreen(game, Width, Height, Shot("1-start.png"), Patience);
-        Thread.Sleep(1500);
+        MapFlow.WaitForHomeView(game);
 
         // The to-do list's second row, the bench, takes the new player's 3 stars.
-        var clicked = DateTime.UtcNow;
-        game.Pointer.Click(game.Window, 360, 643);
-        using (game.WaitFor(
-                   s =>
-                   {
-                       if (DateTime.UtcNow - clicked > TimeSpan.FromSeconds(3))
-                       {
-                           clicked = DateTime.UtcNow;
-                           game.Pointer.Click(game.Window, 360, 643);
-                       }
-
-                       return s.Share((Width / 2) - 200, (Height / 2) - 100, 400, 200, Parchment, 40) > 0.2f;
-                   },
-                   Shot("2-list.png"),
-                   TimeSpan.FromSeconds(15)))
+        game.Press("TasksButton");
+        game.WaitReady(BenchBuy);
+        using (game.WaitFor(s => s.Share((Width / 2) - 200, (Height / 2) - 100, 400, 200, Parchment, 40) > 0.2f, Shot("2-list.png"), TimeSpan.FromSeconds(15)))
         {
         }
 
-        game.Pointer.Click(game.Window, 933, 364);
-
         // The bench's clip asks for its theme: the one in force is kept.
-        game.WaitForLine("Theme panel: \"W1R1_bench\" with 2 themes (first choice)", TimeSpan.FromSeconds(20));
-        Thread.Sleep(800);
-        game.Pointer.Click(game.Window, SelectX, SelectY);
-        game.WaitForLine("To-do list: reopened after \"W1R1_bench_task\"", TimeSpan.FromSeconds(20));
-        Thread.Sleep(4000);
-        clicked = DateTime.UtcNow;
-        game.Pointer.Click(game.Window, 1050, 100);
+        var bought = game.LineCount;
+        game.Press(BenchBuy);
+        game.WaitForLine("Theme panel: \"W1R1_bench\" with 2 themes (first choice)", TimeSpan.FromSeconds(30), bought);
+        game.PressAndWait(Select, "To-do list: reopened after \"W1R1_bench_task\"", TimeSpan.FromSeconds(30));
+        game.Press("ToDoTaskView/CloseButton");
+        ProbeFlows.WaitGone(game, "ToDoTaskView/CloseButton");
+        MapFlow.WaitForHomeView(game);
         using var map = game.WaitFor(
-            s =>
-            {
-                var open = s.Share((Width / 2) - 200, (Height / 2) - 100, 400, 200, Parchment, 40) > 0.2f;
-                if (open && DateTime.UtcNow - clicked > TimeSpan.FromSeconds(3))
-                {
-                    clicked = DateTime.UtcNow;
-                    game.Pointer.Click(game.Window, 1050, 100);
-                }
-
-                return !open && ScreenFind.PlayButton(s, Width, Height) != default;
-            },
+            s => s.Share((Width / 2) - 200, (Height / 2) - 100, 400, 200, Parchment, 40) <= 0.2f && ScreenFind.PlayButton(s, Width, Height) != default,
             Shot("3-map.png"),
             TimeSpan.FromSeconds(15));
-        Thread.Sleep(500);
 
-        // The new bench stands just below the bakery's view point, the middle of the screen.
-        game.Xdo.Run("mousemove", "--sync", "657", "400");
-        Thread.Sleep(150);
+        // The new bench stands just below the bakery's view point, near the middle of the screen: held down where
+        // nothing covers it, its ring fills at the finger and the camera focuses it.
+        var bench = BenchOnScreen(game);
+        var pressed = game.LineCount;
+        game.Xdo.Run("mousemove", "--sync", bench.X.ToString(), bench.Y.ToString());
         game.Xdo.Run("mousedown", "1");
-        Thread.Sleep(1500);
-        using var ring = game.WaitFor(_ => true, Shot("4-ring.png"), TimeSpan.FromSeconds(5));
-        Thread.Sleep(1500);
+        using var ring = game.WaitFor(s => s.ChangedFrom(map, bench.X - 57, bench.Y - 100, 120, 100) > 0.05f, Shot("4-ring.png"), TimeSpan.FromSeconds(10));
+        game.WaitForLine("Map: long press on \"W1R1_bench\"", TimeSpan.FromSeconds(20), pressed);
         game.Xdo.Run("mouseup", "1");
-        game.WaitForLine("Map: long press on \"W1R1_bench\"", TimeSpan.FromSeconds(10));
-        Thread.Sleep(1200);
+        game.WaitReady(Select);
         using var asked = game.WaitFor(s => s.Share(SelectX - 60, SelectY - 20, 120, 40, ButtonGreen, 40) > 0.3f, Shot("5-theme-panel.png"), TimeSpan.FromSeconds(5));
-        Assert.True(ring.ChangedFrom(map, 600, 300, 120, 100) > 0.05f, "the ring shows at the finger");
 
         // The theme panel opens on the focused bench; its close button gives the map and the home view back.
-        game.Pointer.Click(game.Window, 173, 509);
+        game.Press("RenderElementChangeView/CancelButton");
+        MapFlow.WaitForHomeView(game);
         using var focused = game.WaitFor(s => ScreenFind.PlayButton(s, Width, Height) != default, Shot("5-focused.png"), TimeSpan.FromSeconds(5));
-        Thread.Sleep(300);
 
-        // A drag moves the map; released, it glides a little further; the wheel zooms out.
+        // A drag moves the map; released, it glides a little further and comes to rest; the wheel zooms out.
+        var dragged = game.LineCount;
         game.Pointer.Drag(game.Window, 900, 450, 600, 300);
-        using var dragged = game.WaitFor(s => s.ChangedFrom(focused, 0, 100, Width, 400) > 0.3f, Shot("6-dragged.png"), TimeSpan.FromSeconds(10));
-        Thread.Sleep(1500);
+        using var moved = game.WaitFor(s => s.ChangedFrom(focused, 0, 100, Width, 400) > 0.3f, Shot("6-dragged.png"), TimeSpan.FromSeconds(10));
+        game.WaitForLine("Map camera: the glide has come to rest", TimeSpan.FromSeconds(20), dragged);
         using var rested = game.WaitFor(_ => true, Shot("7-rested.png"), TimeSpan.FromSeconds(5));
         for (var i = 0; i < 4; i++)
         {
@@ -114,5 +89,24 @@ public sealed class MapCameraWindowTests : IDisposable
 
         using var zoomed = game.WaitFor(s => s.ChangedFrom(rested, 0, 100, Width, 400) > 0.3f, Shot("8-zoomed.png"), TimeSpan.FromSeconds(10));
         Assert.DoesNotContain("ERROR", game.Output);
+    }
+
+    private const string BenchBuy = "TaskInfoUIView 1/BuyButton";
+    private const string Select = "RenderElementChangeView/SelectButton";
+
+    /// <summary>The bench's press box on screen once only the map's press catcher is over it (which hands the press to the map's own search) and it holds still.</summary>
+    private static (int X, int Y) BenchOnScreen(GameWindow game)
+    {
+        ProbeAnswer? last = null;
+        game.WaitUntil(
+            () =>
+            {
+                var now = game.Probe("W1R1_bench/TouchCollider", TimeSpan.FromSeconds(20));
+                var still = last != null && now.X == last.X && now.Y == last.Y;
+                last = now;
+                return still && now.Line.EndsWith("(covered by 'MapInputCanvas/InputButtonUI')", StringComparison.Ordinal);
+            },
+            "the bench on screen under the map's own press catcher alone");
+        return (last!.X, last.Y);
     }
 }

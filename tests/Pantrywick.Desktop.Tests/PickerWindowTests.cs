@@ -41,14 +41,15 @@ public sealed class PickerWindowTests : IDisposable
         ScreenFind.WriteReturningPlayerPrefs(data);
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
         MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);
-        Thread.Sleep(1000); // the home view's fade-in
+        MapFlow.WaitForHomeView(game);
         using var map = game.WaitFor(s => ScreenFind.PlayButton(s, width, height) != default, Shot($"{width}x{height}-2-map.png"), TimeSpan.FromSeconds(20));
 
         // Canvas points (1920x1080 reference, scaled by the width and height matched half and half) to the screen.
         var scale = MathF.Sqrt(width / 1920f * (height / 1080f));
         (int X, int Y) At(float fromCentreX, float fromCentreY) => ((int)((width / 2f) + (fromCentreX * scale)), (int)((height / 2f) - (fromCentreY * scale)));
 
-        game.Xdo.Click((int)(width - (210f * scale)), (int)(height - (105f * scale)));
+        game.Press("RestaurantsButton");
+        game.WaitReady(Download);
         var card = At(-215f, -60f);
         var cardArea = (X: card.X, Y: At(0f, -150f).Y, W: (int)(430f * scale), H: (int)(220f * scale));
         using var picker = game.WaitFor(
@@ -56,10 +57,8 @@ public sealed class PickerWindowTests : IDisposable
                  s.Share(cardArea.X, cardArea.Y, cardArea.W, cardArea.H, Blue, 60) > 0.05f,
             Shot($"{width}x{height}-3-restaurants.png"),
             TimeSpan.FromSeconds(10));
-        Thread.Sleep(500); // the panel's pop-in
 
-        var download = At(0f, -260f);
-        game.Xdo.Click(download.X, download.Y);
+        game.Press(Download);
         using (game.WaitFor(
                    s => s.ChangedFrom(picker, cardArea.X, cardArea.Y, cardArea.W, cardArea.H) > 0.1f,
                    Shot($"{width}x{height}-4-downloading.png"),
@@ -73,8 +72,8 @@ public sealed class PickerWindowTests : IDisposable
             Shot($"{width}x{height}-5-downloaded.png"),
             TimeSpan.FromSeconds(10));
 
-        var worlds = At(-580f, 360f);
-        game.Xdo.Click(worlds.X, worlds.Y);
+        game.Press("RestaurantSelectionView/WorldIconButton");
+        game.WaitReady("WorldSelectionView/CloseButton");
         using (game.WaitFor(
                    s => s.ChangedFrom(done, width / 4, height / 3, width / 2, height / 3) > 0.4f,
                    Shot($"{width}x{height}-6-worlds.png"),
@@ -84,6 +83,8 @@ public sealed class PickerWindowTests : IDisposable
 
         Assert.DoesNotContain("ERROR", game.Output);
     }
+
+    private const string Download = "RestaurantSelectionView/DownloadButton";
 
     private string Shot(string name) => Path.Combine(_dir.FullName, name);
 

@@ -38,13 +38,16 @@ public sealed class RewardGalleryWindowTests : IDisposable
     {
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", Path.Combine(_dir.FullName, "data"), "--scene", "UiGallery", "--size", "1920x1080");
         game.WaitForLine("First frame drawn", TimeSpan.FromSeconds(90));
-        game.Pointer.ClickHeldOverFrames(game.Window, 1340, 162, Path.Combine(_dir.FullName, "tab.png"), TimeSpan.FromSeconds(5)); // the Rewards tab
+        var (tabX, tabY) = game.WaitReady("TabPanel/TabRewards", TimeSpan.FromSeconds(90));
+        game.Pointer.ClickHeldOverFrames(game.Window, tabX, tabY, Path.Combine(_dir.FullName, "tab.png"), TimeSpan.FromSeconds(5)); // the Rewards tab
         // The Rewards page is up once its star card shows (a loaded machine can show the previous page for a while).
         using var page = game.WaitFor(s => s.Share(1410, 375, 90, 75, Cream, 20) < 0.5f && s.Share(1430, 390, 60, 50, StarGold, 20) > 0.3f,
             Path.Combine(_dir.FullName, "page.png"), TimeSpan.FromSeconds(20));
 
-        Thread.Sleep(500);
-        game.Pointer.ClickHeldOverFrames(game.Window, 1460, 420, Path.Combine(_dir.FullName, "card.png"), TimeSpan.FromSeconds(5)); // the star card
+        // The star card, once it takes clicks (the page has slid in), where it stands.
+        var (cardX, cardY) = game.WaitReady("TabPanel/star");
+        Assert.True(Math.Abs(cardX - 1460) + Math.Abs(cardY - 420) < 60, $"the star card stands at ({cardX}, {cardY})");
+        game.Pointer.ClickHeldOverFrames(game.Window, cardX, cardY, Path.Combine(_dir.FullName, "card.png"), TimeSpan.FromSeconds(5)); // the star card
         using var flying = game.WaitFor(s => page.ChangedFrom(s, 1350, 180, 300, 180) > 0.02f, Path.Combine(_dir.FullName, "flying.png"), TimeSpan.FromSeconds(10));
 
         // Settled: the card has gone and the stars counter shows one more (its digits differ from before). A loaded

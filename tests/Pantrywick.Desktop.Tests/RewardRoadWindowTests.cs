@@ -31,55 +31,40 @@ public sealed class RewardRoadWindowTests : IDisposable
         Directory.CreateDirectory(data);
         ScreenFind.WriteReturningPlayerPrefs(data);
 
+        var prefsPath = Path.Combine(data, "prefs.json");
+
         // A first run saves the new player's record; the player then has spent 35 stars.
         using (var first = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}"))
         {
             first.WaitForLine("Start screen ready", Patience);
-            Thread.Sleep(1000);
+            first.WaitUntil(() => SavedGame.Root(prefsPath)["records"]?["PlayerData"] != null, "the player's record saved", Patience);
         }
 
-        var prefsPath = Path.Combine(data, "prefs.json");
         SavedGame.Edit(prefsPath, record => record["totalSpentStars"] = 35);
         File.Delete(prefsPath + ".bak");
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
         MapFlow.PlayFromStartScreen(game, width, height, Shot("1-start.png"), Patience);
-        Thread.Sleep(1500);
+        MapFlow.WaitForHomeView(game);
         using var map = game.WaitFor(s => ScreenFind.PlayButton(s, width, height) != default, Shot("2-map.png"), TimeSpan.FromSeconds(20));
 
         // The road button stands above the Tasks button in the home view's bottom bar.
-        var scale = Scale(width, height);
-        var (roadX, roadY) = ((int)(540f * scale), (int)(height - (275f * scale)));
-        var clicked = DateTime.UtcNow;
-        game.Pointer.Click(game.Window, roadX, roadY);
         var (cardX, cardY) = ToScreen(width, height, -340f, -90f);
         var (badgeX, badgeY) = ToScreen(width, height, -340f, 60f);
-        using var road = game.WaitFor(
-            s =>
-            {
-                if (DateTime.UtcNow - clicked > TimeSpan.FromSeconds(3))
-                {
-                    clicked = DateTime.UtcNow;
-                    game.Pointer.Click(game.Window, roadX, roadY);
-                }
+        game.Press("RewardRoadButton");
+        game.WaitReady("RewardRoadView/CloseButton");
+        using var road = game.WaitFor(s => s.Share(badgeX - 50, badgeY - 8, 100, 16, ClaimGreen, 40) > 0.3f, Shot("3-road.png"), TimeSpan.FromSeconds(15));
 
-                return s.Share(badgeX - 50, badgeY - 8, 100, 16, ClaimGreen, 40) > 0.3f;
-            },
-            Shot("3-road.png"),
-            TimeSpan.FromSeconds(15));
-        Thread.Sleep(1000);
-
-        // The first reward (100 coins at 5 stars) is reached: a tap offers it in the reward popup, whose Claim collects it.
-        game.Pointer.Click(game.Window, cardX, cardY);
-        Thread.Sleep(1500);
-        using (game.WaitFor(_ => true, Shot("4-popup.png"), TimeSpan.FromSeconds(5)))
-        {
-        }
-
-        // The reward popup stands 80 units below the middle, its ribbon clear of the road's.
-        var (claimX, claimY) = ToScreen(width, height, -190f, -280f);
-        game.Pointer.Click(game.Window, claimX, claimY);
-        game.WaitForLine("Reward road: collected \"RewardDellmoorReward5\" (COIN) through the reward popup", TimeSpan.FromSeconds(10));
+        // The first reward (100 coins at 5 stars) is reached, and the road's lesson rings it: a tap there offers it in
+        // the reward popup, whose Claim collects it.
+        var within = (int)(120 * Scale(width, height));
+        game.WaitForLine("Tutorial message: Tut_RoadCollect", Patience);
+        var (ringX, ringY) = game.WaitReady(ProbeFlows.LessonRing);
+        Assert.True(Math.Abs(ringX - cardX) + Math.Abs(ringY - cardY) < within, $"the lesson rings the first card: ring at ({ringX}, {ringY}), card at ({cardX}, {cardY})");
+        game.Press(ProbeFlows.LessonRing);
+        game.WaitReady(PopupClaim);
+        ProbeFlows.Snap(game, Shot("4-popup.png"));
+        game.PressAndWait(PopupClaim, "Reward road: collected \"RewardDellmoorReward5\" (COIN) through the reward popup");
 
         // Back on the road, the first card has lost its claim badge; the next reached one keeps its own.
         var (nextX, nextY) = ToScreen(width, height, -40f, 60f);
@@ -90,19 +75,20 @@ public sealed class RewardRoadWindowTests : IDisposable
         {
         }
 
-        Thread.Sleep(500);
-
         // The chest at 30 stars is collected at once and opens in the chest view.
-        var (chestX, chestY) = ToScreen(width, height, 560f, -90f);
-        game.Pointer.Click(game.Window, chestX, chestY);
-        game.WaitForLine("Reward road: collected \"RewardDellmoorReward30\" (CHEST)", TimeSpan.FromSeconds(10));
-        Thread.Sleep(1500);
-        using (game.WaitFor(_ => true, Shot("6-chest.png"), TimeSpan.FromSeconds(5)))
-        {
-        }
+        var chest = ProbeFlows.NearestReady(game, Card, RewardRoadCards, ToScreen(width, height, 560f, -90f), within);
+        game.PressAndWait(chest, "Reward road: collected \"RewardDellmoorReward30\" (CHEST)");
+        game.WaitReady(ChestTap);
+        ProbeFlows.Snap(game, Shot("6-chest.png"));
 
         Assert.DoesNotContain("ERROR", game.Output);
     }
+
+    /// <summary>The road's cards, a pool of this many along its strip.</summary>
+    private const string Card = "RewardRoadView/Card";
+    private const int RewardRoadCards = 8;
+    private const string PopupClaim = "MultiplierAdsView/ClaimButton";
+    private const string ChestTap = "TapToOpen";
 
     /// <summary>A point of the 1920×1080 reference layout (from the centre, y up) on a window of this size.</summary>
     private static (int X, int Y) ToScreen(int width, int height, float x, float y)

@@ -35,24 +35,23 @@ public sealed class SettingsWindowTests : IDisposable
         ScreenFind.WriteReturningPlayerPrefs(data);
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
         MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);
-        Thread.Sleep(1000); // the home view's fade-in
+        MapFlow.WaitForHomeView(game);
         using var map = game.WaitFor(s => ScreenFind.PlayButton(s, width, height) != default, Shot($"{width}x{height}-2-map.png"), TimeSpan.FromSeconds(20));
 
         // Canvas points (1920x1080 reference, width and height matched half and half) to the screen.
         var scale = MathF.Sqrt(width / 1920f * (height / 1080f));
         (int X, int Y) At(float fromCentreX, float fromCentreY) => ((int)((width / 2f) + (fromCentreX * scale)), (int)((height / 2f) - (fromCentreY * scale)));
 
-        game.Xdo.Click((int)(width - (111f * scale)), (int)(250f * scale));
+        game.Press("SettingsButton");
+        game.WaitReady(Sound);
         var frame = (X: At(-560f, 0f).X, Y: At(0f, 400f).Y, W: (int)(1120f * scale), H: (int)(800f * scale));
         using var settings = game.WaitFor(
             s => s.Share(frame.X, frame.Y, frame.W, frame.H, Cream, 12) > 0.3f && s.ChangedFrom(map, frame.X, frame.Y, frame.W, frame.H) > 0.4f,
             Shot($"{width}x{height}-3-settings.png"),
             TimeSpan.FromSeconds(10));
-        Thread.Sleep(600); // the popup's pop-in
 
         var sound = At(-360f, 148f);
-        game.Xdo.Click(sound.X, sound.Y);
-        game.WaitForLine("Settings: sound off", TimeSpan.FromSeconds(10));
+        game.PressAndWait(Sound, "Settings: sound off");
         using (game.WaitFor(
                    s => s.ChangedFrom(settings, sound.X - (int)(75 * scale), sound.Y - (int)(40 * scale), (int)(150 * scale), (int)(80 * scale)) > 0.2f,
                    Shot($"{width}x{height}-4-sound-off.png"),
@@ -60,14 +59,13 @@ public sealed class SettingsWindowTests : IDisposable
         {
         }
 
-        var credits = At(354f, -140f);
-        game.Xdo.Click(credits.X, credits.Y);
+        game.Press("SettingsView/CreditsButton");
+        game.WaitReady(CreditsClose);
         var viewport = (X: At(-400f, 0f).X, Y: At(0f, 250f).Y, W: (int)(800f * scale), H: (int)(500f * scale));
         using var firstCredits = game.WaitFor(
             s => s.ChangedFrom(settings, viewport.X, viewport.Y, viewport.W, viewport.H) > 0.3f && s.Share(viewport.X, viewport.Y, viewport.W, viewport.H, Cocoa, 40) > 0.003f,
             Shot($"{width}x{height}-5-credits.png"),
             TimeSpan.FromSeconds(10));
-        Thread.Sleep(800);
 
         // Held down over the list, the credits stand still; let go, they move on.
         var middle = At(0f, -20f);
@@ -86,14 +84,17 @@ public sealed class SettingsWindowTests : IDisposable
         {
         }
 
-        var close = At(480f, 370f);
-        game.Xdo.Click(close.X, close.Y);
+        game.Press(CreditsClose);
+        MapFlow.WaitForHomeView(game);
         using (game.WaitFor(s => ScreenFind.PlayButton(s, width, height) != default, Shot($"{width}x{height}-9-home.png"), TimeSpan.FromSeconds(10)))
         {
         }
 
         Assert.DoesNotContain("ERROR", game.Output);
     }
+
+    private const string Sound = "SoundCard/Switch";
+    private const string CreditsClose = "CreditView/CloseButton";
 
     private string Shot(string name) => Path.Combine(_dir.FullName, name);
 }

@@ -58,14 +58,15 @@ public sealed class SpecialOfferWindowTests : IDisposable
             ["DailyDealsConfigData_Test"] = new JsonObject { ["isFeatureOn"] = false },
         }.ToJsonString());
 
+        var prefs = Path.Combine(data, "prefs.json");
         using (var first = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}"))
         {
             MapFlow.PlayFromStartScreen(first, Width, Height, Shot("0-start.png"), Patience);
-            Thread.Sleep(1500);
+            MapFlow.WaitForHomeView(first, Patience);
+            first.WaitUntil(() => SavedGame.Root(prefs)["records"]?["PlayerData"] != null, "the player's record saved");
         }
 
         // Later: a second session at the bakery's seventh level, two past the offer's unlock level, with the offer on.
-        var prefs = Path.Combine(data, "prefs.json");
         SavedGame.EditRoot(prefs, root =>
         {
             SavedGame.SetFirstRestaurantLevel(SavedGame.Record(root), 7);
@@ -89,79 +90,72 @@ public sealed class SpecialOfferWindowTests : IDisposable
         LoginCalendarFlow.Take(game, Width, Height, Shot("2"));
 
         // The offer's popup opens by itself with its two cards and its countdown.
+        game.WaitReady(OfferClose, Patience);
         using (game.WaitFor(OfferPopupShown, Shot("3-offer-popup.png"), TimeSpan.FromSeconds(20)))
         {
         }
 
-        // Closed, and pressed again when a loaded machine dropped the press while the popup was still popping in:
-        // the home view's shot is the bottom bar's baseline for after the purchase.
-        var closed = false;
-        for (var i = 0; i < 3 && !closed; i++)
+        // Closed: the home view's shot is the bottom bar's baseline for after the purchase.
+        game.Press(OfferClose);
+        ProbeFlows.WaitGone(game, OfferClose);
+        MapFlow.WaitForHomeView(game);
+        game.WaitReady("SpecialOfferButton");
+        using (var home = game.WaitFor(_ => true, Shot("4-home-with-offer-button.png"), TimeSpan.FromSeconds(10)))
         {
-            Click(game, 927, 80);
-            Thread.Sleep(2000);
-            using var home = game.WaitFor(_ => true, Shot("4-home-with-offer-button.png"), TimeSpan.FromSeconds(10));
-            closed = !OfferPopupShown(home);
+            Assert.False(OfferPopupShown(home), "the offer's popup closes");
         }
 
-        Assert.True(closed, "the offer's popup closes");
-
         // The no-ads button (a later session, past the interstitials' level) sits in the special-offers strip and opens its popup.
-        Click(game, 970, 355);
+        game.Press("NoAdsButton");
+        game.WaitReady(NoAdsClose);
         using (game.WaitFor(s => s.Share(380, 200, 160, 20, Cream, 30) > 0.8f, Shot("5-no-ads-popup.png"), TimeSpan.FromSeconds(10)))
         {
         }
 
-        Click(game, 913, 167);
-        Thread.Sleep(1500);
+        game.Press(NoAdsClose);
+        ProbeFlows.WaitGone(game, NoAdsClose);
 
         // The bottom bar's offer button opens the popup again; the first card's Buy opens the store sheet.
-        Click(game, 460, 643);
+        game.Press("SpecialOfferButton");
+        game.WaitReady(FirstBuy);
         using (game.WaitFor(OfferPopupShown, Shot("5b-offer-popup-again.png"), TimeSpan.FromSeconds(10)))
         {
         }
 
-        Thread.Sleep(800);
-        Click(game, 510, 579);
-        Thread.Sleep(800);
-        using (game.WaitFor(_ => true, Shot("6-sheet.png"), TimeSpan.FromSeconds(10)))
-        {
-        }
+        game.Press(FirstBuy);
+        game.WaitReady(SheetBuy);
+        ProbeFlows.Snap(game, Shot("6-sheet.png"));
 
-        Click(game, 773, 630);
-        Thread.Sleep(1500);
-        using (game.WaitFor(_ => true, Shot("7-success.png"), TimeSpan.FromSeconds(10)))
-        {
-        }
+        game.Press(SheetBuy);
+        game.WaitUntil(() => SavedGame.Record(prefs)["specialOfferData"]?["specialOfferInfos"]?.AsArray().Count > 0, "the bought offer saved");
+        game.WaitReady(SuccessOk);
+        ProbeFlows.Snap(game, Shot("7-success.png"));
 
         var bought = SavedGame.Record(prefs)["specialOfferData"]!["specialOfferInfos"]!.AsArray();
         Assert.Equal("SpecialOffer_WinterFeast", (string)bought.Single()!["offerID"]!);
 
-        Click(game, 640, 469);
-        Thread.Sleep(3000);
-        // The bottom bar's offer button (its basket and its countdown) is gone; the rest of the bar is as it was.
+        // OK: the goods fly home. The bottom bar's offer button (its basket and its countdown) is gone; the rest of the bar is as it was.
+        game.Press(SuccessOk);
+        ProbeFlows.WaitGone(game, SuccessOk);
+        ProbeFlows.WaitGone(game, "SpecialOfferButton");
+        MapFlow.WaitForHomeView(game);
         using (var before = Screenshot.Load(Shot("4-home-with-offer-button.png")))
-        using (var after = game.WaitFor(_ => true, Shot("8-after-purchase.png"), TimeSpan.FromSeconds(10)))
+        using (var after = game.WaitFor(s => s.ChangedFrom(before, 410, 600, 100, 100) > 0.3f, Shot("8-after-purchase.png"), TimeSpan.FromSeconds(10)))
         {
-            Assert.True(after.ChangedFrom(before, 410, 600, 100, 100) > 0.3f, "the offer's button has left the bottom bar");
             Assert.True(after.ChangedFrom(before, 40, 600, 250, 80) < 0.1f, "the upgrade shop button stays");
         }
 
         Assert.DoesNotContain("ERROR", game.Output);
     }
 
+    private const string OfferClose = "SpecialOfferView/CloseButton";
+    private const string FirstBuy = "SpecialOfferView/BuyButton#1";
+    private const string NoAdsClose = "NoAdsPushView/CloseButton";
+    private const string SheetBuy = "LocalStoreSheetView/BuyButton";
+    private const string SuccessOk = "InformMessageView/OkButton";
+
     /// <summary>The offer popup's cream inside between its banner and its cards.</summary>
     private static bool OfferPopupShown(Screenshot s) => s.Share(400, 200, 480, 30, Cream, 30) > 0.8f;
-
-    private static void Click(GameWindow game, int x, int y)
-    {
-        // The pointer rests on the target for a few frames first, as a hand does before it presses.
-        game.Xdo.Run("mousemove", "--sync", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
-        Thread.Sleep(350);
-        game.Xdo.Run("mousedown", "1");
-        Thread.Sleep(90);
-        game.Xdo.Run("mouseup", "1");
-    }
 
     private string Shot(string name) => Path.Combine(_dir.FullName, name);
 }

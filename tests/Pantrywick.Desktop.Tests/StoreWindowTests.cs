@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using SkiaSharp;
 
 namespace Pantrywick.Desktop.Tests;
@@ -28,72 +27,62 @@ public sealed class StoreWindowTests : IDisposable
         Directory.CreateDirectory(data);
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", "1280x720", "--scene", "StoreGallery");
         game.WaitForLine("IAPManager: the store has started", Patience);
-
-        // Clicks are given in the window's own pixels: the window is put at the screen's corner.
-        using (game.WaitFor(_ =>
-               {
-                   game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
-                   return true;
-               }, Shot("0-gallery.png"), TimeSpan.FromSeconds(10)))
-        {
-        }
-
-        Thread.Sleep(500);
+        game.WaitReady(PackBuy, Patience);
+        ProbeFlows.Snap(game, Shot("0-gallery.png"));
 
         // The pack card's Buy, below its gems.
-        Click(game, 640, 437);
+        game.Press(PackBuy);
+        game.WaitReady(SheetBuy);
         using (game.WaitFor(SheetShown, Shot("1-sheet.png"), TimeSpan.FromSeconds(10)))
         {
         }
 
-        Thread.Sleep(600);
-        Click(game, 773, 630);
+        var receipts = Path.Combine(data, "receipts.jsonl");
+        var prefs = Path.Combine(data, "prefs.json");
+        game.Press(SheetBuy);
+        game.WaitReady(ResultOk);
         using (game.WaitFor(s => PopupShown(s) && !SheetShown(s), Shot("2-success.png"), TimeSpan.FromSeconds(10)))
         {
         }
 
-        var receipts = Path.Combine(data, "receipts.jsonl");
+        game.WaitUntil(() => File.Exists(receipts) && (int)SavedGame.Record(prefs)["gem"]! == 120, "the receipt and the gems saved");
         Assert.Contains("com.pantrywick.game.gems_bundle_1", Assert.Single(File.ReadAllLines(receipts)));
-        Assert.Equal(120, (int)SavedGame.Record(Path.Combine(data, "prefs.json"))["gem"]!);
+        Assert.Equal(120, (int)SavedGame.Record(prefs)["gem"]!);
 
-        Thread.Sleep(600);
-        Click(game, 640, 469);
-        Thread.Sleep(400);
+        game.Press(ResultOk);
+        ProbeFlows.WaitGone(game, ResultOk);
         using (game.WaitFor(s => !PopupShown(s), Shot("3-flight.png"), TimeSpan.FromSeconds(10)))
         {
         }
 
-        Thread.Sleep(3000);
-        Click(game, 640, 437);
+        // Once the gems have flown, the pack again, and the sheet's Cancel: the failure popup, nothing bought.
+        game.Press(PackBuy);
+        game.WaitReady(SheetCancel);
         using (game.WaitFor(SheetShown, Shot("4-sheet-again.png"), TimeSpan.FromSeconds(10)))
         {
         }
 
-        Thread.Sleep(600);
-        Click(game, 507, 630);
+        game.Press(SheetCancel);
+        game.WaitReady(ResultOk);
         using (game.WaitFor(s => PopupShown(s) && !SheetShown(s), Shot("5-failure.png"), TimeSpan.FromSeconds(10)))
         {
         }
 
         Assert.Single(File.ReadAllLines(receipts));
+        Assert.Equal(120, (int)SavedGame.Record(prefs)["gem"]!);
         Assert.DoesNotContain("ERROR", game.Output);
     }
+
+    private const string PackBuy = "PackCard/BuyButton";
+    private const string SheetBuy = "LocalStoreSheetView/BuyButton";
+    private const string SheetCancel = "LocalStoreSheetView/CancelButton";
+    private const string ResultOk = "InformMessageView/OkButton";
 
     /// <summary>The sheet's cream band between its texts and its buttons, across the lower screen.</summary>
     private static bool SheetShown(Screenshot s) => s.Share(300, 565, 680, 20, Cream) > 0.9f;
 
     /// <summary>The result popup's cream inside, between its message and its button, where the sheet never reaches.</summary>
     private static bool PopupShown(Screenshot s) => s.Share(400, 375, 480, 30, Cream) > 0.9f;
-
-    private static void Click(GameWindow game, int x, int y)
-    {
-        // The pointer rests on the target for a few frames first, as a hand does before it presses.
-        game.Xdo.Run("mousemove", "--sync", x.ToString(), y.ToString());
-        Thread.Sleep(350);
-        game.Xdo.Run("mousedown", "1");
-        Thread.Sleep(90);
-        game.Xdo.Run("mouseup", "1");
-    }
 
     private string Shot(string name) => Path.Combine(_dir.FullName, name);
 }

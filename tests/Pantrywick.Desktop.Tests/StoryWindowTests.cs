@@ -28,49 +28,43 @@ public sealed class StoryWindowTests : IDisposable
         File.WriteAllText(Path.Combine(data, "prefs.json"), """{"strings":{"CurrentLanguage":"English"},"ints":{"FirstLanguageState":1,"FirstLevelTut":0,"BurnTut":0,"UpgradeShopTut":0},"floats":{}}""");
         using var game = GameWindow.Start(_dir.FullName, new Dictionary<string, string> { ["PANTRYWICK_DEV_KEYS"] = "1" },
             "--data-dir", data, "--size", $"{width}x{height}");
-        game.WaitForLine("Start screen ready", Patience);
-        WindowActions.Until(game, () => WindowActions.ClickAtCorner(game, width / 2, height * 960 / 1080), "Intro playing", 5);
+        WindowActions.PlayUntilIntro(game, Patience);
         IntroFlow.Skip(game, Patience);
         game.WaitForLine("Restaurant set up", Patience);
-        Thread.Sleep(3000);
-        WindowActions.Until(game, () => game.Xdo.Tap("w"), "Play: level won", 10);
+        ProbeFlows.WinWithTheDevelopmentKey(game, Patience);
 
         // The won screen's Continue: the rewards fly, then the level-won conversation plays over the kitchen.
-        (int X, int Y) next = default;
-        using (game.WaitFor(sh => (next = ScreenFind.ColumnRun(sh, (width / 2) - 75, height, height / 3, ScreenFind.Leaf)) != default, Shot($"{width}x{height}-1-won.png"), TimeSpan.FromSeconds(30)))
+        game.WaitReady(ProbeFlows.WonContinue, Patience);
+        using (game.WaitFor(sh => ScreenFind.ColumnRun(sh, (width / 2) - 75, height, height / 3, ScreenFind.Leaf) != default, Shot($"{width}x{height}-1-won.png"), TimeSpan.FromSeconds(30)))
         {
         }
 
-        WindowActions.Until(game, () => WindowActions.ClickAtCorner(game, next.X, next.Y), "Story: \"Conversation W1R1_01\" line 1 of 4", 5);
-        Thread.Sleep(1500); // the panel's fade-in
-        using (game.WaitFor(_ => true, Shot($"{width}x{height}-2-won-story.png"), TimeSpan.FromSeconds(10)))
-        {
-        }
+        var pressed = game.LineCount;
+        game.PressAndWait(ProbeFlows.WonContinue, "Story: \"Conversation W1R1_01\" line 1 of 4", Patience);
+        game.WaitForLine("Story: \"Conversation W1R1_01\" faded in", Patience, pressed);
+        game.WaitReady(Skip);
+        ProbeFlows.Snap(game, Shot($"{width}x{height}-2-won-story.png"));
 
         // A tap anywhere shows the next line; the last tap closes it and the map loads.
         for (var line = 2; line <= 4; line++)
         {
-            WindowActions.Until(game, () => WindowActions.ClickAtCorner(game, width / 2, height / 3), $"Story: \"Conversation W1R1_01\" line {line} of 4", 3);
+            game.PressAndWait(Tap, $"Story: \"Conversation W1R1_01\" line {line} of 4");
         }
 
-        Thread.Sleep(500);
-        using (game.WaitFor(_ => true, Shot($"{width}x{height}-3-won-story-last.png"), TimeSpan.FromSeconds(10)))
-        {
-        }
+        game.WaitReady(Tap);
+        ProbeFlows.Snap(game, Shot($"{width}x{height}-3-won-story-last.png"));
 
-        WindowActions.Until(game, () => WindowActions.ClickAtCorner(game, width / 2, height / 3), "Story: \"Conversation W1R1_01\" over", 3);
+        game.PressAndWait(Tap, "Story: \"Conversation W1R1_01\" over");
         game.WaitForLine("Story: \"Conversation W1R1_02\" line 1 of 4", Patience);
-        Thread.Sleep(1500);
-        using (game.WaitFor(_ => true, Shot($"{width}x{height}-4-map-story.png"), TimeSpan.FromSeconds(10)))
-        {
-        }
+        game.WaitForLine("Story: \"Conversation W1R1_02\" faded in", Patience);
+        game.WaitReady(Skip);
+        ProbeFlows.Snap(game, Shot($"{width}x{height}-4-map-story.png"));
 
         // Skip on the second line ends it; the home view follows.
-        WindowActions.Until(game, () => WindowActions.ClickAtCorner(game, width / 2, height / 3), "Story: \"Conversation W1R1_02\" line 2 of 4", 3);
-        var scale = Math.Min(width / 1920f, height / 1080f);
-        WindowActions.Until(game, () => WindowActions.ClickAtCorner(game, (int)(width - (160 * scale)), (int)(110 * scale)), "Story: \"Conversation W1R1_02\" over", 3);
+        game.PressAndWait(Tap, "Story: \"Conversation W1R1_02\" line 2 of 4");
+        game.PressAndWait(Skip, "Story: \"Conversation W1R1_02\" over");
         game.WaitForLine("Map scene ready", Patience);
-        Thread.Sleep(1500);
+        MapFlow.WaitForHomeView(game, Patience);
         using (game.WaitFor(sh => ScreenFind.ColumnRun(sh, (width / 2) - 75, height, height / 3, ScreenFind.Leaf) != default, Shot($"{width}x{height}-5-map.png"), TimeSpan.FromSeconds(20)))
         {
         }
@@ -91,6 +85,8 @@ public sealed class StoryWindowTests : IDisposable
         Assert.Matches(@"^Dialogue:Conversation W1R1_01:4:(GreaterThan1|LessThan1)$", AnalyticsFiles.Designs(data, "Dialogue")[3]);
     }
 
-    private string Shot(string name) => Path.Combine(_dir.FullName, name);
+    private const string Tap = "DialogueView/TapArea";
+    private const string Skip = "DialogueView/SkipButton";
 
+    private string Shot(string name) => Path.Combine(_dir.FullName, name);
 }

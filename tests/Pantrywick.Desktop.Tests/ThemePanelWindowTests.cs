@@ -31,58 +31,35 @@ public sealed class ThemePanelWindowTests : IDisposable
         ScreenFind.WriteReturningPlayerPrefs(data);
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}");
         MapFlow.PlayFromStartScreen(game, Width, Height, Shot("1-start.png"), Patience);
-        Thread.Sleep(1500);
+        MapFlow.WaitForHomeView(game);
         using (game.WaitFor(s => ScreenFind.PlayButton(s, Width, Height) != default, Shot("2-map.png"), TimeSpan.FromSeconds(20)))
         {
         }
 
-        var (tasksX, tasksY) = ((int)(540f * Scale), (int)(Height - (115f * Scale)));
-        var clicked = DateTime.UtcNow;
-        game.Pointer.Click(game.Window, tasksX, tasksY);
-        using (game.WaitFor(
-                   s =>
-                   {
-                       if (DateTime.UtcNow - clicked > TimeSpan.FromSeconds(3))
-                       {
-                           clicked = DateTime.UtcNow;
-                           game.Pointer.Click(game.Window, tasksX, tasksY);
-                       }
-
-                       return s.Share(Width / 2 - 200, Height / 2 - 100, 400, 200, Parchment, 40) > 0.2f;
-                   },
-                   Shot("3-list.png"),
-                   TimeSpan.FromSeconds(15)))
+        game.Press("TasksButton");
+        game.WaitReady(BenchBuy);
+        using (game.WaitFor(s => s.Share(Width / 2 - 200, Height / 2 - 100, 400, 200, Parchment, 40) > 0.2f, Shot("3-list.png"), TimeSpan.FromSeconds(15)))
         {
         }
 
-        // The second row, the bench (3 stars), takes the new player's 3 stars.
-        Thread.Sleep(1000);
-        var (buyX, buyY) = ToScreen(440f, -5f);
-        game.Pointer.Click(game.Window, buyX, buyY);
-        game.WaitForLine("Task clip: \"W1R1_bench_task\" plays", TimeSpan.FromSeconds(15));
-        Thread.Sleep(1300);
-        using (game.WaitFor(_ => true, Shot("4-clip-in.png"), TimeSpan.FromSeconds(5)))
-        {
-        }
+        // The second row, the bench (3 stars), takes the new player's 3 stars; its clip brings the camera in, then the bench.
+        var bought = game.LineCount;
+        game.PressAndWait(BenchBuy, "Task clip: \"W1R1_bench_task\" plays", TimeSpan.FromSeconds(15));
+        game.WaitForLine("Task clip: step 2 of", Patience, bought);
+        ProbeFlows.Snap(game, Shot("4-clip-in.png"));
+        game.WaitForLine("Task clip: step 3 of", Patience, bought);
+        ProbeFlows.Snap(game, Shot("5-clip-grow.png"));
 
-        Thread.Sleep(700);
-        using (game.WaitFor(_ => true, Shot("5-clip-grow.png"), TimeSpan.FromSeconds(5)))
-        {
-        }
-
-        game.WaitForLine("Theme panel: \"W1R1_bench\" with 2 themes (first choice)", TimeSpan.FromSeconds(20));
-        Thread.Sleep(800);
+        game.WaitForLine("Theme panel: \"W1R1_bench\" with 2 themes (first choice)", TimeSpan.FromSeconds(20), bought);
+        game.WaitReady(Select);
         var (selectX, selectY) = ToScreen(560f, -369f);
         using (var panel = game.WaitFor(s => s.Share(selectX - 60, selectY - 20, 120, 40, ButtonGreen, 40) > 0.3f, Shot("6-panel.png"), TimeSpan.FromSeconds(10)))
         {
         }
 
-        game.Pointer.Click(game.Window, selectX, selectY);
-        game.WaitForLine("To-do list: reopened after \"W1R1_bench_task\"", TimeSpan.FromSeconds(20));
-        Thread.Sleep(1500);
-        using (game.WaitFor(_ => true, Shot("7-after.png"), TimeSpan.FromSeconds(5)))
-        {
-        }
+        game.PressAndWait(Select, "To-do list: reopened after \"W1R1_bench_task\"", TimeSpan.FromSeconds(20));
+        game.WaitReady("ToDoTaskView/CloseButton");
+        ProbeFlows.Snap(game, Shot("7-after.png"));
 
         Assert.DoesNotContain("ERROR", game.Output);
 
@@ -90,6 +67,9 @@ public sealed class ThemePanelWindowTests : IDisposable
         Assert.Matches(@"^MetaDecorSelection ObjectId=W1R1_bench\d\|WorldNo=1\|RestaurantNo=1\|LevelNo=\d+\|UniqueLevelNo=\d+$", Assert.Single(AnalyticsFiles.Events(data, "MetaDecorSelection", "MetaDecorReSelection")));
         Assert.Matches(@"^MetaDecorSelection:W1R1:W1R1_bench\d$", Assert.Single(AnalyticsFiles.Designs(data, "MetaDecorSelection", "MetaDecorReSelection")));
     }
+
+    private const string BenchBuy = "TaskInfoUIView 1/BuyButton";
+    private const string Select = "RenderElementChangeView/SelectButton";
 
     private static float Scale => MathF.Sqrt(Width / 1920f * (Height / 1080f));
 

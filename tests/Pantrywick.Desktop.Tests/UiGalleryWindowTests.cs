@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Pantrywick.Desktop.Tests;
@@ -60,50 +59,28 @@ public sealed class UiGalleryWindowTests : IDisposable
     [WindowFact]
     public void EscapeClosesOnlyTheTopPopupAndTheOneBelowGetsItsDimBack()
     {
-        var displayFile = Path.Combine(_dir.FullName, "display");
-        var start = new ProcessStartInfo { FileName = "xvfb-run", RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", Path.Combine(_dir.FullName, "data"), "--size", "1920x1080", "--scene", "UiGalleryPopups");
+        var x = game.Pointer;
+        var window = game.Window;
 
-        // -ac: the test sends the key to the virtual display from outside the game.
-        foreach (var arg in new[] { "-a", "-s", "-screen 0 1920x1080x24 -ac", "sh", "-c", "echo \"$DISPLAY\" > \"$0\"; exec dotnet \"$@\"", displayFile, GameProcess.GameDll,
-            "--data-dir", Path.Combine(_dir.FullName, "data"), "--size", "1920x1080", "--scene", "UiGalleryPopups", "--frames", "100000" })
-        {
-            start.ArgumentList.Add(arg);
-        }
+        // Both popups open (the 1280×720 layout at 1.5×): the second's red close button over the first.
+        game.WaitReady("SecondPopup/CloseButton", TimeSpan.FromSeconds(90));
+        using var both = x.WaitFor(s => s.Share(897, 729, 54, 12, Tomato, 30) > 0.5f, Path.Combine(_dir.FullName, "both.png"), TimeSpan.FromSeconds(60));
+        var dimmed = both.At(90, 195);
 
-        using var game = Process.Start(start)!;
-        var output = game.StandardOutput.ReadToEndAsync();
-        var errors = game.StandardError.ReadToEndAsync();
-        try
-        {
-            using var x = X11Pointer.Connect(displayFile, TimeSpan.FromSeconds(60));
-            var window = x.WaitForWindow("Pantrywick", TimeSpan.FromSeconds(60));
+        // One press closes the top popup; once it is gone for good, the first one takes clicks again.
+        x.Key(window, "Escape");
+        using var first = x.WaitFor(s => s.Share(897, 729, 54, 12, Tomato, 30) < 0.1f, Path.Combine(_dir.FullName, "first.png"), TimeSpan.FromSeconds(20));
+        ProbeFlows.WaitGone(game, "SecondPopup/CloseButton");
+        game.WaitReady("FirstPopup/OpenAnother");
+        using var settled = x.WaitFor(_ => true, Path.Combine(_dir.FullName, "settled.png"), TimeSpan.FromSeconds(5));
+        Assert.True(settled.Share(780, 240, 30, 25, Sky, 30) > 0.5f, "the first popup stays open");
+        Assert.True(Near(settled.At(90, 195), dimmed, 14), $"the first popup dims the gallery once: {settled.At(90, 195)} against {dimmed}");
 
-            // Both popups open (the 1280×720 layout at 1.5×): the second's red close button over the first.
-            using var both = x.WaitFor(s => s.Share(897, 729, 54, 12, Tomato, 30) > 0.5f, Path.Combine(_dir.FullName, "both.png"), TimeSpan.FromSeconds(60));
-            var dimmed = both.At(90, 195);
-
-            x.Key(window, "Escape");
-            using var first = x.WaitFor(s => s.Share(897, 729, 54, 12, Tomato, 30) < 0.1f, Path.Combine(_dir.FullName, "first.png"), TimeSpan.FromSeconds(20));
-            Thread.Sleep(600);
-            using var settled = x.WaitFor(_ => true, Path.Combine(_dir.FullName, "settled.png"), TimeSpan.FromSeconds(5));
-            Assert.True(settled.Share(780, 240, 30, 25, Sky, 30) > 0.5f, "the first popup stays open");
-            Assert.True(Near(settled.At(90, 195), dimmed, 14), $"the first popup dims the gallery once: {settled.At(90, 195)} against {dimmed}");
-
-            // A second press closes the first popup as well, and the gallery is undimmed.
-            x.Key(window, "Escape");
-            using var none = x.WaitFor(s => s.Share(780, 240, 30, 25, Sky, 30) < 0.1f && Bright(s.At(90, 195)) > Bright(dimmed) + 60, Path.Combine(_dir.FullName, "none.png"), TimeSpan.FromSeconds(20));
-        }
-        finally
-        {
-            if (!game.HasExited)
-            {
-                game.Kill(entireProcessTree: true);
-            }
-
-            game.WaitForExit();
-        }
-
-        Assert.DoesNotContain("ERROR", output.Result + errors.Result);
+        // A second press closes the first popup as well, and the gallery is undimmed.
+        x.Key(window, "Escape");
+        using var none = x.WaitFor(s => s.Share(780, 240, 30, 25, Sky, 30) < 0.1f && Bright(s.At(90, 195)) > Bright(dimmed) + 60, Path.Combine(_dir.FullName, "none.png"), TimeSpan.FromSeconds(20));
+        Assert.DoesNotContain("ERROR", game.Output);
     }
 
     private static int Bright(SKColor c) => c.Red + c.Green + c.Blue;

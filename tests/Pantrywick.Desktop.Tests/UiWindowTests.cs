@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Pantrywick.Desktop.Tests;
@@ -67,9 +66,14 @@ public sealed class UiWindowTests : IDisposable
             x.ClickHeldOverFrames(window, 1150, 890, Path.Combine(_dir.FullName, "3-pressed.png"), TimeSpan.FromSeconds(5));
             using var served = x.WaitFor(s => s.Share(1318, 840, 100, 100, Green, 40) > 0.02f, Path.Combine(_dir.FullName, "3-served.png"), Patience);
 
-            // The wheel scrolls the list, and the bar follows its position. Wheel steps that arrive within one
-            // frame count once, so it turns until the bar has moved, as a person would.
-            using var scrolled = TurnWheelUntil(x, window, s => s.Share(1010, 776, 500, 30, Green, 40) > 0.05f, "4-wheel.png");
+            // The wheel scrolls the list, and the bar follows its position: six quick steps, each of which counts
+            // even when several fall inside one slow frame.
+            for (var step = 0; step < 6; step++)
+            {
+                x.Wheel(window, 680, 585, down: true);
+            }
+
+            using var scrolled = x.WaitFor(s => s.Share(1010, 776, 500, 30, Green, 40) > 0.05f, Path.Combine(_dir.FullName, "4-wheel.png"), Patience);
             Assert.True(Difference(open, scrolled, 420, 240, 520, 660) > 0.05f, "the rows moved");
 
             // Dragging the list up moves it further; releasing there is no click on a row.
@@ -77,23 +81,6 @@ public sealed class UiWindowTests : IDisposable
             using var dragged = x.WaitFor(s => Difference(scrolled, s, 420, 240, 520, 660) > 0.05f, Path.Combine(_dir.FullName, "5-drag.png"), Patience);
             Assert.True(dragged.Share(1010, 776, 500, 30, Green, 40) > scrolled.Share(1010, 776, 500, 30, Green, 40), "the bar grew with the drag");
             Assert.DoesNotContain("ERROR", game.Output);
-        }
-    }
-
-    private Screenshot TurnWheelUntil(X11Pointer x, ulong window, Func<Screenshot, bool> moved, string file)
-    {
-        var watch = Stopwatch.StartNew();
-        while (true)
-        {
-            x.Wheel(window, 680, 585, down: true);
-            var last = watch.Elapsed > Patience;
-            try
-            {
-                return x.WaitFor(moved, Path.Combine(_dir.FullName, file), last ? TimeSpan.Zero : TimeSpan.FromMilliseconds(400));
-            }
-            catch (Xunit.Sdk.FailException) when (!last)
-            {
-            }
         }
     }
 

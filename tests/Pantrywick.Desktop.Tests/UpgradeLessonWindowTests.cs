@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
 namespace Pantrywick.Desktop.Tests;
@@ -32,7 +30,7 @@ public sealed partial class UpgradeLessonWindowTests : IDisposable
         using (var first = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", "1280x720"))
         {
             first.WaitForLine("Start screen ready", Patience);
-            Thread.Sleep(1500);
+            first.WaitUntil(() => SavedGame.Root(prefs)["records"]?["PlayerData"] != null, "the player's record saved", Patience);
         }
 
         // The first level is won and its lesson played; coins enough that an upgrade stays affordable after the first.
@@ -50,60 +48,40 @@ public sealed partial class UpgradeLessonWindowTests : IDisposable
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", "1280x720");
         MapFlow.PlayFromStartScreen(game, 1280, 720, Shot("0-start.png"), Patience);
 
+        // Each step's message, then its ring's button (or, without a ring, a tap on the overlay) once it takes the tap.
         var steps = new (string Term, bool OnRing)[] { ("Tut_OpenUpgradeShop", true), ("Tut_BuyUpgrade", true), ("Tut_UpgradeBought", false) };
+        var mark = 0;
         for (var i = 0; i < steps.Length; i++)
         {
             var (term, onRing) = steps[i];
-            game.WaitForLine("Tutorial message: " + term, Patience);
-            Thread.Sleep(900);
-            using (game.WaitFor(_ => true, Shot($"{i + 1}-{term}.png"), TimeSpan.FromSeconds(10)))
-            {
-            }
-
-            var (x, y) = onRing ? RingOf(game, term) : (640, 360);
-            game.Pointer.Click(game.Window, x, y);
+            game.WaitForLine("Tutorial message: " + term, Patience, mark);
+            var target = onRing ? ProbeFlows.LessonRing : ProbeFlows.LessonOverlay;
+            game.WaitReady(target);
+            ProbeFlows.Snap(game, Shot($"{i + 1}-{term}.png"));
+            mark = game.LineCount;
+            game.Press(target);
         }
 
-        var until = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-        while (DateTime.UtcNow < until && !Played().IsMatch(File.ReadAllText(prefs)))
-        {
-            Thread.Sleep(200);
-        }
-
-        Assert.Matches(Played(), File.ReadAllText(prefs));
+        game.WaitUntil(() => Played().IsMatch(File.ReadAllText(prefs)), "the upgrade lesson saved as played", TimeSpan.FromSeconds(30));
         var saved = SavedGame.Record(prefs);
         Assert.True((int)saved["coin"]! < 5000, "the upgrade was paid for");
 
         // Shop closed, Play: the pre-level popup opens with the hand on its Upgrade button.
+        game.WaitReady("UpgradeShopView/CloseButton");
         game.Xdo.Tap("Escape");
-        Thread.Sleep(1500);
-        (int X, int Y) play = default;
-        using (game.WaitFor(s => (play = ScreenFind.PlayButton(s, 1280, 720)) != default, Shot("4-map.png"), TimeSpan.FromSeconds(20)))
+        MapFlow.WaitForHomeView(game);
+        using (game.WaitFor(s => ScreenFind.PlayButton(s, 1280, 720) != default, Shot("4-map.png"), TimeSpan.FromSeconds(20)))
         {
         }
 
-        game.Pointer.Click(game.Window, play.X, play.Y);
-        game.WaitForLine("Tutorial message: Tut_UpgradeBeforePlay", Patience);
-        Thread.Sleep(900);
-        using (game.WaitFor(_ => true, Shot("5-play-nudge.png"), TimeSpan.FromSeconds(10)))
-        {
-        }
+        game.PressAndWait("PlayButton", "Tutorial message: Tut_UpgradeBeforePlay", Patience);
+        game.WaitReady(PreLevelUpgrade);
+        ProbeFlows.Snap(game, Shot("5-play-nudge.png"));
 
-        // The hand does not stand in the way: the Upgrade button under it opens the shop again.
-        var shopOpenings = Regex.Count(game.Output, "Set Recom");
-        var upgrade = RingOf(game, "Tut_UpgradeBeforePlay");
-        game.Pointer.Click(game.Window, upgrade.X, upgrade.Y);
-        var opened = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        while (DateTime.UtcNow < opened && Regex.Count(game.Output, "Set Recom") == shopOpenings)
-        {
-            Thread.Sleep(200);
-        }
-
-        Assert.True(Regex.Count(game.Output, "Set Recom") > shopOpenings, "the Upgrade button under the hand opened the shop");
-        Thread.Sleep(900);
-        using (game.WaitFor(_ => true, Shot("6-shop-from-nudge.png"), TimeSpan.FromSeconds(10)))
-        {
-        }
+        // The hand does not stand in the way: the Upgrade button under it takes the click and opens the shop again.
+        game.PressAndWait(PreLevelUpgrade, "Set Recom");
+        game.WaitReady("UpgradeShopView/CloseButton");
+        ProbeFlows.Snap(game, Shot("6-shop-from-nudge.png"));
 
         Assert.DoesNotContain("ERROR", game.Output);
 
@@ -115,15 +93,8 @@ public sealed partial class UpgradeLessonWindowTests : IDisposable
 
     private string Shot(string name) => Path.Combine(_dir.FullName, name);
 
-    private static (int X, int Y) RingOf(GameWindow game, string term)
-    {
-        var ring = RingLine().Matches(game.Output).Last(m => m.Groups[1].Value == term);
-        return (int.Parse(ring.Groups[2].Value, CultureInfo.InvariantCulture), int.Parse(ring.Groups[3].Value, CultureInfo.InvariantCulture));
-    }
+    private const string PreLevelUpgrade = "PreLevelView/UpgradeButton";
 
     [GeneratedRegex(@"""UpgradeShopTut"":\s*0")]
     private static partial Regex Played();
-
-    [GeneratedRegex(@"Lesson ring: (\S+) at screen \((-?\d+), (-?\d+)\)")]
-    private static partial Regex RingLine();
 }

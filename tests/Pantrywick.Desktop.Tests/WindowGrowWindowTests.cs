@@ -39,7 +39,7 @@ public sealed class WindowGrowWindowTests : IDisposable
         {
         }
 
-        game.Xdo.Click(play.X, play.Y);
+        game.PressAndWait("PlayButton", "Intro playing", TimeSpan.FromSeconds(60));
         IntroFlow.Skip(game, TimeSpan.FromSeconds(30));
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!(IsVelvet(game.Pointer.PixelAt((width / 2) + 40, 8)) && IsVelvet(game.Pointer.PixelAt(8, height * 2 / 3)) && IsVelvet(game.Pointer.PixelAt(width - 8, height * 2 / 3))))
@@ -48,11 +48,9 @@ public sealed class WindowGrowWindowTests : IDisposable
             Thread.Sleep(20);
         }
 
-        game.Xdo.ResizeWindow(game.Window, grownWidth, grownHeight);
-
-        // A few frames for the resize to reach the game; from then on every look finds the grown area drawn
+        // Once the game has drawn frames at the grown size, every look finds the grown area drawn
         // (the curtain, or the kitchen once it opens), never the black of a window waiting for its art.
-        Thread.Sleep(250);
+        ProbeFlows.Resize(game, grownWidth, grownHeight);
         watch.Restart();
         var points = new[] { (grownWidth - 12, grownHeight / 2), (grownWidth / 2, grownHeight - 12), (grownWidth - 12, 12), (grownWidth * 3 / 4, grownHeight * 3 / 4) };
         var looks = 0;
@@ -64,7 +62,7 @@ public sealed class WindowGrowWindowTests : IDisposable
                 if (p.Red + p.Green + p.Blue < 30)
                 {
                     game.Pointer.WaitFor(_ => true, Path.Combine(_dir.FullName, "grow-2-black.png"), TimeSpan.FromSeconds(2)).Dispose();
-                    Assert.Fail($"({x}, {y}) is black {watch.ElapsedMilliseconds + 250} ms after the window grew");
+                    Assert.Fail($"({x}, {y}) is black {watch.ElapsedMilliseconds} ms after the game drew the grown window");
                 }
             }
 

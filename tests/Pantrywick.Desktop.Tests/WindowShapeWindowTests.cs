@@ -55,7 +55,7 @@ public sealed class WindowShapeWindowTests : IDisposable
             },
             Shot($"{shape}-1-start.png"),
             TimeSpan.FromSeconds(30));
-        game.Xdo.Click(play.X, play.Y);
+        game.PressAndWait("PlayButton", "Intro playing", TimeSpan.FromSeconds(60));
         IntroFlow.Skip(game, TimeSpan.FromSeconds(30));
 
         // The curtain stays closed for little more than a second and a half: watched pixel by pixel.
@@ -66,8 +66,7 @@ public sealed class WindowShapeWindowTests : IDisposable
             Thread.Sleep(20);
         }
 
-        game.Xdo.ResizeWindow(game.Window, resizedWidth, resizedHeight);
-        Thread.Sleep(400); // a few frames at the new size
+        ProbeFlows.Resize(game, resizedWidth, resizedHeight);
         // The first look may still show the frame drawn before the resize: looked at until the game has drawn
         // the new size, a curtain over all of it with a round medallion in the middle.
         var ring = (Width: 0, Height: 0);
@@ -196,8 +195,14 @@ public sealed class LevelViewShapeWindowTests : IDisposable
         {
         }
 
-        // Popups scale in: the frame is measured once it has come to rest, not while it still grows.
-        Thread.Sleep(1500);
+        // Popups scale in: the frame is measured once it has come to rest (its button holds still), not while it still grows.
+        game.WaitReady(view switch
+        {
+            "Pause" => "PauseView/ResumeButton",
+            "PreLevel" => "PreLevelView/PlayButton",
+            "Won" => ProbeFlows.WonContinue,
+            _ => "PauseButton",
+        });
         using var shot = game.WaitFor(_ => true, path, TimeSpan.FromSeconds(30));
         Assert.True(shot.Share(0, 0, width, height, Magenta, 10) < 0.001f, "no missing art");
         Assert.DoesNotContain("ERROR", game.Output);

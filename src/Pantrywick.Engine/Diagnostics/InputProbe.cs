@@ -276,6 +276,9 @@ public sealed class InputProbe : IFrameSystem
             return new ProbeState(path, Rect.Zero, Vector2.Zero, false, false, "no rectangle");
         }
 
+        // A collider the level's taps do not pick (the map's decor has its own press search) is still told with
+        // its place on screen and what is over it, so a driver can tell when nothing covers it.
+        ProbeState? seen = null;
         foreach (var camera in RenderSystem.Current.Cameras)
         {
             if (!camera.IsActiveAndEnabled || !camera.Sees(obj.Layer))
@@ -296,9 +299,11 @@ public sealed class InputProbe : IFrameSystem
             {
                 return state;
             }
+
+            seen ??= state.Visible ? state : null;
         }
 
-        return new ProbeState(path, Rect.Zero, Vector2.Zero, false, false, "not seen by a camera");
+        return seen ?? new ProbeState(path, Rect.Zero, Vector2.Zero, false, false, "not seen by a camera");
     }
 
     /// <summary>The first of a few points across the rectangle where a click would reach the control, centre first.</summary>

@@ -228,6 +228,9 @@ public class BaseMode : Behaviour
         isWin = false;
         yield return null;
         gameCoroutine = null;
+
+        // From here the level takes its player's actions: a driver waits for this line, not for a time.
+        PlayLog.Note("playing");
     }
 
     /// <summary>Loss by goals: play stops and the second chance is offered; the mode waits paused for the answer.</summary>
@@ -303,6 +306,8 @@ public class BaseMode : Behaviour
         {
             Game.gameState = GameState.GAMEPLAY;
         }
+
+        PlayLog.Note("playing");
     }
 
     /// <summary>Second chance declined: the level is over and the replay popup opens.</summary>

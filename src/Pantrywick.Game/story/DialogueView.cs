@@ -222,6 +222,10 @@ public sealed class DialogueView : Behaviour
         canvasGroup.Alpha = _targetAlpha > canvasGroup.Alpha
             ? Math.Min(_targetAlpha, canvasGroup.Alpha + step)
             : Math.Max(_targetAlpha, canvasGroup.Alpha - step);
+        if (canvasGroup.Alpha == 1f)
+        {
+            Log.Info($"Story: \"{conversationData?.ID}\" faded in");
+        }
     }
 
     private IEnumerator CloseAfterOut()

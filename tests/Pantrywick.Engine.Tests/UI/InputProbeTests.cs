@@ -1,5 +1,8 @@
 using System.Numerics;
+using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
+using Pantrywick.Engine.Input;
+using Pantrywick.Engine.Rendering;
 using Pantrywick.Engine.UI;
 
 namespace Pantrywick.Engine.Tests.UI;
@@ -96,5 +99,20 @@ public sealed class InputProbeTests : UiFixture
         Assert.Equal("probe 1: absent", Ask("Panel/Canvas/BuyButton"));
         Assert.Equal("probe 1: absent", Ask("BuyButton#3"));
         Assert.Equal("probe 1: controls  'BuyButton' \"$0.99\" 'BuyButton' \"$4.99\"", Ask("*"));
+    }
+
+    [Fact]
+    public void AColliderTheWorldTapsDoNotPickIsToldWithItsPlaceAndWhatIsOverIt()
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera2D>();
+        camera.OrthographicSize = 5.4f; // 100 px per unit
+        WorldTapSystem.Current.LayerMask = 1;
+        var bench = new SceneObject("Bench") { Layer = 4 };
+        bench.AddComponent<BoxCollider2D>().Size = new Vector2(1f, 1f);
+        Assert.Matches(@"^probe 1: busy 960 540 100 100 frame \d+ 'Bench' \(covered by nothing\)$", Ask("Bench"));
+
+        var cover = Rect("Cover", CanvasRect, new Vector2(300f, 300f));
+        cover.SceneObject.AddComponent<Image>();
+        Assert.EndsWith("(covered by 'Canvas/Cover')", Ask("Bench"));
     }
 }

@@ -53,6 +53,7 @@ public sealed class FacebookDataProgressConformationView : PopUpView
         }
         else if (!string.Equals(input, confirmString, StringComparison.Ordinal))
         {
+            Log.Info("Progress choice: the typed confirmation does not match; asked again");
             Toast(InvalidInputText);
             Refocus();
         }

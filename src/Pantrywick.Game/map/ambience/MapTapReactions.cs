@@ -27,6 +27,7 @@ public static class MapTapReactions
             return;
         }
 
+        Pantrywick.Engine.Diagnostics.Log.Info($"Map: press on \"{hit.SceneObject.Name}\" reacts");
         foreach (var handler in hit.SceneObject.GetComponents<IWorldPointerHandler>())
         {
             handler.OnWorldPointerDown();

@@ -260,6 +260,7 @@ public class PanAndZoomCamera : Behaviour
         if (currentCameraState == CurrentCameraState.INERTIA_PAN && velocity.LengthSquared() < 1f)
         {
             currentCameraState = CurrentCameraState.NONE;
+            Log.Info("Map camera: the glide has come to rest");
             return;
         }
 

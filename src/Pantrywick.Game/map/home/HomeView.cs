@@ -1,5 +1,6 @@
 using System.Collections;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
@@ -208,6 +209,7 @@ public class HomeView : BaseView
             return;
         }
 
+        Log.Info("Daily spin: the home view's button opens the wheel");
         HideView();
         spin.ShowView();
     }

@@ -52,7 +52,12 @@ public class PlayableClip : Behaviour
         }
     }
 
-    public void OnStartCurrentStep() => playableSteps[currentStepIndex].OnStartPlayable(OnPlaybleStepOver);
+    public void OnStartCurrentStep()
+    {
+        var step = playableSteps[currentStepIndex];
+        Log.Info($"Task clip: step {currentStepIndex + 1} of {playableSteps.Count} ({step.GetType().Name})");
+        step.OnStartPlayable(OnPlaybleStepOver);
+    }
 
     public void OnPlaybleStepOver()
     {

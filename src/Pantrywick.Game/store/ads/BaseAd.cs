@@ -144,6 +144,7 @@ public class BaseAd : Behaviour
         var waiting = CommonUIManger.Instance?.adLoadProcessingView;
         waiting?.Transform.SetAsLastSibling();
         waiting?.ShowView();
+        Log.Info($"Rewarded ad: waiting {RewardedWaitSeconds:0.#} s for one to load");
         yield return Wait.RealSeconds(RewardedWaitSeconds);
         waiting?.HideView();
         var handler = baseRewardedAdHandler.IsAlive() ? baseRewardedAdHandler : null;

@@ -94,14 +94,17 @@ public class DailyTaskProgressView : BaseView
         if (chestInfoPopupView.SceneObject.ActiveSelf)
         {
             chestInfoPopupView.SceneObject.SetActive(false);
+            Log.Info("Daily task chest preview hidden");
             return;
         }
 
         chestInfoPopupView.SceneObject.SetActive(true);
+        Log.Info("Daily task chest preview shown");
         iPopupCo = StartRoutine(Utility.WaitAndCall(PreviewSeconds, () =>
         {
             iPopupCo = null;
             chestInfoPopupView.SceneObject.SetActive(false);
+            Log.Info("Daily task chest preview hidden");
         }));
     }
 
