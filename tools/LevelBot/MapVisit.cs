@@ -149,8 +149,9 @@ public static class MapVisit
     /// <summary>Closes the restaurant offer's popup when the map's chain opened it (from game-wide level 10); false while it is not open.</summary>
     public static bool CloseRestaurantOfferIfShown()
     {
+        // The popup hides its offer's content, not itself, and leaves the popup stack: shown means on the stack.
         var view = MapSceneUIManager.Instance?.panelRestaurantOfferView;
-        if (view == null || !view.SceneObject.ActiveSelf || view.cg is not { Interactable: true })
+        if (view == null || !view.SceneObject.ActiveSelf || view.cg is not { Interactable: true } || CommonUIManger.Instance?.popupsInOutFx.Contains(view) != true)
         {
             return false;
         }

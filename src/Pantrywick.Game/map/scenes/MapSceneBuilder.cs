@@ -78,8 +78,10 @@ public static class MapSceneBuilder
 
         input.inputButtonUI = BuildInputSurface();
 
+        // The map's views are laid out for the 1920×1080 reference; expanding keeps the canvas at least that wide
+        // and that tall at every window shape (portrait, 4:3, 21:9), so nothing is cut or pushed onto another.
         var canvasRect = RectTransform.Create("MapSceneCanvas");
-        canvasRect.SceneObject.AddComponent<Canvas>();
+        canvasRect.SceneObject.AddComponent<Canvas>().ScreenMatchMode = CanvasScreenMatchMode.Expand;
         var raycaster = canvasRect.SceneObject.AddComponent<GraphicRaycaster>();
 
         var ui = managers.AddComponent<MapSceneUIManager>();
