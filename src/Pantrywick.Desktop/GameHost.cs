@@ -88,7 +88,7 @@ internal sealed class GameHost
         var input = new RaylibInput(hook.GetAwaiter().GetResult());
 
         var render = RenderSystem.Current;
-        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        SetScreenSize();
 
         if (Environment.GetEnvironmentVariable(InputProbe.EnvironmentVariable) == "1")
         {
@@ -128,13 +128,13 @@ internal sealed class GameHost
                 Raylib.SetTargetFPS(targetFps);
             }
 
-            if (Raylib.GetScreenWidth() != Screen.Width || Raylib.GetScreenHeight() != Screen.Height)
+            var (laidOutWidth, laidOutHeight) = (Screen.Width, Screen.Height);
+            SetScreenSize();
+            if (Screen.Width != laidOutWidth || Screen.Height != laidOutHeight)
             {
                 // A driver resizing the window waits for this line, not for a time.
-                Log.Info($"Window size {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
+                Log.Info($"Window size {Screen.Width}x{Screen.Height}");
             }
-
-            Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var report = input.Read();
             if (report.HasFocus != focused)
             {
@@ -160,6 +160,7 @@ internal sealed class GameHost
             var workStart = Stopwatch.GetTimestamp();
             Runtime.TryStep(dt);
 
+            textures.Scene = SceneManager.ActiveScene.Name;
             textures.Pump(all: !textures.PreloadDone);
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
@@ -192,7 +193,8 @@ internal sealed class GameHost
 
         frameTimes.Report();
         Log.Info($"Textures: {textures.LoadsInDraw} loaded inside a draw, {textures.LoadsInDrawAfterPreload} of them in play; "
-            + $"{textures.Upgrades} made larger in the background");
+            + $"{textures.Upgrades} made larger in the background; by scene: "
+            + string.Join(", ", textures.LoadsByScene.Select(s => $"{s.Key} {s.Value.InDraw} ({s.Value.AfterCurtain} after its curtain)")));
         Runtime.SendApplicationQuit();
         Prefs.Flush();
         TexturePreload.Host = null;
@@ -231,6 +233,30 @@ internal sealed class GameHost
             Name = "Probe input",
         };
         reader.Start();
+    }
+
+    /// <summary>
+    /// The views are laid out for the size the window really has: the drawable's (its framebuffer's) size, which
+    /// is what a resize past the screen's edge leaves it (the size asked for is what the window's own counters
+    /// keep), in window units.
+    /// </summary>
+    private static void SetScreenSize()
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        var scale = Raylib.GetWindowScaleDPI();
+        int drawnWidth = (int)MathF.Round(Raylib.GetRenderWidth() / Math.Max(1f, scale.X)), drawnHeight = (int)MathF.Round(Raylib.GetRenderHeight() / Math.Max(1f, scale.Y));
+        if (drawnWidth > 0 && drawnHeight > 0 && (drawnWidth != width || drawnHeight != height))
+        {
+            if (Screen.Width != drawnWidth || Screen.Height != drawnHeight)
+            {
+                Log.Info($"Window asked for {width}x{height} but drawn at {drawnWidth}x{drawnHeight}: laid out for {drawnWidth}x{drawnHeight}");
+            }
+
+            width = drawnWidth;
+            height = drawnHeight;
+        }
+
+        Screen.SetSize(width, height);
     }
 
     /// <summary>Saves what is on screen now (before the buffers swap).</summary>

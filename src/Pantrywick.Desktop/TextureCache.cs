@@ -36,6 +36,7 @@ internal sealed class TextureCache : ITexturePreloader, IDisposable
     private long _rasteriseTicks;
     private int _rasterised;
     private int _loadedFromCache;
+    private readonly Dictionary<string, (int InDraw, int AfterCurtain)> _loadsByScene = new(StringComparer.Ordinal);
 
     public TextureCache(string cacheFolder)
     {
@@ -54,6 +55,12 @@ internal sealed class TextureCache : ITexturePreloader, IDisposable
 
     /// <summary>Of <see cref="LoadsInDraw"/>, those after the last preload finished: hitches in play.</summary>
     public int LoadsInDrawAfterPreload { get; private set; }
+
+    /// <summary>The scene being drawn (the host sets it), so that loads inside a draw are counted per scene.</summary>
+    public string Scene { get; set; } = string.Empty;
+
+    /// <summary>Loads inside a draw per scene, in order of first load: all of them, and those after its preload (its curtain).</summary>
+    public IReadOnlyDictionary<string, (int InDraw, int AfterCurtain)> LoadsByScene => _loadsByScene;
 
     /// <summary>Larger versions of loaded textures swapped in from the background (the old one drawn meanwhile).</summary>
     public int Upgrades { get; private set; }
@@ -108,11 +115,15 @@ internal sealed class TextureCache : ITexturePreloader, IDisposable
         var prepared = Prepare(new Job(info, bucket, AssetPathOf(info)));
         Install(info, ref entry, prepared);
         LoadsInDraw++;
+        var (inDraw, afterCurtain) = _loadsByScene.GetValueOrDefault(Scene);
         if (PreloadDone)
         {
             LoadsInDrawAfterPreload++;
-            Log.Info($"Texture loaded in a frame of play: '{info.Id}' at {bucket:0.##}x in {watch.Elapsed.TotalMilliseconds:0.0} ms");
+            afterCurtain++;
+            Log.Info($"Texture loaded in a frame of play: '{info.Id}' at {bucket:0.##}x in {watch.Elapsed.TotalMilliseconds:0.0} ms ({Scene})");
         }
+
+        _loadsByScene[Scene] = (inDraw + 1, afterCurtain);
 
         return entry.Loaded ? entry.Texture : null;
     }

@@ -42,70 +42,28 @@ public sealed class StartedGame : IDisposable
     public int Run(Func<bool> until, int maxFrames = 400) => Host.RunUntil(until, maxFrames);
 
     /// <summary>Takes the login reward as a player does when its calendar opens on the map; false while it is not open.</summary>
-    public static bool ClaimLoginRewardIfShown()
-    {
-        var view = DailyRewardUIManager.Instance?.dailyRewardView;
-        if (view == null || !view.SceneObject.ActiveSelf || view.cgClaimButton is not { Interactable: true })
-        {
-            return false;
-        }
-
-        Pantrywick.Game.Tests.Shell.UiTap.Tap(view.cgClaimButton.SceneObject.GetComponent<Pantrywick.Engine.UI.Button>()!);
-        return true;
-    }
+    public static bool ClaimLoginRewardIfShown() => Pantrywick.LevelBot.MapVisit.ClaimLoginRewardIfShown();
 
     /// <summary>
     /// Closes the upgrade shop when the map's popup chain opened it on its daily-deals tab (right after the deals'
     /// unlock level, or after a draw of their own), as a player does; false while it is not open.
     /// </summary>
-    public static bool CloseDailyDealsIfShown()
-    {
-        var shop = UpgradeShopView.Instance;
-        if (shop == null || shop.dailyDealsView is not { SceneObject.ActiveSelf: true } || shop.cg is { Interactable: false })
-        {
-            return false;
-        }
-
-        shop.OnButtonClick_Close();
-        return true;
-    }
+    public static bool CloseDailyDealsIfShown() => Pantrywick.LevelBot.MapVisit.CloseDailyDealsIfShown();
 
     /// <summary>Closes the launch offer's popup as a player does when the map's chain opens it at its level; false while it is not open.</summary>
-    public static bool CloseLaunchOfferIfShown()
-    {
-        var view = MapSceneUIManager.Instance?.panelLaunchOffersView;
-        if (view == null || !view.SceneObject.ActiveSelf || view.cg is not { Interactable: true })
-        {
-            return false;
-        }
-
-        view.HideView();
-        return true;
-    }
+    public static bool CloseLaunchOfferIfShown() => Pantrywick.LevelBot.MapVisit.CloseLaunchOfferIfShown();
 
     /// <summary>Closes the restaurant offer's popup when the map's chain opened it (from game-wide level 10); false while it is not open.</summary>
-    public static bool CloseRestaurantOfferIfShown()
-    {
-        var view = MapSceneUIManager.Instance?.panelRestaurantOfferView;
-        if (view == null || !view.SceneObject.ActiveSelf || view.cg is not { Interactable: true })
-        {
-            return false;
-        }
-
-        view.OnBackButtonPressed();
-        return true;
-    }
+    public static bool CloseRestaurantOfferIfShown() => Pantrywick.LevelBot.MapVisit.CloseRestaurantOfferIfShown();
 
     /// <summary>
-    /// Takes or closes, as a player does, one popup the map's chain opened for features a test is not about: the
-    /// login calendar, the launch offer, the restaurant offer, the daily deals. False while none is open.
+    /// Takes or closes, as a player does, one popup the map's chain opened for features a test is not about: a
+    /// story conversation, the login calendar, the launch offer, the restaurant offer, the daily deals. False while none is open.
     /// </summary>
-    public static bool CloseMapChainPopupIfShown() =>
-        ClaimLoginRewardIfShown() || CloseLaunchOfferIfShown() || CloseRestaurantOfferIfShown() || CloseDailyDealsIfShown();
+    public static bool CloseMapChainPopupIfShown() => Pantrywick.LevelBot.MapVisit.ClosePopupIfShown();
 
     /// <summary>The map's popup chain has finished its run (or the map has none).</summary>
-    public static bool MapChainDone() =>
-        SceneObject.FindObjectsOfType<AutoOpenPopupHandler>().All(chain => !chain.IsAutoOpenProcessOn);
+    public static bool MapChainDone() => Pantrywick.LevelBot.MapVisit.ChainDone();
 
     /// <summary>The launch offer's popup has already opened by itself in this run, for tests of the map flows it would hold up.</summary>
     public static void MarkLaunchOfferSeen()

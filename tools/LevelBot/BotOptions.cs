@@ -6,12 +6,13 @@ namespace Pantrywick.LevelBot;
 public sealed class BotOptions
 {
     public const string Usage =
-        "usage: LevelBot [--world N] [--restaurant N] [--level N] [--window] [--trace] [--seed N] [--player novice|good|expert] [--novice]\n" +
+        "usage: LevelBot [--world N] [--restaurant N] [--level N] [--window] [--trace] [--seed N] [--player novice|good|expert] [--novice] [--from-map]\n" +
         "       LevelBot --balance [--world N] [--restaurant N] [--jobs N]\n" +
         "  plays every level of the restaurant headless (world 1, restaurant 1 by default) and prints a table;\n" +
         "  --level plays one; --window plays one level (the first without --level) in the game's window;\n" +
         "  --trace prints what happens in play (the game's \"Play:\" lines) with the level clock;\n" +
         "  --seed offsets the seed each level's play starts from (0 by default);\n" +
+        "  --from-map goes to the map before each level and plays it from the map's Play and the pre-level popup's Play;\n" +
         "  --player picks who plays: novice (0.6 s to react, 0.5 s between taps, looks every 0.3 s), good (0.25 s, 0.25 s;\n" +
         "    the default) or expert (0.15 s, 0.15 s, looks every 0.05 s); --novice is --player novice;\n" +
         "  --balance checks each level type's balance rule over seeds 0, 1 and 2 for every player, levels played in\n" +
@@ -33,6 +34,9 @@ public sealed class BotOptions
     public bool Window { get; private set; }
 
     public bool Trace { get; private set; }
+
+    /// <summary>Each level is played from the map's Play, the map visited before it.</summary>
+    public bool FromMap { get; private set; }
 
     public bool Help { get; private set; }
 
@@ -103,6 +107,9 @@ public sealed class BotOptions
                     break;
                 case "--trace":
                     options.Trace = true;
+                    break;
+                case "--from-map":
+                    options.FromMap = true;
                     break;
                 case "--novice":
                     options.Settings = BotSettings.Novice;

@@ -73,21 +73,8 @@ public sealed class KitchenView
 
     public void Read()
     {
-        _tappable.Clear();
-        _devices.Clear();
-        _occupiedSlots.Clear();
-        _coinBags.Clear();
-        _readyFood.Clear();
-        _held.Clear();
-        _cookers.Clear();
-        _ingredients.Clear();
-        _toppingAdders.Clear();
-        _stations.Clear();
-        _manualDispensers.Clear();
-        _sideDishCounters.Clear();
-        _trays.Clear();
+        Clear();
         Chef = GameplayManager.Instance?.player;
-        Dustbin = null;
         if (Chef.IsAlive())
         {
             _held.AddRange(Chef!.foodSlots.Where(s => s.IsAlive() && s.food != null).Select(s => s.food!));
@@ -223,6 +210,27 @@ public sealed class KitchenView
         }
 
         return null;
+    }
+
+    /// <summary>Lets go of everything seen, so nothing of a level outlives its scene in the bot.</summary>
+    public void Clear()
+    {
+        _tappable.Clear();
+        _devices.Clear();
+        _occupiedSlots.Clear();
+        _coinBags.Clear();
+        _readyFood.Clear();
+        _held.Clear();
+        _cookers.Clear();
+        _ingredients.Clear();
+        _toppingAdders.Clear();
+        _stations.Clear();
+        _manualDispensers.Clear();
+        _sideDishCounters.Clear();
+        _trays.Clear();
+        _inKitchen.Clear();
+        Chef = null;
+        Dustbin = null;
     }
 
     private void AddTappable(SceneObject root)

@@ -49,6 +49,12 @@ public sealed class LevelRunner : IDisposable
     public int Seed { get; init; }
 
     /// <summary>
+    /// Each level is played from the map: the runner goes to the map as a level's result does (or the start
+    /// screen's Play), waits for it as a player would, and presses its Play and the pre-level popup's Play.
+    /// </summary>
+    public bool FromMap { get; init; }
+
+    /// <summary>
     /// The seed a level's play starts from: its own, so a level plays the same alone as after any other, and a
     /// change to one level leaves the others' plays as they were.
     /// </summary>
@@ -110,6 +116,15 @@ public sealed class LevelRunner : IDisposable
             profile.isPlayTutorial = false;
         }
 
+        if (FromMap)
+        {
+            // The map first, as after a level's result; the level is chosen once the map is up, as its Play reads it.
+            foreach (var frame in MapVisit.Arrive())
+            {
+                yield return frame;
+            }
+        }
+
         ChooseLevel(player, level);
 
         // Jumping the progress is what the developer panel's level set does: what follows from it (unlocked avatars
@@ -119,11 +134,22 @@ public sealed class LevelRunner : IDisposable
         var savesBefore = PrefsWrites();
         Rng.Shared.Seed(LevelSeed(level, player.GetProgressData(level.worldId, level.restaurantId)!.extraShiftLevelIndex, Seed));
         var game = GameManager.Instance;
-        RestaurantLoader.Instance.OnLoadRestaurantDataOfLevel(level, () =>
+        if (FromMap)
         {
-            BuyFirstStatesUnlockedHere(player);
-            GameManager.Instance?.OnGameLoad();
-        });
+            foreach (var frame in MapVisit.PressPlay(() => BuyFirstStatesUnlockedHere(player)))
+            {
+                yield return frame;
+            }
+        }
+        else
+        {
+            RestaurantLoader.Instance.OnLoadRestaurantDataOfLevel(level, () =>
+            {
+                BuyFirstStatesUnlockedHere(player);
+                GameManager.Instance?.OnGameLoad();
+            });
+        }
+
         var frames = 0;
         while (!(IsPlaying(game) && game.currentMode is { IsSequenceRunning: false }) && frames++ < Frames(LoadLimitSeconds))
         {
@@ -161,6 +187,7 @@ public sealed class LevelRunner : IDisposable
             yield return true;
         }
 
+        _view.Clear();
         var seconds = GameTime.TimeAsDouble - startedAt;
         var data = GameplayManager.Instance?.gamePlayData ?? new GamePlayData();
         var goals = LevelManager.Instance?.levelGoalHandler?.currentLevelGoalStatistics

@@ -81,7 +81,7 @@ public static class Program
         }
 
         using (var game = new HeadlessGame(options.Settings.StepSeconds))
-        using (var runner = new LevelRunner(game, options.Settings, options.Settings.Policy()) { Seed = options.Seed })
+        using (var runner = new LevelRunner(game, options.Settings, options.Settings.Policy()) { Seed = options.Seed, FromMap = options.FromMap })
         {
             if (trace != null)
             {

@@ -233,6 +233,7 @@ public abstract partial class Behaviour
 
         IsDestroyed = true;
         EndSubscriptions();
+        EndLifeSubscriptions();
     }
 
     internal void ForgetRoutine(RoutineCore routine) => _routines.Remove(routine);

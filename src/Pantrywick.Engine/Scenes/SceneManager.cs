@@ -32,6 +32,16 @@ public static class SceneManager
     /// <summary>Raised after a scene was built and made active.</summary>
     public static event Action<Scene>? SceneLoaded;
 
+    /// <summary>
+    /// Raised with the scene about to be unloaded, while its objects are still alive: what a scene hooked into
+    /// kept-alive objects and statics (a popup on a kept-alive canvas, a stack entry) is let go of here. A switch
+    /// asked for by a listener is queued as one asked for from an OnDestroy.
+    /// </summary>
+    public static event Action<Scene>? SceneUnloading;
+
+    /// <summary>How to listen to <see cref="SceneUnloading"/> through a subscription.</summary>
+    public static readonly EventSource<Action<Scene>> SceneUnloadingSource = new(h => SceneUnloading += h, h => SceneUnloading -= h);
+
     public static Scene ActiveScene { get; private set; } = null!;
 
     /// <summary>Holds the objects kept alive across scene loads.</summary>
@@ -120,6 +130,7 @@ public static class SceneManager
         _queued = null;
         _unloading = false;
         SceneLoaded = null;
+        SceneUnloading = null;
         ActiveScene = new Scene("Untitled");
         PersistentScene = new Scene("KeepAlive");
         Loaded.Add(ActiveScene);
@@ -157,6 +168,7 @@ public static class SceneManager
         _unloading = true;
         try
         {
+            Listeners.Raise(SceneUnloading, old, nameof(SceneUnloading));
             old.Unload();
         }
         finally

@@ -64,6 +64,12 @@ public sealed class Canvas : Behaviour, IRenderEmitter
     /// <summary>0 matches the width, 1 the height, between blends the two.</summary>
     public float MatchWidthOrHeight { get; set; } = 0.5f;
 
+    /// <summary>
+    /// With <see cref="CanvasScaleMode.ScaleWithScreenSize"/>: the canvas is never narrower or shorter than this
+    /// many units (a portrait or very wide window scales it down further instead); zero leaves a side free.
+    /// </summary>
+    public Vector2 MinimumSize { get; set; }
+
     /// <summary>Pixels per canvas unit in <see cref="CanvasScaleMode.ConstantPixelSize"/>.</summary>
     public float ConstantScaleFactor { get; set; } = 1f;
 
@@ -174,6 +180,19 @@ public sealed class Canvas : Behaviour, IRenderEmitter
             var logWidth = MathF.Log2(Math.Max(1f, area.Width) / ReferenceResolution.X);
             var logHeight = MathF.Log2(Math.Max(1f, area.Height) / ReferenceResolution.Y);
             scale = MathF.Pow(2f, MathUtil.LerpUnclamped(logWidth, logHeight, MathUtil.Clamp01(MatchWidthOrHeight)));
+        }
+
+        if (ScaleMode == CanvasScaleMode.ScaleWithScreenSize)
+        {
+            if (MinimumSize.X > 0f)
+            {
+                scale = MathF.Min(scale, Math.Max(1f, area.Width) / MinimumSize.X);
+            }
+
+            if (MinimumSize.Y > 0f)
+            {
+                scale = MathF.Min(scale, Math.Max(1f, area.Height) / MinimumSize.Y);
+            }
         }
 
         _scaleFactor = scale;

@@ -3,6 +3,7 @@ using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Input;
 using Pantrywick.Engine.Mathematics;
 using Pantrywick.Engine.Rendering;
+using Pantrywick.Engine.Scenes;
 
 namespace Pantrywick.Engine.UI;
 
@@ -58,7 +59,18 @@ public sealed class EventSystem : IFrameSystem, IPointerBlocker
             system._installed = true;
             InputSystem.Install();
             WorldTapSystem.Current.AddBlocker(system);
+
+            // A kept raycast names the canvases it went over: an unloaded scene's would stay alive through it.
+            SceneManager.SceneUnloadingSource.Subscribe(_ => system.ForgetKeptHits());
         }
+    }
+
+    private void ForgetKeptHits()
+    {
+        _pointerHit.Forget();
+        _otherHit.Forget();
+        _passes.Clear();
+        _order.Clear();
     }
 
     public bool BlocksPointer(Vector2 screenPosition) => RaycastCached(screenPosition) != null;
@@ -600,6 +612,13 @@ public sealed class EventSystem : IFrameSystem, IPointerBlocker
             }
 
             return true;
+        }
+
+        public void Forget()
+        {
+            _valid = false;
+            Hit = null;
+            _passes.Clear();
         }
 
         public void Keep(int version, Vector2 position, List<CanvasPass> passes, Graphic? hit)

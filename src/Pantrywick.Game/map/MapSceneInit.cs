@@ -1,6 +1,7 @@
 using System.Collections;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
+using Pantrywick.Engine.Rendering;
 
 namespace QuarnProj;
 
@@ -153,6 +154,10 @@ public class MapSceneInit : Behaviour
         }
 
         TokenEventManager.Instance?.MapInit();
+
+        // Everything the map can show is made ready behind the curtain, so that its first frames, pans and
+        // popups never wait for art (nothing to wait for headless).
+        yield return TexturePreload.Run(MapArt.Folders);
     }
 
     private static bool CameFromLevel() => SceneLoader.Instance?.loadingFromSceneType == SceneType.GamePlay;

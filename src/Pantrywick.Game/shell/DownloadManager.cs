@@ -132,6 +132,17 @@ public sealed class DownloadManager : Behaviour, ManagerInitIenumeratorBehaviour
         Instance = this;
     }
 
+    protected override void OnEnable() => Own(Pantrywick.Engine.Scenes.SceneManager.SceneUnloadingSource.Subscribe(OnSceneUnloading));
+
+    // The manager outlives the start scene whose panel shows its progress; the panel goes with its scene.
+    private void OnSceneUnloading(Pantrywick.Engine.Scenes.Scene scene)
+    {
+        if ((mainDownloadProgressView as Behaviour).GoesWith(scene))
+        {
+            mainDownloadProgressView = null;
+        }
+    }
+
     private IEnumerator CheckDynamicOfferAssets()
     {
         var offers = SpecialOfferHandler.Instance;

@@ -4,6 +4,7 @@ using Pantrywick.Engine.Animation;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Platform;
+using Pantrywick.Engine.Scenes;
 using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
@@ -203,12 +204,40 @@ public sealed class DialogueView : Behaviour
     public void HideView()
     {
         Log.Info($"Story: \"{conversationData?.ID}\" over");
+        Close();
+
+        // Called once and let go of: the action belongs to the scene that started the conversation.
+        var over = actionToCallOnDialogueOver;
+        actionToCallOnDialogueOver = null;
+        over?.Invoke();
+    }
+
+    protected override void OnEnable() => Own(SceneManager.SceneUnloadingSource.Subscribe(OnSceneUnloading));
+
+    /// <summary>
+    /// The scene under the conversation goes: the panel closes with it, without its completion action (the scene
+    /// that would go on is gone), so it never covers the next scene; the conversation stays due.
+    /// </summary>
+    private void OnSceneUnloading(Scene scene)
+    {
+        Log.Info($"Story: \"{conversationData?.ID}\" closed as '{scene.Name}' unloads");
+        if (_closing != null)
+        {
+            StopRoutine(_closing);
+            _closing = null;
+        }
+
+        actionToCallOnDialogueOver = null;
+        Close();
+    }
+
+    private void Close()
+    {
         IsPlaying = false;
         ResetSlots();
         dialogueTextPanel?.DeActivateTextObjects();
         SceneObject.SetActive(false);
         SetButtons(false);
-        actionToCallOnDialogueOver?.Invoke();
     }
 
     protected override void Update()

@@ -92,4 +92,29 @@ public sealed class SubscriptionTests : IDisposable
         Assert.False(late.IsActive);
         Assert.True(other.IsActive);
     }
+
+    /// <summary>Listens for its whole life from the start, as a button made inactive and filled later does.</summary>
+    private sealed class LifeListener : Behaviour
+    {
+        public readonly List<int> Heard = new();
+
+        public void Listen() => OwnForLife(TickedSource.Subscribe(Heard.Add));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALifeLongListenerHearsWhileDisabledAndEndsWithItsComponentWhetherItWokeOrNot(bool woke)
+    {
+        var obj = new SceneObject("listener");
+        obj.SetActive(woke);
+        var listener = obj.AddComponent<LifeListener>();
+        listener.Listen();
+        listener.Enabled = false;
+        Ticked?.Invoke(1);
+        Assert.Equal([1], listener.Heard);
+
+        SceneObject.DestroyImmediate(obj);
+        Assert.Equal(0, Listeners);
+    }
 }

@@ -45,6 +45,19 @@ public sealed class RectTransformTests : UiFixture
         Assert.Equal(height / scale, CanvasRect.Rect.Height, 2);
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 1920f, 1080f)] // the blend already leaves the canvas that large
+    [InlineData(800, 1280, 1700f, 2720f)] // portrait: the width decides
+    [InlineData(2520, 1080, 2520f, 1080f)] // very wide: the height decides
+    public void AMinimumSizeScalesTheCanvasDownUntilItIsThatLarge(int width, int height, float canvasWidth, float canvasHeight)
+    {
+        Canvas.MinimumSize = new Vector2(1700f, 1080f);
+        Screen.SetSize(width, height);
+        Canvas.UpdateScaleAndSize();
+        Assert.Equal(canvasWidth, CanvasRect.Rect.Width, 1);
+        Assert.Equal(canvasHeight, CanvasRect.Rect.Height, 1);
+    }
+
     [Fact]
     public void StretchedAndCornerAnchoredChildrenFollowAWindowResize()
     {

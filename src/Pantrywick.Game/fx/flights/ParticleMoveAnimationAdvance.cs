@@ -121,6 +121,7 @@ public class ParticleMoveAnimationAdvance : Behaviour
 
     protected override void Awake()
     {
+        OwnForLife(Pantrywick.Engine.Scenes.SceneManager.SceneUnloadingSource.Subscribe(OnSceneUnloading));
         var count = Math.Max(0, maximumInstances);
         instanceObjects = new Transform?[count];
         blastEffect = new Transform?[count];
@@ -159,6 +160,33 @@ public class ParticleMoveAnimationAdvance : Behaviour
     }
 
     protected override void OnDestroy() => CutOff();
+
+    /// <summary>
+    /// A flight on a kept-alive canvas outlives the scene it last flew from: the points and the end action it
+    /// names there are let go of, so they do not keep that scene alive (a flight in progress keeps its own ends).
+    /// </summary>
+    private void OnSceneUnloading(Pantrywick.Engine.Scenes.Scene scene)
+    {
+        if (startPoint.GoesWith(scene))
+        {
+            startPoint = null;
+        }
+
+        if (endPoint.GoesWith(scene))
+        {
+            endPoint = null;
+        }
+
+        if (midPoint.GoesWith(scene))
+        {
+            midPoint = null;
+        }
+
+        if (!IsPlaying)
+        {
+            action = null;
+        }
+    }
 
     private void CutOff()
     {

@@ -69,7 +69,22 @@ public sealed class Lolipop : BaseInstantBooster
         return true;
     }
 
-    public override bool IsBoosterActive() => IsActive(BoosterType.LOLIPOP) || IsAnimating;
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Own(Pantrywick.Engine.Scenes.SceneManager.SceneUnloadingSource.Subscribe(OnSceneUnloading));
+    }
+
+    // The booster outlives the level scene; the flight it names belongs to that scene's HUD.
+    private void OnSceneUnloading(Pantrywick.Engine.Scenes.Scene scene)
+    {
+        if (lolipopAnim.GoesWith(scene))
+        {
+            lolipopAnim = null;
+        }
+    }
+
+        public override bool IsBoosterActive() => IsActive(BoosterType.LOLIPOP) || IsAnimating;
 
     public override bool CanPurchaseBooster() => !IsBoosterActive();
 

@@ -137,6 +137,15 @@ public sealed class Restaurant : Behaviour
         }
     }
 
+    // The manager outlives the level scene: a restaurant it still names would keep that whole scene alive on the map.
+    protected override void OnDestroy()
+    {
+        if (RestaurantManager.Instance is { } manager && ReferenceEquals(manager.currentOpenRestaurant, this))
+        {
+            manager.currentOpenRestaurant = null;
+        }
+    }
+
     /// <summary>Sets the restaurant up for a level: costs, elements, device lists, then the customer slots.</summary>
     public void InitRestaurant()
     {

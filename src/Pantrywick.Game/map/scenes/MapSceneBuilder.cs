@@ -14,6 +14,12 @@ namespace QuarnProj;
 /// </summary>
 public static class MapSceneBuilder
 {
+    /// <summary>
+    /// The canvas units the map's views need: the widest popup (the shop's frame and its close button, 1,660) and
+    /// the bottom row side by side, and the reference height for the left column of daily buttons over that row.
+    /// </summary>
+    public static readonly System.Numerics.Vector2 MinimumCanvasSize = new(1700f, 1080f);
+
     public const string QuitTitle = "Quit";
     public const string QuitQuestion = "Leave the game for now?";
 
@@ -84,8 +90,10 @@ public static class MapSceneBuilder
 
         input.inputButtonUI = BuildInputSurface();
 
+        // The map's views are laid out for the 1920×1080 reference and need at least MinimumCanvasSize of it: a
+        // portrait or very wide window scales the canvas down further, so nothing is cut or pushed onto another.
         var canvasRect = RectTransform.Create("MapSceneCanvas");
-        canvasRect.SceneObject.AddComponent<Canvas>();
+        canvasRect.SceneObject.AddComponent<Canvas>().MinimumSize = MinimumCanvasSize;
         var raycaster = canvasRect.SceneObject.AddComponent<GraphicRaycaster>();
 
         var ui = managers.AddComponent<MapSceneUIManager>();

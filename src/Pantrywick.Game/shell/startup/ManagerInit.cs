@@ -131,6 +131,15 @@ public sealed class ManagerInit : Behaviour
         }
     }
 
+    // The sequencer lives in the start scene; kept in the static it would keep that scene's objects alive.
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+    }
+
     private static InitView? FindInitView()
     {
         var view = HomeUIManager.Instance?.panelMainView?.panelInitView;

@@ -241,6 +241,21 @@ public sealed class CommonUIManger : Behaviour
         }
     }
 
+    protected override void OnEnable() => Own(SceneManager.SceneUnloadingSource.Subscribe(OnSceneUnloading));
+
+    /// <summary>
+    /// A scene's popups and full-screen view leave the stack with it: a destroyed entry would keep its whole
+    /// scene alive and take the next scene's back key.
+    /// </summary>
+    private void OnSceneUnloading(Scene scene)
+    {
+        popupsInOutFx.RemoveAll(p => p == null || p.GoesWith(scene));
+        if (openBaseView.GoesWith(scene))
+        {
+            openBaseView = null;
+        }
+    }
+
     protected override void OnDestroy()
     {
         if (_blockingErrorPresenter != null && BlockingErrorPrompt.Presenter == _blockingErrorPresenter)

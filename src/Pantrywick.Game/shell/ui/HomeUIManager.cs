@@ -28,4 +28,13 @@ public sealed class HomeUIManager : Behaviour
     {
         Instance = this;
     }
+
+    // The start scene's registry: kept in the static past its scene, it would keep that scene's objects alive.
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+    }
 }

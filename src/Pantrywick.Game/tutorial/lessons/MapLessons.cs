@@ -22,7 +22,7 @@ public static class MapLessons
             manager.tutorials.Add(upgrade);
         }
 
-        if (PlayUpgradeNudge(root, canvas) is { } nudge)
+        if (PlayUpgradeNudge(root) is { } nudge)
         {
             manager.playNonIntrusiveTutorials.Add(nudge);
         }
@@ -58,13 +58,13 @@ public static class MapLessons
 
         var pick = Add<ShowUpgradableStep>(tutorial);
         pick.isGiveFreeUpgrade = true;
-        pick.viewData = Message("Tut_BuyUpgrade", Bubble(obj, canvas, new Vector2(-180f, -330f)));
+        pick.viewData = Message("Tut_BuyUpgrade", PointOn(shop.Transform, "BuyUpgradeBubble", new Vector2(-180f, -330f)));
         Aim(pick.viewData, buy.Transform);
         pick.quarnEvent = new UiEvent();
         pick.quarnEvent.AddListener(() => shop.panelUpgradeView?.OnButtonClick_OnUpgrade());
 
         var done = Add<WaitForTapStep>(tutorial);
-        done.viewData = Message("Tut_UpgradeBought", Bubble(obj, canvas, new Vector2(-180f, -330f)), hand: false);
+        done.viewData = Message("Tut_UpgradeBought", PointOn(shop.Transform, "BuyUpgradeBubble", new Vector2(-180f, -330f)), hand: false);
         done.viewData.showCircle = false;
         done.viewData.showCircleRing = false;
         done.viewData.showTapToContinue = true;
@@ -72,7 +72,7 @@ public static class MapLessons
     }
 
     /// <summary>A hand on the pre-level popup's Upgrade button; using it completes the nudge, any other tap ends it.</summary>
-    private static NonIntrusiveTutorial? PlayUpgradeNudge(SceneObject root, RectTransform canvas)
+    private static NonIntrusiveTutorial? PlayUpgradeNudge(SceneObject root)
     {
         var popup = PreLevelViewBuilder.GetOrBuild();
         var upgrade = popup == null ? null : FindDeep(popup.Transform, "UpgradeButton");
@@ -95,7 +95,7 @@ public static class MapLessons
         var step = new SceneObject("01 OnClickNonIntrusiveTutorialStep", obj).AddComponent<OnClickNonIntrusiveTutorialStep>();
         step.baseEventRegisterComponent = register;
         // Nothing dims or blocks: the player may start the level at once, which ends the nudge.
-        step.viewData = Message("Tut_UpgradeBeforePlay", Bubble(obj, canvas, new Vector2(-120f, 30f)));
+        step.viewData = Message("Tut_UpgradeBeforePlay", PointOn(popup.Transform, "UpgradeNudgeBubble", NudgeBubbleOnPopup));
         step.viewData.blockBG = false;
         step.viewData.showBg = false;
         step.viewData.showCircle = false;
@@ -132,6 +132,29 @@ public static class MapLessons
         rect.AnchoredPosition = at;
         return rect;
     }
+
+    /// <summary>
+    /// A bubble point on a popup of the common canvas, so that the bubble keeps its place on the popup at every
+    /// window shape (the map's canvas is laid out apart). The popups live with the common canvas: the point is
+    /// made once and found on later map visits.
+    /// </summary>
+    private static Transform PointOn(Transform popup, string name, Vector2 at)
+    {
+        if (popup.Find(name) is { } made)
+        {
+            return made;
+        }
+
+        var rect = RectTransform.Create(name, popup);
+        rect.AnchoredPosition = at;
+        return rect;
+    }
+
+    /// <summary>
+    /// The nudge bubble's middle on the pre-level popup, in its units from its middle: below the Target values
+    /// and above the boosters (over their title only).
+    /// </summary>
+    public static readonly Vector2 NudgeBubbleOnPopup = new(-120f, -5f);
 
     private static Transform? FindDeep(Transform parent, string name) =>
         parent.SceneObject.GetComponentsInChildren<Button>(true).Find(b => b.SceneObject.Name == name)?.Transform;

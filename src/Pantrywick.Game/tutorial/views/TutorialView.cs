@@ -195,6 +195,38 @@ public partial class TutorialView : BaseView
         _circleRoutine = StartRoutine(DoCircleAnimation());
     }
 
+    // Held while hidden too: the record of the last step keeps naming its scene's objects.
+    protected override void Awake() => OwnForLife(Pantrywick.Engine.Scenes.SceneManager.SceneUnloadingSource.Subscribe(OnSceneUnloading));
+
+    /// <summary>
+    /// A lesson or hint that points into the unloading scene goes with it: the overlay closes (it would cover the
+    /// next scene) and lets go of the record and the click action, which would keep that scene alive.
+    /// </summary>
+    private void OnSceneUnloading(Pantrywick.Engine.Scenes.Scene scene)
+    {
+        var shown = SceneObject.ActiveSelf;
+        if (data == null && actionCircleClick == null)
+        {
+            return;
+        }
+
+        var pointsThere = data == null || data.transformMsgTarget.GoesWith(scene) || data.transformCircleTarget.GoesWith(scene) ||
+            data.transformSecondaryCircleTarget.GoesWith(scene) || data.transformHandTarget.GoesWith(scene) || data.transformArrowTarget.GoesWith(scene) ||
+            (actionCircleClick?.Target as Behaviour).GoesWith(scene);
+        if (shown && !pointsThere)
+        {
+            return;
+        }
+
+        if (shown)
+        {
+            HideView();
+        }
+
+        data = null;
+        actionCircleClick = null;
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();

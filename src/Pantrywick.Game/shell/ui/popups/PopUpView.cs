@@ -106,7 +106,7 @@ public class PopUpView : BaseView
         else
         {
             // Nothing to animate: an inactive popup would never run its hide, and its caller would wait for ever.
-            onHideComplete?.Invoke();
+            RunOnce(ref this.onHideComplete);
         }
 
         RemovePopUpOnly();
@@ -207,7 +207,7 @@ public class PopUpView : BaseView
         _show = null;
         SetInteractable(true);
         Log.Info(SceneObject.Name + ReadySuffix);
-        onShowComplete?.Invoke();
+        RunOnce(ref onShowComplete);
     }
 
     private IEnumerator DoHideFx()
@@ -228,8 +228,19 @@ public class PopUpView : BaseView
             }
         }
 
-        onHideComplete?.Invoke();
+        RunOnce(ref onHideComplete);
         yield return null;
+    }
+
+    /// <summary>
+    /// Calls a completion action once and lets go of it: a popup on a kept-alive canvas would otherwise keep the
+    /// scene its caller belonged to alive after that scene unloaded.
+    /// </summary>
+    private static void RunOnce(ref Action? action)
+    {
+        var once = action;
+        action = null;
+        once?.Invoke();
     }
 
     private static IEnumerator LerpObject(SceneObject part, Vector3 startScale, Vector3 endScale, Curve xCurve, Curve yCurve, float duration)

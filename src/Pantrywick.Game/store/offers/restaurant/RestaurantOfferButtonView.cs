@@ -23,13 +23,7 @@ public sealed class RestaurantOfferButtonView : BaseOfferButton
     public override string GetID() => restaurantOfferID;
 
     /// <summary>Listens for the button's whole life: a purchase made while the home view (and the strip) is hidden still takes it away.</summary>
-    protected override void OnDestroy()
-    {
-        _purchased?.Dispose();
-        _purchased = null;
-    }
-
-    private void Listen() => _purchased ??= RestaurantOfferManager.OnRestaurantOfferPurchasedSource.Subscribe(OnRestaurantOfferPurchased);
+    private void Listen() => _purchased ??= OwnForLife(RestaurantOfferManager.OnRestaurantOfferPurchasedSource.Subscribe(OnRestaurantOfferPurchased));
 
     private void OnRestaurantOfferPurchased()
     {
