@@ -61,7 +61,8 @@ public sealed class BootWindowTests : IDisposable
             Assert.True(Velvet(list, 1000, 684, 300, 14) > 0.4f, "Portuguese");
             Assert.True(list.Share(860, 810, 200, 30, Leaf, 50) > 0.4f, "the OK button");
 
-            // French takes the tick.
+            // French takes the tick, once the popup takes clicks (after its pop-in).
+            game.WaitReady("LanguageSelectionView/OkButton");
             x.ClickHeldOverFrames(window, 1180, 398, Shot("click.png"), TimeSpan.FromSeconds(3));
             using var french = x.WaitFor(s => s.Share(1040, 380, 280, 30, Leaf, 50) > 0.4f, Shot("3-french.png"), TimeSpan.FromSeconds(60));
             Assert.True(french.Share(620, 380, 200, 30, Sky, 50) > 0.4f, "English gives its tick up");
@@ -69,12 +70,14 @@ public sealed class BootWindowTests : IDisposable
 
             // The consent popup of the first launch: its Accept button (green) below the two link buttons (blue).
             using var consent = x.WaitFor(s => s.Share(840, 705, 240, 24, Leaf, 50) > 0.4f && s.Share(650, 580, 200, 24, Sky, 50) > 0.4f, Shot("3-consent.png"), TimeSpan.FromSeconds(20));
+            game.WaitReady("AdConcentView/AcceptButton");
             x.Click(window, 960, 720);
 
             // The start screen with Play.
             using var home = x.WaitFor(s => s.Share(820, 930, 280, 50, Leaf, 40) > 0.4f && s.Share(500, 790, 900, 24, Parchment, 30) < 0.2f, Shot("4-start.png"), TimeSpan.FromSeconds(60));
 
             // Play: the loading curtain drops from the top; caught while it is on its way.
+            game.WaitReady("PlayButton");
             x.ClickHeldOverFrames(window, 960, 960, Shot("click.png"), TimeSpan.FromSeconds(3));
             IntroFlow.Skip(game, TimeSpan.FromSeconds(60));
             using var dropping = x.WaitFor(s => Velvet(s, 0, 20, 1920, 40) > 0.5f, Shot("5-curtain.png"), TimeSpan.FromSeconds(60));
@@ -125,7 +128,7 @@ public sealed class BootWindowTests : IDisposable
 
         // The catalogue is mended; Retry loads it and start-up goes on to the first launch's language list.
         File.WriteAllText(catalogue, good);
-        game.Pointer.Click(game.Window, 960, 710);
+        game.Press("BlockingErrorView/RetryButton");
         using var list = game.WaitFor(s => s.Share(620, 380, 200, 30, Leaf, 50) > 0.4f, Shot("error-retried.png"), TimeSpan.FromSeconds(60));
         Assert.Contains("The list of restaurants could not be loaded.", game.Output);
     }

@@ -74,7 +74,8 @@ public sealed class LaunchOfferWindowTests : IDisposable
         game.Press(Close);
         ProbeFlows.WaitGone(game, Close);
         MapFlow.WaitForHomeView(game);
-        var badge = (X: (int)(width - (170f * scale)), Y: (int)((560f - 22f) * scale));
+        var badge = game.WaitReady("LaunchOffersButton/Button");
+        Assert.True(badge.X > width / 2, $"the offer's badge stands in the strip on the right (at {badge})");
         bool BadgeShown(Screenshot s) => s.Share(badge.X - (int)(60 * scale), badge.Y - (int)(60 * scale), (int)(120 * scale), (int)(120 * scale), Plum, 30) > 0.2f;
         using (game.WaitFor(s => !BuyShown(s, -240f) && BadgeShown(s), Shot($"{width}x{height}-3-home.png"), TimeSpan.FromSeconds(15)))
         {

@@ -141,13 +141,6 @@ internal static class MapFlow
 /// <summary>The first-run intro that a brand-new player's Play shows before the first level.</summary>
 internal static class IntroFlow
 {
-    /// <summary>The Skip button's middle in the window: 160 by 110 reference units from the top right corner.</summary>
-    public static (int X, int Y) SkipButton(int width, int height)
-    {
-        var scale = Math.Min(width / 1920f, height / 1080f);
-        return ((int)(width - (160f * scale)), (int)(110f * scale));
-    }
-
     /// <summary>Waits for the intro, presses its Skip once it takes clicks and waits until the game reports the intro over.</summary>
     public static void Skip(GameWindow game, TimeSpan patience)
     {
@@ -174,62 +167,6 @@ internal static class WindowActions
     }
 
     public const string LocalAdClose = "LocalAdView/Card/CloseButton";
-
-    /// <summary>A click at a point of the window, kept at the display's corner (the game centres it as it opens).</summary>
-    public static void ClickAtCorner(GameWindow game, int x, int y)
-    {
-        game.Xdo.Run("windowmove", "--sync", game.Window.ToString(), "0", "0");
-        game.Xdo.Click(x, y);
-    }
-
-    /// <summary>Acts until the game answers with the line, <paramref name="wait"/> (6 s unless told) between tries.</summary>
-    public static void Until(GameWindow game, Action act, string answer, int tries, TimeSpan? wait = null)
-    {
-        for (var i = 0; i < tries; i++)
-        {
-            act();
-            var until = DateTime.UtcNow + (wait ?? TimeSpan.FromSeconds(6));
-            while (DateTime.UtcNow < until)
-            {
-                if (game.Output.Contains(answer, StringComparison.Ordinal))
-                {
-                    return;
-                }
-
-                Thread.Sleep(100);
-            }
-        }
-
-        throw new TimeoutException($"\"{answer}\" never came:\n{game.Output}");
-    }
-
-    /// <summary>
-    /// Acts until the game prints one more line holding <paramref name="fragment"/> than before the first act (for
-    /// answers the game has printed earlier in the run), <paramref name="wait"/> (6 s unless told) between tries.
-    /// </summary>
-    public static void UntilAnotherLine(GameWindow game, Action act, string fragment, int tries, TimeSpan? wait = null)
-    {
-        var before = LinesWith(game, fragment);
-        for (var i = 0; i < tries; i++)
-        {
-            act();
-            var until = DateTime.UtcNow + (wait ?? TimeSpan.FromSeconds(6));
-            while (DateTime.UtcNow < until)
-            {
-                if (LinesWith(game, fragment) > before)
-                {
-                    return;
-                }
-
-                Thread.Sleep(100);
-            }
-        }
-
-        throw new TimeoutException($"No new \"{fragment}\" came:\n{game.Output}");
-    }
-
-    public static int LinesWith(GameWindow game, string fragment) =>
-        game.Output.Split('\n').Count(l => l.Contains(fragment, StringComparison.Ordinal));
 
     /// <summary>The start screen's Play for a brand-new player, pressed once it takes clicks, until the first-run intro plays.</summary>
     public static void PlayUntilIntro(GameWindow game, TimeSpan patience)
