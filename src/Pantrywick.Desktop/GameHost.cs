@@ -122,6 +122,10 @@ internal sealed class GameHost
             }
 
             var dt = clock.NextDelta();
+            if (_driver is { FixedStepSeconds: > 0f } steady)
+            {
+                dt = steady.FixedStepSeconds;
+            }
             if (Screen.TargetFrameRate != targetFps && Screen.TargetFrameRate > 0)
             {
                 targetFps = Screen.TargetFrameRate;

@@ -8,4 +8,11 @@ public interface IHostDriver
 
     /// <summary>True once the driver has finished; the window then closes.</summary>
     bool IsDone { get; }
+
+    /// <summary>
+    /// Seconds each frame steps the game, or 0 for the real time between frames. A driver that must play the same
+    /// frames whatever the machine's speed (a bot proving a level) steps a fixed time: a slow machine then shows the
+    /// play slower instead of in coarser steps.
+    /// </summary>
+    float FixedStepSeconds => 0f;
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using SkiaSharp;
 
 namespace Pantrywick.Desktop.Tests;
@@ -41,19 +40,15 @@ public sealed class HomeButtonsWindowTests : IDisposable
 
         var saved = SavedGame.Record(prefs)["dailyRewardPlayerData"]!.ToJsonString();
 
-        // The calendar button sits above the bottom bar: 290 and 275 reference units from the bottom left corner.
-        var scale = MathF.Sqrt((Width / 1920f) * (Height / 1080f));
-        Click(game, (int)(290f * scale), (int)(Height - (275f * scale)));
-        WaitForCount(game, Shown, 2);
-
-        // The close button on the frame's top right corner: (790, 290) from the middle.
-        var close = ((int)((Width / 2f) + (790f * scale)), (int)((Height / 2f) - (290f * scale)));
-        using (game.WaitFor(s => s.Share(close.Item1 - 18, close.Item2 - 24, 36, 10, CloseRed, 40) > 0.3f, Shot("4-calendar-again.png"), TimeSpan.FromSeconds(10)))
+        // The calendar button above the bottom bar reopens the calendar, pressed once it takes clicks.
+        game.PressAndWait("HomeView/DailyRewardButton", Shown);
+        var (closeX, closeY) = game.WaitReady(CalendarClose);
+        using (game.WaitFor(s => s.Share(closeX - 18, closeY - 24, 36, 10, CloseRed, 40) > 0.3f, Shot("4-calendar-again.png"), TimeSpan.FromSeconds(10)))
         {
         }
 
-        Click(game, close.Item1, close.Item2);
-        WaitForCount(game, Closed, 2);
+        game.PressAndWait(CalendarClose, Closed);
+        MapFlow.WaitForHomeView(game);
         using (game.WaitFor(s => ScreenFind.PlayButton(s, Width, Height) != default, Shot("5-home-again.png"), TimeSpan.FromSeconds(20)))
         {
         }
@@ -63,36 +58,7 @@ public sealed class HomeButtonsWindowTests : IDisposable
         Assert.DoesNotContain("ERROR", game.Output);
     }
 
-    private static void Click(GameWindow game, int x, int y)
-    {
-        game.Xdo.Run("mousemove", "--sync", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
-        Thread.Sleep(350);
-        game.Xdo.Run("mousedown", "1");
-        Thread.Sleep(90);
-        game.Xdo.Run("mouseup", "1");
-    }
-
-    /// <summary>Waits until the game has written <paramref name="line"/> <paramref name="count"/> times.</summary>
-    private static void WaitForCount(GameWindow game, string line, int count)
-    {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        while (Occurrences(game.Output, line) < count)
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"\"{line}\" was not written {count} times");
-            Thread.Sleep(100);
-        }
-    }
-
-    private static int Occurrences(string text, string line)
-    {
-        var n = 0;
-        for (var i = text.IndexOf(line, StringComparison.Ordinal); i >= 0; i = text.IndexOf(line, i + line.Length, StringComparison.Ordinal))
-        {
-            n++;
-        }
-
-        return n;
-    }
+    private const string CalendarClose = "DailyRewardView/CloseButton";
 
     private string Shot(string name) => Path.Combine(_dir.FullName, name);
 }

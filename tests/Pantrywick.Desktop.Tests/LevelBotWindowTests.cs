@@ -6,7 +6,7 @@ public sealed class LevelBotWindowTests
     [WindowFact]
     public void TheBotPlaysTheBakerysFirstLevelInTheWindowToItsVerdict()
     {
-        var result = GameProcess.RunAssembly(GameProcess.LevelBotDll, true, null, "--window", "--level", "1");
+        var result = GameProcess.RunAssembly(GameProcess.LevelBotDll, true, null, TimeSpan.FromMinutes(12), "--window", "--level", "1");
         var row = result.Stdout.Split('\n').SingleOrDefault(l => l.StartsWith("W1R1L1", StringComparison.Ordinal));
         Assert.True(row != null, result.All);
         Assert.Contains(" won ", row);
@@ -16,8 +16,9 @@ public sealed class LevelBotWindowTests
     [WindowFact]
     public void TheBusiestBakeryLevelPlaysWithEveryTextureReadyBeforeTheCurtainLifts()
     {
-        // Eight customers of seven kinds, every food of the bakery, its boosters and effects: all drawn in play.
-        var result = GameProcess.RunAssembly(GameProcess.LevelBotDll, true, null, TimeSpan.FromMinutes(5), "--window", "--level", "20");
+        // Eight customers of seven kinds, every food of the bakery, its boosters and effects: all drawn in play. The bot
+        // steps the frames it plays headless, so a loaded machine plays it slower, not differently.
+        var result = GameProcess.RunAssembly(GameProcess.LevelBotDll, true, null, TimeSpan.FromMinutes(12), "--window", "--level", "20");
         var row = result.Stdout.Split('\n').SingleOrDefault(l => l.StartsWith("W1R1L20", StringComparison.Ordinal));
         Assert.True(row != null && row.Contains(" won "), result.All);
         Assert.Contains("Textures ready for play", result.Stdout);

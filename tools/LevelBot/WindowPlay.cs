@@ -27,6 +27,9 @@ public sealed class WindowPlay : IHostDriver
 
     public LevelResult? Result { get; private set; }
 
+    /// <summary>The frames the bot plays headless (1/60 s each), whatever the machine's speed: a loaded machine shows them slower.</summary>
+    public float FixedStepSeconds => 1f / 60f;
+
     public bool IsDone => !double.IsNaN(_doneAt) && Pantrywick.Engine.Core.GameTime.RealTimeAsDouble - _doneAt >= LingerSeconds;
 
     public static int Run(int world, int restaurant, int level, BotSettings settings, int seed = 0)
