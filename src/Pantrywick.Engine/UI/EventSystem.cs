@@ -99,7 +99,8 @@ public sealed class EventSystem : IFrameSystem, IPointerBlocker
     public void RunFrame()
     {
         var input = Pantrywick.Engine.Input.Input.PointerPosition;
-        _data.Delta = input - _data.Position;
+        var from = _data.Position;
+        _data.Delta = input - from;
         _data.Position = input;
         _data.ScrollDelta = Pantrywick.Engine.Input.Input.ScrollDelta;
         _data.Used = false;
@@ -121,19 +122,27 @@ public sealed class EventSystem : IFrameSystem, IPointerBlocker
         // A press and release inside one frame each act where they happened.
         if (PrimaryPointerPressedThisFrame)
         {
-            ProcessPress(OverAt(Pantrywick.Engine.Input.Input.PointerPressPosition, input, over));
+            from = Pantrywick.Engine.Input.Input.PointerPressPosition;
+            _data.Position = from;
+            ProcessPress(OverAt(from, input, over));
         }
 
         if (PrimaryPointerReleasedThisFrame)
         {
-            ProcessRelease(OverAt(Pantrywick.Engine.Input.Input.PointerReleasePosition, input, over));
+            // The way from the last point seen to where the button let go still drags: on a slow frame it can be
+            // the whole gesture (pressed, moved and released between two frames).
+            var at = Pantrywick.Engine.Input.Input.PointerReleasePosition;
+            DragTo(from, at);
+            ProcessRelease(OverAt(at, input, over));
+            from = at;
         }
 
+        _data.Position = input;
         HandleEnterExit(over);
 
         if (PrimaryPointerHeld && !PrimaryPointerReleasedThisFrame)
         {
-            ProcessDrag();
+            DragTo(from, input);
         }
 
         if (_data.ScrollDelta != 0f && over != null)
@@ -484,6 +493,13 @@ public sealed class EventSystem : IFrameSystem, IPointerBlocker
         _data.PointerDrag = null;
         _data.Dragging = false;
         _data.EligibleForClick = false;
+    }
+
+    private void DragTo(Vector2 from, Vector2 to)
+    {
+        _data.Delta = to - from;
+        _data.Position = to;
+        ProcessDrag();
     }
 
     private void ProcessDrag()

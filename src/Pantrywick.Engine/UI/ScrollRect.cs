@@ -88,7 +88,9 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (Content == null || !ViewRect.ScreenToLocalPoint(eventData.Position, out _pointerStartLocal))
+        // From where the press was: the content follows the pointer over the whole drag, also the part that
+        // crossed the drag threshold (on a slow frame, that can be all of it).
+        if (Content == null || !ViewRect.ScreenToLocalPoint(eventData.PressPosition, out _pointerStartLocal))
         {
             return;
         }

@@ -4,6 +4,8 @@ using Pantrywick.Engine.UI;
 
 namespace Pantrywick.Engine.Tests.UI;
 
+using Input = Pantrywick.Engine.Input.Input;
+
 public sealed class ScrollTests : UiFixture
 {
     private readonly ScrollRect _scroll;
@@ -97,8 +99,8 @@ public sealed class ScrollTests : UiFixture
 
         InputSimulator.Release(new Vector2(960f, 440f));
         Host.RunFrames(18);
-        // 160 pixels up at scale 1 minus the 10-pixel drag threshold.
-        Assert.InRange(Y, 140f, 170f);
+        // 160 pixels up at scale 1 (the part before the drag threshold included), then a little glide.
+        Assert.InRange(Y, 160f, 185f);
         Assert.NotEmpty(seen);
 
         _scroll.StopMovement();
@@ -106,6 +108,38 @@ public sealed class ScrollTests : UiFixture
         InputSimulator.Wheel(new Vector2(960f, 540f), -1f);
         Host.RunFrame();
         Assert.Equal(before + _scroll.ScrollSensitivity, Y, 2);
+    }
+
+    /// <summary>
+    /// A slow frame loop sees a drag in few frames: pressed in one and released in the next, or the whole gesture
+    /// (press, move, release, as the window heard it) inside one frame. The content still follows it all the way,
+    /// and the press's own start counts, not the point where the drag threshold was crossed.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADragSeenInOneOrTwoFramesMovesTheContentTheWholeWay(bool oneFrame)
+    {
+        var press = new Vector2(960f, 640f);
+        var release = new Vector2(960f, 480f);
+        if (oneFrame)
+        {
+            var frame = new InputFrame { PointerPosition = release };
+            frame.AddPointerDown(press);
+            frame.AddPointerUp(release);
+            Input.Feed(frame);
+            Host.RunFrame();
+        }
+        else
+        {
+            InputSimulator.Press(press);
+            InputSimulator.Release(release);
+            Host.RunFrames(2);
+        }
+
+        _scroll.StopMovement();
+        Assert.Equal(160f, Y, 1);
+        Assert.False(_scroll.IsDragging);
     }
 
     [Fact]
