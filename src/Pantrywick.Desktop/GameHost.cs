@@ -96,6 +96,7 @@ internal sealed class GameHost
         }
 
         var clock = new RealFrameClock();
+        FixedStepCatchUp? catchUp = null;
         var frameTimes = new FrameTimes();
         var targetFps = TargetFps;
         var focused = true;
@@ -122,8 +123,11 @@ internal sealed class GameHost
             }
 
             var dt = clock.NextDelta();
+            var steps = 1;
             if (_driver is { FixedStepSeconds: > 0f } steady)
             {
+                catchUp ??= new FixedStepCatchUp(steady.FixedStepSeconds);
+                steps = catchUp.StepsFor(dt);
                 dt = steady.FixedStepSeconds;
             }
             if (Screen.TargetFrameRate != targetFps && Screen.TargetFrameRate > 0)
@@ -152,17 +156,21 @@ internal sealed class GameHost
                 }
             }
 
+            var workStart = Stopwatch.GetTimestamp();
             if (_driver != null)
             {
-                _driver.BeforeFrame();
+                // A fixed-step driver plays the same steps on any machine; a slow one runs several a drawn frame.
+                for (var step = 0; step < steps && !_driver.IsDone; step++)
+                {
+                    _driver.BeforeFrame();
+                    Runtime.TryStep(dt);
+                }
             }
             else
             {
                 Input.Feed(report);
+                Runtime.TryStep(dt);
             }
-
-            var workStart = Stopwatch.GetTimestamp();
-            Runtime.TryStep(dt);
 
             textures.Scene = SceneManager.ActiveScene.Name;
             textures.Pump(all: !textures.PreloadDone);

@@ -11,8 +11,8 @@ public interface IHostDriver
 
     /// <summary>
     /// Seconds each frame steps the game, or 0 for the real time between frames. A driver that must play the same
-    /// frames whatever the machine's speed (a bot proving a level) steps a fixed time: a slow machine then shows the
-    /// play slower instead of in coarser steps.
+    /// frames whatever the machine's speed (a bot proving a level) steps a fixed time: a slow machine then runs several
+    /// of those steps a drawn frame (up to a few) instead of coarser ones.
     /// </summary>
     float FixedStepSeconds => 0f;
 }

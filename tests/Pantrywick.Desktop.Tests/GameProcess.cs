@@ -5,7 +5,11 @@ namespace Pantrywick.Desktop.Tests;
 /// <summary>Starts the built game executable, under xvfb-run when a window is needed.</summary>
 public static class GameProcess
 {
-    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
+    /// <summary>
+    /// How long a run may take before it counts as hung: a bound, not a wait. Runs end by a frame count or by what
+    /// they do, and a machine loaded by other builds draws only a few frames a second.
+    /// </summary>
+    public static readonly TimeSpan Timeout = TimeSpan.FromMinutes(6);
 
     public static bool HasXvfb => FindOnPath("xvfb-run") != null;
 

@@ -150,6 +150,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Waits until the game has written a line containing <paramref name="fragment"/> (after line <paramref name="after"/>).</summary>
     public string WaitForLine(string fragment, TimeSpan timeout, int after = 0)
     {
+        timeout = Waits.Bound(timeout);
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < timeout)
         {
@@ -189,7 +190,7 @@ internal sealed class GameWindow : IDisposable
     /// </summary>
     public (int X, int Y) WaitReady(string query, TimeSpan? timeout = null)
     {
-        var limit = timeout ?? TimeSpan.FromSeconds(60);
+        var limit = Waits.Bound(timeout ?? TimeSpan.FromSeconds(60));
         var watch = Stopwatch.StartNew();
         ProbeAnswer? last = null;
         while (watch.Elapsed < limit)
@@ -236,8 +237,9 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Waits until <paramref name="condition"/> holds (a saved record, a file), read every 100 ms.</summary>
     public void WaitUntil(Func<bool> condition, string what, TimeSpan? timeout = null)
     {
+        var limit = Waits.Bound(timeout ?? TimeSpan.FromSeconds(60));
         var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < (timeout ?? TimeSpan.FromSeconds(60)))
+        while (watch.Elapsed < limit)
         {
             try
             {

@@ -17,7 +17,7 @@ public sealed class LevelBotWindowTests
     public void TheBusiestBakeryLevelPlaysWithEveryTextureReadyBeforeTheCurtainLifts()
     {
         // Eight customers of seven kinds, every food of the bakery, its boosters and effects: all drawn in play. The bot
-        // steps the frames it plays headless, so a loaded machine plays it slower, not differently.
+        // steps the frames it plays headless, so a loaded machine draws fewer of them, and plays it no differently.
         var result = GameProcess.RunAssembly(GameProcess.LevelBotDll, true, null, TimeSpan.FromMinutes(12), "--window", "--level", "20");
         var row = result.Stdout.Split('\n').SingleOrDefault(l => l.StartsWith("W1R1L20", StringComparison.Ordinal));
         Assert.True(row != null && row.Contains(" won "), result.All);

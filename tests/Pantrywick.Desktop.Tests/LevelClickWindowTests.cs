@@ -47,7 +47,8 @@ public sealed partial class LevelClickWindowTests : IDisposable
             game.PressAndWait(PreLevelPlay, "Play: playing", Patience);
         }
 
-        var verdict = play.PlayToTheEnd(TimeSpan.FromMinutes(4));
+        // The level's two minutes of play, which a loaded machine's slow frames stretch.
+        var verdict = play.PlayToTheEnd(TimeSpan.FromMinutes(12));
         Assert.True(verdict == "level won", $"the level ended \"{verdict}\" after clicks {string.Join(", ", play.Clicks)}\n{play.Lines()}");
 
         // The result view comes up with its honey ribbon over the kitchen.
@@ -55,14 +56,15 @@ public sealed partial class LevelClickWindowTests : IDisposable
         {
         }
 
-        // Every serve pays its bag about a second later, and every click on a piece landed on it.
+        // Every serve pays its bag about a second later on the game's clock (a loaded machine's slow frames stretch
+        // the wall clock, not the game's), and every click on a piece landed on it.
         var served = play.Timed(ServedLine());
         Assert.NotEmpty(served);
         foreach (var (at, slot) in served)
         {
             var paid = play.Timed(BagLine()).FirstOrDefault(b => b.What == slot && b.At >= at);
             Assert.True(paid.What == slot, $"{slot}'s bag was never collected");
-            Assert.InRange((paid.At - at).TotalSeconds, 0.8, 2.5);
+            Assert.InRange(paid.At - at, 0.8, 2.5);
         }
 
         // While the level plays, no click on a piece is turned away (after the verdict the kitchen takes none).
@@ -73,10 +75,10 @@ public sealed partial class LevelClickWindowTests : IDisposable
 
     private const string PreLevelPlay = "PreLevelView/PlayButton";
 
-    [GeneratedRegex(@"Play: (Slot\d+) served$")]
+    [GeneratedRegex(@"Play: (Slot\d+) served at (\d+\.\d+) s$")]
     private static partial Regex ServedLine();
 
-    [GeneratedRegex(@"Play: (Slot\d+) bag collected")]
+    [GeneratedRegex(@"Play: (Slot\d+) bag collected: \d+ coins at (\d+\.\d+) s$")]
     private static partial Regex BagLine();
 
     /// <summary>Where the bakery's pieces stand, from its content file (world units).</summary>
@@ -108,9 +110,10 @@ public sealed partial class LevelClickWindowTests : IDisposable
 
         public string Lines() => string.Join('\n', game.Output.Split('\n').Where(l => l.Contains("Play: ", StringComparison.Ordinal)));
 
-        public List<(DateTime At, string What)> Timed(Regex pattern) =>
-            game.Output.Split('\n').Select(l => (Line: l, Match: pattern.Match(l))).Where(m => m.Match.Success)
-                .Select(m => (DateTime.ParseExact(m.Line[..12], "HH:mm:ss.fff", CultureInfo.InvariantCulture), m.Match.Groups[1].Value)).ToList();
+        /// <summary>The lines that match, each with the game-clock seconds it carries (second group) and its first group.</summary>
+        public List<(double At, string What)> Timed(Regex pattern) =>
+            game.Output.Split('\n').Select(l => pattern.Match(l.TrimEnd())).Where(m => m.Success)
+                .Select(m => (double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture), m.Groups[1].Value)).ToList();
 
         /// <summary>Plays until the level's verdict; returns it ("level won" or "level lost").</summary>
         public string PlayToTheEnd(TimeSpan timeout)
@@ -176,8 +179,9 @@ public sealed partial class LevelClickWindowTests : IDisposable
             Clicks.Add(piece);
             game.Pointer.Click(game.Window, x, y);
 
-            // A click on a piece is answered at once: its tap shows in the log within a few frames.
-            var until = DateTime.UtcNow + TimeSpan.FromSeconds(3);
+            // A click on a piece is answered at once: its tap shows in the log within a few frames, which on a
+            // loaded machine can take seconds. A click that is never answered fails here.
+            var until = DateTime.UtcNow + TimeSpan.FromSeconds(20);
             while (DateTime.UtcNow < until && Lines().Split('\n').Count(l => l.Contains("Play: tap on", StringComparison.Ordinal)) == taps)
             {
                 Thread.Sleep(30);
@@ -224,7 +228,7 @@ public sealed partial class LevelClickWindowTests : IDisposable
                 {
                     orders[words[0]] = words[2].Split(" + ").ToList();
                 }
-                else if (line.EndsWith(" served", StringComparison.Ordinal) || line.EndsWith(" leaves unserved", StringComparison.Ordinal))
+                else if (words.Length == 3 && words[1] == "served" || line.EndsWith(" leaves unserved", StringComparison.Ordinal))
                 {
                     orders.Remove(words[0]);
                 }

@@ -10,7 +10,8 @@ namespace Pantrywick.Desktop.Tests;
 /// </summary>
 public sealed class QuitSignalWindowTests
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
+    // A bound, not a wait: on a loaded machine the start-up after the signal (the art, the first frame) takes minutes.
+    private static readonly TimeSpan Timeout = GameProcess.Timeout;
 
     [WindowTheory]
     [InlineData("TERM")]

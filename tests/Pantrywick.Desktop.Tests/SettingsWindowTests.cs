@@ -71,9 +71,10 @@ public sealed class SettingsWindowTests : IDisposable
         var middle = At(0f, -20f);
         game.Xdo.Run("mousemove", "--sync", middle.X.ToString(), middle.Y.ToString());
         game.Xdo.Run("mousedown", "1");
-        Thread.Sleep(500);
+        // The game has read the press (and drawn a frame since) before the first look; the second comes 40 frames on.
+        game.WaitForInputRead();
         using var heldA = game.WaitFor(_ => true, Shot($"{width}x{height}-6-held-a.png"), TimeSpan.FromSeconds(5));
-        Thread.Sleep(1200);
+        ProbeFlows.WaitFrames(game, CreditsClose, 40);
         using var heldB = game.WaitFor(_ => true, Shot($"{width}x{height}-7-held-b.png"), TimeSpan.FromSeconds(5));
         Assert.True(heldB.ChangedFrom(heldA, viewport.X, viewport.Y, viewport.W, viewport.H) < 0.01f, "the credits moved while the button was held");
         game.Xdo.Run("mouseup", "1");

@@ -76,6 +76,7 @@ internal sealed class X11Pointer : IDisposable
     /// </summary>
     public Screenshot WaitFor(Func<Screenshot, bool> condition, string path, TimeSpan timeout, ulong window, int width, int height)
     {
+        timeout = Waits.Bound(timeout);
         var watch = Stopwatch.StartNew();
         while (true)
         {

@@ -27,7 +27,7 @@ public sealed class WindowPlay : IHostDriver
 
     public LevelResult? Result { get; private set; }
 
-    /// <summary>The frames the bot plays headless (1/60 s each), whatever the machine's speed: a loaded machine shows them slower.</summary>
+    /// <summary>The frames the bot plays headless (1/60 s each), whatever the machine's speed: a loaded machine draws fewer of them.</summary>
     public float FixedStepSeconds => 1f / 60f;
 
     public bool IsDone => !double.IsNaN(_doneAt) && Pantrywick.Engine.Core.GameTime.RealTimeAsDouble - _doneAt >= LingerSeconds;

@@ -144,7 +144,8 @@ public partial class BaseCustomer
     protected virtual IEnumerator OnOrderComplete_Coroutine()
     {
         var fullyServed = GetCurrentFoodCount() == 0;
-        PlayLog.Note(fullyServed ? $"{SlotName} served" : $"{SlotName} leaves unserved");
+        // The game clock rides along so a reader can time the level as it was played, however slow the frames came.
+        PlayLog.Note(fullyServed ? $"{SlotName} served at {GameTime.TimeAsDouble:0.00} s" : $"{SlotName} leaves unserved");
         myCustomerState = CustomerState.SERVED;
         mySlot?.OnCustomerServed();
         if (fullyServed)

@@ -122,7 +122,7 @@ public sealed class CustomerOrderChargeSlot : Behaviour
         }
 
         Book();
-        PlayLog.Note($"{(myCustomerSlot.IsAlive() ? myCustomerSlot!.Name : Name)} bag collected: {orderCharge} coins");
+        PlayLog.Note($"{(myCustomerSlot.IsAlive() ? myCustomerSlot!.Name : Name)} bag collected: {orderCharge} coins at {GameTime.TimeAsDouble:0.00} s");
         orderCharge = 0;
         myCustomerSlot?.OnCustomerOrderChargeCollect();
         Hide();
