@@ -1,0 +1,115 @@
+using System.Numerics;
+using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Input;
+using Pantrywick.Engine.UI;
+using QuarnProj.LevelEditor;
+
+namespace QuarnProj.StoryEditor;
+
+/// <summary>
+/// A type-to-filter box for a dropdown: typing narrows the open list to the options containing the text (ordinal,
+/// ignoring case); Return picks the first such option of the full list and puts the full list back, so the shown
+/// options and the chosen position always agree. Only the box being typed in answers Return.
+/// </summary>
+public sealed class DropdownFilter : Behaviour
+{
+    public InputField? inputField;
+    public Dropdown? dropdown;
+    public List<DropdownOption> dropdownOptions = new();
+
+    public static DropdownFilter Create(Transform parent, Dropdown dropdown, Vector2 size, Vector2 anchored)
+    {
+        var field = EditorKit.Field("Filter", parent, size, anchored);
+        var filter = field.SceneObject.AddComponent<DropdownFilter>();
+        filter.inputField = field;
+        filter.dropdown = dropdown;
+        field.OnValueChanged.AddListener(filter.OnFilterDropdown);
+        return filter;
+    }
+
+    /// <summary>The rule of the filter: the option's text contains the typed text, whatever the case.</summary>
+    public static bool Matches(string option, string typed) => option.Contains(typed, StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Keeps the dropdown's options as the full list (again after its owner refilled it).</summary>
+    public void TakeOptions()
+    {
+        dropdownOptions = dropdown?.Options.ToList() ?? [];
+    }
+
+    public void OnFilterDropdown(string text)
+    {
+        if (dropdown == null)
+        {
+            return;
+        }
+
+        dropdown.Hide();
+        var chosen = ChosenText();
+        dropdown.Options.Clear();
+        dropdown.Options.AddRange(dropdownOptions.Where(o => Matches(o.Text, text)));
+        var shown = dropdown.Options.FindIndex(o => o.Text == chosen);
+        dropdown.SetValueWithoutNotify(shown >= 0 ? shown : 0);
+        dropdown.RefreshShownValue();
+        if (dropdown.Options.Count > 0 && text.Length > 0)
+        {
+            dropdown.Show();
+        }
+
+        inputField?.ActivateInputField();
+    }
+
+    /// <summary>
+    /// Empties the box, puts the full list back and chooses the first full-list option containing
+    /// <paramref name="text"/>; with none, the choice made before stays.
+    /// </summary>
+    public void OnPressEnter(string text)
+    {
+        if (dropdown == null)
+        {
+            return;
+        }
+
+        var before = ChosenText();
+        inputField?.SetTextWithoutNotify(string.Empty);
+        var position = dropdownOptions.FindIndex(o => Matches(o.Text, text));
+        dropdown.Hide();
+        dropdown.Options.Clear();
+        dropdown.Options.AddRange(dropdownOptions);
+        var kept = Math.Max(dropdownOptions.FindIndex(o => o.Text == before), 0);
+        dropdown.SetValueWithoutNotify(kept);
+        dropdown.RefreshShownValue();
+        if (position >= 0)
+        {
+            dropdown.Value = position;
+        }
+    }
+
+    protected override void Start()
+    {
+        if (dropdownOptions.Count == 0)
+        {
+            TakeOptions();
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        if (inputField is not { IsFocused: true } field)
+        {
+            return;
+        }
+
+        if (Input.GetKeyDown(Key.Enter))
+        {
+            OnPressEnter(field.Text);
+        }
+
+        if (field.CaretPosition != field.Text.Length)
+        {
+            field.CaretPosition = field.Text.Length;
+        }
+    }
+
+    private string? ChosenText() =>
+        dropdown != null && dropdown.Value >= 0 && dropdown.Value < dropdown.Options.Count ? dropdown.Options[dropdown.Value].Text : null;
+}
