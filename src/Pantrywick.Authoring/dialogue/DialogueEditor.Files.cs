@@ -28,6 +28,7 @@ public sealed partial class DialogueEditor
     /// </summary>
     public void LoadEpisodes()
     {
+        LevelEditorUtility.Refresh();
         episodesSO.episodeDatas.Clear();
         for (var n = 1; LevelEditorUtility.LoadAssetAtPath<EpisodeData>(GetEpisodeAssetPath(n)) is { } loaded; n++)
         {

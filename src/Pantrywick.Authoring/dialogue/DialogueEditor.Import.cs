@@ -60,7 +60,10 @@ public sealed partial class DialogueEditor
         return ImportDialogues(target, text, Path.GetFileName(file));
     }
 
-    /// <summary>Sets the id and the trigger restaurant and level from "id restaurant,level"; the message when it does not read.</summary>
+    /// <summary>
+    /// Sets the id and the trigger restaurant and level from "id restaurant,level"; the message when it does not read.
+    /// World and scene stay, unless the conversation has none yet.
+    /// </summary>
     public string? SetTrigger(ConversationData target, string text)
     {
         var (id, level, input) = (target.ID, target.triggerLevel, target.triggerLevelDataInput);
@@ -74,6 +77,17 @@ public sealed partial class DialogueEditor
         {
             (target.ID, target.triggerLevel, target.triggerLevelDataInput) = (id, level, input);
             return ex.Message;
+        }
+
+        // A conversation never imported has no world and no scene: they come from the id as the import takes them.
+        if (target.triggerLevel.worldId < 1 && target.ID.Length > ConversationData.IdPrefix.Length + 1 && char.IsAsciiDigit(target.ID[ConversationData.IdPrefix.Length + 1]))
+        {
+            target.triggerLevel.worldId = target.ID[ConversationData.IdPrefix.Length + 1] - '0';
+        }
+
+        if (target.triggerScene == SceneType.None)
+        {
+            target.triggerScene = SceneType.GamePlay;
         }
 
         Save(target);

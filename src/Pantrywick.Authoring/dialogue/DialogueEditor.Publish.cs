@@ -37,6 +37,12 @@ public sealed partial class DialogueEditor
                 continue;
             }
 
+            if (source.triggerLevel.worldId < 1 || source.triggerLevel.restaurantId < 1 || source.triggerScene == SceneType.None)
+            {
+                report.AppendLine($"{name} (\"{source.ID}\"): not published, its trigger names no world, restaurant or scene");
+                continue;
+            }
+
             // A copy, linked the way the game links it, so its faults are the game's and the tree keeps its own record.
             var copy = Json.Deserialize<ConversationData>(Json.Serialize(source, CommonSpriteData.Options), CommonSpriteData.Options)!;
             if (EpisodeReader.Link(copy, characterNameWithDataSO) is { } fault)

@@ -17,6 +17,10 @@ public sealed class DropdownFilter : Behaviour
     public Dropdown? dropdown;
     public List<DropdownOption> dropdownOptions = new();
 
+    // The choice within the full list while the shown list is a filtered one.
+    private int _fullValue;
+    private bool _filtering;
+
     public static DropdownFilter Create(Transform parent, Dropdown dropdown, Vector2 size, Vector2 anchored)
     {
         var field = EditorKit.Field("Filter", parent, size, anchored);
@@ -24,6 +28,7 @@ public sealed class DropdownFilter : Behaviour
         filter.inputField = field;
         filter.dropdown = dropdown;
         field.OnValueChanged.AddListener(filter.OnFilterDropdown);
+        dropdown.OnValueChanged.AddListener(filter.OnChosenFromFilteredList);
         return filter;
     }
 
@@ -34,6 +39,8 @@ public sealed class DropdownFilter : Behaviour
     public void TakeOptions()
     {
         dropdownOptions = dropdown?.Options.ToList() ?? [];
+        _filtering = false;
+        inputField?.SetTextWithoutNotify(string.Empty);
     }
 
     public void OnFilterDropdown(string text)
@@ -43,12 +50,17 @@ public sealed class DropdownFilter : Behaviour
             return;
         }
 
+        if (!_filtering)
+        {
+            _fullValue = dropdown.Value;
+            _filtering = true;
+        }
+
         dropdown.Hide();
-        var chosen = ChosenText();
         dropdown.Options.Clear();
         dropdown.Options.AddRange(dropdownOptions.Where(o => Matches(o.Text, text)));
-        var shown = dropdown.Options.FindIndex(o => o.Text == chosen);
-        dropdown.SetValueWithoutNotify(shown >= 0 ? shown : 0);
+        var chosen = _fullValue >= 0 && _fullValue < dropdownOptions.Count ? dropdownOptions[_fullValue] : null;
+        dropdown.SetValueWithoutNotify(Math.Max(dropdown.Options.IndexOf(chosen!), 0));
         dropdown.RefreshShownValue();
         if (dropdown.Options.Count > 0 && text.Length > 0)
         {
@@ -69,19 +81,36 @@ public sealed class DropdownFilter : Behaviour
             return;
         }
 
-        var before = ChosenText();
         inputField?.SetTextWithoutNotify(string.Empty);
         var position = dropdownOptions.FindIndex(o => Matches(o.Text, text));
         dropdown.Hide();
-        dropdown.Options.Clear();
-        dropdown.Options.AddRange(dropdownOptions);
-        var kept = Math.Max(dropdownOptions.FindIndex(o => o.Text == before), 0);
-        dropdown.SetValueWithoutNotify(kept);
-        dropdown.RefreshShownValue();
+        RestoreFullList(_filtering ? _fullValue : dropdown.Value);
         if (position >= 0)
         {
             dropdown.Value = position;
         }
+    }
+
+    /// <summary>An option picked from the filtered list: the full list comes back with that option chosen in it.</summary>
+    public void OnChosenFromFilteredList(int shown)
+    {
+        if (!_filtering || dropdown == null || shown < 0 || shown >= dropdown.Options.Count)
+        {
+            return;
+        }
+
+        var picked = dropdownOptions.IndexOf(dropdown.Options[shown]);
+        inputField?.SetTextWithoutNotify(string.Empty);
+        RestoreFullList(Math.Max(picked, 0));
+    }
+
+    private void RestoreFullList(int value)
+    {
+        _filtering = false;
+        dropdown!.Options.Clear();
+        dropdown.Options.AddRange(dropdownOptions);
+        dropdown.SetValueWithoutNotify(Math.Clamp(value, 0, Math.Max(dropdownOptions.Count - 1, 0)));
+        dropdown.RefreshShownValue();
     }
 
     protected override void Start()
@@ -109,7 +138,4 @@ public sealed class DropdownFilter : Behaviour
             field.CaretPosition = field.Text.Length;
         }
     }
-
-    private string? ChosenText() =>
-        dropdown != null && dropdown.Value >= 0 && dropdown.Value < dropdown.Options.Count ? dropdown.Options[dropdown.Value].Text : null;
 }
