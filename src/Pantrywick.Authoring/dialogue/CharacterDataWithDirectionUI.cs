@@ -30,7 +30,7 @@ public sealed class CharacterDataWithDirectionUI : Behaviour
         var ui = row.SceneObject.AddComponent<CharacterDataWithDirectionUI>();
         ui.characterDirection = direction;
         ui.characterSelctionPanel = panel;
-        ui.dDirection = EditorKit.Dropdown("Direction", row, new Vector2(300f, 52f), new Vector2(-400f, 35f), []);
+        ui.dDirection = StoryKit.SmallDropdown("Direction", row, new Vector2(300f, 52f), new Vector2(-400f, 35f), []);
         ui.tIsDialogueCharacter = StoryKit.Toggle("Include", row, "Takes part", new Vector2(-420f, -35f), _ => ui.OnToggleChange());
         ui.dCharacterName = EditorKit.Dropdown("Name", row, new Vector2(260f, 52f), new Vector2(-90f, 35f), [], _ => ui.OnCharacterNameChange());
         ui.nameFilter = DropdownFilter.Create(row, ui.dCharacterName, new Vector2(260f, 48f), new Vector2(-90f, -35f));

@@ -35,9 +35,9 @@ public sealed class ConversationLoadAndAddPanel : BaseView
         panel.currentText = EditorKit.Label("Current", t, string.Empty, new Vector2(330f, 80f), new Vector2(0f, -90f), 22f);
         panel.currentText.HorizontalOverflow = HorizontalWrapMode.Wrap;
         EditorKit.Button("Paste", t, "Import pasted lines", new Vector2(330f, 56f), new Vector2(0f, -165f), panel.OnPasteImportClick);
-        panel.importFileField = EditorKit.Field("ImportFile", t, new Vector2(330f, 48f), new Vector2(0f, -228f));
+        panel.importFileField = StoryKit.HintedField("ImportFile", t, new Vector2(330f, 48f), new Vector2(0f, -228f), "a .tsv file's path");
         EditorKit.Button("ImportFileButton", t, "Import the file", new Vector2(330f, 56f), new Vector2(0f, -286f), panel.OnFileImportClick);
-        panel.triggerField = EditorKit.Field("Trigger", t, new Vector2(330f, 48f), new Vector2(0f, -350f));
+        panel.triggerField = StoryKit.HintedField("Trigger", t, new Vector2(330f, 48f), new Vector2(0f, -350f), "W1R1_05 1,5");
         EditorKit.Button("TriggerButton", t, "Set id and trigger", new Vector2(330f, 56f), new Vector2(0f, -408f), panel.OnTriggerClick, EditorKit.Neutral);
         return panel;
     }
@@ -170,7 +170,7 @@ public sealed class ConversationLoadAndAddPanel : BaseView
         var c = _editor!.GetCurrentConversation();
         currentText.Value = c == null
             ? "No conversation chosen"
-            : $"Conversation {_editor.GetCurrentConversationIndex() + 1}: {(c.ID.Length == 0 ? "no id" : c.ID)}, level {c.triggerLevel.restaurantId},{c.triggerLevel.levelNumber}, {c.dialogueDatas.Count} lines";
+            : $"Conversation {_editor.GetCurrentConversationIndex() + 1}: {(c.ID.Length == 0 ? "no id" : c.ID.Replace(ConversationData.IdPrefix, string.Empty))}, level {c.triggerLevel.restaurantId},{c.triggerLevel.levelNumber}, {c.dialogueDatas.Count} lines";
     }
 
     private void Import(Func<ConversationData, string?> run)

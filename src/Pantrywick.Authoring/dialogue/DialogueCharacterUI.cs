@@ -28,7 +28,7 @@ public sealed class DialogueCharacterUI : Behaviour
         var slot = EditorKit.Box("Slot " + (int)direction, parent, EditorKit.Neutral.WithAlpha(0.35f), new Vector2(280f, 360f), anchored).Transform;
         var ui = slot.SceneObject.AddComponent<DialogueCharacterUI>();
         ui.characterDirection = direction;
-        ui.dDirection = EditorKit.Dropdown("Direction", slot, new Vector2(260f, 44f), new Vector2(0f, 150f), Enum.GetNames<CharacterDirection>());
+        ui.dDirection = StoryKit.SmallDropdown("Direction", slot, new Vector2(260f, 44f), new Vector2(0f, 150f), Enum.GetNames<CharacterDirection>());
         ui.nameText = EditorKit.Label("Name", slot, string.Empty, new Vector2(260f, 40f), new Vector2(0f, 105f), 28f, alignment: TextAnchor.MiddleCenter, title: true);
         var portrait = EditorKit.Button("Portrait", slot, string.Empty, new Vector2(150f, 150f), new Vector2(0f, 10f), ui.OnCharacterClick, EditorKit.Inset.WithAlpha(0.25f));
         ui.characterSprite = EditorKit.Box("Picture", portrait.Transform, Color.White, new Vector2(140f, 140f));

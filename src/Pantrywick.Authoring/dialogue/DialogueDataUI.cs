@@ -28,11 +28,12 @@ public sealed class DialogueDataUI : Behaviour
         ui.dialogueText.Alignment = TextAnchor.MiddleLeft;
         ui.dialogueText.HorizontalOverflow = HorizontalWrapMode.Overflow;
         ui.dialogueText.RectTransform.OffsetMin = new Vector2(14f, 0f);
+        ui.dialogueText.RectTransform.OffsetMax = new Vector2(-10f, 0f);
+        open.SceneObject.AddComponent<RectMask2D>();
         ui.dSelectedCharacterName = EditorKit.Label("Speaker", row, string.Empty, new Vector2(150f, 50f), new Vector2(335f, 0f), 24f);
         ui.isBgavailable = StoryKit.Toggle("Picture", row, "Pic", new Vector2(460f, 0f), width: 100f);
         ui.isBgavailable.Interactable = false;
         EditorKit.Button("Remove", row, "X", new Vector2(50f, 50f), new Vector2(535f, 0f), ui.OnRemoveClick, EditorKit.Danger);
-        row.SceneObject.AddComponent<RectMask2D>();
         return ui;
     }
 

@@ -41,7 +41,7 @@ public sealed class DialogueEditPanel : BaseView
             panel.dialogueCharacterUIs.Add(DialogueCharacterUI.Create(t, direction, new Vector2(-435f + 290f * (int)direction, 205f)));
         }
 
-        panel.dialogueText = EditorKit.Field("DialogueText", t, new Vector2(960f, 56f), new Vector2(-90f, -15f));
+        panel.dialogueText = StoryKit.HintedField("DialogueText", t, new Vector2(960f, 56f), new Vector2(-90f, -15f), "Click who speaks, then write the line");
         panel.NextButton = EditorKit.Button("Next", t, "Next", new Vector2(180f, 56f), new Vector2(490f, -15f), panel.OnNextClick, EditorKit.Confirm);
         panel.tIsBG = StoryKit.Toggle("IsBG", t, "Reference picture", new Vector2(-440f, -95f), _ => panel.OnToggleIsBGChanged(), 300f);
         panel.dialogueBG = StoryKit.Picture("DialogueBG", t, new Vector2(110f, 110f), new Vector2(-215f, -95f));

@@ -23,7 +23,7 @@ public sealed class DropdownFilter : Behaviour
 
     public static DropdownFilter Create(Transform parent, Dropdown dropdown, Vector2 size, Vector2 anchored)
     {
-        var field = EditorKit.Field("Filter", parent, size, anchored);
+        var field = StoryKit.HintedField("Filter", parent, size, anchored, "type to filter");
         var filter = field.SceneObject.AddComponent<DropdownFilter>();
         filter.inputField = field;
         filter.dropdown = dropdown;

@@ -21,6 +21,7 @@ public static class StoryKit
         var toggle = rect.SceneObject.AddComponent<Toggle>();
         toggle.TargetGraphic = box;
         toggle.Graphic = tick;
+        tick.Enabled = toggle.IsOn;
         var hit = rect.SceneObject.AddComponent<Image>();
         hit.Color = Color.Clear;
         if (onChanged != null)
@@ -29,6 +30,25 @@ public static class StoryKit
         }
 
         return toggle;
+    }
+
+    /// <summary>An option list whose caption is set smaller, for long option names in a narrow box.</summary>
+    public static Dropdown SmallDropdown(string name, Transform parent, Vector2 size, Vector2 anchored, IEnumerable<string> options, Action<int>? onChanged = null)
+    {
+        var dropdown = EditorKit.Dropdown(name, parent, size, anchored, options, onChanged);
+        dropdown.CaptionText!.FontSize = 21f;
+        return dropdown;
+    }
+
+    /// <summary>A text field with a grey hint shown while it is empty.</summary>
+    public static InputField HintedField(string name, Transform parent, Vector2 size, Vector2 anchored, string hint)
+    {
+        var field = EditorKit.Field(name, parent, size, anchored);
+        var placeholder = EditorKit.Label("Hint", field.Transform, hint, Vector2.Zero, default, 22f, EditorKit.Ink.WithAlpha(0.45f));
+        placeholder.RectTransform.Stretch();
+        placeholder.RectTransform.OffsetMin = new Vector2(12f, 0f);
+        field.Placeholder = placeholder;
+        return field;
     }
 
     /// <summary>A picture frame that keeps its picture's shape.</summary>
