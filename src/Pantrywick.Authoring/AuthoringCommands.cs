@@ -131,6 +131,7 @@ public static class AuthoringCommands
         if (restaurants.Count != 1)
         {
             error.WriteLine("tasks: the sheet \"Sheet1\" is one restaurant's list; name it with --restaurant R");
+            error.WriteLine(Usage);
             return 2;
         }
 

@@ -129,6 +129,18 @@ public sealed class TaskSheetGeneratorTests : IDisposable
         Assert.True(File.Exists(Path.Combine(_f.Assets, "Authoring", "W1R1", "Task List Data", "Task 1 1.json")));
     }
 
+    [Fact]
+    public void TheTasksCommandGeneratesTheNamedRestaurantsListAndSaysWhatItWrote()
+    {
+        WriteSheet(Row("1", "SINGLE_TASK", "Sweep", "1"));
+        var (output, error) = (new StringWriter(), new StringWriter());
+
+        Assert.Equal(0, AuthoringCommands.Run(["--assets", _f.Assets, "tasks", "--restaurant", "1"], output, error));
+
+        Assert.StartsWith("1 task written to Assets/data/map/W1R1MetaTaskData.asset", output.ToString(), StringComparison.Ordinal);
+        Assert.Equal(["T_W1_1_1", "W1R1_restaurant_complete_task"], ReadBack().List.tasks.Select(t => t.taskID));
+    }
+
     [Theory]
     [InlineData("x", "1", "1", "row 3, column Leaves: \"x\" is not a whole number")]
     [InlineData("2", "first", "1", "row 3, column Sequence: \"first\" is not a whole number")]

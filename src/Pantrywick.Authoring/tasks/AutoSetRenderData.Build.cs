@@ -51,7 +51,7 @@ public sealed partial class AutoSetRenderData
         LevelEditorUtility.SaveAssets();
         LevelEditorUtility.Refresh();
         succeeded = true;
-        text.Insert(0, $"{created.Count} tasks written to {taskListPath} and {areaPath}\n");
+        text.Insert(0, $"{created.Count} task{(created.Count == 1 ? string.Empty : "s")} written to {taskListPath} and {areaPath}\n");
         report = text.ToString().TrimEnd();
         Log.Info(report);
     }
