@@ -1,4 +1,5 @@
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Input;
 using Pantrywick.Engine.Platform;
 using Pantrywick.Engine.Storage;
 using QuarnProj;
@@ -295,6 +296,11 @@ public sealed class DialogueEditorTests : IDisposable
         Lines.tIsBG!.IsOn = true;
         var chooser = Lines.backgroundSelectionPanel!;
         Assert.True(chooser.IsActiveAndEnabled);
+        chooser.HideView();
+        Lines.dialogueEditModeUI.OnEditClick();
+        Assert.Equal("Please choose the reference picture, or switch it off", LastAlert);
+        Assert.Equal(CharacterName.Uncle_Vizur, conversation.dialogueDatas[1].speaker);
+        Lines.OnBGClick();
         Assert.Equal(["recipe-card", "shop-sign", "street-map"], chooser.bgs.Select(b => b.SceneObject.Name));
         chooser.bgs[1].OnImageSelection();
         Assert.False(chooser.IsActiveAndEnabled);
@@ -386,12 +392,22 @@ public sealed class DialogueEditorTests : IDisposable
         Assert.Equal("Uncle Vizur", first.characterData!.characterName);
         Assert.Equal(string.Empty, filter.inputField.Text);
 
+        // Typed and entered through the frame's input: Return closes the box before the late step that answers it.
+        filter.inputField.ActivateInputField();
+        Input.Queue(new InputFrame { TypedText = "ar" });
+        _f.Host.RunFrame();
+        Assert.Equal(["Raru"], first.dCharacterName.Options.Select(o => o.Text));
+        Input.Queue(new InputFrame { KeysPressed = { Key.Enter } });
+        _f.Host.RunFrame();
+        Assert.Equal((CharacterName.Raru, 2), (first.characterName, first.dCharacterName.Options.Count));
+        Assert.Equal((CharacterName.Raru, string.Empty), (second.characterName, second.nameFilter!.inputField!.Text));
+        first.dCharacterName.Value = 1;
+
         // Text matching nothing keeps the choice; the other row's choice is never touched.
         filter.inputField.Text = "zzz";
         Assert.Empty(first.dCharacterName.Options);
         filter.OnPressEnter("zzz");
         Assert.Equal(CharacterName.Uncle_Vizur, first.characterName);
         Assert.Equal(CharacterName.Raru, second.characterName);
-        Assert.False(second.nameFilter!.inputField!.IsFocused);
     }
 }

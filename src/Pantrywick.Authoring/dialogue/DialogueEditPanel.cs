@@ -165,6 +165,12 @@ public sealed class DialogueEditPanel : BaseView
         var lines = conversationData!.dialogueDatas;
         var before = (index ?? lines.Count) - 1;
         ConversationImport.SetHighlights(characterWithDirections, line, before >= 0 && before < lines.Count ? lines[before] : null, currentDialogueCharacter);
+        if (tIsBG?.IsOn == true && dialogueBG?.Sprite == null)
+        {
+            _editor.Alert("Please choose the reference picture, or switch it off");
+            return null;
+        }
+
         if (tIsBG?.IsOn == true)
         {
             line.dialogueReferenceType = DialogueReferenceType.REFERENCING;

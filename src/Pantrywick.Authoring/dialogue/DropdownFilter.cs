@@ -21,6 +21,9 @@ public sealed class DropdownFilter : Behaviour
     private int _fullValue;
     private bool _filtering;
 
+    // Return closes the box during the frame's input, before the late step: the box notes that it was the one.
+    private bool _submitted;
+
     public static DropdownFilter Create(Transform parent, Dropdown dropdown, Vector2 size, Vector2 anchored)
     {
         var field = StoryKit.HintedField("Filter", parent, size, anchored, "type to filter");
@@ -28,6 +31,7 @@ public sealed class DropdownFilter : Behaviour
         filter.inputField = field;
         filter.dropdown = dropdown;
         field.OnValueChanged.AddListener(filter.OnFilterDropdown);
+        field.OnSubmit.AddListener(_ => filter._submitted = true);
         dropdown.OnValueChanged.AddListener(filter.OnChosenFromFilteredList);
         return filter;
     }
@@ -123,19 +127,23 @@ public sealed class DropdownFilter : Behaviour
 
     protected override void LateUpdate()
     {
-        if (inputField is not { IsFocused: true } field)
+        if (inputField == null)
         {
             return;
         }
 
-        if (Input.GetKeyDown(Key.Enter))
+        if (_submitted)
         {
-            OnPressEnter(field.Text);
+            _submitted = false;
+            if (Input.GetKeyDown(Key.Enter))
+            {
+                OnPressEnter(inputField.Text);
+            }
         }
 
-        if (field.CaretPosition != field.Text.Length)
+        if (inputField.IsFocused && inputField.CaretPosition != inputField.Text.Length)
         {
-            field.CaretPosition = field.Text.Length;
+            inputField.CaretPosition = inputField.Text.Length;
         }
     }
 }
