@@ -267,6 +267,11 @@ public sealed class DialogueEditorTests : IDisposable
         Assert.False(Lines.dialogueText.Interactable);
         Assert.Equal("I have news.", Lines.dialogueText.Text);
         Assert.Single(Lines.existingDialoguePanel!.rows);
+
+        // Each line is on disk at once, in the conversation's file and in its episode's copy.
+        var stored = Pantrywick.Engine.Serialization.Json.Deserialize<ConversationData>(File.ReadAllText(ConversationFile(1, 1)), CommonSpriteData.Options)!;
+        Assert.Equal(("I have news.", CharacterName.Uncle_Vizur), (stored.dialogueDatas.Single().dialogue, stored.dialogueDatas.Single().speaker));
+        Assert.Contains("I have news.", File.ReadAllText(Path.Combine(EpisodesFolder, "Episode 1", "Episode.json")));
     }
 
     [Fact]

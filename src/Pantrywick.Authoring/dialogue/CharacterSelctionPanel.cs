@@ -82,7 +82,7 @@ public sealed class CharacterSelctionPanel : BaseView
         }
 
         conversation.SetCharactersDataWithDirectionAndExpression(characterDirections);
-        _editor.MarkChanged(conversation);
+        _editor.Save(conversation);
         _editor.dialogueEditPanel?.ShowView();
         HideView();
     }

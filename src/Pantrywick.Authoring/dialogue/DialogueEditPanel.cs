@@ -116,7 +116,7 @@ public sealed class DialogueEditPanel : BaseView
         }
 
         conversationData.SetDialogueData(line);
-        _editor!.MarkChanged(conversationData);
+        _editor!.Save(conversationData);
         foreach (var slot in dialogueCharacterUIs)
         {
             slot.ResetView();
@@ -223,7 +223,7 @@ public sealed class DialogueEditPanel : BaseView
         }
 
         conversationData.UpdateDialogueData(line, currentDialogueIndex);
-        _editor!.MarkChanged(conversationData);
+        _editor!.Save(conversationData);
         existingDialoguePanel?.LoadDialogue(conversationData);
     }
 
@@ -235,7 +235,7 @@ public sealed class DialogueEditPanel : BaseView
         }
 
         conversationData.RemoveDialogueData(index);
-        _editor!.MarkChanged(conversationData);
+        _editor!.Save(conversationData);
         existingDialoguePanel?.LoadDialogue(conversationData);
     }
 

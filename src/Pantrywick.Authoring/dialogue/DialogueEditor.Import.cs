@@ -94,7 +94,7 @@ public sealed partial class DialogueEditor
         return null;
     }
 
-    /// <summary>Marks, saves and refreshes one changed conversation.</summary>
+    /// <summary>Marks, saves and refreshes one changed conversation: each change is on disk at once, so closing the window loses none.</summary>
     public void Save(ConversationData changed)
     {
         MarkChanged(changed);
