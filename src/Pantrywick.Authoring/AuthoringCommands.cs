@@ -18,6 +18,8 @@ public static class AuthoringCommands
         "  verify   the unlock-level and customer-order checks of every regular restaurant\n" +
         "  editor   the level editor's screens in a window; --restaurant R opens its level list, with --level L that level\n" +
         "  importer the restaurant upgrade importer in a window: R{r} QuarnData sheets to and from the restaurants\n" +
+        "  dialogue the dialogue editor in a window: episodes, conversations, their lines and their sheet import\n" +
+        "  tasks    the task sheet Sheet1 to restaurant R's renovation tasks and decor set-up (needs --restaurant)\n" +
         "           (window options: --size WxH, --frames N, --screenshot FILE, --data-dir DIR)\n" +
         "  (--world defaults to 1 and --restaurant to every restaurant of the world; --sheets to sheets/ beside assets/)";
 
@@ -42,6 +44,12 @@ public static class AuthoringCommands
             return OpenWindow(RestaurantDataImporterSceneBuilder.SceneName, options.Host);
         }
 
+        if (options.Command == "dialogue")
+        {
+            StoryEditor.DialogueEditorSceneBuilder.Register(options.Assets, options.Sheets);
+            return OpenWindow(StoryEditor.DialogueEditorSceneBuilder.SceneName, options.Host);
+        }
+
         var session = AuthoringSession.Open(options.Assets, options.Sheets);
 
         // The commands report each request themselves; the editor's message panel has nothing to add here.
@@ -58,6 +66,7 @@ public static class AuthoringCommands
         return options.Command switch
         {
             "export" => Export(session, restaurants, output, error),
+            "tasks" => Tasks(session, options.Assets, restaurants, output, error),
             "import" => Import(session, restaurants, output, error),
             _ => Verify(session, output),
         };
@@ -115,6 +124,23 @@ public static class AuthoringCommands
         }
 
         return failed ? 1 : 0;
+    }
+
+    private static int Tasks(AuthoringSession session, string assets, List<EditorRestaurantReference> restaurants, TextWriter output, TextWriter error)
+    {
+        if (restaurants.Count != 1)
+        {
+            error.WriteLine("tasks: the sheet \"Sheet1\" is one restaurant's list; name it with --restaurant R");
+            error.WriteLine(Usage);
+            return 2;
+        }
+
+        var generator = session.Root.AddComponent<StoryEditor.AutoSetRenderData>();
+        generator.SetRestaurant(assets, restaurants[0].restaurantData.restaurantId);
+        generator.SetData();
+        var answered = session.RunUntilAnswered();
+        (generator.succeeded ? output : error).WriteLine(answered ? generator.report : "no answer from the sheet service");
+        return answered && generator.succeeded ? 0 : 1;
     }
 
     private static int Verify(AuthoringSession session, TextWriter output)
@@ -233,7 +259,7 @@ public static class AuthoringCommands
 
                 options.Host.AddRange([arg, args[++i]]);
             }
-            else if (arg is "export" or "import" or "verify" or "editor" or "importer" && options.Command.Length == 0)
+            else if (arg is "export" or "import" or "verify" or "editor" or "importer" or "dialogue" or "tasks" && options.Command.Length == 0)
             {
                 options.Command = arg;
             }

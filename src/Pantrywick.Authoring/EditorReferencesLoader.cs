@@ -69,7 +69,7 @@ public static partial class EditorReferencesLoader
         return references;
     }
 
-    private static string AssetPathOf(JsonObject entry)
+    internal static string AssetPathOf(JsonObject entry)
     {
         var remote = entry["remote"] is JsonValue r && r.TryGetValue<bool>(out var isRemote) && isRemote;
         var file = entry["file"]!.GetValue<string>();

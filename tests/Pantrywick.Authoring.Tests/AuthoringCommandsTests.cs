@@ -91,6 +91,8 @@ public sealed class AuthoringCommandsTests : IDisposable
     [InlineData(new[] { "editor", "--frames" }, "--frames needs a value")]
     [InlineData(new[] { "editor", "--level", "0" }, "--level takes a number from 1, not \"0\"")]
     [InlineData(new[] { "editor", "importer" }, "unknown argument \"importer\"")]
+    [InlineData(new[] { "tasks" }, "tasks: the sheet \"Sheet1\" is one restaurant's list")]
+    [InlineData(new[] { "dialogue", "--size" }, "--size needs a value")]
     public void WrongArgumentsExitWithTwoAndTheUsage(string[] args, string message)
     {
         Assert.Equal(2, Run(args));

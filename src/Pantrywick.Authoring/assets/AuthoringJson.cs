@@ -96,6 +96,9 @@ public static class AuthoringJson
         {
             TypeInfoResolver = resolver.WithAddedModifier(LeaveOutDefaults),
         };
+
+        // Pictures are stored as their art's asset id, as the game reads them.
+        options.Converters.Add(new SpriteJsonConverter());
         options.MakeReadOnly();
         return options;
     }

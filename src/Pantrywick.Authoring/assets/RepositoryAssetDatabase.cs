@@ -276,7 +276,7 @@ public sealed class RepositoryAssetDatabase : IAuthoringAssetDatabase
         {
             try
             {
-                asset = JsonSerializer.Deserialize(text, type, Json.Options);
+                asset = JsonSerializer.Deserialize(text, type, CommonSpriteData.Options);
             }
             catch (JsonException ex)
             {

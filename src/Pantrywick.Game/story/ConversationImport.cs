@@ -14,7 +14,7 @@ public static class ConversationImport
 {
     public const int RecordColumns = 6;
 
-    /// <summary>The records of a sheet: rows with more than one column; '#' starts a comment row.</summary>
+    /// <summary>The records of a sheet: rows with more than one column, the carriage return of CRLF text trimmed; '#' starts a comment row.</summary>
     public static List<DialgoueInputData> ParseRecords(string text, string source)
     {
         var records = new List<DialgoueInputData>();
@@ -28,14 +28,10 @@ public static class ConversationImport
                 continue;
             }
 
+            // A line of at most one field (a sheet's title, a blank) is no row.
             var columns = line.Split('\t');
             if (columns.Length <= 1)
             {
-                if (line.Trim().Length > 0)
-                {
-                    throw new ConversationImportException(where, "no tab-separated columns (id, level, direction, speaker, expression, text)");
-                }
-
                 continue;
             }
 
@@ -198,26 +194,39 @@ public static class ConversationImport
             for (var j = 0; j < rows.Count; j++)
             {
                 line.characterActivation.Add(true);
-                line.characterHighlight.Add(previous?.characterHighlight[j] ?? true);
                 line.characaterExpressions.Add(previous?.characaterExpressions[j] ?? CharacaterExpression.DEFAULT);
             }
 
-            for (var j = 0; j < rows.Count; j++)
-            {
-                if (ReferenceEquals(rows[j].characterData, speaker.Data))
-                {
-                    line.characterHighlight[j] = true;
-                }
-
-                var beside = rows.Find(r => r.characterDirection == ConversationData.GetCharacterDirectionBesideOf(rows[j].characterDirection));
-                if (beside != null && ReferenceEquals(beside.characterData, speaker.Data))
-                {
-                    line.characterHighlight[j] = false;
-                }
-            }
-
+            SetHighlights(rows, line, previous, speaker.Data);
             line.characaterExpressions[conversation.GetCharacterIndex(speaker.Data)] = speaker.Expression;
             conversation.SetDialogueData(line);
+        }
+    }
+
+    /// <summary>
+    /// The line's highlight per character, from <paramref name="previous"/> (all on without one): the speaker is
+    /// highlighted, the other character of the speaker's side dimmed, the other side keeps its state.
+    /// </summary>
+    public static void SetHighlights(List<CharacterWithDirection> rows, DialogueData line, DialogueData? previous, CharacterData? speaker)
+    {
+        line.characterHighlight.Clear();
+        for (var j = 0; j < rows.Count; j++)
+        {
+            line.characterHighlight.Add(previous != null && j < previous.characterHighlight.Count ? previous.characterHighlight[j] : true);
+        }
+
+        for (var j = 0; j < rows.Count; j++)
+        {
+            if (ReferenceEquals(rows[j].characterData, speaker))
+            {
+                line.characterHighlight[j] = true;
+            }
+
+            var beside = rows.Find(r => r.characterDirection == ConversationData.GetCharacterDirectionBesideOf(rows[j].characterDirection));
+            if (beside != null && ReferenceEquals(beside.characterData, speaker))
+            {
+                line.characterHighlight[j] = false;
+            }
         }
     }
 

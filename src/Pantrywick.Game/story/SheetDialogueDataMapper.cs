@@ -7,27 +7,9 @@ namespace QuarnProj;
 /// </summary>
 public class SheetDialogueDataMapper
 {
-    public List<SpeakerRow> speakers = new();
-    public List<DirectionRow> directions = new();
-    public List<ExpressionRow> expressions = new();
-
-    public sealed class SpeakerRow
-    {
-        public string speakerText = string.Empty;
-        public CharacterName characterName;
-    }
-
-    public sealed class DirectionRow
-    {
-        public int sheetDirection;
-        public CharacterDirection characterDirection;
-    }
-
-    public sealed class ExpressionRow
-    {
-        public string expressionText = string.Empty;
-        public CharacaterExpression expression;
-    }
+    public List<SheetCharacterDataMap> sheetCharacterDataMaps = new();
+    public List<SheetCharacterExpressionDataMap> sheetCharacterExpressionDataMaps = new();
+    public List<SheetCharacterDirectionDataMap> sheetCharacterDirectionDataMaps = new();
 
     /// <summary>The catalogue the speakers resolve in.</summary>
     public CharactersData characters = new();
@@ -41,21 +23,21 @@ public class SheetDialogueDataMapper
         var mapper = new SheetDialogueDataMapper { characters = catalogue };
         foreach (var row in catalogue.characters)
         {
-            mapper.speakers.Add(new SpeakerRow { speakerText = row.characterName.ToString(), characterName = row.characterName });
+            mapper.sheetCharacterDataMaps.Add(new SheetCharacterDataMap { sheetCharName = row.characterName.ToString(), characterName = row.characterName });
             if (row.characterData.characterName.Length > 0)
             {
-                mapper.speakers.Add(new SpeakerRow { speakerText = row.characterData.characterName, characterName = row.characterName });
+                mapper.sheetCharacterDataMaps.Add(new SheetCharacterDataMap { sheetCharName = row.characterData.characterName, characterName = row.characterName });
             }
         }
 
         foreach (var direction in Enum.GetValues<CharacterDirection>())
         {
-            mapper.directions.Add(new DirectionRow { sheetDirection = (int)direction, characterDirection = direction });
+            mapper.sheetCharacterDirectionDataMaps.Add(new SheetCharacterDirectionDataMap { sheetCharacterDirection = (int)direction, characterDirection = direction });
         }
 
         foreach (var expression in Enum.GetValues<CharacaterExpression>())
         {
-            mapper.expressions.Add(new ExpressionRow { expressionText = expression.ToString(), expression = expression });
+            mapper.sheetCharacterExpressionDataMaps.Add(new SheetCharacterExpressionDataMap { expressionName = expression.ToString(), characterExpression = expression });
         }
 
         return mapper;
@@ -63,7 +45,7 @@ public class SheetDialogueDataMapper
 
     public bool TryGetSpeaker(string text, out CharacterName name, out CharacterData? data)
     {
-        var row = speakers.Find(s => string.Equals(s.speakerText, text.Trim(), StringComparison.OrdinalIgnoreCase));
+        var row = sheetCharacterDataMaps.Find(s => string.Equals(s.sheetCharName, text.Trim(), StringComparison.OrdinalIgnoreCase));
         name = row?.characterName ?? default;
         data = row == null || !characters.HasCharacter(row.characterName) ? null : characters.GetCharacter(row.characterName);
         return data != null;
@@ -71,15 +53,15 @@ public class SheetDialogueDataMapper
 
     public bool TryGetDirection(int sheetDirection, out CharacterDirection direction)
     {
-        var row = directions.Find(d => d.sheetDirection == sheetDirection);
+        var row = sheetCharacterDirectionDataMaps.Find(d => d.sheetCharacterDirection == sheetDirection);
         direction = row?.characterDirection ?? default;
         return row != null;
     }
 
     public bool TryGetExpression(string text, out CharacaterExpression expression)
     {
-        var row = expressions.Find(e => string.Equals(e.expressionText, text.Trim(), StringComparison.OrdinalIgnoreCase));
-        expression = row?.expression ?? default;
+        var row = sheetCharacterExpressionDataMaps.Find(e => string.Equals(e.expressionName, text.Trim(), StringComparison.OrdinalIgnoreCase));
+        expression = row?.characterExpression ?? default;
         return row != null;
     }
 }

@@ -70,6 +70,17 @@ public sealed class ConversationImportTests : IDisposable
         Assert.Equal((conversation.ID, conversation.triggerScene), (played.ID, played.triggerScene));
     }
 
+    [Theory]
+    [InlineData("\n")]
+    [InlineData("\r\n")]
+    public void LinesOfOneFieldAreNoRowsAndACarriageReturnNeverEndsATextField(string newline)
+    {
+        var sheet = string.Join(newline, "Episode 1 lines", Row("W1R1_93", "1,2", "0", "Raru", "HAPPY", "Hi."), "", Row("W1R1_93", "1,2", "0", "Raru", "SAD", "Bye."), "");
+        var records = ConversationImport.ParseRecords(sheet, "pasted");
+        Assert.Equal(["Hi.", "Bye."], records.Select(r => r.dialogueInput));
+        Assert.Equal(["pasted row 2", "pasted row 4"], records.Select(r => r.where));
+    }
+
     [Fact]
     public void ASpeakerDimsTheCharacterBesideItAndTheOtherSideKeepsItsHighlight()
     {
