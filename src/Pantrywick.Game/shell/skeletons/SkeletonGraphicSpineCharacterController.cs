@@ -30,9 +30,10 @@ public class SkeletonGraphicSpineCharacterController : Behaviour
 
     public void OnDiscardCosmeticItemType(CosmeticType spineCosmeticItemType) => OnDiscardSpineSkin(spineCosmeticItemType);
 
+    /// <summary>Puts the item on this controller's outfit; one without an outfit starts from a copy of the saved one, never the save's object.</summary>
     public void OnWearSpineSkin(BaseCosmeticItem item)
     {
-        playerSkinData ??= ClosetSystemManager.SavedOutfit;
+        playerSkinData ??= new PlayerSkinData(ClosetSystemManager.WornOutfit);
         SpineOutfitDresser.Equip(item, playerSkinData);
         OnWearSpineSkinAccordingToData();
     }
