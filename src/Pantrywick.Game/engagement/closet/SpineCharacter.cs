@@ -1,4 +1,3 @@
-using System.Collections;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Skeletons;
 using QuarnProj;
@@ -51,17 +50,11 @@ public class SpineCharacter : BaseCharacter
     public void OnWaitAndCall(float seconds, Action action)
     {
         StopAllRoutines();
-        StartRoutine(WaitAndCall(seconds, action));
+        StartRoutine(Utility.WaitAndCall(seconds, action));
     }
 
     public float GetAnimationTime(string animationId) => _skeletonAnimation?.GetAnimationDuration(animationId) ?? 0f;
 
     public BaseCosmeticItemAcquireData? GetBaseCosmeticItemAcquireData() =>
         _skeletonAnimation is { } skeleton ? new SpineCosmeticItemAcquireData(skeleton) : null;
-
-    private static IEnumerator WaitAndCall(float seconds, Action action)
-    {
-        yield return Wait.Seconds(seconds);
-        action();
-    }
 }

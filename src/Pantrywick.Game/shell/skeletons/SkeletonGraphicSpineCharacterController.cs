@@ -1,4 +1,3 @@
-using System.Collections;
 using Brask.ClosetSystem;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Skeletons;
@@ -64,12 +63,6 @@ public class SkeletonGraphicSpineCharacterController : Behaviour
     public void OnWaitAndCall(float waitTime, Action action)
     {
         StopRoutine(_wait);
-        _wait = StartRoutine(WaitAndCall(waitTime, action));
-    }
-
-    private static IEnumerator WaitAndCall(float seconds, Action action)
-    {
-        yield return Wait.Seconds(seconds);
-        action();
+        _wait = StartRoutine(Utility.WaitAndCall(waitTime, action));
     }
 }

@@ -65,8 +65,9 @@ public sealed class ClosetPurchaseTests : IDisposable
         Assert.Equal(asks, Conversion.SceneObject.ActiveSelf);
         if (asks)
         {
-            _started.Host.RunFrames(8);
+            // Agree during the popup's pop-in, then again once it has settled.
             Conversion.OnButtonClick_Agree();
+            _started.Host.RunFrames(8);
             Conversion.OnButtonClick_Agree();
         }
 

@@ -95,6 +95,24 @@ public sealed class DressingTests : IDisposable
     }
 
     [Fact]
+    public void AnOutfitRewardIsOwnedOnceFlaggedNewForTheRunAndSavedAsItIsGiven()
+    {
+        var hat = ClosetSystemManager.GetCosmeticItem("hat_sky")!;
+        Assert.False(ClosetSystemManager.Instance!.IsNewItemAcquired());
+
+        DataManager.OnClaimQuantityReward(RewardType.VANITY_ITEM, 1, "hat_sky");
+        DataManager.OnClaimQuantityReward(RewardType.VANITY_ITEM, 1, "hat_sky");
+        DataManager.OnClaimQuantityReward(RewardType.VANITY_ITEM, 1, string.Empty);
+
+        Assert.Single(ClosetSystemManager.Instance.GetAllAcquiredSkinIds()!, id => id.id == "hat_sky");
+        Assert.True(hat.GetCosmeticItemRuntimeData().isNewAquiredItem);
+        Assert.Contains("{\"id\":\"hat_sky\"}", SaveTestScope.StoredPlayerData);
+        Assert.Equal(new[] { "outfit_classic", "shoes_red", "hat_sky" }, ClosetSystemManager.Instance.GetAllAcquiredSkinCosmeticItems().Select(i => i.cosmeticItemID.id));
+        Assert.True(ClosetSystemManager.Instance.IsItemDiscardable(new CosmeticType("hat")));
+        Assert.False(ClosetSystemManager.Instance.IsItemDiscardable(new CosmeticType("outfit")));
+    }
+
+    [Fact]
     public void ThePreviewBuildsItsInterfaceSkeletonWearsItsOwnCopyAndReturnsToIdleOnceAfterTheLastDressUp()
     {
         var preview = RectTransform.Create("Preview", null).SceneObject.AddComponent<PreviewPlayerUI>();
