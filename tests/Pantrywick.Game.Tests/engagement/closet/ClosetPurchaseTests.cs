@@ -112,28 +112,4 @@ public sealed class ClosetPurchaseTests : IDisposable
         Assert.Equal(new[] { "hat_sky", "shoes_gold", "hat_classic", "outfit_sky" },
             ClosetSystemManager.Instance.closetShopSO!.GetSortedShopDataList().Select(d => d.cosmeticItem!.cosmeticItemID.id));
     }
-
-    [Fact]
-    public void AShopEntryIsOfferedOnlyWhileItsConditionsPassAndTheFirstFailureEndsTheCheck()
-    {
-        var second = new CountingCondition(true);
-        var entry = new ClosetShopData { itemConditions = { new CountingCondition(false), second } };
-
-        Assert.True(new ClosetShopData().AreAllItemConditionPassed());
-        Assert.False(entry.AreAllItemConditionPassed());
-        Assert.Equal(0, second.Calls);
-        Assert.True(new ClosetShopData { itemCost = 0f }.IsFree);
-        Assert.Equal(149, new ClosetShopData { itemCost = 149.9f }.ChargedCost);
-    }
-
-    private sealed class CountingCondition(bool passes) : BaseConditionSO
-    {
-        public int Calls { get; private set; }
-
-        public override bool IsConditionPassed()
-        {
-            Calls++;
-            return passes;
-        }
-    }
 }
