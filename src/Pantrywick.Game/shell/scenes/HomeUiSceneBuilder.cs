@@ -50,7 +50,7 @@ public static class HomeUiSceneBuilder
         dailyReward.dailyRewardDataSO = DailyRewardDataSO.Load(DailyRewardDataSO.DefaultPath);
 
         // A new or repaired save takes the closet's default outfit, so the catalogue is set with the scene; the
-        // closet's own step after the asset manager confirms it from its content.
+        // closet's own step, after the asset manager's, confirms it from the closet content.
         var closet = Brask.ClosetSystem.ClosetSystemBuilder.Build(ManagerObjects.Add(managers, "ClosetSystemManager"), Brask.ClosetSystem.ClosetSystemBundleDataSO.LoadShipped());
 
         // The save loads after the profile and the clock (a new record reads the game clock's counter).
