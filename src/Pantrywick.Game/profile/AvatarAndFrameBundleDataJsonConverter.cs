@@ -1,6 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Pantrywick.Engine.Serialization;
+using static QuarnProj.ContentJson;
 
 namespace QuarnProj;
 
@@ -91,22 +91,6 @@ public sealed class AvatarAndFrameBundleDataJsonConverter : JsonConverter<Avatar
         return info;
     }
 
-    private static List<BaseConditionSO> Conditions(JsonElement entry, string name, string path)
-    {
-        var list = new List<BaseConditionSO>();
-        foreach (var (condition, at) in Items(entry, name, path, optional: true))
-        {
-            var type = condition.ValueKind == JsonValueKind.Object && condition.TryGetProperty("type", out var t) ? t.GetString() : null;
-            list.Add(type switch
-            {
-                nameof(IsLevelPassedCondition) => Deserialize<IsLevelPassedCondition>(condition, at),
-                _ => throw new JsonException($"{at}.type \"{type}\" is not a condition this catalogue knows ({nameof(IsLevelPassedCondition)})"),
-            });
-        }
-
-        return list;
-    }
-
     private static List<T> Defaults<T>(JsonElement parent, string name, string path, Dictionary<string, T> byId)
     {
         var list = new List<T>();
@@ -128,61 +112,4 @@ public sealed class AvatarAndFrameBundleDataJsonConverter : JsonConverter<Avatar
 
         return list;
     }
-
-    private static JsonElement Member(JsonElement parent, string name, string path)
-    {
-        if (!parent.TryGetProperty(name, out var value) || value.ValueKind != JsonValueKind.Object)
-        {
-            throw new JsonException($"{Join(path, name)} is missing or not an object");
-        }
-
-        return value;
-    }
-
-    private static IEnumerable<(JsonElement Item, string Path)> Items(JsonElement parent, string name, string path, bool optional = false)
-    {
-        var at = Join(path, name);
-        if (!parent.TryGetProperty(name, out var array) || array.ValueKind == JsonValueKind.Null)
-        {
-            if (optional)
-            {
-                yield break;
-            }
-
-            throw new JsonException($"{at} is missing");
-        }
-
-        if (array.ValueKind != JsonValueKind.Array)
-        {
-            throw new JsonException($"{at} is not a list");
-        }
-
-        var i = 0;
-        foreach (var item in array.EnumerateArray())
-        {
-            yield return (item, $"{at}[{i++}]");
-        }
-    }
-
-    private static T Deserialize<T>(JsonElement element, string path)
-    {
-        try
-        {
-            return element.Deserialize<T>(Json.Options) ?? throw new JsonException($"{path} is null");
-        }
-        catch (JsonException ex) when (!ex.Message.StartsWith(path, StringComparison.Ordinal))
-        {
-            throw new JsonException($"{path}: {ex.Message}", ex);
-        }
-    }
-
-    private static void RequireId(string id, string path)
-    {
-        if (string.IsNullOrWhiteSpace(id))
-        {
-            throw new JsonException($"{path} is empty");
-        }
-    }
-
-    private static string Join(string path, string name) => path.Length == 0 ? name : path + "." + name;
 }

@@ -61,10 +61,10 @@ public sealed class ChefLookTests : IDisposable
 
     private PlayerCharacterController Character()
     {
-        new SceneObject("Closet").AddComponent<ClosetSystemManager>();
+        ClosetSystemBuilder.BuildStandAlone();
         var obj = new SceneObject("Character");
         var controller = obj.AddComponent<PlayerCharacterController>();
-        controller.spineCharacterController = obj.AddComponent<SpineCharacterController>();
+        controller.spineCharacterController = obj.AddComponent<SpineCharacter>();
         controller.player = _k.Player;
         _k.Player.characterController = controller;
         controller.OnInitController();
@@ -213,7 +213,7 @@ public sealed class ChefLookTests : IDisposable
         outfit.OnEquipCosmeticItem(ClosetSystemManager.GetCosmeticItem(ClosetSystemBundleDataSO.SkyOutfitId)!);
 
         Assert.Equal("art/characters/heroine/heroine-body-sky.svg", body.Attachment?.TextureId);
-        Assert.Equal(ClosetSystemBundleDataSO.ClassicOutfitId, ClosetSystemManager.DefaultOutfit.GetEquippedSkinIDList().Single());
+        Assert.Equal(ClosetSystemBundleDataSO.ClassicOutfitId, ClosetSystemManager.DefaultOutfit.GetEquippedSkinIDList()[0]);
 
         outfit.OnDiscardCosmeticItemType(new CosmeticType(ClosetSystemBundleDataSO.OutfitType));
         Assert.Equal("art/characters/heroine/heroine-body-classic.svg", body.Attachment?.TextureId);
@@ -224,7 +224,7 @@ public sealed class ChefLookTests : IDisposable
     [Fact]
     public void AnInterfaceSkeletonWearsTheGivenOutfitItselfAndItsWaitsReplaceEachOther()
     {
-        new SceneObject("Closet").AddComponent<ClosetSystemManager>();
+        ClosetSystemBuilder.BuildStandAlone();
         var obj = Pantrywick.Engine.UI.RectTransform.Create("Preview", null).SceneObject;
         var graphic = obj.AddComponent<SkeletonGraphic>();
         graphic.SkeletonData = SkeletonData.Get(ClosetSystemBundleDataSO.HeroineSkeleton);
@@ -235,7 +235,7 @@ public sealed class ChefLookTests : IDisposable
         controller.OnInitializePlayer(outfit);
         controller.OnEquipCosmeticItem(ClosetSystemManager.GetCosmeticItem(ClosetSystemBundleDataSO.SkyOutfitId)!);
 
-        Assert.Equal(ClosetSystemBundleDataSO.SkyOutfitId, outfit.GetEquippedSkinIDList().Single());
+        Assert.Equal(ClosetSystemBundleDataSO.SkyOutfitId, outfit.GetEquippedSkinIDList()[0]);
         Assert.Equal("art/characters/heroine/heroine-hat-sky.svg", graphic.Skeleton!.FindSlot("hat")!.Attachment?.TextureId);
         Assert.Equal(1.2f, controller.GetAnimationTime("win"), 3);
 

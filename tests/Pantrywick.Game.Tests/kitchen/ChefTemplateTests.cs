@@ -30,7 +30,7 @@ public sealed class ChefTemplateTests : IDisposable
     [Fact]
     public void TheTemplateHandsTheChefItsPartsStartsHerOnHerNodeAndThenGoes()
     {
-        new SceneObject("Closet").AddComponent<ClosetSystemManager>();
+        ClosetSystemBuilder.BuildStandAlone();
         var graph = ChefKitchenBuilder.BuildGraph(null, new (string, Vector2, IEnumerable<string>)[]
         {
             ("Low", new Vector2(0f, -4f), new[] { "High" }),

@@ -117,7 +117,7 @@ public sealed class DailyDealViewsTests : IDisposable
     [Fact]
     public void AnOutfitCardShowsTheClosetItemsPictureAndNameWithoutAnAmount()
     {
-        new SceneObject("Closet").AddComponent<Brask.ClosetSystem.ClosetSystemManager>();
+        Brask.ClosetSystem.ClosetSystemBuilder.BuildStandAlone();
         var deal = new DailyDealSO
         {
             dealUniqueID = "DailyDeal4_1",

@@ -56,7 +56,7 @@ public partial class DataManager
         };
     }
 
-    /// <summary>Adds a cosmetic id to the owned list unless it is there, and stores the record.</summary>
+    /// <summary>Adds a cosmetic id to the owned list unless it is there, flags the catalogue item new for this run, and stores the record.</summary>
     public static void AddToAvailableItemIDList(string itemId)
     {
         var data = Instance?.playerData;
@@ -70,6 +70,11 @@ public partial class DataManager
         if (!owned.Exists(c => c.id == itemId))
         {
             owned.Add(new CosmeticId(itemId));
+        }
+
+        if (ClosetSystemManager.GetCosmeticItem(itemId) is { } item)
+        {
+            item.GetCosmeticItemRuntimeData().isNewAquiredItem = true;
         }
 
         SavePlayerData();

@@ -202,12 +202,7 @@ public partial class DataManager
             p.InitEventPlayerData();
         }
 
-        var closet = p.closetSystemPlayerData;
-        if (closet == null || closet.equippedPlayerSkinData == null || closet.allAvailableCosmeticItemIDList == null ||
-            closet.allAvailableCosmeticItemIDList.Count == 0)
-        {
-            p.InitDefaultCosmeticPlayerData();
-        }
+        CheckForNullSkinPlayerData();
 
         if (p.freeBoosterShopData == null)
         {
@@ -225,6 +220,29 @@ public partial class DataManager
         }
 
         RepairMissingMembers(p);
+    }
+
+    /// <summary>
+    /// A closet record that is missing, wears nothing or owns nothing becomes a copy of the catalogue's default
+    /// record. Without the catalogue the record is left as it is (the closet's start-up repairs it once its
+    /// content is there), so a stored closet is never emptied. True when it was replaced; saves nothing.
+    /// </summary>
+    public bool CheckForNullSkinPlayerData()
+    {
+        var closet = playerData.closetSystemPlayerData;
+        if (closet is { equippedPlayerSkinData: not null, allAvailableCosmeticItemIDList.Count: > 0 })
+        {
+            return false;
+        }
+
+        if (Brask.ClosetSystem.ClosetSystemManager.Instance?.closetSystemSO?.defaultClosetSystemPlayerData is not { } defaults)
+        {
+            return false;
+        }
+
+        Repaired("closetSystemPlayerData");
+        playerData.InitDefaultCosmeticPlayerData(defaults);
+        return true;
     }
 
     /// <summary>Removes the first upgrade record of the weekly event's restaurant (world 0, restaurant 0).</summary>

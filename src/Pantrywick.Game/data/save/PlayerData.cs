@@ -277,9 +277,13 @@ public partial class PlayerData
         playerMetaProgressData = new PlayerMetaProgressData();
     }
 
-    /// <summary>A copy of the closet's default record (<paramref name="defaults"/>; an empty closet when none is configured).</summary>
+    /// <summary>
+    /// A copy of the closet's default record: <paramref name="defaults"/>, else the loaded catalogue's; an empty
+    /// closet while there is no catalogue (the closet's start-up fills it once its content is there).
+    /// </summary>
     public void InitDefaultCosmeticPlayerData(ClosetSystemPlayerData? defaults = null)
     {
+        defaults ??= ClosetSystemManager.Instance?.closetSystemSO?.defaultClosetSystemPlayerData;
         closetSystemPlayerData = defaults == null ? new ClosetSystemPlayerData() : new ClosetSystemPlayerData(defaults);
     }
 

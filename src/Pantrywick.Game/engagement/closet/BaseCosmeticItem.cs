@@ -1,3 +1,7 @@
+using System.Text.Json.Serialization;
+using Pantrywick.Engine.Rendering;
+using QuarnProj;
+
 namespace Brask.ClosetSystem;
 
 /// <summary>One item of the closet catalogue.</summary>
@@ -7,10 +11,16 @@ public abstract class BaseCosmeticItem
     public string cosmeticItemName = string.Empty;
     public CosmeticType cosmeticItemType = new();
     public CosmeticItemRarityType cosmeticItemRarityType;
+
+    /// <summary>The item's picture in closet cells and on cards that offer it.</summary>
+    [JsonConverter(typeof(SpriteJsonConverter))]
+    public Sprite? _uiPreviewSprite;
+
+    /// <summary>Lives for the run only: after a restart no item counts as new.</summary>
+    [JsonIgnore]
     public CosmeticItemRuntimeData cosmeticItemRuntimeData = new();
 
-    /// <summary>The item's picture on cards that offer it (the daily deals).</summary>
-    public Pantrywick.Engine.Rendering.Sprite? uiPreviewSprite;
+    public Sprite? GetSprite() => _uiPreviewSprite;
 
     public CosmeticItemRuntimeData GetCosmeticItemRuntimeData() => cosmeticItemRuntimeData;
 

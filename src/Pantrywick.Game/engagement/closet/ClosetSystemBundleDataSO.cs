@@ -1,55 +1,47 @@
+using System.Text.Json.Serialization;
 using Pantrywick.Engine.Core;
-using Pantrywick.Engine.Rendering;
-using Pantrywick.Engine.Skeletons;
+using Pantrywick.Engine.Diagnostics;
+using Pantrywick.Engine.Serialization;
 using QuarnProj;
 
 namespace Brask.ClosetSystem;
 
-/// <summary>The closet's content: the catalogue and the heroine's skeleton templates (world and interface).</summary>
+/// <summary>
+/// The closet's content (key "ClosetSystemBundleData"): the catalogue, the shop, the heroine's world and
+/// interface skeleton templates, the equip rules and the types the player may take off.
+/// </summary>
+[JsonConverter(typeof(ClosetSystemBundleDataSOJsonConverter))]
 public class ClosetSystemBundleDataSO
 {
+    public const string ContentFile = "data/ClosetSystemBundleData.json";
     public const string HeroineSkeleton = "skeletons/heroine.json";
     public const string OutfitType = "outfit";
     public const string ClassicOutfitId = "outfit_classic";
     public const string SkyOutfitId = "outfit_sky";
 
     public ClosetSystemSO closetSystemSO = new();
+    public ClosetShopSO closetShopSO = new();
     public Template? skinsSkeletonAnimationTemplate;
     public Template? skinsSkeletonAnimationUITemplate;
+    public List<SkinEquipInfo> skinEquipInfoList = new();
+    public List<CosmeticType> discardableCosmeticTypeList = new();
 
     /// <summary>The world skeleton template under the name the chef's controller asks for.</summary>
     public Template? skinsSkeletonAnimationPrefab => skinsSkeletonAnimationTemplate;
 
-    /// <summary>The shipped closet: the classic and sky outfits, the classic one owned and worn by a new player.</summary>
-    public static ClosetSystemBundleDataSO CreateDefault()
+    /// <summary>
+    /// Reads the shipped content at once, for a scene that needs the catalogue before its content load (the
+    /// save is made from its default record). A broken file is logged with the file and the field; none then.
+    /// </summary>
+    public static ClosetSystemBundleDataSO? LoadShipped(string? path = null)
     {
-        var outfit = new CosmeticType(OutfitType);
-        var bundle = new ClosetSystemBundleDataSO();
-        bundle.closetSystemSO._cosmeticItemList.Add(Outfit(ClassicOutfitId, "Classic whites", "classic", outfit));
-        bundle.closetSystemSO._cosmeticItemList.Add(Outfit(SkyOutfitId, "Sky blue", "sky", outfit));
-        var defaults = bundle.closetSystemSO.defaultClosetSystemPlayerData;
-        defaults.allAvailableCosmeticItemIDList.Add(new CosmeticId(ClassicOutfitId));
-        defaults.equippedPlayerSkinData = new PlayerSkinData
+        path ??= AssetPaths.Resolve(ContentFile);
+        if (Json.TryLoadFile<ClosetSystemBundleDataSO>(path, Json.Options, out var bundle, out var error))
         {
-            skinTypeIDInfoList = { new SkinTypeIDInfo(outfit) { equippedCosmeticItemID = new CosmeticId(ClassicOutfitId) } },
-        };
-        bundle.skinsSkeletonAnimationTemplate = new Template("Heroine Skeleton", () =>
-        {
-            var obj = new SceneObject("Heroine Skeleton");
-            var skeleton = obj.AddComponent<SkeletonAnimation>();
-            skeleton.SkeletonData = SkeletonData.Get(HeroineSkeleton);
-            obj.AddComponent<MeshRendererSortOrderChanger>().meshRenderer = skeleton;
-            return obj;
-        });
-        return bundle;
-    }
+            return bundle;
+        }
 
-    private static FullSetSpineSkinCosmeticItem Outfit(string id, string name, string skin, CosmeticType type) => new()
-    {
-        cosmeticItemID = new CosmeticId(id),
-        cosmeticItemName = name,
-        cosmeticItemType = new CosmeticType(type.id),
-        _spineSkineID = new CharacterSkinId(skin),
-        uiPreviewSprite = Sprites.Get($"art/icons/outfit-{skin}.svg"),
-    };
+        Log.Error($"Closet content {path} {error}");
+        return null;
+    }
 }

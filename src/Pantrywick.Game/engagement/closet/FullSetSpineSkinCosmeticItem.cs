@@ -1,11 +1,16 @@
+using System.Text.Json.Serialization;
 using Pantrywick.Engine.Diagnostics;
 
 namespace Brask.ClosetSystem;
 
-/// <summary>A whole outfit: one named skin of the character's skeleton.</summary>
-public class FullSetSpineSkinCosmeticItem : BaseCosmeticItem
+/// <summary>A whole outfit: one named skin of the character's skeleton, with the parts that make up the set.</summary>
+public class FullSetSpineSkinCosmeticItem : BaseSpineSkinCosmeticItem
 {
     public CharacterSkinId _spineSkineID = new();
+
+    /// <summary>The set's parts; content names them by id and the catalogue reader links them.</summary>
+    [JsonIgnore]
+    public List<SingleWearSpineSkinCosmeticItem> _singleWearSpineSkinItemList = new();
 
     public override void OnWearSkin(BaseCosmeticItemAcquireData target)
     {
@@ -25,21 +30,36 @@ public class FullSetSpineSkinCosmeticItem : BaseCosmeticItem
         skeleton.SetSlotsToSetupPose();
     }
 
+    /// <summary>The set's own entry, then each part's entry; a part whose type has an equip rule takes the rule's types off.</summary>
     public override void OnSetSkinData(PlayerSkinData playerSkinData)
     {
-        var entry = playerSkinData.GetSkinTypeIDInfo(cosmeticItemType);
-        if (entry == null)
+        WriteEntry(playerSkinData, cosmeticItemType, cosmeticItemID);
+        var equipper = ClosetSystemManager.Instance?.cosmeticEquipper;
+        foreach (var part in _singleWearSpineSkinItemList)
         {
-            entry = new SkinTypeIDInfo(cosmeticItemType);
-            playerSkinData.skinTypeIDInfoList.Add(entry);
+            WriteEntry(playerSkinData, part.cosmeticItemType, part.cosmeticItemID);
+            if (equipper?.GetSkinEquipInfo(part.cosmeticItemType) is { } rule)
+            {
+                foreach (var type in rule.cosmeticTypesToCheckForDiscardList)
+                {
+                    playerSkinData.RemoveFromSkinTypeIDInfo(type);
+                }
+            }
         }
-
-        entry.equippedCosmeticItemID = new CosmeticId(cosmeticItemID.id);
     }
 
-    public override bool IsItemEquipped() => ClosetSystemManager.IsCosmeticItemEquipped(this);
+    /// <summary>A set with parts is worn when every part is worn, whatever stands in the set's own entry.</summary>
+    public override bool IsItemEquipped() =>
+        _singleWearSpineSkinItemList.Count == 0
+            ? ClosetSystemManager.IsCosmeticItemEquipped(this)
+            : _singleWearSpineSkinItemList.TrueForAll(ClosetSystemManager.IsCosmeticItemEquipped);
 
-    public override bool IsItemAcquired() => ClosetSystemManager.IsCosmeticItemAcquired(this);
-
-    public override void OnAcquireItem() => ClosetSystemManager.OnAcquireSkin(cosmeticItemID.id);
+    public override void OnAcquireItem()
+    {
+        ClosetSystemManager.OnAcquireSkin(cosmeticItemID.id);
+        foreach (var part in _singleWearSpineSkinItemList)
+        {
+            part.OnAcquireItem();
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brask.ClosetSystem;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Particles;
 using Pantrywick.Engine.Rendering;
@@ -35,7 +36,7 @@ public static class ChefCharacterTemplate
         var character = new SceneObject("Character");
         character.Transform.SetParent(root.Transform, false);
         var controller = character.AddComponent<PlayerCharacterController>();
-        controller.spineCharacterController = character.AddComponent<SpineCharacterController>();
+        controller.spineCharacterController = character.AddComponent<SpineCharacter>();
         prefab.playerCharacterController = controller;
 
         // Slot 0 is the right hand, slot 1 the left.

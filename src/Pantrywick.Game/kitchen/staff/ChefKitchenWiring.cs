@@ -19,7 +19,7 @@ public static class ChefKitchenWiring
     {
         if (ClosetSystemManager.Instance == null)
         {
-            new SceneObject("Closet", restaurant.SceneObject).AddComponent<ClosetSystemManager>();
+            ClosetSystemBuilder.BuildStandAlone(restaurant.SceneObject);
         }
 
         var graph = ChefKitchenBuilder.BuildGraph(restaurant.SceneObject, template.nodes.Select(n => (n.name, new Vector2(n.x, n.y), (IEnumerable<string>)n.links)));

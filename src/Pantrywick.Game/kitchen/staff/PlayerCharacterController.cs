@@ -17,7 +17,7 @@ public sealed class PlayerCharacterController : Behaviour
 {
     public BasePlayer? player;
     public PlayerCharacterState characterState = PlayerCharacterState.Idle;
-    public SpineCharacterController? spineCharacterController;
+    public SpineCharacter? spineCharacterController;
     public SkeletonAnimation? skeletonAnimation;
     public Vector2 walkingSpineAnimationScaleRange = new(0.8f, 1.4f);
     public Vector2 walkingSpeedRange = new(2f, 6f);
@@ -60,7 +60,7 @@ public sealed class PlayerCharacterController : Behaviour
         MainSkeletonAnimationUpdator.Instance?.OnRegisterSkeletonAnimation(skeletonAnimation);
         if (spineCharacterController != null)
         {
-            spineCharacterController.skeletonAnimation = skeletonAnimation;
+            spineCharacterController._skeletonAnimation = skeletonAnimation;
             spineCharacterController.OnInitializePlayer();
         }
 

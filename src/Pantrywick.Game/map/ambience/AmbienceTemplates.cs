@@ -253,6 +253,12 @@ public static class AmbienceTemplates
         raru.dialoguesData = MapRaruDialoguesData.Load();
         raru.idleAnimIdList.Add(IdleState);
         raru.taskCompleteAnimIdList.Add(WinState);
+
+        // She wears the player's outfit; without a closet catalogue the skeleton's own classic skin shows.
+        var skeleton = states.spineAnimationDatas[0].skeletonAnimation!;
+        raru.spineCharacter = skeleton.SceneObject.AddComponent<Brask.ClosetSystem.SpineCharacter>();
+        raru.spineCharacter._skeletonAnimation = skeleton;
+        raru.DressInSavedOutfit();
         return raru;
     }
 

@@ -27,12 +27,30 @@ public class MapRaruCharacterController : Behaviour, IMapRaru
     public int num;
     public int maxNum;
 
+    /// <summary>Dresses her in the player's outfit.</summary>
+    public Brask.ClosetSystem.SpineCharacter? spineCharacter;
+
     private Func<Transform?>? _followTarget;
 
     protected override void OnEnable()
     {
+        FollowMe();
+        Own(Brask.ClosetSystem.ClosetSystemManager.OnPlayerSkinChangeSource.Subscribe(DressInSavedOutfit));
+    }
+
+    private void FollowMe()
+    {
         _followTarget ??= () => Transform;
         CanvasFollowObject.mapHeroine = _followTarget;
+    }
+
+    /// <summary>Shows the saved outfit again (the closet popup was closed).</summary>
+    public void DressInSavedOutfit()
+    {
+        if (spineCharacter != null && Brask.ClosetSystem.ClosetSystemManager.Instance?.closetSystemSO != null)
+        {
+            spineCharacter.OnInitializePlayer();
+        }
     }
 
     protected override void OnDisable()
@@ -46,7 +64,7 @@ public class MapRaruCharacterController : Behaviour, IMapRaru
     public void Init(List<Transform> points)
     {
         mapRaruDialogueView = MapSceneUIManager.Instance?.mapRaruDialogueView ?? mapRaruDialogueView;
-        OnEnable();
+        FollowMe();
         mapRaruDialogueView?.Init();
         moveTransformList = points;
         if (points.Count > 0)

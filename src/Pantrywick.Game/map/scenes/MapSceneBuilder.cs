@@ -71,7 +71,7 @@ public static class MapSceneBuilder
         // Outfits granted on the map (road, deals, offers) are named and shown from the closet's catalogue.
         if (Brask.ClosetSystem.ClosetSystemManager.Instance == null)
         {
-            new SceneObject("Closet", managers).AddComponent<Brask.ClosetSystem.ClosetSystemManager>();
+            Brask.ClosetSystem.ClosetSystemBuilder.BuildStandAlone(managers);
         }
 
         managers.AddComponent<AdMultiplierManager>().adMultiplierDataSO = AdMultiplierDataSO.Load(AdMultiplierDataSO.DefaultPath);

@@ -49,6 +49,10 @@ public static class HomeUiSceneBuilder
         var dailyReward = ManagerObjects.Add<DailyRewardManager>(managers, "DailyRewardManager");
         dailyReward.dailyRewardDataSO = DailyRewardDataSO.Load(DailyRewardDataSO.DefaultPath);
 
+        // A new or repaired save takes the closet's default outfit, so the catalogue is set with the scene; the
+        // closet's own step, after the asset manager's, confirms it from the closet content.
+        var closet = Brask.ClosetSystem.ClosetSystemBuilder.Build(ManagerObjects.Add(managers, "ClosetSystemManager"), Brask.ClosetSystem.ClosetSystemBundleDataSO.LoadShipped());
+
         // The save loads after the profile and the clock (a new record reads the game clock's counter).
         // A new record draws its free booster from the booster shop while the save loads.
         var boosterShop = ManagerObjects.Add<BoosterShopManager>(managers, "BoosterShopManager");
@@ -107,6 +111,7 @@ public static class HomeUiSceneBuilder
             new(services.assetManager, ManagerType.SERIAL),
             new(commonBundles, ManagerType.ASYNCH),
             new(services.gameInfoManager, ManagerType.ASYNCH),
+            new(closet, ManagerType.ASYNCH),
             new(services.internetChecker, ManagerType.ASYNCH),
             new(services.gameForceUpdateManager, ManagerType.ASYNCH),
 

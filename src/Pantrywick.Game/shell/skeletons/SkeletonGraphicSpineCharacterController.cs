@@ -1,4 +1,3 @@
-using System.Collections;
 using Brask.ClosetSystem;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Skeletons;
@@ -30,9 +29,10 @@ public class SkeletonGraphicSpineCharacterController : Behaviour
 
     public void OnDiscardCosmeticItemType(CosmeticType spineCosmeticItemType) => OnDiscardSpineSkin(spineCosmeticItemType);
 
+    /// <summary>Puts the item on this controller's outfit; one without an outfit starts from a copy of the saved one, never the save's object.</summary>
     public void OnWearSpineSkin(BaseCosmeticItem item)
     {
-        playerSkinData ??= ClosetSystemManager.SavedOutfit;
+        playerSkinData ??= new PlayerSkinData(ClosetSystemManager.WornOutfit);
         SpineOutfitDresser.Equip(item, playerSkinData);
         OnWearSpineSkinAccordingToData();
     }
@@ -63,12 +63,6 @@ public class SkeletonGraphicSpineCharacterController : Behaviour
     public void OnWaitAndCall(float waitTime, Action action)
     {
         StopRoutine(_wait);
-        _wait = StartRoutine(WaitAndCall(waitTime, action));
-    }
-
-    private static IEnumerator WaitAndCall(float seconds, Action action)
-    {
-        yield return Wait.Seconds(seconds);
-        action();
+        _wait = StartRoutine(Utility.WaitAndCall(waitTime, action));
     }
 }

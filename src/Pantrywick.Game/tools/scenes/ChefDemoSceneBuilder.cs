@@ -39,7 +39,7 @@ public static class ChefDemoSceneBuilder
         backdrop.Sprite = Sprites.Get(KitchenArt);
         backdrop.SortingOrder = -1000;
 
-        new SceneObject("Closet").AddComponent<ClosetSystemManager>();
+        ClosetSystemBuilder.BuildStandAlone();
         var graph = BuildGraph();
         var chef = ChefKitchenBuilder.BuildChef(null, graph, graph.nodes[6]);
 

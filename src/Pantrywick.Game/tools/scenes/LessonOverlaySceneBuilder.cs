@@ -39,7 +39,7 @@ public static class LessonOverlaySceneBuilder
         data.playerData = new PlayerData { coin = 1000, gem = 25, star = 4, levelLoosePlayerData = new LevelLoosePlayerData() };
         data.commonSpriteData = CommonSpriteData.Load();
         data.gameData = GameData.Load(Path.Combine(AssetPaths.Root, "data", "GameData.json"));
-        new SceneObject("Closet").AddComponent<Brask.ClosetSystem.ClosetSystemManager>();
+        Brask.ClosetSystem.ClosetSystemBuilder.BuildStandAlone();
 
         var level = new LevelInfo { level = new Level(1, 1, 1), levelType = LevelType.NORMAL };
         level.levelConstraintInfo.levelRunTime = 90f;

@@ -51,7 +51,7 @@ public static class LevelViewsSceneBuilder
         }
 
         data.commonSpriteData = CommonSpriteData.Load();
-        new SceneObject("Closet").AddComponent<Brask.ClosetSystem.ClosetSystemManager>();
+        Brask.ClosetSystem.ClosetSystemBuilder.BuildStandAlone();
         data.gameData = GameData.Load(Path.Combine(AssetPaths.Root, "data", "GameData.json"));
         var offer = RemoteConfigData.LoadDefaults(Path.Combine(AssetPaths.Root, "data", StartupServicesBuilder.RemoteConfigDefaultsFileName)).AddCustomerConfigData;
 

@@ -55,7 +55,7 @@ public sealed class NewSkinObtainedView : PopUpView
         _onWear = onWear;
         _onContinue = onContinue;
         UiLabel.Set(itemNameText, item == null ? string.Empty : GameLocalizationManager.GetTranslation(item.cosmeticItemName));
-        if (skinPreviewImage != null && item?.uiPreviewSprite is { } preview)
+        if (skinPreviewImage != null && item?.GetSprite() is { } preview)
         {
             skinPreviewImage.Sprite = preview;
         }

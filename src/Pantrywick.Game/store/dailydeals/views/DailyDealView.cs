@@ -72,9 +72,9 @@ public sealed class DailyDealView : BaseView
             // Outfit names are shown as the catalogue writes them. Without the closet's catalogue (the deal's
             // condition then fails and the card shows sold out) the card names the kind of reward, with no picture.
             var item = ClosetSystemManager.GetCosmeticItem(deal.cosmeticIdOfDeal.id ?? string.Empty);
-            if (dailyCosmeticDealImage != null && item?.uiPreviewSprite != null)
+            if (dailyCosmeticDealImage != null && item?.GetSprite() != null)
             {
-                dailyCosmeticDealImage.Sprite = item.uiPreviewSprite;
+                dailyCosmeticDealImage.Sprite = item.GetSprite();
                 dailyCosmeticDealImage.SceneObject.SetActive(true);
             }
 
