@@ -242,7 +242,13 @@ public class DailySpinManager : Behaviour, ManagerInitBehaviour
         {
             case DailySpinAvailabilityState.COST_PURCHASE:
                 var cost = dailySpinDataSO.GetCurrentDailySpinCost();
-                player.Coin = player.coin - cost;
+                // The spin button is only live with the cost in hand; coins gone since then buy no prize.
+                if (!player.Spend(CurrencyType.COINS, cost, countsAsSpending: false))
+                {
+                    Log.Warning($"DailySpinManager: the spin's cost of {cost} coins could not be paid; no prize");
+                    return;
+                }
+
                 record.lastSpinPurchaseCost = cost;
                 record.currentNumberOfPaidSpin++;
                 break;

@@ -110,14 +110,20 @@ public sealed class BoosterShopManager : Behaviour, ManagerInitBehaviour
             return;
         }
 
+        // The shop's button checks the price too; one pressed twice in a frame must not give a booster unpaid.
+        if (!player.HasEnoughGems(item.boosterPurchaseCost))
+        {
+            Log.Warning($"BoosterShopManager: {item.boosterType} not bought: {item.boosterPurchaseCost} gems are more than the player has");
+            return;
+        }
+
         AnalyticsManager.BoosterShop_LogBoosterShopPurchaseDone(item.boosterType);
         if (BoosterShopDataSO.IsShopBooster(item.boosterType))
         {
             player.AddBoosterQuantity(item.boosterType, quantity);
         }
 
-        player.Gem -= item.boosterPurchaseCost;
-        EventManager.RaiseonSpendGems(item.boosterPurchaseCost);
+        player.Spend(CurrencyType.GEMS, item.boosterPurchaseCost);
         DataManager.SavePlayerData();
         BoostersHandler.RaiseOnBoosterRefresh();
     }
