@@ -18,12 +18,14 @@ public sealed partial class CurrencyLedgerGuardTests
     private static readonly Dictionary<string, string[]> Allowed = new(StringComparer.Ordinal)
     {
         // The totals' own setters, and a new player's starting totals.
-        ["data/save/PlayerData.cs"] = ["coin = NewPlayerCoins;", "gem = NewPlayerGems;", "coin = value;", "gem = value;", "tickets = value;"],
+        ["data/save/PlayerData.cs"] =
+            ["coin = NewPlayerCoins;", "gem = NewPlayerGems;", "coin = value;", "gem = value;", "tickets = value;"],
 
         // A loaded record's totals below 0 are repaired to 0, with a message naming the field.
         ["data/save/RecordRangeCheck.cs"] =
         [
-            "p.coin = AtLeast(\"coin\", p.coin, 0);", "p.gem = AtLeast(\"gem\", p.gem, 0);", "p.tickets = AtLeast(\"tickets\", p.tickets, 0);",
+            "p.coin = AtLeast(\"coin\", p.coin, 0);", "p.gem = AtLeast(\"gem\", p.gem, 0);",
+            "p.tickets = AtLeast(\"tickets\", p.tickets, 0);",
         ],
 
         // The cloud record the player chose replaces the device's totals whole.
@@ -74,7 +76,8 @@ public sealed partial class CurrencyLedgerGuardTests
         }
 
         Assert.True(files.Count > 1000, $"only {files.Count} files were scanned: the scan itself is broken");
-        Assert.True(found.Count == 0, "book coins, gems and tickets through PlayerData.Grant / PlayerData.Spend:\n" + string.Join('\n', found));
+        Assert.True(found.Count == 0,
+            "book coins, gems and tickets through PlayerData.Grant / PlayerData.Spend:\n" + string.Join('\n', found));
     }
 
     [Theory]

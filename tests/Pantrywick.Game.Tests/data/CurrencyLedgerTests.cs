@@ -80,7 +80,8 @@ public sealed class CurrencyLedgerTests : IDisposable
     // A spend never gives.
     [InlineData(-50, 0, 0, false, 250, 20, 3, new string[0])]
     [InlineData(10, int.MinValue, 0, false, 250, 20, 3, new string[0])]
-    public void ASpendTakesTheWholePriceOrNothing(int coins, int gems, int tickets, bool paid, int leftCoins, int leftGems, int leftTickets, string[] events)
+    public void ASpendTakesTheWholePriceOrNothing(
+        int coins, int gems, int tickets, bool paid, int leftCoins, int leftGems, int leftTickets, string[] events)
     {
         Player.tickets = 3;
         var stored = SaveTestScope.StoredPlayerData;

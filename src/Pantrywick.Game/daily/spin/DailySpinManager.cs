@@ -63,21 +63,9 @@ public class DailySpinManager : Behaviour, ManagerInitBehaviour
 
     private static bool IsTestPanelOn => DataManager.Instance?.developmentProfile?.isShowDailySpinTestPanel == true;
 
-    protected override void Awake()
-    {
-        if (Instance == null || !Instance.IsAlive())
-        {
-            Instance = this;
-        }
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     protected override void OnEnable() => Own(ClockManager.Sources.onSystemTimeTick.Subscribe(_ => RefreshDailySpinSystem()));
 

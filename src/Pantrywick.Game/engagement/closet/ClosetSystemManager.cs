@@ -45,17 +45,11 @@ public class ClosetSystemManager : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        Instance = SceneSingleton.Claim(Instance, this);
         closetSystemBundleDataSO ??= ClosetSystemBundleDataSO.CreateDefault();
         closetSystemSO ??= closetSystemBundleDataSO.closetSystemSO;
         cosmeticEquipper ??= GetComponent<CosmeticEquipper>() ?? AddComponent<CosmeticEquipper>();
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 }

@@ -54,16 +54,10 @@ public sealed class BoosterShopManager : Behaviour, ManagerInitBehaviour
     protected override void Awake()
     {
         // A new player record draws its free booster during the save's load, before start-up reaches this manager.
-        Instance = this;
+        Instance = SceneSingleton.Claim(Instance, this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     public void OnInitManager()
     {

@@ -63,20 +63,11 @@ public sealed class LaunchOffersManager : Behaviour
         return true;
     }
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
     protected override void OnEnable() => RegisterGrants();
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     private void RegisterGrants()
     {
