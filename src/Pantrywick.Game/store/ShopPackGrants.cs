@@ -54,12 +54,23 @@ public sealed class ShopPackGrants : Behaviour
     /// </summary>
     public static void GrantGoods(PlayerData player, ShopPackIAPData pack)
     {
-        player.Grant(CurrencyType.GEMS, pack.gemsValue);
-        player.Grant(CurrencyType.COINS, pack.coinsValue);
-        player.Grant(CurrencyType.TICKETS, pack.ticketsValue);
+        Book(player, pack, CurrencyType.GEMS, pack.gemsValue, nameof(pack.gemsValue));
+        Book(player, pack, CurrencyType.COINS, pack.coinsValue, nameof(pack.coinsValue));
+        Book(player, pack, CurrencyType.TICKETS, pack.ticketsValue, nameof(pack.ticketsValue));
         foreach (var booster in pack.boostersIAPPackDatas)
         {
             player.AddBoosterQuantity(booster.boosterType, booster.numberOfBoosters);
         }
+    }
+
+    private static void Book(PlayerData player, ShopPackIAPData pack, CurrencyType currency, int amount, string field)
+    {
+        if (amount < 0)
+        {
+            Log.Warning($"ShopPackGrants: the pack of {pack.iapProductType} has \"{field}\" {amount}; a pack never takes, so none is granted");
+            return;
+        }
+
+        player.Grant(currency, amount);
     }
 }

@@ -122,6 +122,6 @@ public sealed class CurrencyLedgerTests : IDisposable
         Assert.Equal((250, int.MaxValue, 0), Totals);
         Assert.Equal(5, Player.GetBoosterData(BoosterType.WAITER)!.numberOfBoosters);
         Assert.Equal(new[] { $"gem {int.MaxValue}" }, _events);
-        Assert.Contains(Warnings, w => w.Contains("-3 TICKETS refused"));
+        Assert.Contains(Warnings, w => w.Contains("\"ticketsValue\" -3"));
     }
 }
