@@ -124,18 +124,9 @@ public sealed class GameLoginManager : Behaviour, ManagerInitIenumeratorBehaviou
     public LoginPlatformData? GetLoginPlatformData(GameLoginType gameLoginType) =>
         loginPlatformDatas.Find(d => d.gameLoginType == gameLoginType);
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     private void CheckForPlayfabFacebookLogin()
     {

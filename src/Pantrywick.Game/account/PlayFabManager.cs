@@ -215,18 +215,9 @@ public sealed class PlayFabManager : Behaviour, ManagerInitIenumeratorBehaviour
         }
     }
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     private IEnumerator InitRoutine()
     {

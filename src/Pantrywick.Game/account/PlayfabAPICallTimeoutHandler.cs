@@ -36,18 +36,9 @@ public sealed class PlayfabAPICallTimeoutHandler : Behaviour
         StopRoutine(handler.routine);
     }
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     private static IEnumerator WaitForTimeOut(TimeoutHandler handler)
     {

@@ -105,10 +105,9 @@ public sealed partial class AnalyticsManager : Behaviour, ManagerInitIenumerator
     {
     }
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
+
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     private static void StoreInt(string key, int value)
     {

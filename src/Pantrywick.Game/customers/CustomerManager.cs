@@ -20,16 +20,7 @@ public sealed class CustomerManager : Behaviour
     /// <summary>The current tuning; the defaults when no level scene is up.</summary>
     public static CustomerManagerDataSO Data => Instance.IsAlive() ? Instance!.customerManagerDataSO : new CustomerManagerDataSO();
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 }

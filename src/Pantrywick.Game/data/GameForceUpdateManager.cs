@@ -135,8 +135,7 @@ public sealed class GameForceUpdateManager : Behaviour, ManagerInitIenumeratorBe
         }
     }
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
+
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 }

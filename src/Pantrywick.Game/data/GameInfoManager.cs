@@ -87,10 +87,9 @@ public sealed class GameInfoManager : Behaviour, ManagerInitIenumeratorBehaviour
 
     public bool IsNextRestaurantAvailable(int worldID, int restaurantID) => GetNextRestaurantInfo(worldID, restaurantID) != null;
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
+
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     private IEnumerator LoadOnce()
     {

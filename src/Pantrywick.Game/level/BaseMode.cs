@@ -87,7 +87,7 @@ public class BaseMode : Behaviour
         EventManager.RaiseonWinLevelsBackToBackWithoutLosing(1);
         TaskEngine.AddProgress(Game?._levelWinTaskId, 1);
         isWin = true;
-        DataManager.Instance?.playerData?.AddCoins(data.levelCoins);
+        DataManager.Instance?.playerData?.Grant(CurrencyType.COINS, data.levelCoins);
         TaskEngine.AddProgress(Game?._earnCoinsTaskId, data.levelCoins);
 
         data.levelRewards.Add(new LevelRewardInfo { rewardType = RewardType.COIN, amount = data.levelCoins });

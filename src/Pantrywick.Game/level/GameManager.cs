@@ -37,7 +37,7 @@ public sealed class GameManager : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        Instance = SceneSingleton.Claim(Instance, this);
         currentMode ??= normalMode;
 
         // Leaving a level, the map's curtains take that level's theme.
@@ -51,10 +51,11 @@ public sealed class GameManager : Behaviour
     {
         if (ReferenceEquals(Instance, this))
         {
-            Instance = null;
             SceneLoader.currentLevelTypeProvider = null;
             MainView.firstTimeGameLoadAction = null;
         }
+
+        Instance = SceneSingleton.Release(Instance, this);
     }
 
     /// <summary>The type of <see cref="currentLevel"/> in the open restaurant's level list; normal without one.</summary>

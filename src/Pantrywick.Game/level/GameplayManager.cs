@@ -38,20 +38,11 @@ public sealed class GameplayManager : Behaviour
     /// <summary>The live result record; a fresh one when no level scene is up.</summary>
     public static GamePlayData CurrentGamePlayData => Instance.IsAlive() ? Instance!.gamePlayData : new GamePlayData();
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
     protected override void OnEnable() => Own(EventManager.Sources.onGameStart.Subscribe(OnGameStart));
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     private void OnGameStart() => gamePlayData = new GamePlayData();
 

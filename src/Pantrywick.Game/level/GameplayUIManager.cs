@@ -50,10 +50,7 @@ public sealed class GameplayUIManager : Behaviour
         }
     }
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
     protected override void OnEnable()
     {
@@ -65,13 +62,7 @@ public sealed class GameplayUIManager : Behaviour
         CommonUIManger.Instance?.SetSceneBackKeyRule(SceneType.GamePlay, null);
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     private void OnBackKey() => GameplayView?.OnButtonClick_Pause();
 }

@@ -86,15 +86,9 @@ public sealed class InGameTimeManager : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        Instance = SceneSingleton.Claim(Instance, this);
         MainSkeletonAnimationUpdator.inGameTimeScale = () => CurrentScale;
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 }

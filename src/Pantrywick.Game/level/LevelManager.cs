@@ -2,7 +2,7 @@ using Pantrywick.Engine.Core;
 
 namespace QuarnProj;
 
-/// <summary>The gameplay scene's entry to the level's rules: its constraints, goals and customer wave. The last one to wake is <see cref="Instance"/>.</summary>
+/// <summary>The gameplay scene's entry to the level's rules: its constraints, goals and customer wave.</summary>
 public class LevelManager : Behaviour
 {
     /// <summary>The level being played; set when the level is chosen.</summary>
@@ -46,16 +46,7 @@ public class LevelManager : Behaviour
         return wave.customerPatienceTime + random.Range(-spread, spread);
     }
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 }

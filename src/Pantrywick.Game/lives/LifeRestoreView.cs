@@ -132,10 +132,9 @@ public sealed class LifeRestoreView : PopUpView
 
         lives.OnRefreshLifeSystem();
         var price = lives.metaSystemData.GemsAmountForFullLife;
-        if (player.HasEnoughGems(price))
+        // A refill is no spending the daily tasks count; a price below 0 is refused, so a purchase never adds gems.
+        if (player.Spend(CurrencyType.GEMS, price, countsAsSpending: false))
         {
-            // A price is never below 0, so a purchase never adds gems.
-            player.Gem = player.gem - price;
             lives.OnFullLives();
             DataManager.SavePlayerData();
             if (transformLeftHeart != null)

@@ -91,13 +91,7 @@ public class MapSceneInit : Behaviour
         autoOpenPopupHandler?.OnAbortAutoOpenChecks();
     }
 
-    protected override void Awake()
-    {
-        if (!Instance.IsAlive())
-        {
-            Instance = this;
-        }
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
     protected override void OnEnable()
     {
@@ -120,13 +114,7 @@ public class MapSceneInit : Behaviour
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     private IEnumerator StartUpRoutine()
     {

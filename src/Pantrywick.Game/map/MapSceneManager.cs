@@ -105,13 +105,7 @@ public partial class MapSceneManager : Behaviour, ManagerInitIenumeratorBehaviou
     {
     }
 
-    protected override void Awake()
-    {
-        if (!Instance.IsAlive())
-        {
-            Instance = this;
-        }
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
     protected override void OnEnable()
     {
@@ -130,10 +124,7 @@ public partial class MapSceneManager : Behaviour, ManagerInitIenumeratorBehaviou
     protected override void OnDestroy()
     {
         ReleaseHandles();
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Instance = SceneSingleton.Release(Instance, this);
     }
 
     private void PlaceCamera(string id, float time)

@@ -4,7 +4,7 @@ using Pantrywick.Engine.UI;
 namespace QuarnProj;
 
 /// <summary>
-/// The map scene's panel registry, through which every map feature reaches its panel; the latest enabled one is
+/// The map scene's panel registry, through which every map feature reaches its panel; the enabled one is
 /// <see cref="Instance"/>, empty outside the map. It owns the map's panel-input switch and its back-key rule.
 /// Panels of features not built yet stay unset.
 /// </summary>
@@ -155,7 +155,7 @@ public sealed class MapSceneUIManager : Behaviour
 
     protected override void OnEnable()
     {
-        Instance = this;
+        Instance = SceneSingleton.Claim(Instance, this);
         _inputSwitch ??= OnSetUIInputStateTo;
         UIPanelInput.Register(SceneType.Map_Scene, _inputSwitch);
         CommonUIManger.Instance?.SetSceneBackKeyRule(SceneType.Map_Scene, OnBackKey);
@@ -178,9 +178,6 @@ public sealed class MapSceneUIManager : Behaviour
             PreLevelView.openTaskList = null;
         }
 
-        if (Instance == this)
-        {
-            Instance = null;
-        }
+        Instance = SceneSingleton.Release(Instance, this);
     }
 }

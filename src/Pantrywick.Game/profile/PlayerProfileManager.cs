@@ -97,10 +97,7 @@ public sealed partial class PlayerProfileManager : Behaviour, ManagerInitIenumer
         InitializeAvatarsAndFrames();
     }
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
     protected override void OnEnable()
     {
@@ -118,13 +115,7 @@ public sealed partial class PlayerProfileManager : Behaviour, ManagerInitIenumer
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     private void SetInitialAvatarAndFrame()
     {

@@ -102,20 +102,11 @@ public sealed class ProfanityCheckManager : Behaviour
         return false;
     }
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
     protected override void OnEnable() => InitProfanityChecker();
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     private static string WithoutComment(string line)
     {

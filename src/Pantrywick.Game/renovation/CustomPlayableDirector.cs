@@ -90,13 +90,7 @@ public class CustomPlayableDirector : Behaviour, ManagerInitBehaviour
         action?.Invoke();
     }
 
-    protected override void Awake()
-    {
-        if (!Instance.IsAlive())
-        {
-            Instance = this;
-        }
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
     protected override void OnEnable() => MapSceneUIManager.isTaskClipPlaying = IsClipPlaying;
 
@@ -108,13 +102,7 @@ public class CustomPlayableDirector : Behaviour, ManagerInitBehaviour
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     private bool IsClipPlaying() => IsRunning;
 }

@@ -93,21 +93,12 @@ public sealed partial class MetaSystemManager : Behaviour, ManagerInitBehaviour
 
     public void SaveData() => DataManager.SavePlayerData();
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
     protected override void Update()
     {
         currentLifeCount = CurrentLifeCount;
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 }

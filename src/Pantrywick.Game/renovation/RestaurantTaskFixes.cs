@@ -200,19 +200,7 @@ public class RestaurantTaskFixes : Behaviour, ManagerInitIenumeratorBehaviour
         return count <= task.unlockTaskAtNumberOfTasksRemaining + 1;
     }
 
-    protected override void Awake()
-    {
-        if (!Instance.IsAlive())
-        {
-            Instance = this;
-        }
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 }

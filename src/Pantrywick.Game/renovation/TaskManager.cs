@@ -125,20 +125,11 @@ public partial class TaskManager : Behaviour, ManagerInitBehaviour
     public DialogueTaskType GetRandomeDialgueTaskType() =>
         currentActiveTasks.Count == 0 ? DialogueTaskType.FirstGreet : currentActiveTasks[Rng.Shared.Range(0, currentActiveTasks.Count)].dialogueTaskType;
 
-    protected override void Awake()
-    {
-        if (!Instance.IsAlive())
-        {
-            Instance = this;
-        }
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Instance = SceneSingleton.Release(Instance, this);
 
         // A completion cut off by the scene's end must not leave its held state behind.
         TaskStateOverlay.ReleaseAll();

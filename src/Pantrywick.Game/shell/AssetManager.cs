@@ -50,13 +50,11 @@ public sealed class AssetManager : Behaviour, IAssetManager, ManagerInitBehaviou
 
     public void OnInitManager()
     {
-        if (!Instance.IsAlive())
-        {
-            Instance = this;
-        }
-
+        Instance = SceneSingleton.Claim(Instance, this);
         Utility.SetInternalIdTransform(Catalog);
     }
+
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     public static string Key(string format, int worldId, int restaurantId) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, format, worldId, restaurantId);

@@ -2,7 +2,7 @@ using Pantrywick.Engine.Core;
 
 namespace QuarnProj;
 
-/// <summary>A bare singleton; the last one to wake wins.</summary>
+/// <summary>A bare singleton.</summary>
 public sealed class BuildManager : Behaviour
 {
     static BuildManager()
@@ -12,8 +12,7 @@ public sealed class BuildManager : Behaviour
 
     public static BuildManager? Instance { get; private set; }
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
+
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 }

@@ -68,10 +68,9 @@ public sealed class ClockManager : Behaviour, ManagerInitBehaviour
             .AddHours(extraTimeInHours)
             .AddDays(extraTimeInDays);
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
+
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     protected override void OnApplicationPause(bool paused)
     {

@@ -28,21 +28,12 @@ public sealed class CommonBundleManager : Behaviour, ManagerInitIenumeratorBehav
         Runtime.RegisterResetHook(() => Instance = null);
     }
 
-    /// <summary>The last manager to wake.</summary>
+    /// <summary>The live manager (<see cref="SceneSingleton"/>'s rule).</summary>
     public static CommonBundleManager? Instance { get; private set; }
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     public Routine? OnInitManager() => StartRoutine(SetCommonBundleSO());
 

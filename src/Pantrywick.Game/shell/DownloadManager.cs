@@ -48,7 +48,7 @@ public sealed class DownloadManager : Behaviour, ManagerInitIenumeratorBehaviour
             new(h => DownloadManager.onRestaurantDownloaded += h, h => DownloadManager.onRestaurantDownloaded -= h);
     }
 
-    /// <summary>The last manager to wake.</summary>
+    /// <summary>The live manager (<see cref="SceneSingleton"/>'s rule).</summary>
     public static DownloadManager? Instance { get; private set; }
 
     /// <summary>Set by the open map: adds a downloaded area to it (its routine, or none when it refuses the key).</summary>
@@ -127,10 +127,9 @@ public sealed class DownloadManager : Behaviour, ManagerInitIenumeratorBehaviour
     /// <summary>Test hook of a scene button: restaurant 3 of world 1.</summary>
     public void TstButtan() => DownloadRestaurant(3, 1);
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
+
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     protected override void OnEnable() => Own(Pantrywick.Engine.Scenes.SceneManager.SceneUnloadingSource.Subscribe(OnSceneUnloading));
 

@@ -155,13 +155,9 @@ public sealed class SceneLoader : Behaviour
     public LevelType GetCurtainTheme() =>
         loadingFromSceneType == SceneType.GamePlay && currentLevelTypeProvider != null ? currentLevelTypeProvider() : LevelType.NORMAL;
 
-    protected override void Awake()
-    {
-        if (!Instance.IsAlive())
-        {
-            Instance = this;
-        }
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
+
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     /// <summary>Whether a change runs; a caller's change whose sequence stopped is dropped here, logged.</summary>
     private bool Refuses(string what)

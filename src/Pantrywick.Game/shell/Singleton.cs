@@ -3,9 +3,8 @@ using Pantrywick.Engine.Core;
 namespace QuarnProj;
 
 /// <summary>
-/// Base of a scene singleton: the first instance to wake becomes <see cref="Instance"/>; a later one stays
-/// alive but is not reachable through it. A destroyed instance counts as empty, so a reloaded scene's
-/// instance takes over.
+/// Base of a scene singleton: <see cref="Instance"/> follows the managers' one rule (<see cref="SceneSingleton"/>):
+/// the first live instance to wake keeps it, a destroyed one counts as empty.
 /// </summary>
 public abstract class Singleton<T> : Behaviour where T : Singleton<T>
 {
@@ -18,9 +17,8 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>
 
     protected override void Awake()
     {
-        if (!Instance.IsAlive())
-        {
-            Instance = (T)this;
-        }
+        Instance = SceneSingleton.Claim(Instance, (T)this);
     }
+
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, (T)this);
 }

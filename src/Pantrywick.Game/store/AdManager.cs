@@ -30,15 +30,9 @@ public sealed class AdManager : Behaviour, ManagerInitBehaviour
     /// <summary>True while the local mediation service has an ad on screen.</summary>
     public static bool IsAdPlaying => Instance?.baseAd is ApplovinMaxAd { adMediationService: LocalAdMediationService { IsShowing: true } };
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     public void OnInitManager()
     {

@@ -128,8 +128,7 @@ public sealed class BoosterPurchaseView : PopUpView
         }
 
         player.AddBoosterQuantity(boosterType, info.boosterPurchaseQuantity);
-        player.Gem -= info.boosterPurchasePrice;
-        EventManager.RaiseonSpendGems(info.boosterPurchasePrice);
+        player.Spend(CurrencyType.GEMS, info.boosterPurchasePrice);
         DataManager.SavePlayerData();
         var scene = SceneLoader.Instance?.sceneType;
         if (boosterImage != null && (scene == SceneType.Map_Scene ||

@@ -231,8 +231,7 @@ public sealed partial class DailyDealsManager
         }
 
         AnalyticsEvent_DailyDealsRefreshed();
-        EventManager.RaiseonSpendGems(price);
-        player.Gem -= price;
+        player.Spend(CurrencyType.GEMS, price);
         PopulateNewDailyDeals();
         SaveDailyDealsPlayerData();
         DataManager.SavePlayerData();

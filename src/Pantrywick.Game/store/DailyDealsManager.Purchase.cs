@@ -29,13 +29,6 @@ public sealed partial class DailyDealsManager
         var topBar = MapSceneUIManager.Instance?.panelUpgradeShopView?.topBarComponenetViewSystem;
         topBar?.OnChangeUpdateRefreshStateInUITo(false);
         deal.OnDailyDealPurchased();
-
-        // Daily tasks count coins spent: only the coins the purchaser really took, never a free or ad deal's price.
-        if (request.coinsSpent > 0)
-        {
-            EventManager.RaiseonSpendCoins(request.coinsSpent);
-        }
-
         topBar?.OnChangeUpdateRefreshStateInUITo(true);
         DataManager.SavePlayerData();
         SaveDailyDealsPlayerData();

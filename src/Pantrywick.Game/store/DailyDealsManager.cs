@@ -98,7 +98,7 @@ public sealed partial class DailyDealsManager : Behaviour, ManagerInitBehaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        Instance = SceneSingleton.Claim(Instance, this);
         dailyDealsRemoteConfigManager ??= GetComponent<DailyDealsRemoteConfigManager>() ?? AddComponent<DailyDealsRemoteConfigManager>();
     }
 
@@ -109,13 +109,7 @@ public sealed partial class DailyDealsManager : Behaviour, ManagerInitBehaviour
         Own(ClockManager.Sources.onSystemTimeTick.Subscribe(_ => CheckForDailyDealsRefresh()));
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     public void OnInitManager() => InitializeDailyDeals();
 }

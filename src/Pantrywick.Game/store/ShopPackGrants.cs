@@ -35,7 +35,7 @@ public sealed class ShopPackGrants : Behaviour
     /// <summary>The success event (with the balances before the goods), then the goods; false without a save record, so the purchase waits.</summary>
     public static bool Grant(ShopPackIAPData pack)
     {
-        if (DataManager.Instance?.playerData == null)
+        if (DataManager.Instance?.playerData is not { } player)
         {
             Log.Warning($"ShopPackGrants: no save record for {pack.iapProductType} yet");
             return false;
@@ -43,7 +43,34 @@ public sealed class ShopPackGrants : Behaviour
 
         var source = Sources.Remove(pack.iapProductType, out var s) ? s : ShopViewSourceType.None;
         ShopPackEvents.Send(ShopPackEvents.Moment.Success, pack.iapProductType, source);
-        ShopPackUI.GrantPack(pack);
+        GrantGoods(player, pack);
         return true;
+    }
+
+    /// <summary>
+    /// The goods every pack holds, for each product that sells one (shop, special, restaurant and launch offers):
+    /// gems, coins and tickets through the ledger (an empty line books nothing), then each booster row. No save:
+    /// the store saves after its grant handler.
+    /// </summary>
+    public static void GrantGoods(PlayerData player, ShopPackIAPData pack)
+    {
+        Book(player, pack, CurrencyType.GEMS, pack.gemsValue, nameof(pack.gemsValue));
+        Book(player, pack, CurrencyType.COINS, pack.coinsValue, nameof(pack.coinsValue));
+        Book(player, pack, CurrencyType.TICKETS, pack.ticketsValue, nameof(pack.ticketsValue));
+        foreach (var booster in pack.boostersIAPPackDatas)
+        {
+            player.AddBoosterQuantity(booster.boosterType, booster.numberOfBoosters);
+        }
+    }
+
+    private static void Book(PlayerData player, ShopPackIAPData pack, CurrencyType currency, int amount, string field)
+    {
+        if (amount < 0)
+        {
+            Log.Warning($"ShopPackGrants: the pack of {pack.iapProductType} has \"{field}\" {amount}; a pack never takes, so none is granted");
+            return;
+        }
+
+        player.Grant(currency, amount);
     }
 }

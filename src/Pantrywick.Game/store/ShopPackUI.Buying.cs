@@ -88,25 +88,6 @@ public partial class ShopPackUI
         }
     }
 
-    /// <summary>Currencies through the record's setters (which raise the change events), then each booster row.</summary>
-    public static void GrantPack(ShopPackIAPData pack)
-    {
-        var player = DataManager.Instance?.playerData;
-        if (player == null)
-        {
-            Log.Error($"ShopPackUI: no save record to grant {pack.iapProductType} to");
-            return;
-        }
-
-        player.Gem = Saturating(player.Gem, pack.gemsValue);
-        player.Coin = Saturating(player.Coin, pack.coinsValue);
-        player.Tickets = Saturating(player.Tickets, pack.ticketsValue);
-        foreach (var booster in pack.boostersIAPPackDatas)
-        {
-            player.AddBoosterQuantity(booster.boosterType, booster.numberOfBoosters);
-        }
-    }
-
     /// <summary>After OK: gems, coins and tickets to the card's top bar at once, then the boosters 0.2 s apart.</summary>
     public void PlayClaimAnimation()
     {
@@ -146,6 +127,4 @@ public partial class ShopPackUI
             mini.OnPurchaseAnimationPlayed();
         }
     }
-
-    private static int Saturating(int total, int add) => (int)Math.Clamp((long)total + add, int.MinValue, int.MaxValue);
 }

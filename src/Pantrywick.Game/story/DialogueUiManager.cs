@@ -17,19 +17,7 @@ public sealed class DialogueUiManager : Behaviour
     public void Init(ConversationData conversation, Action actionToCallOnDialogueOver) =>
         dialogueView?.ShowView(conversation, actionToCallOnDialogueOver);
 
-    protected override void Awake()
-    {
-        if (!Instance.IsAlive())
-        {
-            Instance = this;
-        }
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 }

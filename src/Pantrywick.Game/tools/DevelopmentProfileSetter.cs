@@ -27,10 +27,9 @@ public sealed class DevelopmentProfileSetter : Behaviour, ManagerInitIenumerator
         return setter.IsAlive() ? setter!.developmentProfileSettings?.developmentProfile : null;
     }
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
+
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     private IEnumerator ApplySettings()
     {

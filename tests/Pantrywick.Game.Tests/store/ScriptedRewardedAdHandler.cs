@@ -44,8 +44,8 @@ public sealed class ScriptedRewardedAdHandler : QuarnProj.BaseRewardedAdHandler
     }
 
     /// <summary>
-    /// Puts an ad manager with this handler into the running game (ads switched on in the development profile
-    /// of the live data manager, when there is one) and returns the handler.
+    /// Puts this handler into the running game's ad manager, or a new one when there is none (ads switched on in
+    /// the development profile of the live data manager, when there is one) and returns the handler.
     /// </summary>
     public static ScriptedRewardedAdHandler Install(bool? autoFinish = null)
     {
@@ -57,8 +57,10 @@ public sealed class ScriptedRewardedAdHandler : QuarnProj.BaseRewardedAdHandler
             data.developmentProfileSettings.developmentProfile.isAdAvailable = true;
         }
 
-        var adObject = new SceneObject("AdManager");
-        var manager = adObject.AddComponent<QuarnProj.AdManager>();
+        // The game's ad manager keeps its place while it lives, so the scripted ads go into it when there is one.
+        var adObject = new SceneObject("ScriptedAds");
+        var live = QuarnProj.AdManager.Instance;
+        var manager = live.IsAlive() ? live! : adObject.AddComponent<QuarnProj.AdManager>();
         var provider = adObject.AddComponent<QuarnProj.BaseAd>();
         var handler = adObject.AddComponent<ScriptedRewardedAdHandler>();
         handler.autoFinish = autoFinish;

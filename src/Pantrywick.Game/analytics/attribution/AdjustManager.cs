@@ -158,18 +158,9 @@ public sealed class AdjustManager : Behaviour, ManagerInitBehaviour
         attributionService?.TrackEvent(adjustEvent);
     }
 
-    protected override void Awake()
-    {
-        Instance ??= this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     // The desktop pauses by losing the window's focus; either signal counts once.
     protected override void OnApplicationPause(bool paused) => SetPaused(paused);

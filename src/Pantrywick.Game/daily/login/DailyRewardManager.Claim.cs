@@ -29,36 +29,15 @@ public partial class DailyRewardManager
             todayRewardInfo = dailyRewardDataSO.GetRewardedDataItemForToday();
         }
 
-        var data = DataManager.Instance?.playerData;
-        if (data == null)
+        if (DataManager.Instance?.playerData == null)
         {
             return;
         }
 
+        // The reward hub books each line, refusing a quantity of 0 or less as it does for every reward.
         foreach (var item in todayRewardInfo.itemsInfo)
         {
-            var booster = DataManager.GetBoosterType(item.dayRewardType);
-            if (booster != BoosterType.NONE)
-            {
-                data.AddBoosterQuantity(booster, item.qunatity);
-                continue;
-            }
-
-            switch (item.dayRewardType)
-            {
-                case RewardType.COIN:
-                    data.AddCoins(item.qunatity);
-                    break;
-                case RewardType.GEM:
-                    data.Gem = SaturatingMath.Add(data.gem, item.qunatity);
-                    break;
-                case RewardType.TICKETS:
-                    data.Tickets = SaturatingMath.Add(data.tickets, item.qunatity);
-                    break;
-                case RewardType.INFINITE_LIFE:
-                    MetaSystemManager.Instance?.OnAddInfLife(item.qunatity);
-                    break;
-            }
+            DataManager.OnClaimQuantityReward(item.dayRewardType, item.qunatity, string.Empty);
         }
 
         DataManager.SavePlayerData();

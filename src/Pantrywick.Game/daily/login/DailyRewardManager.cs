@@ -49,15 +49,9 @@ public partial class DailyRewardManager : Behaviour, ManagerInitBehaviour
 
     private static DailyRewardPlayerData? Record => DailyRewardPlayerData.Current;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     public void OnInitManager()
     {

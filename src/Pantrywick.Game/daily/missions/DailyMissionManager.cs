@@ -80,17 +80,11 @@ public sealed partial class DailyMissionManager : Behaviour, ManagerInitBehaviou
 
     public int ChestIndex => _chestIndex;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
     protected override void OnEnable() => Own(EventManager.Sources.OnLevelComplete.Subscribe(OnInitManager));
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     /// <summary>
     /// Start-up and re-initialisation: the remote record is copied into the configuration on every call; then,

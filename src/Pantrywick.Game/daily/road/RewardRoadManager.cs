@@ -33,15 +33,9 @@ public sealed class RewardRoadManager : Behaviour, ManagerInitIenumeratorBehavio
 
     private List<RewardRoadDataInfo> Road => rewardRoadDataSO?.rewardRoadDataInfos ?? new List<RewardRoadDataInfo>();
 
-    protected override void OnEnable() => Instance = this;
+    protected override void OnEnable() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     public Routine? OnInitManager() => StartRoutine(CheckForRewardDellmoorDataDownload());
 

@@ -63,21 +63,9 @@ public class DailySpinManager : Behaviour, ManagerInitBehaviour
 
     private static bool IsTestPanelOn => DataManager.Instance?.developmentProfile?.isShowDailySpinTestPanel == true;
 
-    protected override void Awake()
-    {
-        if (Instance == null || !Instance.IsAlive())
-        {
-            Instance = this;
-        }
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     protected override void OnEnable() => Own(ClockManager.Sources.onSystemTimeTick.Subscribe(_ => RefreshDailySpinSystem()));
 
@@ -242,7 +230,13 @@ public class DailySpinManager : Behaviour, ManagerInitBehaviour
         {
             case DailySpinAvailabilityState.COST_PURCHASE:
                 var cost = dailySpinDataSO.GetCurrentDailySpinCost();
-                player.Coin = player.coin - cost;
+                // The spin button is only live with the cost in hand; coins gone since then buy no prize.
+                if (!player.Spend(CurrencyType.COINS, cost, countsAsSpending: false))
+                {
+                    Log.Warning($"DailySpinManager: the spin's cost of {cost} coins could not be paid; no prize");
+                    return;
+                }
+
                 record.lastSpinPurchaseCost = cost;
                 record.currentNumberOfPaidSpin++;
                 break;

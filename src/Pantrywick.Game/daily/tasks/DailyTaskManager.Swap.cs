@@ -102,13 +102,13 @@ public sealed partial class DailyTaskManager
     public BaseDailyTask? SwapForGem(BaseDailyTask oldTask)
     {
         var player = DataManager.Instance?.playerData;
-        if (player == null || !player.HasEnoughGems(TaskChangeGemCost) || !currentTask.Contains(oldTask) || !HasTaskToChange())
+        if (player == null || !currentTask.Contains(oldTask) || !HasTaskToChange() ||
+            !player.Spend(CurrencyType.GEMS, TaskChangeGemCost, countsAsSpending: false))
         {
             return null;
         }
 
         var oldId = oldTask.taskID;
-        player.Gem = player.gem - TaskChangeGemCost;
         DataManager.SavePlayerData();
         var next = SwapTask(oldTask)!;
         AnalyticsManager.DailyTask_LogQuestSwapGemCompleted(oldId, next.taskID);

@@ -95,21 +95,9 @@ public sealed partial class DailyTaskManager : Behaviour, ManagerInitBehaviour
     internal static BaseView? OpenTaskView =>
         MapSceneUIManager.Instance?.panelDailyTaskView is { } view && view.IsAlive() && view.SceneObject.ActiveInHierarchy ? view : null;
 
-    protected override void Awake()
-    {
-        if (Instance == null || !Instance.IsAlive())
-        {
-            Instance = this;
-        }
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     protected override void OnEnable()
     {

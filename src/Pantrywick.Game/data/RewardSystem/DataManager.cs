@@ -50,13 +50,11 @@ public class DataManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this)
+        Instance = QuarnProj.SceneSingleton.Claim(Instance, this);
+        if (Instance == this)
         {
-            return;
+            Init();
         }
-
-        Instance = this;
-        Init();
     }
 
     protected override void OnEnable()
@@ -66,13 +64,7 @@ public class DataManager : Behaviour
         Own(RewardHandler.Sources.GetRewardValue.Subscribe(GetRewardValue));
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = QuarnProj.SceneSingleton.Release(Instance, this);
 
     private static BaseDataHandler? Owner(string id) => Instance?.OwnerOf(id);
 

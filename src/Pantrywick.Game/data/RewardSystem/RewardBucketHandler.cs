@@ -16,13 +16,7 @@ public class RewardBucketHandler : Behaviour
 
     public RewardName? GetRewardFromBucket(RewardBuckeType type) => rewardBucketDataSO.GetRewardFromBucket(type);
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Instance = QuarnProj.SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = QuarnProj.SceneSingleton.Release(Instance, this);
 }

@@ -112,10 +112,9 @@ public sealed class InternetChecker : Behaviour, ManagerInitIenumeratorBehaviour
         action(process.internetState);
     }
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
+
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     /// <summary>Shows the common canvas's waiting view of a check when asked; the view to hide afterwards, or null.</summary>
     private static ProcessingView? ShowWaitingView(bool isShowProcessView)

@@ -119,8 +119,7 @@ public class GameLocalizationManager : Behaviour, ManagerInitIenumeratorBehaviou
         IsFirstLanguageSelected = true;
     }
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
+
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 }

@@ -6,10 +6,11 @@ namespace QuarnProj;
 public partial class DataManager
 {
     /// <summary>
-    /// Applies one reward to the live record. Never saves, except an outfit, which the closet stores as it takes
-    /// it: callers grant a batch and save once. A quantity of 0 or less is refused (rewards come from remote
-    /// records, mails and cloud data); totals saturate at the 32-bit range. Container and display-only types
-    /// change nothing.
+    /// The one entry for a reward of any type: applies it to the live record. Never saves, except an outfit, which
+    /// the closet stores as it takes it: callers grant a batch and save once. A quantity of 0 or less is refused
+    /// (rewards come from remote records, mails and cloud data); currencies are booked through the record's
+    /// ledger (<see cref="PlayerData.Grant"/>), boosters saturate at the 32-bit range. Container and display-only
+    /// types change nothing.
     /// </summary>
     public static bool OnClaimQuantityReward(RewardType rewardType, int quantity, string rewardString)
     {
@@ -30,14 +31,11 @@ public partial class DataManager
         switch (rewardType)
         {
             case RewardType.COIN:
-                data.AddCoins(quantity);
-                break;
+                return data.Grant(CurrencyType.COINS, quantity);
             case RewardType.GEM:
-                data.Gem = SaturatingMath.Add(data.gem, quantity);
-                break;
+                return data.Grant(CurrencyType.GEMS, quantity);
             case RewardType.TICKETS:
-                data.Tickets = SaturatingMath.Add(data.tickets, quantity);
-                break;
+                return data.Grant(CurrencyType.TICKETS, quantity);
             case RewardType.LOLIPOP:
             case RewardType.BOOSTER_INSTACOOK:
             case RewardType.BOOSTER_DOUBLECOIN:

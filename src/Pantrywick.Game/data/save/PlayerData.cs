@@ -75,9 +75,6 @@ public partial class PlayerData
         }
     }
 
-    /// <summary>The one way coins are booked: added without overflowing, the coin views told.</summary>
-    public void AddCoins(int amount) => Coin = SaturatingMath.Add(coin, amount);
-
     [JsonIgnore]
     public int Gem
     {

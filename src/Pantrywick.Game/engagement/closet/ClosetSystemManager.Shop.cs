@@ -24,7 +24,7 @@ public partial class ClosetSystemManager
     }
 
     /// <summary>Takes the payment from the player's record and saves.</summary>
-    public void OnDeductCosmeticPrice(ConversionResultData conversionResultData) => Spend(conversionResultData);
+    public bool OnDeductCosmeticPrice(ConversionResultData conversionResultData) => Spend(conversionResultData);
 
     /// <summary>
     /// The Buy button of a shop entry: pays at once when the balance covers it; a shortfall that gems make up
@@ -69,13 +69,12 @@ public partial class ClosetSystemManager
             return false;
         }
 
-        if (!CanStillPay(data))
+        if (!OnDeductCosmeticPrice(data))
         {
             Log.Warning($"Closet purchase of '{item.cosmeticItemID.id}' refused: the balance no longer covers it");
             return false;
         }
 
-        OnDeductCosmeticPrice(data);
         OnAcquireSkin(item.cosmeticItemID.id);
         AnalyticsManager.LogClosetSetPurchase(item.cosmeticItemID.id);
         PlayfabPlayerDataUpdater.Raise(PlayerDataSaveStateType.SKIN_PURCHASED);
@@ -94,30 +93,15 @@ public partial class ClosetSystemManager
         MainShop.Open(ShopViewSourceType.Upgrade);
     }
 
-    private static bool CanStillPay(ConversionResultData data) =>
-        DataManager.Instance?.playerData is { } player &&
-        player.coin >= data.usedCoinsCost && player.gem >= data.usedGemsCost && player.tickets >= data.usedTicketsCost;
-
-    /// <summary>The closet's one spend: through the record's setters (each announces its total), then one save.</summary>
-    private static void Spend(ConversionResultData data)
+    /// <summary>The closet's one spend, through the currency ledger, then one save; false (nothing taken) when short.</summary>
+    private static bool Spend(ConversionResultData data)
     {
-        if (DataManager.Instance?.playerData is not { } player)
+        if (DataManager.Instance?.playerData is not { } player || !player.Spend(data.usedCoinsCost, data.usedGemsCost, data.usedTicketsCost))
         {
-            return;
+            return false;
         }
 
-        player.Tickets -= data.usedTicketsCost;
-        player.Gem -= data.usedGemsCost;
-        player.Coin -= data.usedCoinsCost;
         DataManager.SavePlayerData();
-        if (data.usedCoinsCost > 0)
-        {
-            EventManager.RaiseonSpendCoins(data.usedCoinsCost);
-        }
-
-        if (data.usedGemsCost > 0)
-        {
-            EventManager.RaiseonSpendGems(data.usedGemsCost);
-        }
+        return true;
     }
 }

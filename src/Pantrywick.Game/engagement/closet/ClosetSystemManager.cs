@@ -176,7 +176,7 @@ public partial class ClosetSystemManager : Behaviour, ManagerInitIenumeratorBeha
 
     protected override void Awake()
     {
-        Instance = this;
+        Instance = SceneSingleton.Claim(Instance, this);
         if (!TryResolve(_cosmeticItemAcquireDataSaver, nameof(_cosmeticItemAcquireDataSaver), out _itemAcquireDataSaver) ||
             !TryResolve(_cosmeticItemQuerySolver, nameof(_cosmeticItemQuerySolver), out _closetSystemQuerySolver))
         {
@@ -186,13 +186,7 @@ public partial class ClosetSystemManager : Behaviour, ManagerInitIenumeratorBeha
         InitializeClosetSystem();
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     private bool TryResolve<T>(Behaviour? component, string field, out T? resolved) where T : class
     {

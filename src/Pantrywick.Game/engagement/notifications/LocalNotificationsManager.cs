@@ -98,15 +98,9 @@ public partial class LocalNotificationsManager : Behaviour, ManagerInitBehaviour
         }
     }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     /// <summary>The service's notification as the game's record; a record without a type takes its channel's configured one.</summary>
     private LocalNotificationData ToData(ScheduledNotification notification)

@@ -16,15 +16,14 @@ public sealed class FoodTruckEventManager : Behaviour
         Runtime.RegisterResetHook(() => Instance = null);
     }
 
-    /// <summary>The last manager to wake.</summary>
+    /// <summary>The live manager (<see cref="SceneSingleton"/>'s rule).</summary>
     public static FoodTruckEventManager? Instance { get; private set; }
 
     /// <summary>True from a day before the event starts until it ends.</summary>
     public bool IsFoodTruckEventRunning() =>
         currentEventState is EventState.StartingInLessThen24Hours or EventState.Started;
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
+
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 }

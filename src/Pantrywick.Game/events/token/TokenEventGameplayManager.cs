@@ -15,13 +15,7 @@ public class TokenEventGameplayManager : Behaviour
 
     static TokenEventGameplayManager() => Runtime.RegisterResetHook(() => Instance = null);
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 }

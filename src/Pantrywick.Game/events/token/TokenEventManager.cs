@@ -32,13 +32,7 @@ public sealed class TokenEventManager : Behaviour
     /// <summary>The result views show the level's tokens: the event is open to the player and the level collected at least one.</summary>
     public bool CanShowEventInGameProgress() => IsEventUnlocked() && tokenHandler.collectedTokensInLevel > 0;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 }

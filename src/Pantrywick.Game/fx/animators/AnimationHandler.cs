@@ -4,7 +4,7 @@ using Pantrywick.Engine.Core;
 
 namespace QuarnProj;
 
-/// <summary>Calls back after a delay of scaled time; the first instance to wake is <see cref="Instance"/>.</summary>
+/// <summary>Calls back after a delay of scaled time.</summary>
 public class AnimationHandler : Behaviour
 {
     static AnimationHandler()
@@ -31,21 +31,9 @@ public class AnimationHandler : Behaviour
         }
     }
 
-    protected override void Awake()
-    {
-        if (Instance == null || !Instance.IsAlive())
-        {
-            Instance = this;
-        }
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     private static IEnumerator WaitThenCall(float delay, Action? action)
     {

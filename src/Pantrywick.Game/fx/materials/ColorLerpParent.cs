@@ -26,7 +26,7 @@ public class ColorLerpParent : Behaviour
 
     public Color MainColor(int index) => index >= 0 && index < profiles.Count ? profiles[index].mainColor : Color.White;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
     protected override void OnEnable()
     {
@@ -60,11 +60,5 @@ public class ColorLerpParent : Behaviour
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 }

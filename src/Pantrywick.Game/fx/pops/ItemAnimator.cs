@@ -42,7 +42,7 @@ public class ItemAnimator : Behaviour
         entry.runningCoroutine = StartRoutine(DoAnimate(t, scaleAnimationCurveInfos[index], entry));
     }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
     protected override void OnDisable()
     {
@@ -59,13 +59,7 @@ public class ItemAnimator : Behaviour
         _rests.Clear();
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     private IEnumerator DoAnimate(Transform t, ScaleAnimationCurveInfo preset, ScaleAnimationCoroutineData entry)
     {

@@ -48,18 +48,9 @@ public sealed class BoosterRecommendationManager : Behaviour, ManagerInitBehavio
         return result;
     }
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     // The record is entry currentLevel - 1 of the restaurant's level list.
     private LevelInfo? CurrentLevelInfo()

@@ -94,10 +94,7 @@ public sealed class ComboManager : Behaviour
         return uiCamera.ScreenToWorldPoint(gameplayCamera.WorldToScreenPoint(position));
     }
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
     protected override void OnEnable()
     {
@@ -106,13 +103,7 @@ public sealed class ComboManager : Behaviour
         Own(EventManager.Sources.onResumeGame.Subscribe(ResetCombo));
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     private void OnGameStart()
     {

@@ -29,16 +29,7 @@ public sealed class InputManager : Behaviour
 
     public void SetInputButtonState(bool state) => RaiseOnSetInputButtonState(state);
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 }

@@ -52,8 +52,7 @@ public sealed class ConstrainFailSecondChanceView : PopUpView
 
         HideView();
         AnalyticsManager.Log_AddCustomers("Gem");
-        player.Gem -= price;
-        EventManager.RaiseonSpendGems(price);
+        player.Spend(CurrencyType.GEMS, price);
         DataManager.SavePlayerData();
         GameplayManager.Instance?.OnResumeGameWithExtraCustomers(true);
     }

@@ -189,7 +189,7 @@ public sealed class GameOverView : BaseView
 
         isAdRewardClaimed = true;
         var data = GameplayManager.CurrentGamePlayData;
-        DataManager.Instance?.playerData?.AddCoins(data.levelCoins);
+        DataManager.Instance?.playerData?.Grant(CurrencyType.COINS, data.levelCoins);
         TaskEngine.AddProgress(GameManager.Instance?._earnCoinsTaskId, data.levelCoins);
         var coins = data.levelRewards.Find(r => r.rewardType == RewardType.COIN);
         if (coins != null)

@@ -262,8 +262,7 @@ public sealed class GoalNotReachedView : PopUpView
             HideView();
             LogSecondChance(GameplayManager.CurrentGamePlayData, bought: true);
             AnalyticsManager.Log_AddCustomers(large ? "Gem2" : "Gem1");
-            player.Gem -= price;
-            EventManager.RaiseonSpendGems(price);
+            player.Spend(CurrencyType.GEMS, price);
             DataManager.SavePlayerData();
             if (large)
             {

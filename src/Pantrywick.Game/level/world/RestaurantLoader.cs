@@ -24,18 +24,9 @@ public sealed class RestaurantLoader : Behaviour
 
     private static RestaurantManager? Manager => RestaurantManager.Instance;
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     /// <summary>The player's current progress level's restaurant, behind the processing view; then the callback.</summary>
     public Routine OnLoadRestaurantDataOfLevel(Action? actionToCallOnDataLoaded)

@@ -44,21 +44,18 @@ public sealed class RestaurantManager : Behaviour, IOpenRestaurant
             new(h => RestaurantManager.onUpgradeDeliveredByAd += h, h => RestaurantManager.onUpgradeDeliveredByAd -= h);
     }
 
-    /// <summary>The live manager: the last one to wake.</summary>
+    /// <summary>The live manager (<see cref="SceneSingleton"/>'s rule).</summary>
     public static RestaurantManager? Instance { get; private set; }
 
     protected override void Awake()
     {
-        Instance = this;
+        Instance = SceneSingleton.Claim(Instance, this);
         OpenRestaurant.Current = this;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Instance = SceneSingleton.Release(Instance, this);
 
         if (ReferenceEquals(OpenRestaurant.Current, this))
         {

@@ -2,7 +2,7 @@ using Pantrywick.Engine.Core;
 
 namespace QuarnProj;
 
-/// <summary>Holds the world's walker templates; the latest enabled one is <see cref="Instance"/>.</summary>
+/// <summary>Holds the world's walker templates; <see cref="Instance"/> while enabled.</summary>
 public class MapAICharacterController : Behaviour
 {
     public MapAICharacterControllerData? mapAICharacterControllerData;
@@ -14,13 +14,10 @@ public class MapAICharacterController : Behaviour
 
     public static MapAICharacterController? Instance { get; private set; }
 
-    protected override void OnEnable() => Instance = this;
+    protected override void OnEnable() => Instance = SceneSingleton.Claim(Instance, this);
 
     protected override void OnDisable()
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Instance = SceneSingleton.Release(Instance, this);
     }
 }

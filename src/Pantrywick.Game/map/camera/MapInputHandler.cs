@@ -48,7 +48,7 @@ public class MapInputHandler : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        Instance = SceneSingleton.Claim(Instance, this);
         if (inputButtonUI != null)
         {
             inputButtonUI.downEvent.AddListener(OnMapInputDown);
@@ -66,13 +66,7 @@ public class MapInputHandler : Behaviour
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     public void SetInteractable(bool state)
     {

@@ -1,4 +1,5 @@
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
@@ -121,13 +122,13 @@ public class PlayerProfileEditPreviewView : Behaviour
             return;
         }
 
-        // The totals are written directly and announced; the frame's operations save the record.
-        player.coin -= data.usedCoinsCost;
-        EventManager.RaiseOnCoinChange(player.coin);
-        player.gem -= data.usedGemsCost;
-        EventManager.RaiseOnGemChange(player.gem);
-        player.tickets -= data.usedTicketsCost;
-        EventManager.RaiseOnTicketsChange(player.tickets);
+        // The frame's operations save the record. A price the player no longer has buys nothing.
+        if (!player.Spend(data.usedCoinsCost, data.usedGemsCost, data.usedTicketsCost, countsAsSpending: false))
+        {
+            Log.Warning($"PlayerProfileEditPreviewView: frame {frame.uniqueAvatarFrameID} not bought: its price could not be paid");
+            return;
+        }
+
         frame.OnAquireAvatarFrame();
         frame.OnApplyAvatarFrame();
         EventManager.RaiseOnPlayerProfileSelectionChange();

@@ -78,8 +78,7 @@ public sealed class MainSkeletonAnimationUpdator : Behaviour
         }
     }
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
+
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 }

@@ -290,11 +290,13 @@ public sealed class SoundManager : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        Instance = SceneSingleton.Claim(Instance, this);
         SetMusic();
         SetSFX();
         PlayMapSceneBackGroundMusic();
     }
+
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     private static void Store(string key, bool on)
     {

@@ -123,22 +123,10 @@ public sealed class ManagerInit : Behaviour
         OnLoadOver();
     }
 
-    protected override void Awake()
-    {
-        if (!Instance.IsAlive())
-        {
-            Instance = this;
-        }
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
     // The sequencer lives in the start scene; kept in the static it would keep that scene's objects alive.
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     private static InitView? FindInitView()
     {

@@ -233,9 +233,9 @@ public sealed class CommonUIManger : Behaviour
 
     protected override void Awake()
     {
-        if (!Instance.IsAlive())
+        Instance = SceneSingleton.Claim(Instance, this);
+        if (Instance == this)
         {
-            Instance = this;
             _blockingErrorPresenter = ShowBlockingError;
             BlockingErrorPrompt.Presenter = _blockingErrorPresenter;
         }
@@ -258,6 +258,7 @@ public sealed class CommonUIManger : Behaviour
 
     protected override void OnDestroy()
     {
+        Instance = SceneSingleton.Release(Instance, this);
         if (_blockingErrorPresenter != null && BlockingErrorPrompt.Presenter == _blockingErrorPresenter)
         {
             BlockingErrorPrompt.Presenter = null;

@@ -2,7 +2,7 @@ using Pantrywick.Engine.Core;
 
 namespace QuarnProj;
 
-/// <summary>The registry of the "Home UI" scene's panels; the latest enabled one is <see cref="Instance"/>.</summary>
+/// <summary>The registry of the "Home UI" scene's panels; <see cref="Instance"/> once enabled.</summary>
 public sealed class HomeUIManager : Behaviour
 {
     /// <summary>The start screen.</summary>
@@ -24,17 +24,8 @@ public sealed class HomeUIManager : Behaviour
 
     public static HomeUIManager? Instance { get; private set; }
 
-    protected override void OnEnable()
-    {
-        Instance = this;
-    }
+    protected override void OnEnable() => Instance = SceneSingleton.Claim(Instance, this);
 
     // The start scene's registry: kept in the static past its scene, it would keep that scene's objects alive.
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 }

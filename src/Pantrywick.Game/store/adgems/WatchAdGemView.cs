@@ -163,7 +163,7 @@ public sealed class WatchAdGemView : PopUpView
         AnalyticsManager.LogAdGemReceived();
         AnalyticsManager.Log_RewardedAdShow("AdGem");
         var gems = lives.metaSystemData.gemsToAddOnWatchAds;
-        player.Gem = player.gem + gems;
+        player.Grant(CurrencyType.GEMS, gems);
         TaskEngine.AddProgress(GameManager.Instance?._collectGemTaskId, gems);
         lives.OnGemAdWatched();
         DataManager.SavePlayerData();

@@ -54,16 +54,10 @@ public sealed class BoosterShopManager : Behaviour, ManagerInitBehaviour
     protected override void Awake()
     {
         // A new player record draws its free booster during the save's load, before start-up reaches this manager.
-        Instance = this;
+        Instance = SceneSingleton.Claim(Instance, this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     public void OnInitManager()
     {
@@ -110,14 +104,20 @@ public sealed class BoosterShopManager : Behaviour, ManagerInitBehaviour
             return;
         }
 
+        // The shop's button checks the price too; one pressed twice in a frame must not give a booster unpaid.
+        if (!player.HasEnoughGems(item.boosterPurchaseCost))
+        {
+            Log.Warning($"BoosterShopManager: {item.boosterType} not bought: {item.boosterPurchaseCost} gems are more than the player has");
+            return;
+        }
+
         AnalyticsManager.BoosterShop_LogBoosterShopPurchaseDone(item.boosterType);
         if (BoosterShopDataSO.IsShopBooster(item.boosterType))
         {
             player.AddBoosterQuantity(item.boosterType, quantity);
         }
 
-        player.Gem -= item.boosterPurchaseCost;
-        EventManager.RaiseonSpendGems(item.boosterPurchaseCost);
+        player.Spend(CurrencyType.GEMS, item.boosterPurchaseCost);
         DataManager.SavePlayerData();
         BoostersHandler.RaiseOnBoosterRefresh();
     }

@@ -19,11 +19,10 @@ public class CoinPurchaser : BaseDailyDealsPurchaser
     {
         var player = DataManager.Instance?.playerData;
         var cost = dailyDealPurchaserObject.dailyDealSO.purchaseCost;
-        if (player != null && player.HasEnoughCoins(cost))
+        // The deals save the record once the grant is done. Daily tasks count the coins taken, never a free
+        // deal's price (a cost of 0 books and counts nothing).
+        if (player != null && player.Spend(CurrencyType.COINS, cost))
         {
-            // The deals save the record once the grant is done.
-            player.Coin -= cost;
-            dailyDealPurchaserObject.coinsSpent = cost;
             dailyDealPurchaserObject.OnInvokePurchaseSuccessAction();
             return;
         }

@@ -8,9 +8,6 @@ public class DailyDealPurchaserObject
     public Action<DailyDealPurchaserObject>? actionToCallOnDailyDealPurchaseFailed;
     public string dailyDealsPurchaseFailedReason = "";
 
-    /// <summary>The coins the purchaser took for this request; 0 for a free or ad-paid take.</summary>
-    public int coinsSpent;
-
     public DailyDealPurchaserObject(DailyDealSO dailyDealSO, Action<DailyDealPurchaserObject>? onSuccess, Action<DailyDealPurchaserObject>? onFailed)
     {
         this.dailyDealSO = dailyDealSO;

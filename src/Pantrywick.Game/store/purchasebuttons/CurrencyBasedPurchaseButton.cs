@@ -46,25 +46,12 @@ public class CurrencyBasedPurchaseButton : BasePurchaseButton
             return;
         }
 
-        if (Balance(player, currency.Value) < _amount)
+        // The owner saves after its grant.
+        if (!player.Spend(currency.Value, _amount, countsAsSpending: false))
         {
             var name = DataManager.Instance?.commonSpriteData?.GetCurrencyName(currency.Value) ?? currency.Value.ToString();
             CommonUIManger.Instance?.panelToastMessageView?.ShowView(GameLocalizationManager.GetTranslation(string.Format(CultureInfo.InvariantCulture, NotEnoughFormat, name)), null);
             return;
-        }
-
-        // The setters announce the new totals; the owner saves after its grant.
-        switch (currency.Value)
-        {
-            case CurrencyType.COINS:
-                player.Coin -= _amount;
-                break;
-            case CurrencyType.GEMS:
-                player.Gem -= _amount;
-                break;
-            case CurrencyType.TICKETS:
-                player.Tickets -= _amount;
-                break;
         }
 
         OnSuccesAction();
@@ -76,12 +63,5 @@ public class CurrencyBasedPurchaseButton : BasePurchaseButton
         RewardType.GEM => CurrencyType.GEMS,
         RewardType.TICKETS => CurrencyType.TICKETS,
         _ => null,
-    };
-
-    private static int Balance(PlayerData player, CurrencyType currency) => currency switch
-    {
-        CurrencyType.COINS => player.coin,
-        CurrencyType.GEMS => player.gem,
-        _ => player.tickets,
     };
 }

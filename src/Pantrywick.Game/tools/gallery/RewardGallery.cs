@@ -35,8 +35,8 @@ public class RewardGallery : Behaviour
             return;
         }
 
-        data.coin += WinCoins;
-        data.gem += WinGems;
+        data.Grant(CurrencyType.COINS, WinCoins);
+        data.Grant(CurrencyType.GEMS, WinGems);
         data.star += WinStars;
         strip.PlayRewardAnimation(
             [new RewardData(RewardType.COIN, WinCoins), new RewardData(RewardType.GEM, WinGems), new RewardData(RewardType.STAR, WinStars)],
@@ -71,8 +71,8 @@ public class RewardGallery : Behaviour
         var data = DataManager.Instance?.playerData;
         if (data != null)
         {
-            data.coin += 100;
-            data.gem += 10;
+            data.Grant(CurrencyType.COINS, 100);
+            data.Grant(CurrencyType.GEMS, 10);
         }
 
         popup?.ShowView([new RewardData(RewardType.COIN, 100), new RewardData(RewardType.GEM, 10), new RewardData(RewardType.INFINITE_LIFE, 30)], null, false);
@@ -85,8 +85,8 @@ public class RewardGallery : Behaviour
         var data = DataManager.Instance?.playerData;
         if (data != null)
         {
-            data.coin += 500;
-            data.gem += 20;
+            data.Grant(CurrencyType.COINS, 500);
+            data.Grant(CurrencyType.GEMS, 20);
         }
 
         popup?.ShowView(new LiveOfferRewardData

@@ -91,16 +91,16 @@ public class UiGallery : Behaviour
         switch (type)
         {
             case RewardType.COIN:
-                data.Coin += amount;
+                data.Grant(CurrencyType.COINS, amount);
                 break;
             case RewardType.GEM:
-                data.Gem += amount;
+                data.Grant(CurrencyType.GEMS, amount);
                 break;
             case RewardType.STAR:
                 data.Star += amount;
                 break;
             default:
-                data.Tickets += amount;
+                data.Grant(CurrencyType.TICKETS, amount);
                 break;
         }
 
@@ -133,14 +133,14 @@ public class UiGallery : Behaviour
         BaseTopBarViewComponent? counter;
         if (type == RewardType.COIN)
         {
-            data.Coin += amount;
+            data.Grant(CurrencyType.COINS, amount);
             var coins = topBar.GetBaseComponent<CoinsTopBarViewComponent>(type);
             coins?.OnCoinRefreshForReward(amount);
             counter = coins;
         }
         else
         {
-            data.Gem += amount;
+            data.Grant(CurrencyType.GEMS, amount);
             var gems = topBar.GetBaseComponent<GemTopBarViewComponent>(type);
             gems?.OnGemRefreshForReward(amount);
             counter = gems;

@@ -184,7 +184,7 @@ public sealed partial class DynamicTutorialManager : Behaviour
     /// <summary>The bin lesson has not been played yet.</summary>
     public bool CanStartDustbinTutorial() => Prefs.GetInt(DustbinTutorialKey, 1) == 1;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
     protected override void OnEnable()
     {
@@ -230,13 +230,7 @@ public sealed partial class DynamicTutorialManager : Behaviour
     /// <summary>The hint goes with its level: its hand must not stay over the next scene.</summary>
     protected override void OnDisable() => Hide();
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     private void StopAndHide()
     {

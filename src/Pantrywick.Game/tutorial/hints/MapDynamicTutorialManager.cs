@@ -109,7 +109,7 @@ public sealed class MapDynamicTutorialManager : Behaviour
         }
     }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
     protected override void Update()
     {
@@ -132,13 +132,7 @@ public sealed class MapDynamicTutorialManager : Behaviour
     /// <summary>The hint goes with the map: its hand must not stay over the next scene.</summary>
     protected override void OnDisable() => HideTutorialView();
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     private void StopPrompt()
     {

@@ -28,16 +28,13 @@ public sealed partial class UpgradeShopView : PopUpView
 
     protected override void OnDisable()
     {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
+        Instance = SceneSingleton.Release(Instance, this);
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        Instance = this;
+        Instance = SceneSingleton.Claim(Instance, this);
         Own(RestaurantManager.Sources.onUpgradeDeliveredByAd.Subscribe(OnDeliveredByAd));
     }
 

@@ -252,10 +252,9 @@ public sealed class UpgradeView : PopUpView
         if (player.HasEnoughGems(cost))
         {
             AnalyticsManager.LogUpgradeInstantDelivery(component.upgradableTitle, Manager?.GetMyUpgradeState(component.upgradableTitle) ?? 0, cost, (int)remainingMinutes);
-            player.Gem -= cost;
+            player.Spend(CurrencyType.GEMS, cost);
             Manager?.OnDeliverNowUpgrade(component);
             UpgradeShop.ShowSpecialDelivery();
-            EventManager.RaiseonSpendGems(cost);
             EventManager.RaiseOnInstantDeliveryOrSpeedUp(1);
             selectedHeader?.RefreshHeader();
             RefreshUpgradeView();
@@ -430,15 +429,20 @@ public sealed class UpgradeView : PopUpView
         var gems = data.usedGemsCost;
         var manager = Manager!;
         var player = DataManager.Instance!.playerData!;
+        // A price the player no longer has buys nothing. The state moves before the payment: its analytics
+        // event carries the balances from before it.
+        if (!player.HasEnoughCoins(coins) || !player.HasEnoughGems(gems))
+        {
+            Log.Warning($"UpgradeView: {component.upgradableTitle} not upgraded: {coins} coins and {gems} gems could not be paid");
+            return;
+        }
+
         manager.OnUpgradeState(component);
         selectedHeader?.RefreshHeader();
         RefreshUpgradeView();
         SetUpgradesProgressBar();
-        player.Coin -= coins;
-        player.Gem -= gems;
+        player.Spend(coins, gems, 0);
         DataManager.SavePlayerData();
-        EventManager.RaiseonSpendCoins(coins);
-        EventManager.RaiseonSpendGems(gems);
         EventManager.RaiseOnPurchaseKichenUpgrades(1);
     }
 

@@ -94,6 +94,20 @@ public sealed class DailyRewardManagerTests : IDisposable
     }
 
     [Fact]
+    public void AClaimBooksThroughTheRewardHubSoALineOfZeroOrLessIsRefused()
+    {
+        _rig.Manager.OnInitManager();
+        var coins = _rig.Data.playerData.coin;
+        _rig.Manager.todayRewardInfo!.itemsInfo[0].qunatity = -50;
+
+        _rig.Manager.OnClaimTodayReward();
+
+        Assert.Equal(coins, _rig.Data.playerData.coin);
+        Assert.Contains(_rig.Game.Host.Logs(LogLevel.Warning), m => m.Contains("COIN x-50 refused", StringComparison.Ordinal));
+        Assert.Equal(0, _rig.Record.lastRewardCollectedDay);
+    }
+
+    [Fact]
     public void EachBreakRotatesTheFirstDaysChoice()
     {
         var offered = new List<int>();

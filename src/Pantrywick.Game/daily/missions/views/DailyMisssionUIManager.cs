@@ -174,7 +174,7 @@ public sealed class DailyMisssionUIManager : Behaviour
         return playButton || playPopup ? StartRoutine(ProgressFeedback()) : null;
     }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
     protected override void OnEnable()
     {
@@ -184,13 +184,7 @@ public sealed class DailyMisssionUIManager : Behaviour
 
     protected override void Start() => Init();
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     private void OnMileStoneClaimed(int chestIndex)
     {

@@ -19,15 +19,9 @@ public class ClosetView : BaseView
     /// <summary>The item the screen opened on, for its screenshot mode.</summary>
     public BaseCosmeticItem? screenShotItem;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     /// <summary>Opens the closet on the item in its screenshot mode; without a closet screen the map comes back.</summary>
     public static void OpenViewToScreenShot(BaseCosmeticItem item)

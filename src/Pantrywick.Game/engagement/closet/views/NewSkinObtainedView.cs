@@ -37,15 +37,12 @@ public sealed class NewSkinObtainedView : PopUpView
     protected override void Awake()
     {
         base.Awake();
-        Instance = this;
+        Instance = SceneSingleton.Claim(Instance, this);
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
+        Instance = SceneSingleton.Release(Instance, this);
 
         base.OnDestroy();
     }

@@ -11,18 +11,9 @@ public sealed class AdMultiplierManager : Behaviour
 
     public static AdMultiplierManager? Instance { get; private set; }
 
-    protected override void Awake()
-    {
-        Instance ??= this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     /// <summary>Applies the reward and saves: no animation, no analytics.</summary>
     public void GiveReward(RewardType rewardType, int quantity)

@@ -41,8 +41,8 @@ public sealed class LaunchOffersManager : Behaviour
     public static bool IsBought(IAPProductType type) => DataManager.Instance?.playerData?.stats?.IsItemPurchased(type) == true;
 
     /// <summary>
-    /// The success event, then the goods: currencies through the record's setters (which raise the change
-    /// events), outfits, boosters. The store saves after it. False without a save record, so the purchase waits.
+    /// The success event, then the goods: the pack's currencies and boosters (<see cref="ShopPackGrants.GrantGoods"/>),
+    /// then its outfits. The store saves after it. False without a save record, so the purchase waits.
     /// </summary>
     public static bool Grant(ShopPackIAPData pack)
     {
@@ -54,36 +54,20 @@ public sealed class LaunchOffersManager : Behaviour
         }
 
         AnalyticsManager.LogLaunchOfferPurchseSuccess(pack.iapProductType);
-        player.Gem = Saturating(player.Gem, pack.gemsValue);
-        player.Coin = Saturating(player.Coin, pack.coinsValue);
-        player.Tickets = Saturating(player.Tickets, pack.ticketsValue);
+        ShopPackGrants.GrantGoods(player, pack);
         foreach (var id in pack.skinIDSToGive)
         {
             DataManager.OnClaimQuantityReward(RewardType.VANITY_ITEM, 0, id);
         }
 
-        foreach (var booster in pack.boostersIAPPackDatas)
-        {
-            player.AddBoosterQuantity(booster.boosterType, booster.numberOfBoosters);
-        }
-
         return true;
     }
 
-    protected override void Awake()
-    {
-        Instance = this;
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
     protected override void OnEnable() => RegisterGrants();
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     private void RegisterGrants()
     {
@@ -93,6 +77,4 @@ public sealed class LaunchOffersManager : Behaviour
             Own(IAPManager.RegisterGrantHandler(pack.iapProductType, _ => Grant(granted)));
         }
     }
-
-    private static int Saturating(int total, int add) => (int)Math.Clamp((long)total + add, int.MinValue, int.MaxValue);
 }

@@ -28,19 +28,12 @@ public sealed partial class RestaurantOfferManager
             return false;
         }
 
-        player.Gem = Saturating(player.Gem, pack.gemsValue);
-        player.Coin = Saturating(player.Coin, pack.coinsValue);
-        player.Tickets = Saturating(player.Tickets, pack.ticketsValue);
+        ShopPackGrants.GrantGoods(player, pack);
         // Bought with money, so the outfit is written to the closet's ownership record itself: the generic
         // reward grant leaves outfits to the closet feature, which is not there yet.
         foreach (var skin in pack.skinIDSToGive.Where(s => !string.IsNullOrEmpty(s)))
         {
             Brask.ClosetSystem.ClosetSystemManager.OnAcquireSkin(skin);
-        }
-
-        foreach (var booster in pack.boostersIAPPackDatas)
-        {
-            player.AddBoosterQuantity(booster.boosterType, booster.numberOfBoosters);
         }
 
         if (!string.IsNullOrEmpty(pack.avatarFrameId) && PlayerProfileManager.Instance?.FindAvatarFrameInfo(pack.avatarFrameId) is { } frame)
@@ -56,8 +49,6 @@ public sealed partial class RestaurantOfferManager
         OnPackPurchased(offerId, pack.iapProductType);
         return true;
     }
-
-    private static int Saturating(int total, int add) => (int)Math.Clamp((long)total + add, int.MinValue, int.MaxValue);
 
     private void RegisterGrantHandlers()
     {

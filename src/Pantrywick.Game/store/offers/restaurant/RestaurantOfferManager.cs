@@ -272,13 +272,7 @@ public sealed partial class RestaurantOfferManager : Behaviour, ManagerInitIenum
 
     public void SaveRestaurantOffersAnalyticsData() => RestaurantOffersAnalyticsData = Json.Serialize(restaurantOffersAnalyticsData);
 
-    protected override void Awake()
-    {
-        if (!Instance.IsAlive())
-        {
-            Instance = this;
-        }
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
     protected override void OnEnable()
     {
@@ -286,13 +280,7 @@ public sealed partial class RestaurantOfferManager : Behaviour, ManagerInitIenum
         RegisterGrantHandlers();
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     private static bool IsPurchased(string purchaseId) => DataManager.Instance?.playerData?.stats?.IsOfferPurchased(purchaseId) == true;
 

@@ -89,7 +89,13 @@ public static class SpecialOfferGrants
     /// <summary>Currencies, outfits, boosters, the avatar frame and infinite life of one sub pack.</summary>
     public static void GrantPack(ShopPackIAPData pack)
     {
-        ShopPackUI.GrantPack(pack);
+        if (DataManager.Instance?.playerData is not { } player)
+        {
+            Log.Error($"SpecialOfferGrants: no save record to grant {pack.iapProductType} to");
+            return;
+        }
+
+        ShopPackGrants.GrantGoods(player, pack);
         foreach (var id in pack.skinIDSToGive)
         {
             DataManager.OnClaimQuantityReward(RewardType.VANITY_ITEM, 0, id);

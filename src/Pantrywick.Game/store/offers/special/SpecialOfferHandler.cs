@@ -35,23 +35,11 @@ public sealed class SpecialOfferHandler : Behaviour, ManagerInitBehaviour
 
     private static PlayerData? Player => DataManager.Instance?.playerData;
 
-    protected override void Awake()
-    {
-        if (!Instance.IsAlive())
-        {
-            Instance = this;
-        }
-    }
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
     protected override void OnEnable() => Own(PlayLevelSetView.OnTestPlayLevelSetSource.Subscribe(OnInitManager));
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     public void OnInitManager()
     {

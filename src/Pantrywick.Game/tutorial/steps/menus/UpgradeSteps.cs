@@ -16,8 +16,8 @@ public static class UpgradeStepSupport
         Rows().Find(row => row.upgradableComponent?.signaturesOfUpgradables.Any(s => s.baseSignature.signature == upgradableID) == true);
 
     /// <summary>
-    /// Makes the next state affordable: a total below its price is set to exactly the price, never added to,
-    /// and a total that already covers it is left alone. The lesson does not save; the purchase does.
+    /// Makes the next state affordable: a total below its price is topped up to exactly the price, and a total
+    /// that already covers it is left alone. The lesson does not save; the purchase does.
     /// </summary>
     public static void CheckForCost(UpgradableComponent component, int state)
     {
@@ -31,12 +31,12 @@ public static class UpgradeStepSupport
         var cost = component.upgradeStates[next];
         if (!player.HasEnoughCoins(cost.upgradeCoinCost))
         {
-            player.Coin = cost.upgradeCoinCost;
+            player.Grant(CurrencyType.COINS, cost.upgradeCoinCost - player.coin);
         }
 
         if (!player.HasEnoughGems(cost.upgradeGemCost))
         {
-            player.Gem = cost.upgradeGemCost;
+            player.Grant(CurrencyType.GEMS, cost.upgradeGemCost - player.gem);
         }
     }
 
