@@ -18,6 +18,7 @@ public static class AuthoringCommands
         "  verify   the unlock-level and customer-order checks of every regular restaurant\n" +
         "  editor   the level editor's screens in a window; --restaurant R opens its level list, with --level L that level\n" +
         "  importer the restaurant upgrade importer in a window: R{r} QuarnData sheets to and from the restaurants\n" +
+        "  mapeditor the map editor in a window over world W's map: walkable cells, cell paths, the sample cinematic\n" +
         "           (window options: --size WxH, --frames N, --screenshot FILE, --data-dir DIR)\n" +
         "  (--world defaults to 1 and --restaurant to every restaurant of the world; --sheets to sheets/ beside assets/)";
 
@@ -40,6 +41,12 @@ public static class AuthoringCommands
         {
             RestaurantDataImporterSceneBuilder.Register(options.Assets, options.Sheets);
             return OpenWindow(RestaurantDataImporterSceneBuilder.SceneName, options.Host);
+        }
+
+        if (options.Command == "mapeditor")
+        {
+            MapEditor.MapEditorSceneBuilder.Register(options.Assets, options.World);
+            return OpenWindow(MapEditor.MapEditorSceneBuilder.SceneName, options.Host);
         }
 
         var session = AuthoringSession.Open(options.Assets, options.Sheets);
@@ -233,7 +240,7 @@ public static class AuthoringCommands
 
                 options.Host.AddRange([arg, args[++i]]);
             }
-            else if (arg is "export" or "import" or "verify" or "editor" or "importer" && options.Command.Length == 0)
+            else if (arg is "export" or "import" or "verify" or "editor" or "importer" or "mapeditor" && options.Command.Length == 0)
             {
                 options.Command = arg;
             }
