@@ -147,7 +147,7 @@ public static class MapEditorSceneBuilder
     }
 
     /// <summary>One cell: a diamond one cell wide and high (the grid scales it), its collider and its order label in world units.</summary>
-    private static Template CellTemplate() => new("IsomatricCell", () =>
+    public static Template CellTemplate() => new("IsomatricCell", () =>
     {
         var root = new SceneObject("Cell");
         var cell = root.AddComponent<IsomatricCell>();
