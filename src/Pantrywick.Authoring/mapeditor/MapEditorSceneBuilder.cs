@@ -37,15 +37,15 @@ public static class MapEditorSceneBuilder
         SceneManager.Register(SceneName, _ =>
         {
             AssetPaths.Root = assetsFolder;
-            var database = new RepositoryAssetDatabase(assetsFolder);
-            LevelEditorUtility.Database = database;
-            Build(database, worldId);
+            Build(new RepositoryAssetDatabase(assetsFolder), worldId);
         });
 
     public static CellIdentity CellOfTile(float i, float j) => new(Last - (int)MathF.Round(i), Last - (int)MathF.Round(j));
 
+    /// <summary>Builds the scene on <paramref name="database"/>, which becomes the asset layer's database.</summary>
     public static MapEditorView Build(RepositoryAssetDatabase database, int worldId)
     {
+        LevelEditorUtility.Database = database;
         var world = MapEditorContent.LoadWorld(database, worldId, out var areas);
 
         var cameraObject = new SceneObject("Map Camera") { Tag = Camera2D.MainCameraTag };
