@@ -126,6 +126,11 @@ public static class MapEditorSceneBuilder
         var canvas = EditorKit.Canvas("MapEditorCanvas");
         var view = MapEditorPanel.Build(canvas, manager, store, director);
         view.cinematic = SampleCinematic(areas, worldId);
+        if (world == null)
+        {
+            view.statusText!.Value = $"World {worldId} has no map in {Path.Combine(database.AssetsFolder, "catalog.json")}: the grid stands alone";
+        }
+
         if (store.Problem != null)
         {
             view.statusText!.Value = store.Problem;

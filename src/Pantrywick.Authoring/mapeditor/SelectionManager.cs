@@ -2,6 +2,7 @@ using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Input;
 using Pantrywick.Engine.Rendering;
+using Pantrywick.Engine.UI;
 
 namespace QuarnProj.MapEditor;
 
@@ -54,6 +55,12 @@ public class SelectionManager : Behaviour
     {
         var camera = MapEditorManager.Instance?.mainMapCam;
         if (!isSelectionOn || !Input.PointerPressed || camera == null || !IsPosInsideCam(camera, Input.PointerPosition))
+        {
+            return;
+        }
+
+        // The panel and an open conversation take their own presses: a cell under them is not picked.
+        if (EventSystem.Current.IsPointerOverUI)
         {
             return;
         }

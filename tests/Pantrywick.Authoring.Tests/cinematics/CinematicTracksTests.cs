@@ -18,6 +18,7 @@ public sealed class CinematicTracksTests : IDisposable
     public void ADialogueClipWaitsWhileItsWeightIsZeroAndFiresOnItsFirstPositiveWeight()
     {
         var scene = CinematicScene.Build(withEditor: false);
+        Assert.NotNull(scene.Manager.timelinePlayer);
         var dialogue = new DialogueTrack();
         dialogue.AddClip(new TimelineClip(CinematicScene.DialogueClip(scene.Conversations[0]), 0.25, 1) { easeInDuration = 0.25 });
         scene.Play(dialogue);

@@ -115,6 +115,12 @@ public sealed class MapEditorSceneTests : IDisposable
         Assert.Equal(held, director.time);
         Assert.Equal("Cinematic waits on the conversation", view.Status);
 
+        // The conversation covers the map: a press on it is the conversation's, not a pick.
+        var picked = SelectionManager.Instance!.selectedCell;
+        Tap(row[1]);
+        Assert.Same(picked, SelectionManager.Instance.selectedCell);
+        Assert.True(dialogue.IsPlaying);
+
         dialogue.OnSkipClick();
         _host.RunUntil(() => director.state != PlayState.Playing, 600);
         Assert.Equal(PlayState.Paused, director.state);
