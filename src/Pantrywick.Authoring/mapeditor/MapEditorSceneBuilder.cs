@@ -61,9 +61,7 @@ public static class MapEditorSceneBuilder
         map.panAndZoomCamera = panAndZoom;
         if (world != null)
         {
-            // The ground and props only: the surroundings' clouds, walkers and download buttons belong to the game's map managers.
-            var ground = new WorldAreaTemplateInfo { worldID = world.isomatricWorldAreaPrefab.worldID, ground = world.isomatricWorldAreaPrefab.ground, props = world.isomatricWorldAreaPrefab.props };
-            SceneObject.Instantiate(ground.Template, mapParent.Transform);
+            SceneObject.Instantiate(world.isomatricWorldAreaPrefab.GroundAndProps().Template, mapParent.Transform);
             panAndZoom.InitCameraSettings(MapTemplates.BuildMapController(world.mapController).GetComponent<MapController>()!);
         }
 
