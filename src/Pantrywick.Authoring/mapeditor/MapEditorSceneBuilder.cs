@@ -56,42 +56,9 @@ public static class MapEditorSceneBuilder
         var panAndZoom = cameraObject.AddComponent<PanAndZoomCamera>();
         panAndZoom.cameraRef = camera;
 
-        var mapParent = new SceneObject("MapParent");
-        var map = mapParent.AddComponent<IsomatricMap>();
-        map.panAndZoomCamera = panAndZoom;
-        if (world != null)
-        {
-            SceneObject.Instantiate(world.isomatricWorldAreaPrefab.GroundAndProps().Template, mapParent.Transform);
-            panAndZoom.InitCameraSettings(MapTemplates.BuildMapController(world.mapController).GetComponent<MapController>()!);
-        }
-
-        foreach (var record in areas)
-        {
-            if (SceneObject.Instantiate(record.mapAreaPrefab.Template, mapParent.Transform).GetComponent<IsomatricMapArea>() is { } area)
-            {
-                area.OnInitMapArea(IsomatricMap.CreateRecord(record));
-                area.mapAreaInformation?.OnSetClouds(false);
-                map.mapAreas.Add(area);
-            }
-        }
-
-        var gridObject = new SceneObject("IsomatricGrid");
-        var grid = gridObject.AddComponent<IsomatricGrid>();
-        var origin = new SceneObject("GridInitPoint", gridObject);
-        origin.Transform.Position = IsoGrid.ToWorld(Last, Last);
-        grid.isomatricMap = map;
-        grid.gridInitPoint = origin.Transform;
-        grid.bgSprite = mapParent.Transform;
-        grid.gridSize = new FloatRange(GridCells, GridCells);
-        grid.gridCellSize = new FloatRange(2f * IsoGrid.HalfWidth, 2f * IsoGrid.HalfHeight);
-        grid.cellsParent = new SceneObject("Cells", gridObject).Transform;
-        grid.cellTemplate = CellTemplate();
-        grid.sortingOrderRCRatio = new FloatRange(1f, 1f);
-        grid.zeroOrderZPos = -1f;
-        grid.zOffsetController = 0.001f;
-        var navMesh = gridObject.AddComponent<MapNavMesh>();
-        navMesh.isomatricGrid = grid;
-        grid.mapNavMesh = navMesh;
+        var map = BuildMap(world, areas, panAndZoom);
+        var grid = BuildGrid(map);
+        var navMesh = grid.mapNavMesh!;
 
         var editorObject = new SceneObject("MapEditor");
         var selection = editorObject.AddComponent<SelectionManager>();
@@ -137,6 +104,54 @@ public static class MapEditorSceneBuilder
         var dialogue = DialogueViewBuilder.Build(canvas);
         canvas.SceneObject.AddComponent<DialogueUiManager>().dialogueView = dialogue;
         return view;
+    }
+
+    /// <summary>The world's ground and props and every restaurant area, uncovered, each with a fresh decor record.</summary>
+    private static IsomatricMap BuildMap(WorldMetaData? world, List<MapAreaMetaData> areas, PanAndZoomCamera panAndZoom)
+    {
+        var mapParent = new SceneObject("MapParent");
+        var map = mapParent.AddComponent<IsomatricMap>();
+        map.panAndZoomCamera = panAndZoom;
+        if (world != null)
+        {
+            SceneObject.Instantiate(world.isomatricWorldAreaPrefab.GroundAndProps().Template, mapParent.Transform);
+            panAndZoom.InitCameraSettings(MapTemplates.BuildMapController(world.mapController).GetComponent<MapController>()!);
+        }
+
+        foreach (var record in areas)
+        {
+            if (SceneObject.Instantiate(record.mapAreaPrefab.Template, mapParent.Transform).GetComponent<IsomatricMapArea>() is { } area)
+            {
+                area.OnInitMapArea(IsomatricMap.CreateRecord(record));
+                area.mapAreaInformation?.OnSetClouds(false);
+                map.mapAreas.Add(area);
+            }
+        }
+
+        return map;
+    }
+
+    /// <summary>The grid over the map's tiles, its cells not yet made, with its nav mesh.</summary>
+    private static IsomatricGrid BuildGrid(IsomatricMap map)
+    {
+        var gridObject = new SceneObject("IsomatricGrid");
+        var grid = gridObject.AddComponent<IsomatricGrid>();
+        var origin = new SceneObject("GridInitPoint", gridObject);
+        origin.Transform.Position = IsoGrid.ToWorld(Last, Last);
+        grid.isomatricMap = map;
+        grid.gridInitPoint = origin.Transform;
+        grid.bgSprite = map.Transform;
+        grid.gridSize = new FloatRange(GridCells, GridCells);
+        grid.gridCellSize = new FloatRange(2f * IsoGrid.HalfWidth, 2f * IsoGrid.HalfHeight);
+        grid.cellsParent = new SceneObject("Cells", gridObject).Transform;
+        grid.cellTemplate = CellTemplate();
+        grid.sortingOrderRCRatio = new FloatRange(1f, 1f);
+        grid.zeroOrderZPos = -1f;
+        grid.zOffsetController = 0.001f;
+        var navMesh = gridObject.AddComponent<MapNavMesh>();
+        navMesh.isomatricGrid = grid;
+        grid.mapNavMesh = navMesh;
+        return grid;
     }
 
     /// <summary>To the first restaurant's building, its first conversation, and back to the island's middle.</summary>
