@@ -25,6 +25,7 @@ public class MapEditorView : Behaviour
     /// <summary>The cells of the path shown last, start first.</summary>
     public List<IsomatricCell> shownPath = new();
 
+    private Action<BuiltNavMeshPath>? _pathHook;
     private PlayState _shownDirectorState;
     private TimelineState _shownTimelineState;
 
@@ -41,10 +42,19 @@ public class MapEditorView : Behaviour
         Own(SelectionManager.Sources.onSelectCell.Subscribe(OnCellSelected));
         if (TimelineManager.Instance != null)
         {
-            TimelineManager.Instance.onCharacterPath = ShowPath;
+            _pathHook ??= ShowPath;
+            TimelineManager.Instance.onCharacterPath = _pathHook;
         }
 
         ShowMode();
+    }
+
+    protected override void OnDisable()
+    {
+        if (TimelineManager.Instance is { } timeline && ReferenceEquals(timeline.onCharacterPath, _pathHook))
+        {
+            timeline.onCharacterPath = null;
+        }
     }
 
     protected override void Update()
