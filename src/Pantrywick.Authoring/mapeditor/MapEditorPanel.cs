@@ -40,13 +40,14 @@ public static class MapEditorPanel
         EditorKit.Button("WalkableTool", column, "Walkable", new Vector2(third, Row), new Vector2(0f, y), () => view.OnButtonClick_Tool(MapEditorTool.WALKABLE), EditorKit.Neutral);
         EditorKit.Button("PathTool", column, "Path", new Vector2(third, Row), new Vector2(third + 10f, y), () => view.OnButtonClick_Tool(MapEditorTool.PATH), EditorKit.Neutral);
         y -= 86f;
-        EditorKit.Button("BuildNavMesh", column, "Build nav mesh", new Vector2(Wide, Row), new Vector2(0f, y), view.OnButtonClick_BuildNavMesh);
+        var half = (Wide - 10f) / 2f;
+        EditorKit.Button("BuildNavMesh", column, "Build nav mesh", new Vector2(half, Row), new Vector2(-half / 2f - 5f, y), view.OnButtonClick_BuildNavMesh);
+        EditorKit.Button("KeepPath", column, "Keep path", new Vector2(half, Row), new Vector2(half / 2f + 5f, y), view.OnButtonClick_KeepPath);
         y -= 72f;
         EditorKit.Button("SaveNavData", column, "Save nav data", new Vector2(Wide, Row), new Vector2(0f, y), view.OnButtonClick_Save, EditorKit.Confirm);
         y -= 72f;
         EditorKit.Button("RemoveAllNavMesh", column, "Remove all nav data", new Vector2(Wide, Row), new Vector2(0f, y), view.OnButtonClick_RemoveAll, EditorKit.Danger);
         y -= 86f;
-        var half = (Wide - 10f) / 2f;
         EditorKit.Button("ToggleOrders", column, "Draw orders", new Vector2(half, Row), new Vector2(-half / 2f - 5f, y), view.OnButtonClick_ToggleOrders, EditorKit.Neutral);
         EditorKit.Button("ToggleGrid", column, "Grid", new Vector2(half, Row), new Vector2(half / 2f + 5f, y), view.OnButtonClick_ToggleGrid, EditorKit.Neutral);
         y -= 86f;

@@ -186,6 +186,28 @@ public class MapEditorView : Behaviour
         SetStatus($"Nav mesh built: {NavMesh?.navMeshCells.Count ?? 0} walkable cells, {NavMesh?.navMeshCells.Sum(c => c.connectedCells.Count) / 2 ?? 0} links");
     }
 
+    /// <summary>Keeps the path shown as a named path of the nav data ("Path 1", "Path 2", …); Save writes it.</summary>
+    public void OnButtonClick_KeepPath()
+    {
+        if (shownPath.Count == 0)
+        {
+            SetStatus("No path is shown: ask for one with the Path tool first");
+            return;
+        }
+
+        var paths = NavData.customNavMeshPaths;
+        var number = paths.Count + 1;
+        while (paths.Exists(p => p.pathId == $"Path {number}"))
+        {
+            number++;
+        }
+
+        var kept = new CustomNavMeshPath { pathId = $"Path {number}" };
+        kept.navMeshPath.cellNodes.AddRange(shownPath.Select(c => new CellIdentity(c.GetCellIdentity())));
+        paths.Add(kept);
+        SetStatus($"\"{kept.pathId}\" kept ({shownPath.Count} cells, not saved yet)");
+    }
+
     public void OnButtonClick_Save()
     {
         if (store != null && manager != null)

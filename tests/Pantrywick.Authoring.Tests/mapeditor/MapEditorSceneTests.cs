@@ -94,6 +94,11 @@ public sealed class MapEditorSceneTests : IDisposable
         Assert.Equal(row, view.shownPath);
         Assert.Equal(row[1].pathColor, row[1].spRenderer!.Color);
         Assert.Contains("3 cells", view.Status, StringComparison.Ordinal);
+        view.OnButtonClick_KeepPath();
+        view.OnButtonClick_Save();
+        var kept = Assert.Single(Json.Deserialize<MapData>(File.ReadAllText(NavFile))!.navMeshData.customNavMeshPaths);
+        Assert.Equal("Path 1", kept.pathId);
+        Assert.Equal(row.Select(c => (c.GetCellIdentity().row, c.GetCellIdentity().colomn)), TestGrid.Pairs(kept.navMeshPath.cellNodes));
 
         // An end that is not walkable: no path, and the old one is gone.
         Tap(row[0]);
