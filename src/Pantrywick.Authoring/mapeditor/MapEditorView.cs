@@ -59,7 +59,7 @@ public class MapEditorView : Behaviour
 
     protected override void Update()
     {
-        // The cinematic's course: a conversation holds it, its end releases the camera to the author again.
+        // The status line follows the cinematic: playing, held by its conversation, over.
         var timeline = TimelineManager.Instance?.timelineState ?? TimelineState.NONE;
         if (director == null || (director.state == _shownDirectorState && timeline == _shownTimelineState))
         {
