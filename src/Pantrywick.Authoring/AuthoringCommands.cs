@@ -20,6 +20,7 @@ public static class AuthoringCommands
         "  importer the restaurant upgrade importer in a window: R{r} QuarnData sheets to and from the restaurants\n" +
         "  dialogue the dialogue editor in a window: episodes, conversations, their lines and their sheet import\n" +
         "  tasks    the task sheet Sheet1 to restaurant R's renovation tasks and decor set-up (needs --restaurant)\n" +
+        "  mapeditor the map editor in a window over world W's map: walkable cells, cell paths, the sample cinematic\n" +
         "           (window options: --size WxH, --frames N, --screenshot FILE, --data-dir DIR)\n" +
         "  (--world defaults to 1 and --restaurant to every restaurant of the world; --sheets to sheets/ beside assets/)";
 
@@ -48,6 +49,12 @@ public static class AuthoringCommands
         {
             StoryEditor.DialogueEditorSceneBuilder.Register(options.Assets, options.Sheets);
             return OpenWindow(StoryEditor.DialogueEditorSceneBuilder.SceneName, options.Host);
+        }
+
+        if (options.Command == "mapeditor")
+        {
+            MapEditor.MapEditorSceneBuilder.Register(options.Assets, options.World);
+            return OpenWindow(MapEditor.MapEditorSceneBuilder.SceneName, options.Host);
         }
 
         var session = AuthoringSession.Open(options.Assets, options.Sheets);
@@ -259,7 +266,7 @@ public static class AuthoringCommands
 
                 options.Host.AddRange([arg, args[++i]]);
             }
-            else if (arg is "export" or "import" or "verify" or "editor" or "importer" or "dialogue" or "tasks" && options.Command.Length == 0)
+            else if (arg is "export" or "import" or "verify" or "editor" or "importer" or "dialogue" or "tasks" or "mapeditor" && options.Command.Length == 0)
             {
                 options.Command = arg;
             }

@@ -17,22 +17,10 @@ public static partial class EditorReferencesLoader
             gameData = GameData.Load(Path.Combine(database.AssetsFolder, "data", "GameData.json")),
         };
 
-        var catalogPath = Path.Combine(database.AssetsFolder, "catalog.json");
-        JsonArray entries;
-        try
+        if (CatalogEntries(database, "the editor has no restaurants") is not { } byKey)
         {
-            entries = JsonNode.Parse(File.ReadAllText(catalogPath))?["entries"] as JsonArray ?? new JsonArray();
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
-        {
-            Log.Error($"Content catalogue {catalogPath} could not be read: {ex.Message}; the editor has no restaurants");
             return references;
         }
-
-        var byKey = entries.OfType<JsonObject>()
-            .Where(e => e["key"] is JsonValue && e["file"] is JsonValue)
-            .GroupBy(e => e["key"]!.GetValue<string>())
-            .ToDictionary(g => g.Key, g => g.First());
 
         foreach (var (key, entry) in byKey)
         {
@@ -69,6 +57,28 @@ public static partial class EditorReferencesLoader
         return references;
     }
 
+    /// <summary>The catalogue's entries by key (the first of a repeated key); none, reported with <paramref name="consequence"/>, when it cannot be read.</summary>
+    internal static Dictionary<string, JsonObject>? CatalogEntries(RepositoryAssetDatabase database, string consequence)
+    {
+        var catalogPath = Path.Combine(database.AssetsFolder, "catalog.json");
+        JsonArray entries;
+        try
+        {
+            entries = JsonNode.Parse(File.ReadAllText(catalogPath))?["entries"] as JsonArray ?? new JsonArray();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
+        {
+            Log.Error($"Content catalogue {catalogPath} could not be read: {ex.Message}; {consequence}");
+            return null;
+        }
+
+        return entries.OfType<JsonObject>()
+            .Where(e => e["key"] is JsonValue && e["file"] is JsonValue)
+            .GroupBy(e => e["key"]!.GetValue<string>())
+            .ToDictionary(g => g.Key, g => g.First());
+    }
+
+    /// <summary>The asset path of a catalogue entry's file: "Assets/…" or "Assets/remote/…" for remote content.</summary>
     internal static string AssetPathOf(JsonObject entry)
     {
         var remote = entry["remote"] is JsonValue r && r.TryGetValue<bool>(out var isRemote) && isRemote;

@@ -21,6 +21,9 @@ public class WorldAreaTemplateInfo
 
     private Template? _template;
 
+    /// <summary>The ground and props alone, for scenes without the map's managers (its surroundings' clouds, walkers and download buttons).</summary>
+    public WorldAreaTemplateInfo GroundAndProps() => new() { worldID = worldID, ground = ground, props = props };
+
     /// <summary>The factory that builds the world area from this content.</summary>
     [JsonIgnore]
     public Template Template => _template ??= new Template("World" + worldID + "Area", () => MapTemplates.BuildWorldArea(this));

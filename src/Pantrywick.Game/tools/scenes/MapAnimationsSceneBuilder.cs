@@ -32,9 +32,7 @@ public static class MapAnimationsSceneBuilder
 
         if (world != null)
         {
-            // The ground and props only: the surroundings' clouds and download buttons belong to the map's managers.
-            var ground = new WorldAreaTemplateInfo { worldID = world.isomatricWorldAreaPrefab.worldID, ground = world.isomatricWorldAreaPrefab.ground, props = world.isomatricWorldAreaPrefab.props };
-            SceneObject.Instantiate(ground.Template);
+            SceneObject.Instantiate(world.isomatricWorldAreaPrefab.GroundAndProps().Template);
             var controller = MapTemplates.BuildMapController(world.mapController).GetComponent<MapController>()!;
             panAndZoom.InitCameraSettings(controller);
         }

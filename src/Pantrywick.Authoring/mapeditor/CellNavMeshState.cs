@@ -1,0 +1,7 @@
+namespace QuarnProj;
+
+public enum CellNavMeshState
+{
+    NOT_WALKABLE = 0,
+    WALKABLE = 1,
+}

@@ -1,0 +1,7 @@
+namespace QuarnProj;
+
+public enum CellType
+{
+    EMPTY = 0,
+    FILLED = 1,
+}
