@@ -101,7 +101,10 @@ public sealed class SystemMailInformationView : Behaviour
         }
     }
 
-    /// <summary>Flies the claimed currencies, boosters, lives and tickets from their cells to the top bar; other rewards fly nothing.</summary>
+    /// <summary>
+    /// Flies the claimed currencies, boosters, lives and tickets from their cells to the top bar, one after another in
+    /// one strip (a flight of its own for each would hide the one before); other rewards fly nothing.
+    /// </summary>
     public void ShowRewardsClaimAnimation()
     {
         var flights = CurrencyAnimationHandler.Instance;
@@ -111,16 +114,26 @@ public sealed class SystemMailInformationView : Behaviour
             return;
         }
 
+        var rewards = new List<Brask.RewardSystem.RewardData>();
+        var starts = new List<Transform>();
         for (var i = 0; i < attachments.Count && i < generatedSystemMailRewardAttachmentViews.Count; i++)
         {
             var attachment = attachments[i];
-            if (attachment.rewardType is >= RewardType.COIN and <= RewardType.TICKETS and not RewardType.BOOSTER_WAITER &&
-                generatedSystemMailRewardAttachmentViews[i].rewardImage is { } start)
+            if (Flies(attachment.rewardType) && generatedSystemMailRewardAttachmentViews[i].rewardImage is { } start)
             {
-                flights.PlaySingleRewardAnimation(attachment.rewardType, attachment.rewardAmount, start.Transform, null);
+                rewards.Add(new Brask.RewardSystem.RewardData { rewardName = attachment.rewardType, quantity = attachment.rewardAmount });
+                starts.Add(start.Transform);
             }
         }
+
+        if (rewards.Count > 0)
+        {
+            flights.PlayRewardAnimation(rewards, starts, null);
+        }
     }
+
+    /// <summary>Coins to tickets fly, except the waiter booster.</summary>
+    public static bool Flies(RewardType type) => type is >= RewardType.COIN and <= RewardType.TICKETS and not RewardType.BOOSTER_WAITER;
 
     /// <summary>Back to the top of the mail: over half a second of scaled time, or at once when not animated or not shown.</summary>
     public void ScrollToTop(bool animated)

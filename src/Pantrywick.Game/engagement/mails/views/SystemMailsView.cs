@@ -65,6 +65,7 @@ public sealed class SystemMailsView : PopUpView
         if (visibleSystemMails == 0)
         {
             emptyMailsParent?.SetActive(true);
+            generatedMailButtonViews.ForEach(b => b.SceneObject.SetActive(false));
             currentActiveSystemMailButtonView = null;
         }
         else
