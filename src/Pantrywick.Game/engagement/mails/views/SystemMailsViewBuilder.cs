@@ -18,11 +18,11 @@ public static class SystemMailsViewBuilder
     public static readonly Vector2 FrameSize = new(1560f, 880f);
     public static readonly Vector2 ListSize = new(470f, 700f);
     public static readonly Vector2 MailSize = new(960f, 700f);
-    public static readonly Vector2 MailButtonSize = new(420f, 110f);
+    public static readonly Vector2 MailButtonSize = new(380f, 110f);
     public static readonly Vector2 AttachmentSize = new(150f, 160f);
 
     /// <summary>How far a selected mail's button stands out towards the opened mail.</summary>
-    public static readonly Vector3 SelectionOffset = new(22f, 0f, 0f);
+    public static readonly Vector3 SelectionOffset = new(20f, 0f, 0f);
 
     /// <summary>The home view's button's middle, in reference units from the top left corner: under the daily task button.</summary>
     public static readonly Vector2 HomeButtonPosition = new(400f, -500f);
@@ -72,8 +72,10 @@ public static class SystemMailsViewBuilder
         holder.AnchorMin = holder.AnchorMax = new Vector2(0f, 1f);
         holder.Pivot = new Vector2(0.5f, 0.5f);
         holder.AnchoredPosition = HomeButtonPosition;
-        var button = UiKit.IconButton("SystemMailsButton", holder, "icons/mail.svg", new Vector2(140f, 140f), Vector2.Zero, home.OnButtonClick_Mails);
+        var button = UiKit.IconButton("SystemMailsButton", holder, "icons/mail.svg", new Vector2(130f, 130f), new Vector2(0f, 14f), home.OnButtonClick_Mails);
         button.SceneObject.AddComponent<ButtonSound>();
+        var label = UiKit.Label("Label", button.Transform, TitleText, 34f, new Vector2(170f, 46f), new Vector2(0f, -62f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+        LocalizedLabel.Localized(label, TitleText);
         return button;
     }
 
@@ -81,8 +83,8 @@ public static class SystemMailsViewBuilder
     {
         unreadMessageStyle = Style("ui/button-blue.svg", UiPalette.Cream),
         unreadAndSelectedMessageStyle = Style("ui/button-green.svg", UiPalette.Cream),
-        readMessageStyle = Style("ui/panel.svg", UiPalette.Walnut),
-        readAndSelectedMessageStyle = Style("ui/button-yellow.svg", UiPalette.Cocoa),
+        readMessageStyle = Style("ui/button-disabled.svg", UiPalette.Cream),
+        readAndSelectedMessageStyle = Style("ui/button-yellow.svg", UiPalette.Cream),
         buttonSelectionOffset = SelectionOffset,
     };
 
