@@ -130,6 +130,16 @@ public sealed class SystemMailsManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("03/01/2024 22:30:00", "03/02/2024 00:30:00")]
+    [InlineData("tomorrow", "tomorrow")]
+    public void ArrivalTimesAreShownInLocalTime(string arrival, string shown)
+    {
+        _rig.Game.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("UTC+2", TimeSpan.FromHours(2), "UTC+2", "UTC+2"));
+
+        Assert.Equal(shown, SystemMailInformationView.LocalArrivalText(Mail("m", arrival)));
+    }
+
+    [Theory]
     [InlineData(23, false)]
     [InlineData(24, true)]
     public void TimedChecksFetchOnceTheHoursHavePassedAndStampTheAttempt(int hoursSinceLastCheck, bool fetches)
