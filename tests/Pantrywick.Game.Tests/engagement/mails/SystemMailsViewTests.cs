@@ -43,10 +43,13 @@ public sealed class SystemMailsViewTests : IDisposable
 
     private void OpenInbox()
     {
-        var button = Ui.panelHomeView!.SceneObject.GetComponentsInChildren<Button>().Single(b => b.Name == "SystemMailsButton");
-        UiTap.Tap(button);
+        UiTap.Tap(InboxButton());
         Run(() => Inbox.SceneObject.ActiveSelf, 20);
     }
+
+    private static Button InboxButton() => Ui.panelHomeView!.SceneObject.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.Name == "SystemMailsButton");
+
+    private static SceneObject InboxDot() => InboxButton().GetComponent<SystemMailsViewNotificationChecker>()!.notificationImageParent!;
 
     private static List<string> ListedTitles() =>
         Inbox.generatedMailButtonViews.Where(b => b.SceneObject.ActiveSelf).Select(b => b.buttonViewTitleText!.Value).ToList();
@@ -61,6 +64,7 @@ public sealed class SystemMailsViewTests : IDisposable
         Run(() => signedIn.SceneObject.ActiveSelf && signedIn.cg is { Interactable: true }, 400);
         signedIn.HideView();
         EnterMap();
+        Assert.True(InboxDot().ActiveSelf);
 
         OpenInbox();
         Run(InboxReady);
@@ -179,5 +183,16 @@ public sealed class SystemMailsViewTests : IDisposable
         Assert.Empty(ListedTitles());
         Assert.True(Inbox.emptyMailsParent!.ActiveSelf);
         Assert.All(Inbox.nonEmptyMailParents, p => Assert.False(p.ActiveSelf));
+    }
+
+    [Fact]
+    public void WithMailsSwitchedOffTheInboxButtonIsHidden()
+    {
+        StoreInbox(Mail("unread"));
+        StartedGame.Relaunch(_started.Scope);
+        AnalyticsManager.GetRemoteConfig<SystemStates>()!.isSystemMailsOn = false;
+        EnterMap();
+
+        Assert.False(InboxButton().SceneObject.ActiveSelf);
     }
 }

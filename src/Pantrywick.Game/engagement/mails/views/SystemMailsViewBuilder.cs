@@ -65,7 +65,7 @@ public static class SystemMailsViewBuilder
         return view;
     }
 
-    /// <summary>The inbox button on the home view; the map's popup work adds its dot.</summary>
+    /// <summary>The inbox button on the home view, with its unread dot; it is hidden while mails are switched off.</summary>
     public static Button BuildHomeButton(RectTransform homeRoot, HomeView home)
     {
         var holder = UiKit.Rect("SystemMailsButtonHolder", homeRoot, new Vector2(170f, 170f));
@@ -76,6 +76,8 @@ public static class SystemMailsViewBuilder
         button.SceneObject.AddComponent<ButtonSound>();
         var label = UiKit.Label("Label", button.Transform, TitleText, 34f, new Vector2(170f, 46f), new Vector2(0f, -62f), UiPalette.Cream, UiPalette.Cocoa, title: true);
         LocalizedLabel.Localized(label, TitleText);
+        var dot = UiKit.Image("NotificationDot", button.Transform, "ui/notification-dot.svg", new Vector2(48f, 48f), new Vector2(50f, 46f));
+        button.SceneObject.AddComponent<SystemMailsViewNotificationChecker>().notificationImageParent = dot.SceneObject;
         return button;
     }
 
