@@ -79,6 +79,9 @@ public sealed class MapSceneUIManager : Behaviour
     /// <summary>The restaurant and food-truck offers' popup host.</summary>
     public RestaurantOfferView? panelRestaurantOfferView;
 
+    /// <summary>The inbox of system mails.</summary>
+    public SystemMailsView? panelSystemMailsView;
+
     /// <summary>The new-outfit popup, and the closet view it may open (unset until the closet has one).</summary>
     public NewSkinObtainedView? panelNewSkinObtainedView;
 

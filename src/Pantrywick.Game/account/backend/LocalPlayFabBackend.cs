@@ -37,13 +37,19 @@ public sealed class LocalPlayFabBackend : IPlayFabBackend
     public static LocalPlayFabBackend CreateDefault()
     {
         var settings = LocalBackendSettings.Current;
-        return new LocalPlayFabBackend(settings, new LocalBackendStore(settings.ResolveStoreFolder()));
+        return new LocalPlayFabBackend(settings, new LocalBackendStore(settings.ResolveStoreFolder()))
+        {
+            TitleDataSeed = LocalTitleDataSeed.Load(LocalTitleDataSeed.DefaultPath),
+        };
     }
 
     /// <summary>Read at each request, so a test or a developer can change delay, offline and errors while running.</summary>
     public LocalBackendSettings Settings { get; set; }
 
     public LocalBackendStore Store => _store;
+
+    /// <summary>Title data published with the game: each key the store lacks is written into it at the first title-data request.</summary>
+    public IReadOnlyDictionary<string, string> TitleDataSeed { get; init; } = new Dictionary<string, string>(StringComparer.Ordinal);
 
     public string TitleId => Settings.titleId;
 
@@ -286,7 +292,13 @@ public sealed class LocalPlayFabBackend : IPlayFabBackend
         Send("title data", onSuccess, onError, () => _store.Transact(store =>
         {
             AccountOfSession(store, ticket);
-            return (new GetTitleDataResult { Data = new Dictionary<string, string>(store.TitleData, StringComparer.Ordinal) }, false);
+            var published = false;
+            foreach (var (key, value) in TitleDataSeed)
+            {
+                published |= store.TitleData.TryAdd(key, value);
+            }
+
+            return (new GetTitleDataResult { Data = new Dictionary<string, string>(store.TitleData, StringComparer.Ordinal) }, published);
         }));
     }
 

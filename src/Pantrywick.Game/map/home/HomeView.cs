@@ -241,6 +241,19 @@ public class HomeView : BaseView
     /// </summary>
     public void OnButtonClick_DailyTaskView() => MapSceneUIManager.Instance?.panelDailyTaskView?.ShowView();
 
+    /// <summary>The inbox, over this view: the map's panels take no input until it has opened.</summary>
+    public void OnButtonClick_Mails()
+    {
+        var ui = MapSceneUIManager.Instance;
+        if (ui?.panelSystemMailsView == null)
+        {
+            return;
+        }
+
+        ui.OnSetUIInputStateTo(false);
+        ui.panelSystemMailsView.ShowView();
+    }
+
     public IEnumerator WaitAndCall(float waitTime, Action? actionToCall)
     {
         yield return Wait.RealSeconds(waitTime);

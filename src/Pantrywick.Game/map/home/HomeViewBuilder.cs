@@ -24,6 +24,7 @@ public static class HomeViewBuilder
         BuildShopButton(root, view);
         DailySpinViewBuilder.BuildHomeButton(root, view);
         DailyTaskViewBuilder.BuildHomeButton(root, view);
+        SystemMailsViewBuilder.BuildHomeButton(root, view);
         SettingsViewBuilder.BuildSettingsButton(root, view);
         SettingsViewBuilder.BuildDeveloperButton(root);
         view.offersButtonView = OffersStripBuilder.BuildOffersStrip(root);

@@ -141,6 +141,7 @@ public static class MapSceneBuilder
         ui.panelMultipliersView = MultiplierAdsViewBuilder.Build(canvasRect);
         ui.panelRestaurantOfferView = RestaurantOfferTemplates.BuildHost(canvasRect);
         ui.panelNewSkinObtainedView = NewSkinObtainedView.Build(canvasRect);
+        ui.panelSystemMailsView = SystemMailsViewBuilder.BuildPopup(canvasRect);
         var themes = RenderElementChangeViewBuilder.Build(canvasRect, raycaster);
         ui.panelRenderElementChangeView = themes;
         input.themePanelOpener = themes.ShowView;

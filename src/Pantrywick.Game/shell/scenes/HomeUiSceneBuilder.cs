@@ -85,6 +85,7 @@ public static class HomeUiSceneBuilder
         var specialOffers = ManagerObjects.Add<SpecialOfferHandler>(managers, "SpecialOfferHandler");
         var restaurantOffers = ManagerObjects.Add<RestaurantOfferManager>(managers, "RestaurantOfferManager");
         var notifications = NotificationsBuilder.Build(managers);
+        var mails = ManagerObjects.Add<SystemMailsManager>(managers, "SystemMailsManager");
         var dailyTasks = DailyTaskManagerBuilder.Build(managers);
         var dailyTaskFixer = ManagerObjects.Add<PlayerDataFixer>(managers, "PlayerDataFixer");
         var taskFixes = ManagerObjects.Add<RestaurantTaskFixes>(managers, "RestaurantTaskFixes");
@@ -133,6 +134,9 @@ public static class HomeUiSceneBuilder
             new(social, ManagerType.ASYNCH),
             new(accounts.gameLoginManager, ManagerType.ASYNCH),
             new(accounts.playFabManager, ManagerType.ASYNCH),
+
+            // The inbox checks account conditions against the login just made; its fetch waits for a later login.
+            new(mails, ManagerType.SERIAL),
 
             // The profile's catalogue makes a first profile in the loaded save.
             new(profile, ManagerType.ASYNCH),

@@ -1,0 +1,7 @@
+namespace QuarnProj;
+
+/// <summary>A mail's attachments.</summary>
+public sealed class SystemMailAttachment
+{
+    public List<SystemMailRewardAttachment> systemMailRewardAttachments = new();
+}
