@@ -36,10 +36,13 @@ public sealed class AnalyticsFilesWindowTests : IDisposable
         throw new TimeoutException($"{path} never held what was waited for:\n{string.Join('\n', lines)}");
     }
 
+#if DEBUG
     [WindowFact(NeedsXdoTool = true)]
+#else
+    [Fact(Skip = "PANTRYWICK_PROFILE is read by debug builds only: a Release build keeps its own profile")]
+#endif
     public void UnderTheTestProfileAttributionStartsInTheSandboxAndFollowsTheWindowsFocus()
     {
-        // The profile variable is read by debug builds only.
 #if DEBUG
         var data = Path.Combine(_dir.FullName, "data");
         using var game = GameWindow.Start(_dir.FullName, new Dictionary<string, string> { ["PANTRYWICK_PROFILE"] = "TEST" }, "--data-dir", data);

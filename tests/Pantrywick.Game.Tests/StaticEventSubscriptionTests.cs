@@ -6,21 +6,11 @@ namespace Pantrywick.Game.Tests;
 /// <summary>
 /// Listeners of a static event subscribe through its source (<c>Own(X.Sources.e.Subscribe(...))</c>), so no
 /// hand-paired <c>-=</c> can be forgotten. The scan finds a raw <c>+=</c> to any static event of the game in the
-/// folders below; the only <c>+=</c> allowed is a source's own definition, <c>new(h => X.e += h, ...)</c>.
+/// whole game (every folder, and files at its root); the only <c>+=</c> allowed is a source's own definition,
+/// <c>new(h => X.e += h, ...)</c>.
 /// </summary>
 public sealed partial class StaticEventSubscriptionTests
 {
-    // The folders held to the rule; a folder joins with its line once its listeners go through sources.
-    private static readonly string[] Checked =
-    {
-        "level",
-        "content",
-        "data",
-        "shell",
-        "kitchen",
-        "customers",
-    };
-
     internal static string GameSource => Path.Combine(
         Path.GetDirectoryName(AssetPaths.Root.TrimEnd(Path.DirectorySeparatorChar))!, "src", "Pantrywick.Game");
 
@@ -39,7 +29,7 @@ public sealed partial class StaticEventSubscriptionTests
     internal static partial Regex CommentOrLiteral();
 
     [Fact]
-    public void NoCheckedFolderAddsARawListenerToAStaticEvent()
+    public void NoGameFileAddsARawListenerToAStaticEvent()
     {
         var files = Directory.EnumerateFiles(GameSource, "*.cs", SearchOption.AllDirectories)
             .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
@@ -48,18 +38,11 @@ public sealed partial class StaticEventSubscriptionTests
         Assert.Contains("onGameEnd", events);
         Assert.Contains("onCustomerGen", events);
 
-        var found = new List<string>();
-        var scanned = 0;
-        foreach (var folder in Checked)
-        {
-            foreach (var file in files.Where(f => Path.GetRelativePath(GameSource, f).StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal)))
-            {
-                scanned++;
-                found.AddRange(RawListeners(File.ReadAllText(file), events).Select(l => $"{Path.GetRelativePath(GameSource, file)}:{l}"));
-            }
-        }
+        var found = files.SelectMany(f => RawListeners(File.ReadAllText(f), events)
+            .Select(l => $"{Path.GetRelativePath(GameSource, f)}:{l}")).ToList();
+        var folders = files.Select(f => Path.GetRelativePath(GameSource, f).Split(Path.DirectorySeparatorChar)[0]).Distinct().Count();
 
-        Assert.True(scanned > 100, $"only {scanned} files were scanned: the scan itself is broken");
+        Assert.True(files.Count > 1000 && folders > 20, $"only {files.Count} files in {folders} folders were scanned: the scan itself is broken");
         Assert.True(found.Count == 0, "subscribe through the event's source and Own(...):\n" + string.Join('\n', found));
     }
 

@@ -44,6 +44,29 @@ public sealed class LessonStepTests : IDisposable
     }
 
     [Fact]
+    public void TheLevelStartWaitEndsOnceAtTheGameStartAndListensNoMoreAfterItOrItsObject()
+    {
+        var done = 0;
+        var step = new SceneObject("Wait").AddComponent<WaitForLevelStartStep>();
+        step.StartStep(() => done++);
+        EventManager.RaiseOnGameStart();
+        EventManager.RaiseOnGameStart();
+        Assert.Equal(1, done);
+
+        // Hidden while it waits it still hears the start; destroyed, it hears nothing.
+        var hidden = new SceneObject("Hidden").AddComponent<WaitForLevelStartStep>();
+        hidden.StartStep(() => done++);
+        hidden.SceneObject.SetActive(false);
+        EventManager.RaiseOnGameStart();
+        Assert.Equal(2, done);
+        var gone = new SceneObject("Gone").AddComponent<WaitForLevelStartStep>();
+        gone.StartStep(() => done++);
+        SceneObject.DestroyImmediate(gone.SceneObject);
+        EventManager.RaiseOnGameStart();
+        Assert.Equal(2, done);
+    }
+
+    [Fact]
     public void ATimeWaitBlocksTouchesForItsScaledSecondsWhenAskedTo()
     {
         var lesson = Lesson("Wait", o => o.AddComponent<WaitForTimeStep>(), Held);

@@ -53,10 +53,6 @@ public class DailySpinManager : Behaviour, ManagerInitBehaviour
 
     public static void RaiseOnDailySpinStateChange() => onDailySpinStateChange?.Invoke();
 
-    public static void Subscribe(Action listener) => onDailySpinStateChange += listener;
-
-    public static void Unsubscribe(Action listener) => onDailySpinStateChange -= listener;
-
     private static DailySpinPlayerData? Record => DataManager.Instance?.playerData?.dailySpinPlayerData;
 
     private static IDailySpinView? View => MapSceneUIManager.Instance?.panelDailySpinView as IDailySpinView;

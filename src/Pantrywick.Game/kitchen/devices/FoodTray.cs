@@ -7,7 +7,7 @@ namespace QuarnProj;
 /// carried, the one no waiting customer needs), gives the parked item back, or swaps. The SERVING upgrade sets
 /// how many trays the kitchen has; under the waiter booster a tray serves its item to an ordering customer.
 /// </summary>
-public class FoodTray : Behaviour, IElementInitBehaviour, IBoosterTarget
+public class FoodTray : WaiterServedDevice, IElementInitBehaviour
 {
     public System.Numerics.Vector3 handPointerTransform;
 
@@ -18,15 +18,7 @@ public class FoodTray : Behaviour, IElementInitBehaviour, IBoosterTarget
     public FoodTrayFoodSlot? foodTrayFoodSlot;
     public BunchFXPlayer? intrectFX;
     public InteractableNodes interactableNodes = new();
-    public bool canInstantServe;
     public ServableObject? lastTrayedItem;
-
-    /// <summary>The chef this tray serves; the level's chef when unset.</summary>
-    public BasePlayer? player;
-
-    private OrderListener? _orders;
-
-    public BasePlayer? Player => ChefTap.ChefOf(player);
 
     /// <summary>The tray's number: the last character of its id when that is a digit, else 1.</summary>
     public int TrayNumber
@@ -193,21 +185,11 @@ public class FoodTray : Behaviour, IElementInitBehaviour, IBoosterTarget
         }
     }
 
-    public void ServeThisCustomer(IChefCustomer? customer)
+    public override void ServeThisCustomer(IChefCustomer? customer)
     {
         if (customer != null && foodTrayFoodSlot?.Food is { } item && customer.OnServeFood(item))
         {
             foodTrayFoodSlot.Empty();
-        }
-    }
-
-    /// <summary>A level's booster reaching the tray, after the kitchen's own start: the waiter only.</summary>
-    public void OnBoosterActivate(BoosterType boosterType)
-    {
-        if (boosterType == BoosterType.WAITER)
-        {
-            canInstantServe = true;
-            HearOrders(true);
         }
     }
 
@@ -218,26 +200,6 @@ public class FoodTray : Behaviour, IElementInitBehaviour, IBoosterTarget
             Own(EventManager.Sources.onStopGame.Subscribe(marker.OnResetAllMarks));
         }
 
-        Own(EventManager.Sources.onGameEnd.Subscribe(ResetLevelBoosters));
-
-        if (canInstantServe)
-        {
-            HearOrders(true);
-        }
+        base.OnEnable();
     }
-
-    /// <summary>
-    /// Ends the waiter on this tray: the flag and its order subscription. Run at the level's end and at each
-    /// level start, so a replay in the same scene does not keep serving without the booster.
-    /// </summary>
-    public void ResetLevelBoosters()
-    {
-        canInstantServe = false;
-        HearOrders(false);
-    }
-
-    protected override void OnDisable() => HearOrders(false);
-
-    private void HearOrders(bool on) =>
-        (_orders ??= new OrderListener(ServeThisCustomer)).Hear(Player?.customers ?? KitchenCustomers.Current, on);
 }

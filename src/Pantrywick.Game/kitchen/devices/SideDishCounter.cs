@@ -6,7 +6,7 @@ namespace QuarnProj;
 /// A counter of ready side dishes that never runs out: each dish has its own tap point, and the chef picks up a
 /// new item of that dish there. Under the waiter booster it serves its dishes to a customer the moment they order.
 /// </summary>
-public class SideDishCounter : Behaviour, IElementInitBehaviour, IBoosterTarget
+public class SideDishCounter : WaiterServedDevice, IElementInitBehaviour
 {
     public List<System.Numerics.Vector3> handPointerTransform = new();
     public Signature counterSignature = new();
@@ -18,14 +18,6 @@ public class SideDishCounter : Behaviour, IElementInitBehaviour, IBoosterTarget
     public List<InteractableNodes> interactableNodes = new();
     public Action? actionToCallOnGetDish;
     public Action<int>? actionToCallOnGetDishWithIndex;
-    public bool canInstantServe;
-
-    /// <summary>The chef this counter hands to; the level's chef when unset.</summary>
-    public BasePlayer? player;
-
-    private OrderListener? _orders;
-
-    public BasePlayer? Player => ChefTap.ChefOf(player);
 
     public void Init()
     {
@@ -71,7 +63,7 @@ public class SideDishCounter : Behaviour, IElementInitBehaviour, IBoosterTarget
     }
 
     /// <summary>Under the waiter: every pending order the counter can serve (and every loyal-customer placeholder) goes to the customer at once.</summary>
-    public void ServeThisCustomer(IChefCustomer? customer)
+    public override void ServeThisCustomer(IChefCustomer? customer)
     {
         if (customer is not IOrderCustomer orders)
         {
@@ -104,40 +96,11 @@ public class SideDishCounter : Behaviour, IElementInitBehaviour, IBoosterTarget
 
     public void CallOnGetDish(int index) => actionToCallOnGetDishWithIndex?.Invoke(index);
 
-    /// <summary>A level's booster reaching the counter, after the kitchen's own start: the waiter only.</summary>
-    public void OnBoosterActivate(BoosterType boosterType)
-    {
-        if (boosterType == BoosterType.WAITER)
-        {
-            canInstantServe = true;
-            HearOrders(true);
-        }
-    }
-
     protected override void OnEnable()
     {
         Own(EventManager.Sources.onStopGame.Subscribe(() => playerActionMarker.ForEach(m => m?.OnResetAllMarks())));
-        Own(EventManager.Sources.onGameEnd.Subscribe(ResetLevelBoosters));
-        if (canInstantServe)
-        {
-            HearOrders(true);
-        }
+        base.OnEnable();
     }
-
-    /// <summary>
-    /// Ends the waiter on this counter: the flag and its order subscription. Run at the level's end and at each
-    /// level start, so a replay in the same scene does not keep serving without the booster.
-    /// </summary>
-    public void ResetLevelBoosters()
-    {
-        canInstantServe = false;
-        HearOrders(false);
-    }
-
-    protected override void OnDisable() => HearOrders(false);
 
     private PlayerActionMarker? Marker(int index) => index >= 0 && index < playerActionMarker.Count ? playerActionMarker[index] : null;
-
-    private void HearOrders(bool on) =>
-        (_orders ??= new OrderListener(ServeThisCustomer)).Hear(Player?.customers ?? KitchenCustomers.Current, on);
 }

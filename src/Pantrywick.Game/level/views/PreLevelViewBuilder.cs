@@ -2,12 +2,14 @@ using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.UI;
+using P = QuarnProj.PreLevelLayout;
 
 namespace QuarnProj;
 
 /// <summary>
 /// Builds the pre-level popup on the common canvas the first time the map asks for it, and opens it for the
-/// current progress level. It lives with the common canvas, so every map visit shows the same popup.
+/// current progress level. It lives with the common canvas, so every map visit shows the same popup. Where each
+/// part goes is <see cref="PreLevelLayout"/>'s.
 /// </summary>
 public static class PreLevelViewBuilder
 {
@@ -89,7 +91,7 @@ public static class PreLevelViewBuilder
 
     public static PreLevelView Build(Transform parent)
     {
-        var view = UiKit.Popup<PreLevelView>("PreLevelView", parent, string.Empty, new Vector2(1100f, 900f), out var frame, "ui/popup-frame-normal.svg", "ui/ribbon-title-normal.svg");
+        var view = UiKit.Popup<PreLevelView>("PreLevelView", parent, string.Empty, P.FrameSize, out var frame, "ui/popup-frame-normal.svg", "ui/ribbon-title-normal.svg");
         view.popUpBG = frame.SceneObject.GetComponent<Image>();
         var ribbon = frame.Find("Ribbon")!;
         view.topTitleBG = ribbon.SceneObject.GetComponent<Image>();
@@ -97,38 +99,39 @@ public static class PreLevelViewBuilder
         view.levelNumberText!.ResizeTextForBestFit = true;
         view.levelNumberText.ResizeTextMinSize = 24f;
         view.levelNumberText.ResizeTextMaxSize = 44f;
-        var close = UiKit.IconButton("CloseButton", frame, "ui/button-close.svg", new Vector2(96f, 96f), new Vector2(520f, 420f), view.OnButtonClick_OnBack);
+        var close = UiKit.IconButton("CloseButton", frame, "ui/button-close.svg", P.CloseSize, UiKit.PointIn(P.FrameSize, UiDock.TopRight, P.CloseInset), view.OnButtonClick_OnBack);
         close.SceneObject.AddComponent<ButtonSound>();
         view.closeButtonBG = close.SceneObject.GetComponent<Image>();
 
-        var goals = UiKit.Image("GoalsBG", frame, "ui/panel-inset.svg", new Vector2(960f, 260f), new Vector2(0f, 215f));
+        var goals = UiKit.Image("GoalsBG", frame, "ui/panel-inset.svg", P.Goals.Size, P.Goals.At);
         view.goalsBG = goals;
-        view.targetText = UiKit.Label("TargetText", goals.Transform, "Target", 36f, new Vector2(400f, 50f), new Vector2(0f, 100f), title: true);
+        view.targetText = UiKit.Label("TargetText", goals.Transform, "Target", 36f, P.Goals.TitleSize, P.Goals.TitleAt, title: true);
         LocalizedLabel.Localized(view.targetText, "Target");
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < P.Goals.Cells; i++)
         {
-            var cell = UiKit.Rect("Goal" + i, goals.Transform, new Vector2(180f, 180f), new Vector2(-300f + 200f * i, -20f));
+            var cell = UiKit.Rect("Goal" + i, goals.Transform, P.Goals.CellSize, P.Goals.Row[i]);
             view.levelGoals.Add(new QuantityLevelGoalView
             {
                 parent = cell.SceneObject,
-                goalImage = UiKit.Image("Icon", cell, "icons/goal-coins.svg", new Vector2(110f, 110f), new Vector2(0f, 20f)),
-                targetQuantityText = UiKit.Label("Target", cell, string.Empty, 40f, new Vector2(170f, 54f), new Vector2(0f, -62f), UiPalette.Cream, UiPalette.Cocoa, title: true),
+                goalImage = UiKit.Image("Icon", cell, "icons/goal-coins.svg", P.Goals.IconSize, P.Goals.IconAt),
+                targetQuantityText = UiKit.Label("Target", cell, string.Empty, 40f, P.Goals.TargetSize, P.Goals.TargetAt, UiPalette.Cream, UiPalette.Cocoa, title: true),
             });
             cell.SceneObject.SetActive(false);
         }
 
-        var info = UiKit.IconButton("InfoButton", goals.Transform, "ui/button-info.svg", new Vector2(70f, 70f), new Vector2(440f, 95f), view.OnButtonClick_Info);
+        var info = UiKit.IconButton("InfoButton", goals.Transform, "ui/button-info.svg", P.Goals.InfoSize,
+            UiKit.PointIn(P.Goals.Size, UiDock.TopRight, P.Goals.InfoInset), view.OnButtonClick_Info);
         info.SceneObject.AddComponent<ButtonSound>();
         // Hangs under the info button, its tip at the button, inside the popup: the art's tip is on its left,
         // so the art is mirrored (the text beside it is not).
-        var bubbleRoot = UiKit.Rect("InfoMessage", frame, new Vector2(440f, 210f), new Vector2(285f, 170f));
-        var bubble = UiKit.Image("Bubble", bubbleRoot, "ui/bubble-tip.svg", new Vector2(440f, 210f));
+        var bubbleRoot = UiKit.Rect("InfoMessage", frame, P.InfoBubble.Size, P.InfoBubble.At);
+        var bubble = UiKit.Image("Bubble", bubbleRoot, "ui/bubble-tip.svg", P.InfoBubble.Size);
         bubble.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         bubble.RaycastTarget = true;
         var hide = bubble.SceneObject.AddComponent<Button>();
         hide.TargetGraphic = bubble;
         hide.OnClick.AddListener(view.OnButtonClick_InfoPopUp);
-        var bubbleText = UiKit.Label("Text", bubbleRoot, PreLevelView.DefaultInfoText, 28f, new Vector2(390f, 136f), new Vector2(0f, -18f));
+        var bubbleText = UiKit.Label("Text", bubbleRoot, PreLevelView.DefaultInfoText, 28f, P.InfoBubble.TextSize, P.InfoBubble.TextAt);
         bubbleText.RaycastTarget = false;
         LocalizedLabel.Localized(bubbleText, PreLevelView.DefaultInfoText);
         bubbleRoot.SceneObject.SetActive(false);
@@ -141,50 +144,51 @@ public static class PreLevelViewBuilder
         bubbleText.ResizeTextMaxSize = 28f;
 
         // The hard levels' rewards, to the right of the goals' row.
-        var rewards = UiKit.Image("Rewards", frame, "ui/reward-card.svg", new Vector2(420f, 130f), new Vector2(0f, 20f));
+        var rewards = UiKit.Image("Rewards", frame, "ui/reward-card.svg", P.Rewards.Size, P.Rewards.At);
         view.rewardBGImage = rewards;
         view.levelRewardsPanel = rewards.SceneObject;
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < P.Rewards.Cells; i++)
         {
-            var cell = UiKit.Rect("RewardCell" + i, rewards.Transform, new Vector2(130f, 120f), new Vector2(-135f + 135f * i, 0f));
+            var cell = UiKit.Rect("RewardCell" + i, rewards.Transform, P.Rewards.CellSize, P.Rewards.Row[i]);
             var rewardCell = cell.SceneObject.AddComponent<LevelSelectionRewardsInfoView>();
-            rewardCell.rewardImage = UiKit.Image("Icon", cell, "icons/star.svg", new Vector2(72f, 72f), new Vector2(0f, 18f));
-            rewardCell.rewardCountText = UiKit.Label("Count", cell, "x 0", 32f, new Vector2(125f, 44f), new Vector2(0f, -42f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+            rewardCell.rewardImage = UiKit.Image("Icon", cell, "icons/star.svg", P.Rewards.IconSize, P.Rewards.IconAt);
+            rewardCell.rewardCountText = UiKit.Label("Count", cell, "x 0", 32f, P.Rewards.CountSize, P.Rewards.CountAt, UiPalette.Cream, UiPalette.Cocoa, title: true);
             cell.SceneObject.SetActive(false);
             view.levelSelectionRewardsInfoViews.Add(rewardCell);
         }
 
         rewards.SceneObject.SetActive(false);
 
-        var boosters = UiKit.Rect("Boosters", frame, new Vector2(960f, 200f), new Vector2(0f, -150f));
-        view.selectBoostersText = UiKit.Label("SelectBoosters", boosters, "Select boosters", 34f, new Vector2(500f, 50f), new Vector2(0f, 78f), title: true);
+        var boosters = UiKit.Rect("Boosters", frame, P.Boosters.Size, P.Boosters.At);
+        view.selectBoostersText = UiKit.Label("SelectBoosters", boosters, "Select boosters", 34f, P.Boosters.TitleSize, P.Boosters.TitleAt, title: true);
         LocalizedLabel.Localized(view.selectBoostersText, "Select boosters");
+        var boosterRow = new UiRow(PreGameBoosters.Length, P.Boosters.Spacing, P.Boosters.Y);
         for (var i = 0; i < PreGameBoosters.Length; i++)
         {
-            var button = InLevelBoostersBuilder.BuildButton(boosters, PreGameBoosters[i].type, ActivationType.ON_GAME_START, new Vector2(-270f + 180f * i, -25f));
+            var button = InLevelBoostersBuilder.BuildButton(boosters, PreGameBoosters[i].type, ActivationType.ON_GAME_START, boosterRow[i]);
             view.boosters.Add(button);
         }
 
         // Stands over the tapped booster with its tip pointing down at it: the art (tip at its top left) is turned
         // upside down, and mirrored as well over the right-hand boosters (the text is neither).
-        var lockRoot = UiKit.Rect("BoosterInfoMessage", frame, new Vector2(460f, 160f));
-        var lockBubble = UiKit.Image("Bubble", lockRoot, "ui/bubble-tip.svg", new Vector2(460f, 160f));
+        var lockRoot = UiKit.Rect("BoosterInfoMessage", frame, P.Boosters.BubbleSize);
+        var lockBubble = UiKit.Image("Bubble", lockRoot, "ui/bubble-tip.svg", P.Boosters.BubbleSize);
         lockBubble.Transform.LocalScale = new Vector3(1f, -1f, 1f);
         lockBubble.RaycastTarget = true;
         var hideLock = lockBubble.SceneObject.AddComponent<Button>();
         hideLock.TargetGraphic = lockBubble;
         hideLock.OnClick.AddListener(view.OnButtonClick_BoosterUnlockInfoPopUp);
-        view.boosterInfoMsgText = UiKit.Label("Text", lockRoot, string.Empty, 30f, new Vector2(420f, 100f), new Vector2(0f, 16f));
+        view.boosterInfoMsgText = UiKit.Label("Text", lockRoot, string.Empty, 30f, P.Boosters.BubbleTextSize, P.Boosters.BubbleTextAt);
         view.boosterInfoMsgText.RaycastTarget = false;
         lockRoot.SceneObject.SetActive(false);
         view.boosterInfoMsg = lockRoot.SceneObject;
 
-        var upgrade = UiKit.Button("UpgradeButton", frame, "blue", "Upgrade", new Vector2(300f, 120f), new Vector2(-200f, -335f), view.OnButtonClick_UpgradeRestaurant, 38f);
+        var upgrade = UiKit.Button("UpgradeButton", frame, "blue", "Upgrade", P.Foot.UpgradeSize, P.Foot.UpgradeAt, view.OnButtonClick_UpgradeRestaurant, 38f);
         LocalizedLabel.Localized(upgrade.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!, "Upgrade");
         upgrade.SceneObject.AddComponent<ButtonSound>();
-        var upgradeDot = UiKit.Image("NotificationDot", upgrade.Transform, "ui/notification-dot.svg", new Vector2(48f, 48f), new Vector2(135f, 45f));
+        var upgradeDot = UiKit.Image("NotificationDot", upgrade.Transform, "ui/notification-dot.svg", P.Foot.DotSize, P.Foot.DotAt);
         upgrade.SceneObject.AddComponent<UpgradeShopUINotificationChecker>().notificationImageParent = upgradeDot.SceneObject;
-        var play = UiKit.Button("PlayButton", frame, "green", "Play", new Vector2(340f, 130f), new Vector2(190f, -335f), view.OnButtonClick_Play, 48f);
+        var play = UiKit.Button("PlayButton", frame, "green", "Play", P.Foot.PlaySize, P.Foot.PlayAt, view.OnButtonClick_Play, 48f);
         LocalizedLabel.Localized(play.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!, "Play");
         play.SceneObject.AddComponent<ButtonSound>();
         foreach (var part in new[] { close.SceneObject, goals.SceneObject, boosters.SceneObject, upgrade.SceneObject, play.SceneObject })

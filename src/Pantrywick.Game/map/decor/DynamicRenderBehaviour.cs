@@ -7,19 +7,16 @@ namespace QuarnProj;
 /// A themeable decor object: shows the theme saved in its area record (made and saved at its first build), all
 /// themes at once while the theme panel previews them, and a state animation while a task clip plays.
 /// </summary>
-public class DynamicRenderBehaviour : BaseRenderBehaviour
+public class DynamicRenderBehaviour : LookRenderBehaviour
 {
     public DynamicRenderObjectState defaultDynamicRenderObjectState = DynamicRenderObjectState.THEME_1;
     public DynamicRenderObjectState currentDynamicRenderObjectState;
     public DynamicRenderBehaviourData dynamicElementData = new();
-    public Transform? instantiateParent;
 
     /// <summary>The object carrying the touch colliders; may be unset.</summary>
     public Transform? colliderRef;
 
-    public MapRenderObject? myMapRenderObject;
     public List<DynamicElementThemeGameobject> instantiatedObjects = new();
-    public MapRenderObjectAnimationPlayer? instantiatedAnimationObject;
     public MetaObjectThemeInfo? info;
 
     public DynamicRenderBehaviour()
@@ -180,24 +177,8 @@ public class DynamicRenderBehaviour : BaseRenderBehaviour
     {
         OnDestroyAnimation();
         OnChangeActiveStateOfDyanmicObject(false);
-        instantiatedAnimationObject = Create(GetThemeRow(currentDynamicRenderObjectState)?.objectAnimationPrefab, instantiateParent)?.GetComponent<MapRenderObjectAnimationPlayer>();
-        instantiatedAnimationObject?.OnInitAnimation();
+        BuildStateAnimation(GetThemeRow(currentDynamicRenderObjectState)?.objectAnimationPrefab);
     }
-
-    public void OnPlayStateAnimation() => instantiatedAnimationObject?.OnPlayAnimation();
-
-    public void OnStopStateAnimation() => instantiatedAnimationObject?.OnStopAnimation();
-
-    public void OnDestroyAnimation()
-    {
-        if (instantiatedAnimationObject != null)
-        {
-            DestroyObject(instantiatedAnimationObject.SceneObject);
-            instantiatedAnimationObject = null;
-        }
-    }
-
-    public float OnGetAnimationTime() => instantiatedAnimationObject.IsAlive() ? instantiatedAnimationObject!.GetAnimationTime() : 0f;
 
     protected ElementThemePrefab? GetThemeRow(DynamicRenderObjectState state) => dynamicElementData.GetRow(state);
 

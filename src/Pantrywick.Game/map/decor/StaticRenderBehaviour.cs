@@ -3,12 +3,9 @@ using Pantrywick.Engine.Core;
 namespace QuarnProj;
 
 /// <summary>A decor object with one look: a copy of its template, and a state animation while a task clip plays.</summary>
-public class StaticRenderBehaviour : BaseRenderBehaviour
+public class StaticRenderBehaviour : LookRenderBehaviour
 {
     public StaticRenderBehaviourData staticElementData = new();
-    public Transform? instantiateParent;
-    public MapRenderObject? myMapRenderObject;
-    public MapRenderObjectAnimationPlayer? instantiatedAnimationObject;
     public SceneObject? instantiatedObject;
 
     public StaticRenderBehaviour()
@@ -49,22 +46,6 @@ public class StaticRenderBehaviour : BaseRenderBehaviour
     public void OnInitStateAnimation()
     {
         OnChangeActiveStateOfStaticObject(false);
-        instantiatedAnimationObject = Create(staticElementData.objectAnimationPrefab, instantiateParent)?.GetComponent<MapRenderObjectAnimationPlayer>();
-        instantiatedAnimationObject?.OnInitAnimation();
+        BuildStateAnimation(staticElementData.objectAnimationPrefab);
     }
-
-    public void OnPlayStateAnimation() => instantiatedAnimationObject?.OnPlayAnimation();
-
-    public void OnStopStateAnimation() => instantiatedAnimationObject?.OnStopAnimation();
-
-    public void OnDestroyAnimation()
-    {
-        if (instantiatedAnimationObject != null)
-        {
-            DestroyObject(instantiatedAnimationObject.SceneObject);
-            instantiatedAnimationObject = null;
-        }
-    }
-
-    public float OnGetAnimationTime() => instantiatedAnimationObject.IsAlive() ? instantiatedAnimationObject!.GetAnimationTime() : 0f;
 }

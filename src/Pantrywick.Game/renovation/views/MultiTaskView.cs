@@ -5,7 +5,7 @@ using Pantrywick.Engine.UI;
 namespace QuarnProj;
 
 /// <summary>A multi-step task's row: its current step's picture, text and price, and the steps done so far.</summary>
-public class MultiTaskView : BaseTaskView
+public class MultiTaskView : BuyRowTaskView
 {
     public Image? taskImage;
     public Text? taskInfo;
@@ -60,24 +60,6 @@ public class MultiTaskView : BaseTaskView
         if (task?.IsTaskCompleted() == true)
         {
             TaskRowLook.SetDone(objectButtonTask, objectTaskCompleteRightTick, true);
-        }
-    }
-
-    public override void OnButtonClick_CompleteTask() => InTaskWorld(() => Panel?.OnTapToTaskComplete(this), TranslateToWorldAndCompleteTask);
-
-    public void TranslateToWorldAndCompleteTask()
-    {
-        MapSceneUIManager.Instance?.panelHomeView?.HideView();
-        Panel?.OnTapToTaskComplete(this);
-    }
-
-    /// <summary>Books the multi task by its own id: the manager takes its current step.</summary>
-    public override void OnTaskCompleteAction()
-    {
-        base.OnTaskCompleteAction();
-        if (task != null)
-        {
-            TaskManager.Instance?.OnCompleteTask(task.taskID);
         }
     }
 

@@ -5,7 +5,7 @@ using Pantrywick.Engine.UI;
 namespace QuarnProj;
 
 /// <summary>A plain task's row: picture, text, the star price on its buy button, and the tick once done.</summary>
-public class SingleTaskView : BaseTaskView
+public class SingleTaskView : BuyRowTaskView
 {
     public Image? taskImage;
     public Text? taskInfo;
@@ -41,21 +41,4 @@ public class SingleTaskView : BaseTaskView
     public override Transform? GetButtonTransform() => objectButtonTask?.Transform;
 
     public override void OnPlayTaskCompleteAnimation() => TaskRowLook.SetDone(objectButtonTask, objectTaskCompleteRightTick, true);
-
-    public override void OnButtonClick_CompleteTask() => InTaskWorld(() => Panel?.OnTapToTaskComplete(this), TranslateToWorldAndCompleteTask);
-
-    public void TranslateToWorldAndCompleteTask()
-    {
-        MapSceneUIManager.Instance?.panelHomeView?.HideView();
-        Panel?.OnTapToTaskComplete(this);
-    }
-
-    public override void OnTaskCompleteAction()
-    {
-        base.OnTaskCompleteAction();
-        if (task != null)
-        {
-            TaskManager.Instance?.OnCompleteTask(task.taskID);
-        }
-    }
 }

@@ -11,7 +11,7 @@ namespace QuarnProj;
 /// Builds the pieces views are made of from the game's UI kit: rectangles, sliced art, labels in the
 /// shipped font, buttons that swap to their pressed art, and popups with their dim, frame and ribbon.
 /// </summary>
-public static class UiKit
+public static partial class UiKit
 {
     public static RectTransform Rect(string name, Transform? parent, Vector2 size, Vector2 anchored = default)
     {

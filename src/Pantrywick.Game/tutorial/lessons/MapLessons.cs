@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pantrywick.Engine.Core;
+using static QuarnProj.LessonAuthoring;
 using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
@@ -102,27 +103,6 @@ public static class MapLessons
         Aim(step.viewData, upgrade);
         tutorial.steps.Add(step);
         return tutorial;
-    }
-
-    private static T Add<T>(Tutorial tutorial) where T : TutorialStep, new()
-    {
-        var step = new SceneObject($"{tutorial.steps.Count:00} {typeof(T).Name}", tutorial.SceneObject).AddComponent<T>();
-        tutorial.steps.Add(step);
-        return step;
-    }
-
-    private static TutorialViewData Message(string term, Transform bubble, bool hand = true) => new()
-    {
-        msgTerm = term,
-        transformMsgTarget = bubble,
-        showHand = hand,
-        allowClickOnExtraArea = false,
-    };
-
-    private static void Aim(TutorialViewData data, Transform target)
-    {
-        data.transformCircleTarget = target;
-        data.transformHandTarget = data.showHand ? target : null;
     }
 
     /// <summary>An interface point for the bubble, in the map canvas's units from its middle.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pantrywick.Engine.Core;
+using static QuarnProj.LessonAuthoring;
 
 namespace QuarnProj;
 
@@ -142,22 +143,6 @@ public static class World1Lessons
         return tutorial;
     }
 
-    private static T Add<T>(Tutorial tutorial) where T : TutorialStep, new()
-    {
-        var step = new SceneObject($"{tutorial.steps.Count:00} {typeof(T).Name}", tutorial.SceneObject).AddComponent<T>();
-        tutorial.steps.Add(step);
-        return step;
-    }
-
-    /// <summary>A step's record, with its bubble at the lesson's bubble point.</summary>
-    private static TutorialViewData Message(string term, Transform bubble, bool hand = true) => new()
-    {
-        msgTerm = term,
-        transformMsgTarget = bubble,
-        showHand = hand,
-        allowClickOnExtraArea = false,
-    };
-
     private static Transform Marker(SceneObject parent, string name, Vector3 at)
     {
         var marker = new SceneObject(name, parent);
@@ -168,8 +153,6 @@ public static class World1Lessons
     /// <summary>Circle and hand on a device's tap point (a world position), through a marker the step owns.</summary>
     private static void Aim(TutorialViewData data, TutorialStep step, Vector3 point)
     {
-        var marker = StepOverlay.Point(step, "Target", point);
-        data.transformCircleTarget = marker;
-        data.transformHandTarget = data.showHand ? marker : null;
+        LessonAuthoring.Aim(data, StepOverlay.Point(step, "Target", point));
     }
 }

@@ -1,26 +1,11 @@
 namespace QuarnProj;
 
 /// <summary>The player rings an ingredient; the lesson moves on once the chef has reached it and tried to take one.</summary>
-public class IngredientPickStep : TutorialStepWithView
+public class IngredientPickStep : RingTapStep
 {
     public BaseIngredient? ingredientToPick;
-    public bool isHideView;
 
-    public override void StartStep(Action? onComplete)
-    {
-        actionCircleClick = OnTap;
-        base.StartStep(onComplete);
-        StepOverlay.LogRing(viewData);
-    }
+    protected override void Arm(Action onDone) => ingredientToPick!.actionToPerform = onDone;
 
-    private void OnTap()
-    {
-        ingredientToPick!.actionToPerform = OnStepComplete;
-        if (isHideView)
-        {
-            StepOverlay.Hide();
-        }
-
-        ingredientToPick.OnIngredientButtonTap();
-    }
+    protected override void Tap() => ingredientToPick!.OnIngredientButtonTap();
 }

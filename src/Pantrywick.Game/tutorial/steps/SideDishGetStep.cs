@@ -1,11 +1,10 @@
 namespace QuarnProj;
 
 /// <summary>The player rings one dish of the side-dish counter; the lesson moves on once the chef has it.</summary>
-public class SideDishGetStep : TutorialStepWithView
+public class SideDishGetStep : RingTapStep
 {
     public int dishToGet;
     public SideDishCounter? counter;
-    public bool isHideView;
 
     public override void StartStep(Action? onComplete)
     {
@@ -23,19 +22,10 @@ public class SideDishGetStep : TutorialStepWithView
             }
         }
 
-        actionCircleClick = OnTap;
         base.StartStep(onComplete);
-        StepOverlay.LogRing(viewData);
     }
 
-    private void OnTap()
-    {
-        counter!.actionToCallOnGetDish = OnStepComplete;
-        if (isHideView)
-        {
-            StepOverlay.Hide();
-        }
+    protected override void Arm(Action onDone) => counter!.actionToCallOnGetDish = onDone;
 
-        counter.OnDishTap(dishToGet);
-    }
+    protected override void Tap() => counter!.OnDishTap(dishToGet);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.UI;
+using B = QuarnProj.BoosterButtonLayout;
 
 namespace QuarnProj;
 
@@ -22,15 +23,12 @@ public static class InLevelBoostersBuilder
     /// <summary>Builds the parts into <paramref name="view"/> and returns the in-level buttons, top to bottom.</summary>
     public static List<BoosterUIView> Build(RectTransform view)
     {
-        var column = UiKit.Rect("BoosterStrip", view, new Vector2(ButtonSize.X, ButtonSpacing * InLevelTypes.Length));
-        column.AnchorMin = column.AnchorMax = new Vector2(1f, 0.5f);
-        column.Pivot = new Vector2(1f, 0.5f);
-        column.AnchoredPosition = new Vector2(-30f, 40f);
+        var column = UiKit.Dock(UiKit.Rect("BoosterStrip", view, new Vector2(ButtonSize.X, ButtonSpacing * InLevelTypes.Length)), UiDock.Right, B.ColumnInset);
+        var cells = new UiColumn(InLevelTypes.Length, ButtonSpacing);
         var buttons = new List<BoosterUIView>();
         for (var i = 0; i < InLevelTypes.Length; i++)
         {
-            var y = ((InLevelTypes.Length - 1) * 0.5f - i) * ButtonSpacing;
-            buttons.Add(BuildButton(column, InLevelTypes[i], ActivationType.INSTANT, new Vector2(0f, y)));
+            buttons.Add(BuildButton(column, InLevelTypes[i], ActivationType.INSTANT, cells[i]));
         }
 
         BuildServingMeter(view);
@@ -53,7 +51,7 @@ public static class InLevelBoostersBuilder
         plate.SceneObject.AddComponent<ButtonSound>();
         view.boosterTapButton = button;
 
-        var timer = UiKit.Image("Timer", plate.Transform, "ui/ring-fill.svg", ButtonSize - new Vector2(16f, 16f));
+        var timer = UiKit.Image("Timer", plate.Transform, "ui/ring-fill.svg", UiKit.Inset(ButtonSize, B.TimerFrame));
         timer.Type = ImageType.Filled;
         timer.FillMethod = FillMethod.Radial360;
         timer.FillOrigin = 2;
@@ -64,17 +62,17 @@ public static class InLevelBoostersBuilder
         AddBadges(view, plate.Transform, type);
 
         var locked = UiKit.Rect("Locked", plate.Transform, ButtonSize);
-        var shade = UiKit.Image("Shade", locked, BoosterNames.GetIcon(type), new Vector2(104f, 104f));
+        var shade = UiKit.Image("Shade", locked, BoosterNames.GetIcon(type), B.IconSize);
         shade.Color = new Pantrywick.Engine.Mathematics.Color(0.55f, 0.5f, 0.47f, 0.55f);
         shade.RaycastTarget = true;
         var lockedTap = locked.SceneObject.AddComponent<Button>();
         lockedTap.TargetGraphic = shade;
         lockedTap.OnClick.AddListener(view.OnButtonClick_OnBoosterLockedView);
-        UiKit.Image("Lock", locked, "ui/badge-lock.svg", new Vector2(70f, 70f), new Vector2(0f, -4f));
+        UiKit.Image("Lock", locked, "ui/badge-lock.svg", B.LockSize, B.LockAt);
         view.boosterLockView = locked.SceneObject;
 
-        var infinite = UiKit.Image("Infinite", plate.Transform, "icons/life-infinite.svg", new Vector2(58f, 58f), new Vector2(52f, -50f));
-        view.infinateBoosterTimerText = UiKit.Label("Countdown", infinite.Transform, string.Empty, 26f, new Vector2(140f, 36f), new Vector2(-52f, -40f),
+        var infinite = UiKit.Image("Infinite", plate.Transform, "icons/life-infinite.svg", B.InfiniteSize, B.BadgeAt);
+        view.infinateBoosterTimerText = UiKit.Label("Countdown", infinite.Transform, string.Empty, 26f, B.CountdownSize, B.CountdownAt,
             UiPalette.Cream, UiPalette.Cocoa, title: true);
         view.infinateAmountView = infinite.SceneObject;
         view.ResetView();
@@ -85,43 +83,43 @@ public static class InLevelBoostersBuilder
     internal static void AddBadges(BoosterButtonView view, Transform plate, BoosterType type)
     {
         var unlock = UiKit.Rect("Unlocked", plate, ButtonSize);
-        UiKit.Image("Icon", unlock, BoosterNames.GetIcon(type), new Vector2(104f, 104f));
+        UiKit.Image("Icon", unlock, BoosterNames.GetIcon(type), B.IconSize);
         view.boosterUnlockView = unlock.SceneObject;
 
-        var selected = UiKit.Image("Selected", plate, "ui/badge-check.svg", new Vector2(60f, 60f), new Vector2(-52f, 52f));
+        var selected = UiKit.Image("Selected", plate, "ui/badge-check.svg", B.SelectedSize, B.SelectedAt);
         selected.SceneObject.SetActive(false);
         view.boosterEnabledParent = selected.SceneObject;
 
-        var count = UiKit.Image("Count", plate, "ui/badge-count.svg", new Vector2(64f, 64f), new Vector2(52f, -50f));
-        view.boosterNumberText = UiKit.Label("Number", count.Transform, "0", 34f, new Vector2(60f, 50f), new Vector2(0f, 2f),
+        var count = UiKit.Image("Count", plate, "ui/badge-count.svg", B.CountSize, B.BadgeAt);
+        view.boosterNumberText = UiKit.Label("Number", count.Transform, "0", 34f, B.NumberSize, B.NumberAt,
             UiPalette.Cream, UiPalette.Cocoa, title: true);
         view.boosterCountParent = count.SceneObject;
 
-        var buy = UiKit.Image("Buy", plate, "ui/button-plus.svg", new Vector2(60f, 60f), new Vector2(52f, -50f));
+        var buy = UiKit.Image("Buy", plate, "ui/button-plus.svg", B.BuySize, B.BadgeAt);
         view.boosterBuyParent = buy.SceneObject;
     }
 
     /// <summary>The meter: a ring that fills with likes around the likes icon, its count below, and the drawn booster's icon when full.</summary>
     private static ServingMeterUIView BuildServingMeter(RectTransform view)
     {
-        var frame = UiKit.Image("ServingMeter", view, "ui/ring-frame.svg", new Vector2(132f, 132f));
+        var frame = UiKit.Image("ServingMeter", view, "ui/ring-frame.svg", B.MeterSize);
         var rect = frame.RectTransform;
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 1f);
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.AnchoredPosition = new Vector2(100f, -200f);
+        rect.AnchorMin = rect.AnchorMax = UiKit.AnchorOf(UiDock.TopLeft);
+        rect.Pivot = UiKit.AnchorOf(UiDock.Top);
+        rect.AnchoredPosition = B.MeterAt;
         frame.RaycastTarget = true;
         var widget = frame.SceneObject.AddComponent<ServingMeterUIView>();
-        var fill = UiKit.Image("Fill", frame.Transform, "ui/ring-fill.svg", new Vector2(132f, 132f));
+        var fill = UiKit.Image("Fill", frame.Transform, "ui/ring-fill.svg", B.MeterSize);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
         fill.FillOrigin = 2;
         fill.FillAmount = 0f;
         widget.meterFillImage = fill;
-        UiKit.Image("Likes", frame.Transform, "icons/goal-likes.svg", new Vector2(72f, 72f));
-        widget.rewardIconImage = UiKit.Image("Reward", frame.Transform, "icons/random-booster.svg", new Vector2(84f, 84f));
+        UiKit.Image("Likes", frame.Transform, "icons/goal-likes.svg", B.MeterLikesSize);
+        widget.rewardIconImage = UiKit.Image("Reward", frame.Transform, "icons/random-booster.svg", B.MeterRewardSize);
         widget.rewardIconImage.SceneObject.SetActive(false);
-        var back = UiKit.Image("InfoBack", frame.Transform, "ui/topbar-counter.svg", new Vector2(200f, 48f), new Vector2(0f, -92f));
-        widget.infoText = UiKit.Label("Info", back.Transform, "0 / 0", 26f, new Vector2(184f, 40f), Vector2.Zero, UiPalette.Cream, UiPalette.Cocoa, title: true);
+        var back = UiKit.Image("InfoBack", frame.Transform, "ui/topbar-counter.svg", B.MeterInfoSize, B.MeterInfoAt);
+        widget.infoText = UiKit.Label("Info", back.Transform, "0 / 0", 26f, B.MeterInfoTextSize, Vector2.Zero, UiPalette.Cream, UiPalette.Cocoa, title: true);
 
         // The drawn booster's name is longer than the count: it shrinks to fit rather than being cut.
         widget.infoText.ResizeTextForBestFit = true;
@@ -143,7 +141,7 @@ public static class InLevelBoostersBuilder
         var layer = UiKit.Fill("LollipopFlight", view);
         var start = UiKit.Rect("Start", lollipopButton.Transform, new Vector2(10f, 10f));
         var end = UiKit.Rect("End", layer, new Vector2(10f, 10f));
-        var icon = UiKit.Image("Lollipop", layer, "icons/lollipop.svg", new Vector2(110f, 110f));
+        var icon = UiKit.Image("Lollipop", layer, "icons/lollipop.svg", B.LollipopSize);
         icon.SceneObject.SetActive(false);
         var anim = layer.SceneObject.AddComponent<BoosterAnim>();
         anim.start = start;
@@ -166,11 +164,11 @@ public static class InLevelBoostersBuilder
     public static BoosterStripAnimationView BuildStartStrip(RectTransform view)
     {
         var types = new[] { BoosterType.NO_FOOD_BURN, BoosterType.INSTANT_COOK, BoosterType.WAITER, BoosterType.DOUBLE_COINS };
-        var panel = UiKit.Image("BoosterStartStrip", view, "ui/panel.svg", new Vector2(760f, 230f), new Vector2(0f, 60f));
+        var panel = UiKit.Image("BoosterStartStrip", view, "ui/panel.svg", B.StripSize, B.StripAt);
         var strip = panel.SceneObject.AddComponent<BoosterStripAnimationView>();
-        var row = UiKit.Rect("Row", panel.Transform, new Vector2(720f, 190f));
+        var row = UiKit.Rect("Row", panel.Transform, B.StripRowSize);
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 24f;
+        layout.Spacing = B.StripSpacing;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         layout.ChildForceExpandWidth = false;
         layout.ChildForceExpandHeight = false;
@@ -178,16 +176,16 @@ public static class InLevelBoostersBuilder
 
         var flights = UiKit.Fill("BoosterStartFlights", view);
         var hud = UiKit.Rect("HudTarget", flights, new Vector2(10f, 10f));
-        hud.AnchorMin = hud.AnchorMax = new Vector2(0.5f, 1f);
-        hud.AnchoredPosition = new Vector2(0f, -70f);
+        hud.AnchorMin = hud.AnchorMax = UiKit.AnchorOf(UiDock.Top);
+        hud.AnchoredPosition = new Vector2(0f, -B.StripTargetDepth);
         foreach (var type in types)
         {
             var slot = UiKit.Image(type + "Slot", row, "loading/medallion-plate.svg", ButtonSize);
-            UiKit.Image("Icon", slot.Transform, BoosterNames.GetIcon(type), new Vector2(104f, 104f));
+            UiKit.Image("Icon", slot.Transform, BoosterNames.GetIcon(type), B.IconSize);
             var icon = BoosterNames.GetIcon(type);
             var flight = UiKit.Rect(type + "Flight", flights, new Vector2(10f, 10f)).SceneObject.AddComponent<ItemMoveAnimation>();
             flight.initObjects = 1;
-            flight.objectToAnimate = new Template(type + "FlyingIcon", () => UiKit.Image("FlyingIcon", null, icon, new Vector2(104f, 104f)).SceneObject);
+            flight.objectToAnimate = new Template(type + "FlyingIcon", () => UiKit.Image("FlyingIcon", null, icon, B.IconSize).SceneObject);
             flight.startPos = slot.Transform;
             flight.endPos = hud;
             flight.speed = 0.7f;
