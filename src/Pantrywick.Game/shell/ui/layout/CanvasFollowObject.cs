@@ -45,6 +45,8 @@ public class CanvasFollowObject : Behaviour
     private readonly List<Button> _buttons = new();
     private readonly List<(Vector2 min, Vector2 max)> _areas = new();
     private readonly List<Vector2> _moves = new();
+    private RectTransform? _areasView;
+    private int _areasVersion = -1;
 
     public void Init() => target = mapHeroine?.Invoke();
 
@@ -78,10 +80,18 @@ public class CanvasFollowObject : Behaviour
 
         if (keepClearOf != null && keepClearOf.SceneObject.ActiveInHierarchy)
         {
-            local = KeepClear(local, rt.Rect.Size + new Vector2(keepClearMargin * 2f), ButtonAreas(keepClearOf), box, _moves);
+            // The buttons' areas stand as they were while nothing that moves, shows or hides a UI rectangle changed
+            // since this element last moved itself.
+            var areas = _areasVersion == HitTestVersion.Current && _areasView == keepClearOf ? _areas : ButtonAreas(keepClearOf);
+            _areasView = keepClearOf;
+            local = KeepClear(local, rt.Rect.Size + new Vector2(keepClearMargin * 2f), areas, box, _moves);
         }
 
         rt.AnchoredPosition = local;
+
+        // Counted after this element's own move (its rectangle settled now), so that move alone keeps the areas.
+        _ = rt.Rect;
+        _areasVersion = HitTestVersion.Current;
     }
 
     /// <summary>
