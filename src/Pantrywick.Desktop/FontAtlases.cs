@@ -61,6 +61,9 @@ internal sealed class FontAtlases : IDisposable
         }
     }
 
+    /// <summary>Makes the atlas a glyph of <paramref name="font"/> at em size <paramref name="emPixels"/> is drawn from, ahead of its first draw.</summary>
+    public void Prepare(Font font, float emPixels) => Get(font, emPixels * (font.Ascender - font.Descender));
+
     public void Dispose()
     {
         foreach (var atlas in _atlases.Values)

@@ -90,6 +90,10 @@ internal sealed class GameHost
         var render = RenderSystem.Current;
         SetScreenSize();
 
+        // The start screen's first draw: its art decoded on workers while this thread makes its font atlases.
+        renderer.Prepare(render.List);
+        textures.PumpUntilReady(TimeSpan.FromSeconds(2));
+
         if (Environment.GetEnvironmentVariable(InputProbe.EnvironmentVariable) == "1")
         {
             StartProbe();

@@ -31,6 +31,33 @@ internal sealed class RaylibRenderer : IDisposable
 
     public TextureCache Textures => _textures;
 
+    /// <summary>
+    /// Gets a list's first draw ready: its textures are read and decoded on worker threads at the scale it draws
+    /// them (see <see cref="TextureCache.Prefetch"/>) while this thread makes the font atlases of its glyphs. A
+    /// texture is made at least at the window's scale to the reference size, as what pops in grows to that.
+    /// </summary>
+    public void Prepare(RenderList list)
+    {
+        var items = list.Items;
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Kind is RenderItemKind.Sprite or RenderItemKind.NineSlice && item.Texture is { } info)
+            {
+                _textures.Prefetch(info, Math.Max(DrawScale(item, info), _textures.ScreenRatio()));
+            }
+        }
+
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Kind == RenderItemKind.Glyph && item.Font != null)
+            {
+                _fonts.Prepare(item.Font, item.FontSize);
+            }
+        }
+    }
+
     public void Draw(RenderList list)
     {
         Rlgl.DisableBackfaceCulling();

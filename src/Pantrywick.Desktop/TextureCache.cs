@@ -137,20 +137,42 @@ internal sealed class TextureCache : ITexturePreloader, IDisposable
         PreloadDone = false;
         for (var i = 0; i < textures.Count; i++)
         {
-            var info = textures[i];
-            var scale = scaleOf(i);
-            if (info.IsMissing || info.Format == TextureFormat.Runtime)
-            {
-                continue;
-            }
+            Prefetch(textures[i], scaleOf(i));
+        }
+    }
 
-            ref var entry = ref EntryOf(info);
-            if (entry.Failed || (entry.Loaded && (info.Format != TextureFormat.Svg || entry.Scale >= Math.Min(scale, entry.MaxScale) - 0.01f)))
-            {
-                continue;
-            }
+    /// <summary>
+    /// Starts preparing one texture for drawing at <paramref name="scale"/> on a worker thread, unless it is loaded
+    /// at that scale or on its way; <see cref="Pump"/> uploads it. Unlike <see cref="Preload"/>, it leaves the
+    /// preload state as it is.
+    /// </summary>
+    public void Prefetch(TextureInfo info, float scale)
+    {
+        if (info.IsMissing || info.Format == TextureFormat.Runtime)
+        {
+            return;
+        }
 
-            Request(info, ref entry, Bucket(scale, info));
+        ref var entry = ref EntryOf(info);
+        if (entry.Failed || (entry.Loaded && (info.Format != TextureFormat.Svg || entry.Scale >= Math.Min(scale, entry.MaxScale) - 0.01f)))
+        {
+            return;
+        }
+
+        Request(info, ref entry, Bucket(scale, info));
+    }
+
+    /// <summary>Uploads what the workers prepare until none is pending or <paramref name="timeout"/> has passed.</summary>
+    public void PumpUntilReady(TimeSpan timeout)
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (Pending > 0 && Stopwatch.GetElapsedTime(start) < timeout)
+        {
+            Pump(all: true);
+            if (Pending > 0)
+            {
+                Thread.Sleep(1);
+            }
         }
     }
 

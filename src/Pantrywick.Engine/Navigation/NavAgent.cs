@@ -43,7 +43,7 @@ public sealed class NavAgent : Behaviour
         _corners.Clear();
         if (Graph != null)
         {
-            _corners.AddRange(Graph.FindPath(Transform.Position, position));
+            Graph.FindPath(Transform.Position, position, _corners);
         }
         else
         {

@@ -11,6 +11,10 @@ public sealed class WaypointGraph
 {
     private readonly List<Vector3> _points = new();
     private readonly List<List<int>> _links = new();
+    private readonly PriorityQueue<int, float> _queue = new();
+    private readonly List<int> _chain = new();
+    private float[] _distance = [];
+    private int[] _previous = [];
 
     public int Count => _points.Count;
 
@@ -61,35 +65,55 @@ public sealed class WaypointGraph
     public List<Vector3> FindPath(Vector3 from, Vector3 to)
     {
         var corners = new List<Vector3>();
+        FindPath(from, to, corners);
+        return corners;
+    }
+
+    /// <summary>
+    /// The same corners into <paramref name="corners"/> (cleared first). The search reuses the graph's own
+    /// buffers, so a walker setting out allocates nothing; the graph is used from one thread.
+    /// </summary>
+    public void FindPath(Vector3 from, Vector3 to, List<Vector3> corners)
+    {
+        corners.Clear();
         var start = Nearest(from);
         var goal = Nearest(to);
-        if (start >= 0 && goal >= 0 && ShortestChain(start, goal) is { } chain)
+        if (start >= 0 && goal >= 0 && ShortestChain(start, goal))
         {
-            foreach (var index in chain)
+            // The chain is kept goal first.
+            for (var i = _chain.Count - 1; i >= 0; i--)
             {
-                corners.Add(_points[index]);
+                corners.Add(_points[_chain[i]]);
             }
         }
 
         // A corner the walker already stands on, or the goal's own nearest point, adds nothing.
-        while (corners.Count > 0 && Vector3.DistanceSquared(corners[0], from) < 1e-6f)
+        var skip = 0;
+        while (skip < corners.Count && Vector3.DistanceSquared(corners[skip], from) < 1e-6f)
         {
-            corners.RemoveAt(0);
+            skip++;
         }
 
+        corners.RemoveRange(0, skip);
         corners.Add(to);
-        return corners;
     }
 
-    /// <summary>Dijkstra over the link lengths; null when the goal cannot be reached.</summary>
-    private List<int>? ShortestChain(int start, int goal)
+    /// <summary>Dijkstra over the link lengths into <see cref="_chain"/> (goal first); false when the goal cannot be reached.</summary>
+    private bool ShortestChain(int start, int goal)
     {
-        var distance = new float[Count];
-        var previous = new int[Count];
-        Array.Fill(distance, float.PositiveInfinity);
-        Array.Fill(previous, -1);
+        if (_distance.Length < Count)
+        {
+            _distance = new float[Count];
+            _previous = new int[Count];
+        }
+
+        var distance = _distance;
+        var previous = _previous;
+        Array.Fill(distance, float.PositiveInfinity, 0, Count);
+        Array.Fill(previous, -1, 0, Count);
         distance[start] = 0f;
-        var queue = new PriorityQueue<int, float>();
+        var queue = _queue;
+        queue.Clear();
         queue.Enqueue(start, 0f);
         while (queue.TryDequeue(out var node, out var d))
         {
@@ -115,18 +139,17 @@ public sealed class WaypointGraph
             }
         }
 
+        _chain.Clear();
         if (float.IsPositiveInfinity(distance[goal]))
         {
-            return null;
+            return false;
         }
 
-        var chain = new List<int>();
         for (var at = goal; at >= 0; at = previous[at])
         {
-            chain.Add(at);
+            _chain.Add(at);
         }
 
-        chain.Reverse();
-        return chain;
+        return true;
     }
 }

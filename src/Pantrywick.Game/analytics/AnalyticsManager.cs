@@ -10,7 +10,8 @@ namespace QuarnProj;
 /// The analytics hub: one operation per game event, each sent to the first service through
 /// <see cref="firebaseManager"/> (dropped there until it has started) and as a design event to the second
 /// through <see cref="gameAnalyticsManager"/>. Its start-up step starts both services (the first also starts
-/// the crash reporter and the remote-configuration fetch), then sends the first-open and local-time events.
+/// the crash reporter and the remote-configuration fetch); a second later, while start-up goes on, it sends the
+/// first-open and local-time events.
 /// </summary>
 public sealed partial class AnalyticsManager : Behaviour, ManagerInitIenumeratorBehaviour
 {
@@ -127,6 +128,13 @@ public sealed partial class AnalyticsManager : Behaviour, ManagerInitIenumerator
             gameAnalyticsManager!.Init();
         }
 
+        // The first-open and local-time events wait their second beside the rest of start-up, not in its way;
+        // the hub lives on through scene loads, so they are sent whatever the player does meanwhile.
+        StartRoutine(SendOpeningEvents());
+    }
+
+    private IEnumerator SendOpeningEvents()
+    {
         yield return Wait.Seconds(FirstOpenDelaySeconds);
         AnalyticsEvent_OnCallFirstOpenEvent();
         LogSessionStartLocalTime();

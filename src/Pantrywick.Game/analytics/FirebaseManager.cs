@@ -29,7 +29,13 @@ public sealed class FirebaseManager : Behaviour
     /// <summary>True once the services have started; events are sent only then.</summary>
     public bool isInit;
 
-    /// <summary>Checks the dependencies and starts the services; the routine itself ends after a fixed wait.</summary>
+    private bool _checkAnswered;
+
+    /// <summary>
+    /// Checks the dependencies and starts the services. The routine ends once the check has answered and, when
+    /// the services started, their remote-configuration fetch has ended, or after <see cref="InitWaitSeconds"/>
+    /// (scaled) at the most, whether or not they started: start-up never waits longer than that for them.
+    /// </summary>
     public Routine Init() => StartRoutine(InitRoutine());
 
     public void InitializeFirebase()
@@ -113,11 +119,13 @@ public sealed class FirebaseManager : Behaviour
     private IEnumerator InitRoutine()
     {
         userID = Utility.GetUniqueDeviceID();
+        _checkAnswered = false;
         try
         {
             if (analyticsService == null)
             {
                 Log.Warning("Analytics has no service; analytics, crash reports, remote fetching and messaging stay off");
+                _checkAnswered = true;
             }
             else
             {
@@ -127,13 +135,27 @@ public sealed class FirebaseManager : Behaviour
         catch (Exception ex) when (ex is InvalidOperationException or IOException)
         {
             Log.Warning(ex.Message + "Async task failed");
+            _checkAnswered = true;
         }
 
-        yield return Wait.Seconds(InitWaitSeconds);
+        var deadline = GameTime.TimeAsDouble + InitWaitSeconds;
+        while (!HasSettled && GameTime.TimeAsDouble < deadline)
+        {
+            yield return null;
+        }
     }
+
+    /// <summary>
+    /// Nothing more comes that start-up should wait for: the check has answered and, when it started the
+    /// services, the remote records have been fetched and activated (or the fetch ended without them).
+    /// </summary>
+    private bool HasSettled =>
+        _checkAnswered && (!isInit || firebaseRemoteConfigManager?.remoteConfigService == null
+                           || firebaseRemoteConfigManager.remoteConfigFetchTaskStatus != RemoteConfigFetchTaskStatus.NONE);
 
     private void OnDependencyCheck(DependencyStatus status)
     {
+        _checkAnswered = true;
         dependencyStatus = status;
         if (status != DependencyStatus.Available)
         {

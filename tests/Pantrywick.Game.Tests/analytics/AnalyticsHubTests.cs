@@ -130,9 +130,9 @@ public sealed class AnalyticsHubTests : IDisposable
     public void EventsBeforeTheFirstServiceStartsReachOnlyTheSecond()
     {
         var hub = Hub();
-        var routine = hub.Scene.Analytics.OnInitManager()!;
+        hub.Scene.Analytics.OnInitManager();
         AnalyticsManager.LogPlayClicked();
-        _host.Host.RunUntil(() => !routine.IsRunning, 100);
+        _host.Host.RunUntil(() => StartedAnalytics.OpeningEventsSent(_host), 100);
         AnalyticsManager.LogPlayClicked();
 
         Assert.Equal(new[] { "PlayClicked:IsInternetOn", "FirstOpen", "SessionStartLocalTime", "PlayClicked:IsInternetOn" }, hub.DesignIds().Select(NoTime));
@@ -254,8 +254,9 @@ public sealed class AnalyticsHubTests : IDisposable
 
     private void RunStartUp(TwoServices hub)
     {
-        var routine = hub.Scene.Analytics.OnInitManager()!;
-        _host.Host.RunUntil(() => !routine.IsRunning, 100);
+        var runs = _host.Host.Logs(LogLevel.Log).Count(l => l == "Analytics Init Finished!");
+        hub.Scene.Analytics.OnInitManager();
+        _host.Host.RunUntil(() => StartedAnalytics.OpeningEventsSent(_host, runs + 1), 100);
     }
 
     private TwoServices Hub(DependencyStatus status = DependencyStatus.Available)

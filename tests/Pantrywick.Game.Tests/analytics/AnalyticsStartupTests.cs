@@ -22,9 +22,9 @@ public sealed class AnalyticsStartupTests : IDisposable
         var analytics = new LocalAnalyticsService(_host.Platform.DataFolder);
         var scene = ServiceScene.Build(service: new LocalRemoteConfigService(_host.Platform.DataFolder), analytics: analytics);
 
-        var routine = scene.Analytics.OnInitManager()!;
+        scene.Analytics.OnInitManager();
         scene.Firebase.LogEvent("TooEarly");
-        _host.Host.RunUntil(() => !routine.IsRunning, 100);
+        _host.Host.RunUntil(() => _host.Host.Logs(LogLevel.Log).Contains("Analytics Init Finished!"), 100);
 
         Assert.True(scene.Firebase.isInit);
         var lines = Lines(analytics);
@@ -41,8 +41,8 @@ public sealed class AnalyticsStartupTests : IDisposable
         var analytics = new LocalAnalyticsService(_host.Platform.DataFolder);
         var scene = ServiceScene.Build(analytics: analytics);
         scene.Profile.isLogAnalyticsEvents = true;
-        var routine = scene.Analytics.OnInitManager()!;
-        _host.Host.RunUntil(() => !routine.IsRunning, 100);
+        scene.Analytics.OnInitManager();
+        _host.Host.RunUntil(() => StartedAnalytics.OpeningEventsSent(_host), 100);
 
         scene.Firebase.LogEventWithParameters("LevelEntry", new Dictionary<string, string> { ["a"] = "1", ["b"] = "2" });
 
@@ -57,8 +57,8 @@ public sealed class AnalyticsStartupTests : IDisposable
     {
         var analytics = new LocalAnalyticsService(_host.Platform.DataFolder);
         var scene = ServiceScene.Build(analytics: analytics);
-        var routine = scene.Analytics.OnInitManager()!;
-        _host.Host.RunUntil(() => !routine.IsRunning, 100);
+        scene.Analytics.OnInitManager();
+        _host.Host.RunUntil(() => StartedAnalytics.OpeningEventsSent(_host), 100);
         _host.Platform.IsNetworkReachable = false;
 
         MainView.AnalyticsEvent_OnPlayButtonClick();
@@ -84,8 +84,8 @@ public sealed class AnalyticsStartupTests : IDisposable
         handler.messagingService = messaging;
         scene.Firebase.firebaseCloudMessagingHandler = handler;
 
-        var routine = scene.Analytics.OnInitManager()!;
-        _host.Host.RunUntil(() => !routine.IsRunning, 100);
+        scene.Analytics.OnInitManager();
+        _host.Host.RunUntil(() => StartedAnalytics.OpeningEventsSent(_host), 100);
         messaging.Deliver(new PushMessage { From = "news" });
 
         Assert.False(string.IsNullOrEmpty(token));
@@ -95,16 +95,60 @@ public sealed class AnalyticsStartupTests : IDisposable
     }
 
     [Fact]
-    public void TheHubsStartUpStepLastsTheThreeSecondsOfTheServiceStartAndOneMore()
+    public void TheHubsStartUpStepEndsOnceTheServicesAnsweredAndTheOpeningEventsFollowASecondLater()
     {
-        var scene = ServiceScene.Build(analytics: new LocalAnalyticsService(_host.Platform.DataFolder));
+        var analytics = new LocalAnalyticsService(_host.Platform.DataFolder);
+        var scene = ServiceScene.Build(service: new LocalRemoteConfigService(_host.Platform.DataFolder), analytics: analytics);
         var routine = scene.Analytics.OnInitManager()!;
 
-        _host.Host.RunFrames(15);
-        Assert.True(routine.IsRunning, "start-up waits for the service start and the second before the first-open event");
-        Assert.True(scene.Firebase.isInit);
+        // Frames of a quarter of a second: the local services answer at once, so start-up goes on within one.
         _host.Host.RunUntil(() => !routine.IsRunning, 4);
-        Assert.Contains("Analytics Init Finished!", _host.Host.Logs(LogLevel.Log));
+        Assert.True(scene.Firebase.isInit);
+        Assert.Equal(RemoteConfigFetchTaskStatus.COMPLETED, scene.RemoteConfig.remoteConfigFetchTaskStatus);
+        Assert.DoesNotContain(Lines(analytics), l => l.name == "SessionStartLocalTime");
+
+        _host.Host.RunUntil(() => _host.Host.Logs(LogLevel.Log).Contains("Analytics Init Finished!"), 5);
+        Assert.Contains(Lines(analytics), l => l.name == "SessionStartLocalTime");
+    }
+
+    [Fact]
+    public void ADependencyCheckThatNeverAnswersHoldsStartUpForThreeSecondsAtMost()
+    {
+        var scene = ServiceScene.Build(analytics: new SilentAnalyticsService());
+        var routine = scene.Analytics.OnInitManager()!;
+
+        _host.Host.RunFrames(11);
+        Assert.True(routine.IsRunning, "start-up waits up to three seconds for the services to answer");
+        _host.Host.RunUntil(() => !routine.IsRunning, 2);
+        Assert.False(scene.Firebase.isInit);
+    }
+
+    /// <summary>A platform whose dependency check never answers.</summary>
+    private sealed class SilentAnalyticsService : IAnalyticsService
+    {
+        public void CheckAndFixDependenciesAsync(Action<DependencyStatus> onDone)
+        {
+        }
+
+        public void SetAnalyticsCollectionEnabled(bool enabled)
+        {
+        }
+
+        public void SetUserProperty(string name, string value)
+        {
+        }
+
+        public void SetUserId(string userId)
+        {
+        }
+
+        public void SetSessionTimeoutDuration(TimeSpan timeout)
+        {
+        }
+
+        public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters)
+        {
+        }
     }
 
     [Fact]

@@ -28,11 +28,11 @@ public sealed class GameAnalyticsManagerTests : IDisposable
         gameAnalytics.gameAnalyticsService = second;
         scene.Analytics.gameAnalyticsManager = gameAnalytics;
 
-        var routine = scene.Analytics.OnInitManager()!;
+        scene.Analytics.OnInitManager();
         scene.Firebase.LogEvent("TooEarly");
         gameAnalytics.LogDesignEvent("TooEarly", "a");
         Assert.False(File.Exists(second.FilePath));
-        _host.Host.RunUntil(() => !routine.IsRunning, 100);
+        _host.Host.RunUntil(() => StartedAnalytics.OpeningEventsSent(_host), 100);
         gameAnalytics.LogDesignEvent("Later", new[] { "A", "B", "C", "D" });
 
         Assert.DoesNotContain(File.ReadAllLines(analytics.FilePath), l => l.Contains("TooEarly", StringComparison.Ordinal));

@@ -35,11 +35,15 @@ internal sealed class StartedAnalytics
         front.gameAnalyticsService = second;
         scene.Analytics.gameAnalyticsManager = front;
         var started = new StartedAnalytics(scene, first, second);
-        var routine = scene.Analytics.OnInitManager()!;
-        host.Host.RunUntil(() => !routine.IsRunning, 100);
+        scene.Analytics.OnInitManager();
+        host.Host.RunUntil(() => StartedAnalytics.OpeningEventsSent(host), 100);
         started.Mark();
         return started;
     }
+
+    /// <summary>The hubs' start-ups have sent their opening events (a second after each step let start-up go on), <paramref name="times"/> in this test.</summary>
+    public static bool OpeningEventsSent(GameTestHost host, int times = 1) =>
+        host.Host.Logs(Pantrywick.Engine.Diagnostics.LogLevel.Log).Count(l => l == "Analytics Init Finished!") >= times;
 
     /// <summary>Later reads see only what is sent from now on.</summary>
     public void Mark()

@@ -17,6 +17,8 @@ public class CarPathFollowerAI : Behaviour
     public Transform? thisTransform;
     public Transform? currentTravelPoint;
 
+    private Action? _onTargetReached;
+
     public void OnInitAI(int index, List<Transform> points)
     {
         thisTransform = Transform;
@@ -51,7 +53,7 @@ public class CarPathFollowerAI : Behaviour
         actionToCallOnTargetReached = action;
         if (node != null)
         {
-            aiPathNavigator?.GoTo(node, OnTargetReached);
+            aiPathNavigator?.GoTo(node, _onTargetReached ??= OnTargetReached);
         }
     }
 

@@ -31,6 +31,7 @@ public class PathNavigator : Behaviour
     public Transform? facingRoot;
 
     private Routine? _arrivalCheck;
+    private bool _checkingArrival;
 
     public void OnSetStartPosition(Vector3 position)
     {
@@ -59,8 +60,16 @@ public class PathNavigator : Behaviour
     {
         GoTo(node);
         actionToCallOnReachingTargetPosition = action;
-        StopRoutine(_arrivalCheck);
-        _arrivalCheck = StartRoutine(CheckForArrival());
+        _checkingArrival = true;
+
+        // One check routine serves every leg while the object stays active, so a leg allocates nothing.
+        if (_arrivalCheck is not { IsRunning: true })
+        {
+            _arrivalCheck = StartRoutine(CheckForArrival());
+        }
+
+        // The first look at once, as the leg starts.
+        CheckArrivalAndTurn();
     }
 
     public void OnStopNavigator()
@@ -73,8 +82,7 @@ public class PathNavigator : Behaviour
             navMeshAgent.Enabled = false;
         }
 
-        StopRoutine(_arrivalCheck);
-        _arrivalCheck = null;
+        _checkingArrival = false;
     }
 
     public Transform? GetCurrentTargetDestination() => targetDestination;
@@ -92,35 +100,43 @@ public class PathNavigator : Behaviour
         }
     }
 
+    /// <summary>The arrival check: every frame, while a leg is walked, after the leg's first look in <see cref="GoTo(Transform, Action?)"/>.</summary>
     private IEnumerator CheckForArrival()
     {
         while (true)
         {
-            if (IsTargetDestinationReached())
+            yield return null;
+            if (_checkingArrival)
             {
-                var action = actionToCallOnReachingTargetPosition;
-                OnStopNavigator();
-                action?.Invoke();
-                yield break;
+                CheckArrivalAndTurn();
             }
+        }
+    }
 
-            if (canRotate && navMeshAgent != null)
+    private void CheckArrivalAndTurn()
+    {
+        if (IsTargetDestinationReached())
+        {
+            var action = actionToCallOnReachingTargetPosition;
+            OnStopNavigator();
+            action?.Invoke();
+            return;
+        }
+
+        if (canRotate && navMeshAgent != null)
+        {
+            var toSteer = navMeshAgent.SteeringTarget - Transform.Position;
+            if (toSteer.LengthSquared() > 0f)
             {
-                var toSteer = navMeshAgent.SteeringTarget - Transform.Position;
-                if (toSteer.LengthSquared() > 0f)
-                {
-                    moveDirection = Vector3.Normalize(toSteer);
-                    targetRotationVector = new Vector3(moveDirection.X, moveDirection.Y, 0f);
+                moveDirection = Vector3.Normalize(toSteer);
+                targetRotationVector = new Vector3(moveDirection.X, moveDirection.Y, 0f);
 
-                    // Straight up or down the screen keeps the facing it had.
-                    if (moveDirection.X * moveDirection.X > MinHeadingSquared)
-                    {
-                        SetFacing(MathF.Sign(moveDirection.X));
-                    }
+                // Straight up or down the screen keeps the facing it had.
+                if (moveDirection.X * moveDirection.X > MinHeadingSquared)
+                {
+                    SetFacing(MathF.Sign(moveDirection.X));
                 }
             }
-
-            yield return null;
         }
     }
 

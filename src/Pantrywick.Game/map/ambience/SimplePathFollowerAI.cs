@@ -21,7 +21,11 @@ public class SimplePathFollowerAI : Behaviour
     public Action? actionToCallOnTargetReached;
     public Transform? currentTravellPoint;
 
+    // A wait holds no state of its own, so one serves every pause of every walker.
+    private static readonly WaitInstruction PauseWait = Wait.Seconds(PauseSeconds);
+
     private Routine? _pause;
+    private Action? _onTargetReached;
 
     public void OnInitAI(Transform start, List<Transform> points)
     {
@@ -64,7 +68,7 @@ public class SimplePathFollowerAI : Behaviour
         actionToCallOnTargetReached = action;
         if (node != null)
         {
-            aiPathNavigator?.GoTo(node, OnTargetReached);
+            aiPathNavigator?.GoTo(node, _onTargetReached ??= OnTargetReached);
         }
     }
 
@@ -74,14 +78,35 @@ public class SimplePathFollowerAI : Behaviour
     /// </summary>
     public Transform? GetRandomTravellPoint()
     {
-        var candidates = listTravellPoints.Where(p => p != null && p != currentTravellPoint).ToList();
-        if (candidates.Count > 0)
+        // Counted, then picked by index: a walker choosing its next point allocates nothing.
+        var count = 0;
+        foreach (var p in listTravellPoints)
         {
-            currentTravellPoint = candidates[Rng.Shared.Range(0, candidates.Count)];
+            if (IsCandidate(p))
+            {
+                count++;
+            }
+        }
+
+        if (count == 0)
+        {
+            return currentTravellPoint;
+        }
+
+        var pick = Rng.Shared.Range(0, count);
+        foreach (var p in listTravellPoints)
+        {
+            if (IsCandidate(p) && pick-- == 0)
+            {
+                currentTravellPoint = p;
+                break;
+            }
         }
 
         return currentTravellPoint;
     }
+
+    private bool IsCandidate(Transform? p) => p != null && p != currentTravellPoint;
 
     private void Walk()
     {
@@ -103,7 +128,7 @@ public class SimplePathFollowerAI : Behaviour
 
     private IEnumerator PauseAndWalkOn()
     {
-        yield return Wait.Seconds(PauseSeconds);
+        yield return PauseWait;
         _pause = null;
         pathFollowerAIAnimator?.ResetAnimatorTrigger(StoppingTrigger);
         Walk();

@@ -41,6 +41,13 @@ public class CanvasFollowObject : Behaviour
     public Vector2 screenPoint;
     public Vector2 cameraOrthoSize;
 
+    // Kept between frames: following the object every frame allocates nothing.
+    private readonly List<Button> _buttons = new();
+    private readonly List<(Vector2 min, Vector2 max)> _areas = new();
+    private readonly List<Vector2> _moves = new();
+    private RectTransform? _areasView;
+    private int _areasVersion = -1;
+
     public void Init() => target = mapHeroine?.Invoke();
 
     private static PanAndZoomCamera? MapCamera => MapInputHandler.Instance?.panAndZoomCamera;
@@ -73,50 +80,101 @@ public class CanvasFollowObject : Behaviour
 
         if (keepClearOf != null && keepClearOf.SceneObject.ActiveInHierarchy)
         {
-            local = KeepClear(local, rt.Rect.Size + new Vector2(keepClearMargin * 2f), ButtonAreas(keepClearOf), box);
+            // The buttons' areas stand as they were while nothing that moves, shows or hides a UI rectangle changed
+            // since this element last moved itself.
+            var areas = _areasVersion == HitTestVersion.Current && _areasView == keepClearOf ? _areas : ButtonAreas(keepClearOf);
+            _areasView = keepClearOf;
+            local = KeepClear(local, rt.Rect.Size + new Vector2(keepClearMargin * 2f), areas, box, _moves);
         }
 
         rt.AnchoredPosition = local;
+
+        // Counted after this element's own move (its rectangle settled now), so that move alone keeps the areas.
+        _ = rt.Rect;
+        _areasVersion = HitTestVersion.Current;
     }
 
     /// <summary>
     /// The centre nearest to <paramref name="wanted"/> at which a box of <paramref name="size"/> overlaps none of
     /// <paramref name="avoid"/> and stays inside <paramref name="box"/> (centres); <paramref name="wanted"/> when
-    /// nothing overlaps it or no such centre is found one or two moves away.
+    /// nothing overlaps it or no such centre is found one or two moves away. <paramref name="moves"/> is scratch
+    /// space, so a frame that follows allocates nothing.
     /// </summary>
-    private static Vector2 KeepClear(Vector2 wanted, Vector2 size, IReadOnlyList<(Vector2 min, Vector2 max)> avoid, (Vector2 min, Vector2 max)? box)
+    private static Vector2 KeepClear(Vector2 wanted, Vector2 size, List<(Vector2 min, Vector2 max)> avoid, (Vector2 min, Vector2 max)? box, List<Vector2> moves)
     {
         var half = size / 2f;
-        bool Hits(Vector2 c, (Vector2 min, Vector2 max) a) => c.X + half.X > a.min.X && c.X - half.X < a.max.X && c.Y + half.Y > a.min.Y && c.Y - half.Y < a.max.Y;
-        bool Clear(Vector2 c) => !avoid.Any(a => Hits(c, a));
-        bool Inside(Vector2 c) => box is not { } b || (c.X >= b.min.X - 0.01f && c.X <= b.max.X + 0.01f && c.Y >= b.min.Y - 0.01f && c.Y <= b.max.Y + 0.01f);
-        if (Clear(wanted))
+        if (IsClear(wanted, half, avoid))
         {
             return wanted;
         }
 
-        IEnumerable<Vector2> Moves(Vector2 from) => avoid
-            .Where(a => Hits(from, a))
-            .SelectMany(a => new[]
-            {
-                new Vector2(a.min.X - half.X, from.Y), new Vector2(a.max.X + half.X, from.Y),
-                new Vector2(from.X, a.min.Y - half.Y), new Vector2(from.X, a.max.Y + half.Y),
-            });
+        // The moves from the wanted centre, then the moves from each of those, in that order: of equally near
+        // centres the first one found wins.
+        moves.Clear();
+        AddMoves(wanted, half, avoid, moves);
+        var firstMoves = moves.Count;
+        for (var i = 0; i < firstMoves; i++)
+        {
+            AddMoves(moves[i], half, avoid, moves);
+        }
 
-        var first = Moves(wanted).ToList();
-        var best = first.Concat(first.SelectMany(Moves))
-            .Where(c => Inside(c) && Clear(c))
-            .OrderBy(c => Vector2.DistanceSquared(c, wanted))
-            .Select(c => (Vector2?)c)
-            .FirstOrDefault();
+        Vector2? best = null;
+        var bestDistance = float.PositiveInfinity;
+        foreach (var c in moves)
+        {
+            var d = Vector2.DistanceSquared(c, wanted);
+            if (d < bestDistance && IsInside(c, box) && IsClear(c, half, avoid))
+            {
+                best = c;
+                bestDistance = d;
+            }
+        }
+
         return best ?? wanted;
     }
 
-    /// <summary>The visible part of each shown button under <paramref name="view"/>, in the canvas's space.</summary>
+    private static bool Hits(Vector2 c, Vector2 half, (Vector2 min, Vector2 max) a) =>
+        c.X + half.X > a.min.X && c.X - half.X < a.max.X && c.Y + half.Y > a.min.Y && c.Y - half.Y < a.max.Y;
+
+    private static bool IsClear(Vector2 c, Vector2 half, List<(Vector2 min, Vector2 max)> avoid)
+    {
+        foreach (var a in avoid)
+        {
+            if (Hits(c, half, a))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool IsInside(Vector2 c, (Vector2 min, Vector2 max)? box) =>
+        box is not { } b || (c.X >= b.min.X - 0.01f && c.X <= b.max.X + 0.01f && c.Y >= b.min.Y - 0.01f && c.Y <= b.max.Y + 0.01f);
+
+    /// <summary>For each area the centre overlaps, the four moves that take the box just past one of its sides.</summary>
+    private static void AddMoves(Vector2 from, Vector2 half, List<(Vector2 min, Vector2 max)> avoid, List<Vector2> moves)
+    {
+        foreach (var a in avoid)
+        {
+            if (!Hits(from, half, a))
+            {
+                continue;
+            }
+
+            moves.Add(new Vector2(a.min.X - half.X, from.Y));
+            moves.Add(new Vector2(a.max.X + half.X, from.Y));
+            moves.Add(new Vector2(from.X, a.min.Y - half.Y));
+            moves.Add(new Vector2(from.X, a.max.Y + half.Y));
+        }
+    }
+
+    /// <summary>The visible part of each shown button under <paramref name="view"/>, in the canvas's space, into <see cref="_areas"/>.</summary>
     private List<(Vector2 min, Vector2 max)> ButtonAreas(RectTransform view)
     {
-        var areas = new List<(Vector2 min, Vector2 max)>();
-        foreach (var button in view.SceneObject.GetComponentsInChildren<Button>(false))
+        var areas = _areas;
+        areas.Clear();
+        foreach (var button in view.SceneObject.GetComponentsInChildren(_buttons, false))
         {
             if (!button.SceneObject.ActiveInHierarchy || button.Transform is not RectTransform area)
             {
@@ -142,6 +200,7 @@ public class CanvasFollowObject : Behaviour
             areas.Add(local);
         }
 
+        _buttons.Clear();
         return areas;
     }
 
