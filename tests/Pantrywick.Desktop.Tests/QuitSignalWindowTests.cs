@@ -46,7 +46,7 @@ public sealed class QuitSignalWindowTests
             Kill(signal, pid);
             Kill(signal, pid);
 
-            Assert.True(process.WaitForExit(Timeout), "the game did not end after the signal");
+            Assert.True(process.WaitForExit(Timeout), "the game did not end after the signal:\n" + string.Join('\n', Snapshot(lines).TakeLast(60)));
             process.WaitForExit();
             var output = Snapshot(lines);
             Assert.Equal(0, process.ExitCode);

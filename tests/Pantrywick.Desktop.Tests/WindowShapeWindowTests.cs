@@ -38,7 +38,11 @@ public sealed class WindowShapeWindowTests : IDisposable
         var data = Path.Combine(_dir.FullName, "data");
         Directory.CreateDirectory(data);
         ScreenFind.WriteReturningPlayerPrefs(data, pastFirstLoad: false);
-        using var game = GameWindow.Start(_dir.FullName, new Dictionary<string, string> { ["LANG"] = "en_GB.UTF-8" }, "--data-dir", data, "--size", $"{width}x{height}");
+        // The curtain is held closed long enough to be seen at the new size however slowly frames come.
+        using var game = GameWindow.Start(
+            _dir.FullName,
+            new Dictionary<string, string> { ["LANG"] = "en_GB.UTF-8", ["PANTRYWICK_DEV_KEYS"] = "1", ["PANTRYWICK_CURTAIN_SECONDS"] = "60" },
+            "--data-dir", data, "--size", $"{width}x{height}");
 
         // Start-up is over and Play shows; the window is moved to the display's corner so it can grow later
         // (again on every look: the game centres it as it opens).
@@ -58,11 +62,11 @@ public sealed class WindowShapeWindowTests : IDisposable
         game.PressAndWait("PlayButton", "Intro playing", TimeSpan.FromSeconds(60));
         IntroFlow.Skip(game, TimeSpan.FromSeconds(30));
 
-        // The curtain stays closed for little more than a second and a half: watched pixel by pixel.
+        // The curtain closes: watched pixel by pixel.
         watch.Restart();
         while (!(IsVelvet(game.Pointer.PixelAt((width / 2) + 40, 8)) && IsVelvet(game.Pointer.PixelAt(8, height * 2 / 3)) && IsVelvet(game.Pointer.PixelAt(width - 8, height * 2 / 3))))
         {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), "the curtain did not close");
+            Assert.True(watch.Elapsed < Waits.Least, "the curtain did not close");
             Thread.Sleep(20);
         }
 

@@ -155,7 +155,22 @@ public sealed class SceneLoader : Behaviour
     public LevelType GetCurtainTheme() =>
         loadingFromSceneType == SceneType.GamePlay && currentLevelTypeProvider != null ? currentLevelTypeProvider() : LevelType.NORMAL;
 
-    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
+    /// <summary>
+    /// With the development keys on, the loading view stays up at least this many real seconds (looking at the
+    /// curtain; a window test resizing the window behind it on a machine that draws a few frames a second).
+    /// </summary>
+    public const string HoldVariable = "PANTRYWICK_CURTAIN_SECONDS";
+
+    protected override void Awake()
+    {
+        Instance = SceneSingleton.Claim(Instance, this);
+        if (DevelopmentKeys.IsOn
+            && float.TryParse(Environment.GetEnvironmentVariable(HoldVariable), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var hold)
+            && hold > minimumLoadingViewTime)
+        {
+            minimumLoadingViewTime = hold;
+        }
+    }
 
     protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 

@@ -216,15 +216,9 @@ public sealed partial class SystemMailsManager : Behaviour, ManagerInitBehaviour
         Prefs.Save();
     }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     private static DateTime UtcNow => Platform.Time.GetUtcNow().UtcDateTime;
 
