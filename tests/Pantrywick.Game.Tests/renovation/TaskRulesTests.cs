@@ -94,8 +94,8 @@ public sealed class TaskRulesTests : IDisposable
         var multi = (MultiTask)Find(holder, "m");
         Assert.Equal(("m1", 2), (multi.GetTask().taskID, multi.GetRequiredStarsToComplete()));
 
-        multi.OnCompleteTask();
-        multi.OnCompleteTask();
+        manager.BookTask(multi);
+        manager.BookTask(multi);
 
         var list = Player.activeTasksData.GetCurrentActiveTasksListData();
         Assert.Equal((15, 5, 2), (Player.star, list.totalSpentTaskPoints, list.totalCompletedTasks));
@@ -104,7 +104,7 @@ public sealed class TaskRulesTests : IDisposable
         Assert.Contains(multi, manager.currentActiveTasks);
         Assert.Equal((2, "m3", 4), (multi.GetTaskProgress(), multi.GetTask().taskID, multi.GetRequiredStarsToComplete()));
 
-        multi.OnCompleteTask();
+        manager.BookTask(multi);
         Assert.Equal((TaskState.COMPLETED, 3), (StateOf("m"), list.totalCompletedTasks));
         Assert.DoesNotContain(multi, manager.currentActiveTasks);
         Assert.True(multi.IsTaskCompleted());
@@ -192,6 +192,7 @@ public sealed class TaskRulesTests : IDisposable
 
         var holder = Holder(Completion("done"));
         StartList(holder);
+        Manager(holder).map = new RenovationMapLink(map, new Pantrywick.Engine.Core.SceneObject("MapUi").AddComponent<MapSceneUIManager>());
         Player.restaurantProgressDatas[0].extraShiftLevelIndex = completable ? 0 : -1;
 
         Assert.Equal(interactable, Find(holder, "done").IsTaskInteractable());

@@ -52,6 +52,8 @@ public static class MapSceneBuilder
         manager.mapInputHandler = input;
         var tasks = managers.AddComponent<TaskManager>();
         var director = managers.AddComponent<CustomPlayableDirector>();
+        manager.taskManager = tasks;
+        panAndZoom.isTaskClipPlaying = () => director.IsAlive() && director.IsRunning;
         managers.AddComponent<MapDynamicTutorialManager>();
 
         var chain = managers.AddComponent<AutoOpenPopupHandler>();
@@ -98,6 +100,8 @@ public static class MapSceneBuilder
 
         var ui = managers.AddComponent<MapSceneUIManager>();
         ui.panelGraphicRayCasters.Add(raycaster);
+        ui.isTaskClipPlaying = panAndZoom.isTaskClipPlaying;
+        tasks.map = new RenovationMapLink(manager, ui);
         ui.mapRaruDialogueView = MapRaruDialogueViewBuilder.Build(canvasRect);
         var home = HomeViewBuilder.Build(canvasRect);
         ui.panelHomeView = home;
@@ -124,9 +128,11 @@ public static class MapSceneBuilder
         ui.panelMoreOffersView = MoreOffersViewBuilder.Build(canvasRect, MoreOffersGrants.Instance?.data.packs ?? MoreOffersData.Load().packs);
         managers.AddComponent<MoreOffersOpeners>().moreOffersView = ui.panelMoreOffersView;
         ui.panelLaunchOffersView = LaunchOffersViewBuilder.BuildPopup(canvasRect, LaunchOffersManager.Instance?.launchOffersData ?? LaunchOffersData.Load());
-        ui.panelDailySpinView = DailySpinViewBuilder.BuildSpinView(canvasRect);
-        ui.spinWheelRewardView = DailySpinViewBuilder.BuildRewardView(canvasRect);
-        managers.AddComponent<DailySpinOpeners>();
+        var spinView = DailySpinViewBuilder.BuildSpinView(canvasRect);
+        var spinRewardView = DailySpinViewBuilder.BuildRewardView(canvasRect);
+        (ui.panelDailySpinView, ui.spinWheelRewardView) = (spinView, spinRewardView);
+        var spinOpeners = managers.AddComponent<DailySpinOpeners>();
+        (spinOpeners.spinView, spinOpeners.rewardView, spinOpeners.homeView) = (spinView, spinRewardView, home);
         ui.noAdsPushView = NoAdsViewBuilder.BuildPopup(canvasRect);
         ui.noAdsButton = NoAdsViewBuilder.BuildButton(home);
         ui.panelForceUpdateRewardClaimView = StartPopupsBuilder.BuildForceUpdateRewardClaimView(canvasRect);
@@ -143,6 +149,8 @@ public static class MapSceneBuilder
         ui.panelNewSkinObtainedView = NewSkinObtainedView.Build(canvasRect);
         var themes = RenderElementChangeViewBuilder.Build(canvasRect, raycaster);
         ui.panelRenderElementChangeView = themes;
+        themes.taskManager = tasks;
+        themes.clipDirector = director;
         input.themePanelOpener = themes.ShowView;
         manager.mapSceneData.spriteGlowMat ??= GlowMaterial();
         input.mapLongPressAnimation = BuildLongPressTimer(canvasRect);

@@ -67,7 +67,7 @@ public class MultiTaskView : BaseTaskView
 
     public void TranslateToWorldAndCompleteTask()
     {
-        MapSceneUIManager.Instance?.panelHomeView?.HideView();
+        TaskManager.Map?.HideHome();
         Panel?.OnTapToTaskComplete(this);
     }
 

@@ -46,7 +46,7 @@ public class SingleTaskView : BaseTaskView
 
     public void TranslateToWorldAndCompleteTask()
     {
-        MapSceneUIManager.Instance?.panelHomeView?.HideView();
+        TaskManager.Map?.HideHome();
         Panel?.OnTapToTaskComplete(this);
     }
 
