@@ -21,7 +21,7 @@ public sealed partial class StaticEventSubscriptionTests
         "customers",
     };
 
-    private static string GameSource => Path.Combine(
+    internal static string GameSource => Path.Combine(
         Path.GetDirectoryName(AssetPaths.Root.TrimEnd(Path.DirectorySeparatorChar))!, "src", "Pantrywick.Game");
 
     [GeneratedRegex(@"\bstatic\s+event\s+[^;={}]+?\s(\w+)\s*[;=]")]
@@ -36,7 +36,7 @@ public sealed partial class StaticEventSubscriptionTests
     private static partial Regex SourceDefinition();
 
     [GeneratedRegex(@"//[^\n]*|/\*.*?\*/|@""(?:""""|[^""])*""|""(?:\\.|[^""\\\n])*""|'(?:\\.|[^'\\\n])+'", RegexOptions.Singleline)]
-    private static partial Regex CommentOrLiteral();
+    internal static partial Regex CommentOrLiteral();
 
     [Fact]
     public void NoCheckedFolderAddsARawListenerToAStaticEvent()

@@ -80,6 +80,7 @@ public sealed class RenovationMapLink : IRenovationMap
             return false;
         }
 
+        WorldSelectionView.selectedWorld = world;
         _manager.LoadWorld(world, afterLoad);
         return true;
     }

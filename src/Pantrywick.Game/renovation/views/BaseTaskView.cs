@@ -64,7 +64,6 @@ public class BaseTaskView : Behaviour
             return;
         }
 
-        WorldSelectionView.selectedWorld = world;
         map.LoadWorld(world, afterLoad);
     }
 }
