@@ -31,7 +31,6 @@ public sealed partial class FolderDirectionTests
         ("store", "MapSceneUIManager"),
         ("store", "MapSceneManager"),
         ("store", "MapInputHandler"),
-        ("profile", "MapSceneUIManager"),
     };
 
     [GeneratedRegex(@"\b(?:class|struct|interface|enum|record(?:\s+(?:struct|class))?)\s+(\w+)")]

@@ -23,7 +23,6 @@ public class PlayerProfileEditPreviewView : Behaviour
 
     public void OnInitView()
     {
-        playerProfileEditView = MapSceneUIManager.Instance?.panelPlayerProfileEditView ?? playerProfileEditView;
         isInit = true;
         RefreshView();
     }
