@@ -110,6 +110,31 @@ public sealed class TaskRulesTests : IDisposable
         Assert.True(multi.IsTaskCompleted());
     }
 
+    [Theory]
+    [InlineData("plain", "a", true)]
+    [InlineData("multi", "m1", false)]
+    [InlineData("completion", "done", true)]
+    public void ABookingReportsWhatItBookedAndLeavesTheManagersStateToItsCaller(string kind, string booked, bool finished)
+    {
+        var task = kind switch
+        {
+            "plain" => Plain("a", 1),
+            "multi" => Multi("m", 1, Plain("m1", 1), Plain("m2", 1)),
+            _ => Completion("done"),
+        };
+        var holder = Holder(task);
+        StartList(holder);
+        Player.star = 5;
+        var manager = Manager(holder);
+        var active = manager.currentActiveTasks.ToList();
+
+        var booking = holder.tasks[0].OnCompleteTask();
+
+        Assert.Equal((booked, finished), (booking!.Value.Booked.taskID, booking.Value.Finished));
+        Assert.Null(manager.currentDoneTask);
+        Assert.Equal(active, manager.currentActiveTasks);
+    }
+
     [Fact]
     public void AMultiTaskWaitsForItsOwnGroupsAsWellAsItsCurrentStepsWhenTheListIsRefreshed()
     {
