@@ -69,6 +69,24 @@ public sealed partial class FolderDirectionTests
     }
 
     [Fact]
+    public void RenovationNamesNoneOfTheMapsSingletonsNotEvenAsATypeItIsHanded()
+    {
+        var sources = Sources();
+        var owner = Owners(sources);
+        var mapSingletons = sources
+            .SelectMany(s => SingletonsReached(s.Code))
+            .Where(n => owner.TryGetValue(n, out var folder) && folder == "map")
+            .ToHashSet(StringComparer.Ordinal);
+        Assert.Contains("MapSceneManager", mapSingletons);
+
+        var named = sources
+            .Where(s => s.Folder == "renovation")
+            .SelectMany(s => mapSingletons.Where(n => Regex.IsMatch(s.Code, $@"\b{n}\b")).Select(n => $"{s.Path}: {n}"))
+            .ToList();
+        Assert.True(named.Count == 0, "ask the map through IRenovationMap:\n" + string.Join('\n', named));
+    }
+
+    [Fact]
     public void NoFeatureCastsAMapPanel()
     {
         var sources = Sources();

@@ -73,16 +73,10 @@ public sealed class RenovationMapLink : IRenovationMap
 
     public bool IsWorldShown(int world) => Map?.IsWorldWithThisWorldIDLoaded(world) == true;
 
-    public bool LoadWorld(int world, Action afterLoad)
+    public void LoadWorld(int world, Action afterLoad)
     {
-        if (!_manager.IsAlive())
-        {
-            return false;
-        }
-
         WorldSelectionView.selectedWorld = world;
         _manager.LoadWorld(world, afterLoad);
-        return true;
     }
 
     public bool IsRestaurantDataAvailable(int world, int restaurant) => _manager.IsRestaurantDataAvailable(world, restaurant);

@@ -30,8 +30,8 @@ public interface IRenovationMap
 
     bool IsWorldShown(int world);
 
-    /// <summary>Shows <paramref name="world"/> on the map, then calls <paramref name="afterLoad"/>; false (nothing called) without a map.</summary>
-    bool LoadWorld(int world, Action afterLoad);
+    /// <summary>Shows <paramref name="world"/> on the map (the world choice follows it), then calls <paramref name="afterLoad"/>.</summary>
+    void LoadWorld(int world, Action afterLoad);
 
     bool IsRestaurantDataAvailable(int world, int restaurant);
 
