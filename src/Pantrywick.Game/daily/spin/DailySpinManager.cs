@@ -148,7 +148,7 @@ public class DailySpinManager : Behaviour, ManagerInitBehaviour
     public double GetRemainingTime() => (Record?.lastFreeSpinTime ?? 0d) + 60d * GetTimeToResetSpin();
 
     public int GetTimeToResetSpin() =>
-        IsTestPanelOn && MapSceneUIManager.Instance != null && testPanelMinutes is > 0 and var minutes
+        IsTestPanelOn && spinView != null && testPanelMinutes is > 0 and var minutes
             ? minutes
             : dailySpinDataSO.timeToResetFreeSpinInMinutes;
 

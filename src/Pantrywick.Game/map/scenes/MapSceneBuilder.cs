@@ -61,7 +61,8 @@ public static class MapSceneBuilder
         chain.autoOpenCheckers.Add(managers.AddComponent<ForceUpdateRewardClaimAutoOpenChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<DeliveryAutoPopUpChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<DailyRewardAutoOpenChecker>());
-        chain.autoOpenCheckers.Add(managers.AddComponent<DailySpinAutoOpenChecker>());
+        var spinChecker = managers.AddComponent<DailySpinAutoOpenChecker>();
+        chain.autoOpenCheckers.Add(spinChecker);
         chain.autoOpenCheckers.Add(managers.AddComponent<LaunchOfferAutoOpenChecker>());
         var noAdsChecker = managers.AddComponent<NoAdsAutoOpenChecker>();
         noAdsChecker.noAdsOfferPromptLevels = NoAdsOfferPromptLevels();
@@ -134,6 +135,8 @@ public static class MapSceneBuilder
         (ui.panelDailySpinView, ui.spinWheelRewardView) = (spinView, spinRewardView);
         var spinOpeners = managers.AddComponent<DailySpinOpeners>();
         (spinOpeners.spinView, spinOpeners.rewardView, spinOpeners.homeView) = (spinView, spinRewardView, home);
+        spinView.homeView = home;
+        spinChecker.openers = spinOpeners;
         ui.noAdsPushView = NoAdsViewBuilder.BuildPopup(canvasRect);
         ui.noAdsButton = NoAdsViewBuilder.BuildButton(home);
         ui.panelForceUpdateRewardClaimView = StartPopupsBuilder.BuildForceUpdateRewardClaimView(canvasRect);

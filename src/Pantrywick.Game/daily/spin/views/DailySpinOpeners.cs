@@ -14,7 +14,7 @@ public sealed class DailySpinOpeners : Behaviour
     public SpinWheelRewardView? rewardView;
 
     /// <summary>The view the spin popup opens in place of.</summary>
-    public HomeView? homeView;
+    public BaseView? homeView;
 
     private Action? _opener;
     private Func<(bool unlocked, int level)>? _unlockState;
