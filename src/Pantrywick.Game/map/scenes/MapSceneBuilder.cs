@@ -143,6 +143,7 @@ public static class MapSceneBuilder
         ui.panelMainSettingsHelperView = SettingsViewBuilder.BuildDeveloperView(canvasRect);
         var dailyRewardUi = managers.AddComponent<DailyRewardUIManager>();
         dailyRewardUi.dailyRewardView = DailyRewardViewBuilder.Build(canvasRect, DailyRewardManager.Instance?.dailyRewardDataSO.daysRewardData.Count ?? 0);
+        dailyRewardUi.homeView = dailyRewardUi.dailyRewardView.homeView = home;
         // The road comes before the multiplier popup, which opens over it.
         ui.panelRewardRoadView = RewardRoadViewBuilder.Build(canvasRect);
         ui.panelRewardRoadView.rewardDellmoorTutorial = RewardRoadLesson.Build(ui.panelRewardRoadView, canvasRect);
