@@ -62,7 +62,7 @@ public sealed partial class FolderDirectionTests
             .Select(r => $"{r.Path}: {r.Name}.Instance ({r.Folder} → {owner[r.Name]})")
             .Distinct()
             .ToList();
-        Assert.True(wrong.Count == 0, "reach the folder above through a hook or a reference handed over at build:\n" + string.Join('\n', wrong));
+        Assert.True(wrong.Count == 0, "reach the folder above through a hook or a reference handed at build:\n" + string.Join('\n', wrong));
 
         var untied = Untying.Where(u => !reaches.Any(r => (r.Folder, r.Name) == u)).ToList();
         Assert.True(untied.Count == 0, "no longer reached, so take off the untying list: " + string.Join(", ", untied));
@@ -130,12 +130,16 @@ public sealed partial class FolderDirectionTests
 
     private sealed record Source(string Folder, string Path, string Code);
 
-    private static List<Source> Sources() =>
-        Directory.EnumerateFiles(StaticEventSubscriptionTests.GameSource, "*.cs", SearchOption.AllDirectories)
-            .Select(f => Path.GetRelativePath(StaticEventSubscriptionTests.GameSource, f))
-            .Where(p => !p.StartsWith("obj" + Path.DirectorySeparatorChar, StringComparison.Ordinal) && p.Contains(Path.DirectorySeparatorChar))
-            .Select(p => new Source(p[..p.IndexOf(Path.DirectorySeparatorChar)], p, Blank(File.ReadAllText(Path.Combine(StaticEventSubscriptionTests.GameSource, p)))))
+    private static List<Source> Sources()
+    {
+        var root = StaticEventSubscriptionTests.GameSource;
+        var slash = Path.DirectorySeparatorChar;
+        return Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(root, f))
+            .Where(p => !p.StartsWith("obj" + slash, StringComparison.Ordinal) && p.Contains(slash))
+            .Select(p => new Source(p[..p.IndexOf(slash)], p, Blank(File.ReadAllText(Path.Combine(root, p)))))
             .ToList();
+    }
 
     // A type's folder; a name declared in two folders is left out, so it is never judged.
     private static Dictionary<string, string> Owners(List<Source> sources) =>
@@ -158,7 +162,9 @@ public sealed partial class FolderDirectionTests
         foreach (var panel in panels)
         {
             var named = Regex.Escape(panel);
-            var casts = Regex.Matches(code, $@"\.{named}\b[!?]?\s+(?:as|is(?:\s+not)?)\s+[A-Z]\w*|\(\s*[A-Z]\w*\s*\)\s*[\w.?!]*\.{named}\b");
+            var asOrIs = $@"\.{named}\b[!?]?\s+(?:as|is(?:\s+not)?)\s+[A-Z]\w*";
+            var castTo = $@"\(\s*[A-Z]\w*\s*\)\s*[\w.?!]*\.{named}\b";
+            var casts = Regex.Matches(code, asOrIs + "|" + castTo);
             found.AddRange(casts.Select(m => m.Value));
         }
 

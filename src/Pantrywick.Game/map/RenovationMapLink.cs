@@ -54,7 +54,8 @@ public sealed class RenovationMapLink : IRenovationMap
 
         foreach (var area in map.mapAreas)
         {
-            if (area.IsAlive() && area.restaurantMapAreaTaskClips.IsAlive() && area.restaurantMapAreaTaskClips!.GetPlayableClip(task) is { } clip)
+            var clips = area.IsAlive() ? area.restaurantMapAreaTaskClips : null;
+            if (clips.IsAlive() && clips!.GetPlayableClip(task) is { } clip)
             {
                 return clip;
             }
@@ -81,7 +82,8 @@ public sealed class RenovationMapLink : IRenovationMap
 
     public bool IsRestaurantDataAvailable(int world, int restaurant) => _manager.IsRestaurantDataAvailable(world, restaurant);
 
-    public bool IsNextRestaurantMapDataDownloaded(int world, int restaurantIndex) => _manager.IsNextRestaurantMapDataDownloaded(world, restaurantIndex);
+    public bool IsNextRestaurantMapDataDownloaded(int world, int restaurantIndex) =>
+        _manager.IsNextRestaurantMapDataDownloaded(world, restaurantIndex);
 
     public IMapRaru? CurrentRaru() => Map?.isomatricWorldArea?.GetMapRaru();
 

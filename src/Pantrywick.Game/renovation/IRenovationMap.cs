@@ -43,7 +43,9 @@ public interface IRenovationMap
     /// <summary>Glides the camera to centre <paramref name="target"/> at <paramref name="size"/> over <paramref name="seconds"/>.</summary>
     void GlideCamera(Transform target, float size, float seconds);
 
-    /// <summary>The camera flies to the area <paramref name="areaKey"/> and its clouds part; map input is back on once it is there.</summary>
+    /// <summary>
+    /// The camera flies to the area <paramref name="areaKey"/> and its clouds part; map input is back on once it is there.
+    /// </summary>
     IEnumerator TravelToArea(string areaKey, float travelSeconds, float waitSeconds);
 
     /// <summary>Starts the map lesson that <see cref="IsTutorialDue"/> found due.</summary>

@@ -18,7 +18,9 @@ public class MapRenderObject : Behaviour
         }
     }
 
-    /// <summary>After <paramref name="doneTask"/>: an object that depends on it rebuilds or tears down; any other keeps what it shows.</summary>
+    /// <summary>
+    /// After <paramref name="doneTask"/>: an object that depends on it rebuilds or tears down; any other keeps what it shows.
+    /// </summary>
     public void OnRefreshMapRenderObject(Task? doneTask)
     {
         if (!mapRenderObjectData.DoesHaveTaskCompleteDependency(doneTask))

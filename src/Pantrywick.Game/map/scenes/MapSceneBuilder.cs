@@ -122,7 +122,8 @@ public static class MapSceneBuilder
         ui.panelWorldSelectionView = RestaurantSelectionViewBuilder.BuildWorldSelection(canvasRect);
         ui.panelPlayerProfileView = PlayerProfileViewsBuilder.BuildProfilePage(canvasRect);
         ui.panelPlayerProfileEditView = PlayerProfileViewsBuilder.BuildEditPopup(canvasRect);
-        PlayerProfileViewsBuilder.Link(home.SceneObject.GetComponentInChildren<PlayerProfileTopBarComponentView>(includeInactive: true), ui.panelPlayerProfileView, ui.panelPlayerProfileEditView);
+        var topBarAvatar = home.SceneObject.GetComponentInChildren<PlayerProfileTopBarComponentView>(includeInactive: true);
+        PlayerProfileViewsBuilder.Link(topBarAvatar, ui.panelPlayerProfileView, ui.panelPlayerProfileEditView);
         ui.panelSettingsView = SettingsViewBuilder.BuildSettings(canvasRect);
         ui.panelCreditView = SettingsViewBuilder.BuildCredits(canvasRect, CreditsData.Load());
         ui.panelShopView = ShopViewBuilder.BuildShop(canvasRect, ShopPacksData.Current.shopPackIAPDatas);

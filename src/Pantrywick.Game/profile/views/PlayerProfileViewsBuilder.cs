@@ -57,7 +57,10 @@ public static class PlayerProfileViewsBuilder
         return view;
     }
 
-    /// <summary>Ties the profile's views of one scene together: the top bar's avatar opens the page, whose Edit opens the popup, whose Close comes back.</summary>
+    /// <summary>
+    /// Ties the profile's views of one scene together: the top bar's avatar opens the page, whose Edit opens the
+    /// popup, whose Close comes back.
+    /// </summary>
     public static void Link(PlayerProfileTopBarComponentView? topBarAvatar, PlayerProfileView page, PlayerProfileEditView editPopup)
     {
         if (topBarAvatar != null)

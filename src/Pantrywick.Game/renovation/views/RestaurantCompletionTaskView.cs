@@ -141,7 +141,9 @@ public class RestaurantCompletionTaskView : BaseTaskView
         // completed all the same; the reward box then gives way to the game-complete popup.
         var next = Next;
         var nothingToOpen = next == null || GameInfoManager.IsComingSoon(next);
-        if (!nothingToOpen && TaskManager.Map?.IsNextRestaurantMapDataDownloaded(task.targetRestaurantWorld, task.targetRestaurantIndex) != true)
+        var nextOnDevice =
+            TaskManager.Map?.IsNextRestaurantMapDataDownloaded(task.targetRestaurantWorld, task.targetRestaurantIndex) == true;
+        if (!nothingToOpen && !nextOnDevice)
         {
             OnRestaurantNotAvailable();
             return;
