@@ -96,11 +96,12 @@ public class IsomatricMap : Behaviour
         loadedSurroundingAreas.Clear();
     }
 
-    public void OnRefreshIsomatricMapAreas()
+    /// <summary>After <paramref name="doneTask"/> was booked or fell back: the decor that depends on it follows.</summary>
+    public void OnRefreshIsomatricMapAreas(Task? doneTask)
     {
         foreach (var area in mapAreas)
         {
-            area.OnRefreshIsomatricMapArea();
+            area.OnRefreshIsomatricMapArea(doneTask);
         }
     }
 

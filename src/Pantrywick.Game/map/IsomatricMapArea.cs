@@ -20,11 +20,11 @@ public class IsomatricMapArea : Behaviour
         }
     }
 
-    public void OnRefreshIsomatricMapArea()
+    public void OnRefreshIsomatricMapArea(Task? doneTask)
     {
         foreach (var renderObject in areaMapRenderObjects)
         {
-            renderObject.OnRefreshMapRenderObject();
+            renderObject.OnRefreshMapRenderObject(doneTask);
         }
     }
 

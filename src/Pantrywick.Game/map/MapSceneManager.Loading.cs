@@ -34,7 +34,7 @@ public partial class MapSceneManager
     {
         if (releaseTaskData)
         {
-            TaskManager.Instance?.OnReleaseTasksData();
+            taskManager?.OnReleaseTasksData();
         }
 
         isomatricMap?.OnReleaseMap();

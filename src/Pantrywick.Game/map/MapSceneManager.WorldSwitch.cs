@@ -48,7 +48,7 @@ public partial class MapSceneManager
         yield return LoadSurroundings(worldId);
 
         SetInitialCameraPositionAndZoomLevel(worldId);
-        TaskManager.Instance?.OnInitCurrentTasks();
+        taskManager?.OnInitCurrentTasks();
         MapSceneInit.Instance?.OnMapSceneInitComplete();
         loading?.SetBar(1f);
         loading?.HideView();

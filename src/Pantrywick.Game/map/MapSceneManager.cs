@@ -18,6 +18,9 @@ public partial class MapSceneManager : Behaviour, ManagerInitIenumeratorBehaviou
     public PanAndZoomCamera? panAndZoomCamera;
     public MapInputHandler? mapInputHandler;
 
+    /// <summary>The map's task flow, handed over by the scene's builder: its list follows the loaded areas.</summary>
+    public TaskManager? taskManager;
+
     public List<MetaWorldDownloadCheck> metaWorldDownloadCheckList = new();
     public List<MapAreaMetaData> loadedMetaAreaDatas = new();
     public WorldMetaData? loadedWorldMetaData;

@@ -12,9 +12,9 @@ public sealed class MapSceneUIManager : Behaviour
 {
     public HomeView? panelHomeView;
     public PreLevelView? panelPreLevelView;
-    public BaseView? panelToDoTasksView;
-    public BaseView? panelGameCompleteView;
-    public BaseView? panelOutOfLeavesView;
+    public ToDoTaskView? panelToDoTasksView;
+    public GameCompleteView? panelGameCompleteView;
+    public OutOfLeavesView? panelOutOfLeavesView;
     public UpgradeShopView? panelUpgradeShopView;
     public ShopView? panelShopView;
 
@@ -56,7 +56,7 @@ public sealed class MapSceneUIManager : Behaviour
 
     public BaseView? panelDailyTaskView;
     public BaseView? treasureHuntPopup;
-    public BaseView? panelMultipliersView;
+    public MultiplierAdsView? panelMultipliersView;
 
     /// <summary>The closet's shop; none until the closet is built, so the outfit-share task is not shipped yet.</summary>
     public BaseView? panelClosetShopView;
@@ -101,19 +101,15 @@ public sealed class MapSceneUIManager : Behaviour
     /// <summary>The home screen's bottom-bar button row.</summary>
     public Transform? bottomBar;
 
-    /// <summary>Whether a task clip plays (the back key waits then); the renovation loop sets it.</summary>
-    public static Func<bool>? isTaskClipPlaying;
+    /// <summary>Whether a task clip plays (the back key waits then); the scene's builder points it at the clip director.</summary>
+    public Func<bool>? isTaskClipPlaying;
 
     private Action<bool>? _inputSwitch;
     private Action? _openTaskList;
 
     static MapSceneUIManager()
     {
-        Runtime.RegisterResetHook(() =>
-        {
-            Instance = null;
-            isTaskClipPlaying = null;
-        });
+        Runtime.RegisterResetHook(() => Instance = null);
     }
 
     public static MapSceneUIManager? Instance { get; private set; }

@@ -57,24 +57,8 @@ public class CustomPlayableDirector : Behaviour, ManagerInitBehaviour
         actionToCallOnPlayOver = null;
     }
 
-    /// <summary>The clip of the first area, in map order, that holds one for this task.</summary>
-    public static PlayableClip? FindClip(Task? task)
-    {
-        if (task == null || MapSceneManager.Instance?.isomatricMap is not { } map)
-        {
-            return null;
-        }
-
-        foreach (var area in map.mapAreas)
-        {
-            if (area.IsAlive() && area.restaurantMapAreaTaskClips.IsAlive() && area.restaurantMapAreaTaskClips!.GetPlayableClip(task) is { } clip)
-            {
-                return clip;
-            }
-        }
-
-        return null;
-    }
+    /// <summary>The clip of the first area, in map order, that holds one for this task; none without a map.</summary>
+    public static PlayableClip? FindClip(Task? task) => task == null ? null : TaskManager.Map?.FindTaskClip(task);
 
     private void OnClipOver()
     {
@@ -92,17 +76,5 @@ public class CustomPlayableDirector : Behaviour, ManagerInitBehaviour
 
     protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnEnable() => MapSceneUIManager.isTaskClipPlaying = IsClipPlaying;
-
-    protected override void OnDisable()
-    {
-        if (MapSceneUIManager.isTaskClipPlaying == IsClipPlaying)
-        {
-            MapSceneUIManager.isTaskClipPlaying = null;
-        }
-    }
-
     protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
-
-    private bool IsClipPlaying() => IsRunning;
 }

@@ -1,7 +1,7 @@
 namespace QuarnProj;
 
 /// <summary>
-/// What the task manager asks of the to-do panel (<c>MapSceneUIManager.panelToDoTasksView</c>) around a
+/// What the task manager asks of the to-do panel (<see cref="IRenovationMap.ToDoPanel"/>) around a
 /// completion; the panel implements it. Without one the manager logs and the flow goes on.
 /// </summary>
 public interface ITaskCompletionPanel

@@ -49,28 +49,24 @@ public class MultiTask : Task
         }
     }
 
-    /// <summary>Books the current step; the multi task itself is COMPLETED and leaves the active list with its last step.</summary>
-    public override void OnCompleteTask()
+    /// <summary>Books the current step; the multi task itself is COMPLETED, and finished, with its last step.</summary>
+    public override TaskBooking? OnCompleteTask()
     {
         if (CurrentStep is not { } step)
         {
-            return;
-        }
-
-        if (TaskManager.Instance is { } manager)
-        {
-            manager.currentDoneTask = step;
+            return null;
         }
 
         var price = step.requiredStarsToComplete;
         BookStars(price);
         BookCompletion(step, price);
-        if (IsTaskCompleted())
+        var finished = IsTaskCompleted();
+        if (finished)
         {
             SetStateInCurrentList(taskID, TaskState.COMPLETED);
-            TaskManager.Instance?.currentActiveTasks.Remove(this);
         }
 
         RefreshMultiTaskState();
+        return new TaskBooking(step, finished);
     }
 }

@@ -43,7 +43,7 @@ public class RestaurantCompletionTask : Task
     {
         var next = GameInfoManager.Instance?.GetNextRestaurantInfo(targetRestaurantWorld, targetRestaurantIndex);
         if (next != null && !GameInfoManager.IsComingSoon(next) &&
-            MapSceneManager.Instance is { } map && !map.IsRestaurantDataAvailable(targetRestaurantWorld, targetRestaurantIndex + 1))
+            TaskManager.Map is { } map && !map.IsRestaurantDataAvailable(targetRestaurantWorld, targetRestaurantIndex + 1))
         {
             return DownloadManager.Instance?.IsBundleDownloadingOn(targetRestaurantIndex + 1, targetRestaurantWorld) != true;
         }
@@ -52,15 +52,10 @@ public class RestaurantCompletionTask : Task
     }
 
     /// <summary>Counts the completion and marks the entry; no stars move and no event is raised.</summary>
-    public override void OnCompleteTask()
+    public override TaskBooking? OnCompleteTask()
     {
-        if (TaskManager.Instance is { } manager)
-        {
-            manager.currentDoneTask = this;
-        }
-
         BookCompletion(this, 0);
-        TaskManager.Instance?.currentActiveTasks.Remove(this);
+        return new TaskBooking(this, true);
     }
 
     public override void OnPlayTaskClip() => TaskManager.Instance?.OnRestaurantComplete();

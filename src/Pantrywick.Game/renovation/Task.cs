@@ -32,19 +32,17 @@ public class Task
     /// <summary>The task actually completed next: this one, or a multi task's current step.</summary>
     public virtual Task GetTask() => this;
 
-    /// <summary>The completion bookkeeping: stars, totals, the entry COMPLETED, off the active list. Does not save.</summary>
-    public virtual void OnCompleteTask()
+    /// <summary>
+    /// The completion bookkeeping: stars, totals, the entry COMPLETED. Does not save; the caller learns what was
+    /// booked (none: nothing was) and keeps its own lists.
+    /// </summary>
+    public virtual TaskBooking? OnCompleteTask()
     {
         var price = requiredStarsToComplete;
-        if (TaskManager.Instance is { } manager)
-        {
-            manager.currentDoneTask = this;
-        }
-
         BookStars(price);
         BookCompletion(this, price);
-        TaskManager.Instance?.currentActiveTasks.Remove(this);
         EventManager.RaiseonSpendGoldenLeaves(price);
+        return new TaskBooking(this, true);
     }
 
     public virtual void OnPlayTaskClip() => TaskManager.Instance?.OnTaskClipStart();

@@ -36,7 +36,7 @@ public partial class TaskManager
             OpenOutOfStars(taskId, task);
         }
 
-        MapSceneUIManager.Instance?.OnSetUIInputStateTo(true);
+        map?.SetPanelInput(true);
     }
 
     /// <summary>The task (or step) shows as done while its clip plays; only in memory, the save record is not touched.</summary>
@@ -60,7 +60,7 @@ public partial class TaskManager
 
     public void OnTaskClipStart(Action actionToCall)
     {
-        MapSceneManager.Instance?.mapInputHandler?.SetInteractable(false);
+        map?.SetMapInput(false);
         if (CustomPlayableDirector.Instance is { } director)
         {
             director.OnPlayClip(currentDoneTask, actionToCall);
@@ -105,7 +105,11 @@ public partial class TaskManager
         }
 
         var completing = currentCompletingTask;
-        completing?.OnCompleteTask();
+        if (completing != null)
+        {
+            BookTask(completing);
+        }
+
         EventManager.RaiseOnCompleteToDoTask(1);
         OnRefreshTasks();
         SortCurrentActiveTasks();
@@ -173,7 +177,7 @@ public partial class TaskManager
     /// <summary>The decor shows the booked state; the to-do panel opens with the rows to animate.</summary>
     public void OnTaskClipPlayed()
     {
-        MapSceneManager.Instance?.isomatricMap?.OnRefreshIsomatricMapAreas();
+        map?.RefreshDecor(currentDoneTask);
         if (Panel is { } panel)
         {
             panel.OnInitTaskCompleteAnimationData(taskCompleteAnimationDatas);
@@ -182,7 +186,7 @@ public partial class TaskManager
         else
         {
             // No panel to close: the map takes input again.
-            MapSceneManager.Instance?.mapInputHandler?.SetInteractable(true);
+            map?.SetMapInput(true);
         }
     }
 
@@ -196,22 +200,18 @@ public partial class TaskManager
         }
 
         CustomPlayableDirector.Instance?.OnClipPlayAbort();
-        MapSceneManager.Instance?.isomatricMap?.OnRefreshIsomatricMapAreas();
+        map?.RefreshDecor(currentDoneTask);
         currentCompletingTask = null;
     }
 
-    private static void OpenOutOfStars(string taskId, Task? task)
+    private void OpenOutOfStars(string taskId, Task? task)
     {
         if (task == null)
         {
             Log.Warning($"TaskManager: \"{taskId}\" is not an active task");
         }
 
-        if (MapSceneUIManager.Instance?.panelOutOfLeavesView is { } view)
-        {
-            view.ShowView();
-        }
-        else
+        if (map?.ShowOutOfStars() != true)
         {
             CommonUIManger.Instance?.panelToastMessageView?.ShowView(GameLocalizationManager.GetTranslation(NotEnoughStarsText), null);
         }

@@ -28,7 +28,7 @@ public partial class TaskManager
 
         TaskStateOverlay.Release(completion.taskID);
         var rewards = GetMysteryBoxRewardData();
-        completion.OnCompleteTask();
+        BookTask(completion);
         currentCompletingTask = null;
         StorePendingReward(new RestaurantCompletionRewardData
         {
@@ -89,55 +89,40 @@ public partial class TaskManager
             return;
         }
 
-        var ui = MapSceneUIManager.Instance;
-        ui?.panelHomeView?.ShowView();
-        ui?.panelGameCompleteView?.ShowView();
-        MapSceneManager.Instance?.mapInputHandler?.SetInteractable(true);
+        map?.ShowHome();
+        map?.ShowGameComplete();
+        map?.SetMapInput(true);
     }
 
     /// <summary>To the new restaurant when its world is on the map; else the home view (and a due map tutorial).</summary>
     public void OnCheckForNewTasksListAssign()
     {
-        var map = MapSceneManager.Instance;
         var last = DataManager.Instance?.playerData?.GetLastProgressData();
-        if (last != null && map?.isomatricMap != null && map.isomatricMap.IsWorldWithThisWorldIDLoaded(last.currentLevel.worldId))
+        if (last != null && map != null && map.IsWorldShown(last.currentLevel.worldId))
         {
-            StartRoutine(TravelToNewRestaurant(last.currentLevel));
+            StartRoutine(TravelToNewRestaurant(map, last.currentLevel));
             return;
         }
 
-        var tutorialDue = map?.CheckForTutorialTriggred() == true;
-        MapSceneUIManager.Instance?.panelHomeView?.ShowView();
-        map?.mapInputHandler?.SetInteractable(true);
+        var tutorialDue = map?.IsTutorialDue() == true;
+        map?.ShowHome();
+        map?.SetMapInput(true);
         if (tutorialDue)
         {
-            MapDynamicTutorialManager.Instance?.SetCanTap(false);
-            map!.StartTutorial();
+            map!.StartDueTutorial();
         }
     }
 
-    private IEnumerator TravelToNewRestaurant(Level level)
+    private IEnumerator TravelToNewRestaurant(IRenovationMap to, Level level)
     {
-        var key = Utility.GetRestaurantSignatureFromIndex(level.worldId, level.restaurantId);
-        var map = MapSceneManager.Instance;
-        map?.SetInitialCameraPositionAndZoomLevel(key, TravelTime);
-        var area = map?.isomatricMap?.GetMapAreaWithID(key);
-        area?.mapAreaInformation?.OnPlayCloudOutAnimation();
-        yield return Wait.Seconds(TravelWait);
-        if (area.IsAlive())
-        {
-            area!.mapAreaInformation?.OnSetClouds(false);
-        }
-
-        map?.mapInputHandler?.SetInteractable(true);
-        map?.isomatricMap?.isomatricWorldArea?.InitCharacterSpawner();
+        yield return to.TravelToArea(Utility.GetRestaurantSignatureFromIndex(level.worldId, level.restaurantId), TravelTime, TravelWait);
         if (Panel is { } panel)
         {
             panel.ShowView();
         }
         else
         {
-            MapSceneUIManager.Instance?.panelHomeView?.ShowView();
+            to.ShowHome();
         }
     }
 

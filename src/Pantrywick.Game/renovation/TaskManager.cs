@@ -19,6 +19,12 @@ public partial class TaskManager : Behaviour, ManagerInitBehaviour
 
     public static TaskManager? Instance { get; private set; }
 
+    /// <summary>The open map, as the map scene hands it over when it is built; none without a map.</summary>
+    public IRenovationMap? map;
+
+    /// <summary>The open map of the live task manager, for the to-do rows and the clip steps.</summary>
+    public static IRenovationMap? Map => Instance?.map;
+
     /// <summary>The task list asset of the current restaurant, or none.</summary>
     public TaskDataHolder? taskDataHolder;
 
@@ -51,7 +57,7 @@ public partial class TaskManager : Behaviour, ManagerInitBehaviour
     private static CompletedTaskListData? CurrentList =>
         Player is { activeTasksData.completedTasksData.Count: > 0 } p ? p.activeTasksData.GetCurrentActiveTasksListData() : null;
 
-    private static ITaskCompletionPanel? Panel => MapSceneUIManager.Instance?.panelToDoTasksView as ITaskCompletionPanel;
+    private ITaskCompletionPanel? Panel => map?.ToDoPanel;
 
     public void OnInitManager() => OnInitCurrentTasks();
 
@@ -66,15 +72,9 @@ public partial class TaskManager : Behaviour, ManagerInitBehaviour
         }
 
         var key = Utility.GetRestaurantSignatureFromIndex(list.taskListWorldId, list.taskListRestaurantId);
-        if (MapSceneManager.Instance is { } map)
+        if (map?.FindTaskList(key) is { } holder)
         {
-            foreach (var area in map.loadedMetaAreaDatas)
-            {
-                if (area.mapAreaID.baseSignature.signature == key && area.areaTaskData != null)
-                {
-                    taskDataHolder = area.areaTaskData;
-                }
-            }
+            taskDataHolder = holder;
         }
 
         if (taskDataHolder == null)
@@ -107,6 +107,26 @@ public partial class TaskManager : Behaviour, ManagerInitBehaviour
         var sorted = currentActiveTasks.OrderBy(t => t.taskBatchNumber).ToList();
         currentActiveTasks.Clear();
         currentActiveTasks.AddRange(sorted);
+    }
+
+    /// <summary>
+    /// Books <paramref name="task"/> (its current step for a multi task): that is the task just done, and a task
+    /// done as a whole leaves the active list. Does not save. The booked task, or none.
+    /// </summary>
+    public Task? BookTask(Task task)
+    {
+        if (task.OnCompleteTask() is not { } booking)
+        {
+            return null;
+        }
+
+        currentDoneTask = booking.Booked;
+        if (booking.Finished)
+        {
+            currentActiveTasks.Remove(task);
+        }
+
+        return booking.Booked;
     }
 
     public bool IsTaskActive(string id) => currentActiveTasks.Exists(t => t.taskID == id);

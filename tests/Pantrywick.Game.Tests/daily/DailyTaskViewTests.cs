@@ -223,7 +223,7 @@ public sealed class DailyTaskViewTests : IDisposable
         }
 
         OpenFromTheHomeButton();
-        var multiplier = (MultiplierAdsView)Ui.panelMultipliersView!;
+        var multiplier = Ui.panelMultipliersView!;
 
         // A type with a factor: the multiplier popup pays; the card keeps its claim until then.
         var coins = Player.coin;
@@ -381,7 +381,7 @@ public sealed class DailyTaskViewTests : IDisposable
         var paid = Manager.currentTask[0];
         var balance = PaidBalance(paid);
         var before = balance();
-        var multiplier = (MultiplierAdsView)Ui.panelMultipliersView!;
+        var multiplier = Ui.panelMultipliersView!;
         Tap(Cards[0].ClaimButton!);
         Assert.True(Run(() => multiplier.SceneObject.ActiveSelf && multiplier.isBackButtonAllowed, 200) < 200);
         if (thenPress == "ad running")

@@ -48,6 +48,8 @@ public sealed class SpinFixture : IDisposable
         Spin = new SceneObject("DailySpinManager").AddComponent<DailySpinManager>();
         Spin.dailySpinDataSO = data;
         Spin.clock = () => Now;
+        Spin.spinView = Panel;
+        Spin.spinRewardView = Popup;
         Spin.OnInitManager();
     }
 

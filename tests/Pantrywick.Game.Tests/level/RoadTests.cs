@@ -89,7 +89,7 @@ public sealed class RoadTests : IDisposable
             Pantrywick.Game.Tests.Renovation.TaskClipPlayer.PlayThrough(_started);
         }
 
-        var toDo = (ToDoTaskView)MapSceneUIManager.Instance!.panelToDoTasksView!;
+        var toDo = MapSceneUIManager.Instance!.panelToDoTasksView!;
         var completion = tasks.currentActiveTasks.Single(t => t is RestaurantCompletionTask);
         toDo.OnHideViewOnly();
         tasks.OnCompleteTask(completion.taskID);

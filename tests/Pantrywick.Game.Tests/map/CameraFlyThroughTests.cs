@@ -31,7 +31,7 @@ public sealed class CameraFlyThroughTests : IDisposable
         controller.BuildBounds();
         _camera.InitCameraSettings(controller);
         new SceneObject("MapInput").AddComponent<MapInputHandler>().panAndZoomCamera = _camera;
-        new SceneObject("Director").AddComponent<CustomPlayableDirector>().playableDirectorState = PlayableDirectorState.RUNNING;
+        _camera.isTaskClipPlaying = () => true;
         _camera.OnTranslateToPos(PlayerView);
 
         var step = new SceneObject("Clip step");

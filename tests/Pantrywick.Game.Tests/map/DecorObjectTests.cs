@@ -116,11 +116,9 @@ public sealed class DecorObjectTests : IDisposable
         Assert.Empty(Looks(newLook));
 
         // Task a is done; b's list entry changes too, but b is not the task just done.
-        var manager = new SceneObject("TaskManager").AddComponent<TaskManager>();
-        manager.currentDoneTask = new Task { taskID = "a" };
         SetSaved("a", TaskState.COMPLETED);
         SetSaved("b", TaskState.PENDING);
-        _area.OnRefreshIsomatricMapArea();
+        _area.OnRefreshIsomatricMapArea(new Task { taskID = "a" });
         _fixture.Scope.Game.Host.RunFrames(1);
 
         Assert.Empty(Looks(oldLook));

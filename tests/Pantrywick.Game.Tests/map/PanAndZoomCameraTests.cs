@@ -205,6 +205,7 @@ public sealed class PanAndZoomCameraTests : IDisposable
         // Nothing moves while a task clip plays.
         var director = new SceneObject("Director").AddComponent<CustomPlayableDirector>();
         director.playableDirectorState = PlayableDirectorState.RUNNING;
+        _camera.isTaskClipPlaying = () => director.IsRunning;
         _camera.OnZoomToValue(6f);
         _host.RunFrames(5);
         Assert.Equal(6f, Size);

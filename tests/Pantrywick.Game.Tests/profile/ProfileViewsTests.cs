@@ -43,6 +43,7 @@ public sealed class ProfileViewsTests : IDisposable
             _barDot = _bar.SceneObject.GetComponent<PlayerProfileNotificationChecker>()!;
             _page = ui.panelPlayerProfileView = PlayerProfileViewsBuilder.BuildProfilePage(canvas);
             _edit = ui.panelPlayerProfileEditView = PlayerProfileViewsBuilder.BuildEditPopup(canvas);
+            PlayerProfileViewsBuilder.Link(_bar, _page, _edit);
         }
 
         Run(1);

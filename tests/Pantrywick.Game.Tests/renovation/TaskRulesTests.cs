@@ -94,8 +94,8 @@ public sealed class TaskRulesTests : IDisposable
         var multi = (MultiTask)Find(holder, "m");
         Assert.Equal(("m1", 2), (multi.GetTask().taskID, multi.GetRequiredStarsToComplete()));
 
-        multi.OnCompleteTask();
-        multi.OnCompleteTask();
+        manager.BookTask(multi);
+        manager.BookTask(multi);
 
         var list = Player.activeTasksData.GetCurrentActiveTasksListData();
         Assert.Equal((15, 5, 2), (Player.star, list.totalSpentTaskPoints, list.totalCompletedTasks));
@@ -104,10 +104,35 @@ public sealed class TaskRulesTests : IDisposable
         Assert.Contains(multi, manager.currentActiveTasks);
         Assert.Equal((2, "m3", 4), (multi.GetTaskProgress(), multi.GetTask().taskID, multi.GetRequiredStarsToComplete()));
 
-        multi.OnCompleteTask();
+        manager.BookTask(multi);
         Assert.Equal((TaskState.COMPLETED, 3), (StateOf("m"), list.totalCompletedTasks));
         Assert.DoesNotContain(multi, manager.currentActiveTasks);
         Assert.True(multi.IsTaskCompleted());
+    }
+
+    [Theory]
+    [InlineData("plain", "a", true)]
+    [InlineData("multi", "m1", false)]
+    [InlineData("completion", "done", true)]
+    public void ABookingReportsWhatItBookedAndLeavesTheManagersStateToItsCaller(string kind, string booked, bool finished)
+    {
+        var task = kind switch
+        {
+            "plain" => Plain("a", 1),
+            "multi" => Multi("m", 1, Plain("m1", 1), Plain("m2", 1)),
+            _ => Completion("done"),
+        };
+        var holder = Holder(task);
+        StartList(holder);
+        Player.star = 5;
+        var manager = Manager(holder);
+        var active = manager.currentActiveTasks.ToList();
+
+        var booking = holder.tasks[0].OnCompleteTask();
+
+        Assert.Equal((booked, finished), (booking!.Value.Booked.taskID, booking.Value.Finished));
+        Assert.Null(manager.currentDoneTask);
+        Assert.Equal(active, manager.currentActiveTasks);
     }
 
     [Fact]
@@ -192,6 +217,7 @@ public sealed class TaskRulesTests : IDisposable
 
         var holder = Holder(Completion("done"));
         StartList(holder);
+        Manager(holder).map = new RenovationMapLink(map, new Pantrywick.Engine.Core.SceneObject("MapUi").AddComponent<MapSceneUIManager>());
         Player.restaurantProgressDatas[0].extraShiftLevelIndex = completable ? 0 : -1;
 
         Assert.Equal(interactable, Find(holder, "done").IsTaskInteractable());

@@ -25,10 +25,12 @@ public sealed class AdShowConditionTests : IDisposable
         {
             var parent = new SceneObject("Parent");
             var panel = new SceneObject("Panel", parent).AddComponent<Panel>();
+            var multiplier = new SceneObject("Multiplier", parent).AddComponent<MultiplierAdsView>();
             var map = new SceneObject("MapSceneUIManager").AddComponent<MapSceneUIManager>();
             map.panelDailySpinView = panel;
-            map.panelMultipliersView = panel;
+            map.panelMultipliersView = multiplier;
             panel.SceneObject.SetActive(@case != "closed");
+            multiplier.SceneObject.SetActive(@case != "closed");
             parent.SetActive(@case != "open under a hidden parent");
         }
 

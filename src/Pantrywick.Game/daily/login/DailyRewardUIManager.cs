@@ -7,6 +7,9 @@ public class DailyRewardUIManager : Behaviour
 {
     public DailyRewardView? dailyRewardView;
 
+    /// <summary>The view the calendar opens in place of; handed over by the map's builder.</summary>
+    public BaseView? homeView;
+
     static DailyRewardUIManager()
     {
         Runtime.RegisterResetHook(() => Instance = null);
@@ -24,7 +27,7 @@ public class DailyRewardUIManager : Behaviour
             return false;
         }
 
-        MapSceneUIManager.Instance?.panelHomeView?.HideView();
+        homeView?.HideView();
         dailyRewardView!.ShowView();
         return true;
     }

@@ -23,6 +23,9 @@ public class DailyRewardView : BaseView, IAutoOpenable
     /// <summary>Shown once today's reward is taken, when the calendar was opened from the map to look at it.</summary>
     public SceneObject? closeButton;
 
+    /// <summary>The view the calendar gives the screen back to; handed over by the map's builder.</summary>
+    public BaseView? homeView;
+
     private Action? autoOpenableAction;
     private Routine? hideRoutine;
 
@@ -130,7 +133,7 @@ public class DailyRewardView : BaseView, IAutoOpenable
     {
         _animator?.Play(OutState);
         yield return Wait.RealSeconds(Utility.GetClipRunTimeFromAnimator(_animator, OutState));
-        MapSceneUIManager.Instance?.panelHomeView?.ShowView();
+        homeView?.ShowView();
         hideRoutine = null;
         base.HideView();
         Log.Info("Login calendar closed");

@@ -29,6 +29,10 @@ public class DailySpinManager : Behaviour, ManagerInitBehaviour
     public int? testPanelRewardIndex;
     public int? testPanelMinutes;
 
+    /// <summary>The map's spin popup and single-prize popup, handed over by <see cref="DailySpinOpeners"/> while the map is up.</summary>
+    public IDailySpinView? spinView;
+    public ISpinWheelRewardView? spinRewardView;
+
     private DailySpinRewardDataItem? rewardItem;
     private bool isInit;
 
@@ -55,7 +59,7 @@ public class DailySpinManager : Behaviour, ManagerInitBehaviour
 
     private static DailySpinPlayerData? Record => DataManager.Instance?.playerData?.dailySpinPlayerData;
 
-    private static IDailySpinView? View => MapSceneUIManager.Instance?.panelDailySpinView as IDailySpinView;
+    private IDailySpinView? View => spinView;
 
     private static bool IsTestPanelOn => DataManager.Instance?.developmentProfile?.isShowDailySpinTestPanel == true;
 
@@ -102,7 +106,7 @@ public class DailySpinManager : Behaviour, ManagerInitBehaviour
         if (dailySpinAvailabilityState is DailySpinAvailabilityState.NONE or DailySpinAvailabilityState.FREE)
         {
             // On the map a used free spin turns paid only once the wheel rests on its prize, i.e. at the claim.
-            if (MapSceneUIManager.Instance != null && View?.SpinWheel is { } wheel && wheel.spinWheelState != SpinWheelState.STOPPED)
+            if (View?.SpinWheel is { } wheel && wheel.spinWheelState != SpinWheelState.STOPPED)
             {
                 return;
             }
@@ -128,7 +132,7 @@ public class DailySpinManager : Behaviour, ManagerInitBehaviour
     public double GetRemainingTime() => (Record?.lastFreeSpinTime ?? 0d) + 60d * GetTimeToResetSpin();
 
     public int GetTimeToResetSpin() =>
-        IsTestPanelOn && MapSceneUIManager.Instance != null && testPanelMinutes is > 0 and var minutes
+        IsTestPanelOn && spinView != null && testPanelMinutes is > 0 and var minutes
             ? minutes
             : dailySpinDataSO.timeToResetFreeSpinInMinutes;
 
@@ -203,7 +207,7 @@ public class DailySpinManager : Behaviour, ManagerInitBehaviour
 
         // The prize is rolled first, so the popup shows what the claim grants.
         var rolled = dailySpinDataSO.RollReward(rewardItem);
-        if (rolled.Count == 0 || MapSceneUIManager.Instance?.spinWheelRewardView is not ISpinWheelRewardView popup)
+        if (rolled.Count == 0 || spinRewardView is not { } popup)
         {
             OnSpinWheelRewardClaimFromPanel();
             return;

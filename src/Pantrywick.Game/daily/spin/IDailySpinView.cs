@@ -3,9 +3,8 @@ using Pantrywick.Engine.UI;
 namespace QuarnProj;
 
 /// <summary>
-/// What the spin manager and the wheel's animations need of the spin popup (the map UI manager's
-/// <see cref="MapSceneUIManager.panelDailySpinView"/>): its wheel, its top bar, its jackpot claim button and the
-/// steps they drive.
+/// What the spin manager and the wheel's animations need of the spin popup (<see cref="DailySpinManager.spinView"/>,
+/// the map's while it is up): its wheel, its top bar, its jackpot claim button and the steps they drive.
 /// </summary>
 public interface IDailySpinView
 {

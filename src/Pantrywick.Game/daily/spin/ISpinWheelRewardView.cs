@@ -1,6 +1,6 @@
 namespace QuarnProj;
 
-/// <summary>The single-prize popup (the map UI manager's <see cref="MapSceneUIManager.spinWheelRewardView"/>).</summary>
+/// <summary>The single-prize popup (<see cref="DailySpinManager.spinRewardView"/>, the map's while it is up).</summary>
 public interface ISpinWheelRewardView
 {
     /// <summary>Fills and opens the popup; <paramref name="onRewardClaim"/> runs when the player claims.</summary>

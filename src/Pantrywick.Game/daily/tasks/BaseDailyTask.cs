@@ -161,18 +161,8 @@ public abstract class BaseDailyTask
         subscription = listener;
     }
 
-    protected static void HideDailyTaskView()
-    {
-        var view = MapSceneUIManager.Instance?.panelDailyTaskView;
-        if (view is PopUpView popup)
-        {
-            popup.HideView(null);
-        }
-        else
-        {
-            view?.HideView();
-        }
-    }
+    // A popup hides with its animation (its own HideView).
+    protected static void HideDailyTaskView() => MapSceneUIManager.Instance?.panelDailyTaskView?.HideView();
 
     /// <summary>Marks today's entry collected once; a second claim of the same task is refused.</summary>
     private bool MarkCollected()

@@ -30,14 +30,7 @@ public sealed partial class DailyTaskManager
         }
 
         var ui = MapSceneUIManager.Instance;
-        if (ui?.panelDailyTaskView is PopUpView popup)
-        {
-            popup.HideView(null);
-        }
-        else
-        {
-            ui?.panelDailyTaskView?.HideView();
-        }
+        ui?.panelDailyTaskView?.HideView();
 
         void Claimed()
         {

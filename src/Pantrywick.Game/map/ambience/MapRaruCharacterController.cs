@@ -162,7 +162,7 @@ public class MapRaruCharacterController : Behaviour, IMapRaru
         while (canShowDialogues)
         {
             yield return Wait.Seconds(DialogueWaitSeconds);
-            var type = TaskManager.Instance?.GetRandomeDialgueTaskType() ?? DialogueTaskType.FirstGreet;
+            var type = MapSceneManager.Instance?.taskManager?.GetRandomeDialgueTaskType() ?? DialogueTaskType.FirstGreet;
             var key = dialoguesData?.GetTaskString(type) ?? string.Empty;
             mapRaruDialogueView?.ShowDialogue(GameLocalizationManager.GetTranslation(key));
             yield return Wait.Seconds(DialogueShowSeconds);

@@ -21,6 +21,9 @@ public class PanAndZoomCamera : Behaviour
     public const float RayLength = 1000f;
 
     public Camera2D? cameraRef;
+
+    /// <summary>Whether a task clip plays (nothing moves then); the scene's builder points it at the clip director.</summary>
+    public Func<bool>? isTaskClipPlaying;
     public List<DevicePanAndZoomSetting> devicePanAndZoomSettings = new()
     {
         // The mouse moves in small exact steps: a firm follow, the wheel zooms by its own scale.
@@ -157,7 +160,7 @@ public class PanAndZoomCamera : Behaviour
     public void OnCameraUpdate()
     {
         var camera = mainCamera;
-        if (!IsInitialized() || camera == null || CustomPlayableDirector.Instance?.IsRunning == true)
+        if (!IsInitialized() || camera == null || isTaskClipPlaying?.Invoke() == true)
         {
             return;
         }

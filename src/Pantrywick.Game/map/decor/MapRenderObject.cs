@@ -18,10 +18,12 @@ public class MapRenderObject : Behaviour
         }
     }
 
-    /// <summary>After a task: an object that depends on it rebuilds or tears down; any other keeps what it shows.</summary>
-    public void OnRefreshMapRenderObject()
+    /// <summary>
+    /// After <paramref name="doneTask"/>: an object that depends on it rebuilds or tears down; any other keeps what it shows.
+    /// </summary>
+    public void OnRefreshMapRenderObject(Task? doneTask)
     {
-        if (!mapRenderObjectData.DoesHaveTaskCompleteDependency(TaskManager.Instance?.currentDoneTask))
+        if (!mapRenderObjectData.DoesHaveTaskCompleteDependency(doneTask))
         {
             return;
         }

@@ -136,7 +136,7 @@ public class HomeView : BaseView
     public void OnButtonClick_Tasks()
     {
         var ui = MapSceneUIManager.Instance;
-        var panel = DataManager.AreCurrentRestaurantLevelsCompleted() ? ui?.panelGameCompleteView : ui?.panelToDoTasksView;
+        BaseView? panel = DataManager.AreCurrentRestaurantLevelsCompleted() ? ui?.panelGameCompleteView : ui?.panelToDoTasksView;
         panel?.ShowView();
     }
 

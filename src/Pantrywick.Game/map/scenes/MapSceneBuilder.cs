@@ -52,6 +52,8 @@ public static class MapSceneBuilder
         manager.mapInputHandler = input;
         var tasks = managers.AddComponent<TaskManager>();
         var director = managers.AddComponent<CustomPlayableDirector>();
+        manager.taskManager = tasks;
+        panAndZoom.isTaskClipPlaying = () => director.IsAlive() && director.IsRunning;
         managers.AddComponent<MapDynamicTutorialManager>();
 
         var chain = managers.AddComponent<AutoOpenPopupHandler>();
@@ -59,7 +61,8 @@ public static class MapSceneBuilder
         chain.autoOpenCheckers.Add(managers.AddComponent<ForceUpdateRewardClaimAutoOpenChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<DeliveryAutoPopUpChecker>());
         chain.autoOpenCheckers.Add(managers.AddComponent<DailyRewardAutoOpenChecker>());
-        chain.autoOpenCheckers.Add(managers.AddComponent<DailySpinAutoOpenChecker>());
+        var spinChecker = managers.AddComponent<DailySpinAutoOpenChecker>();
+        chain.autoOpenCheckers.Add(spinChecker);
         chain.autoOpenCheckers.Add(managers.AddComponent<LaunchOfferAutoOpenChecker>());
         var noAdsChecker = managers.AddComponent<NoAdsAutoOpenChecker>();
         noAdsChecker.noAdsOfferPromptLevels = NoAdsOfferPromptLevels();
@@ -98,6 +101,8 @@ public static class MapSceneBuilder
 
         var ui = managers.AddComponent<MapSceneUIManager>();
         ui.panelGraphicRayCasters.Add(raycaster);
+        ui.isTaskClipPlaying = panAndZoom.isTaskClipPlaying;
+        tasks.map = new RenovationMapLink(manager, ui);
         ui.mapRaruDialogueView = MapRaruDialogueViewBuilder.Build(canvasRect);
         var home = HomeViewBuilder.Build(canvasRect);
         ui.panelHomeView = home;
@@ -117,6 +122,8 @@ public static class MapSceneBuilder
         ui.panelWorldSelectionView = RestaurantSelectionViewBuilder.BuildWorldSelection(canvasRect);
         ui.panelPlayerProfileView = PlayerProfileViewsBuilder.BuildProfilePage(canvasRect);
         ui.panelPlayerProfileEditView = PlayerProfileViewsBuilder.BuildEditPopup(canvasRect);
+        var topBarAvatar = home.SceneObject.GetComponentInChildren<PlayerProfileTopBarComponentView>(includeInactive: true);
+        PlayerProfileViewsBuilder.Link(topBarAvatar, ui.panelPlayerProfileView, ui.panelPlayerProfileEditView);
         ui.panelSettingsView = SettingsViewBuilder.BuildSettings(canvasRect);
         ui.panelCreditView = SettingsViewBuilder.BuildCredits(canvasRect, CreditsData.Load());
         ui.panelShopView = ShopViewBuilder.BuildShop(canvasRect, ShopPacksData.Current.shopPackIAPDatas);
@@ -124,15 +131,20 @@ public static class MapSceneBuilder
         ui.panelMoreOffersView = MoreOffersViewBuilder.Build(canvasRect, MoreOffersGrants.Instance?.data.packs ?? MoreOffersData.Load().packs);
         managers.AddComponent<MoreOffersOpeners>().moreOffersView = ui.panelMoreOffersView;
         ui.panelLaunchOffersView = LaunchOffersViewBuilder.BuildPopup(canvasRect, LaunchOffersManager.Instance?.launchOffersData ?? LaunchOffersData.Load());
-        ui.panelDailySpinView = DailySpinViewBuilder.BuildSpinView(canvasRect);
-        ui.spinWheelRewardView = DailySpinViewBuilder.BuildRewardView(canvasRect);
-        managers.AddComponent<DailySpinOpeners>();
+        var spinView = DailySpinViewBuilder.BuildSpinView(canvasRect);
+        var spinRewardView = DailySpinViewBuilder.BuildRewardView(canvasRect);
+        (ui.panelDailySpinView, ui.spinWheelRewardView) = (spinView, spinRewardView);
+        var spinOpeners = managers.AddComponent<DailySpinOpeners>();
+        (spinOpeners.spinView, spinOpeners.rewardView, spinOpeners.homeView) = (spinView, spinRewardView, home);
+        spinView.homeView = home;
+        spinChecker.openers = spinOpeners;
         ui.noAdsPushView = NoAdsViewBuilder.BuildPopup(canvasRect);
         ui.noAdsButton = NoAdsViewBuilder.BuildButton(home);
         ui.panelForceUpdateRewardClaimView = StartPopupsBuilder.BuildForceUpdateRewardClaimView(canvasRect);
         ui.panelMainSettingsHelperView = SettingsViewBuilder.BuildDeveloperView(canvasRect);
         var dailyRewardUi = managers.AddComponent<DailyRewardUIManager>();
         dailyRewardUi.dailyRewardView = DailyRewardViewBuilder.Build(canvasRect, DailyRewardManager.Instance?.dailyRewardDataSO.daysRewardData.Count ?? 0);
+        dailyRewardUi.homeView = dailyRewardUi.dailyRewardView.homeView = home;
         // The road comes before the multiplier popup, which opens over it.
         ui.panelRewardRoadView = RewardRoadViewBuilder.Build(canvasRect);
         ui.panelRewardRoadView.rewardDellmoorTutorial = RewardRoadLesson.Build(ui.panelRewardRoadView, canvasRect);
@@ -144,6 +156,8 @@ public static class MapSceneBuilder
         ui.panelSystemMailsView = SystemMailsViewBuilder.BuildPopup(canvasRect);
         var themes = RenderElementChangeViewBuilder.Build(canvasRect, raycaster);
         ui.panelRenderElementChangeView = themes;
+        themes.taskManager = tasks;
+        themes.clipDirector = director;
         input.themePanelOpener = themes.ShowView;
         manager.mapSceneData.spriteGlowMat ??= GlowMaterial();
         input.mapLongPressAnimation = BuildLongPressTimer(canvasRect);

@@ -32,9 +32,13 @@ public class RenderElementChangeView : BaseView
     public bool isFirstTimeSelection;
     public AdRemoteConfigData? adConfigData;
 
+    /// <summary>The map's task flow and clip player, handed over by the scene's builder; none outside the map.</summary>
+    public TaskManager? taskManager;
+    public CustomPlayableDirector? clipDirector;
+
     private readonly MetaTaskAdShowConditionObject _adCondition = new();
 
-    private static bool IsClipRunning => CustomPlayableDirector.Instance?.IsRunning == true;
+    private bool IsClipRunning => clipDirector.IsAlive() && clipDirector!.IsRunning;
 
     /// <summary>Opens on the long-pressed object as a reselection.</summary>
     public override void ShowView()
@@ -208,7 +212,7 @@ public class RenderElementChangeView : BaseView
         if (IsClipRunning)
         {
             // The clip waits on this panel: the whole task falls back instead.
-            TaskManager.Instance?.OnTaskAbort();
+            taskManager?.OnTaskAbort();
         }
         else
         {
@@ -361,11 +365,11 @@ public class RenderElementChangeView : BaseView
         materialsToChange.Clear();
     }
 
-    private static void Analytics(Action<TaskManager> throughTasks, Action direct)
+    private void Analytics(Action<TaskManager> throughTasks, Action direct)
     {
-        if (TaskManager.Instance is { } tasks)
+        if (taskManager.IsAlive())
         {
-            throughTasks(tasks);
+            throughTasks(taskManager!);
         }
         else
         {

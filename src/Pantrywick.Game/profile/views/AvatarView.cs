@@ -24,6 +24,9 @@ public class AvatarView : Behaviour
     /// <summary>The list that owns the tile, told of a tap.</summary>
     public AvatarsEditView? avatarsEditView;
 
+    // The popup that holds this tile; a new avatar is checked out once it scrolls into the popup's view.
+    private PlayerProfileEditView? _editPopup;
+
     private static PlayerProfileManager? Manager => PlayerProfileManager.Instance;
 
     public void InitView(AvatarInfo avatarInfo)
@@ -99,7 +102,7 @@ public class AvatarView : Behaviour
             return;
         }
 
-        var popup = MapSceneUIManager.Instance?.panelPlayerProfileEditView;
+        var popup = _editPopup ??= SceneObject.GetComponentInParent<PlayerProfileEditView>(includeInactive: true);
         if (popup != null && popup.IsInViewLimit(Transform))
         {
             Manager?.OnCheckOut(avatarInfo);

@@ -127,7 +127,7 @@ public class AvatarsEditView : Behaviour
         }
     }
 
-    private PlayerProfileEditView? Edit => playerProfileEditView ?? MapSceneUIManager.Instance?.panelPlayerProfileEditView;
+    private PlayerProfileEditView? Edit => playerProfileEditView;
 
     private void MoveTo(Vector3 target, bool isAnimation, float delay, float duration)
     {

@@ -19,6 +19,9 @@ public class PlayerBasicInfoView : Behaviour
     /// <summary>The page this block belongs to: closed before the edit popup opens.</summary>
     public PlayerProfileView? playerProfileView;
 
+    /// <summary>The avatar-and-frame popup that Edit opens (<see cref="PlayerProfileViewsBuilder.Link"/>).</summary>
+    public PlayerProfileEditView? playerProfileEditView;
+
     public void InitView(PlayerProfileInformation playerProfileInformation)
     {
         if (playerNameInputField != null)
@@ -58,9 +61,8 @@ public class PlayerBasicInfoView : Behaviour
 
     public void OnButtonClick_EditProfile()
     {
-        var page = playerProfileView ?? MapSceneUIManager.Instance?.panelPlayerProfileView;
-        page?.OnBackButtonPressed();
-        MapSceneUIManager.Instance?.panelPlayerProfileEditView?.ShowView();
+        playerProfileView?.OnBackButtonPressed();
+        playerProfileEditView?.ShowView();
     }
 
     protected override void OnEnable() => Own(EventManager.Sources.onPlayerProfileSelectionChange.Subscribe(() =>

@@ -24,7 +24,6 @@ public class PlayerProfileEditPreviewView : Behaviour
 
     public void OnInitView()
     {
-        playerProfileEditView = MapSceneUIManager.Instance?.panelPlayerProfileEditView ?? playerProfileEditView;
         isInit = true;
         RefreshView();
     }

@@ -11,7 +11,6 @@ public class PlayerProfileEditTabView : Behaviour
 
     public void OnInitView()
     {
-        playerProfileEditView = MapSceneUIManager.Instance?.panelPlayerProfileEditView ?? playerProfileEditView;
         avatarsTab?.ResetTab();
         framesTab?.ResetTab();
         ActivateAvatarsTab();

@@ -13,6 +13,9 @@ public class PlayerProfileEditView : PopUpView
     public FramesEditView? framesEditView;
     public PlayerProfileEditPreviewView? playerProfileEditPreviewView;
 
+    /// <summary>The profile page that Close goes back to (<see cref="PlayerProfileViewsBuilder.Link"/>).</summary>
+    public PlayerProfileView? playerProfileView;
+
     /// <summary>Two markers bounding the band in which a tile counts as seen.</summary>
     public Transform? viewLowerLimitTransform;
     public Transform? viewUpperLimitTransform;
@@ -54,7 +57,7 @@ public class PlayerProfileEditView : PopUpView
     public void OnButtonClick_Close()
     {
         HideView();
-        MapSceneUIManager.Instance?.panelPlayerProfileView?.ShowView();
+        playerProfileView?.ShowView();
     }
 
     public void ResetViews()

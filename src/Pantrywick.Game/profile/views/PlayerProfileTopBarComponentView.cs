@@ -5,6 +5,9 @@ public class PlayerProfileTopBarComponentView : BaseTopBarViewComponent
 {
     public PlayerProfileAvatarAndFrameView? playerProfileAvatarAndFrameView;
 
+    /// <summary>The profile page a tap opens (<see cref="PlayerProfileViewsBuilder.Link"/>); none where the scene has no page.</summary>
+    public PlayerProfileView? playerProfileView;
+
     public PlayerProfileTopBarComponentView()
     {
         topBarViewComponentType = TopBarViewComponentType.PLAYER_PROFILE;
@@ -30,7 +33,7 @@ public class PlayerProfileTopBarComponentView : BaseTopBarViewComponent
             manager.avatarFrameDatas.FindAvatarFrameInfoOrReturnDefault(profile.currentSelectedFrameID));
     }
 
-    public void OnButtonClick_PlayerProfile() => MapSceneUIManager.Instance?.panelPlayerProfileView?.ShowView();
+    public void OnButtonClick_PlayerProfile() => playerProfileView?.ShowView();
 
     protected override void OnEnable()
     {

@@ -57,6 +57,25 @@ public static class PlayerProfileViewsBuilder
         return view;
     }
 
+    /// <summary>
+    /// Ties the profile's views of one scene together: the top bar's avatar opens the page, whose Edit opens the
+    /// popup, whose Close comes back.
+    /// </summary>
+    public static void Link(PlayerProfileTopBarComponentView? topBarAvatar, PlayerProfileView page, PlayerProfileEditView editPopup)
+    {
+        if (topBarAvatar != null)
+        {
+            topBarAvatar.playerProfileView = page;
+        }
+
+        if (page.SceneObject.GetComponentInChildren<PlayerBasicInfoView>(includeInactive: true) is { } info)
+        {
+            info.playerProfileEditView = editPopup;
+        }
+
+        editPopup.playerProfileView = page;
+    }
+
     public static PlayerProfileView BuildProfilePage(RectTransform canvas)
     {
         var view = UiKit.Popup<PlayerProfileView>("PlayerProfileView", canvas, PlayerProfileView.TitleText, PageFrameSize, out var frame);

@@ -12,12 +12,9 @@ public class CameraTranslatePlayable : BasePlayable
     public override void OnStartPlayable(Action actionToCallOnPlayOver)
     {
         base.OnStartPlayable(actionToCallOnPlayOver);
-        var input = MapInputHandler.Instance;
-        var camera = input?.panAndZoomCamera;
-        if (camera.IsAlive() && cameraTarget != null)
+        if (cameraTarget != null)
         {
-            camera!.OnTranslateToPos(setTime, input!.GetObjectViewCameraPosition(cameraTarget), 0);
-            camera.OnZoomToValue(setTime, cameraSizeToSet, 0);
+            TaskManager.Map?.GlideCamera(cameraTarget, cameraSizeToSet, setTime);
         }
 
         StartRoutine(Utility.WaitAndCall(setTime, OnPlayableEnd));

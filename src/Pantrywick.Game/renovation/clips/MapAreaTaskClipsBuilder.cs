@@ -102,6 +102,12 @@ public static class MapAreaTaskClipsBuilder
             return step;
         }
 
+        void Refresh(RefreshMapRenderObjectPlayable step, MapRenderObject renderObject)
+        {
+            step.renderObjectToRefresh = renderObject;
+            step.doneTask = task;
+        }
+
         var flown = false;
         void Animate(MapRenderObjectInfo info, MapRenderObject renderObject, string prefix, bool wait)
         {
@@ -136,12 +142,12 @@ public static class MapAreaTaskClipsBuilder
             dust.particleSystemSFXToPlay = RemoveSound;
             dust.timeForParticleSystemPlay = DustSeconds;
             Animate(info, renderObject, "Out ", wait: true);
-            Step<RefreshMapRenderObjectPlayable>("Remove " + info.mapRenderObjectID).renderObjectToRefresh = renderObject;
+            Refresh(Step<RefreshMapRenderObjectPlayable>("Remove " + info.mapRenderObjectID), renderObject);
         }
 
         foreach (var (info, renderObject) in arriving)
         {
-            Step<RefreshMapRenderObjectPlayable>("Place " + info.mapRenderObjectID).renderObjectToRefresh = renderObject;
+            Refresh(Step<RefreshMapRenderObjectPlayable>("Place " + info.mapRenderObjectID), renderObject);
             Animate(info, renderObject, "In ", wait: false);
             var sparkle = Step<ParticleSystemPlayable>("Sparkle " + info.mapRenderObjectID);
             sparkle.particleSystemToPlay = Particles(sparkle.SceneObject, Centre(info), info, SparkleEffect);

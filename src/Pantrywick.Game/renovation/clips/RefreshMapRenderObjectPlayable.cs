@@ -7,12 +7,15 @@ public class RefreshMapRenderObjectPlayable : BasePlayable
 {
     public MapRenderObject? renderObjectToRefresh;
 
+    /// <summary>The task whose clip this step belongs to: the object rebuilds only when it depends on it.</summary>
+    public Task? doneTask;
+
     public override void OnStartPlayable(Action actionToCallOnPlayOver)
     {
         base.OnStartPlayable(actionToCallOnPlayOver);
         if (renderObjectToRefresh.IsAlive())
         {
-            renderObjectToRefresh!.OnRefreshMapRenderObject();
+            renderObjectToRefresh!.OnRefreshMapRenderObject(doneTask);
         }
 
         OnPlayableEnd();

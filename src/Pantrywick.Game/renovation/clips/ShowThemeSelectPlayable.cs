@@ -14,7 +14,7 @@ public class ShowThemeSelectPlayable : BasePlayable
     public override void OnStartPlayable(Action actionToCallOnPlayOver)
     {
         base.OnStartPlayable(actionToCallOnPlayOver);
-        var panel = MapSceneUIManager.Instance?.panelRenderElementChangeView;
+        var panel = TaskManager.Map?.ThemePanel;
         if (!panel.IsAlive() || !mapRenderObjectToShow.IsAlive() || mapRenderObjectToShow!.currentObjectRenderBehaviour is not DynamicRenderBehaviour)
         {
             Log.Warning($"ShowThemeSelectPlayable: \"{SceneObject.Name}\" has no theme panel or themed object; the step is skipped");
@@ -28,7 +28,7 @@ public class ShowThemeSelectPlayable : BasePlayable
 
     private void OnThemeSelected()
     {
-        MapSceneUIManager.Instance?.panelRenderElementChangeView?.OnHideViewOnly();
+        TaskManager.Map?.ThemePanel?.OnHideViewOnly();
         OnPlayableEnd();
     }
 }

@@ -8,7 +8,7 @@ public class SpawnRaruPlayable : BasePlayable
     public Transform? spawnAtTransform;
     public Transform? lookAtTransform;
 
-    public static IMapRaru? CurrentRaru() => MapSceneManager.Instance?.isomatricMap?.isomatricWorldArea?.GetMapRaru();
+    public static IMapRaru? CurrentRaru() => TaskManager.Map?.CurrentRaru();
 
     public override void OnStartPlayable(Action actionToCallOnPlayOver)
     {

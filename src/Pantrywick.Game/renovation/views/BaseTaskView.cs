@@ -10,7 +10,7 @@ public class BaseTaskView : Behaviour
 {
     public TaskType taskTypeOfView;
 
-    protected static ToDoTaskView? Panel => MapSceneUIManager.Instance?.panelToDoTasksView as ToDoTaskView;
+    protected static ToDoTaskView? Panel => TaskManager.Map?.ToDoPanel;
 
     public virtual void OnInitView(Task task)
     {
@@ -52,19 +52,18 @@ public class BaseTaskView : Behaviour
     protected static int TaskWorld() =>
         DataManager.Instance?.playerData is { restaurantProgressDatas.Count: > 0 } p ? p.GetLastUncompletedTaskRestaurantLevel().worldId : 1;
 
-    protected static bool IsWorldShown(int world) => MapSceneManager.Instance?.isomatricMap?.IsWorldWithThisWorldIDLoaded(world) == true;
+    protected static bool IsWorldShown(int world) => TaskManager.Map?.IsWorldShown(world) == true;
 
     /// <summary>Shows the task's world first when another one is on the map, then runs <paramref name="then"/>.</summary>
     protected static void InTaskWorld(Action then, Action afterLoad)
     {
         var world = TaskWorld();
-        if (IsWorldShown(world) || MapSceneManager.Instance is not { } map)
+        if (IsWorldShown(world) || TaskManager.Map is not { } map)
         {
             then();
             return;
         }
 
-        WorldSelectionView.selectedWorld = world;
         map.LoadWorld(world, afterLoad);
     }
 }

@@ -10,7 +10,7 @@ public abstract class BuyRowTaskView : BaseTaskView
 
     public void TranslateToWorldAndCompleteTask()
     {
-        MapSceneUIManager.Instance?.panelHomeView?.HideView();
+        TaskManager.Map?.HideHome();
         Panel?.OnTapToTaskComplete(this);
     }
 

@@ -7,26 +7,18 @@ public class GameCompleteView : PopUpView
     public const string BodyText = "You have renovated every restaurant for now. More are coming soon!";
     public const string GreatText = "Great";
 
-    public override void HideView() => base.HideView(() => MapSceneManager.Instance?.mapInputHandler?.SetInteractable(true));
+    public override void HideView() => base.HideView(() => TaskManager.Map?.SetMapInput(true));
 
     public override void OnBackButtonPressed()
     {
         HideView();
-        MapSceneUIManager.Instance?.panelHomeView?.ShowView();
+        TaskManager.Map?.ShowHome();
     }
 
     /// <summary>The restaurant choice opens when the map has one; until then the home view shows.</summary>
     public void OnButtonClick_Great()
     {
         HideView();
-        var ui = MapSceneUIManager.Instance;
-        if (ui?.panelWorldSelectionView is { } selection)
-        {
-            selection.ShowView();
-        }
-        else
-        {
-            ui?.panelHomeView?.ShowView();
-        }
+        TaskManager.Map?.ShowWorldChoice();
     }
 }

@@ -9,7 +9,7 @@ public class OutOfLeavesView : PopUpView
 
     public override void HideView()
     {
-        MapSceneUIManager.Instance?.panelHomeView?.ShowView();
+        TaskManager.Map?.ShowHome();
         base.HideView();
     }
 
@@ -17,15 +17,15 @@ public class OutOfLeavesView : PopUpView
 
     public void OnButtonClick_Close()
     {
-        MapSceneManager.Instance?.mapInputHandler?.SetInteractable(true);
+        TaskManager.Map?.SetMapInput(true);
         HideView();
     }
 
     /// <summary>Sends the player to the next level.</summary>
     public void OnButtonClick_Play()
     {
-        MapSceneManager.Instance?.mapInputHandler?.SetInteractable(true);
+        TaskManager.Map?.SetMapInput(true);
         HideView();
-        MapSceneUIManager.Instance?.panelHomeView?.OnButtonClick_Play();
+        TaskManager.Map?.PlayFromHome();
     }
 }

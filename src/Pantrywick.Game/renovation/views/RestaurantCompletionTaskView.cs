@@ -141,7 +141,9 @@ public class RestaurantCompletionTaskView : BaseTaskView
         // completed all the same; the reward box then gives way to the game-complete popup.
         var next = Next;
         var nothingToOpen = next == null || GameInfoManager.IsComingSoon(next);
-        if (!nothingToOpen && MapSceneManager.Instance?.IsNextRestaurantMapDataDownloaded(task.targetRestaurantWorld, task.targetRestaurantIndex) != true)
+        var nextOnDevice =
+            TaskManager.Map?.IsNextRestaurantMapDataDownloaded(task.targetRestaurantWorld, task.targetRestaurantIndex) == true;
+        if (!nothingToOpen && !nextOnDevice)
         {
             OnRestaurantNotAvailable();
             return;
@@ -152,7 +154,7 @@ public class RestaurantCompletionTaskView : BaseTaskView
 
     public void TranslateToWorldAndCompleteTask()
     {
-        MapSceneUIManager.Instance?.panelHomeView?.HideView();
+        TaskManager.Map?.HideHome();
         Panel?.OnHideViewWithAnimation(OnTaskCompleteAction, TaskActionDelay);
     }
 
@@ -175,7 +177,7 @@ public class RestaurantCompletionTaskView : BaseTaskView
     public void ShowGameCompleteView()
     {
         Panel?.OnHideViewOnly();
-        MapSceneUIManager.Instance?.panelGameCompleteView?.ShowView();
+        TaskManager.Map?.ShowGameComplete();
     }
 
     public override void OnTaskCompleteAction()

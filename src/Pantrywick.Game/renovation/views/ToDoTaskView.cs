@@ -21,7 +21,7 @@ public class ToDoTaskView : BaseView, ITaskCompletionPanel
     /// <summary>Seconds between the panel's close and the purchase.</summary>
     public const float TaskActionDelay = 0.3f;
 
-    private static MapSceneUIManager? Ui => MapSceneUIManager.Instance;
+    private static IRenovationMap? Map => TaskManager.Map;
 
     private static TaskManager? Tasks => TaskManager.Instance;
 
@@ -31,8 +31,8 @@ public class ToDoTaskView : BaseView, ITaskCompletionPanel
     {
         AddToOpenBaseView();
         topBarComponenetViewSystem?.OnRefreshTopBarViewComponentSystem();
-        Ui?.panelHomeView?.HideView();
-        MapSceneManager.Instance?.mapInputHandler?.SetInteractable(false);
+        Map?.HideHome();
+        Map?.SetMapInput(false);
         toDoTasksViewAnimations?.commonImageFillAnimation?.FillImage(GetCurrentRestaurantTaskProgress());
         SceneObject.SetActive(true);
         toDoTasksViewAnimations?.taskCompleteAnimationDatas.Clear();
@@ -45,8 +45,8 @@ public class ToDoTaskView : BaseView, ITaskCompletionPanel
     {
         AddToOpenBaseView();
         topBarComponenetViewSystem?.OnRefreshTopBarViewComponentSystem();
-        Ui?.panelHomeView?.HideView();
-        MapSceneManager.Instance?.mapInputHandler?.SetInteractable(false);
+        Map?.HideHome();
+        Map?.SetMapInput(false);
         SceneObject.SetActive(true);
         toDoTasksViewAnimations?.leafAnim?.OnPlayAnimation();
         RefreshViewForTaskCompleteAnimation();
@@ -72,8 +72,8 @@ public class ToDoTaskView : BaseView, ITaskCompletionPanel
         toDoTasksViewAnimations?.leafAnim?.OnStopAnimation();
         PlayOut(() =>
         {
-            Ui?.panelHomeView?.ShowView();
-            MapSceneManager.Instance?.mapInputHandler?.SetInteractable(true);
+            Map?.ShowHome();
+            Map?.SetMapInput(true);
             SceneObject.SetActive(false);
         }, 0f);
     }
@@ -96,7 +96,7 @@ public class ToDoTaskView : BaseView, ITaskCompletionPanel
     /// <summary>Only while the map's panels take input: not during the panel's own animations.</summary>
     public override void OnBackButtonPressed()
     {
-        if (Ui?.OnGetUIInputState() == true)
+        if (Map?.IsPanelInputOn() == true)
         {
             OnBackButtonClick();
         }
@@ -125,15 +125,12 @@ public class ToDoTaskView : BaseView, ITaskCompletionPanel
     public void OnButtonClick_RewardRoad() => OnHideViewWithAnimation(() =>
     {
         OnHideViewOnly();
-        Ui?.OnSetUIInputStateTo(true);
-        MapSceneManager.Instance?.mapInputHandler?.SetInteractable(true);
-        if (Ui?.panelRewardRoadView is { } road && RewardRoadManager.Instance?.rewardRoadDataSO != null)
+        Map?.SetPanelInput(true);
+        Map?.SetMapInput(true);
+        if (Map?.ShowRewardRoad() != true)
         {
-            road.ShowView();
-            return;
+            Map?.ShowHome();
         }
-
-        Ui?.panelHomeView?.ShowView();
     }, 0f);
 
     public void OnTapToTaskComplete(BaseTaskView row)
@@ -171,7 +168,7 @@ public class ToDoTaskView : BaseView, ITaskCompletionPanel
 
     public void OnPlayGiftBoxAnimation(List<RewardQuantityInfo> rewards, Action onComplete)
     {
-        var chest = Ui?.panelCommonChestAnimationView;
+        var chest = Map?.RewardBox;
         if (chest == null)
         {
             onComplete();
@@ -179,7 +176,7 @@ public class ToDoTaskView : BaseView, ITaskCompletionPanel
         }
 
         var start = toDoTasksViewAnimations?.giftboxTargetImage?.Position ?? System.Numerics.Vector3.Zero;
-        chest.ShowGiftboxRewards(rewards, Ui?.panelHomeView?.topBarComponenetViewSystem, start, onComplete);
+        chest.ShowGiftboxRewards(rewards, Map?.HomeTopBar, start, onComplete);
     }
 
     public float GetCurrentRestaurantTaskProgress() => GetCurrentRestaurantTaskProgress(0);
@@ -241,7 +238,7 @@ public class ToDoTaskView : BaseView, ITaskCompletionPanel
         }
     }
 
-    public void SetInputState(bool state) => Ui?.OnSetUIInputStateTo(state);
+    public void SetInputState(bool state) => Map?.SetPanelInput(state);
 
     private StarsTopBarViewComponent? StarsCounter() =>
         topBarComponenetViewSystem?.topBarViewComponenets.OfType<StarsTopBarViewComponent>().FirstOrDefault();

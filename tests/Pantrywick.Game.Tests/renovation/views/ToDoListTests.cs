@@ -15,7 +15,7 @@ public sealed class ToDoListTests : IDisposable
 
     private static PlayerData Player => DataManager.Instance!.playerData;
 
-    private static ToDoTaskView Panel => (ToDoTaskView)MapSceneUIManager.Instance!.panelToDoTasksView!;
+    private static ToDoTaskView Panel => MapSceneUIManager.Instance!.panelToDoTasksView!;
 
     private int Run(Func<bool> until, int maxFrames = 900) => _started.Run(until, maxFrames);
 
@@ -95,7 +95,7 @@ public sealed class ToDoListTests : IDisposable
         Assert.Equal(1, Player.star);
         Assert.Equal(TaskState.PENDING, Player.GetTaskStateOf("W1R1_bench_task"));
 
-        Run(() => ((PopUpView)outOfStars).cg!.Interactable && MapSceneUIManager.Instance.OnGetUIInputState());
+        Run(() => outOfStars.cg!.Interactable && MapSceneUIManager.Instance.OnGetUIInputState());
         _started.Host.RunFrames(30);
         UiTap.Tap(outOfStars.SceneObject.Transform.Find("Frame/CloseButton")!.SceneObject.GetComponent<Button>()!);
         Run(() => !outOfStars.SceneObject.ActiveSelf && MapSceneUIManager.Instance.panelHomeView!.SceneObject.ActiveSelf);

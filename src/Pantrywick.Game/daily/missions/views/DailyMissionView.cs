@@ -38,6 +38,9 @@ public sealed partial class DailyMissionView : PopUpView
 
     public bool isOpenInSceneOneTime;
 
+    /// <summary>The view the popup opens in place of, and gives the screen back to; handed over by its builder.</summary>
+    public BaseView? homeView;
+
     private static bool _isAutoOpened = true;
     private Action<TimeSpan>? _timerListener;
     private Routine? _fill;
@@ -65,7 +68,7 @@ public sealed partial class DailyMissionView : PopUpView
     public override void ShowView()
     {
         base.ShowView();
-        MapSceneUIManager.Instance?.panelHomeView?.HideView();
+        homeView?.HideView();
         foreach (var giftBox in giftBoxChests)
         {
             giftBox.SetView();
@@ -98,7 +101,7 @@ public sealed partial class DailyMissionView : PopUpView
         if (open)
         {
             base.HideView();
-            MapSceneUIManager.Instance?.panelHomeView?.ShowView();
+            homeView?.ShowView();
         }
 
         HideBubbleTips();
@@ -146,7 +149,7 @@ public sealed partial class DailyMissionView : PopUpView
         HideBubbleTips();
 
         // The home view is there again when the pre-level popup closes.
-        MapSceneUIManager.Instance?.panelHomeView?.ShowView();
+        homeView?.ShowView();
     }
 
     public void OnGreateButtonClick() => HideView();

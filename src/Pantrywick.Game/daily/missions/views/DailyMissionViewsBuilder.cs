@@ -33,6 +33,7 @@ public static class DailyMissionViewsBuilder
         ui.dailyMissionButton = BuildButton(home, feedbackStart.Transform, out var holder);
         ui.dailyMissionButtonHolder = holder;
         ui.dailyMissionView = BuildPopup(canvas);
+        ui.dailyMissionView.homeView = home;
         ui.dailyMissionUIFeedBackView = BuildFeedbackBanner(canvas);
         return ui;
     }

@@ -6,7 +6,10 @@ namespace QuarnProj;
 /// <summary>The map's auto-open member for the spin: once a session, when a free spin is due and the wheel is unlocked, the wheel opens by itself.</summary>
 public class DailySpinAutoOpenChecker : BaseAutoOpenChecker
 {
-    private static BaseView? View => MapSceneUIManager.Instance?.panelDailySpinView;
+    /// <summary>The map's spin opener, handed over by the map's builder.</summary>
+    public DailySpinOpeners? openers;
+
+    private DailySpinView? View => openers.IsAlive() ? openers!.spinView : null;
 
     public bool IsViewOpenConditionPassed() => DailySpinManager.Instance?.CanShow() == true;
 
@@ -23,10 +26,10 @@ public class DailySpinAutoOpenChecker : BaseAutoOpenChecker
 
     public override Routine OnStartAutoOpenCheck() => StartRoutine(OpenAndWait());
 
-    private static void Open()
+    private void Open()
     {
         View!.ShowView();
-        MapSceneUIManager.Instance?.panelHomeView?.HideView();
+        openers!.homeView?.HideView();
     }
 
     private IEnumerator OpenAndWait()

@@ -42,6 +42,9 @@ public class DailySpinView : PopUpView, IDailySpinView
     /// <summary>The developer panel; unset until the developer spin panel exists.</summary>
     public BaseView? dailySpinTestView;
 
+    /// <summary>The view the popup opens in place of, and gives the screen back to; handed over by the map's builder.</summary>
+    public BaseView? homeView;
+
     private Routine? closeRoutine;
     private bool isTapAllowed;
 
@@ -92,7 +95,7 @@ public class DailySpinView : PopUpView, IDailySpinView
         }
 
         HideFx(null);
-        MapSceneUIManager.Instance?.panelHomeView?.ShowView();
+        homeView?.ShowView();
     }
 
     public override void OnBackButtonPressed() => OnButtonClick_Close();
@@ -330,12 +333,11 @@ public class DailySpinView : PopUpView, IDailySpinView
 
     private IEnumerator CloseSequence()
     {
-        var ui = MapSceneUIManager.Instance;
-        ui?.OnSetUIInputStateTo(false);
+        UIPanelInput.SetState(false);
         spinWheelAnimations?.animator?.Play(CloseAnimationState, -1, 0f);
         outClipPlayed = spinWheelAnimations?.animator != null;
         yield return Wait.Seconds(CloseSeconds);
-        ui?.OnSetUIInputStateTo(true);
+        UIPanelInput.SetState(true);
         closeRoutine = null;
         HideView();
     }

@@ -40,7 +40,8 @@ public class TaskCardView : BaseView
 
     private static DailyTaskSystemData? Record => DataManager.Instance?.playerData.dailyTaskSystemData;
 
-    private static DailyTaskView? Popup => MapSceneUIManager.Instance?.panelDailyTaskView as DailyTaskView;
+    /// <summary>The daily task popup that holds this card.</summary>
+    private DailyTaskView? Popup => SceneObject.GetComponentInParent<DailyTaskView>(includeInactive: true);
 
     /// <summary>Today's entry of the card's task, or nothing when the day has no entry for it.</summary>
     public DailyTaskData? Entry => Find(dailyTask?.taskID);
@@ -208,7 +209,7 @@ public class TaskCardView : BaseView
 
         var quantity = task.GetTaskRewardData();
         var factor = AdMultiplierManager.Instance?.adMultiplierDataSO.GetMultiplier(task.taskRewardType);
-        var multiplier = MapSceneUIManager.Instance?.panelMultipliersView as MultiplierAdsView;
+        var multiplier = MultiplierAdsView.Current;
         if (factor == null || multiplier == null)
         {
             if (ClaimButton != null)

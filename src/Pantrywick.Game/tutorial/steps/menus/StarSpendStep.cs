@@ -11,7 +11,7 @@ public class StarSpendStep : TutorialStepWithView
     public override void StartStep(Action? onComplete)
     {
         actionCircleClick = OnCircleClick;
-        taskInfoUIView = (MapSceneUIManager.Instance?.panelToDoTasksView as ToDoTaskView)?.GetFirstAvailableTaskInfoView();
+        taskInfoUIView = MapSceneUIManager.Instance?.panelToDoTasksView?.GetFirstAvailableTaskInfoView();
         if (taskInfoUIView?.currentInitTaskView?.GetTargetStarsTransform()?.Parent is { } price)
         {
             viewData.transformCircleTarget = price;
