@@ -218,6 +218,7 @@ public sealed class NormalMode : BaseMode
         yield return Wait.Seconds(inTime);
 
         LoadingPanel?.ShowView();
+        var shownAt = GameTime.RealTimeAsDouble;
         if (loader != null)
         {
             yield return loader.LoadScene(SceneType.GamePlay, from == SceneType.None ? SceneType.Map_Scene : from);
@@ -256,6 +257,10 @@ public sealed class NormalMode : BaseMode
         yield return TexturePreload.Run(LevelArt.Folders());
         LoadingPanel?.SetBar(1f);
         yield return Wait.Seconds(0.5f);
+        if (loader != null)
+        {
+            yield return loader.HoldForDevelopment(shownAt);
+        }
 
         var outTime = Curtains?.GetCurtainLoadingOutAnimationTime() ?? 0f;
         Curtains?.OnPlayCurtainLoadingOutAnimation(levelType);

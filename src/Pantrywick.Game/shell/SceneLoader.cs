@@ -161,14 +161,27 @@ public sealed class SceneLoader : Behaviour
     /// </summary>
     public const string HoldVariable = "PANTRYWICK_CURTAIN_SECONDS";
 
+    /// <summary>Real seconds a development run holds every loading view at least (0: no hold of its own).</summary>
+    public float developmentHoldSeconds;
+
     protected override void Awake()
     {
         Instance = SceneSingleton.Claim(Instance, this);
         if (DevelopmentKeys.IsOn
             && float.TryParse(Environment.GetEnvironmentVariable(HoldVariable), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var hold)
-            && hold > minimumLoadingViewTime)
+            && hold > 0f)
         {
-            minimumLoadingViewTime = hold;
+            developmentHoldSeconds = hold;
+            minimumLoadingViewTime = Math.Max(minimumLoadingViewTime, hold);
+        }
+    }
+
+    /// <summary>Waits out a development run's hold of the loading view shown at <paramref name="shownAt"/> (real seconds).</summary>
+    public IEnumerator HoldForDevelopment(double shownAt)
+    {
+        while (GameTime.RealTimeAsDouble - shownAt < developmentHoldSeconds)
+        {
+            yield return null;
         }
     }
 
