@@ -26,7 +26,8 @@ public sealed class QuitSignalWindowTests
         var start = new ProcessStartInfo { FileName = "xvfb-run", RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
 
         // The shell writes its id and becomes the game, so the signal reaches the game itself.
-        foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", "echo $$ > \"$0\"; exec dotnet \"$@\"", pidFile, GameProcess.GameDll, "--data-dir", data, "--frames", "200000" })
+        // A display number of its own, as every window test has: xvfb-run's -a races with other servers starting.
+        foreach (var arg in VirtualDisplay.ServerNumberArguments().Concat(new[] { "-s", "-screen 0 1280x720x24", "sh", "-c", "echo $$ > \"$0\"; exec dotnet \"$@\"", pidFile, GameProcess.GameDll, "--data-dir", data, "--frames", "200000" }))
         {
             start.ArgumentList.Add(arg);
         }
