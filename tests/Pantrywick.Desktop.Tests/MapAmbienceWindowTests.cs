@@ -50,9 +50,10 @@ public sealed class MapAmbienceWindowTests : IDisposable
         // Ten seconds in, her line comes up in the white bubble for five.
         using var bubble = game.WaitFor(s => s.Share(0, top, Width, band, BubbleWhite, 4) > whiteBefore + 0.015f, Shot("4-bubble.png"), TimeSpan.FromSeconds(30));
 
-        // A press on the big oak below the bakery wobbles it with a puff; a press on the sea splashes.
+        // A press on the big oak below the bakery wobbles it with a puff; a press on the sea splashes. The oak is
+        // pressed low in its crown: the heroine's bubble, placed clear of the home buttons, may cover its top.
         var pressed = game.LineCount;
-        Press(game, 840, 440);
+        Press(game, 845, 510);
         game.WaitForLine("Map: press on ", TimeSpan.FromSeconds(20), pressed);
         using (game.WaitFor(s => s.ChangedFrom(bubble, 760, 360, 160, 220) > 0.01f, Shot("5-tree.png"), TimeSpan.FromSeconds(5)))
         {
