@@ -46,6 +46,10 @@ public sealed class AnalyticsWindowTests : IDisposable
 
             game.Xdo.Click(play.X, play.Y);
             game.WaitForLine("GameAnalytics Event : PlayClicked:IsInternet", Patience);
+
+            // The session count is saved at the end of Play's frame; the game is ended only once it is on disk.
+            var prefs = Path.Combine(data, "prefs.json");
+            game.WaitUntil(() => (int?)SavedGame.Session(prefs)?["SessionNumber"] == run, $"session {run} saved", Patience);
             logs.Add(game.Output);
         }
 

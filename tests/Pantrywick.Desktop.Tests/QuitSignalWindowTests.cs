@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.Json;
 
 namespace Pantrywick.Desktop.Tests;
 
@@ -27,7 +26,9 @@ public sealed class QuitSignalWindowTests
 
         // The shell writes its id and becomes the game, so the signal reaches the game itself.
         // A display number of its own, as every window test has: xvfb-run's -a races with other servers starting.
-        foreach (var arg in VirtualDisplay.ServerNumberArguments().Concat(new[] { "-s", "-screen 0 1280x720x24", "sh", "-c", "echo $$ > \"$0\"; exec dotnet \"$@\"", pidFile, GameProcess.GameDll, "--data-dir", data, "--frames", "200000" }))
+        // A hang-up ignored by whatever started the tests (nohup) stays ignored in every child, the game included,
+        // as it should: the game gets the default disposition back, as from a terminal.
+        foreach (var arg in VirtualDisplay.ServerNumberArguments().Concat(new[] { "-s", "-screen 0 1280x720x24", "env", "--default-signal=HUP", "sh", "-c", "echo $$ > \"$0\"; exec dotnet \"$@\"", pidFile, GameProcess.GameDll, "--data-dir", data, "--frames", "200000" }))
         {
             start.ArgumentList.Add(arg);
         }
@@ -74,20 +75,8 @@ public sealed class QuitSignalWindowTests
         Assert.Equal(0, kill.ExitCode);
     }
 
-    private static double SessionLength(string data)
-    {
-        using var prefs = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(data, "prefs.json")));
-        foreach (var section in prefs.RootElement.EnumerateObject())
-        {
-            if (section.Value.ValueKind == JsonValueKind.Object && section.Value.TryGetProperty("SessionData", out var record))
-            {
-                using var session = JsonDocument.Parse(record.ValueKind == JsonValueKind.String ? record.GetString()! : record.GetRawText());
-                return session.RootElement.GetProperty("SessionLength").GetDouble();
-            }
-        }
-
-        return -1;
-    }
+    private static double SessionLength(string data) =>
+        (double?)SavedGame.Session(Path.Combine(data, "prefs.json"))?["SessionLength"] ?? -1;
 
     private static void WaitForLine(List<string> lines, Process process, string fragment)
     {

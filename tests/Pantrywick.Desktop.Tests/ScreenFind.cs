@@ -95,6 +95,20 @@ internal static class SavedGame
 
     public static JsonNode Record(JsonNode root) => root["records"]!["PlayerData"]!;
 
+    /// <summary>The session record as saved (kept as a JSON text in its section), or null before the first save.</summary>
+    public static JsonNode? Session(string prefs)
+    {
+        foreach (var (_, section) in Root(prefs).AsObject())
+        {
+            if (section is JsonObject values && values["SessionData"] is { } record)
+            {
+                return record.GetValueKind() == System.Text.Json.JsonValueKind.String ? JsonNode.Parse(record.GetValue<string>()) : record;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Reads the file, lets <paramref name="edit"/> change it and writes it back.</summary>
     public static void EditRoot(string prefs, Action<JsonNode> edit)
     {
