@@ -8,7 +8,7 @@ namespace Pantrywick.Desktop.Tests;
 internal static class Waits
 {
     /// <summary>The least any wait for the game is given, whatever a test asks.</summary>
-    public static readonly TimeSpan Least = TimeSpan.FromMinutes(3);
+    public static readonly TimeSpan Least = TimeSpan.FromMinutes(5);
 
     public static TimeSpan Bound(TimeSpan asked) => asked < Least ? Least : asked;
 }

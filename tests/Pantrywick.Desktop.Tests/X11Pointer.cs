@@ -91,7 +91,11 @@ internal sealed class X11Pointer : IDisposable
             shot.Dispose();
             if (watch.Elapsed > timeout)
             {
-                Assert.Fail($"The screen did not reach the expected state; see {path}");
+                // The test's folder goes with it: the last image is kept where it can still be looked at.
+                var kept = Path.Combine(Path.GetTempPath(), "pantrywick-failed-shots", $"{DateTime.UtcNow:HHmmss}-{Path.GetFileName(path)}");
+                Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+                File.Copy(path, kept, overwrite: true);
+                Assert.Fail($"The screen did not reach the expected state; see {kept}");
             }
 
             Thread.Sleep(250);
