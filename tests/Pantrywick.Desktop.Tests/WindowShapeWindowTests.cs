@@ -38,10 +38,11 @@ public sealed class WindowShapeWindowTests : IDisposable
         var data = Path.Combine(_dir.FullName, "data");
         Directory.CreateDirectory(data);
         ScreenFind.WriteReturningPlayerPrefs(data, pastFirstLoad: false);
-        // The curtain is held closed long enough to be seen at the new size however slowly frames come.
+        // The curtain is held closed longer than any wait of the test, so it is seen at the new size however slowly
+        // frames come (the test ends once it is seen; a loaded machine redraws a resized window in minutes).
         using var game = GameWindow.Start(
             _dir.FullName,
-            new Dictionary<string, string> { ["LANG"] = "en_GB.UTF-8", ["PANTRYWICK_DEV_KEYS"] = "1", ["PANTRYWICK_CURTAIN_SECONDS"] = "60" },
+            new Dictionary<string, string> { ["LANG"] = "en_GB.UTF-8", ["PANTRYWICK_DEV_KEYS"] = "1", ["PANTRYWICK_CURTAIN_SECONDS"] = "1200" },
             "--data-dir", data, "--size", $"{width}x{height}");
 
         // Start-up is over and Play shows; the window is moved to the display's corner so it can grow later

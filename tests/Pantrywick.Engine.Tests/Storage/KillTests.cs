@@ -26,7 +26,7 @@ public class KillTests : IDisposable
         {
             // Large and small records: a large one keeps the kill inside a write more often.
             var payload = random.Next(2) == 0 ? 200 : 1_500_000;
-            var last = RunAndKill(payload, TimeSpan.FromMilliseconds(random.Next(30, 250)));
+            var last = RunAndKill(payload, random.Next(1, 6), TimeSpan.FromMilliseconds(random.Next(0, 20)));
             kills++;
 
             using var log = new LogCapture(_folder.Path);
@@ -45,8 +45,12 @@ public class KillTests : IDisposable
         Assert.True(acknowledged > kills, "the child saved too few frames to test anything");
     }
 
-    /// <summary>Starts the loop, kills it after <paramref name="after"/>, returns the last frame it reported done.</summary>
-    private int RunAndKill(int payloadBytes, TimeSpan after)
+    /// <summary>
+    /// Starts the loop, kills it <paramref name="after"/> its <paramref name="frames"/>th save past the first
+    /// (counted, not timed: a loaded machine saves a frame in a second where a quiet one takes milliseconds), and
+    /// returns the last frame it reported done.
+    /// </summary>
+    private int RunAndKill(int payloadBytes, int frames, TimeSpan after)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -61,19 +65,32 @@ public class KillTests : IDisposable
 
         using var process = Process.Start(start)!;
         var last = 0;
+        var first = -1;
         var firstLine = new TaskCompletionSource();
+        var enough = new TaskCompletionSource();
         process.OutputDataReceived += (_, e) =>
         {
             if (int.TryParse(e.Data, out var n))
             {
                 Volatile.Write(ref last, n);
+                if (first < 0)
+                {
+                    first = n;
+                }
+
                 firstLine.TrySetResult();
+                if (n >= first + frames)
+                {
+                    enough.TrySetResult();
+                }
             }
         };
         process.BeginOutputReadLine();
 
         // Wait for the child to be saving (start-up takes a while), then kill it at a random point.
         Assert.True(firstLine.Task.Wait(TimeSpan.FromSeconds(30)) || process.HasExited, "the save loop did not start");
+        Assert.False(process.HasExited, process.HasExited ? process.StandardError.ReadToEnd() : "");
+        Assert.True(enough.Task.Wait(TimeSpan.FromSeconds(60)) || process.HasExited, "the save loop stopped saving");
         Assert.False(process.HasExited, process.HasExited ? process.StandardError.ReadToEnd() : "");
         Thread.Sleep(after);
         process.Kill();
