@@ -5,8 +5,9 @@ namespace Pantrywick.Game.Tests;
 /// <summary>
 /// The feature folders reach each other's singletons (<c>X.Instance</c>) only downward, as docs/ARCHITECTURE.md
 /// draws it; an upper folder is learnt of through a hook, an event or a reference handed over when its scene is
-/// built. The map and renovation reach neither's: each is handed what it needs of the other. The map's panels
-/// are typed, so no feature casts one.
+/// built. The map and renovation reach neither's: each is handed what it needs of the other; the store and the
+/// daily features, too, learn of the map only through what it hands them. The map's panels are typed, so no
+/// feature casts one.
 /// </summary>
 public sealed partial class FolderDirectionTests
 {
@@ -20,17 +21,6 @@ public sealed partial class FolderDirectionTests
         ["renovation"] = ["profile", "account"],
         ["profile"] = ["account"],
         ["account"] = [],
-    };
-
-    // Still reaching up, to be untied by typed openers; a line goes once its folder no longer does it.
-    private static readonly (string Folder, string Singleton)[] Untying =
-    {
-        ("daily", "MapSceneUIManager"),
-        ("daily", "MapSceneManager"),
-        ("daily", "MapInputHandler"),
-        ("store", "MapSceneUIManager"),
-        ("store", "MapSceneManager"),
-        ("store", "MapInputHandler"),
     };
 
     [GeneratedRegex(@"\b(?:class|struct|interface|enum|record(?:\s+(?:struct|class))?)\s+(\w+)")]
@@ -55,35 +45,36 @@ public sealed partial class FolderDirectionTests
             .SelectMany(s => SingletonsReached(s.Code).Select(name => (s.Folder, s.Path, Name: name)))
             .Where(r => owner.TryGetValue(r.Name, out var to) && to != r.Folder && MayReach.ContainsKey(to))
             .ToList();
-        Assert.True(reaches.Count > 50, $"only {reaches.Count} reaches were found: the scan itself is broken");
+        Assert.True(reaches.Count > 20, $"only {reaches.Count} reaches were found: the scan itself is broken");
+        Assert.Contains(reaches, r => r.Folder == "store" && r.Name == "MetaSystemManager");
 
         var wrong = reaches
-            .Where(r => !MayReach[r.Folder].Contains(owner[r.Name]) && !Untying.Contains((r.Folder, r.Name)))
+            .Where(r => !MayReach[r.Folder].Contains(owner[r.Name]))
             .Select(r => $"{r.Path}: {r.Name}.Instance ({r.Folder} → {owner[r.Name]})")
             .Distinct()
             .ToList();
         Assert.True(wrong.Count == 0, "reach the folder above through a hook or a reference handed at build:\n" + string.Join('\n', wrong));
-
-        var untied = Untying.Where(u => !reaches.Any(r => (r.Folder, r.Name) == u)).ToList();
-        Assert.True(untied.Count == 0, "no longer reached, so take off the untying list: " + string.Join(", ", untied));
     }
 
-    [Fact]
-    public void RenovationNamesNoneOfTheMapsSingletonsNotEvenAsATypeItIsHanded()
+    [Theory]
+    [InlineData("renovation", "ask the map through IRenovationMap")]
+    [InlineData("store", "ask the map through StoreMap.Current")]
+    [InlineData("daily", "ask the map through DailyMap.Current")]
+    public void AFolderHandedTheMapNamesNoneOfItsSingletonsNotEvenAsAType(string folder, string advice)
     {
         var sources = Sources();
         var owner = Owners(sources);
         var mapSingletons = sources
             .SelectMany(s => SingletonsReached(s.Code))
-            .Where(n => owner.TryGetValue(n, out var folder) && folder == "map")
+            .Where(n => owner.TryGetValue(n, out var home) && home == "map")
             .ToHashSet(StringComparer.Ordinal);
         Assert.Contains("MapSceneManager", mapSingletons);
 
         var named = sources
-            .Where(s => s.Folder == "renovation")
+            .Where(s => s.Folder == folder)
             .SelectMany(s => mapSingletons.Where(n => Regex.IsMatch(s.Code, $@"\b{n}\b")).Select(n => $"{s.Path}: {n}"))
             .ToList();
-        Assert.True(named.Count == 0, "ask the map through IRenovationMap:\n" + string.Join('\n', named));
+        Assert.True(named.Count == 0, advice + ":\n" + string.Join('\n', named));
     }
 
     [Fact]

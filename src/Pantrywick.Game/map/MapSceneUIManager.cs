@@ -4,9 +4,9 @@ using Pantrywick.Engine.UI;
 namespace QuarnProj;
 
 /// <summary>
-/// The map scene's panel registry, through which every map feature reaches its panel; the enabled one is
-/// <see cref="Instance"/>, empty outside the map. It owns the map's panel-input switch and its back-key rule.
-/// Panels of features not built yet stay unset.
+/// The map scene's panel registry; the enabled one is <see cref="Instance"/>, empty outside the map. The store and
+/// the daily features see it only through <see cref="StoreMap"/> and <see cref="DailyMap"/>, which it fills while it
+/// is the live one. It owns the map's panel-input switch and its back-key rule. Panels of features not built yet stay unset.
 /// </summary>
 public sealed class MapSceneUIManager : Behaviour
 {
@@ -106,6 +106,7 @@ public sealed class MapSceneUIManager : Behaviour
 
     private Action<bool>? _inputSwitch;
     private Action? _openTaskList;
+    private MapScreenLink? _link;
 
     static MapSceneUIManager()
     {
@@ -162,6 +163,14 @@ public sealed class MapSceneUIManager : Behaviour
         // A level the mode refuses sends the player from the pre-level popup to the task list.
         _openTaskList ??= OpenTaskList;
         PreLevelView.openTaskList = _openTaskList;
+
+        // The store and the daily features learn of the map through their hooks, only the live registry's.
+        if (Instance == this)
+        {
+            _link ??= new MapScreenLink(this);
+            StoreMap.Current = _link;
+            DailyMap.Current = _link;
+        }
     }
 
     protected override void OnDisable()
@@ -175,6 +184,16 @@ public sealed class MapSceneUIManager : Behaviour
         if (PreLevelView.openTaskList == _openTaskList)
         {
             PreLevelView.openTaskList = null;
+        }
+
+        if (_link != null && ReferenceEquals(StoreMap.Current, _link))
+        {
+            StoreMap.Current = null;
+        }
+
+        if (_link != null && ReferenceEquals(DailyMap.Current, _link))
+        {
+            DailyMap.Current = null;
         }
 
         Instance = SceneSingleton.Release(Instance, this);

@@ -26,7 +26,7 @@ public sealed partial class DailyDealsManager
             entry.dailyDealsPurchasedCount++;
         }
 
-        var topBar = MapSceneUIManager.Instance?.panelUpgradeShopView?.topBarComponenetViewSystem;
+        var topBar = StoreMap.Current?.UpgradeShopPanel?.topBarComponenetViewSystem;
         topBar?.OnChangeUpdateRefreshStateInUITo(false);
         deal.OnDailyDealPurchased();
         topBar?.OnChangeUpdateRefreshStateInUITo(true);

@@ -38,7 +38,7 @@ public class NoAdsPushView : PopUpView
     public void HidePopup()
     {
         SetActive(false);
-        MapSceneUIManager.Instance?.panelHomeView?.dynamicOffersButtonView?.offerScrollButtonStateView?.RefreshView();
+        StoreMap.Current?.SpecialOffersStrip?.offerScrollButtonStateView?.RefreshView();
     }
 
     public void OnClose() => HidePopup();

@@ -60,7 +60,7 @@ public class ShopView : PopUpView
         }
 
         topBarComponenetViewSystem?.OnRefreshTopBarViewComponentSystem();
-        MapSceneUIManager.Instance?.panelHomeView?.HideView();
+        StoreMap.Current?.HideHome();
         SceneObject.SetActive(true);
         ShowFx(null);
         SetTouchInput(true);
@@ -71,17 +71,17 @@ public class ShopView : PopUpView
     {
         HideFx(() =>
         {
-            MapSceneUIManager.Instance?.OnSetUIInputStateTo(true);
-            MapInputHandler.Instance?.SetInteractable(true);
-            MapSceneUIManager.Instance?.panelHomeView?.ShowView();
+            StoreMap.Current?.SetPanelInput(true);
+            StoreMap.Current?.SetMapInput(true);
+            StoreMap.Current?.ShowHome();
             SceneObject.SetActive(false);
         });
     }
 
     public override void HideView(Action? action)
     {
-        MapSceneUIManager.Instance?.OnSetUIInputStateTo(true);
-        MapInputHandler.Instance?.SetInteractable(true);
+        StoreMap.Current?.SetPanelInput(true);
+        StoreMap.Current?.SetMapInput(true);
         HideFx(() =>
         {
             SceneObject.SetActive(false);
@@ -94,8 +94,8 @@ public class ShopView : PopUpView
     public void OnButtonClick_Close()
     {
         StopCardEffects();
-        MapInputHandler.Instance?.SetInteractable(true);
-        MapSceneUIManager.Instance?.panelHomeView?.ShowView();
+        StoreMap.Current?.SetMapInput(true);
+        StoreMap.Current?.ShowHome();
         HideFx(() =>
         {
             SceneObject.SetActive(false);

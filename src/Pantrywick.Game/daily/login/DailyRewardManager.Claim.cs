@@ -50,11 +50,11 @@ public partial class DailyRewardManager
         if (todayRewardInfo?.rewardSourceType == RewardSourceType.MYSTERY_BOX)
         {
             view?.HideView();
-            var ui = MapSceneUIManager.Instance;
-            var chest = ui?.panelCommonChestAnimationView;
+            var map = DailyMap.Current;
+            var chest = map?.RewardBox;
             if (chest.IsAlive())
             {
-                chest!.ShowGiftboxRewards(GetTodayRewardDatas(), ui!.panelHomeView?.topBarComponenetViewSystem, start?.Position ?? default, null);
+                chest!.ShowGiftboxRewards(GetTodayRewardDatas(), map!.HomeTopBar, start?.Position ?? default, null);
             }
 
             return;

@@ -122,7 +122,7 @@ public abstract class BaseDailyTask
     public virtual void OnButtonClick_TaskComplete()
     {
         HideDailyTaskView();
-        MapSceneUIManager.Instance?.panelPreLevelView?.ShowView();
+        DailyMap.Current?.PreLevel?.ShowView();
     }
 
     public virtual bool IsDailyTaskUnlock() => true;
@@ -162,7 +162,7 @@ public abstract class BaseDailyTask
     }
 
     // A popup hides with its animation (its own HideView).
-    protected static void HideDailyTaskView() => MapSceneUIManager.Instance?.panelDailyTaskView?.HideView();
+    protected static void HideDailyTaskView() => DailyMap.Current?.DailyTaskPanel?.HideView();
 
     /// <summary>Marks today's entry collected once; a second claim of the same task is refused.</summary>
     private bool MarkCollected()

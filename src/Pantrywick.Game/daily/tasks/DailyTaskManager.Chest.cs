@@ -29,26 +29,26 @@ public sealed partial class DailyTaskManager
             return;
         }
 
-        var ui = MapSceneUIManager.Instance;
-        ui?.panelDailyTaskView?.HideView();
+        var map = DailyMap.Current;
+        map?.DailyTaskPanel?.HideView();
 
         void Claimed()
         {
-            ui?.panelHomeView?.ShowView();
-            MapInputHandler.Instance?.SetInteractable(true);
+            map?.ShowHome();
+            map?.SetMapInput(true);
             onClaimed?.Invoke();
         }
 
         var rewards = record.chestReward.Select(r => new RewardQuantityInfo(r.rewardType, r.quantity)).ToList();
-        if (ui?.panelCommonChestAnimationView is { } chest)
+        if (map?.RewardBox is { } chest)
         {
-            chest.ShowGiftboxRewards(rewards, ui.panelHomeView?.topBarComponenetViewSystem, from, Claimed);
+            chest.ShowGiftboxRewards(rewards, map.HomeTopBar, from, Claimed);
         }
 
         CollectChestReward();
         record.isChestRewardCollected = true;
         DataManager.SavePlayerData();
-        if (ui?.panelCommonChestAnimationView == null)
+        if (map?.RewardBox == null)
         {
             Claimed();
         }

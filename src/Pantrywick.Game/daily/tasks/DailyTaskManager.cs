@@ -93,7 +93,7 @@ public sealed partial class DailyTaskManager : Behaviour, ManagerInitBehaviour
 
     /// <summary>The daily task popup of the map, when it is open.</summary>
     internal static BaseView? OpenTaskView =>
-        MapSceneUIManager.Instance?.panelDailyTaskView is { } view && view.IsAlive() && view.SceneObject.ActiveInHierarchy ? view : null;
+        DailyMap.Current?.DailyTaskPanel is { } view && view.IsAlive() && view.SceneObject.ActiveInHierarchy ? view : null;
 
     protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 

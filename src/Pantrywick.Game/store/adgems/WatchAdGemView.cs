@@ -51,8 +51,8 @@ public sealed class WatchAdGemView : PopUpView
         {
             if (SceneLoader.Instance?.sceneType == SceneType.Map_Scene)
             {
-                MapSceneManager.Instance?.mapInputHandler?.SetInteractable(false);
-                MapSceneUIManager.Instance?.OnSetUIInputStateTo(true);
+                StoreMap.Current?.SetMapInput(false);
+                StoreMap.Current?.SetPanelInput(true);
             }
         });
         InitView();
@@ -219,7 +219,7 @@ public sealed class WatchAdGemView : PopUpView
 
         if (SceneLoader.Instance?.sceneType == SceneType.Map_Scene)
         {
-            MapSceneManager.Instance?.mapInputHandler?.SetInteractable(true);
+            StoreMap.Current?.SetMapInput(true);
         }
 
         base.OnDisable();

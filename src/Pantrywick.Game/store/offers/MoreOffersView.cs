@@ -23,7 +23,7 @@ public class MoreOffersView : BaseView
         }
 
         topBarComponenetViewSystem?.OnRefreshTopBarViewComponentSystem();
-        MapSceneUIManager.Instance?.panelHomeView?.HideView();
+        StoreMap.Current?.HideHome();
         base.ShowView();
         uiAnimationViewGroup?.StartInAnimation(null, 0f);
     }
@@ -59,7 +59,7 @@ public class MoreOffersView : BaseView
         }
 
         base.HideView();
-        MapSceneUIManager.Instance?.panelHomeView?.ShowView();
+        StoreMap.Current?.ShowHome();
         CommonUIManger.Instance?.watchAdGemsView?.ShowView();
     }
 }

@@ -6,5 +6,5 @@ namespace QuarnProj;
 public sealed class DailyMissionAdShowConditionObject : BaseConditionObject
 {
     public override bool IsConditionPassed() =>
-        MapSceneUIManager.Instance?.dailyMissionChestAnimation is { } chest && chest.IsAlive() && chest.SceneObject.ActiveInHierarchy;
+        DailyMap.Current?.MissionChest is { } chest && chest.IsAlive() && chest.SceneObject.ActiveInHierarchy;
 }

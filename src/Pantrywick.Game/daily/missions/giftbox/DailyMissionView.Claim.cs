@@ -12,7 +12,7 @@ public sealed partial class DailyMissionView
 
     private Action? _afterAction;
 
-    private static DailyMissionChestAnimationView? Chest => MapSceneUIManager.Instance?.dailyMissionChestAnimation;
+    private static DailyMissionChestAnimationView? Chest => DailyMap.Current?.MissionChest;
 
     public void OnClaimClickAction(GiftBoxChest giftBox)
     {
@@ -32,7 +32,7 @@ public sealed partial class DailyMissionView
         }
 
         chest.SetAction(OnClaimAction, OnAdWatchedAction);
-        chest.ShowChestRewards(rewards, MapSceneUIManager.Instance?.panelHomeView?.topBarComponenetViewSystem, giftBox.Transform.Position, AfterChestAction);
+        chest.ShowChestRewards(rewards, DailyMap.Current?.HomeTopBar, giftBox.Transform.Position, AfterChestAction);
     }
 
     /// <summary>Claims the first reached gift box in bar order.</summary>

@@ -21,7 +21,7 @@ public class RewardRoadCollectStep : TutorialStepWithView
     {
         if (isClaimReward)
         {
-            var parts = (roadView ?? MapSceneUIManager.Instance?.panelRewardRoadView)?.generatedRoadParts;
+            var parts = (roadView ?? DailyMap.Current?.RewardRoad)?.generatedRoadParts;
             view = parts != null && rewardIndex >= 0 && rewardIndex < parts.Count ? parts[rewardIndex] : null;
             if (view?.rewardImage?.Transform is { } target)
             {

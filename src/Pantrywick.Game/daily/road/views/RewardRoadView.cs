@@ -55,7 +55,7 @@ public class RewardRoadView : BaseView
 
     public override void HideView() => HideViewAndCallAction(() =>
     {
-        MapSceneUIManager.Instance?.panelHomeView?.ShowView();
+        DailyMap.Current?.ShowHome();
         base.HideView();
     });
 
@@ -395,9 +395,9 @@ public class RewardRoadView : BaseView
         HideViewAndCallAction(() =>
         {
             SceneObject.SetActive(false);
-            var ui = MapSceneUIManager.Instance;
-            ui?.panelHomeView?.ShowView();
-            var chestView = ui?.panelCommonChestAnimationView;
+            var map = DailyMap.Current;
+            map?.ShowHome();
+            var chestView = map?.RewardBox;
             if (chestView == null)
             {
                 return;
@@ -405,11 +405,11 @@ public class RewardRoadView : BaseView
 
             if (giftBox)
             {
-                chestView.ShowGiftboxRewards(rewards, ui!.panelHomeView?.topBarComponenetViewSystem, from, null);
+                chestView.ShowGiftboxRewards(rewards, map!.HomeTopBar, from, null);
             }
             else
             {
-                chestView.ShowChestRewards(rewards, ui!.panelHomeView?.topBarComponenetViewSystem, from, part.ShowRewardRoadView);
+                chestView.ShowChestRewards(rewards, map!.HomeTopBar, from, part.ShowRewardRoadView);
             }
         });
     }

@@ -145,7 +145,7 @@ public class RoadPartView : Behaviour
     {
         if (Manager?.CanCollectAnyReward() == true && roadView != null)
         {
-            MapSceneUIManager.Instance?.panelHomeView?.HideView();
+            DailyMap.Current?.HideHome();
             roadView.ShowView();
         }
     }

@@ -95,33 +95,29 @@ public sealed class DailyTaskKind : BaseDailyTask
     public override void OnButtonClick_TaskComplete()
     {
         HideDailyTaskView();
-        var ui = MapSceneUIManager.Instance;
+        var map = DailyMap.Current;
         switch (Row?.go ?? DailyTaskGoTarget.PreLevelView)
         {
             case DailyTaskGoTarget.PreLevelView:
                 PreLevelViewBuilder.OpenForCurrentLevel();
                 break;
             case DailyTaskGoTarget.ToDoListView:
-                ui?.panelToDoTasksView?.ShowView();
+                map?.ToDoPanel?.ShowView();
                 break;
             case DailyTaskGoTarget.UpgradeShop:
                 // As the home view's own button: the home view makes way and comes back when the shop closes.
-                if (ui?.panelHomeView is { } home)
-                {
-                    home.OnButtonClick_UpgradeShopView();
-                }
-                else
+                if (map?.OpenUpgradeShopFromHome() != true)
                 {
                     UpgradeShop.Open();
                 }
 
                 break;
             case DailyTaskGoTarget.ClosetShopView:
-                ui?.panelClosetShopView?.ShowView();
+                map?.ClosetShop?.ShowView();
                 break;
             case DailyTaskGoTarget.SpinView:
-                ui?.panelHomeView?.HideView();
-                ui?.panelDailySpinView?.ShowView();
+                map?.HideHome();
+                map?.DailySpinPanel?.ShowView();
                 break;
         }
     }

@@ -69,13 +69,12 @@ public class DailyTaskProgressView : BaseView
     /// <summary>The chest's rewards are taken: the map's home view is back and takes input (the manager has seen to both; this keeps them so).</summary>
     public void OnChestRewardClaimedAnimationComplete()
     {
-        var home = MapSceneUIManager.Instance?.panelHomeView;
-        if (home != null && home.IsAlive() && !home.SceneObject.ActiveSelf)
+        if (DailyMap.Current is { IsHomeShown: false } map)
         {
-            home.ShowView();
+            map.ShowHome();
         }
 
-        MapInputHandler.Instance?.SetInteractable(true);
+        DailyMap.Current?.SetMapInput(true);
     }
 
     public void OnButtonClick_InfoPopupView()

@@ -50,7 +50,7 @@ public class DailyTaskView : PopUpView
 
         OnInitView();
         dailyTaskProgressView?.OnInit();
-        MapSceneManager.Instance?.mapInputHandler?.SetInteractable(false);
+        DailyMap.Current?.SetMapInput(false);
     }
 
     public void OnInitView()
@@ -191,8 +191,8 @@ public class DailyTaskView : PopUpView
 
         _closing = null;
         HideView();
-        MapSceneUIManager.Instance?.panelHomeView?.ShowView();
-        MapSceneManager.Instance?.mapInputHandler?.SetInteractable(true);
+        DailyMap.Current?.ShowHome();
+        DailyMap.Current?.SetMapInput(true);
     }
 
     public void OnButtonClick_Ipopup() => dailyTaskInfoPopupView?.ShowView();

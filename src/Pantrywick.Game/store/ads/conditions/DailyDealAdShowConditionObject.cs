@@ -5,7 +5,7 @@ public sealed class DailyDealAdShowConditionObject : BaseConditionObject
 {
     public override bool IsConditionPassed()
     {
-        var shop = MapSceneUIManager.Instance?.panelUpgradeShopView;
+        var shop = StoreMap.Current?.UpgradeShopPanel;
         return AdShowCondition.IsOpen(shop) && AdShowCondition.IsOpen(shop!.dailyDealsView);
     }
 }

@@ -44,7 +44,7 @@ public sealed class MultiplierAdsView : PopUpView
     private bool _settled;
 
     /// <summary>The map's multiplier popup, when the map scene is loaded.</summary>
-    public static MultiplierAdsView? Current => MapSceneUIManager.Instance?.panelMultipliersView;
+    public static MultiplierAdsView? Current => StoreMap.Current?.Multipliers;
 
     /// <summary>
     /// Opens the popup for one reward. <paramref name="onRewardClaim"/> runs as soon as the reward is granted

@@ -51,13 +51,14 @@ public sealed class DailyDealsAutoOpenChecker : BaseAutoOpenChecker
             manager.dailyDealsViewSourceType = DailyDealsViewSourceType.UpgradeAutoOpen;
         }
 
-        var home = MapSceneUIManager.Instance?.panelHomeView;
-        home?.HideView();
+        // The home view of the map that opened the deals comes back, if that map is still up.
+        var map = StoreMap.Current;
+        map?.HideHome();
         UpgradeShop.OpenDailyDeals(() =>
         {
-            if (SceneLoader.Instance?.sceneType == SceneType.Map_Scene && home.IsAlive())
+            if (SceneLoader.Instance?.sceneType == SceneType.Map_Scene)
             {
-                home!.ShowView();
+                map?.ShowHome();
             }
         });
     }

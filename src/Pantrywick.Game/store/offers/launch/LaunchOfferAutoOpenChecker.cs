@@ -14,7 +14,7 @@ public class LaunchOfferAutoOpenChecker : BaseAutoOpenChecker
 
     public bool isAutoOpenSuccessfull;
 
-    private static LaunchOffersView? View => MapSceneUIManager.Instance?.panelLaunchOffersView;
+    private static LaunchOffersView? View => StoreMap.Current?.LaunchOffers;
 
     /// <summary>Writing always stores true: a run auto-opens the popup once.</summary>
     public bool IsLaunchOfferPopUpAutoOpened

@@ -48,12 +48,12 @@ public class LaunchOffersButtonView : BaseOfferButton
 
     public void OnButtonClick_LaunchOffers()
     {
-        var ui = MapSceneUIManager.Instance;
-        ui?.OnSetUIInputStateTo(false);
-        var popup = ui?.panelLaunchOffersView;
+        var map = StoreMap.Current;
+        map?.SetPanelInput(false);
+        var popup = map?.LaunchOffers;
         if (popup == null)
         {
-            ui?.OnSetUIInputStateTo(true);
+            map?.SetPanelInput(true);
             return;
         }
 

@@ -21,7 +21,7 @@ public class LaunchOffersView : PopUpView
     public override void ShowView()
     {
         SceneObject.SetActive(true);
-        ShowFx(() => MapSceneUIManager.Instance?.OnSetUIInputStateTo(true));
+        ShowFx(() => StoreMap.Current?.SetPanelInput(true));
         foreach (var setter in launchOffersTestUISetters)
         {
             setter.OnCheckForTestIDAndSetUI();

@@ -16,7 +16,7 @@ public sealed class NoAdsAutoOpenChecker : BaseAutoOpenChecker
 
     public List<Level> noAdsOfferPromptLevels = new();
 
-    private static NoAdsPushView? View => MapSceneUIManager.Instance?.noAdsPushView;
+    private static NoAdsPushView? View => StoreMap.Current?.NoAdsPopup;
 
     public static string KeyOf(Level level) =>
         string.Format(CultureInfo.InvariantCulture, noAdsOfferShowStateInLevelKey, level.worldId, level.restaurantId, level.levelNumber);

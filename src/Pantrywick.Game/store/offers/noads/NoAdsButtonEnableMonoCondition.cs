@@ -8,10 +8,11 @@ public sealed class NoAdsButtonEnableMonoCondition : BaseConditionMono
 {
     public override bool IsConditionPassed()
     {
-        var home = MapSceneUIManager.Instance?.panelHomeView;
+        var map = StoreMap.Current;
+        var strip = map?.SpecialOffersStrip?.contentTransform;
         if (NoAdsOffer.IsAvailable())
         {
-            if (home?.dynamicOffersButtonView?.contentTransform is { } strip && Transform.Parent != strip)
+            if (strip != null && Transform.Parent != strip)
             {
                 Transform.SetParent(strip, false);
             }
@@ -19,9 +20,9 @@ public sealed class NoAdsButtonEnableMonoCondition : BaseConditionMono
             return true;
         }
 
-        if (home != null && Transform.Parent != home.Transform && home.dynamicOffersButtonView?.contentTransform != null)
+        if (map?.HomeRoot is { } home && Transform.Parent != home && strip != null)
         {
-            Transform.SetParent(home.Transform, false);
+            Transform.SetParent(home, false);
         }
 
         return false;

@@ -48,13 +48,13 @@ public sealed class NoAdsSubView : Behaviour
     public void OnpurchaseSuccess()
     {
         AnalyticsManager.Log_AdOfferPurchase();
-        MapSceneUIManager.Instance?.noAdsPushView?.HidePopup();
-        MapSceneUIManager.Instance?.panelHomeView?.OnCheckForEnableButtons();
+        StoreMap.Current?.NoAdsPopup?.HidePopup();
+        StoreMap.Current?.RefreshHomeButtons();
     }
 
     public void OnAnimationComplate()
     {
-        MapSceneUIManager.Instance?.noAdsPushView?.HidePopup();
-        MapSceneUIManager.Instance?.noAdsButton?.SceneObject.SetActive(false);
+        StoreMap.Current?.NoAdsPopup?.HidePopup();
+        StoreMap.Current?.NoAdsButton?.SceneObject.SetActive(false);
     }
 }

@@ -53,7 +53,7 @@ public abstract class BaseOfferAutoOpenChecker : BaseAutoOpenChecker
 
         var id = CurrentOfferId(manager);
         return id.Length > 0 && manager.IsRestaurantOfferLoaded(id) && manager.CanBuyThisOffer(id) &&
-               MapSceneUIManager.Instance?.panelRestaurantOfferView?.HasOffer(id) == true;
+               StoreMap.Current?.RestaurantOffers?.HasOffer(id) == true;
     }
 
     public override bool OnCheckForPopUpOpen()
@@ -72,7 +72,7 @@ public abstract class BaseOfferAutoOpenChecker : BaseAutoOpenChecker
     private void Open()
     {
         var manager = RestaurantOfferManager.Instance!;
-        MapSceneUIManager.Instance!.panelRestaurantOfferView!.ShowView(CurrentOfferId(manager));
+        StoreMap.Current!.RestaurantOffers!.ShowView(CurrentOfferId(manager));
         MarkAutoOpened(manager);
     }
 
@@ -85,8 +85,9 @@ public abstract class BaseOfferAutoOpenChecker : BaseAutoOpenChecker
 
         isAutoOpenSuccessfull = true;
         Open();
-        var ui = MapSceneUIManager.Instance;
-        while (ui.IsAlive() && (IsUp(ui!.panelRestaurantOfferView) || IsUp(ui.panelNewSkinObtainedView) || IsUp(ui.panelClosetShopView)))
+        // Only while the map that opened it is up.
+        var map = StoreMap.Current;
+        while (map != null && ReferenceEquals(StoreMap.Current, map) && (IsUp(map.RestaurantOffers) || IsUp(map.NewOutfitPopup) || IsUp(map.ClosetShop)))
         {
             yield return null;
         }

@@ -44,7 +44,7 @@ public partial class OffersButtonView
         var button = RestaurantOfferTemplates.BuildButton(offer.buttonPrefab, contentTransform);
         var id = offer.id;
         button.InitRestaurantOfferButtonView(id);
-        button.offerButton?.OnClick.AddListener(() => MapSceneUIManager.Instance?.panelRestaurantOfferView?.ShowView(id));
+        button.offerButton?.OnClick.AddListener(() => StoreMap.Current?.RestaurantOffers?.ShowView(id));
         AddButton(button);
     }
 }

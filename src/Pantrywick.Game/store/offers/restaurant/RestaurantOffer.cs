@@ -27,7 +27,7 @@ public sealed class RestaurantOffer : BaseView
 
     public void ShowView(string offerId)
     {
-        MapSceneUIManager.Instance?.OnSetUIInputStateTo(false);
+        StoreMap.Current?.SetPanelInput(false);
         this.offerId = offerId;
         SceneObject.SetActive(true);
         animator?.Play(inAnim);
@@ -35,7 +35,7 @@ public sealed class RestaurantOffer : BaseView
         StopRoutine(_wait);
         _wait = StartRoutine(Utility.WaitAndCall(Utility.GetClipRunTimeFromAnimator(animator, inAnim) / inOutAnimationSpeed, () =>
         {
-            MapSceneUIManager.Instance?.OnSetUIInputStateTo(true);
+            StoreMap.Current?.SetPanelInput(true);
             animator?.Play(idleAnim);
         }));
     }
@@ -57,12 +57,12 @@ public sealed class RestaurantOffer : BaseView
             return;
         }
 
-        MapSceneUIManager.Instance?.OnSetUIInputStateTo(false);
+        StoreMap.Current?.SetPanelInput(false);
         animator?.Play(outAnim);
         StopRoutine(_wait);
         _wait = StartRoutine(Utility.WaitAndCall(Utility.GetClipRunTimeFromAnimator(animator, outAnim) / inOutAnimationSpeed, () =>
         {
-            MapSceneUIManager.Instance?.OnSetUIInputStateTo(true);
+            StoreMap.Current?.SetPanelInput(true);
             var parent = Transform.Parent?.SceneObject;
             SceneObject.SetActive(false);
             parent?.SetActive(false);

@@ -158,16 +158,15 @@ public sealed partial class RestaurantOfferManager : Behaviour, ManagerInitIenum
 
         yield return LoadBundle(id);
         var offer = restaurantOfferDataList.Find(o => o.id == id);
-        var ui = MapSceneUIManager.Instance;
-        if (offer == null || !ui.IsAlive())
+        if (offer == null || StoreMap.Current is not { } map)
         {
             yield break;
         }
 
         isRestaurantOfferPopUpAutoOpened = false;
         isFoodTruckOfferPopUpAutoOpened = false;
-        ui!.panelRestaurantOfferView?.Init(offer);
-        ui.panelHomeView?.offersButtonView?.Init(offer);
+        map.RestaurantOffers?.Init(offer);
+        map.OffersStrip?.Init(offer);
     }
 
     public void CheckForNewRestaurantBundlesLoad() => StartRoutine(ReInitRestaurantOffers());
@@ -258,10 +257,10 @@ public sealed partial class RestaurantOfferManager : Behaviour, ManagerInitIenum
     public void RemoveRestaurantOfferData(RestaurantOfferData restaurantOfferData)
     {
         restaurantOfferDataList.Remove(restaurantOfferData);
-        if (MapSceneUIManager.Instance.IsAlive())
+        if (StoreMap.Current is { } map)
         {
-            MapSceneUIManager.Instance!.panelRestaurantOfferView?.Remove(restaurantOfferData);
-            MapSceneUIManager.Instance.panelHomeView?.offersButtonView?.Remove(restaurantOfferData);
+            map.RestaurantOffers?.Remove(restaurantOfferData);
+            map.OffersStrip?.Remove(restaurantOfferData);
         }
 
         if (_handles.Remove(restaurantOfferData.id, out var handle) && AssetManager.Instance.IsAlive())

@@ -149,7 +149,7 @@ public sealed partial class RestaurantOfferShopPackUI
     public void ShowNewSkinObtainedView()
     {
         var id = shopPackIAPData?.skinIDSToGive.FirstOrDefault();
-        var view = MapSceneUIManager.Instance?.panelNewSkinObtainedView;
+        var view = StoreMap.Current?.NewOutfitPopup;
         if (id == null || !view.IsAlive())
         {
             return;
@@ -160,17 +160,17 @@ public sealed partial class RestaurantOfferShopPackUI
 
     private static void OnWear()
     {
-        var ui = MapSceneUIManager.Instance;
-        ui?.panelRestaurantOfferView?.HideView();
-        ui?.panelClosetShopView?.ShowView();
+        var map = StoreMap.Current;
+        map?.RestaurantOffers?.HideView();
+        map?.ClosetShop?.ShowView();
     }
 
     private static void OnContinue()
     {
-        var ui = MapSceneUIManager.Instance;
-        ui?.panelRestaurantOfferView?.HideView();
-        ui?.panelHomeView?.ShowView();
-        MapSceneManager.Instance?.mapInputHandler?.SetInteractable(true);
+        var map = StoreMap.Current;
+        map?.RestaurantOffers?.HideView();
+        map?.ShowHome();
+        map?.SetMapInput(true);
     }
 
     /// <summary>Whether the save owns any outfit of the pack; read from the ownership record, which needs no closet loaded (the map has none).</summary>

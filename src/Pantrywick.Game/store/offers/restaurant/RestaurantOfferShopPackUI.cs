@@ -90,7 +90,7 @@ public sealed partial class RestaurantOfferShopPackUI : Behaviour
     }
 
     public BaseTopBarViewComponent? GetBaseTopBarViewComponent(TopBarViewComponentType type) =>
-        MapSceneUIManager.Instance?.panelHomeView?.topBarComponenetViewSystem?.GetBaseComponent<BaseTopBarViewComponent>(type);
+        StoreMap.Current?.HomeTopBar?.GetBaseComponent<BaseTopBarViewComponent>(type);
 
     /// <summary>One amount line of a pack card: shown with its value and reward picture, or its line hidden.</summary>
     public static void SetAmount(Text? text, Image? image, bool shown, string value, RewardType reward)

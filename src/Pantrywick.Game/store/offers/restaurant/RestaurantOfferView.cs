@@ -60,7 +60,7 @@ public sealed class RestaurantOfferView : PopUpView
 
         currentOffer = content;
         cg = content.canvasGroup ?? cg;
-        ShowView(() => MapSceneUIManager.Instance?.OnSetUIInputStateTo(true));
+        ShowView(() => StoreMap.Current?.SetPanelInput(true));
         content.ShowView(offerId);
         Log.Info($"Restaurant offer shown: {offerId}");
         RestaurantOfferManager.Instance?.AnalyticsEvent_OfferOpened(offerId);

@@ -14,7 +14,7 @@ public sealed class LimitedTimeOfferAutoOpenChecker : BaseAutoOpenChecker
 
     static LimitedTimeOfferAutoOpenChecker() => Runtime.RegisterResetHook(() => wasAutoOpenSkipped = 0);
 
-    private static List<SpecialOfferView> Views => MapSceneUIManager.Instance?.specialOfferView ?? new List<SpecialOfferView>();
+    private static List<SpecialOfferView> Views => StoreMap.Current?.SpecialOffers ?? new List<SpecialOfferView>();
 
     private static bool IsEligible(SpecialOfferView? view) => view.IsAlive() && (view!.CanShowPopup() || wasAutoOpenSkipped >= 1);
 

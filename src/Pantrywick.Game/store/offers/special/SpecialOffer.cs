@@ -34,17 +34,16 @@ public sealed class SpecialOffer : Behaviour
         }
 
         _countdown = StartRoutine(Countdown());
-        var ui = MapSceneUIManager.Instance;
-        if (ui != null)
+        if (StoreMap.Current is { } map)
         {
             if (specialOfferButton?.rectTransform is { } button)
             {
-                ui.AddButtonToBottomBar(button);
+                map.AddToBottomBar(button);
             }
 
             if (specialOfferView != null)
             {
-                ui.specialOfferView.Add(specialOfferView);
+                map.SpecialOffers.Add(specialOfferView);
             }
         }
 

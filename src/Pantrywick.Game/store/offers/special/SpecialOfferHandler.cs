@@ -100,7 +100,7 @@ public sealed class SpecialOfferHandler : Behaviour, ManagerInitBehaviour
     /// <summary>Builds the offer's content under the map canvas, starts it and lists it.</summary>
     public SpecialOffer? InstantiateOfferAsset(Template template, DynamicOfferData offer)
     {
-        var canvas = MapSceneUIManager.Instance?.panelHomeView?.Transform.Parent;
+        var canvas = StoreMap.Current?.Canvas;
         if (canvas == null)
         {
             Log.Warning($"Special offer {offer.offerId}: no map canvas to show it on");

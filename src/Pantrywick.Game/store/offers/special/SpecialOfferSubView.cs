@@ -171,7 +171,7 @@ public sealed class SpecialOfferSubView : Behaviour
             return;
         }
 
-        MapSceneUIManager.Instance?.panelHomeView?.ShowView();
-        MapInputHandler.Instance?.SetInteractable(true);
+        StoreMap.Current?.ShowHome();
+        StoreMap.Current?.SetMapInput(true);
     }
 }

@@ -37,7 +37,7 @@ public sealed class SpecialOfferView : PopUpView
     {
         _isClosing = false;
         base.ShowView();
-        MapSceneUIManager.Instance?.panelHomeView?.HideView();
+        StoreMap.Current?.HideHome();
         foreach (var card in subView)
         {
             card.SetPriceText();
@@ -103,7 +103,7 @@ public sealed class SpecialOfferView : PopUpView
         HideView(() =>
         {
             _isClosing = false;
-            MapSceneUIManager.Instance?.panelHomeView?.ShowView();
+            StoreMap.Current?.ShowHome();
             SetActive(false);
         });
     }
