@@ -127,6 +127,10 @@ public sealed partial class FoodTruckEventManager
         {
             AssetDownloadAttempt = 0;
         }
+
+        // The record's first bookkeeping (its event id, the kept prizes, a roll-over) is written now, while start-up
+        // runs, rather than on a tick that may fall inside a level.
+        SetState();
     }
 
     /// <summary>A road the manager can rely on: steps rising by level and one grand-prize step, the last. Faults name the key and the field.</summary>

@@ -10,8 +10,13 @@ namespace QuarnProj;
 /// </summary>
 public sealed partial class FoodTruckEventManager
 {
-    /// <summary>Seeded in tests; the shared generator otherwise.</summary>
+    /// <summary>
+    /// The event's own generator (seeded in tests): the prizes are rolled on a clock tick, and drawing from the shared
+    /// generator there would shift the rolls of whatever level is being played.
+    /// </summary>
     public IRng? rng;
+
+    private IRng Rolls => rng ??= new Rng(Environment.TickCount);
 
     private List<EventRewardDataInfo> Road => eventData?.eventRewardDataSO?.eventRewardDataInfos ?? new List<EventRewardDataInfo>();
 
@@ -78,7 +83,7 @@ public sealed partial class FoodTruckEventManager
     public ChestRewardData? GetGrandPrizeReward()
     {
         var step = GrandPrizeStep;
-        return step is { rewardType: RewardType.CHEST } ? step.chestData.GetRewardData(rng) : null;
+        return step is { rewardType: RewardType.CHEST } ? step.chestData.GetRewardData(Rolls) : null;
     }
 
     /// <summary>The grand-prize step's participation prize as one entry; null without content.</summary>
@@ -178,7 +183,7 @@ public sealed partial class FoodTruckEventManager
             case RewardType.MYSTERY_BOX:
                 break;
             case RewardType.CHEST:
-                claimedChestRewardData = step.chestData.GetRewardData(rng);
+                claimedChestRewardData = step.chestData.GetRewardData(Rolls);
                 GrantAll(claimedChestRewardData);
                 break;
             default:

@@ -41,16 +41,18 @@ public sealed class FoodTruckEventManagerTests : IDisposable
     }
 
     [Fact]
-    public void ARestartInALaterWindowRaisesTheNewStateAtOnce()
+    public void ARestartInALaterWindowRaisesTheNewStateOnceTheContentArrives()
     {
         _rig.SetNow(EventRig.End.AddHours(2));
-        var manager = _rig.Restart(EventRig.Content());
         var raised = new List<EventState>();
         using var listen = FoodTruckEventManager.Sources.onEventStateChanged.Subscribe(s => raised.Add(s));
 
+        // The content's arrival runs the first step at once; the next tick changes nothing.
+        var manager = _rig.Restart(EventRig.Content());
         _rig.Tick();
 
         Assert.Equal(new[] { EventState.Ended }, raised);
+        Assert.Equal(EventState.Ended, manager.currentEventState);
         Assert.True(EventRig.Record.isEventOver);
         Assert.Contains(_rig.Game.Host.Logs(LogLevel.Log), m => m == "Event Over Analytics Call");
     }
