@@ -31,15 +31,4 @@ public sealed class EventRewardDataInfo
         rewardType = participationReward;
         qunatity = participationRewardQuantity;
     }
-
-    public EventRewardDataInfo Copy()
-    {
-        var copy = (EventRewardDataInfo)MemberwiseClone();
-        copy.chestData = new ChestData
-        {
-            chestCapacityType = chestData.chestCapacityType,
-            chestRewardItemDatas = chestData.chestRewardItemDatas.ToList(),
-        };
-        return copy;
-    }
 }

@@ -4,7 +4,4 @@ namespace QuarnProj;
 public sealed class EventRewardDataSO
 {
     public List<EventRewardDataInfo> eventRewardDataInfos = new();
-
-    /// <summary>A deep copy, so a step may be rewritten (the participation claim) without touching the content.</summary>
-    public EventRewardDataSO Copy() => new() { eventRewardDataInfos = eventRewardDataInfos.Select(s => s.Copy()).ToList() };
 }
