@@ -13,6 +13,15 @@ public sealed class EventRewardsSystemMailComposer : BaseLocalSystemMailComposer
 
     public EventRewardsSystemMailComposer() => localSystemMailComposerType = LocalSystemMailComposerType.EVENT_REWARDS_MAIL_COMPOSER;
 
+    /// <summary>The composer used when the composers file gives none, so an earned prize still reaches the inbox.</summary>
+    public static EventRewardsSystemMailComposer BuiltIn() => new()
+    {
+        mailShortTitleText = "Your event prize",
+        mailMainTitleText = "The food truck saved your prize!",
+        grandPrizeRewardBodyText = "Well done, {PlayerName}! The event ended before you opened your grand prize, so here it is.",
+        participationRewardBodyText = "Thanks for cooking at the food truck, {PlayerName}! Here is your participation prize.",
+    };
+
     /// <summary>The mail for the live event manager's record and prizes.</summary>
     public override SystemMail OnComposeLocalSystemMail()
     {

@@ -49,11 +49,17 @@ public sealed partial class FoodTruckEventManager
         }
 
         var inbox = SystemMailsManager.Instance;
-        var composer = inbox?.localSystemMailsData?.GetMailComposerOfType<EventRewardsSystemMailComposer>(LocalSystemMailComposerType.EVENT_REWARDS_MAIL_COMPOSER);
-        if (inbox == null || composer == null)
+        if (inbox == null)
         {
-            Log.Error($"Weekly event: the prize of \"{record.eventUniqueID}\" cannot be posted: there is no inbox or no event-rewards mail composer");
+            Log.Error($"Weekly event: the prize of \"{record.eventUniqueID}\" cannot be posted: there is no inbox");
             return;
+        }
+
+        var composer = inbox.localSystemMailsData?.GetMailComposerOfType<EventRewardsSystemMailComposer>(LocalSystemMailComposerType.EVENT_REWARDS_MAIL_COMPOSER);
+        if (composer == null)
+        {
+            Log.Warning($"Weekly event: {LocalSystemMailsData.FileName} gives no event-rewards mail composer; the prize mail is written with the built-in texts");
+            composer = EventRewardsSystemMailComposer.BuiltIn();
         }
 
         var grandPrize = record.grandPrizeReward;

@@ -196,6 +196,27 @@ public sealed class EventRewardsTests : IDisposable
     }
 
     [Fact]
+    public void ABrokenComposersFileIsReportedAndThePrizeStillArrives()
+    {
+        _rig.Restart(EventRig.Content("A"), EventRig.Calendar("A"), "A");
+        _rig.Tick();
+        EventRig.Record.isEligibleForParticipationReward = true;
+        DataManager.SavePlayerData();
+        _rig.MailComposersPath = Path.Combine(_rig.Game.Platform.DataFolder, "LocalSystemMailsData.json");
+        File.WriteAllText(_rig.MailComposersPath, "{\"localSystemMailComposers\": [{\"$type\": \"Nope\"}]}");
+        _rig.Game.Host.ExpectError(_rig.MailComposersPath);
+
+        _rig.SetNow(EventRig.Thursday.AddDays(7));
+        _rig.Restart(EventRig.Content("B"), EventRig.Calendar("B"), "B");
+        _rig.Tick();
+
+        var mail = Assert.Single(_rig.Mails.VisibleMails);
+        Assert.Equal(EventRewardsSystemMailComposer.BuiltIn().participationRewardBodyText, mail.mailBody);
+        Assert.Equal((RewardType.GEM, 10), (mail.RewardAttachments.Single().rewardType, mail.RewardAttachments.Single().rewardAmount));
+        Assert.Contains(_rig.Game.Host.Logs(LogLevel.Error), m => m.Contains(_rig.MailComposersPath, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void NoPrizeDueMeansNoMailAtTheRollOver()
     {
         _rig.Restart(EventRig.Content("A"), EventRig.Calendar("A"), "A");

@@ -29,6 +29,9 @@ internal sealed class EventRig : IDisposable
 
     /// <summary>The lives tuning each start gives the manager.</summary>
     public EventSystemData Tuning = EventSystemData.Load(EventSystemData.DefaultPath);
+
+    /// <summary>The composers file each start gives the inbox.</summary>
+    public string MailComposersPath = LocalSystemMailsData.DefaultPath;
     private readonly List<SceneObject> _startObjects = new();
 
     public EventRig()
@@ -107,7 +110,7 @@ internal sealed class EventRig : IDisposable
         Game.Host.RunUntil(() => load.IsCompleted, 200);
 
         Mails = Add<SystemMailsManager>("SystemMailsManager");
-        Mails.localSystemMailsData = LocalSystemMailsData.Load(LocalSystemMailsData.DefaultPath);
+        Mails.localSystemMailsData = LocalSystemMailsData.Load(MailComposersPath);
         Mails.baseSystemMailTagsModifiers.Add(Mails.SceneObject.AddComponent<PlayerNameSystemMailTagModifier>());
         Mails.OnInitManager();
 
