@@ -78,7 +78,59 @@ public static class MapVisit
     /// </summary>
     public static bool ClosePopupIfShown() =>
         SkipConversationIfShown() || ClaimLoginRewardIfShown() || CloseLaunchOfferIfShown() || CloseRestaurantOfferIfShown() || CloseDailyDealsIfShown() ||
-        CloseDailySpinIfShown();
+        CloseDailySpinIfShown() || CloseChainPopupIfShown();
+
+    /// <summary>
+    /// While the map's chain runs, closes the daily tasks (which takes what is due), the daily missions, the reward
+    /// road, the upgrade shop, rate-us or the pre-level popup it opened, once it takes input; false while none is open.
+    /// </summary>
+    public static bool CloseChainPopupIfShown()
+    {
+        if (ChainDone() || MapSceneUIManager.Instance is not { } ui)
+        {
+            return false;
+        }
+
+        if (ui.panelDailyTaskView?.SceneObject.GetComponent<DailyTaskView>() is { } tasks && Taking(tasks))
+        {
+            tasks.OnButtonClick_Close();
+            return true;
+        }
+
+        if (ui.dailyMisssionUIManager?.dailyMissionView is { } missions && Taking(missions))
+        {
+            missions.HideView();
+            return true;
+        }
+
+        if (ui.panelRewardRoadView is { SceneObject.ActiveSelf: true } road)
+        {
+            road.HideView();
+            return true;
+        }
+
+        if (UpgradeShopView.Instance is { } shop && Taking(shop))
+        {
+            shop.OnButtonClick_Close();
+            return true;
+        }
+
+        if (ui.panelRateUsView is { } rateUs && Taking(rateUs))
+        {
+            rateUs.OnButtonClick_Close();
+            return true;
+        }
+
+        if (PreLevelViewBuilder.View is { } preLevel && Taking(preLevel))
+        {
+            preLevel.OnButtonClick_OnBack();
+            return true;
+        }
+
+        return false;
+    }
+
+    private static bool Taking(PopUpView view) => view.SceneObject.ActiveSelf && view.cg is not { Interactable: false };
 
     /// <summary>Closes the daily spin wheel when the map's chain opened it, without spinning; false while it is not open.</summary>
     public static bool CloseDailySpinIfShown()

@@ -120,6 +120,10 @@ public static class SettingsViewBuilder
         // Under the top bar's avatar, which holds the corner.
         rect.AnchoredPosition = new Vector2(-51f, -190f);
         button.SceneObject.AddComponent<ButtonSound>();
+
+        // Its dot: a social page of the game waits for its first visit (and its gift).
+        var dot = UiKit.Image("NotificationDot", button.Transform, "ui/notification-dot.svg", new Vector2(44f, 44f), new Vector2(42f, 42f));
+        button.SceneObject.AddComponent<SettingsViewNotificationChecker>().notificationImageParent = dot.SceneObject;
         return button;
     }
 
