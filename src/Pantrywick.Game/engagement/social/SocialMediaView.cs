@@ -8,10 +8,7 @@ public sealed class SocialMediaView : PopUpView
 
     public List<SocialMediaLinkUIButton> socialMediaLinkUIButtons = new();
 
-    /// <summary>Leaving the popup shows the settings again, from where it was opened.</summary>
-    public Action? onClosed;
-
-    public void OnButtonClick_Close() => HideView(onClosed);
+    public void OnButtonClick_Close() => HideView();
 
     public override void OnBackButtonPressed() => OnButtonClick_Close();
 }

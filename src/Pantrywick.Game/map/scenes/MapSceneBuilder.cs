@@ -115,6 +115,8 @@ public static class MapSceneBuilder
         PlayerProfileViewsBuilder.Link(topBarAvatar, ui.panelPlayerProfileView, ui.panelPlayerProfileEditView);
         ui.panelSettingsView = SettingsViewBuilder.BuildSettings(canvasRect);
         ui.panelCreditView = SettingsViewBuilder.BuildCredits(canvasRect, CreditsData.Load());
+        ui.panelRateUsView = RateUsViewsBuilder.BuildRateUs(canvasRect);
+        ui.panelSocialMediaView = RateUsViewsBuilder.BuildSocialMedia(canvasRect, SocialMediaLinksData.Load());
         ui.panelShopView = ShopViewBuilder.BuildShop(canvasRect, ShopPacksData.Current.shopPackIAPDatas);
         managers.AddComponent<ShopOpeners>().shopView = ui.panelShopView;
         ui.panelMoreOffersView = MoreOffersViewBuilder.Build(canvasRect, MoreOffersGrants.Instance?.data.packs ?? MoreOffersData.Load().packs);
@@ -156,8 +158,8 @@ public static class MapSceneBuilder
 
     /// <summary>
     /// The map's popup chain in the order its popups are offered: story and what the player is owed first, then the
-    /// daily features, the shop and rate-us, the offers, the closet, and last the pre-level popup, whose Play ends the
-    /// visit (the chain opens nothing once the map is being left).
+    /// daily features, the shop and rate-us, the offers and the closet. The pre-level member is not authored yet: its
+    /// popup would close while the home view's Play already asks for it.
     /// </summary>
     private static DailySpinAutoOpenChecker AddAutoOpenCheckers(AutoOpenPopupHandler chain, SceneObject managers)
     {
@@ -191,7 +193,6 @@ public static class MapSceneBuilder
         offerDidNotOpen.targetChecker = list.OfType<RestaurantOfferAutoOpenChecker>().FirstOrDefault();
         closet.autoOpenCondition = offerDidNotOpen;
         list.Add(closet);
-        list.Add(managers.AddComponent<LevelPopupAutoOpenChecker>());
         return spinChecker;
     }
 

@@ -112,10 +112,7 @@ public class SettingsView : PopUpView
 
     public void OnButtonClick_SaveProgress() => LeaveFor(CommonUIManger.Instance?.panelGameLoginView);
 
-    public void OnButtonClick_HelpAndSupport()
-    {
-        LinkOpener.OpenMail(DataManager.Instance?.gameData?.complainMailLink, "help mail");
-    }
+    public void OnButtonClick_HelpAndSupport() => LinkOpener.OpenMail(DataManager.Instance?.gameData?.complainMailLink, "help mail");
 
     public void OnButtonClick_PrivacyPolicy() => Open(DataManager.Instance?.gameData?.privacyPolicyLink ?? string.Empty, "privacy policy");
 
