@@ -34,7 +34,9 @@ public static class MapVisit
             }
         }
 
-        for (var frames = 0; frames < MaxFrames && !(OnTheMap() && !ClosePopupIfShown() && ChainDone()); frames++)
+        // Settled means more than a chain not running: the post-load (a conversation first, then the flights) has
+        // not started it yet when the scene is up, and the home view takes taps only once all of that is over.
+        for (var frames = 0; frames < MaxFrames && !(OnTheMap() && !ClosePopupIfShown() && ChainDone() && MapSceneInit.Instance?.autoOpenCheckCoroutine == null && HomeViewTakesInput()); frames++)
         {
             yield return true;
         }
@@ -103,8 +105,15 @@ public static class MapVisit
             return true;
         }
 
-        if (ui.panelRewardRoadView is { SceneObject.ActiveSelf: true } road)
+        // The road has no popup's canvas group: while it plays in or out the map's panel input is off.
+        if (ui.panelRewardRoadView is { SceneObject.ActiveSelf: true } road && ui.OnGetUIInputState())
         {
+            // On the road's first opening its lesson holds every tap but its ring, whose tap collects the reward.
+            if (Tutorial.IsRunning)
+            {
+                return PressLessonRing();
+            }
+
             road.HideView();
             return true;
         }
@@ -128,6 +137,17 @@ public static class MapVisit
         }
 
         return false;
+    }
+
+    private static bool PressLessonRing()
+    {
+        if (CommonUIManger.Instance?.tutorialView?.goCircleButton is not { SceneObject.ActiveInHierarchy: true } ring || !ring.IsInteractable())
+        {
+            return false;
+        }
+
+        ring.Press();
+        return true;
     }
 
     private static bool Taking(PopUpView view) => view.SceneObject.ActiveSelf && view.cg is not { Interactable: false };

@@ -52,9 +52,7 @@ public sealed class SceneLoaderOverlapTests : IDisposable
         Assert.Equal("Map Scene", SceneManager.ActiveScene.Name);
         Assert.True(Refusals() >= 40, $"{Refusals()} refusals logged");
 
-        // Once the map is up (and its popup chain has run) the loader takes the next load again.
-        Run(() => !StartedGame.CloseDailyChainPopupIfShown() && StartedGame.MapChainDone());
-        _started.Host.RunFrames(60);
+        // Once the map is up the loader takes the next load again.
         var routines = Runtime.LiveRoutineCount;
         _started.Host.RunFrames(5);
         Assert.InRange(Runtime.LiveRoutineCount, 0, routines);
