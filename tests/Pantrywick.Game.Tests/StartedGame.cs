@@ -62,6 +62,12 @@ public sealed class StartedGame : IDisposable
     /// </summary>
     public static bool CloseMapChainPopupIfShown() => Pantrywick.LevelBot.MapVisit.ClosePopupIfShown();
 
+    /// <summary>
+    /// While the map's chain runs, closes the daily tasks, daily missions, reward road, upgrade shop, rate-us or
+    /// pre-level popup it opened, for tests of other popups of the chain; false while none is open.
+    /// </summary>
+    public static bool CloseDailyChainPopupIfShown() => Pantrywick.LevelBot.MapVisit.CloseChainPopupIfShown();
+
     /// <summary>The map's popup chain has finished its run (or the map has none).</summary>
     public static bool MapChainDone() => Pantrywick.LevelBot.MapVisit.ChainDone();
 

@@ -34,7 +34,9 @@ public static class MapVisit
             }
         }
 
-        for (var frames = 0; frames < MaxFrames && !(OnTheMap() && !ClosePopupIfShown() && ChainDone()); frames++)
+        // Settled means more than a chain not running: the post-load (a conversation first, then the flights) has
+        // not started it yet when the scene is up, and the home view takes taps only once all of that is over.
+        for (var frames = 0; frames < MaxFrames && !(OnTheMap() && !ClosePopupIfShown() && ChainDone() && MapSceneInit.Instance?.autoOpenCheckCoroutine == null && HomeViewTakesInput()); frames++)
         {
             yield return true;
         }
@@ -78,7 +80,77 @@ public static class MapVisit
     /// </summary>
     public static bool ClosePopupIfShown() =>
         SkipConversationIfShown() || ClaimLoginRewardIfShown() || CloseLaunchOfferIfShown() || CloseRestaurantOfferIfShown() || CloseDailyDealsIfShown() ||
-        CloseDailySpinIfShown();
+        CloseDailySpinIfShown() || CloseChainPopupIfShown();
+
+    /// <summary>
+    /// While the map's chain runs, closes the daily tasks (which takes what is due), the daily missions, the reward
+    /// road, the upgrade shop, rate-us or the pre-level popup it opened, once it takes input; false while none is open.
+    /// </summary>
+    public static bool CloseChainPopupIfShown()
+    {
+        if (ChainDone() || MapSceneUIManager.Instance is not { } ui)
+        {
+            return false;
+        }
+
+        if (ui.panelDailyTaskView?.SceneObject.GetComponent<DailyTaskView>() is { } tasks && Taking(tasks))
+        {
+            tasks.OnButtonClick_Close();
+            return true;
+        }
+
+        if (ui.dailyMisssionUIManager?.dailyMissionView is { } missions && Taking(missions))
+        {
+            missions.HideView();
+            return true;
+        }
+
+        // The road has no popup's canvas group: while it plays in or out the map's panel input is off.
+        if (ui.panelRewardRoadView is { SceneObject.ActiveSelf: true } road && ui.OnGetUIInputState())
+        {
+            // On the road's first opening its lesson holds every tap but its ring, whose tap collects the reward.
+            if (Tutorial.IsRunning)
+            {
+                return PressLessonRing();
+            }
+
+            road.HideView();
+            return true;
+        }
+
+        if (UpgradeShopView.Instance is { } shop && Taking(shop))
+        {
+            shop.OnButtonClick_Close();
+            return true;
+        }
+
+        if (ui.panelRateUsView is { } rateUs && Taking(rateUs))
+        {
+            rateUs.OnButtonClick_Close();
+            return true;
+        }
+
+        if (PreLevelViewBuilder.View is { } preLevel && Taking(preLevel))
+        {
+            preLevel.OnButtonClick_OnBack();
+            return true;
+        }
+
+        return false;
+    }
+
+    private static bool PressLessonRing()
+    {
+        if (CommonUIManger.Instance?.tutorialView?.goCircleButton is not { SceneObject.ActiveInHierarchy: true } ring || !ring.IsInteractable())
+        {
+            return false;
+        }
+
+        ring.Press();
+        return true;
+    }
+
+    private static bool Taking(PopUpView view) => view.SceneObject.ActiveSelf && view.cg is not { Interactable: false };
 
     /// <summary>Closes the daily spin wheel when the map's chain opened it, without spinning; false while it is not open.</summary>
     public static bool CloseDailySpinIfShown()

@@ -32,9 +32,9 @@ public sealed class MapSceneUIManager : Behaviour
     public SettingsView? panelSettingsView;
     public CreditView? panelCreditView;
 
-    /// <summary>The rate-us and social-links popups that the settings open; unset until those features exist.</summary>
-    public BaseView? panelRateUsView;
-    public BaseView? panelSocialMediaView;
+    /// <summary>The rate-us and social-links popups that the settings open (the rate-us one also by itself, through the popup chain).</summary>
+    public RateUsView? panelRateUsView;
+    public SocialMediaView? panelSocialMediaView;
 
     /// <summary>The developer view; its opening button shows only under a development profile.</summary>
     public MainSettingsHelperView? panelMainSettingsHelperView;

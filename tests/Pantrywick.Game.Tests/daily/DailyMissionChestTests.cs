@@ -41,7 +41,7 @@ public sealed class DailyMissionChestTests : IDisposable
         Player.GetProgressData(1, 1)!.currentLevel.levelNumber = 6;
         SceneLoader.Instance!.LoadMapScene(SceneType.Home_UI);
         // The login calendar opens in the map's popup chain past its opening level; it is taken so the chain ends.
-        Run(() => !StartedGame.ClaimLoginRewardIfShown() && !StartedGame.CloseDailyDealsIfShown() && !StartedGame.CloseLaunchOfferIfShown() && SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess &&
+        Run(() => !StartedGame.ClaimLoginRewardIfShown() && !StartedGame.CloseDailyChainPopupIfShown() && !StartedGame.CloseDailyDealsIfShown() && !StartedGame.CloseLaunchOfferIfShown() && SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess &&
                   MapSceneInit.Instance?.autoOpenCheckCoroutine == null && DailyMisssionUIManager.Instance != null, 1200);
         Missions.AddProgress(new TaskId(DailyMissionBuilder.EarnStars), stars);
         DailyMisssionUIManager.Instance!.dailyMissionButton!.OnButtonClick();

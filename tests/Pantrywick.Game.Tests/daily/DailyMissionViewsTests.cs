@@ -44,7 +44,7 @@ public sealed class DailyMissionViewsTests : IDisposable
 
     // The login calendar opens in the map's popup chain past its opening level, and the daily deals right after
     // their unlock level; the calendar is taken and the deals closed so the chain ends.
-    private void WaitForTheMap() => Run(() => !StartedGame.ClaimLoginRewardIfShown() && !StartedGame.CloseDailyDealsIfShown() && !StartedGame.CloseLaunchOfferIfShown() && SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess &&
+    private void WaitForTheMap() => Run(() => !StartedGame.ClaimLoginRewardIfShown() && !StartedGame.CloseDailyChainPopupIfShown() && !StartedGame.CloseDailyDealsIfShown() && !StartedGame.CloseLaunchOfferIfShown() && SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess &&
                                               MapSceneInit.Instance?.autoOpenCheckCoroutine == null && DailyMisssionUIManager.Instance != null, 1200);
 
     /// <summary>Moves the wall clock and lets the countdown take its next tick.</summary>

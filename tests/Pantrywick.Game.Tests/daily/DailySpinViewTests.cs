@@ -53,6 +53,9 @@ public sealed class DailySpinViewTests : IDisposable
             calendarTaken |= StartedGame.ClaimLoginRewardIfShown();
             return calendarTaken && DailyRewardUIManager.Instance?.dailyRewardView is not { SceneObject.ActiveSelf: true };
         }, 1800);
+
+        // Then the chain goes on to the wheel when it is due, or through the other daily popups to its end.
+        Run(() => !StartedGame.CloseDailyChainPopupIfShown() && (StartedGame.MapChainDone() || View.SceneObject.ActiveSelf), 1800);
         Player.coin = coins; // after the calendar's coins
         Seconds(2f);
     }

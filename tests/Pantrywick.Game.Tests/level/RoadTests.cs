@@ -25,7 +25,7 @@ public sealed class RoadTests : IDisposable
     private void WaitForGameplay() => _started.WaitForGameplay(600);
 
     /// <summary>The map is up and takes taps (after a won level its panels wait for the leaf fly-in; a login reward on offer is taken).</summary>
-    private void WaitForTheMap() => Run(() => !StartedGame.ClaimLoginRewardIfShown() && !StartedGame.CloseDailyDealsIfShown() && !StartedGame.CloseLaunchOfferIfShown() && SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess &&
+    private void WaitForTheMap() => Run(() => !StartedGame.ClaimLoginRewardIfShown() && !StartedGame.CloseDailyChainPopupIfShown() && !StartedGame.CloseDailyDealsIfShown() && !StartedGame.CloseLaunchOfferIfShown() && SceneLoader.Instance!.sceneType == SceneType.Map_Scene && !SceneLoader.Instance.isSceneLoadingProcess &&
                                               MapSceneUIManager.Instance?.panelHomeView?.SceneObject.ActiveSelf == true && MapSceneUIManager.Instance.OnGetUIInputState() &&
                                               MapSceneInit.Instance?.autoOpenCheckCoroutine == null);
 

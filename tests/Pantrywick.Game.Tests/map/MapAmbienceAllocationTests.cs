@@ -35,6 +35,11 @@ public sealed class MapAmbienceAllocationTests : IDisposable
         var view = MapSceneUIManager.Instance!.mapRaruDialogueView!;
         Assert.True(walkers.Count >= 4 && cars.Count >= 1, $"{walkers.Count} walkers, {cars.Count} cars");
 
+        // Her lines come every 15 s and stay 5 s: the window opens as a line begins, so it holds two of them
+        // however many frames the map's arrival took.
+        _started.Run(() => !view.IsDialogueShown, 60 * 20);
+        _started.Run(() => view.IsDialogueShown, 60 * 20);
+
         var states = new SimplePathFollowerAIState[walkers.Count];
         var legs = cars.Select(c => c.currentTravellPointIndex).ToArray();
         int followed = 0, followedClean = 0, events = 0, carLegs = 0;

@@ -67,7 +67,7 @@ public sealed class MapFlowTests : IDisposable
     {
         var chain = MapSceneInit.Instance!.autoOpenPopupHandler!;
         var recorder = chain.SceneObject.AddComponent<RecordingChecker>();
-        chain.autoOpenCheckers.Insert(0, recorder);
+        chain.autoOpenableCheckers.Insert(0, recorder);
         return recorder;
     }
 

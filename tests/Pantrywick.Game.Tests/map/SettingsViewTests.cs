@@ -143,6 +143,23 @@ public sealed class SettingsViewTests : IDisposable
         Assert.Equal("User ID Copied to Clipboard !", toast.textMessage!.Value);
     }
 
+    /// <summary>With rate-us and the social pages on the map the help row holds four buttons: all inside the frame, none over another.</summary>
+    [Fact]
+    public void TheHelpRowsFourButtonsStayInsideTheFrameSideBySide()
+    {
+        OpenTheMap();
+        OpenSettings();
+        var frame = ((RectTransform)Settings.Transform.Find("Frame")!).ScreenRect();
+        var row = Part(Settings, "HelpRow");
+        var buttons = new[] { "HelpButton", "PrivacyPolicyButton", "RateUsButton", "CommunityButton" }
+            .Select(name => ((RectTransform)row.Find(name)!).ScreenRect()).ToList();
+        Assert.All(buttons, b => Assert.True(b.XMin >= frame.XMin && b.XMax <= frame.XMax, $"{b} leaves the frame {frame}"));
+        for (var i = 1; i < buttons.Count; i++)
+        {
+            Assert.True(buttons[i].XMin >= buttons[i - 1].XMax, $"button {i} overlaps the one before it");
+        }
+    }
+
     [Theory]
     [InlineData("support@pantrywick.example")]
     [InlineData("mailto:support@pantrywick.example")]

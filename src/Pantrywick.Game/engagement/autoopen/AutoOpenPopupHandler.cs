@@ -3,52 +3,123 @@ using Pantrywick.Engine.Core;
 
 namespace QuarnProj;
 
-/// <summary>The map's popup auto-open chain: each member in list order, one popup at a time.</summary>
-public class AutoOpenPopupHandler : Behaviour
+/// <summary>
+/// The map's popup auto-open chain: each member in list order, one popup at a time, each holding the chain
+/// until its popup has closed. It never runs twice at once, and it ends as soon as the map is being left (a
+/// level started from one of its popups), so no popup opens over a scene change.
+/// </summary>
+public class AutoOpenPopupHandler : Behaviour, ManagerInitBehaviour
 {
-    public List<BaseAutoOpenChecker> autoOpenCheckers = new();
+    /// <summary>The members in the order their popups are offered.</summary>
+    public List<BaseAutoOpenChecker> autoOpenableCheckers = new();
 
-    public bool IsAutoOpenProcessOn { get; private set; }
+    private Routine? _chain;
 
-    public Routine StartShowPopupsWithCoroutine() => StartRoutine(ShowPopups());
+    static AutoOpenPopupHandler() => Runtime.RegisterResetHook(() => Instance = null);
 
-    public void OnAbortAutoOpenChecks()
+    public static AutoOpenPopupHandler? Instance { get; private set; }
+
+    public bool IsAutoOpenProcessOn => _chain is { IsRunning: true };
+
+    /// <summary>The map's start-up step: every member's own set-up, in list order.</summary>
+    public void OnInitManager()
     {
-        StopAllRoutines();
-        IsAutoOpenProcessOn = false;
-        foreach (var checker in autoOpenCheckers)
-        {
-            checker.OnAutoOpenCheckAbort();
-        }
-    }
-
-    public void IncrementSkipCount()
-    {
-        foreach (var checker in autoOpenCheckers)
-        {
-            checker.IncrementSkipCount();
-        }
-    }
-
-    protected override void Start()
-    {
-        foreach (var checker in autoOpenCheckers)
-        {
-            checker.OnInitAutoOpenChecker();
-        }
-    }
-
-    private IEnumerator ShowPopups()
-    {
-        IsAutoOpenProcessOn = true;
-        foreach (var checker in autoOpenCheckers)
+        foreach (var checker in autoOpenableCheckers.ToList())
         {
             if (checker.IsAlive())
             {
-                yield return checker.OnStartAutoOpenCheck();
+                checker.OnInitAutoOpenChecker();
+            }
+        }
+    }
+
+    /// <summary>Starts the chain; while one runs, that one is handed back and no second starts.</summary>
+    public Routine StartShowPopupsWithCoroutine()
+    {
+        if (_chain is { IsRunning: true })
+        {
+            return _chain;
+        }
+
+        _chain = StartRoutine(ShowPopups());
+        return _chain;
+    }
+
+    /// <summary>
+    /// The immediate check: the first member whose rule holds opens its popup, and true is returned. Nothing
+    /// opens while the chain runs, whose member already has its popup up or is about to.
+    /// </summary>
+    public bool StartShowPopups()
+    {
+        if (IsAutoOpenProcessOn)
+        {
+            return false;
+        }
+
+        foreach (var checker in autoOpenableCheckers.ToList())
+        {
+            if (checker.IsAlive() && checker.OnCheckForPopUpOpen())
+            {
+                return true;
             }
         }
 
-        IsAutoOpenProcessOn = false;
+        return false;
+    }
+
+    /// <summary>Stops the chain and every member's routine; a popup that is open stays open.</summary>
+    public void OnAbortAutoOpenChecks()
+    {
+        StopAllRoutines();
+        _chain = null;
+        foreach (var checker in autoOpenableCheckers.ToList())
+        {
+            if (checker.IsAlive())
+            {
+                checker.OnAutoOpenCheckAbort();
+            }
+        }
+    }
+
+    /// <summary>A map tutorial took this arrival's pass: every member counts it, in list order.</summary>
+    public void IncrementSkipCount()
+    {
+        foreach (var checker in autoOpenableCheckers.ToList())
+        {
+            if (checker.IsAlive())
+            {
+                checker.IncrementSkipCount();
+            }
+        }
+    }
+
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
+
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
+
+    private static bool IsMapBeingLeft() => SceneLoader.Instance is { sceneType: SceneType.None };
+
+    private IEnumerator ShowPopups()
+    {
+        // The length is read again at every step: members may join while the chain runs.
+        for (var i = 0; i < autoOpenableCheckers.Count; i++)
+        {
+            if (IsMapBeingLeft())
+            {
+                yield break;
+            }
+
+            var checker = autoOpenableCheckers[i];
+            if (!checker.IsAlive())
+            {
+                continue;
+            }
+
+            var routine = checker.OnStartAutoOpenCheck();
+            if (routine is { IsRunning: true })
+            {
+                yield return routine;
+            }
+        }
     }
 }

@@ -57,19 +57,7 @@ public static class MapSceneBuilder
         managers.AddComponent<MapDynamicTutorialManager>();
 
         var chain = managers.AddComponent<AutoOpenPopupHandler>();
-        chain.autoOpenCheckers.Add(managers.AddComponent<StoryTriggerChecker>());
-        chain.autoOpenCheckers.Add(managers.AddComponent<ForceUpdateRewardClaimAutoOpenChecker>());
-        chain.autoOpenCheckers.Add(managers.AddComponent<DeliveryAutoPopUpChecker>());
-        chain.autoOpenCheckers.Add(managers.AddComponent<DailyRewardAutoOpenChecker>());
-        var spinChecker = managers.AddComponent<DailySpinAutoOpenChecker>();
-        chain.autoOpenCheckers.Add(spinChecker);
-        chain.autoOpenCheckers.Add(managers.AddComponent<LaunchOfferAutoOpenChecker>());
-        var noAdsChecker = managers.AddComponent<NoAdsAutoOpenChecker>();
-        noAdsChecker.noAdsOfferPromptLevels = NoAdsOfferPromptLevels();
-        chain.autoOpenCheckers.Add(noAdsChecker);
-        chain.autoOpenCheckers.Add(managers.AddComponent<LimitedTimeOfferAutoOpenChecker>());
-        BaseOfferAutoOpenChecker.AddRestaurantAndFoodTruckCheckers(chain, managers);
-        chain.autoOpenCheckers.Add(managers.AddComponent<DailyDealsAutoOpenChecker>());
+        var spinChecker = AddAutoOpenCheckers(chain, managers);
 
         // Outfits granted on the map (road, deals, offers) are named and shown from the closet's catalogue.
         if (Brask.ClosetSystem.ClosetSystemManager.Instance == null)
@@ -82,6 +70,7 @@ public static class MapSceneBuilder
         init.mapParent = mapParent;
         init.autoOpenPopupHandler = chain;
         init.mapInputHandler = input;
+        init.managerInitInfos.Add(new ManagerInitInfo(chain, ManagerType.SERIAL));
         init.managerInitInfos.Add(new ManagerInitInfo(manager, ManagerType.ASYNCH));
 
         // The active tasks need the loaded areas' task lists.
@@ -126,6 +115,8 @@ public static class MapSceneBuilder
         PlayerProfileViewsBuilder.Link(topBarAvatar, ui.panelPlayerProfileView, ui.panelPlayerProfileEditView);
         ui.panelSettingsView = SettingsViewBuilder.BuildSettings(canvasRect);
         ui.panelCreditView = SettingsViewBuilder.BuildCredits(canvasRect, CreditsData.Load());
+        ui.panelRateUsView = RateUsViewsBuilder.BuildRateUs(canvasRect);
+        ui.panelSocialMediaView = RateUsViewsBuilder.BuildSocialMedia(canvasRect, SocialMediaLinksData.Load());
         ui.panelShopView = ShopViewBuilder.BuildShop(canvasRect, ShopPacksData.Current.shopPackIAPDatas);
         managers.AddComponent<ShopOpeners>().shopView = ui.panelShopView;
         ui.panelMoreOffersView = MoreOffersViewBuilder.Build(canvasRect, MoreOffersGrants.Instance?.data.packs ?? MoreOffersData.Load().packs);
@@ -164,6 +155,55 @@ public static class MapSceneBuilder
         input.panAndZoomSettingsView = BuildCameraSettings(canvasRect, panAndZoom);
         MapLessons.Build(manager, home, canvasRect);
     }
+
+    /// <summary>
+    /// The map's popup chain in the order its popups are offered: story and what the player is owed first, then the
+    /// daily features, the shop and rate-us, the offers and the closet. The pre-level member is not authored yet: its
+    /// popup would close while the home view's Play already asks for it.
+    /// </summary>
+    private static DailySpinAutoOpenChecker AddAutoOpenCheckers(AutoOpenPopupHandler chain, SceneObject managers)
+    {
+        var list = chain.autoOpenableCheckers;
+        list.Add(managers.AddComponent<StoryTriggerChecker>());
+        list.Add(managers.AddComponent<ForceUpdateRewardClaimAutoOpenChecker>());
+        list.Add(managers.AddComponent<DeliveryAutoPopUpChecker>());
+        list.Add(managers.AddComponent<DailyRewardAutoOpenChecker>());
+        var spinChecker = managers.AddComponent<DailySpinAutoOpenChecker>();
+        list.Add(spinChecker);
+        list.Add(managers.AddComponent<DailyTaskAutoOpenChecker>());
+        list.Add(managers.AddComponent<DailyMissionAutoOpenChecker>());
+        list.Add(managers.AddComponent<RewardRoadAutoOpenChecker>());
+        var upgrade = managers.AddComponent<UpgradeAutoOpenChecker>();
+        upgrade.showAfterLevel = UpgradeShopAutoOpenFrom;
+        list.Add(upgrade);
+        var rateUs = managers.AddComponent<RateUsAutoOpenChecker>();
+        rateUs.rateUsPromptLevels = RateUsPromptLevels();
+        list.Add(rateUs);
+        list.Add(managers.AddComponent<LaunchOfferAutoOpenChecker>());
+        var noAdsChecker = managers.AddComponent<NoAdsAutoOpenChecker>();
+        noAdsChecker.noAdsOfferPromptLevels = NoAdsOfferPromptLevels();
+        list.Add(noAdsChecker);
+        list.Add(managers.AddComponent<LimitedTimeOfferAutoOpenChecker>());
+        BaseOfferAutoOpenChecker.AddRestaurantAndFoodTruckCheckers(chain, managers);
+        list.Add(managers.AddComponent<DailyDealsAutoOpenChecker>());
+
+        // The closet opens by itself once, on a visit where the restaurant offer did not open its own popup.
+        var closet = managers.AddComponent<ClosetViewAutoOpenChecker>();
+        var offerDidNotOpen = managers.AddComponent<IsAutoOpenCheckerFailedMonoCondition>();
+        offerDidNotOpen.targetChecker = list.OfType<RestaurantOfferAutoOpenChecker>().FirstOrDefault();
+        closet.autoOpenCondition = offerDidNotOpen;
+        list.Add(closet);
+        return spinChecker;
+    }
+
+    /// <summary>After the first restaurant's upgrade lesson: from here a won level may open the shop on an affordable recommended upgrade.</summary>
+    public static readonly Level UpgradeShopAutoOpenFrom = new(1, 1, 5);
+
+    /// <summary>The levels at which rate-us is offered (once each, until the player gave feedback), where a restaurant has been enjoyed a while.</summary>
+    public static List<Level> RateUsPromptLevels() => new()
+    {
+        new Level(1, 1, 8), new Level(1, 2, 8), new Level(1, 3, 8),
+    };
 
     /// <summary>The levels at which the no-ads popup is pushed (once each), all past the interstitials' start.</summary>
     private static List<Level> NoAdsOfferPromptLevels() => new()

@@ -15,7 +15,7 @@ public class SettingsView : PopUpView
 {
     public const string UserIdFormat = "User ID : {0}";
     public const string CopiedText = "User ID Copied to Clipboard !";
-    public const string MailPrefix = "mailto:";
+    public const string MailPrefix = LinkOpener.MailPrefix;
 
     public UIToggleSmooth? sfxToggle;
     public UIToggleSmooth? musicToggle;
@@ -112,18 +112,7 @@ public class SettingsView : PopUpView
 
     public void OnButtonClick_SaveProgress() => LeaveFor(CommonUIManger.Instance?.panelGameLoginView);
 
-    public void OnButtonClick_HelpAndSupport()
-    {
-        var address = DataManager.Instance?.gameData?.complainMailLink ?? string.Empty;
-        if (string.IsNullOrWhiteSpace(address))
-        {
-            Log.Warning("There is no help mail address to open (GameData.complainMailLink is empty)");
-            return;
-        }
-
-        // The address is stored bare; one written with its scheme is not given a second one.
-        Open(address.StartsWith(MailPrefix, StringComparison.OrdinalIgnoreCase) ? address : MailPrefix + address, "help mail");
-    }
+    public void OnButtonClick_HelpAndSupport() => LinkOpener.OpenMail(DataManager.Instance?.gameData?.complainMailLink, "help mail");
 
     public void OnButtonClick_PrivacyPolicy() => Open(DataManager.Instance?.gameData?.privacyPolicyLink ?? string.Empty, "privacy policy");
 

@@ -14,6 +14,8 @@ public static class SettingsViewBuilder
     public const string CreditsTitleText = "Credits";
     public static readonly Vector2 FrameSize = new(1180f, 860f);
     public static readonly Vector2 CreditsFrameSize = new(1040f, 820f);
+    public static readonly Vector2 SecondRowButtonSize = new(250f, 110f);
+    public const float SecondRowFontSize = 32f;
     public static readonly Vector2 CreditsViewport = new(880f, 570f);
 
     public static SettingsView BuildSettings(RectTransform canvas)
@@ -51,14 +53,15 @@ public static class SettingsViewBuilder
         var credits = TextButton(firstRow, "CreditsButton", "purple", "Credits", new Vector2(330f, 110f), Vector2.Zero, view.OnButtonClick_Credit, out var creditsLabel);
         LocalizedLabel.Localized(creditsLabel, "Credits");
 
+        // Four buttons once rate-us and the social pages exist: each a quarter of the row, so none leaves the frame.
         var secondRow = ButtonRow(frame, "HelpRow", -270f);
-        var help = TextButton(secondRow, "HelpButton", "yellow", "Help", new Vector2(330f, 110f), Vector2.Zero, view.OnButtonClick_HelpAndSupport, out var helpLabel);
+        var help = TextButton(secondRow, "HelpButton", "yellow", "Help", SecondRowButtonSize, Vector2.Zero, view.OnButtonClick_HelpAndSupport, out var helpLabel, SecondRowFontSize);
         LocalizedLabel.Localized(helpLabel, "Help");
-        var privacy = TextButton(secondRow, "PrivacyPolicyButton", "blue", "Privacy Policy", new Vector2(330f, 110f), Vector2.Zero, view.OnButtonClick_PrivacyPolicy, out var privacyLabel);
+        var privacy = TextButton(secondRow, "PrivacyPolicyButton", "blue", "Privacy Policy", SecondRowButtonSize, Vector2.Zero, view.OnButtonClick_PrivacyPolicy, out var privacyLabel, SecondRowFontSize);
         LocalizedLabel.Localized(privacyLabel, "Privacy Policy");
-        view.rateUsButton = TextButton(secondRow, "RateUsButton", "yellow", "Rate Us", new Vector2(250f, 110f), Vector2.Zero, view.OnButtonClick_RateUs, out var rateUsLabel);
+        view.rateUsButton = TextButton(secondRow, "RateUsButton", "yellow", "Rate Us", SecondRowButtonSize, Vector2.Zero, view.OnButtonClick_RateUs, out var rateUsLabel, SecondRowFontSize);
         LocalizedLabel.Localized(rateUsLabel, "Rate Us");
-        view.communityButton = TextButton(secondRow, "CommunityButton", "purple", "Community", new Vector2(250f, 110f), Vector2.Zero, view.OnButtonClick_Community, out var communityLabel);
+        view.communityButton = TextButton(secondRow, "CommunityButton", "purple", "Community", SecondRowButtonSize, Vector2.Zero, view.OnButtonClick_Community, out var communityLabel, SecondRowFontSize);
         LocalizedLabel.Localized(communityLabel, "Community");
         view.rateUsButton.SceneObject.SetActive(false);
         view.communityButton.SceneObject.SetActive(false);
@@ -120,6 +123,11 @@ public static class SettingsViewBuilder
         // Under the top bar's avatar, which holds the corner.
         rect.AnchoredPosition = new Vector2(-51f, -190f);
         button.SceneObject.AddComponent<ButtonSound>();
+
+        // Its dot: a social page of the game waits for its first visit (and its gift).
+        var dot = UiKit.Image("NotificationDot", button.Transform, "ui/notification-dot.svg", new Vector2(44f, 44f), new Vector2(42f, 42f));
+        dot.SceneObject.SetActive(false);
+        button.SceneObject.AddComponent<SettingsViewNotificationChecker>().notificationImageParent = dot.SceneObject;
         return button;
     }
 

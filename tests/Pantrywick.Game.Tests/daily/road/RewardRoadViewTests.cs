@@ -173,4 +173,30 @@ public sealed class RewardRoadViewTests : IDisposable
         _rig.Ui.Host.RunFrames(8);
         Assert.False(Tutorial.IsRunning);
     }
+
+    /// <summary>
+    /// The road closed in its first second, before its lesson came up (the map's chain opens it by itself): the
+    /// lesson does not start on the leaving road, whose overlay would hold every tap of the map, and waits for the
+    /// next opening.
+    /// </summary>
+    [Fact]
+    public void ARoadClosedBeforeItsLessonCameUpLeavesNoLessonRunningAndTheNextOpeningStartsIt()
+    {
+        var road = RoadRig.CoinRoad(10, 20, 30, 40, 50, 60, 70, 80, 90, 100);
+        _rig.Start(road);
+        Player.totalSpentStars = 25;
+        _view = RewardRoadViewBuilder.Build(_rig.Ui.CanvasRect);
+        _view.rewardDellmoorTutorial = RewardRoadLesson.Build(_view, _rig.Ui.CanvasRect);
+
+        _view.ShowView();
+        _rig.Ui.Host.RunFrames(2);
+        _view.HideView();
+        _rig.Ui.Host.RunFrames(60);
+        Assert.False(_view.SceneObject.ActiveSelf);
+        Assert.False(Tutorial.IsRunning);
+        Assert.False(_rig.Ui.Common.tutorialView!.SceneObject.ActiveSelf);
+
+        _view.ShowView();
+        _rig.Ui.Host.RunUntil(() => Tutorial.IsRunning, 60);
+    }
 }

@@ -123,7 +123,7 @@ public sealed class LaunchOffersTests : IDisposable
         AtLevel(UnlockLevel);
         SceneLoader.Instance!.LoadMapScene(SceneType.Home_UI);
         var ui = () => MapSceneUIManager.Instance;
-        Run(() => !StartedGame.ClaimLoginRewardIfShown() && ui()?.panelLaunchOffersView is { } v && v.SceneObject.ActiveSelf && v.cg is { Interactable: true }, 1500);
+        Run(() => !StartedGame.ClaimLoginRewardIfShown() && !StartedGame.CloseDailyChainPopupIfShown() && ui()?.panelLaunchOffersView is { } v && v.SceneObject.ActiveSelf && v.cg is { Interactable: true }, 1500);
         var popup = ui()!.panelLaunchOffersView!;
         Assert.True(LaunchOffersManager.Instance!.isLaunchOfferPopUpAutoOpened);
         Assert.Equal("Ends in : 2d 0h", popup.offerRemainingTimeText!.Value);

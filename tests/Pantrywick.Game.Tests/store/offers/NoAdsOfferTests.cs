@@ -134,6 +134,7 @@ public sealed class NoAdsOfferTests : IDisposable
             CloseLaunchOfferIfShown();
             StartedGame.CloseRestaurantOfferIfShown();
             StartedGame.CloseDailyDealsIfShown();
+            StartedGame.CloseDailyChainPopupIfShown();
             return DailyRewardUIManager.Instance?.dailyRewardView is not { SceneObject.ActiveSelf: true } &&
                    (!chain.IsAutoOpenProcessOn || Popup.SceneObject.ActiveSelf);
         }, 2400);

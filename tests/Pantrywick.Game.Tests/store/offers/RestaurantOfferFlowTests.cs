@@ -57,6 +57,7 @@ public sealed class RestaurantOfferFlowTests : IDisposable
         Run(() =>
         {
             StartedGame.ClaimLoginRewardIfShown();
+            StartedGame.CloseDailyChainPopupIfShown();
             if (MapSceneUIManager.Instance?.panelLaunchOffersView is { } launch && Ready(launch))
             {
                 launch.HideView();
@@ -78,6 +79,7 @@ public sealed class RestaurantOfferFlowTests : IDisposable
         Run(() =>
         {
             StartedGame.ClaimLoginRewardIfShown();
+            StartedGame.CloseDailyChainPopupIfShown();
             if (MapSceneUIManager.Instance?.panelLaunchOffersView is { } launch && Ready(launch))
             {
                 launch.HideView();

@@ -69,6 +69,7 @@ public sealed class SpecialOfferTests : IDisposable
         {
             StartedGame.ClaimLoginRewardIfShown();
             CloseLaunchOfferIfShown();
+            StartedGame.CloseDailyChainPopupIfShown();
             return DailyRewardUIManager.Instance?.dailyRewardView is not { SceneObject.ActiveSelf: true } &&
                    (!chain.IsAutoOpenProcessOn || View is { SceneObject.ActiveSelf: true });
         }, 2400);
@@ -99,7 +100,7 @@ public sealed class SpecialOfferTests : IDisposable
         Assert.Equal(opens, View is { SceneObject.ActiveSelf: true });
         if (opens)
         {
-            Assert.True(View!._isOfferAutoOpened);
+            Assert.True(View!.isOfferAutoOpened);
             Assert.False(Ui.panelHomeView!.SceneObject.ActiveSelf && !Ui.panelHomeView.IsHidePending);
         }
     }

@@ -38,6 +38,8 @@ public class RewardRoadView : BaseView
 
     private List<RewardRoadDataInfo> Road => Manager?.rewardRoadDataSO?.rewardRoadDataInfos ?? new List<RewardRoadDataInfo>();
 
+    private Routine? _lessonStart;
+
     private int PoolSize => generatedRoadParts.Count;
 
     private static int Spent => DataManager.Instance?.playerData?.totalSpentStars ?? 0;
@@ -63,6 +65,9 @@ public class RewardRoadView : BaseView
 
     public void HideViewAndCallAction(Action action)
     {
+        // A lesson still waiting for the segments must not start on a road that is leaving: it would hold every tap.
+        StopRoutine(_lessonStart);
+        _lessonStart = null;
         RemoveFromOpenBaseView();
         if (uiAnimationViewGroup != null && SceneObject.ActiveInHierarchy)
         {
@@ -128,7 +133,7 @@ public class RewardRoadView : BaseView
 
         step.rewardIndex = slot;
         var tutorial = rewardDellmoorTutorial;
-        Invoke(() =>
+        _lessonStart = Invoke(() =>
         {
             if (SceneObject.ActiveInHierarchy && !Tutorial.IsRunning)
             {

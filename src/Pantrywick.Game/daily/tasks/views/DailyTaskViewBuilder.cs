@@ -91,6 +91,10 @@ public static class DailyTaskViewBuilder
         holder.AnchoredPosition = HomeButtonPosition;
         var button = UiKit.IconButton("DailyTaskButton", holder, "daily/tasks/task-button.svg", new Vector2(150f, 150f), new Vector2(0f, 24f), home.OnButtonClick_DailyTaskView);
         button.SceneObject.AddComponent<ButtonSound>();
+        var dot = UiKit.Image("NotificationDot", button.Transform, "ui/notification-dot.svg", new Vector2(48f, 48f), new Vector2(54f, 54f));
+        // Off until its check says otherwise: the task dot keeps its state while the home view is not up.
+        dot.SceneObject.SetActive(false);
+        button.SceneObject.AddComponent<DailyTaskUiNotificationChecker>().notificationImageParent = dot.SceneObject;
         var pill = UiKit.Image("TimerPill", holder, "daily/missions/timer-pill.svg", new Vector2(200f, 56f), new Vector2(0f, -72f));
         var label = UiKit.Label("Timer", pill.Transform, "00:00:00", 28f, new Vector2(140f, 46f), new Vector2(18f, 1f), UiPalette.Cream, UiPalette.Cocoa, title: true);
         label.ResizeTextForBestFit = true;

@@ -13,6 +13,7 @@ public static class LinkOpener
     public const string NoBrowserText = "No browser could open this page. Copy its address and open it yourself:";
     public const string CopyText = "Copy";
     public const string CopiedText = "Address copied";
+    public const string MailPrefix = "mailto:";
 
     /// <summary>Opens <paramref name="link"/>; false (logged and shown) when it is empty or could not be opened.</summary>
     public static bool Open(string? link, string what)
@@ -31,6 +32,18 @@ public static class LinkOpener
         Log.Warning($"The {what} address could not be opened: {link}");
         ShowAddress(link);
         return false;
+    }
+
+    /// <summary>Opens a mail to <paramref name="address"/>, stored bare; one written with its scheme is not given a second one.</summary>
+    public static bool OpenMail(string? address, string what)
+    {
+        if (string.IsNullOrWhiteSpace(address))
+        {
+            Log.Warning($"There is no {what} address to open");
+            return false;
+        }
+
+        return Open(address.StartsWith(MailPrefix, StringComparison.OrdinalIgnoreCase) ? address : MailPrefix + address, what);
     }
 
     private static void ShowAddress(string link)

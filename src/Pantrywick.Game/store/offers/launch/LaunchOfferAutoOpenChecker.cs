@@ -12,8 +12,6 @@ public class LaunchOfferAutoOpenChecker : BaseAutoOpenChecker
     /// <summary>A further rule of the scene; none means none.</summary>
     public BaseConditionMono? autoOpenCondition;
 
-    public bool isAutoOpenSuccessfull;
-
     private static LaunchOffersView? View => StoreMap.Current?.LaunchOffers;
 
     /// <summary>Writing always stores true: a run auto-opens the popup once.</summary>

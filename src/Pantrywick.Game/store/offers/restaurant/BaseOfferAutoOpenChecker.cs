@@ -17,7 +17,6 @@ public abstract class BaseOfferAutoOpenChecker : BaseAutoOpenChecker
     public const int AutoOpenFromGlobalLevel = 10;
 
     public List<BaseConditionMono> autoOpenConditions = new();
-    public bool isAutoOpenSuccessfull;
 
     /// <summary>The map's two offer members, restaurant then food truck, each behind the opening level.</summary>
     public static void AddRestaurantAndFoodTruckCheckers(AutoOpenPopupHandler chain, SceneObject managers)
@@ -28,8 +27,8 @@ public abstract class BaseOfferAutoOpenChecker : BaseAutoOpenChecker
         var foodTruck = managers.AddComponent<FoodTruckOfferAutoOpenChecker>();
         restaurant.autoOpenConditions.Add(level);
         foodTruck.autoOpenConditions.Add(level);
-        chain.autoOpenCheckers.Add(restaurant);
-        chain.autoOpenCheckers.Add(foodTruck);
+        chain.autoOpenableCheckers.Add(restaurant);
+        chain.autoOpenableCheckers.Add(foodTruck);
     }
 
     /// <summary>The offer this member shows; "" when there is none.</summary>
@@ -92,6 +91,4 @@ public abstract class BaseOfferAutoOpenChecker : BaseAutoOpenChecker
             yield return null;
         }
     }
-
-    private static bool IsUp(Behaviour? view) => view.IsAlive() && view!.SceneObject.ActiveSelf;
 }

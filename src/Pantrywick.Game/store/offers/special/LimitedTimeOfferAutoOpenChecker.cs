@@ -9,11 +9,6 @@ namespace QuarnProj;
 /// </summary>
 public sealed class LimitedTimeOfferAutoOpenChecker : BaseAutoOpenChecker
 {
-    /// <summary>Passes skipped while offers were eligible; each makes one more offer eligible. Lives for the process.</summary>
-    public static int wasAutoOpenSkipped;
-
-    static LimitedTimeOfferAutoOpenChecker() => Runtime.RegisterResetHook(() => wasAutoOpenSkipped = 0);
-
     private static List<SpecialOfferView> Views => StoreMap.Current?.SpecialOffers ?? new List<SpecialOfferView>();
 
     private static bool IsEligible(SpecialOfferView? view) => view.IsAlive() && (view!.CanShowPopup() || wasAutoOpenSkipped >= 1);
@@ -53,7 +48,7 @@ public sealed class LimitedTimeOfferAutoOpenChecker : BaseAutoOpenChecker
             }
 
             view.ShowView();
-            view._isOfferAutoOpened = true;
+            view.isOfferAutoOpened = true;
             wasAutoOpenSkipped--;
             while (view.IsAlive() && view.SceneObject.ActiveSelf)
             {

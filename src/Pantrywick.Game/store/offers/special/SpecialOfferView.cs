@@ -14,7 +14,7 @@ public sealed class SpecialOfferView : PopUpView
     public Animator? animator;
     public string outAnim = string.Empty;
 
-    public bool _isOfferAutoOpened;
+    public bool isOfferAutoOpened;
     public bool _isOfferMarkedForPurchase;
     public SpecialOffer? _parentOffer;
 
@@ -86,7 +86,7 @@ public sealed class SpecialOfferView : PopUpView
     {
         var handler = SpecialOfferHandler.Instance;
         var offer = _parentOffer?.OfferData;
-        if (_isOfferAutoOpened || offer == null || handler == null || !offer.IsActivePeriodForOffer() || DataManager.Instance?.playerData is not { restaurantProgressDatas.Count: > 0 })
+        if (isOfferAutoOpened || offer == null || handler == null || !offer.IsActivePeriodForOffer() || DataManager.Instance?.playerData is not { restaurantProgressDatas.Count: > 0 })
         {
             return false;
         }
