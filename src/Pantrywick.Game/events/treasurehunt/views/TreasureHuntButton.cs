@@ -9,20 +9,22 @@ public sealed class TreasureHuntButton : Behaviour
     public RemainingTimerClock? _remainingTimer;
     public TreasureHuntPopup? popup;
 
-    public void Init() => SceneObject.SetActive(TreasureHuntHandler.Instance?.IsEventRunning == true);
+    private TreasureHuntHandler? Hunt => popup?.handler;
+
+    public void Init() => SceneObject.SetActive(Hunt?.IsEventRunning == true);
 
     /// <summary>The countdown to the end of the hunt day, which runs <paramref name="endAction"/>; it starts as the button shows.</summary>
     public void SetTimer(Action? endAction)
     {
         var active = SceneObject.ActiveSelf;
         SceneObject.SetActive(false);
-        if (TreasureHuntHandler.Instance is { } handler)
+        if (Hunt is { } handler)
         {
             _remainingTimer?.SetEndTimeForTimerDisable(handler.GetEndTime(), endAction);
             SetNotificationIconVisibility(!handler.IsAllRewardClaimInCurrentSet());
         }
 
-        SceneObject.SetActive(active || TreasureHuntHandler.Instance?.IsEventRunning == true);
+        SceneObject.SetActive(active || Hunt?.IsEventRunning == true);
     }
 
     public void SetNotificationIconVisibility(bool visible) => _notificationGO?.SetActive(visible);

@@ -74,7 +74,7 @@ public sealed partial class TreasureHuntCardView : Behaviour
 
         for (var i = 0; i < Math.Min(rewards.Count, _rewardViews.Length); i++)
         {
-            _rewardViews[i].SetRewardData(rewards[i]);
+            _rewardViews[i].SetRewardData(rewards[i], popup?.handler);
         }
     }
 
@@ -135,7 +135,7 @@ public sealed partial class TreasureHuntCardView : Behaviour
             return;
         }
 
-        var handler = TreasureHuntHandler.Instance;
+        var handler = popup?.handler;
         var moved = handler != null && handler.ClaimCard(_cardData);
         if (_AdBasedPurchaseButton?.button is { } adButton)
         {

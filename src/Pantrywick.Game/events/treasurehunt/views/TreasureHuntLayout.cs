@@ -38,7 +38,9 @@ public static class TreasureHuntLayout
         public static readonly Vector2 ButtonIconAt = new(-52f, 4f);
         public static readonly Vector2 ButtonPriceSize = new(110f, 56f);
         public static readonly Vector2 ButtonPriceAt = new(26f, 5f);
-        public static readonly Vector2 LockSize = new(76f, 76f);
+        /// <summary>The lock of a card behind the front one, a badge on its button's top right corner.</summary>
+        public static readonly Vector2 LockSize = new(62f, 62f);
+        public static readonly Vector2 LockAt = new(78f, 30f);
     }
 
     /// <summary>The panel shown once every card of the day is taken.</summary>

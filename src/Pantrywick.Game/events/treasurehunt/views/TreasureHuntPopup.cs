@@ -23,6 +23,9 @@ public sealed class TreasureHuntPopup : PopUpView
     public float newCardInAnimationDelay = 0.3f;
     public List<CardData> _cardDataList = new();
 
+    /// <summary>The hunt this popup shows, handed by the builder.</summary>
+    public TreasureHuntHandler? handler;
+
     /// <summary>The home view shown again when the popup has closed.</summary>
     public HomeView? homeView;
 
@@ -33,12 +36,12 @@ public sealed class TreasureHuntPopup : PopUpView
     {
         _cardDataList = cards;
         _endAction = endAction;
-        if (TreasureHuntHandler.Instance is { } handler)
+        if (handler != null)
         {
             _remainingTimerClock?.SetEndTimeForTimerDisable(handler.GetEndTime(), endAction);
         }
 
-        var handlerDone = TreasureHuntHandler.Instance?.IsAllRewardClaimInCurrentSet() ?? cards.Count == 0;
+        var handlerDone = handler?.IsAllRewardClaimInCurrentSet() ?? cards.Count == 0;
         ShowCollected(handlerDone);
         if (handlerDone)
         {
@@ -60,7 +63,7 @@ public sealed class TreasureHuntPopup : PopUpView
 
     public override void ShowView()
     {
-        if (TreasureHuntHandler.Instance is { } handler)
+        if (handler != null)
         {
             SetPopup(handler.GetCurrentCardData(), _endAction ?? handler.RefreshAllData);
         }
@@ -71,7 +74,7 @@ public sealed class TreasureHuntPopup : PopUpView
             view.SceneObject.SetActive(false);
         }
 
-        if (TreasureHuntHandler.Instance?.IsAllRewardClaimInCurrentSet() == false)
+        if (handler?.IsAllRewardClaimInCurrentSet() == false)
         {
             _cardsIn = StartRoutine(CardsIn());
         }
@@ -99,7 +102,6 @@ public sealed class TreasureHuntPopup : PopUpView
 
     public void UpdateViewOnCollectReward()
     {
-        var handler = TreasureHuntHandler.Instance;
         if (handler == null)
         {
             return;
@@ -153,7 +155,7 @@ public sealed class TreasureHuntPopup : PopUpView
 
     private IEnumerator CardsIn()
     {
-        var n = TreasureHuntHandler.Instance?.GetCurrentRemainingCardsLength() ?? 0;
+        var n = handler?.GetCurrentRemainingCardsLength() ?? 0;
         for (var i = 0; i < n && i < _treasureHuntCardViewList.Count && i < cardPositions.Count; i++)
         {
             var view = _treasureHuntCardViewList[i];

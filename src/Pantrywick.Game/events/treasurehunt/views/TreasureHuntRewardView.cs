@@ -12,8 +12,8 @@ public sealed class TreasureHuntRewardView : Behaviour
     public Image? _rewardImage;
     public Text? _rewardCountText;
 
-    /// <summary>Shows <paramref name="reward"/>; a type a card cannot show is refused and the line stays hidden.</summary>
-    public void SetRewardData(RewardData reward)
+    /// <summary>Shows <paramref name="reward"/> with the hunt's coin and gem pictures; a type a card cannot show is refused and the line stays hidden.</summary>
+    public void SetRewardData(RewardData reward, TreasureHuntHandler? handler)
     {
         if (reward.rewardName > RewardType.TICKETS || reward.rewardName < RewardType.COIN)
         {
@@ -21,7 +21,6 @@ public sealed class TreasureHuntRewardView : Behaviour
             return;
         }
 
-        var handler = TreasureHuntHandler.Instance;
         var sprite = reward.rewardName switch
         {
             RewardType.COIN => handler?.coinSprite,

@@ -25,8 +25,9 @@ public static class TreasureHuntViewBuilder
         handler.gemSprite = Sprites.Get("art/icons/gem-pile.svg");
         handler.rewardBoosterSprite = Sprites.Get("art/icons/random-booster.svg");
         var popup = BuildPopup(canvas);
+        popup.handler = handler;
         popup.homeView = home;
-        popup.treasureHuntButton = BuildHomeButton(home, popup);
+        popup.treasureHuntButton = BuildHomeButton(home, popup, handler);
         handler.treasureHuntPopup = popup;
         return handler;
     }
@@ -135,7 +136,7 @@ public static class TreasureHuntViewBuilder
         var purchase = button.SceneObject.AddComponent<T>();
         var wrapper = button.SceneObject.AddComponent<TreasureHuntPurchaseButton>();
         wrapper._purchaseButton = purchase;
-        var lockImage = UiKit.Image("Lock", button.Transform, "ui/badge-lock.svg", TreasureHuntLayout.Cards.LockSize);
+        var lockImage = UiKit.Image("Lock", button.Transform, "ui/badge-lock.svg", TreasureHuntLayout.Cards.LockSize, TreasureHuntLayout.Cards.LockAt);
         wrapper._lockGO = lockImage.SceneObject;
         button.SceneObject.SetActive(false);
         return purchase;
@@ -146,7 +147,7 @@ public static class TreasureHuntViewBuilder
             centred ? new Vector2(0f, 5f) : TreasureHuntLayout.Cards.ButtonPriceAt, UiPalette.Cream, UiPalette.Cocoa, title: true);
 
     /// <summary>The hunt's button on the home view, above the shop button; shown while the hunt runs.</summary>
-    public static TreasureHuntButton BuildHomeButton(HomeView home, TreasureHuntPopup popup)
+    public static TreasureHuntButton BuildHomeButton(HomeView home, TreasureHuntPopup popup, TreasureHuntHandler handler)
     {
         var holder = UiKit.Rect("TreasureHuntButton", home.Transform, TreasureHuntLayout.ButtonHolderSize);
         holder.AnchorMin = holder.AnchorMax = new Vector2(1f, 0f);
@@ -164,7 +165,9 @@ public static class TreasureHuntViewBuilder
         var dot = UiKit.Image("NotificationDot", icon.Transform, "ui/notification-dot.svg", TreasureHuntLayout.DotSize, TreasureHuntLayout.DotAt);
         button._notificationGO = dot.SceneObject;
         var enabler = holder.SceneObject.AddComponent<UIButtonEnabler>();
-        enabler.enableConditions.Add(holder.SceneObject.AddComponent<TreasureHuntEventButtonEnableMonoCondition>());
+        var condition = holder.SceneObject.AddComponent<TreasureHuntEventButtonEnableMonoCondition>();
+        condition.handler = handler;
+        enabler.enableConditions.Add(condition);
         home.uIButtonEnablers.Add(enabler);
         holder.SceneObject.SetActive(false);
         return button;
