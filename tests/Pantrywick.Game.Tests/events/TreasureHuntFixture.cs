@@ -90,6 +90,28 @@ public sealed class TreasureHuntFixture : IDisposable
         return Hunt;
     }
 
+    public TreasureHuntPopup Popup => Hunt.treasureHuntPopup!;
+
+    /// <summary>
+    /// A map arrival with the hunt's views on a canvas beside the home view, as the map builds them; the remote record
+    /// is copied in first, so the hunt reads no outside service.
+    /// </summary>
+    public TreasureHuntHandler ArriveWithViews()
+    {
+        var canvas = Pantrywick.Engine.UI.RectTransform.Create("MapSceneCanvas");
+        canvas.SceneObject.AddComponent<Pantrywick.Engine.UI.Canvas>();
+        canvas.SceneObject.AddComponent<Pantrywick.Engine.UI.GraphicRaycaster>();
+        var home = HomeViewBuilder.Build(canvas);
+        Hunt = TreasureHuntViewBuilder.Build(new SceneObject("MapManagers"), canvas, home);
+        Hunt._treasureHuntAllSetSO = Asset(CardCount);
+        var parser = Hunt.treasureHuntRC!;
+        (parser._treasureHuntSO, parser._treasureHuntConfig) = (Hunt._treasureHuntAllSetSO, Record);
+        parser.LoadDataToSO();
+        Hunt.treasureHuntRC = null;
+        Hunt.OnInitManager();
+        return Hunt;
+    }
+
     public string StoredDay => Prefs.GetString("TreasureHuntTime");
 
     public TreasureHuntProgressData StoredProgress =>

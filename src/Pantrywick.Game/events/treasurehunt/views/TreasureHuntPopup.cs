@@ -80,11 +80,20 @@ public sealed class TreasureHuntPopup : PopUpView
         }
     }
 
-    public override void HideView() => HideFx(() =>
+    /// <summary>Every card is disarmed at once, so nothing is bought while the popup closes.</summary>
+    public override void HideView()
     {
-        SceneObject.SetActive(false);
-        homeView?.ShowView();
-    });
+        foreach (var view in _treasureHuntCardViewList)
+        {
+            view.SetPurchaseButtonCanClick(false);
+        }
+
+        HideFx(() =>
+        {
+            SceneObject.SetActive(false);
+            homeView?.ShowView();
+        });
+    }
 
     public void OnButtonClick_Close() => HideView();
 
