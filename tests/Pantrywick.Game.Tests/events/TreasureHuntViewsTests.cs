@@ -94,21 +94,27 @@ public sealed class TreasureHuntViewsTests : IDisposable
         _f.Hunt.ClaimCard(_f.Hunt.GetCurrentCardData()[0]);
         OpenAndSettle();
         var adCard = Front;
+        var lateAd = adCard.PaidAction();
+        var storeView = Popup._treasureHuntCardViewList[2];
+        Assert.Equal(Brask.CommonPurchaseSystem.PurchaseType.IAP, storeView._cardData!.PurchaseType);
+        var lateStore = storeView.PaidAction();
         _f.Game.Clock.Advance(TimeSpan.FromHours(6));
         _f.Host.RunUntil(() => !Popup.SceneObject.ActiveSelf, 200);
         Assert.Equal(0, TreasureHuntHandler.GetCurrentCardIndex());
-        Assert.False(Popup.treasureHuntButton!.SceneObject.ActiveSelf);
         Assert.Equal("03/08/2024 00:00:00", _f.StoredDay);
+
+        // The button counts down to the new day's end; opening the popup shows the chain from its first card.
+        Assert.True(Popup.treasureHuntButton!.SceneObject.ActiveSelf);
+        Assert.Equal(new DateTime(2024, 3, 9), Popup.treasureHuntButton._remainingTimer!.endTime);
         Assert.False(Armed(adCard));
 
         // An ad that pays after the restart: the ad card can be watched again today, so it gives nothing.
         var coins = _f.Player.coin;
-        adCard.OnSuccessAction();
+        lateAd();
         Assert.Equal(coins, _f.Player.coin);
 
         // A store purchase that succeeds after the restart was paid for: its card is granted, the chain stays at the start.
-        var storeCard = Popup._treasureHuntCardViewList.First(c => c._cardData?.PurchaseType == Brask.CommonPurchaseSystem.PurchaseType.IAP);
-        storeCard.OnSuccessAction();
+        lateStore();
         Assert.Equal(coins + 400, _f.Player.coin);
         Assert.Equal(0, _f.StoredProgress.lastCollectedCardIndex);
     }

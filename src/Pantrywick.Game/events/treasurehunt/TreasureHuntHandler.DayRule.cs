@@ -23,6 +23,8 @@ public sealed partial class TreasureHuntHandler
             treasureHuntRC.Init();
         }
 
+        // The day's end, also where no record was read, so no countdown starts already run out.
+        _treasureHuntAllSetSO.endDate = DateText.ToText(TimeHandler.GetNowDateTime().AddDays(1).Date);
         _treasureHuntProgressData = ReadProgress();
         if (!_treasureHuntAllSetSO.isEnable)
         {
@@ -106,6 +108,12 @@ public sealed partial class TreasureHuntHandler
 
         if (Json.TryDeserialize<TreasureHuntProgressData>(text, out var record, out var error) && record != null)
         {
+            if (record.lastCollectedCardIndex < 0)
+            {
+                Log.Warning($"Treasure hunt: \"{TREASUREHUNT_CURRENT_DATA_KEY}\" holds card {record.lastCollectedCardIndex}; the chain starts at its first card");
+                record.lastCollectedCardIndex = 0;
+            }
+
             return record;
         }
 

@@ -159,7 +159,11 @@ public sealed partial class TreasureHuntHandler : Behaviour, ManagerInitBehaviou
         SaveData();
     }
 
-    /// <summary>The end of the hunt day while the map is open: popup and button go, the chain restarts for the new day.</summary>
+    /// <summary>
+    /// The end of the hunt day while the map is open: the popup closes, the chain restarts for the new day, and the
+    /// button comes back with the new day's countdown (left hidden, the home view's enabler would show it again with
+    /// the old day's countdown already run out).
+    /// </summary>
     public void RefreshAllData()
     {
         var popup = treasureHuntPopup;
@@ -175,6 +179,10 @@ public sealed partial class TreasureHuntHandler : Behaviour, ManagerInitBehaviou
 
         SelectNextSet();
         LoadEventData();
+        if (IsEventRunning && GetEndTime() > TimeHandler.GetNowDateTime())
+        {
+            SetData();
+        }
     }
 
     /// <summary>Restarts the current set at its first card and saves.</summary>

@@ -85,12 +85,12 @@ public sealed partial class TreasureHuntCardView : Behaviour
         switch (_cardData?.purchaseDataSO)
         {
             case IapPurchaseDataSO iap when _iAPBasedPurchaseButton != null:
-                _iAPBasedPurchaseButton.SetData(iap.iapProductString, OnSuccessAction);
+                _iAPBasedPurchaseButton.SetData(iap.iapProductString, PaidAction());
                 _iAPBasedPurchaseButton.actionOnFail = ReArm;
                 button = _iAPBasedPurchaseButton;
                 break;
             case CurrencyPurchaseDataSO price when _currencyBasedPurchaseButton != null:
-                _currencyBasedPurchaseButton.SetData(price.rewardType, price.amount, OnSuccessAction);
+                _currencyBasedPurchaseButton.SetData(price.rewardType, price.amount, PaidAction());
                 button = _currencyBasedPurchaseButton;
                 break;
             case ADPurchaseDataSO when _AdBasedPurchaseButton != null:
@@ -98,7 +98,7 @@ public sealed partial class TreasureHuntCardView : Behaviour
                 button = _AdBasedPurchaseButton;
                 break;
             case FreePurchaseDataSO when _freePurchaseButton != null:
-                _freePurchaseButton.SetData(OnSuccessAction);
+                _freePurchaseButton.SetData(PaidAction());
                 button = _freePurchaseButton;
                 break;
         }
@@ -127,16 +127,47 @@ public sealed partial class TreasureHuntCardView : Behaviour
         }
     }
 
-    /// <summary>The card was paid: granted and saved through the hunt, then its rewards fly and it leaves.</summary>
+    /// <summary>The success of a purchase of the card shown now; a purchase answers through <see cref="PaidAction"/>.</summary>
     public void OnSuccessAction()
     {
-        if (_claimed || _cardData == null)
+        if (_cardData != null)
+        {
+            OnPaid(_cardData);
+        }
+    }
+
+    /// <summary>
+    /// What a purchase started now runs when it succeeds: it names the card it was started for, so a late answer after
+    /// the view was laid with another card (the day restarted) is judged by the hunt for that card and shows nothing here.
+    /// </summary>
+    public Action PaidAction()
+    {
+        var card = _cardData;
+        return () =>
+        {
+            if (card != null)
+            {
+                OnPaid(card);
+            }
+        };
+    }
+
+    /// <summary>The card was paid: granted and saved through the hunt, then its rewards fly and it leaves.</summary>
+    private void OnPaid(CardData card)
+    {
+        var handler = popup?.handler;
+        if (!ReferenceEquals(card, _cardData))
+        {
+            handler?.ClaimCard(card);
+            return;
+        }
+
+        if (_claimed)
         {
             return;
         }
 
-        var handler = popup?.handler;
-        var moved = handler != null && handler.ClaimCard(_cardData);
+        var moved = handler != null && handler.ClaimCard(card);
         if (_AdBasedPurchaseButton?.button is { } adButton)
         {
             adButton.Interactable = true;
@@ -158,7 +189,7 @@ public sealed partial class TreasureHuntCardView : Behaviour
     public void AdShowAction()
     {
         Log.Info("Tresur Hun Ad Action Call");
-        AdManager.ShowRewardedAd(OnSuccessAction, AdCondition, AfterAd, AfterAd);
+        AdManager.ShowRewardedAd(PaidAction(), AdCondition, AfterAd, AfterAd);
     }
 
     private void AfterAd()

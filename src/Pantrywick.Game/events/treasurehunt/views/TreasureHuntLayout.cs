@@ -47,9 +47,9 @@ public static class TreasureHuntLayout
     public static readonly Vector2 CollectedSize = new(1100f, 300f);
     public static readonly Vector2 CollectedAt = new(0f, -40f);
 
-    /// <summary>The home view's button: right edge, above the shop button.</summary>
+    /// <summary>The home view's button, its centre from the top right corner: under the top bar, left of the settings and clear of the offer strips below.</summary>
     public static readonly Vector2 ButtonHolderSize = new(170f, 200f);
-    public static readonly Vector2 ButtonFromBottomRight = new(HomeViewBuilder.ShopButtonFromRight, HomeViewBuilder.ShopButtonFromBottom + 210f);
+    public static readonly Vector2 ButtonFromTopRight = new(-420f, -250f);
     public static readonly Vector2 ButtonIconSize = new(130f, 130f);
     public static readonly Vector2 ButtonIconAt = new(0f, 24f);
     public static readonly Vector2 ButtonTimerSize = new(160f, 46f);

@@ -54,7 +54,9 @@ public sealed class TreasureHuntPopup : PopUpView
             view.hierarchyCount = i;
             if (i < cards.Count)
             {
+                // Armed only by its entry, when the popup shows.
                 view.SetCardData(cards[i]);
+                view.SetPurchaseButtonCanClick(false);
             }
 
             view.SceneObject.SetActive(false);

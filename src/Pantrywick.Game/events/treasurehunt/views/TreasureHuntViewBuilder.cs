@@ -146,16 +146,15 @@ public static class TreasureHuntViewBuilder
         UiKit.Label("Price", button, "0", 34f, centred ? TreasureHuntLayout.Cards.ButtonSize - new Vector2(24f, 20f) : TreasureHuntLayout.Cards.ButtonPriceSize,
             centred ? new Vector2(0f, 5f) : TreasureHuntLayout.Cards.ButtonPriceAt, UiPalette.Cream, UiPalette.Cocoa, title: true);
 
-    /// <summary>The hunt's button on the home view, above the shop button; shown while the hunt runs.</summary>
+    /// <summary>The hunt's button on the home view, under the top bar on the right; shown while the hunt runs.</summary>
     public static TreasureHuntButton BuildHomeButton(HomeView home, TreasureHuntPopup popup, TreasureHuntHandler handler)
     {
         var holder = UiKit.Rect("TreasureHuntButton", home.Transform, TreasureHuntLayout.ButtonHolderSize);
-        holder.AnchorMin = holder.AnchorMax = new Vector2(1f, 0f);
-        holder.Pivot = new Vector2(0.5f, 0.5f);
-        holder.AnchoredPosition = new Vector2(-TreasureHuntLayout.ButtonFromBottomRight.X, TreasureHuntLayout.ButtonFromBottomRight.Y);
+        holder.AnchorMin = holder.AnchorMax = UiKit.AnchorOf(UiDock.TopRight);
+        holder.AnchoredPosition = TreasureHuntLayout.ButtonFromTopRight;
         var button = holder.SceneObject.AddComponent<TreasureHuntButton>();
         button.popup = popup;
-        var icon = UiKit.IconButton("Button", holder, "icons/treasure-map.svg", TreasureHuntLayout.ButtonIconSize, TreasureHuntLayout.ButtonIconAt, button.OnButtonClick);
+        var icon = UiKit.IconButton("HuntButton", holder, "icons/treasure-map.svg", TreasureHuntLayout.ButtonIconSize, TreasureHuntLayout.ButtonIconAt, button.OnButtonClick);
         icon.SceneObject.AddComponent<ButtonSound>();
         var timer = UiKit.Image("Timer", holder, "ui/topbar-counter.svg", TreasureHuntLayout.ButtonTimerSize, TreasureHuntLayout.ButtonTimerAt);
         var clock = timer.SceneObject.AddComponent<RemainingTimerClock>();
