@@ -84,7 +84,7 @@ public static class MapVisit
 
     /// <summary>
     /// While the map's chain runs, closes the daily tasks (which takes what is due), the daily missions, the reward
-    /// road, the upgrade shop, rate-us or the pre-level popup it opened, once it takes input; false while none is open.
+    /// road, the upgrade shop, rate-us, the treasure hunt or the pre-level popup it opened, once it takes input; false while none is open.
     /// </summary>
     public static bool CloseChainPopupIfShown()
     {
@@ -127,6 +127,12 @@ public static class MapVisit
         if (ui.panelRateUsView is { } rateUs && Taking(rateUs))
         {
             rateUs.OnButtonClick_Close();
+            return true;
+        }
+
+        if (ui.treasureHuntPopup is { } hunt && Taking(hunt))
+        {
+            hunt.OnButtonClick_Close();
             return true;
         }
 

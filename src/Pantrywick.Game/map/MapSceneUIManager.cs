@@ -55,7 +55,7 @@ public sealed class MapSceneUIManager : Behaviour
     public BaseView? spinWheelRewardView;
 
     public BaseView? panelDailyTaskView;
-    public BaseView? treasureHuntPopup;
+    public TreasureHuntPopup? treasureHuntPopup;
     public MultiplierAdsView? panelMultipliersView;
 
     /// <summary>The closet's shop; none until the closet is built, so the outfit-share task is not shipped yet.</summary>

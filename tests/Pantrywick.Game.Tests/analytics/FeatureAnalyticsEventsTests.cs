@@ -39,7 +39,7 @@ public sealed class FeatureAnalyticsEventsTests : IDisposable
         var weekly = new SceneObject("FoodTruckEventManager").AddComponent<FoodTruckEventManager>();
         weekly.eventData = new FoodTruckEventData { eventId = new Signature("FT7") };
         weekly.currentEventState = EventState.Started;
-        TreasureHuntHandler.OnCardCollected(3);
+        new SceneObject("TreasureHuntHandler").AddComponent<TreasureHuntHandler>().ProgressData.lastCollectedCardIndex = 3;
     }
 
     public void Dispose() => _host.Dispose();

@@ -71,17 +71,19 @@ public sealed class IAPPurchaseButtonTests : IDisposable
     }
 
     [Fact]
-    public void ADeclinedPurchaseShowsTheFailurePopupGrantsNothingAndTheNextPurchaseStillWorks()
+    public void ADeclinedPurchaseShowsTheFailurePopupGrantsNothingTellsTheOwnerAndTheNextPurchaseStillWorks()
     {
         var granted = 0;
+        var failed = 0;
         var popup = CommonUIManger.Instance!.informMessageView!;
         var button = Button(() => granted++);
+        button.actionOnFail = () => failed++;
 
         button.OnButtonClick();
         _started.Run(() => LocalStore.SheetView is { } s && s.SceneObject.ActiveSelf && s.cg is { Interactable: true }, 60);
         LocalStore.SheetView!.OnButtonClick_Cancel();
         Assert.True(_started.Run(() => popup.SceneObject.ActiveSelf, 60) < 60);
-        Assert.Equal((PurchasePopups.FailureText, 0), (popup.informationText!.Value, granted));
+        Assert.Equal((PurchasePopups.FailureText, 0, 1), (popup.informationText!.Value, granted, failed));
         Assert.False(Store.IsPurchaseOpen);
         popup.OnButtonClick_OK();
         _started.Run(() => !popup.SceneObject.ActiveSelf, 60);
@@ -89,6 +91,6 @@ public sealed class IAPPurchaseButtonTests : IDisposable
         button.OnButtonClick();
         PressBuyOnTheSheet();
         Assert.True(_started.Run(() => popup.SceneObject.ActiveSelf, 60) < 60);
-        Assert.Equal((PurchasePopups.SuccessText, 1), (popup.informationText!.Value, granted));
+        Assert.Equal((PurchasePopups.SuccessText, 1, 1), (popup.informationText!.Value, granted, failed));
     }
 }

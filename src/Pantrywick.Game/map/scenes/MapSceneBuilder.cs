@@ -145,6 +145,13 @@ public static class MapSceneBuilder
         ui.panelRestaurantOfferView = RestaurantOfferTemplates.BuildHost(canvasRect);
         ui.panelNewSkinObtainedView = NewSkinObtainedView.Build(canvasRect);
         ui.panelSystemMailsView = SystemMailsViewBuilder.BuildPopup(canvasRect);
+
+        // The hunt reads its day and sets up its button and popup at every map arrival, once the progress has loaded.
+        var hunt = TreasureHuntViewBuilder.Build(managers, canvasRect, home);
+        ui.treasureHuntPopup = hunt.treasureHuntPopup;
+        init.managerInitInfos.Add(new ManagerInitInfo(hunt, ManagerType.SERIAL));
+        var huntChecker = chain.autoOpenableCheckers.OfType<TreasureHuntAutoOpenChecker>().Single();
+        (huntChecker.handler, huntChecker.homeView) = (hunt, home);
         var themes = RenderElementChangeViewBuilder.Build(canvasRect, raycaster);
         ui.panelRenderElementChangeView = themes;
         themes.taskManager = tasks;
@@ -186,6 +193,7 @@ public static class MapSceneBuilder
         list.Add(managers.AddComponent<LimitedTimeOfferAutoOpenChecker>());
         BaseOfferAutoOpenChecker.AddRestaurantAndFoodTruckCheckers(chain, managers);
         list.Add(managers.AddComponent<DailyDealsAutoOpenChecker>());
+        list.Add(managers.AddComponent<TreasureHuntAutoOpenChecker>());
 
         // The closet opens by itself once, on a visit where the restaurant offer did not open its own popup.
         var closet = managers.AddComponent<ClosetViewAutoOpenChecker>();

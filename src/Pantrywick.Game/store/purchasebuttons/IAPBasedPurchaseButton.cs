@@ -15,6 +15,9 @@ public class IAPBasedPurchaseButton : BasePurchaseButton
     public IAPProductType _packageId;
     public Action? actiontToCallOnOK;
 
+    /// <summary>Runs when nothing was bought (a failed or cancelled purchase, no store), so the owner can offer it again.</summary>
+    public Action? actionOnFail;
+
     public void SetData(IAPProductType packageId, Action successAction)
     {
         _packageId = packageId;
@@ -33,6 +36,7 @@ public class IAPBasedPurchaseButton : BasePurchaseButton
         if (!store.IsAlive())
         {
             Log.Info($"IAPBasedPurchaseButton: the store is not available; {_packageId} cannot be bought");
+            actionOnFail?.Invoke();
             return;
         }
 
@@ -50,6 +54,7 @@ public class IAPBasedPurchaseButton : BasePurchaseButton
         {
             AnalyticsManager.Log_TreasureHuntProductPurchaseFail(_packageId);
             PurchasePopups.ShowFailure(null);
+            actionOnFail?.Invoke();
             return;
         }
 
