@@ -24,5 +24,6 @@ public static class GameScenes
         LessonOverlaySceneBuilder.Register();
         ProfileGallerySceneBuilder.Register();
         StoreGallerySceneBuilder.Register();
+        ClosetGallerySceneBuilder.Register();
     }
 }

@@ -162,7 +162,7 @@ public sealed partial class RestaurantOfferShopPackUI
     {
         var ui = MapSceneUIManager.Instance;
         ui?.panelRestaurantOfferView?.HideView();
-        ui?.panelClosetShopView?.ShowView();
+        NewSkinObtainedView.OpenClosetPhoto();
     }
 
     private static void OnContinue()
