@@ -127,6 +127,12 @@ public static class MapVisit
             return true;
         }
 
+        if (ui.panelClosetShopView is Brask.ClosetSystem.ClosetView { SceneObject.ActiveSelf: true, IsClosing: false, isBackButtonAllowed: true } closet)
+        {
+            closet.OnButtonClick_Close();
+            return true;
+        }
+
         return false;
     }
 

@@ -58,6 +58,9 @@ public partial class ClosetView : QuarnProj.BaseView
     /// <summary>The preview's outfit, or the saved one before the preview has one.</summary>
     public PlayerSkinData PreviewOutfit => previewView?.previewPlayer?.playerSkinData ?? ClosetSystemManager.WornOutfit;
 
+    /// <summary>True while the way out plays, before the popup is gone.</summary>
+    public bool IsClosing => _closing != null;
+
     public bool IsWardrobeOpen => closetWardrobeView != null && closetWardrobeView.SceneObject.ActiveSelf;
 
     public bool IsShopOpen => closetShopView != null && closetShopView.SceneObject.ActiveSelf;

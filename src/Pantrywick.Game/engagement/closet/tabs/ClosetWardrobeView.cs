@@ -90,6 +90,12 @@ public class ClosetWardrobeView : ClosetTabView<ClosetItemView>
             return;
         }
 
+        // The focused cell may not have been tried on (it opens focused): Wear puts it on before storing.
+        if (closetView != null && !ClosetSystemManager.IsCosmeticItemEquipped(item, closetView.PreviewOutfit))
+        {
+            closetView.OnSelectSkin(item);
+        }
+
         closetView?.OnWardrobeViewSkinEquip();
         AnalyticsManager.LogClosetSetEquip(item.cosmeticItemID.id);
     }
