@@ -127,7 +127,7 @@ public static class MapVisit
             return true;
         }
 
-        if (ui.panelClosetShopView is Brask.ClosetSystem.ClosetView { SceneObject.ActiveSelf: true, IsClosing: false, isBackButtonAllowed: true } closet)
+        if (ui.panelClosetShopView is { SceneObject.ActiveSelf: true, IsClosing: false, isBackButtonAllowed: true } closet)
         {
             closet.OnButtonClick_Close();
             return true;

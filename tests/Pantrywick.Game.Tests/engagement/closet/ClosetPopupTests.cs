@@ -170,6 +170,26 @@ public sealed class ClosetPopupTests : IDisposable
     }
 
     [Fact]
+    public void APictureFolderThatCannotBeWrittenRefusesTheSaveAndSaysSo()
+    {
+        var maker = MapSceneManager.Instance!.screenShotMaker!;
+        var picture = Path.Combine(_started.Game.Platform.DataFolder, "ScreenShare(20240305-140709).png");
+        File.WriteAllBytes(picture, PngEncoder.Encode(new byte[4], 1, 1));
+        maker.takenScreenShotData = new ScreenShotData(null, picture) { screenShotName = Path.GetFileName(picture) };
+        var blocker = Path.Combine(_started.Game.Platform.DataFolder, "not-a-folder");
+        File.WriteAllText(blocker, string.Empty);
+        _started.Game.Platform.PicturesFolder = Path.Combine(blocker, "Pictures");
+        _started.Host.ExpectError(ScreenShotMaker.PermissionNotGrantedError);
+
+        var result = new SavePhotoActionResultData();
+        var save = maker.OnSaveScreenShot(result);
+        _started.Run(() => !save.IsRunning, 30);
+
+        Assert.False(result.isPhotoSaved);
+        Assert.False(maker.permissionState);
+    }
+
+    [Fact]
     public void ContinueLeavesTheSavedOutfitAndReturnsToTheShop()
     {
         Player.coin = 5000;

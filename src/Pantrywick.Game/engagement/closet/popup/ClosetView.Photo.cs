@@ -107,12 +107,12 @@ public partial class ClosetView
         {
             screenShotShareView.screenShotMaker = maker;
             screenShotShareView.OnSetScreenShotView(picture, item?.cosmeticItemID.id ?? string.Empty);
-            screenShotShareView.onClosed = () => (ClosetSystemManager.panelClosetView as ClosetView ?? this).OnFocusOnClosetViewFromScreenShotView();
+            screenShotShareView.onClosed = () => (ClosetSystemManager.panelClosetView ?? this).OnFocusOnClosetViewFromScreenShotView();
             screenShotShareView.ShowView();
             yield break;
         }
 
-        (ClosetSystemManager.panelClosetView as ClosetView ?? this).OnFocusOnClosetViewFromScreenShotView();
+        (ClosetSystemManager.panelClosetView ?? this).OnFocusOnClosetViewFromScreenShotView();
     }
 
     private void StopPhoto()

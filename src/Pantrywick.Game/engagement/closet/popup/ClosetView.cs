@@ -108,11 +108,12 @@ public partial class ClosetView : QuarnProj.BaseView
         MapSceneManager.Instance?.mapInputHandler?.SetInteractable(true);
     }
 
+    /// <summary>Outside a photo, closes as the close button does, so the map's heroine puts on what was saved.</summary>
     public override void OnBackButtonPressed()
     {
         if (isBackButtonAllowed)
         {
-            HideView();
+            OnButtonClick_Close();
         }
     }
 

@@ -11,7 +11,7 @@ public class CustomizationUINotificationChecker : BaseUISystemNotificationChecke
 {
     public override void OnCheckForNotification()
     {
-        var opened = (MapSceneUIManager.Instance?.panelClosetShopView as Brask.ClosetSystem.ClosetView)?.IsFirstTimeOpened()
+        var opened = MapSceneUIManager.Instance?.panelClosetShopView?.IsFirstTimeOpened()
             ?? Pantrywick.Engine.Storage.Prefs.GetInt(Brask.ClosetSystem.ClosetView.ClosetFirstOpenedEventStateKey) == 1;
         OnChangeNotificationStateTo(!opened || ClosetSystemManager.Instance?.IsNewItemAcquired() == true);
     }

@@ -124,7 +124,7 @@ public sealed class NewSkinObtainedView : PopUpView
         HideView(() =>
         {
             wear?.Invoke();
-            if (MapSceneUIManager.Instance?.panelClosetShopView is Brask.ClosetSystem.ClosetView closet)
+            if (MapSceneUIManager.Instance?.panelClosetShopView is { } closet)
             {
                 closet.OnButtonClick_Shop();
                 closet.closetShopView?.OnSelectLastItem();
@@ -139,7 +139,7 @@ public sealed class NewSkinObtainedView : PopUpView
     /// <summary>The closet's photo of the saved outfit; without the closet popup the map comes back.</summary>
     public static void OpenClosetPhoto()
     {
-        if (MapSceneUIManager.Instance?.panelClosetShopView is Brask.ClosetSystem.ClosetView closet)
+        if (MapSceneUIManager.Instance?.panelClosetShopView is { } closet)
         {
             closet.OpenViewToScreenShot();
             return;
