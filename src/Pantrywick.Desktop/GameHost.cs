@@ -84,6 +84,7 @@ internal sealed class GameHost
             ScreenRatio = () => Math.Max(Screen.Width / 1920f, Screen.Height / 1080f),
         };
         TexturePreload.Host = textures;
+        ScreenCaptureReader.Install();
         var renderer = new RaylibRenderer(textures, codepoints.GetAwaiter().GetResult());
         var input = new RaylibInput(hook.GetAwaiter().GetResult());
 
@@ -182,6 +183,7 @@ internal sealed class GameHost
             Raylib.ClearBackground(Color.Black);
             renderer.Draw(render.List);
             Rlgl.DrawRenderBatchActive();
+            ScreenCaptureReader.OnFrameDrawn();
             if (textures.PreloadDone)
             {
                 frameTimes.Add(Stopwatch.GetElapsedTime(workStart));

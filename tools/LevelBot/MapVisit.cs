@@ -142,6 +142,12 @@ public static class MapVisit
             return true;
         }
 
+        if (ui.panelClosetShopView is { SceneObject.ActiveSelf: true, IsClosing: false, isBackButtonAllowed: true } closet)
+        {
+            closet.OnButtonClick_Close();
+            return true;
+        }
+
         return false;
     }
 

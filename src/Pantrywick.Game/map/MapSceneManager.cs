@@ -14,7 +14,7 @@ public partial class MapSceneManager : Behaviour, ManagerInitIenumeratorBehaviou
     public Camera2D? uiMainCamera;
     public IsomatricMap? isomatricMap;
     public MapSceneData mapSceneData = new();
-    public Behaviour? screenShotMaker;
+    public ScreenShotMaker? screenShotMaker;
     public PanAndZoomCamera? panAndZoomCamera;
     public MapInputHandler? mapInputHandler;
 

@@ -59,7 +59,7 @@ public sealed class MapSceneUIManager : Behaviour
     public MultiplierAdsView? panelMultipliersView;
 
     /// <summary>The closet's shop; none until the closet is built, so the outfit-share task is not shipped yet.</summary>
-    public BaseView? panelClosetShopView;
+    public Brask.ClosetSystem.ClosetView? panelClosetShopView;
 
     /// <summary>The daily missions' button, popup and feedback banner.</summary>
     public Brask.DailyMission.DailyMisssionUIManager? dailyMisssionUIManager;

@@ -57,7 +57,7 @@ public partial class ClosetSystemManager : Behaviour, ManagerInitIenumeratorBeha
     public ClosetSystemBundleDataSO? ClosetSystemBundleDataSO => closetSystemBundleDataSO;
 
     /// <summary>The map's closet popup.</summary>
-    public static BaseView? panelClosetView => MapSceneUIManager.Instance?.panelClosetShopView;
+    public static ClosetView? panelClosetView => MapSceneUIManager.Instance?.panelClosetShopView;
 
     /// <summary>The outfit a new player wears; empty when no catalogue is loaded.</summary>
     public static PlayerSkinData DefaultOutfit =>

@@ -152,6 +152,8 @@ public class HomeView : BaseView
     /// <summary>The restaurant picker of the shown world; from there the world picker.</summary>
     public void OnButtonClick_RestaurantSelectionView() => MapSceneUIManager.Instance?.panelRestaurantSelectionView?.ShowView();
 
+    public void OnButtonClick_Closet() => MapSceneUIManager.Instance?.panelClosetShopView?.ShowView();
+
     public void OnButtonClick_WatchAdGem() => CommonUIManger.Instance?.watchAdGemsView?.ShowView();
 
     /// <summary>The main shop from the shop button: the map's panels take no input while it opens over them.</summary>

@@ -178,5 +178,19 @@ public static class HomeViewBuilder
         road.SceneObject.AddComponent<ButtonSound>();
         var roadDot = UiKit.Image("NotificationDot", road.Transform, "ui/notification-dot.svg", new Vector2(48f, 48f), new Vector2(50f, 50f));
         road.SceneObject.AddComponent<RewardDellmoorUINotificationChecker>().notificationImageParent = roadDot.SceneObject;
+
+        BuildClosetButton(row, view);
+    }
+
+    /// <summary>The closet, above the daily deals, once its level is reached; its dot: never opened, or a new outfit waits.</summary>
+    private static void BuildClosetButton(RectTransform row, HomeView view)
+    {
+        var closet = UiKit.IconButton("ClosetButton", row, "icons/closet.svg", new Vector2(130f, 130f), new Vector2(-250f, 310f), view.OnButtonClick_Closet);
+        closet.SceneObject.AddComponent<ButtonSound>();
+        var dot = UiKit.Image("NotificationDot", closet.Transform, "ui/notification-dot.svg", new Vector2(48f, 48f), new Vector2(50f, 50f));
+        closet.SceneObject.AddComponent<CustomizationUINotificationChecker>().notificationImageParent = dot.SceneObject;
+        var enabler = closet.SceneObject.AddComponent<ClosetViewUIButtonEnabler>();
+        enabler.enableConditions.Add(closet.SceneObject.AddComponent<ClosetUnlockedMonoCondition>());
+        view.uIButtonEnablers.Add(enabler);
     }
 }

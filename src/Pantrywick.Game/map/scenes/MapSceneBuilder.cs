@@ -143,6 +143,8 @@ public static class MapSceneBuilder
         ui.panelDailyTaskView = DailyTaskViewBuilder.BuildPopup(canvasRect, DailyTaskManager.Instance?.currentTaskCount ?? DailyTaskViewBuilder.DefaultTaskCount);
         ui.panelMultipliersView = MultiplierAdsViewBuilder.Build(canvasRect);
         ui.panelRestaurantOfferView = RestaurantOfferTemplates.BuildHost(canvasRect);
+        ui.panelClosetShopView = Brask.ClosetSystem.ClosetViewBuilder.Build(canvasRect, out var screenShotMaker, managers);
+        manager.screenShotMaker = screenShotMaker;
         ui.panelNewSkinObtainedView = NewSkinObtainedView.Build(canvasRect);
         ui.panelSystemMailsView = SystemMailsViewBuilder.BuildPopup(canvasRect);
 
@@ -195,11 +197,14 @@ public static class MapSceneBuilder
         list.Add(managers.AddComponent<DailyDealsAutoOpenChecker>());
         list.Add(managers.AddComponent<TreasureHuntAutoOpenChecker>());
 
-        // The closet opens by itself once, on a visit where the restaurant offer did not open its own popup.
+        // The closet opens by itself once, when it unlocks, on a visit where the restaurant offer did not open its own popup.
         var closet = managers.AddComponent<ClosetViewAutoOpenChecker>();
         var offerDidNotOpen = managers.AddComponent<IsAutoOpenCheckerFailedMonoCondition>();
         offerDidNotOpen.targetChecker = list.OfType<RestaurantOfferAutoOpenChecker>().FirstOrDefault();
-        closet.autoOpenCondition = offerDidNotOpen;
+        var closetCondition = managers.AddComponent<AllMonoConditions>();
+        closetCondition.conditions.Add(managers.AddComponent<ClosetUnlockedMonoCondition>());
+        closetCondition.conditions.Add(offerDidNotOpen);
+        closet.autoOpenCondition = closetCondition;
         list.Add(closet);
         return spinChecker;
     }

@@ -22,7 +22,7 @@ public static class PlayerProfileViewsBuilder
     public static readonly Vector2 TileSize = new(170f, 170f);
     public static readonly Vector2 RowSize = new(760f, 128f);
     private static readonly Vector2 EditFrameSize = new(1500f, 860f);
-    private static readonly Vector2 PageFrameSize = new(1460f, 820f);
+    private static readonly Vector2 PageFrameSize = new(1660f, 820f);
 
     /// <summary>The top bar's avatar in its frame at the bar's top right, with the profile dot; the whole picture is the button.</summary>
     public static PlayerProfileTopBarComponentView BuildTopBarAvatar(RectTransform root)
@@ -82,7 +82,7 @@ public static class PlayerProfileViewsBuilder
         Localize(frame.Find("Ribbon/Title"), PlayerProfileView.TitleText);
         Close(frame, view.OnBackButtonPressed);
 
-        var card = UiKit.Image("BasicInfo", frame, "ui/panel-inset.svg", new Vector2(520f, 650f), new Vector2(-430f, -40f));
+        var card = UiKit.Image("BasicInfo", frame, "ui/panel-inset.svg", new Vector2(520f, 650f), new Vector2(-530f, -40f));
         var info = card.SceneObject.AddComponent<PlayerBasicInfoView>();
         info.playerProfileView = view;
         info.playerProfileAvatarAndFrameView = BuildAvatarAndFrame(card.Transform, 270f, new Vector2(0f, 150f));
@@ -112,16 +112,17 @@ public static class PlayerProfileViewsBuilder
         Dot<PlayerProfileNotificationChecker>(edit.Transform, new Vector2(180f, 44f));
         view.playerBasicInfoView = info;
 
-        var header = UiKit.Label("RestaurantsHeader", frame, RestaurantsText, 42f, new Vector2(780f, 60f), new Vector2(250f, 250f), title: true);
+        var header = UiKit.Label("RestaurantsHeader", frame, RestaurantsText, 42f, new Vector2(780f, 60f), new Vector2(150f, 250f), title: true);
         Localize(header.Transform, RestaurantsText);
         view.playerRestaurantProgressInfoView = BuildProgressList(frame);
+        view.playerClosetPreviewView = PlayerClosetPreviewView.Build(frame, new Vector2(240f, 650f), new Vector2(695f, -40f));
         info.playerNameEditView = PlayerNameEditViewBuilder.Build(canvas);
         return view;
     }
 
     private static PlayerRestaurantProgressInfoView BuildProgressList(RectTransform frame)
     {
-        var area = UiKit.Image("RestaurantProgress", frame, "ui/panel-inset.svg", new Vector2(820f, 540f), new Vector2(250f, -70f)).RectTransform;
+        var area = UiKit.Image("RestaurantProgress", frame, "ui/panel-inset.svg", new Vector2(820f, 540f), new Vector2(150f, -70f)).RectTransform;
         var scroll = UiKit.VerticalScrollList(area, new Vector2(RowSize.X, 10f), -20f, 14f, out _);
         var content = scroll.Content!;
 

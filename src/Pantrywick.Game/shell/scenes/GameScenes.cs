@@ -25,5 +25,6 @@ public static class GameScenes
         ProfileGallerySceneBuilder.Register();
         StoreGallerySceneBuilder.Register();
         TreasureHuntGallerySceneBuilder.Register();
+        ClosetGallerySceneBuilder.Register();
     }
 }

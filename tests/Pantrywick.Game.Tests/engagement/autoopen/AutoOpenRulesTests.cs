@@ -94,7 +94,7 @@ public sealed class AutoOpenRulesTests : IDisposable
         Assert.False(Prefs.HasKey(checker.closetViewOpenStateKey));
 
         // With a closet popup it opens once, holds the chain while the popup is up, and never again.
-        var popup = new SceneObject("ClosetPopup").AddComponent<BaseView>();
+        var popup = new SceneObject("ClosetPopup").AddComponent<Brask.ClosetSystem.ClosetView>();
         popup.SceneObject.SetActive(false);
         MapSceneUIManager.Instance!.panelClosetShopView = popup;
         var routine = checker.OnStartAutoOpenCheck()!;

@@ -153,8 +153,9 @@ public sealed class LaunchOffersTests : IDisposable
         card.OnButtonClick_BuyPack();
         _started.Host.RunFrames(4);
         Assert.False(sheet() is { } again && again.SceneObject.ActiveSelf);
+        // The chain goes on to the closet, which opens by itself at this level; it is closed as a player would.
         popup.HideView();
-        Run(() => !popup.SceneObject.ActiveSelf && ui()!.panelHomeView!.SceneObject.ActiveSelf);
+        Run(() => !popup.SceneObject.ActiveSelf && !StartedGame.CloseMapChainPopupIfShown() && StartedGame.MapChainDone() && ui()!.panelHomeView!.SceneObject.ActiveSelf);
         var strip = ui()!.panelHomeView!.offersButtonView!;
         var button = strip.buttons.OfType<LaunchOffersButtonView>().Single();
         Run(() => button.offerDurationTimeText!.Value == "2d 0h" || button.offerDurationTimeText.Value == "1d 23h");

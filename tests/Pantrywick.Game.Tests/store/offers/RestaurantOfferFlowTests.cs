@@ -101,8 +101,9 @@ public sealed class RestaurantOfferFlowTests : IDisposable
         Assert.True(RestaurantOfferManager.Instance!.IsRestaurantOfferPopUpAutoOpened);
         Close();
 
+        // The second visit's chain opens the closet in the offer's place; it is closed like a player would.
         OpenMap();
-        Run(() => MapSceneUIManager.Instance!.panelHomeView!.SceneObject.ActiveSelf);
+        Run(() => !StartedGame.CloseMapChainPopupIfShown() && StartedGame.MapChainDone() && MapSceneUIManager.Instance!.panelHomeView!.SceneObject.ActiveSelf);
         _started.Host.RunFrames(80);
         Assert.False(Host.SceneObject.ActiveSelf);
 

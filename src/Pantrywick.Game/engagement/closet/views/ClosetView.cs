@@ -1,39 +1,44 @@
-using Brask.ClosetSystem;
+using Pantrywick.Engine.Animation;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
 
 /// <summary>
-/// The closet screen. Only its entry from the new-outfit popup exists so far: the closet's scene builds the
-/// screen itself; until then the entry leaves the player on the map.
+/// A closet screen placed in a scene with its own animations: it holds Continue off for its opening, and hands
+/// back to the map's home view once its way out has played. No code opens it; a scene that has one shows it.
 /// </summary>
 public class ClosetView : BaseView
 {
-    static ClosetView()
+    public const float ContinueLockSeconds = 3.3f;
+    public const float HideSeconds = 1.6f;
+
+    public Button? continueButton;
+    public Animator? animator;
+    public string animInId = "In";
+    public string animOutId = "Out";
+
+    public override void ShowView()
     {
-        Runtime.RegisterResetHook(() => Instance = null);
+        MapSceneUIManager.Instance?.panelHomeView?.HideView();
+        SceneObject.SetActive(true);
+        AddToOpenBaseView();
+        animator?.Play(animInId, 0, 0f);
+        if (continueButton != null)
+        {
+            continueButton.Interactable = false;
+            StartRoutine(Utility.WaitAndCall(ContinueLockSeconds, () => continueButton.Interactable = true));
+        }
     }
 
-    public static ClosetView? Instance { get; private set; }
-
-    /// <summary>The item the screen opened on, for its screenshot mode.</summary>
-    public BaseCosmeticItem? screenShotItem;
-
-    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
-
-    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
-
-    /// <summary>Opens the closet on the item in its screenshot mode; without a closet screen the map comes back.</summary>
-    public static void OpenViewToScreenShot(BaseCosmeticItem item)
+    public override void HideView()
     {
-        if (Instance is { } view)
+        RemoveFromOpenBaseView();
+        animator?.Play(animOutId, 0, 0f);
+        StartRoutine(Utility.WaitAndCall(HideSeconds, () =>
         {
-            view.screenShotItem = item;
-            view.ShowView();
-            return;
-        }
-
-        MapSceneUIManager.Instance?.panelHomeView?.ShowView();
-        MapSceneManager.Instance?.mapInputHandler?.SetInteractable(true);
+            MapSceneUIManager.Instance?.panelHomeView?.ShowView();
+            SceneObject.SetActive(false);
+        }));
     }
 }

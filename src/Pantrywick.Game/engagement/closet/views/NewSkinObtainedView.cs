@@ -6,22 +6,25 @@ using Pantrywick.Engine.UI;
 namespace QuarnProj;
 
 /// <summary>
-/// The popup that tells the player a new outfit is in the closet: its name, Continue, and Wear where the
-/// map has a closet view to open.
+/// The popup that presents a newly obtained outfit: the heroine tries it on over her saved outfit (the dress-up
+/// pose once the popup is in), with its name, Wear and Continue. Wear stores the outfit and then runs the
+/// caller's wear action, Continue leaves the saved outfit as it was; the first choice counts, and the back key
+/// does nothing, so the player chooses.
 /// </summary>
 public sealed class NewSkinObtainedView : PopUpView
 {
     public const string TitleText = "New Outfit!";
-    public const string MessageText = "A new outfit is waiting in your closet.";
     public const string WearText = "Wear";
     public const string ContinueText = "Continue";
 
+    public PreviewPlayerUI? previewPlayerUI;
+    public BaseCosmeticItem? obtainedSkin;
+    public Action? actionToCallOnWear;
+    public Action? actionToCallOnContinue;
     public Text? itemNameText;
-    public Image? skinPreviewImage;
     public SceneObject? wearButton;
 
-    private Action? _onWear;
-    private Action? _onContinue;
+    private bool _chosen = true;
 
     static NewSkinObtainedView()
     {
@@ -47,18 +50,26 @@ public sealed class NewSkinObtainedView : PopUpView
         base.OnDestroy();
     }
 
-    public void ShowView(BaseCosmeticItem? item, Action? onWear, Action? onContinue)
+    public void ShowView(BaseCosmeticItem? item, Action? actionToCallOnHide, Action? actionToCallOnContinue)
     {
-        _onWear = onWear;
-        _onContinue = onContinue;
+        obtainedSkin = item;
+        actionToCallOnWear = actionToCallOnHide;
+        this.actionToCallOnContinue = actionToCallOnContinue;
+        _chosen = false;
+        MapSceneUIManager.Instance?.panelHomeView?.HideView();
         UiLabel.Set(itemNameText, item == null ? string.Empty : GameLocalizationManager.GetTranslation(item.cosmeticItemName));
-        if (skinPreviewImage != null && item?.GetSprite() is { } preview)
+        if (previewPlayerUI != null)
         {
-            skinPreviewImage.Sprite = preview;
+            previewPlayerUI.OnInitializePlayer();
+            if (item != null)
+            {
+                previewPlayerUI.OnEquipCosmeticItem(item);
+            }
         }
 
-        wearButton?.SetActive(onWear != null && MapSceneUIManager.Instance?.panelClosetShopView != null);
-        ShowView();
+        wearButton?.SetActive(item != null && MapSceneUIManager.Instance?.panelClosetShopView != null);
+        SceneObject.SetActive(true);
+        ShowFx(() => previewPlayerUI?.OnPlayEquipAnimation());
     }
 
     /// <summary>
@@ -74,7 +85,7 @@ public sealed class NewSkinObtainedView : PopUpView
             return false;
         }
 
-        popup!.ShowView(item, () => ClosetView.OpenViewToScreenShot(item), () =>
+        popup!.ShowView(item, OpenClosetPhoto, () =>
         {
             MapSceneUIManager.Instance?.panelHomeView?.ShowView();
             MapSceneManager.Instance?.mapInputHandler?.SetInteractable(true);
@@ -82,38 +93,123 @@ public sealed class NewSkinObtainedView : PopUpView
         return true;
     }
 
-    public void OnButtonClick_Wear() => Close(_onWear);
+    /// <summary>Wear: the outfit with the new item becomes the saved one, then the caller's wear action.</summary>
+    public void OnButtonClick_Wear()
+    {
+        if (Choose())
+        {
+            StoreOutfit();
+            HideView(actionToCallOnWear);
+        }
+    }
 
-    public void OnButtonClick_Continue() => Close(_onContinue);
+    public void OnButtonClick_Continue()
+    {
+        if (Choose())
+        {
+            HideView(actionToCallOnContinue);
+        }
+    }
 
-    public override void OnBackButtonPressed() => OnButtonClick_Continue();
+    /// <summary>The tutorial's Wear: as Wear, then the closet's shop on its last page.</summary>
+    public void OnButtonClick_TutorialWear()
+    {
+        if (!Choose())
+        {
+            return;
+        }
+
+        StoreOutfit();
+        var wear = actionToCallOnWear;
+        HideView(() =>
+        {
+            wear?.Invoke();
+            if (MapSceneUIManager.Instance?.panelClosetShopView is { } closet)
+            {
+                closet.OnButtonClick_Shop();
+                closet.closetShopView?.OnSelectLastItem();
+            }
+        });
+    }
+
+    public override void OnBackButtonPressed()
+    {
+    }
+
+    /// <summary>The closet's photo of the saved outfit; without the closet popup the map comes back.</summary>
+    public static void OpenClosetPhoto()
+    {
+        if (MapSceneUIManager.Instance?.panelClosetShopView is { } closet)
+        {
+            closet.OpenViewToScreenShot();
+            return;
+        }
+
+        MapSceneUIManager.Instance?.panelHomeView?.ShowView();
+        MapSceneManager.Instance?.mapInputHandler?.SetInteractable(true);
+    }
+
+    public const string MessageText = "A new outfit is waiting in your closet.";
+
+    /// <summary>The heroine on the left of the frame; the name, the message and the two choices on the right.</summary>
+    private static class Layout
+    {
+        public static readonly Vector2 FrameSize = new(1040f, 640f);
+        public static readonly Vector2 HeroineSize = new(300f, 420f);
+        public static readonly Vector2 HeroineAt = new(-300f, -230f);
+        public const float HeroineScale = 1.3f;
+        public const float RightX = 170f;
+        public static readonly Vector2 TextSize = new(600f, 64f);
+        public static readonly Vector2 NameAt = new(RightX, 120f);
+        public static readonly Vector2 MessageAt = new(RightX, 30f);
+        public static readonly Vector2 ButtonSize = new(280f, 110f);
+        public static readonly UiRow Buttons = new(2, 310f, Y: -150f, X: RightX);
+    }
 
     public static NewSkinObtainedView Build(Transform canvas)
     {
-        var size = new Vector2(900f, 560f);
-        var view = UiKit.Popup<NewSkinObtainedView>("NewSkinObtainedView", canvas, TitleText, size, out var frame);
+        var view = UiKit.Popup<NewSkinObtainedView>("NewSkinObtainedView", canvas, TitleText, Layout.FrameSize, out var frame);
         LocalizedLabel.Localized(frame.Find("Ribbon/Title")!.SceneObject.GetComponent<Text>()!, TitleText);
-        view.skinPreviewImage = UiKit.Image("Hat", frame, "icons/chef-hat.svg", new Vector2(170f, 170f), new Vector2(0f, 110f));
-        view.skinPreviewImage.PreserveAspect = true;
-        view.itemNameText = UiKit.Label("ItemName", frame, string.Empty, 46f, new Vector2(760f, 64f), new Vector2(0f, -10f), UiPalette.Cream, UiPalette.Cocoa, title: true);
-        var message = UiKit.Label("Message", frame, MessageText, 34f, new Vector2(760f, 60f), new Vector2(0f, -80f));
+        var stage = UiKit.Rect("Preview", frame, Layout.HeroineSize, Layout.HeroineAt);
+        stage.LocalScale = new Vector3(Layout.HeroineScale, Layout.HeroineScale, 1f);
+        view.previewPlayerUI = stage.SceneObject.AddComponent<PreviewPlayerUI>();
+        view.previewPlayerUI.spineCharacterController = stage.SceneObject.AddComponent<SkeletonGraphicSpineCharacterController>();
+        view.itemNameText = UiKit.Label("ItemName", frame, string.Empty, 50f, Layout.TextSize, Layout.NameAt, UiPalette.Cream, UiPalette.Cocoa, title: true);
+        var message = UiKit.Label("Message", frame, MessageText, 34f, Layout.TextSize, Layout.MessageAt);
+        message.ResizeTextForBestFit = true;
+        message.ResizeTextMinSize = 22f;
+        message.ResizeTextMaxSize = 34f;
         LocalizedLabel.Localized(message, MessageText);
-        var wear = UiKit.Button("WearButton", frame, "blue", WearText, new Vector2(280f, 110f), new Vector2(-170f, -190f), view.OnButtonClick_Wear, 40f);
-        var go = UiKit.Button("ContinueButton", frame, "green", ContinueText, new Vector2(280f, 110f), new Vector2(170f, -190f), view.OnButtonClick_Continue, 40f);
+        var wear = UiKit.Button("WearButton", frame, "blue", WearText, Layout.ButtonSize, Layout.Buttons[0], view.OnButtonClick_Wear, 40f);
+        var go = UiKit.Button("ContinueButton", frame, "green", ContinueText, Layout.ButtonSize, Layout.Buttons[1], view.OnButtonClick_Continue, 40f);
         foreach (var button in new[] { wear, go })
         {
             button.SceneObject.AddComponent<ButtonSound>();
             LocalizedLabel.Localized(button.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!, UiLabel.Get(button.Transform.Find("Label")!.SceneObject.GetComponent<Text>()));
+            UiKit.AddPart(view, button.SceneObject);
         }
 
         view.wearButton = wear.SceneObject;
         return view;
     }
 
-    private void Close(Action? then)
+    /// <summary>True for the first choice since the popup opened: a second press, or one after it closed, is ignored.</summary>
+    private bool Choose()
     {
-        _onWear = null;
-        _onContinue = null;
-        HideView(then);
+        if (_chosen)
+        {
+            return false;
+        }
+
+        _chosen = true;
+        return true;
+    }
+
+    private void StoreOutfit()
+    {
+        if (previewPlayerUI?.playerSkinData is { } outfit)
+        {
+            ClosetSystemManager.Instance?.OnSetPlayerSkinData(outfit);
+        }
     }
 }

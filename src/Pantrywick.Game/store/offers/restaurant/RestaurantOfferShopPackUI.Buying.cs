@@ -160,9 +160,8 @@ public sealed partial class RestaurantOfferShopPackUI
 
     private static void OnWear()
     {
-        var map = StoreMap.Current;
-        map?.RestaurantOffers?.HideView();
-        map?.ClosetShop?.ShowView();
+        StoreMap.Current?.RestaurantOffers?.HideView();
+        NewSkinObtainedView.OpenClosetPhoto();
     }
 
     private static void OnContinue()

@@ -1,0 +1,7 @@
+namespace QuarnProj;
+
+public enum ExportImageType
+{
+    PNG = 0,
+    JPG = 1,
+}
