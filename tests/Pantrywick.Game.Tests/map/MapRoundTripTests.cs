@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Scenes;
+using Pantrywick.LevelBot;
 using QuarnProj;
 
 namespace Pantrywick.Game.Tests.Map;
