@@ -198,10 +198,19 @@ public sealed partial class Campaign : IDisposable
     /// <summary>After a map visit, with the map unloaded: what outlives the scenes gone, what the loaded ones hold, and the heap.</summary>
     private void MeasureMapVisit()
     {
-        _mapVisits++;
-        var leaked = _census.LiveUnloaded().Values.Sum();
+        var live = _census.LiveUnloaded();
+        var leaked = live.Values.Sum();
+        if (leaked > Result.LiveAfterMapVisits.LastOrDefault())
+        {
+            // Name what keeps them, the first time the count grows.
+            var path = RootFinder.PathTo(o => o is SceneObject { IsDestroyed: true } dead && _census.Holds(dead));
+            Result.Leaks.Add($"after map visit {_mapVisits + 1}: {string.Join(", ", live.Select(l => $"{l.Key}: {l.Value}"))}; kept through {path ?? "(no static path found)"}");
+            _output.WriteLine("leak   " + Result.Leaks[^1]);
+        }
+
         var loaded = SceneManager.LoadedScenes.Sum(CountObjects);
         var heap = GC.GetTotalMemory(forceFullCollection: false);
+        _mapVisits++;
         Result.LiveAfterMapVisits.Add(leaked);
         _output.WriteLine(FormattableString.Invariant(
             $"map    visit {_mapVisits,-3} {leaked} objects of unloaded scenes alive, {loaded} in loaded scenes, managed heap {heap / 1048576.0:0.0} MB"));

@@ -18,6 +18,9 @@ public sealed class CampaignResult
     /// <summary>Objects of unloaded scenes still alive after a full collection, measured after each map visit, in order.</summary>
     public List<int> LiveAfterMapVisits { get; } = new();
 
+    /// <summary>Each growth of <see cref="LiveAfterMapVisits"/>: the scenes whose objects stayed and the static path that keeps them.</summary>
+    public List<string> Leaks { get; } = new();
+
     /// <summary>Times the lives ran out and a life was waited for.</summary>
     public int LifeWaits { get; set; }
 
