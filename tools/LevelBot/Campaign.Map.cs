@@ -66,8 +66,6 @@ public sealed partial class Campaign
                 {
                     LevelRunner.BuyFirstStatesUnlockedHere(player, title => _output.WriteLine($"shop   {title} bought before {LevelRunner.Name(DataManager.GetCurrentProgressLevel())} (coins {player.Coin} left)"));
                 }
-
-                SeedNextLevel();
             }
 
             return Press(play);

@@ -52,6 +52,7 @@ public sealed partial class Campaign : IDisposable
         _skipTime = skipTime;
         Seed = seed;
         _runner = new LevelRunner(errors, settings, settings.Policy());
+        SceneManager.SceneLoaded += OnSceneLoaded;
     }
 
     public int Seed { get; }
@@ -146,6 +147,7 @@ public sealed partial class Campaign : IDisposable
 
     public void Dispose()
     {
+        SceneManager.SceneLoaded -= OnSceneLoaded;
         _census.Dispose();
         _runner.Dispose();
     }
@@ -235,6 +237,18 @@ public sealed partial class Campaign : IDisposable
 
     private static string Plural(int count, string word) => count == 1 ? $"1 {word}" : $"{count} {word}s";
 
+    /// <summary>
+    /// A level's scene is in: the level is seeded before its restaurant loads, as the level bot seeds it, so a first
+    /// attempt plays on the level bot's draws whatever the map drew before.
+    /// </summary>
+    private void OnSceneLoaded(Scene scene)
+    {
+        if (scene.Name == SceneLoader.GamePlaySceneName)
+        {
+            SeedNextLevel();
+        }
+    }
+
     /// <summary>Seeds the level about to start from its own seed (another for each further attempt), as the level bot does.</summary>
     private void SeedNextLevel()
     {
@@ -296,13 +310,7 @@ public sealed partial class Campaign : IDisposable
         if (main?.introAnimationView is { SceneObject.ActiveSelf: true } intro)
         {
             // A brand-new player's Play shows the intro, whose end loads the first level.
-            var skip = intro.SceneObject.GetComponentsInChildren<Pantrywick.Engine.UI.Button>().FirstOrDefault(b => b.Name == "SkipButton");
-            if (UiFinger.Ready(skip?.SceneObject))
-            {
-                SeedNextLevel();
-            }
-
-            return Press(skip?.SceneObject);
+            return Press(intro.SceneObject.GetComponentsInChildren<Pantrywick.Engine.UI.Button>().FirstOrDefault(b => b.Name == "SkipButton")?.SceneObject);
         }
 
         return Press(main?.playButtonsParent?.Transform.Find("PlayButton")?.SceneObject);

@@ -233,6 +233,8 @@ public sealed class LevelRunner : IDisposable
         }
 
         _view.Clear();
+        _policy.OnLevelEnd();
+        Tapper.Reset();
         var seconds = GameTime.TimeAsDouble - startedAt;
         var data = GameplayManager.Instance?.gamePlayData ?? new GamePlayData();
         var goals = LevelManager.Instance?.levelGoalHandler?.currentLevelGoalStatistics
