@@ -129,7 +129,12 @@ public sealed partial class Campaign
             return true;
         }
 
-        if (_skipTime != null && !UiFinger.Ready(lives.adWatchLifeAddButton?.SceneObject))
+        if (_skipTime == null)
+        {
+            // In the window the wait is real time: the popup's count goes up as lives refill.
+            _idleSince = GameTime.RealTimeAsDouble;
+        }
+        else if (!UiFinger.Ready(lives.adWatchLifeAddButton?.SceneObject))
         {
             var wait = Math.Max(1, manager.GetRemainingTimeToIncreaseOneLife() + 1);
             _skipTime(TimeSpan.FromSeconds(wait));

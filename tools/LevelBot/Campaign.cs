@@ -34,6 +34,7 @@ public sealed partial class Campaign : IDisposable
     private readonly Dictionary<string, int> _attempts = new(StringComparer.Ordinal);
     private readonly int _errorsBefore;
     private double _skipped;
+    private double _idleSince;
     private bool _visitedMap;
     private int _mapVisits;
     private int _fruitlessListOpenings;
@@ -67,7 +68,7 @@ public sealed partial class Campaign : IDisposable
     public IEnumerable<bool> Frames()
     {
         var started = GameTime.RealTimeAsDouble;
-        var idleSince = GameTime.RealTimeAsDouble;
+        _idleSince = started;
         _output.WriteLine("campaign: world 1 from a new save");
 
         // A practised player: no lesson holds the kitchen's or the map's input, as for the level bot.
@@ -99,7 +100,12 @@ public sealed partial class Campaign : IDisposable
                     yield return frame;
                 }
 
-                idleSince = GameTime.RealTimeAsDouble;
+                if (Result.Failure != null)
+                {
+                    break;
+                }
+
+                _idleSince = GameTime.RealTimeAsDouble;
                 continue;
             }
 
@@ -107,9 +113,9 @@ public sealed partial class Campaign : IDisposable
             Look();
             if (_finger.Taps != taps)
             {
-                idleSince = now;
+                _idleSince = now;
             }
-            else if (now - idleSince > MaxIdleSeconds)
+            else if (now - _idleSince > MaxIdleSeconds)
             {
                 Result.Failure = $"no tap for {MaxIdleSeconds} s on {Screen()}";
                 break;
@@ -191,9 +197,9 @@ public sealed partial class Campaign : IDisposable
             _output.WriteLine(FormattableString.Invariant($"level  {name,-9} attempt {attempts} {result.Outcome}"));
         }
 
-        if (result.LoadFailure != null)
+        if (result.LoadFailure != null || result.TimedOut)
         {
-            Result.Failure = $"{name}: {result.LoadFailure}";
+            Result.Failure = $"{name}: {result.LoadFailure ?? result.Outcome}";
         }
     }
 
@@ -210,12 +216,12 @@ public sealed partial class Campaign : IDisposable
             _output.WriteLine("leak   " + Result.Leaks[^1]);
         }
 
-        var loaded = SceneManager.LoadedScenes.Sum(CountObjects);
+        var loaded = string.Join(", ", SceneManager.LoadedScenes.Select(scene => $"{CountObjects(scene)} in {scene.Name}"));
         var heap = GC.GetTotalMemory(forceFullCollection: false);
         _mapVisits++;
         Result.LiveAfterMapVisits.Add(leaked);
         _output.WriteLine(FormattableString.Invariant(
-            $"map    visit {_mapVisits,-3} {leaked} objects of unloaded scenes alive, {loaded} in loaded scenes, managed heap {heap / 1048576.0:0.0} MB"));
+            $"map    visit {_mapVisits,-3} {leaked} objects of unloaded scenes alive; {loaded}; managed heap {heap / 1048576.0:0.0} MB"));
     }
 
     private static int CountObjects(Scene scene)

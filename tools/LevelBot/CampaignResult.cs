@@ -32,8 +32,4 @@ public sealed class CampaignResult
 
     /// <summary>Error lines the game logged during the campaign.</summary>
     public List<string> Errors { get; } = new();
-
-    /// <summary>The levels the campaign lost at least once, each once, in order.</summary>
-    public IReadOnlyList<QuarnProj.Level> LostLevels() =>
-        Plays.Where(p => !p.Won).Select(p => p.Level).DistinctBy(LevelRunner.Name).ToList();
 }
