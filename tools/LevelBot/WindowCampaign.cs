@@ -1,5 +1,4 @@
 using Pantrywick.Desktop;
-using Pantrywick.Engine.Diagnostics;
 
 namespace Pantrywick.LevelBot;
 
@@ -28,25 +27,15 @@ public sealed class WindowCampaign : IHostDriver
 
     public static int Run(BotSettings settings, int seed)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "pantrywick-levelbot", "campaign-" + Guid.NewGuid().ToString("N"));
+        var folder = BotWindow.NewFolder("campaign");
         var driver = new WindowCampaign(settings, seed);
-        void OnMessage(LogLevel l, string message)
-        {
-            if (l == LogLevel.Error)
-            {
-                driver._errors.Add(message);
-            }
-        }
-
-        Log.MessageLogged += OnMessage;
         int code;
         try
         {
-            code = Pantrywick.Desktop.Program.Run(["--data-dir", folder], driver);
+            code = BotWindow.Run(driver, folder, driver._errors);
         }
         finally
         {
-            Log.MessageLogged -= OnMessage;
             driver._campaign.Dispose();
         }
 
