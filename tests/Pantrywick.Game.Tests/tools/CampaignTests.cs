@@ -11,6 +11,35 @@ public sealed class CampaignTests
 {
     private const int MaxAttempts = 3;
 
+    /// <summary>Out of lives on the map, the campaign gets a life back (the free refill, or a wait) and plays on from the map's Play.</summary>
+    [Fact]
+    public void OutOfLivesOnTheMapTheCampaignGetsALifeBackAndPlaysTheNextLevel()
+    {
+        var settings = BotSettings.GoodHuman;
+        using var game = new HeadlessGame(settings.StepSeconds);
+        using var campaign = new Campaign(game.Errors, settings, seed: 0, TextWriter.Null, game.SkipTime);
+        var emptied = false;
+        foreach (var _ in campaign.Frames())
+        {
+            if (!emptied && campaign.Result.Plays.Count == 1 && QuarnProj.MapSceneUIManager.Instance != null)
+            {
+                QuarnProj.DataManager.Instance!.playerData.metaSystemPlayerData!.currentLives = 0;
+                emptied = true;
+            }
+
+            if (campaign.Result.Plays.Count == 2)
+            {
+                break;
+            }
+
+            game.Step();
+        }
+
+        Assert.True(campaign.Result.Plays.Count == 2, campaign.Result.Failure);
+        Assert.Equal(1, campaign.Result.LifeWaits + campaign.Result.FreeRefills);
+        Assert.Equal("W1R1L2", LevelRunner.Name(campaign.Result.Plays[1].Level));
+    }
+
     [Fact]
     [Trait("Category", "Playthrough")]
     public void TheGoodPlayerFinishesWorldOneFromTheMapKeepingNoSceneAliveAndWinningItsLevelsAsTheLevelBotDoes()
