@@ -21,6 +21,9 @@ public class ClosetShopView : ClosetTabView<ClosetShopItemView>
 
     public ClosetShopItemView? currentFocusedClosetShopItemView => FocusedCell;
 
+    /// <summary>The tab's snapping list (the shared one).</summary>
+    public ScrollSnap? _shopScrollSnap => scrollSnap;
+
     /// <summary>The Buy button's text for an entry: "Free" at exactly 0, else the amount charged.</summary>
     public static string PriceText(ClosetShopData entry) =>
         entry.IsFree ? GameLocalizationManager.GetTranslation(FreeText) : string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", entry.ChargedCost);

@@ -19,6 +19,9 @@ public class ClosetWardrobeView : ClosetTabView<ClosetItemView>
 
     public ClosetItemView? currentFocusedClosetItemView => FocusedCell;
 
+    /// <summary>The tab's snapping list (the shared one).</summary>
+    public ScrollSnap? _wardrobeScrollSnap => scrollSnap;
+
     /// <summary>The owned items of a type as the wardrobe orders them: LEGENDARY, then RARE, then COMMON; stable.</summary>
     public static List<BaseCosmeticItem> Ordered(IEnumerable<BaseCosmeticItem> items) =>
         items.OrderByDescending(i => (int)i.cosmeticItemRarityType).ToList();
