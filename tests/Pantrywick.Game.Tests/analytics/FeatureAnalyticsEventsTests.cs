@@ -37,7 +37,7 @@ public sealed class FeatureAnalyticsEventsTests : IDisposable
         };
         new SceneObject("DataManager").AddComponent<DataManager>().playerData = _player;
         var weekly = new SceneObject("FoodTruckEventManager").AddComponent<FoodTruckEventManager>();
-        weekly.eventData.eventId = new Signature("FT7");
+        weekly.eventData = new FoodTruckEventData { eventId = new Signature("FT7") };
         weekly.currentEventState = EventState.Started;
         TreasureHuntHandler.OnCardCollected(3);
     }

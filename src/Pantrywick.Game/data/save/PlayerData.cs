@@ -247,7 +247,7 @@ public partial class PlayerData
     public void SetInitialEventData()
     {
         eventPlayerData = new EventPlayerData();
-        eventPlayerData.SetInitialData();
+        eventPlayerData.SetInitialData(FoodTruckEventManager.ConfiguredMaxLivesCount);
     }
 
     public void SetInitialEventProgressData()

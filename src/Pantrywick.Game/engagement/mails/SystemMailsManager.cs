@@ -23,6 +23,9 @@ public sealed partial class SystemMailsManager : Behaviour, ManagerInitBehaviour
     public SystemMailsUpdateCheckType systemMailsUpdateCheck;
     public int numberOfHoursToCheckMailUpdate;
 
+    /// <summary>The composers of mails made on the device (the weekly event's prize mail).</summary>
+    public LocalSystemMailsData localSystemMailsData = new();
+
     /// <summary>Placeholder rewriters for mail bodies, in the order they run.</summary>
     public List<BaseSystemMailTagsModifier> baseSystemMailTagsModifiers = new();
 

@@ -86,6 +86,12 @@ public static class HomeUiSceneBuilder
         var restaurantOffers = ManagerObjects.Add<RestaurantOfferManager>(managers, "RestaurantOfferManager");
         var notifications = NotificationsBuilder.Build(managers);
         var mails = ManagerObjects.Add<SystemMailsManager>(managers, "SystemMailsManager");
+        mails.localSystemMailsData = LocalSystemMailsData.Load(LocalSystemMailsData.DefaultPath);
+        mails.baseSystemMailTagsModifiers.Add(mails.SceneObject.AddComponent<PlayerNameSystemMailTagModifier>());
+
+        // A new record takes the event's lives from its tuning, so the event manager is among the objects woken before the save loads.
+        var weeklyEvent = ManagerObjects.Add<FoodTruckEventManager>(managers, "FoodTruckEventManager");
+        weeklyEvent.eventSystemData = EventSystemData.Load(EventSystemData.DefaultPath);
         var dailyTasks = DailyTaskManagerBuilder.Build(managers);
         var dailyTaskFixer = ManagerObjects.Add<PlayerDataFixer>(managers, "PlayerDataFixer");
         var taskFixes = ManagerObjects.Add<RestaurantTaskFixes>(managers, "RestaurantTaskFixes");
@@ -137,6 +143,9 @@ public static class HomeUiSceneBuilder
 
             // The inbox checks account conditions against the login just made; its fetch waits for a later login.
             new(mails, ManagerType.SERIAL),
+
+            // The weekly event's calendar is waited for; its content downloads beside the rest of start-up.
+            new(weeklyEvent, ManagerType.ASYNCH),
 
             // The profile's catalogue makes a first profile in the loaded save.
             new(profile, ManagerType.ASYNCH),

@@ -70,7 +70,7 @@ public sealed class SystemMailsViewTests : IDisposable
         Run(InboxReady);
         Assert.Equal(new[] { "A letter for you", "Welcome gift" }, ListedTitles());
         Assert.Equal("Happy holidays!", Opened.mailMainTitleText!.Value);
-        Assert.Contains("{PlayerName}", Opened.mailBodyText!.Value);
+        Assert.Contains("Dear " + PlayerNameSystemMailTagModifier.PlayerName() + ",", Opened.mailBodyText!.Value);
         Assert.True(SystemMailsManager.Instance!.VisibleMails.First().isRead);
         Assert.True(Opened.deleteButton!.SceneObject.ActiveSelf);
 

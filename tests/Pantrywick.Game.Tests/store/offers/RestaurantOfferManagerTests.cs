@@ -14,7 +14,7 @@ public sealed class RestaurantOfferManagerTests : IDisposable
     private static FoodTruckEventManager WeeklyEvent(string signature, EventState state)
     {
         var events = FoodTruckEventManager.Instance ?? new SceneObject("FoodTruckEventManager").AddComponent<FoodTruckEventManager>();
-        events.eventData.eventId = new Signature(signature);
+        events.eventData = new FoodTruckEventData { eventId = new Signature(signature) };
         events.currentEventState = state;
         return events;
     }
