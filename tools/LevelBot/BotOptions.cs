@@ -8,6 +8,7 @@ public sealed class BotOptions
     public const string Usage =
         "usage: LevelBot [--world N] [--restaurant N] [--level N] [--window] [--trace] [--seed N] [--player novice|good|expert] [--novice] [--from-map]\n" +
         "       LevelBot --balance [--world N] [--restaurant N] [--jobs N]\n" +
+        "       LevelBot --campaign [--window] [--seed N] [--player novice|good|expert]\n" +
         "  plays every level of the restaurant headless (world 1, restaurant 1 by default) and prints a table;\n" +
         "  --level plays one; --window plays one level (the first without --level) in the game's window;\n" +
         "  --trace prints what happens in play (the game's \"Play:\" lines) with the level clock;\n" +
@@ -17,7 +18,10 @@ public sealed class BotOptions
         "    the default) or expert (0.15 s, 0.15 s, looks every 0.05 s); --novice is --player novice;\n" +
         "  --balance checks each level type's balance rule over seeds 0, 1 and 2 for every player, levels played in\n" +
         "    --jobs processes at once (all restaurants of the world with levels unless --restaurant is given);\n" +
-        "  --rows prints one tab-separated line per level instead of the table (what --balance reads).";
+        "  --rows prints one tab-separated line per level instead of the table (what --balance reads);\n" +
+        "  --campaign plays world 1 from a new save through the game's own screens, from the start screen's Play to the\n" +
+        "    game-complete popup: levels from the map, stars spent on the to-do list, lives waited for; a row per level,\n" +
+        "    task, wait for lives and map visit (headless unless --window).";
 
     public int World { get; private set; } = 1;
 
@@ -46,6 +50,9 @@ public sealed class BotOptions
     public bool Balance { get; private set; }
 
     public bool Rows { get; private set; }
+
+    /// <summary>World 1 played from a new save through the game's screens to its game-complete popup.</summary>
+    public bool Campaign { get; private set; }
 
     /// <summary>Plays run at once by the balance check.</summary>
     public int Jobs { get; private set; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
@@ -86,6 +93,9 @@ public sealed class BotOptions
                     break;
                 case "--rows":
                     options.Rows = true;
+                    break;
+                case "--campaign":
+                    options.Campaign = true;
                     break;
                 case "--level":
                     options.Level = options.Number(args, ref i);

@@ -75,6 +75,16 @@ public sealed class HeadlessGame : IDisposable
         StepWallTime += System.Diagnostics.Stopwatch.GetElapsedTime(start);
     }
 
+    /// <summary>
+    /// Moves the wall clock and the uptime on without running frames, as while the game sat closed or in the
+    /// background: timers such as the lives' refill see the time gone by.
+    /// </summary>
+    public void SkipTime(TimeSpan time)
+    {
+        _clock.Advance(time);
+        _platform.UptimeSeconds += time.TotalSeconds;
+    }
+
     /// <summary>Steps until the condition holds, calling <paramref name="eachFrame"/> before every step; false after <paramref name="maxFrames"/>.</summary>
     public bool RunUntil(Func<bool> condition, int maxFrames, Action? eachFrame = null)
     {

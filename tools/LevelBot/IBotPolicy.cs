@@ -7,5 +7,10 @@ public interface IBotPolicy
 {
     void OnLevelStart();
 
+    /// <summary>Play is over: nothing of the kitchen may be held past it (its scene unloads).</summary>
+    void OnLevelEnd()
+    {
+    }
+
     Collider2D? Choose(KitchenView view);
 }

@@ -102,8 +102,6 @@ public sealed class LevelRunner : IDisposable
     {
         var errorsBefore = _errors.Count;
         var tapsBefore = Tapper.Taps;
-        _serves = 0;
-        Tapper.Reset();
         if (RestaurantLoader.Instance == null || GameManager.Instance == null || DataManager.Instance?.playerData is not { } player)
         {
             done(Failed(level, "the game's managers are not running", errorsBefore));
@@ -150,6 +148,53 @@ public sealed class LevelRunner : IDisposable
             });
         }
 
+        LevelResult? served = null;
+        foreach (var frame in ServeFrames(level, r => served = r, errorsBefore, tapsBefore, savesBefore))
+        {
+            yield return frame;
+        }
+
+        if (served!.LoadFailure != null)
+        {
+            done(served);
+            yield break;
+        }
+
+        // A loss waits for the second chance, which is declined; then the mode's result sequence runs to its end.
+        int frames;
+        if (game.gameState == GameState.PAUSED)
+        {
+            GameplayManager.Instance?.OnResumeGameWithExtraCustomers(false);
+        }
+
+        for (frames = 0; !served.TimedOut && !(game.gameState == GameState.NONE && game.currentMode is { IsSequenceRunning: false }) && frames < Frames(30); frames++)
+        {
+            yield return true;
+        }
+
+        var data = GameplayManager.Instance?.gamePlayData ?? new GamePlayData();
+        var won = served.Won && data.isWin && game.currentMode?.isWin == true;
+        done(served with { Won = won, Stars = won ? served.Stars : 0, Saves = PrefsWrites() - savesBefore });
+    }
+
+    /// <summary>
+    /// A level that is loading or loaded, however it was started, played as the bot plays it: from the start of play
+    /// to the verdict (the mode's sequence over and play ended; a loss stands before its second chance then).
+    /// </summary>
+    public IEnumerable<bool> ServeFrames(Level level, Action<LevelResult> done) =>
+        ServeFrames(level, done, _errors.Count, Tapper.Taps, PrefsWrites());
+
+    private IEnumerable<bool> ServeFrames(Level level, Action<LevelResult> done, int errorsBefore, int tapsBefore, int savesBefore)
+    {
+        _serves = 0;
+        Tapper.Reset();
+        var game = GameManager.Instance;
+        if (game == null)
+        {
+            done(Failed(level, "the game's managers are not running", errorsBefore));
+            yield break;
+        }
+
         var frames = 0;
         while (!(IsPlaying(game) && game.currentMode is { IsSequenceRunning: false }) && frames++ < Frames(LoadLimitSeconds))
         {
@@ -188,6 +233,8 @@ public sealed class LevelRunner : IDisposable
         }
 
         _view.Clear();
+        _policy.OnLevelEnd();
+        Tapper.Reset();
         var seconds = GameTime.TimeAsDouble - startedAt;
         var data = GameplayManager.Instance?.gamePlayData ?? new GamePlayData();
         var goals = LevelManager.Instance?.levelGoalHandler?.currentLevelGoalStatistics
@@ -196,18 +243,8 @@ public sealed class LevelRunner : IDisposable
         var timedOut = IsPlaying(game);
         var savesInPlay = PrefsWrites() - savesBeforePlay;
 
-        // The verdict is in once the mode's result sequence has run: a loss waits for the second chance, which is declined.
+        // The verdict is in once the mode's result sequence has run: a loss then waits for its second chance.
         for (frames = 0; !timedOut && !(game.currentMode is { IsSequenceRunning: false } && game.gameState != GameState.GAMEPLAY) && frames < Frames(30); frames++)
-        {
-            yield return true;
-        }
-
-        if (game.gameState == GameState.PAUSED)
-        {
-            GameplayManager.Instance?.OnResumeGameWithExtraCustomers(false);
-        }
-
-        for (frames = 0; !timedOut && !(game.gameState == GameState.NONE && game.currentMode is { IsSequenceRunning: false }) && frames < Frames(30); frames++)
         {
             yield return true;
         }
@@ -279,7 +316,10 @@ public sealed class LevelRunner : IDisposable
     /// every unlocked item not owned yet (the honey glaze is sold, not given). A run that starts past the levels
     /// that would have earned its price gets the coins a player arriving there has earned.
     /// </summary>
-    private static void BuyFirstStatesUnlockedHere(PlayerData player)
+    public static void BuyFirstStatesUnlockedHere(PlayerData player) => BuyFirstStatesUnlockedHere(player, _ => { });
+
+    /// <summary>The same purchases, each told to <paramref name="bought"/> (the item's title) as it is made.</summary>
+    public static void BuyFirstStatesUnlockedHere(PlayerData player, Action<string> bought)
     {
         if (RestaurantManager.Instance is not { currentRestaurantData: { } data, upgradeStateData: { } record } manager)
         {
@@ -293,6 +333,7 @@ public sealed class LevelRunner : IDisposable
                 var price = component.upgradeStates[0].upgradeCoinCost;
                 player.Coin = Math.Max(player.Coin, price) - price;
                 info.upgradableState = 0;
+                bought(component.upgradableTitle);
             }
         }
     }

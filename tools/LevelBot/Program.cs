@@ -34,6 +34,11 @@ public static class Program
             return BalanceCheck.Run(options.World, restaurants, options.Jobs, Console.Out, Console.Error) ? 0 : 1;
         }
 
+        if (options.Campaign)
+        {
+            return options.Window ? WindowCampaign.Run(options.Settings, options.Seed) : RunCampaign(options.Settings, options.Seed);
+        }
+
         var levels = options.Level is { } one ? [one] : LevelRunner.AuthoredLevels(options.World, options.Restaurant);
         if (levels.Count == 0)
         {
@@ -117,5 +122,19 @@ public static class Program
         }
 
         return results.All(r => r.Won) ? 0 : 1;
+    }
+
+    /// <summary>The campaign headless; 0 when it reached the game-complete popup.</summary>
+    private static int RunCampaign(BotSettings settings, int seed)
+    {
+        using var game = new HeadlessGame(settings.StepSeconds);
+        using var campaign = new Campaign(game.Errors, settings, seed, Console.Out, game.SkipTime);
+        Console.WriteLine(settings.Describe() + (seed != 0 ? $", seed {seed}" : ""));
+        foreach (var _ in campaign.Frames())
+        {
+            game.Step();
+        }
+
+        return campaign.Result.Completed ? 0 : 1;
     }
 }

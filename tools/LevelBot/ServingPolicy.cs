@@ -39,6 +39,12 @@ public sealed partial class ServingPolicy : IBotPolicy
         _noBurning = rules?.Contains(EventBasedConstraintType.NO_FOOD_BURN) == true;
     }
 
+    public void OnLevelEnd()
+    {
+        _juicers.Clear();
+        _anyOfType.Clear();
+    }
+
     public Collider2D? Choose(KitchenView view)
     {
         if (view.Chef is not { } chef || (chef.playerActionHandler?.playerActions.Count ?? 0) >= MaxQueuedActions)

@@ -1,5 +1,4 @@
 using Pantrywick.Desktop;
-using Pantrywick.Engine.Diagnostics;
 using QuarnProj;
 
 namespace Pantrywick.LevelBot;
@@ -34,25 +33,15 @@ public sealed class WindowPlay : IHostDriver
 
     public static int Run(int world, int restaurant, int level, BotSettings settings, int seed = 0)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "pantrywick-levelbot", "window-" + Guid.NewGuid().ToString("N"));
+        var folder = BotWindow.NewFolder("window");
         var driver = new WindowPlay(new Level(world, restaurant, level), settings, seed);
-        void OnMessage(LogLevel l, string message)
-        {
-            if (l == LogLevel.Error)
-            {
-                driver._errors.Add(message);
-            }
-        }
-
-        Log.MessageLogged += OnMessage;
         int code;
         try
         {
-            code = Pantrywick.Desktop.Program.Run(["--data-dir", folder], driver);
+            code = BotWindow.Run(driver, folder, driver._errors);
         }
         finally
         {
-            Log.MessageLogged -= OnMessage;
             driver._runner.Dispose();
         }
 

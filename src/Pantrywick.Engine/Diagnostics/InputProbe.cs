@@ -255,7 +255,8 @@ public sealed class InputProbe : IFrameSystem
         return next < 0;
     }
 
-    private static ProbeState StateOf(SceneObject obj)
+    /// <summary>Where a click on the control would go now and whether it would reach it (not yet whether it holds still).</summary>
+    public static ProbeState StateOf(SceneObject obj)
     {
         var path = PathOf(obj);
         var selectable = obj.GetComponent<Selectable>();

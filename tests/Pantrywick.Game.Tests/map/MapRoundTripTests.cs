@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Scenes;
+using Pantrywick.LevelBot;
 using QuarnProj;
 
 namespace Pantrywick.Game.Tests.Map;
@@ -114,6 +115,43 @@ public sealed class MapRoundTripTests : IDisposable
         Assert.Equal(Trips, _census.Unloaded(SceneLoader.GamePlaySceneName));
         Assert.Empty(SceneCensus.Grown(listeners!, SceneCensus.StaticHandlers()));
         Assert.Empty(CommonUIManger.Instance!.popupsInOutFx);
+    }
+
+    /// <summary>
+    /// The reward box lives on the common canvas and is lent the map's top bar and a way on each time the map opens
+    /// it (a restaurant's completion): once claimed it lets go of both, so the map unloads whole.
+    /// </summary>
+    [Fact]
+    public void ARewardBoxClaimedOnTheMapKeepsNothingOfTheMapAliveOnceItUnloads()
+    {
+        StartedGame.MarkStoryPlayed();
+        StartedGame.MarkLessonsPlayed();
+        StartedGame.MarkLaunchOfferSeen();
+        _started.PlayLevel();
+        EndLevel(win: true);
+        VisitTheMap();
+
+        Assert.Equal(1, ClaimARewardBoxOnTheMap());
+
+        PlayFromTheMap(2);
+        var live = _census.LiveUnloaded();
+        Assert.True(live.Count == 0, Kept(live));
+    }
+
+    /// <summary>Opens the reward box over the map with the home view's top bar, claims it with two taps; how often its way on ran.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private int ClaimARewardBoxOnTheMap()
+    {
+        var ui = MapSceneUIManager.Instance!;
+        var chest = ui.panelCommonChestAnimationView!;
+        var claimed = new StrongBox<int>();
+        chest.ShowChestRewards([new RewardQuantityInfo(RewardType.COIN, 10)], ui.panelHomeView!.topBarComponenetViewSystem, System.Numerics.Vector3.Zero, () => claimed.Value++);
+        Run(() => chest.canvasGroupTaptoOpen is { Interactable: true });
+        Pantrywick.Game.Tests.Shell.UiTap.Tap(chest.canvasGroupTaptoOpen!);
+        Run(() => chest.canvasGroupTaptoContinue is { Interactable: true });
+        Pantrywick.Game.Tests.Shell.UiTap.Tap(chest.canvasGroupTaptoContinue!);
+        Run(() => !chest.SceneObject.ActiveSelf);
+        return claimed.Value;
     }
 
     /// <summary>A story conversation whose end action goes on with the map, as the map's own post-load chain starts one.</summary>

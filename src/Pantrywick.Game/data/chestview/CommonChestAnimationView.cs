@@ -193,9 +193,15 @@ public sealed class CommonChestAnimationView : BaseChestAnimationView
     private void Close()
     {
         // An icon still in the air when the popup goes would stop mid-flight, hidden with it: it goes too.
-        DestroyIcons(forget: false);
+        DestroyIcons(forget: true);
         rectMoveTransform?.SceneObject.SetActive(false);
         HideView();
-        actionToCallOnRewardClaimed?.Invoke();
+
+        // The top bar and the way on belong to the scene that opened the box; the popup lives on the common canvas
+        // and would keep that scene alive after it unloads.
+        var claimed = actionToCallOnRewardClaimed;
+        actionToCallOnRewardClaimed = null;
+        topBarComponenetViewSystem = null;
+        claimed?.Invoke();
     }
 }

@@ -3,7 +3,7 @@ using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Scenes;
 using QuarnProj;
 
-namespace Pantrywick.Game.Tests;
+namespace Pantrywick.LevelBot;
 
 /// <summary>
 /// Counts what outlives its scene: every object of each scene is noted (weakly) as the scene unloads, so after a

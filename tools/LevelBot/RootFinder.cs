@@ -2,7 +2,7 @@ using System.Reflection;
 using Pantrywick.Engine.Core;
 using QuarnProj;
 
-namespace Pantrywick.Game.Tests;
+namespace Pantrywick.LevelBot;
 
 /// <summary>
 /// Finds how an object is still reached from the engine's and the game's static fields, breadth first through
