@@ -17,6 +17,22 @@ public sealed partial class FoodTruckEventManager
         }
 
         record.eventUniqueID = eventDownloadDataSO.GetEventUniqueID();
+        SaveUnlessInPlay();
+    }
+
+    /// <summary>
+    /// Bookkeeping that the next start would redo alike (the record's event id, its kept prizes, the end and the
+    /// claim window's lapse) is not written in
+    /// the middle of a level, which saves only when progress changes: the level's own end save carries it. The
+    /// content can arrive during a level when its download outlasts start-up.
+    /// </summary>
+    private static void SaveUnlessInPlay()
+    {
+        if (GameManager.Instance is { gameState: GameState.GAMEPLAY or GameState.PAUSED })
+        {
+            return;
+        }
+
         DataManager.SavePlayerData();
     }
 
@@ -87,7 +103,7 @@ public sealed partial class FoodTruckEventManager
 
         record.participationPrizeReward = GetParticipationReward();
         record.grandPrizeReward = GetGrandPrizeReward();
-        DataManager.SavePlayerData();
+        SaveUnlessInPlay();
     }
 
     /// <summary>Past the claim window with the bookkeeping done, an unclaimed prize is given up.</summary>
@@ -102,7 +118,7 @@ public sealed partial class FoodTruckEventManager
         Log.Warning("Reward cancel");
         record.isEligibleForCompletionReward = false;
         record.isEligibleForParticipationReward = false;
-        DataManager.SavePlayerData();
+        SaveUnlessInPlay();
     }
 
     private void CheckForEventOver()
@@ -116,6 +132,6 @@ public sealed partial class FoodTruckEventManager
         Log.Info("Event Over Analytics Call");
         AnalyticsManager.FoodTruck_LogEventEndProgress();
         record.isEventOver = true;
-        DataManager.SavePlayerData();
+        SaveUnlessInPlay();
     }
 }
