@@ -47,6 +47,7 @@ public sealed class AdsWindowTests : IDisposable
             first.WaitForLine("Restaurant set up", Patience, played);
             WinAndContinue(first, "1-first-won.png", played);
             first.WaitForLine("Map scene ready", Patience);
+            PopupChainFlow.CloseUntilEnded(first, played);
             MapFlow.WaitForHomeView(first, Patience);
             Assert.DoesNotContain("Show Interstitial", first.Output);
             first.WaitUntil(() => (int)SavedGame.Record(prefs)["restaurantProgressDatas"]![0]!["currentLevel"]!["levelNumber"]! == 2, "the won level saved");
@@ -64,10 +65,12 @@ public sealed class AdsWindowTests : IDisposable
         LaunchOfferFlow.EndWindow(prefs);
 
         using var game = GameWindow.Start(_dir.FullName, keys, "--data-dir", data, "--size", $"{Width}x{Height}");
-        MapFlow.PlayFromStartScreen(game, Width, Height, Shot("2-start.png"), Patience);
+        var arrived = MapFlow.PlayFromStartScreen(game, Width, Height, Shot("2-start.png"), Patience);
 
-        // Past its opening level the login calendar comes first on the map: taken as a player does.
+        // Past its opening level the login calendar comes first on the map: taken as a player does, and the
+        // popups the map opens after it are closed.
         LoginCalendarFlow.Take(game, Width, Height, Shot("2b"));
+        PopupChainFlow.CloseUntilEnded(game, arrived);
 
         // The map's Play (red for the hard eighth level) at the bottom's middle, once its panels are in.
         MapFlow.WaitForHomeView(game, Patience);
@@ -95,6 +98,7 @@ public sealed class AdsWindowTests : IDisposable
         var skipped = game.LineCount;
         game.PressAndWait(InterstitialSkip, "Interstitial ad dismissed");
         game.WaitForLine("Map scene ready", Patience, skipped);
+        PopupChainFlow.CloseUntilEnded(game, skipped);
         MapFlow.WaitForHomeView(game, Patience);
         using (var map = game.WaitFor(s => ScreenFind.PlayButton(s, Width, Height) != default, Shot("7-map-after-ad.png"), TimeSpan.FromSeconds(20)))
         {

@@ -17,6 +17,9 @@ public sealed class BootWindowTests : IDisposable
     private static readonly SKColor Sea = new(0x2F, 0x77, 0xB0);
     private static readonly SKColor Caramel = new(0xD9, 0x8E, 0x4F);
 
+    /// <summary>The counter's caramel under the lesson's dim.</summary>
+    private static readonly SKColor DimmedCaramel = new(0x8A, 0x5E, 0x3D);
+
     private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-boot-window-");
 
     public void Dispose()
@@ -87,8 +90,10 @@ public sealed class BootWindowTests : IDisposable
             using var loading = x.WaitFor(s => s.Share(500, 700, 900, 16, Parchment, 30) > 0.5f && Velvet(s, 0, 20, 1920, 40) > 0.5f, Shot("6-loading.png"), TimeSpan.FromSeconds(60));
             Assert.True(Velvet(loading, 900, 450, 120, 80) < 0.2f, "the food picture sits in the medallion");
 
-            // The curtain lifts onto the level's kitchen.
-            using var kitchen = x.WaitFor(s => s.Share(0, 540, 1920, 100, Caramel, 50) > 0.3f && Velvet(s, 0, 1000, 1920, 40) < 0.1f, Shot("7-level.png"), TimeSpan.FromSeconds(60));
+            // The curtain lifts onto the level's kitchen; on a slow machine the first lesson may already dim it.
+            using var kitchen = x.WaitFor(
+                s => (s.Share(0, 540, 1920, 100, Caramel, 50) > 0.3f || s.Share(0, 540, 1920, 100, DimmedCaramel, 30) > 0.3f) && Velvet(s, 0, 1000, 1920, 40) < 0.1f,
+                Shot("7-level.png"), TimeSpan.FromSeconds(60));
             Assert.DoesNotContain("ERROR", game.Output);
         }
     }

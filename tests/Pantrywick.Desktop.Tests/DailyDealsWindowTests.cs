@@ -55,10 +55,11 @@ public sealed class DailyDealsWindowTests : IDisposable
         LaunchOfferFlow.EndWindow(prefs);
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
-        MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-0-start.png"), Patience);
+        var arrived = MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-0-start.png"), Patience);
         LoginCalendarFlow.Take(game, width, height, Shot($"{width}x{height}-1"));
 
-        // The first draw was the deals' own: the tab opens by itself once the calendar has gone.
+        // The first draw was the deals' own: the tab opens by itself once the calendar and the popups before it have gone.
+        PopupChainFlow.CloseUntilEnded(game, arrived, until: "DailyDealsAutoOpenChecker");
         game.WaitForLine("Daily deals tab shown", Patience);
         game.WaitReady(FreeDeal);
         using (game.WaitFor(s => Tab(s, width, height), Shot($"{width}x{height}-2-deals.png"), TimeSpan.FromSeconds(10)))

@@ -56,10 +56,12 @@ public sealed class DailyMissionChestWindowTests : IDisposable
         (int X, int Y) FromCentre(float x, float y) => ((int)((Width / 2f) + (x * scale)), (int)((Height / 2f) - (y * scale)));
         var claim = FromCentre(-220f, -340f);
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}");
-        MapFlow.PlayFromStartScreen(game, Width, Height, Shot("2-start.png"), Patience);
+        var arrived = MapFlow.PlayFromStartScreen(game, Width, Height, Shot("2-start.png"), Patience);
 
-        // Past its opening level the login calendar comes first on the map: taken as a player does.
+        // Past its opening level the login calendar comes first on the map: taken as a player does, and the
+        // popups the map opens after it are closed.
         LoginCalendarFlow.Take(game, Width, Height, Shot("2b"));
+        PopupChainFlow.CloseUntilEnded(game, arrived);
         MapFlow.WaitForHomeView(game);
         game.PressAndWait("DailyMissionButton", $"Daily missions: popup shown, {firstTarget} counted");
 

@@ -42,10 +42,12 @@ public sealed class DailyMissionWindowTests : IDisposable
         var dot = ui.FromTopLeft(228f, 189f);
         using (var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}"))
         {
-            MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);
+            var arrived = MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);
 
-            // Past its opening level the login calendar comes first on the map: taken as a player does.
+            // Past its opening level the login calendar comes first on the map: taken as a player does, and what
+            // else the map opens by itself is closed.
             LoginCalendarFlow.Take(game, width, height, Shot($"{width}x{height}-1b"));
+            PopupChainFlow.CloseUntilEnded(game, arrived);
             using var map = game.WaitFor(s => s.Share(face.X - 50, face.Y - 50, 100, 100, Caramel, 40) > 0.1f, Shot($"{width}x{height}-2-map.png"), TimeSpan.FromSeconds(20));
 
             // Today's picture inside the ring, the countdown on its pill, no dot yet.
@@ -71,7 +73,8 @@ public sealed class DailyMissionWindowTests : IDisposable
 
         using (var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}"))
         {
-            MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-3-start.png"), Patience);
+            var back = MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-3-start.png"), Patience);
+            PopupChainFlow.CloseUntilEnded(game, back);
             using (game.WaitFor(s => s.Share(dot.X - 8, dot.Y - 8, 16, 16, Tomato, 40) > 0.3f, Shot($"{width}x{height}-4-dot.png"), TimeSpan.FromSeconds(20)))
             {
             }

@@ -41,7 +41,7 @@ public sealed class DailySpinWindowTests : IDisposable
         LaunchOfferFlow.EndWindow(prefs);
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
-        MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);
+        var arrived = MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);
 
         // Past its opening level the login calendar comes first on the map: taken as a player does.
         LoginCalendarFlow.Take(game, width, height, Shot($"{width}x{height}-1b"));
@@ -61,6 +61,7 @@ public sealed class DailySpinWindowTests : IDisposable
         {
         }
 
+        PopupChainFlow.CloseUntilEnded(game, arrived);
         MapFlow.WaitForHomeView(game);
         ProbeFlows.Snap(game, Shot($"{width}x{height}-3b-home.png"));
         game.PressAndWait("HomeView/DailySpinButton", "Daily spin: the home view's button opens the wheel");

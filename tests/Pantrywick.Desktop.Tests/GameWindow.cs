@@ -148,16 +148,20 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>Waits until the game has written a line containing <paramref name="fragment"/> (after line <paramref name="after"/>).</summary>
-    public string WaitForLine(string fragment, TimeSpan timeout, int after = 0)
+    public string WaitForLine(string fragment, TimeSpan timeout, int after = 0) => WaitForLineAt(fragment, timeout, after).Line;
+
+    /// <summary>The same, with the line's number: a mark to go on reading from.</summary>
+    public (string Line, int Index) WaitForLineAt(string fragment, TimeSpan timeout, int after = 0)
     {
         timeout = Waits.Bound(timeout);
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < timeout)
         {
-            var line = Snapshot(_lines).Skip(after).FirstOrDefault(l => l.Contains(fragment, StringComparison.Ordinal));
-            if (line != null)
+            var lines = Snapshot(_lines);
+            var index = lines.FindIndex(Math.Max(0, Math.Min(after, lines.Count)), l => l.Contains(fragment, StringComparison.Ordinal));
+            if (index >= 0)
             {
-                return line;
+                return (lines[index], index);
             }
 
             if (_process.HasExited)
@@ -226,13 +230,19 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>Presses the control and waits for a line holding <paramref name="answer"/> written after the press.</summary>
-    public string PressAndWait(string query, string answer, TimeSpan? timeout = null)
+    public string PressAndWait(string query, string answer, TimeSpan? timeout = null) => PressAndWaitAt(query, answer, timeout).Line;
+
+    /// <summary>The same, with the answer's line number.</summary>
+    public (string Line, int Index) PressAndWaitAt(string query, string answer, TimeSpan? timeout = null)
     {
         var (x, y) = WaitReady(query, timeout);
         var mark = LineCount;
         Xdo.ClickInWindow(Window, x, y);
-        return WaitForLine(answer, timeout ?? TimeSpan.FromSeconds(60), mark);
+        return WaitForLineAt(answer, timeout ?? TimeSpan.FromSeconds(60), mark);
     }
+
+    /// <summary>The lines written from line <paramref name="after"/> on.</summary>
+    public IReadOnlyList<string> LinesFrom(int after) => Snapshot(_lines).Skip(after).ToList();
 
     /// <summary>Waits until <paramref name="condition"/> holds (a saved record, a file), read every 100 ms.</summary>
     public void WaitUntil(Func<bool> condition, string what, TimeSpan? timeout = null)

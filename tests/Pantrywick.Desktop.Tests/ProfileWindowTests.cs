@@ -44,10 +44,11 @@ public sealed class ProfileWindowTests : IDisposable
         LaunchOfferFlow.EndWindow(prefs);
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
-        MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);
+        var arrived = MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);
 
         // Past 1-1-5 the map first offers the login reward; the player takes it and lets its coins land.
         LoginCalendarFlow.Take(game, width, height, Shot($"{width}x{height}-1b"));
+        PopupChainFlow.CloseUntilEnded(game, arrived);
         MapFlow.WaitForHomeView(game);
 
         var ui = new CanvasPoints(width, height);

@@ -132,9 +132,10 @@ internal static class MapFlow
 {
     /// <summary>
     /// Waits for the start screen, keeps the window at the display's corner (the game centres it as it opens, and
-    /// clicks go to screen points), clicks Play and waits until the map scene is ready.
+    /// clicks go to screen points), clicks Play and waits until the map scene is ready. Gives the line mark from
+    /// which the map's popup chain is read (<see cref="PopupChainFlow"/>).
     /// </summary>
-    public static void PlayFromStartScreen(GameWindow game, int width, int height, string startShot, TimeSpan patience)
+    public static int PlayFromStartScreen(GameWindow game, int width, int height, string startShot, TimeSpan patience)
     {
         game.WaitForLine("Start screen ready", patience);
         game.WaitReady("PlayButton", patience);
@@ -143,7 +144,9 @@ internal static class MapFlow
         {
         }
 
+        var mark = game.LineCount;
         game.PressAndWait("PlayButton", "Map scene ready", patience);
+        return mark;
     }
 
     /// <summary>The map's home view taking clicks (faded in, nothing over it): its Play is ready.</summary>

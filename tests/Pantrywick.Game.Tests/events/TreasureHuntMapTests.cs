@@ -1,3 +1,5 @@
+using Pantrywick.Engine.Storage;
+using Pantrywick.Game.Tests.Store;
 using QuarnProj;
 
 namespace Pantrywick.Game.Tests.Events;
@@ -50,5 +52,49 @@ public sealed class TreasureHuntMapTests : IDisposable
         Assert.False(hunt.ProgressData.canAutoOpenTreasureHunt);
         Assert.True(MapSceneUIManager.Instance!.treasureHuntPopup!.treasureHuntButton!.SceneObject.ActiveInHierarchy);
         Assert.Equal(6, hunt.GetCurrentCardData().Count);
+    }
+
+    /// <summary>
+    /// A hunt card bought while the store held the purchase (answered "failed", approved later) is delivered at the
+    /// next start; the hunt grants it on the next map arrival, once, and the store's receipt is confirmed.
+    /// </summary>
+    [Fact]
+    public void AStoreCardDeliveredAtTheNextStartIsGrantedOnArrivalOnceAndConfirmed()
+    {
+        StartedGame.MarkStoryPlayed();
+        StartedGame.MarkLessonsPlayed();
+        DataManager.Instance!.playerData.restaurantProgressDatas[^1].currentLevel.levelNumber = 14;
+        DataManager.SavePlayerData();
+        var folder = _started.Game.Platform.DataFolder;
+        LocalStoreDriver.WriteSettings(folder, holdPurchasesPending: true);
+        Relaunch();
+        _started.Run(IAPManager.instance!.IsInitialized, 20);
+        PurchaseResult? result = null;
+        IAPManager.instance!.PurchaseProduct(IAPProductType.TREASUREHUNTIAP_1, r => result = r);
+        LocalStoreDriver.Sheet(_started).OnButtonClick_Buy();
+        _started.Run(() => result != null, 10);
+        Assert.Equal(PurchaseResult.FAILED, result);
+
+        LocalStoreDriver.WriteSettings(folder);
+        Relaunch();
+        var store = (LocalPlatformStore)IAPManager.instance!.purchaseService!;
+        Assert.Single(store.UnconfirmedReceipts());
+        var gems = DataManager.Instance!.playerData.gem;
+        ArriveAndSeeIfTheHuntOpens();
+
+        // The card that sells it: 40 gems, 1000 coins and a booster; the chain is not moved, it was not the front card.
+        Assert.Equal(gems + 40, DataManager.Instance!.playerData.gem);
+        Assert.Empty(store.UnconfirmedReceipts());
+        Assert.Equal(0, TreasureHuntHandler.Instance!.ProgressData.lastCollectedCardIndex);
+
+        Relaunch();
+        ArriveAndSeeIfTheHuntOpens();
+        Assert.Equal(gems + 40, DataManager.Instance!.playerData.gem);
+    }
+
+    private void Relaunch()
+    {
+        Prefs.Flush();
+        StartedGame.Relaunch(_started.Scope);
     }
 }

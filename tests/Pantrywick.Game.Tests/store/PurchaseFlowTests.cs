@@ -43,21 +43,10 @@ public sealed class PurchaseFlowTests : IDisposable
         Store.PurchaseProduct(Pack, callback);
     }
 
-    private LocalStoreSheetView Sheet()
-    {
-        _started.Run(() => LocalStore.SheetView is { } s && s.SceneObject.ActiveSelf && s.cg is { Interactable: true }, 60);
-        return LocalStore.SheetView!;
-    }
+    private LocalStoreSheetView Sheet() => LocalStoreDriver.Sheet(_started);
 
-    /// <summary>The store's own settings for this profile: a file in the data folder read at the next start.</summary>
-    private void SetStore(bool failInitialization = false, bool failPurchases = false, bool holdPurchasesPending = false)
-    {
-        var settings = LocalStoreSettings.Load(Path.Combine(AssetPaths.Root, "data", LocalStoreSettings.FileName));
-        settings.failInitialization = failInitialization;
-        settings.failPurchases = failPurchases;
-        settings.holdPurchasesPending = holdPurchasesPending;
-        File.WriteAllText(Path.Combine(DataFolder, LocalStoreSettings.FileName), Json.Serialize(settings));
-    }
+    private void SetStore(bool failInitialization = false, bool failPurchases = false, bool holdPurchasesPending = false) =>
+        LocalStoreDriver.WriteSettings(DataFolder, failInitialization, failPurchases, holdPurchasesPending);
 
     private void Relaunch()
     {

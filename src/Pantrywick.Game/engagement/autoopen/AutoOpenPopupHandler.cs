@@ -1,5 +1,6 @@
 using System.Collections;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
 
 namespace QuarnProj;
 
@@ -70,6 +71,11 @@ public class AutoOpenPopupHandler : Behaviour, ManagerInitBehaviour
     /// <summary>Stops the chain and every member's routine; a popup that is open stays open.</summary>
     public void OnAbortAutoOpenChecks()
     {
+        if (IsAutoOpenProcessOn)
+        {
+            Log.Info("Popup chain ended: stopped");
+        }
+
         StopAllRoutines();
         _chain = null;
         foreach (var checker in autoOpenableCheckers.ToList())
@@ -106,6 +112,7 @@ public class AutoOpenPopupHandler : Behaviour, ManagerInitBehaviour
         {
             if (IsMapBeingLeft())
             {
+                Log.Info("Popup chain ended: the map is being left");
                 yield break;
             }
 
@@ -118,8 +125,14 @@ public class AutoOpenPopupHandler : Behaviour, ManagerInitBehaviour
             var routine = checker.OnStartAutoOpenCheck();
             if (routine is { IsRunning: true })
             {
+                // Which member holds the chain and when it lets go: what the log and the window tests follow.
+                var name = checker.GetType().Name;
+                Log.Info($"Popup chain: {name} holds");
                 yield return routine;
+                Log.Info($"Popup chain: {name} let go");
             }
         }
+
+        Log.Info("Popup chain ended");
     }
 }

@@ -91,6 +91,7 @@ public sealed partial class TreasureHuntHandler : Behaviour, ManagerInitBehaviou
 
         Log.Info("TreasureHunt init");
         SetData();
+        RegisterCardGrants();
     }
 
     /// <summary>The home button with its countdown, and the popup with today's window.</summary>
@@ -182,6 +183,7 @@ public sealed partial class TreasureHuntHandler : Behaviour, ManagerInitBehaviou
         if (IsEventRunning && GetEndTime() > TimeHandler.GetNowDateTime())
         {
             SetData();
+            RegisterCardGrants();
         }
     }
 

@@ -1,0 +1,75 @@
+namespace Pantrywick.Desktop.Tests;
+
+/// <summary>
+/// The map's popup chain as a player meets it: each popup the chain opens by itself is closed once it takes
+/// clicks, and the next is awaited, until the chain ends. The game writes which member holds the chain and when it
+/// lets go; one press per popup, never a second as a retry.
+/// </summary>
+internal static class PopupChainFlow
+{
+    private const string Prefix = "Popup chain";
+
+    /// <summary>The control a player closes each member's popup with (the calendar's Claim takes the day's reward).</summary>
+    private static readonly Dictionary<string, string> CloseControls = new()
+    {
+        ["DailyRewardAutoOpenChecker"] = LoginCalendarFlow.Claim,
+        ["DailySpinAutoOpenChecker"] = "DailySpinView/CloseButton",
+        ["DailyTaskAutoOpenChecker"] = "DailyTaskView/CloseButton",
+        ["DailyMissionAutoOpenChecker"] = "DailyMissionView/CloseButton",
+        ["RewardRoadAutoOpenChecker"] = "RewardRoadView/CloseButton",
+        ["UpgradeAutoOpenChecker"] = "UpgradeShopView/CloseButton",
+        ["RateUsAutoOpenChecker"] = "RateUsView/CloseButton",
+        ["LaunchOfferAutoOpenChecker"] = "LaunchOffersView/CloseButton",
+        ["NoAdsAutoOpenChecker"] = "NoAdsPushView/CloseButton",
+        ["LimitedTimeOfferAutoOpenChecker"] = "SpecialOfferView/CloseButton",
+        ["RestaurantOfferAutoOpenChecker"] = "RestaurantOfferView/CloseButton",
+        ["FoodTruckOfferAutoOpenChecker"] = "RestaurantOfferView/CloseButton",
+        ["TreasureHuntAutoOpenChecker"] = "TreasureHuntPopup/CloseButton",
+        ["ClosetViewAutoOpenChecker"] = "ClosetView/CloseButton",
+    };
+
+    /// <summary>
+    /// Reads the chain from line <paramref name="after"/> (the mark taken before the map was entered) and closes
+    /// what it opens until it ends; with <paramref name="until"/>, stops when that member holds the chain and leaves
+    /// its popup open. Popups the test already closed itself (the login calendar) are passed over.
+    /// </summary>
+    public static void CloseUntilEnded(GameWindow game, int after, string? until = null, TimeSpan? patience = null)
+    {
+        var wait = patience ?? TimeSpan.FromSeconds(90);
+        var at = after;
+        while (true)
+        {
+            var (line, index) = game.WaitForLineAt(Prefix, wait, at);
+            at = index + 1;
+            if (line.Contains(Prefix + " ended", StringComparison.Ordinal))
+            {
+                return;
+            }
+
+            const string holds = " holds";
+            if (!line.EndsWith(holds, StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            var member = line[(line.IndexOf(Prefix + ": ", StringComparison.Ordinal) + Prefix.Length + 2)..^holds.Length];
+            if (member == until)
+            {
+                return;
+            }
+
+            var letGo = $"{Prefix}: {member} let go";
+            if (game.LinesFrom(at).Any(l => l.Contains(letGo, StringComparison.Ordinal)))
+            {
+                continue;
+            }
+
+            if (!CloseControls.TryGetValue(member, out var close))
+            {
+                throw new InvalidOperationException($"The map's chain opened {member}'s popup, which this test does not know how to close:\n{game.Output}");
+            }
+
+            at = game.PressAndWaitAt(close, letGo, wait).Index + 1;
+        }
+    }
+}
