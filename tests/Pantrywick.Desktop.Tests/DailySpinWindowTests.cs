@@ -55,8 +55,10 @@ public sealed class DailySpinWindowTests : IDisposable
         }
 
         // Closed while it waits, the map comes back; the spin button, on the left below the mission button, opens it again.
+        var closing = game.LineCount;
         game.Press(Close);
         ProbeFlows.WaitGone(game, Close);
+        PopupChainFlow.WaitLetGo(game, "DailySpinAutoOpenChecker", closing);
         using (game.WaitFor(s => !WheelShown(s), Shot($"{width}x{height}-3-closed.png"), TimeSpan.FromSeconds(10)))
         {
         }

@@ -20,7 +20,7 @@ internal static class LoginCalendarFlow
     /// <summary>True while Claim shows live, probed on the button's face left of its label (tight: the map's grass is a near green).</summary>
     public static bool ClaimLive(Screenshot s, (int X, int Y) at) => s.Share(at.X - 100, at.Y - 5, 24, 14, Leaf, 12) > 0.5f;
 
-    /// <summary>Waits for the calendar, presses Claim once it takes clicks and waits until the calendar has left.</summary>
+    /// <summary>Waits for the calendar, presses Claim once it takes clicks and waits until the calendar has left and let the map's chain go on.</summary>
     public static void Take(GameWindow game, int width, int height, string shotPrefix)
     {
         game.WaitReady(Claim);
@@ -28,7 +28,8 @@ internal static class LoginCalendarFlow
         {
         }
 
-        game.PressAndWait(Claim, "Login calendar closed");
+        var closed = game.PressAndWaitAt(Claim, "Login calendar closed").Index;
+        PopupChainFlow.WaitLetGo(game, "DailyRewardAutoOpenChecker", closed);
     }
 
     public const string Claim = "DailyRewardView/ClaimButton";

@@ -29,9 +29,18 @@ internal static class PopupChainFlow
     };
 
     /// <summary>
+    /// For a popup of the chain the test closed itself: waits until its member has let the chain go (the popup has
+    /// played out), so that <see cref="CloseUntilEnded"/> passes it over.
+    /// </summary>
+    public static void WaitLetGo(GameWindow game, string member, int after, TimeSpan? patience = null) =>
+        game.WaitForLine(LetGo(member), patience ?? TimeSpan.FromSeconds(90), after);
+
+    private static string LetGo(string member) => $"{Prefix}: {member} let go";
+
+    /// <summary>
     /// Reads the chain from line <paramref name="after"/> (the mark taken before the map was entered) and closes
     /// what it opens until it ends; with <paramref name="until"/>, stops when that member holds the chain and leaves
-    /// its popup open. Popups the test already closed itself (the login calendar) are passed over.
+    /// its popup open. Popups the test closed itself and waited out (<see cref="WaitLetGo"/>) are passed over.
     /// </summary>
     public static void CloseUntilEnded(GameWindow game, int after, string? until = null, TimeSpan? patience = null)
     {
@@ -58,7 +67,7 @@ internal static class PopupChainFlow
                 return;
             }
 
-            var letGo = $"{Prefix}: {member} let go";
+            var letGo = LetGo(member);
             if (game.LinesFrom(at).Any(l => l.Contains(letGo, StringComparison.Ordinal)))
             {
                 continue;

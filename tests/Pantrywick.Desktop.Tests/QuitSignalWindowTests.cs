@@ -26,9 +26,10 @@ public sealed class QuitSignalWindowTests
 
         // The shell writes its id and becomes the game, so the signal reaches the game itself.
         // A display number of its own, as every window test has: xvfb-run's -a races with other servers starting.
-        // A hang-up ignored by whatever started the tests (nohup) stays ignored in every child, the game included,
-        // as it should: the game gets the default disposition back, as from a terminal.
-        foreach (var arg in VirtualDisplay.ServerNumberArguments().Concat(new[] { "-s", "-screen 0 1280x720x24", "env", "--default-signal=HUP", "sh", "-c", "echo $$ > \"$0\"; exec dotnet \"$@\"", pidFile, GameProcess.GameDll, "--data-dir", data, "--frames", "200000" }))
+        // A hang-up ignored by whatever started the tests (nohup), or Ctrl+C ignored by a background job of a shell
+        // without job control, stays ignored in every child, the game included, as it should: the game gets the
+        // default dispositions back, as from a terminal.
+        foreach (var arg in VirtualDisplay.ServerNumberArguments().Concat(new[] { "-s", "-screen 0 1280x720x24", "env", "--default-signal=HUP,INT", "sh", "-c", "echo $$ > \"$0\"; exec dotnet \"$@\"", pidFile, GameProcess.GameDll, "--data-dir", data, "--frames", "200000" }))
         {
             start.ArgumentList.Add(arg);
         }

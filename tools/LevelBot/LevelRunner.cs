@@ -123,6 +123,13 @@ public sealed class LevelRunner : IDisposable
             }
         }
 
+        // The week's event content, whose load start-up does not wait for, writes its record when it lands: on a
+        // slow machine that can be during the level's load. It is start-up's write, not the level's.
+        for (var waited = 0; FoodTruckEventManager.Instance is { IsLoadingEventContent: true } && waited < 3600; waited++)
+        {
+            yield return true;
+        }
+
         ChooseLevel(player, level);
 
         // Jumping the progress is what the developer panel's level set does: what follows from it (unlocked avatars

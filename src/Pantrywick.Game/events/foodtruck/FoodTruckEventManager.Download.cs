@@ -63,9 +63,14 @@ public sealed partial class FoodTruckEventManager
         Log.Info($"Weekly event: \"{calendar.eventDownloadId}\" from {calendar.startDate} to {calendar.endDate}");
         if (CanStartEventDownload())
         {
-            StartRoutine(LoadEventData());
+            _contentLoad = StartRoutine(LoadEventData());
         }
     }
+
+    private Pantrywick.Engine.Core.Routine? _contentLoad;
+
+    /// <summary>True while the week's content, started by the calendar's load, is still on its way.</summary>
+    public bool IsLoadingEventContent => _contentLoad is { IsRunning: true };
 
     /// <summary>The calendar is loaded, the event is on and has dates, and its start is at most 24 hours away.</summary>
     public bool CanStartEventDownload()
