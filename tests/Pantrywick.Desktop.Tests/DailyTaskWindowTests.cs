@@ -55,8 +55,9 @@ public sealed class DailyTaskWindowTests : IDisposable
         });
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
-        MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);
+        var arrived = MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);
         LoginCalendarFlow.Take(game, width, height, Shot($"{width}x{height}-1b"));
+        PopupChainFlow.CloseUntilEnded(game, arrived);
         MapFlow.WaitForHomeView(game);
         ProbeFlows.Snap(game, Shot($"{width}x{height}-2-home.png"));
 

@@ -32,8 +32,9 @@ public sealed class HomeButtonsWindowTests : IDisposable
         LaunchOfferFlow.EndWindow(prefs);
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}");
-        MapFlow.PlayFromStartScreen(game, Width, Height, Shot("1-start.png"), Patience);
+        var arrived = MapFlow.PlayFromStartScreen(game, Width, Height, Shot("1-start.png"), Patience);
         LoginCalendarFlow.Take(game, Width, Height, Shot("2"));
+        PopupChainFlow.CloseUntilEnded(game, arrived);
         using (game.WaitFor(s => ScreenFind.PlayButton(s, Width, Height) != default, Shot("3-home.png"), TimeSpan.FromSeconds(20)))
         {
         }

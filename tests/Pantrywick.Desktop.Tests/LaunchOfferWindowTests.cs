@@ -45,7 +45,7 @@ public sealed class LaunchOfferWindowTests : IDisposable
         SavedGame.SetFirstRestaurantLevel(prefs, 6);
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
-        MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);
+        var arrived = MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);
         // Under load the map's grass can pass for Claim's green before the calendar is up: wait for its cream panel first.
         var claim = LoginCalendarFlow.ClaimPoint(width, height);
         var panelScale = MathF.Sqrt(width / 1920f * (height / 1080f));
@@ -55,6 +55,7 @@ public sealed class LaunchOfferWindowTests : IDisposable
         }
 
         LoginCalendarFlow.Take(game, width, height, Shot($"{width}x{height}-1b"));
+        PopupChainFlow.CloseUntilEnded(game, arrived, until: "LaunchOfferAutoOpenChecker");
 
         // The popup's two cards, each with its green buy button 300 units below the centre, 240 either side.
         var scale = MathF.Sqrt(width / 1920f * (height / 1080f));
@@ -71,8 +72,11 @@ public sealed class LaunchOfferWindowTests : IDisposable
         }
 
         // Closed, the home view comes back with the offer's badge in the strip on the right, below the settings button.
+        var closing = game.LineCount;
         game.Press(Close);
         ProbeFlows.WaitGone(game, Close);
+        PopupChainFlow.WaitLetGo(game, "LaunchOfferAutoOpenChecker", closing);
+        PopupChainFlow.CloseUntilEnded(game, arrived);
         MapFlow.WaitForHomeView(game);
         var badge = game.WaitReady("LaunchOffersButton/Button");
         Assert.True(badge.X > width / 2, $"the offer's badge stands in the strip on the right (at {badge})");

@@ -43,8 +43,9 @@ public sealed class RestaurantOfferWindowTests : IDisposable
         LaunchOfferFlow.EndWindow(prefs);
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
-        MapFlow.PlayFromStartScreen(game, width, height, Shot("1-start.png"), Patience);
+        var arrived = MapFlow.PlayFromStartScreen(game, width, height, Shot("1-start.png"), Patience);
         LoginCalendarFlow.Take(game, width, height, Shot("1b"));
+        PopupChainFlow.CloseUntilEnded(game, arrived, until: "RestaurantOfferAutoOpenChecker");
 
         // The map canvas matches width and height half and half.
         var mapScale = MathF.Sqrt(width / 1920f * (height / 1080f));
@@ -58,7 +59,9 @@ public sealed class RestaurantOfferWindowTests : IDisposable
         game.WaitReady(FirstPrice);
         using var opened = game.WaitFor(OfferUp, Shot("2-auto-opened.png"), TimeSpan.FromSeconds(10));
 
-        game.PressAndWait("RestaurantOffer/CloseButton", "Restaurant offer closed");
+        var closed = game.PressAndWaitAt("RestaurantOffer/CloseButton", "Restaurant offer closed").Index;
+        PopupChainFlow.WaitLetGo(game, "RestaurantOfferAutoOpenChecker", closed);
+        PopupChainFlow.CloseUntilEnded(game, arrived);
         MapFlow.WaitForHomeView(game);
         using var home = game.WaitFor(s => s.ChangedFrom(opened, cards.X, cards.Y, cards.W, cards.H) > 0.5f, Shot("3-closed.png"), TimeSpan.FromSeconds(10));
 

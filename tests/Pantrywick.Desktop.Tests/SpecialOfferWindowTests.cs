@@ -85,9 +85,10 @@ public sealed class SpecialOfferWindowTests : IDisposable
         });
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{Width}x{Height}");
-        MapFlow.PlayFromStartScreen(game, Width, Height, Shot("1-start.png"), Patience);
+        var arrived = MapFlow.PlayFromStartScreen(game, Width, Height, Shot("1-start.png"), Patience);
         game.WaitForLine("Offer Inited", Patience);
         LoginCalendarFlow.Take(game, Width, Height, Shot("2"));
+        PopupChainFlow.CloseUntilEnded(game, arrived, until: "LimitedTimeOfferAutoOpenChecker");
 
         // The offer's popup opens by itself with its two cards and its countdown.
         game.WaitReady(OfferClose, Patience);
@@ -96,8 +97,11 @@ public sealed class SpecialOfferWindowTests : IDisposable
         }
 
         // Closed: the home view's shot is the bottom bar's baseline for after the purchase.
+        var closing = game.LineCount;
         game.Press(OfferClose);
         ProbeFlows.WaitGone(game, OfferClose);
+        PopupChainFlow.WaitLetGo(game, "LimitedTimeOfferAutoOpenChecker", closing);
+        PopupChainFlow.CloseUntilEnded(game, arrived);
         MapFlow.WaitForHomeView(game);
         game.WaitReady("SpecialOfferButton");
         using (var home = game.WaitFor(_ => true, Shot("4-home-with-offer-button.png"), TimeSpan.FromSeconds(10)))

@@ -38,6 +38,19 @@ public sealed class UpgradeShopEntryTests : IDisposable
     }
 
     [Fact]
+    public void AtTheDinerTheShopListsEveryOneOfItsElevenComponents()
+    {
+        var player = DataManager.Instance!.playerData;
+        player.restaurantProgressDatas.Add(new RestaurantProgressData(1, 2, 20));
+        player.restaurantProgressDatas.Add(new RestaurantProgressData(1, 3, 10));
+        EnterMap();
+        SceneObject.FindObjectsOfType<Button>().Single(b => b.Name == "UpgradeShopButton").Press();
+        Run(() => UpgradeShop.IsOpen && UpgradeShop.ShopView!.panelUpgradeView!.GetGeneratedHeaders().Count > 0, 900);
+        Assert.Equal(11, UpgradeShop.ShopView!.panelUpgradeView!.GetGeneratedHeaders().Count);
+        Assert.DoesNotContain(_started.Host.Logs(Pantrywick.Engine.Diagnostics.LogLevel.Error), m => m.Contains("Upgrade view", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void EnteringTheMapWithAnArrivedUpgradeShowsTheSpecialDeliveryAndConsumesIt()
     {
         RestaurantLoader.Instance!.OnLoadRestaurantDataOfLevel(null);

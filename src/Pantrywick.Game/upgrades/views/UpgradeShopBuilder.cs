@@ -188,6 +188,9 @@ public static class UpgradeShopBuilder
         {
             view.upgradeHeaders.Add(BuildRow(content, i));
         }
+
+        // A restaurant with more components (the diner has eleven) gets its further rows when its list is filled.
+        view.rowFactory = i => BuildRow(content, i);
     }
 
     private static UpgradeHeader BuildRow(RectTransform content, int index)

@@ -41,6 +41,9 @@ public sealed class UpgradeView : PopUpView
     public ScrollRect? scrollRectOfHeaders;
     public List<UpgradeParameterInfo> upgradeParameterInfos = new();
     public List<UpgradeHeader> upgradeHeaders = new();
+
+    /// <summary>Makes row N when a restaurant has more components than rows built so far; none leaves the list as built.</summary>
+    public Func<int, UpgradeHeader>? rowFactory;
     public Image? commonImageFillAnimation;
     public SceneObject? giftBox;
     public RestaurantUpgradeViewUnlockAnimation? unlockAnimation;
@@ -512,6 +515,11 @@ public sealed class UpgradeView : PopUpView
 
         unlockAnimation?.ClearUnlockAnimations();
         var upgradables = Manager?.currentRestaurantData?.upgradeInfo.upgradables ?? new List<SingleUpgradeInfo>();
+        while (rowFactory != null && upgradeHeaders.Count < upgradables.Count)
+        {
+            upgradeHeaders.Add(rowFactory(upgradeHeaders.Count));
+        }
+
         if (upgradables.Count > upgradeHeaders.Count)
         {
             Log.Error($"Upgrade view: {upgradables.Count} components but only {upgradeHeaders.Count} rows; the rest are not listed");
