@@ -5,13 +5,14 @@ namespace QuarnProj;
 /// <summary>
 /// Sets the treasure-hunt gallery's hunt up on its first frame, once the scene it replaced is gone: a save record for
 /// a scene started on its own, the shipped remote default opened to the player's progress, the map's set-up, then the
-/// home view and, in the popup variant, the popup.
+/// home view and, in the popup and claim variants, that popup.
 /// </summary>
 public sealed class TreasureHuntGalleryStart : Behaviour
 {
     public TreasureHuntHandler? hunt;
     public HomeView? home;
     public bool openPopup;
+    public bool openClaim;
 
     protected override void Start()
     {
@@ -40,6 +41,11 @@ public sealed class TreasureHuntGalleryStart : Behaviour
         if (openPopup)
         {
             hunt.treasureHuntPopup!.ShowView();
+        }
+
+        if (openClaim)
+        {
+            hunt.treasureHuntPopup!.rewardClaimView!.InitView(RewardType.COIN, 500, null, null);
         }
     }
 }

@@ -16,6 +16,10 @@ public static class TreasureHuntLayout
     public static readonly Vector2 TimerSize = new(340f, 58f);
     public static readonly Vector2 TimerAt = new(0f, 292f);
 
+    /// <summary>The day's end as a date, small under the countdown and above the cards.</summary>
+    public static readonly Vector2 EndTimeSize = new(420f, 36f);
+    public static readonly Vector2 EndTimeAt = new(0f, 238f);
+
     public static class Cards
     {
         public const int Count = TreasureHuntHandler.WindowSize;
@@ -56,4 +60,16 @@ public static class TreasureHuntLayout
     public static readonly Vector2 ButtonTimerAt = new(0f, -62f);
     public static readonly Vector2 DotSize = new(48f, 48f);
     public static readonly Vector2 DotAt = new(52f, 70f);
+
+    /// <summary>The reward-claim popup: its coins and gems bar at the top, the reward card, the Claim button at the foot.</summary>
+    public static readonly Vector2 ClaimFrameSize = new(860f, 560f);
+    public static readonly Vector2 ClaimTopBarAt = new(0f, 170f);
+    public static readonly Vector2 ClaimCardSize = new(440f, 170f);
+    public static readonly Vector2 ClaimCardAt = new(0f, 10f);
+    public static readonly Vector2 ClaimIconSize = new(120f, 120f);
+    public static readonly Vector2 ClaimIconAt = new(-120f, 0f);
+    public static readonly Vector2 ClaimCountSize = new(220f, 80f);
+    public static readonly Vector2 ClaimCountAt = new(70f, 0f);
+    public static readonly Vector2 ClaimButtonSize = new(320f, 110f);
+    public static readonly Vector2 ClaimButtonAt = new(0f, -185f);
 }

@@ -29,6 +29,12 @@ public sealed class TreasureHuntPopup : PopUpView
     /// <summary>The home view shown again when the popup has closed.</summary>
     public HomeView? homeView;
 
+    /// <summary>The day's end as a date under the countdown.</summary>
+    public TreasureHuntEventIcon? endTimeIcon;
+
+    /// <summary>The hunt's reward-claim popup, built hidden beside this one; nothing in the game opens it yet.</summary>
+    public TreasureHuntRewardClaimView? rewardClaimView;
+
     private Action? _endAction;
     private Routine? _cardsIn;
 

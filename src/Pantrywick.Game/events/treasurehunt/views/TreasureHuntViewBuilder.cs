@@ -7,7 +7,8 @@ namespace QuarnProj;
 
 /// <summary>
 /// Builds the treasure hunt onto the map: the hunt's manager with its parser on the managers' object, the popup of
-/// six cards on the map canvas, and the hunt's button on the home view with its countdown and dot.
+/// six cards on the map canvas, the hunt's button on the home view with its countdown and dot, and the reward-claim
+/// popup, kept hidden for a caller to open.
 /// </summary>
 public static class TreasureHuntViewBuilder
 {
@@ -15,6 +16,8 @@ public static class TreasureHuntViewBuilder
     public const string FreeText = "Free";
     public const string CollectedText = "All treasures found! New cards tomorrow.";
     public const string EndsInText = "Ends in ";
+    public const string ClaimTitleText = "Reward";
+    public const string ClaimText = "Claim";
 
     public static TreasureHuntHandler Build(SceneObject managers, RectTransform canvas, HomeView home)
     {
@@ -28,6 +31,8 @@ public static class TreasureHuntViewBuilder
         popup.handler = handler;
         popup.homeView = home;
         popup.treasureHuntButton = BuildHomeButton(home, popup, handler);
+        popup.endTimeIcon!.handler = handler;
+        popup.rewardClaimView = BuildRewardClaimView(canvas);
         handler.treasureHuntPopup = popup;
         return handler;
     }
@@ -52,6 +57,9 @@ public static class TreasureHuntViewBuilder
         clock._timerText = UiKit.Label("TimerText", timer.Transform, EndsInText, 30f, TreasureHuntLayout.TimerSize - new Vector2(20f, 8f), new Vector2(0f, 1f),
             UiPalette.Cream, UiPalette.Cocoa, title: true);
         view._remainingTimerClock = clock;
+        var endTime = UiKit.Rect("EndTime", cards, TreasureHuntLayout.EndTimeSize, TreasureHuntLayout.EndTimeAt);
+        view.endTimeIcon = endTime.SceneObject.AddComponent<TreasureHuntEventIcon>();
+        view.endTimeIcon.timerText = UiKit.Label("Text", endTime, string.Empty, 26f, TreasureHuntLayout.EndTimeSize, Vector2.Zero, UiPalette.Cocoa);
 
         for (var i = 0; i < TreasureHuntLayout.Cards.Count; i++)
         {
@@ -170,5 +178,34 @@ public static class TreasureHuntViewBuilder
         home.uIButtonEnablers.Add(enabler);
         holder.SceneObject.SetActive(false);
         return button;
+    }
+
+    /// <summary>The reward-claim popup: a coins and gems bar, the reward with its count, and the Claim button; hidden.</summary>
+    public static TreasureHuntRewardClaimView BuildRewardClaimView(Transform parent)
+    {
+        var size = TreasureHuntLayout.ClaimFrameSize;
+        var view = UiKit.Popup<TreasureHuntRewardClaimView>("TreasureHuntRewardClaimView", parent, ClaimTitleText, size, out var frame);
+        if (view.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } title)
+        {
+            LocalizedLabel.Localized(title, ClaimTitleText);
+        }
+
+        view.topBarComponenetViewSystem = TopBarCounterBuilder.CoinsAndGemsBar(frame, TreasureHuntLayout.ClaimTopBarAt);
+        view.topBarComponenetViewSystem.OnInitTopBarViewSystem(view);
+        var card = UiKit.Image("RewardCard", frame, "ui/reward-card.svg", TreasureHuntLayout.ClaimCardSize, TreasureHuntLayout.ClaimCardAt);
+        view.rewardImage = UiKit.Image("RewardImage", card.Transform, "icons/coin.svg", TreasureHuntLayout.ClaimIconSize, TreasureHuntLayout.ClaimIconAt);
+        view.rewardImage.PreserveAspect = true;
+        view.rewardCount = UiKit.Label("RewardCount", card.Transform, "x0", 48f, TreasureHuntLayout.ClaimCountSize, TreasureHuntLayout.ClaimCountAt,
+            UiPalette.Cocoa, title: true);
+        view.claimButton = UiKit.Button("ClaimButton", frame, "green", ClaimText, TreasureHuntLayout.ClaimButtonSize, TreasureHuntLayout.ClaimButtonAt, view.OnButtonClick_Claim);
+        view.claimButton.SceneObject.AddComponent<ButtonSound>();
+        if (view.claimButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } label)
+        {
+            LocalizedLabel.Localized(label, ClaimText);
+        }
+
+        UiKit.AddPart(view, card.SceneObject);
+        UiKit.AddPart(view, view.claimButton.SceneObject);
+        return view;
     }
 }
