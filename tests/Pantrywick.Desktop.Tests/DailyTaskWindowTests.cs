@@ -57,12 +57,9 @@ public sealed class DailyTaskWindowTests : IDisposable
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
         var arrived = MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);
         LoginCalendarFlow.Take(game, width, height, Shot($"{width}x{height}-1b"));
-        PopupChainFlow.CloseUntilEnded(game, arrived);
-        MapFlow.WaitForHomeView(game);
-        ProbeFlows.Snap(game, Shot($"{width}x{height}-2-home.png"));
-
-        // The button beside the mission button opens the popup with its three cards.
-        game.PressAndWait("DailyTaskButton", "Daily task cards: 3");
+        // With a task day running, the popup with its three cards opens by itself after the calendar.
+        PopupChainFlow.CloseUntilEnded(game, arrived, until: "DailyTaskAutoOpenChecker");
+        game.WaitForLine("Daily task cards: 3", Patience, arrived);
         game.WaitReady(Claim);
         ProbeFlows.Snap(game, Shot($"{width}x{height}-3-popup.png"));
 
@@ -99,11 +96,21 @@ public sealed class DailyTaskWindowTests : IDisposable
         game.Press(RulesContinue);
         ProbeFlows.WaitGone(game, RulesContinue);
 
-        // Close: nothing else is due, so the popup leaves and the home view comes back.
+        // Close: nothing else is due, so the popup leaves; the rest of the map's chain is closed and the home view comes back.
+        var closing = game.LineCount;
+        game.Press("DailyTaskView/CloseButton");
+        ProbeFlows.WaitGone(game, "DailyTaskView/CloseButton");
+        PopupChainFlow.WaitLetGo(game, "DailyTaskAutoOpenChecker", closing);
+        PopupChainFlow.CloseUntilEnded(game, arrived);
+        MapFlow.WaitForHomeView(game);
+        ProbeFlows.Snap(game, Shot($"{width}x{height}-9-closed.png"));
+
+        // The button beside the mission button opens the popup again with its three cards.
+        game.PressAndWait("DailyTaskButton", "Daily task cards: 3");
+        game.WaitReady("DailyTaskView/CloseButton");
         game.Press("DailyTaskView/CloseButton");
         ProbeFlows.WaitGone(game, "DailyTaskView/CloseButton");
         MapFlow.WaitForHomeView(game);
-        ProbeFlows.Snap(game, Shot($"{width}x{height}-9-closed.png"));
 
         Assert.DoesNotContain("ERROR", game.Output);
     }
