@@ -179,4 +179,66 @@ public sealed class MapAmbienceSceneTests : IDisposable
 
         public int GetHashCode(Vector2 obj) => 0;
     }
+
+    /// <summary>Her bubble's art in this frame's render list, and what a tap on its middle would reach.</summary>
+    private static (bool Drawn, bool Tapped) Bubble(MapRaruDialogueView view)
+    {
+        var drawn = false;
+        foreach (var item in Pantrywick.Engine.Rendering.RenderSystem.Current.Build().Items)
+        {
+            drawn |= item.Texture?.Id.EndsWith("bubble-speech.svg", StringComparison.Ordinal) == true;
+        }
+
+        var bubble = (Pantrywick.Engine.UI.RectTransform)view.dialogueBubbleObject!.Transform;
+        var hit = Pantrywick.Engine.UI.EventSystem.Current.Raycast(bubble.ScreenRect().Center);
+        return (drawn, hit != null && hit.SceneObject == view.dialogueBubbleObject);
+    }
+
+    [Theory]
+    [InlineData("rate us")]
+    [InlineData("login calendar")]
+    public void HerBubbleIsHiddenAndUntappableWhileAPopupOrTheCalendarIsUpAndBackOnceItCloses(string cover)
+    {
+        Pantrywick.Engine.Rendering.Screen.SetSize(1280, 720);
+        var ui = MapSceneUIManager.Instance!;
+        var view = ui.mapRaruDialogueView!;
+        _started.Run(() => view.IsDialogueShown, 900);
+        _started.Host.RunFrames(1);
+        Assert.Equal((true, true), Bubble(view));
+
+        Pantrywick.Engine.Core.SceneObject shown;
+        if (cover == "rate us")
+        {
+            ui.panelRateUsView!.ShowView();
+            shown = ui.panelRateUsView.SceneObject;
+        }
+        else
+        {
+            var calendar = DailyRewardUIManager.Instance!.dailyRewardView!;
+            calendar.ShowView();
+            shown = calendar.SceneObject;
+        }
+
+        // The line stays up beneath it: the heroine's rhythm goes on, only the bubble is out of sight.
+        _started.Host.RunFrames(1);
+        Assert.True(view.IsDialogueShown && !view.IsBubbleVisible);
+        Assert.Equal((false, false), Bubble(view));
+        _started.Host.RunFrames(30);
+        Assert.Equal((false, false), Bubble(view));
+
+        view.ShowDialogue("Hello!");
+        if (cover == "rate us")
+        {
+            ui.panelRateUsView!.OnButtonClick_Close();
+        }
+        else
+        {
+            shown.GetComponent<DailyRewardView>()!.HideView();
+        }
+
+        _started.Run(() => !shown.ActiveSelf, 300);
+        _started.Host.RunFrames(1);
+        Assert.True(view.IsBubbleVisible);
+        Assert.Equal((true, true), Bubble(view));
+    }
 }

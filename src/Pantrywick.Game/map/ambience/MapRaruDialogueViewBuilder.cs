@@ -14,6 +14,7 @@ public static class MapRaruDialogueViewBuilder
         var holder = UiKit.Fill("MapRaruDialogueView", canvas);
         holder.SceneObject.SetSiblingIndex(0);
         var view = holder.SceneObject.AddComponent<MapRaruDialogueView>();
+        view.coverGroup = holder.SceneObject.AddComponent<CanvasGroup>();
 
         var bubble = UiKit.Image("Bubble", holder, "ui/bubble-speech.svg", BubbleSize);
         bubble.RaycastTarget = true;
