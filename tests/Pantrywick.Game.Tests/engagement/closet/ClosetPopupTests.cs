@@ -169,6 +169,66 @@ public sealed class ClosetPopupTests : IDisposable
         Assert.Contains("hat_classic", ClosetSystemManager.WornOutfit.GetEquippedSkinIDList());
     }
 
+    /// <summary>The cell in the list's middle (the ring): the one the player sees as chosen.</summary>
+    private static TCell InTheRing<TCell>(ClosetTabView<TCell> tab) where TCell : ClosetCellView =>
+        tab.ShownCells.MinBy(c => MathF.Abs(tab.midTransform!.InverseTransformPoint(c.Transform.Position).X))!;
+
+    private static string NameOf(ClosetCellView cell) => GameLocalizationManager.GetTranslation(cell.GetMyCosmeticItem()!.cosmeticItemName);
+
+    [Fact]
+    public void AfterWearingABoughtOutfitTheWardrobeHasItsFocusedItemInTheRingAndATapSnapsAnotherIn()
+    {
+        Player.gem = 200;
+        Open();
+        View.closetShopView!.OnButtonClick_Buy();
+        Assert.True(_started.Run(() => Obtained.SceneObject.ActiveSelf && Obtained.cg is not { Interactable: false }, 120) < 120);
+        Obtained.OnButtonClick_Wear();
+        Assert.True(_started.Run(() => View.IsPhotoRunning && !Obtained.SceneObject.ActiveSelf, 120) < 120);
+        Assert.True(_started.Run(() => ScreenCapture.PendingCount > 0, 300) < 300);
+        ScreenCapture.OnFrameDrawn((_, _, w, h) => new byte[w * h * 4]);
+        var share = View.screenShotShareView!;
+        Assert.True(_started.Run(() => share.SceneObject.ActiveSelf && share.cg is not { Interactable: false }, 300) < 300);
+        share.OnButtonClick_Close();
+        Assert.True(_started.Run(() => !View.IsPhotoRunning, 120) < 120);
+        _started.Host.RunFrames(30);
+
+        // The saved outfit's item is focused, sits in the ring (in focus, drawn large) and is the name shown.
+        var tab = View.closetWardrobeView!;
+        Assert.Equal(2, tab.ShownCells.Count());
+        var focused = tab.currentFocusedClosetItemView!;
+        Assert.Equal("outfit_sky", focused.GetMyCosmeticItem()!.cosmeticItemID.id);
+        Assert.Same(focused, InTheRing(tab));
+        Assert.Equal(new[] { true, false }, tab.ShownCells.Select(c => c.itemFocusState));
+        Assert.Equal(NameOf(focused), UiLabel.Get(tab._skinNameText));
+
+        // Tapping the other cell focuses it, tries it on and snaps it into the ring; tapping it again changes nothing.
+        var other = tab.ShownCells.Single(c => c != focused);
+        other.OnTapped();
+        _started.Host.RunFrames(30);
+        other.OnTapped();
+        _started.Host.RunFrames(30);
+        Assert.Same(other, tab.currentFocusedClosetItemView);
+        Assert.Same(other, InTheRing(tab));
+        Assert.True(other.itemFocusState && !focused.itemFocusState);
+        Assert.Equal(NameOf(other), UiLabel.Get(tab._skinNameText));
+        Assert.True(PreviewWears(other.GetMyCosmeticItem()!.cosmeticItemID.id));
+    }
+
+    [Fact]
+    public void TheWardrobeOpensWithTheWornItemInTheRingWhenItIsNotOnTheFirstPage()
+    {
+        Player.closetSystemPlayerData!.allAvailableCosmeticItemIDList.Add(new CosmeticId("outfit_sky"));
+        Open();
+        View.OnButtonClick_Wardrobe();
+        _started.Host.RunFrames(30);
+
+        var tab = View.closetWardrobeView!;
+        Assert.Equal(new[] { "outfit_sky", "outfit_classic" }, Shown(tab));
+        Assert.Same(tab._closetItemViewList[1], tab.currentFocusedClosetItemView);
+        Assert.Same(tab.currentFocusedClosetItemView, InTheRing(tab));
+        Assert.Equal(NameOf(tab.currentFocusedClosetItemView!), UiLabel.Get(tab._skinNameText));
+    }
+
     [Fact]
     public void APictureFolderThatCannotBeWrittenRefusesTheSaveAndSaysSo()
     {

@@ -18,6 +18,10 @@ public static class ClosetViewClips
     public const float PhotoInSeconds = 1.7f;
     public const float PhotoOutSeconds = 0.3f;
 
+    /// <summary>The controls' scale while the photo has them cleared away: too small to see, never 0, since a
+    /// singular scale leaves the lists' scroll bounds meaningless and their spring drags the pages off their place.</summary>
+    public const float ClearedScale = 0.0001f;
+
     public static AnimatorController Build(ClosetView view)
     {
         var popIn = new AnimationClip(view.inAnim, InSeconds)
@@ -25,12 +29,12 @@ public static class ClosetViewClips
         var popOut = new AnimationClip(view.outAnim, OutSeconds)
             .AddCurve(Chrome, AnimatedProperty.Scale, new Curve(new Keyframe(0f, 1f), new Keyframe(OutSeconds, 0.94f)));
         var photoIn = new AnimationClip(view.screenshotInAnim, PhotoInSeconds)
-            .AddCurve(Chrome, AnimatedProperty.Scale, new Curve(new Keyframe(0f, 1f), new Keyframe(0.25f, 0f), new Keyframe(PhotoInSeconds, 0f)))
+            .AddCurve(Chrome, AnimatedProperty.Scale, new Curve(new Keyframe(0f, 1f), new Keyframe(0.25f, ClearedScale), new Keyframe(PhotoInSeconds, ClearedScale)))
             .AddCurve(Flash, AnimatedProperty.Active, new Curve(new Keyframe(0f, 0f), new Keyframe(CaptureAt + 0.04f, 0f), new Keyframe(CaptureAt + 0.05f, 1f), new Keyframe(CaptureAt + 0.25f, 1f), new Keyframe(CaptureAt + 0.26f, 0f)))
             .AddEvent(new AnimationEvent(PoseAt, ClosetView.PoseEvent))
             .AddEvent(new AnimationEvent(CaptureAt, ClosetView.CaptureEvent));
         var photoOut = new AnimationClip(view.screenshotOutAnim, PhotoOutSeconds)
-            .AddCurve(Chrome, AnimatedProperty.Scale, new Curve(new Keyframe(0f, 0f), new Keyframe(PhotoOutSeconds, 1f)));
+            .AddCurve(Chrome, AnimatedProperty.Scale, new Curve(new Keyframe(0f, ClearedScale), new Keyframe(PhotoOutSeconds, 1f)));
         return AnimatorController.FromClips("ClosetView", popIn, popOut, photoIn, photoOut);
     }
 }

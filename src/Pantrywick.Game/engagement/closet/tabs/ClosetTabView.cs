@@ -110,12 +110,21 @@ public abstract class ClosetTabView<TCell> : BaseView where TCell : ClosetCellVi
         cell.OnSelectItem();
     }
 
+    /// <summary>Jumps to a page. The pages were just shown or hidden, so the list is laid out first: the jump
+    /// measures where the page sits, and the layout pass at the end of the frame would come too late.</summary>
     protected void SnapTo(int page)
     {
-        if (scrollSnap != null)
+        if (scrollSnap == null)
         {
-            scrollSnap.GoToPage(page);
+            return;
         }
+
+        if (scrollSnap.ScrollRect?.Content is { } content)
+        {
+            LayoutRebuilder.ForceRebuildLayoutImmediate(content);
+        }
+
+        scrollSnap.GoToPage(page);
     }
 
     protected void ChangePage(TCell cell)
