@@ -237,6 +237,10 @@ public sealed class LocalNotificationRulesTests : IDisposable
     {
         public List<ScheduledNotification> Shown { get; } = new();
 
-        public void Show(ScheduledNotification notification) => Shown.Add(notification);
+        public bool TryShow(ScheduledNotification notification)
+        {
+            Shown.Add(notification);
+            return true;
+        }
     }
 }

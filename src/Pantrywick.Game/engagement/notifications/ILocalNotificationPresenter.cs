@@ -1,7 +1,8 @@
 namespace QuarnProj;
 
-/// <summary>Shows a notification that fired while the game ran in the background, as the platform allows.</summary>
+/// <summary>The host's way to show a notification that fired while the game ran in the background.</summary>
 public interface ILocalNotificationPresenter
 {
-    void Show(ScheduledNotification notification);
+    /// <summary>False when the host could not show it; the game's banner then shows it when the window returns.</summary>
+    bool TryShow(ScheduledNotification notification);
 }

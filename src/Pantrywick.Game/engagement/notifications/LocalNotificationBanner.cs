@@ -4,7 +4,7 @@ namespace QuarnProj;
 /// The in-game stand-in for a notification tray: what fired while the game was in the background is kept, and
 /// shown as toasts when the game returns (the latest few; older ones would only scroll past).
 /// </summary>
-public sealed class LocalNotificationBanner : ILocalNotificationPresenter
+public sealed class LocalNotificationBanner
 {
     public const int MaxShown = 3;
 
@@ -12,7 +12,7 @@ public sealed class LocalNotificationBanner : ILocalNotificationPresenter
 
     public IReadOnlyList<ScheduledNotification> Pending => _pending;
 
-    public void Show(ScheduledNotification notification) => _pending.Add(notification);
+    public void Keep(ScheduledNotification notification) => _pending.Add(notification);
 
     /// <summary>Shows the kept notifications, once each.</summary>
     public void ShowPending()

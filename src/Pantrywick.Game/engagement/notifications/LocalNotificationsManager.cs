@@ -29,7 +29,7 @@ public partial class LocalNotificationsManager : Behaviour, ManagerInitBehaviour
     /// <summary>The platform's notification service; set with the scene. Without one nothing is scheduled or reported.</summary>
     public ILocalNotificationService? notificationService;
 
-    /// <summary>Shows what fired in the background when the host has no presenter of its own: a banner when the game returns.</summary>
+    /// <summary>Shows what fired in the background when the host could not: a banner when the game returns.</summary>
     public readonly LocalNotificationBanner banner = new();
 
     static LocalNotificationsManager()
@@ -57,6 +57,7 @@ public partial class LocalNotificationsManager : Behaviour, ManagerInitBehaviour
         RegisterChannels();
         CancelAllNotification();
         isInitialized = true;
+        Log.Info($"Local notifications: {localNotificationDatas.Count} channels registered");
         if (notificationService is { IsPermissionGranted: false } service)
         {
             service.RequestPermission();
@@ -223,7 +224,10 @@ public partial class LocalNotificationsManager : Behaviour, ManagerInitBehaviour
         foreach (var fired in notificationService.FireDue())
         {
             Log.Info($"Local notification shown: {fired.channelId} \"{fired.title}\" \"{fired.body}\"");
-            (Presenter ?? banner).Show(fired);
+            if (Presenter?.TryShow(fired) != true)
+            {
+                banner.Keep(fired);
+            }
         }
     }
 
