@@ -112,9 +112,13 @@ public sealed class LocalNotificationRulesTests : IDisposable
         LocalNotificationsManager.Presenter = null;
         _game.Game.Clock.Advance(TimeSpan.FromDays(2));
         _game.Host.RunFrames(2);
-        Assert.NotEmpty(Manager.banner.Pending);
+        var kept = Manager.banner.Pending.Select(LocalNotificationBanner.Text).ToList();
+        Assert.NotEmpty(kept);
         _game.Host.SetFocus(true);
         Assert.Empty(Manager.banner.Pending);
+        _game.Host.RunFrames(2);
+        var toasts = CommonUIManger.Instance!.panelToastMessageView!.generatedToasts.Where(t => t.SceneObject.ActiveSelf).Select(t => t.textMessage!.Value);
+        Assert.Equal(kept.TakeLast(LocalNotificationBanner.MaxShown), toasts);
         Assert.Equal(NotificationStatus.Unknown, Service.GetStatus(play.id));
         Assert.Empty(Service.GetScheduled());
     }
