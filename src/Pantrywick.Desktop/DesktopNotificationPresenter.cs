@@ -41,7 +41,8 @@ internal sealed class DesktopNotificationPresenter : ILocalNotificationPresenter
             return false;
         }
 
-        var icon = Path.Combine(AssetPaths.Root, "art", "icons", notification.largeIcon + ".svg");
+        // The art kit names files in kebab case: "ic_launcher_push_large" is icons/ic-launcher-push-large.svg.
+        var icon = Path.Combine(AssetPaths.Root, "art", "icons", notification.largeIcon.Replace('_', '-') + ".svg");
         icon = File.Exists(icon) ? icon : string.Empty;
         var (id, failure) = NotifySend(notification, icon);
         if (id == null)

@@ -148,7 +148,7 @@ public sealed class LocalNotificationsTests : IDisposable
         Assert.Equal(entries.Count, entries.Select(e => e.channelId).Distinct().Count());
         Assert.All(entries, e => Assert.NotNull(manager.BindRule(e, LocalNotificationsData.FileName)));
         Assert.All(entries, e => Assert.Equal(e.rule.StartsWith("NotifyFor_Event", StringComparison.Ordinal) ? "FoodTruck" : "", e.type));
-        Assert.All(new[] { "ic_launcher_push", "ic_launcher_push_large" }, icon => Assert.True(File.Exists(Path.Combine(AssetPaths.Root, "art", "icons", icon + ".svg")), icon));
+        Assert.All(new[] { LocalNotificationConstans.SmallIcon, LocalNotificationConstans.LargeIcon }, icon => Assert.True(File.Exists(Path.Combine(AssetPaths.Root, "art", "icons", icon.Replace('_', '-') + ".svg")), icon));
     }
 
     private static int Schedule(ILocalNotificationService service, string channel, DateTime fireTime, bool autoCancel = true) =>

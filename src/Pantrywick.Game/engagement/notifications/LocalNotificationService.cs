@@ -97,11 +97,20 @@ public sealed class LocalNotificationService : ILocalNotificationService
 
     public IReadOnlyList<ScheduledNotification> FireDue()
     {
+        // Asked every frame: nothing is allocated while nothing is due.
         var now = UtcNow;
-        var due = Held.notifications.Where(n => !n.shown && n.fireTimeUtc <= now).ToList();
-        if (due.Count == 0)
+        List<ScheduledNotification>? due = null;
+        foreach (var notification in Held.notifications)
         {
-            return due;
+            if (!notification.shown && notification.fireTimeUtc <= now)
+            {
+                (due ??= new List<ScheduledNotification>()).Add(notification);
+            }
+        }
+
+        if (due == null)
+        {
+            return Array.Empty<ScheduledNotification>();
         }
 
         if (!IsPermissionGranted)

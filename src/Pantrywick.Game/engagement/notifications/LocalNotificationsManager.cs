@@ -221,8 +221,10 @@ public partial class LocalNotificationsManager : Behaviour, ManagerInitBehaviour
             return;
         }
 
-        foreach (var fired in notificationService.FireDue())
+        var due = notificationService.FireDue();
+        for (var i = 0; i < due.Count; i++)
         {
+            var fired = due[i];
             Log.Info($"Local notification shown: {fired.channelId} \"{fired.title}\" \"{fired.body}\"");
             if (Presenter?.TryShow(fired) != true)
             {
