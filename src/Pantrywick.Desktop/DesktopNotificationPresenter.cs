@@ -23,6 +23,7 @@ internal sealed class DesktopNotificationPresenter : ILocalNotificationPresenter
     private const int FailFastMilliseconds = 700;
 
     private readonly ConcurrentBag<Process> _waiting = new();
+    private readonly ConcurrentQueue<uint> _shown = new();
     private bool _unavailable;
     private volatile bool _focusRequested;
 
@@ -58,6 +59,35 @@ internal sealed class DesktopNotificationPresenter : ILocalNotificationPresenter
 
         Log.Info($"Desktop notification shown: {notification.channelId} ({id})");
         return true;
+    }
+
+    /// <summary>Closes what it showed, off the frame loop (one bus call each); a waiting notify-send ends as its notification closes.</summary>
+    public void WithdrawAll()
+    {
+        var ids = new List<uint>();
+        while (_shown.TryDequeue(out var id))
+        {
+            ids.Add(id);
+        }
+
+        if (ids.Count == 0)
+        {
+            return;
+        }
+
+        _ = System.Threading.Tasks.Task.Run(() =>
+        {
+            foreach (var id in ids)
+            {
+                var start = Start("gdbus", "call", "--session", "--dest", Destination, "--object-path", ObjectPath,
+                    "--method", Destination + ".CloseNotification", "uint32 " + id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                if (start.Process is { } process)
+                {
+                    process.WaitForExit(TimeoutMilliseconds);
+                    Stop(process);
+                }
+            }
+        });
     }
 
     /// <summary>True once after a click on one of the game's notifications: the host brings the window forward.</summary>
@@ -111,39 +141,54 @@ internal sealed class DesktopNotificationPresenter : ILocalNotificationPresenter
     }
 
     /// <summary>
-    /// notify-send waits on the notification and, when it is clicked, prints the action's name and ends (its output
-    /// reaches a pipe only then). Without a notification daemon it ends at once with an error.
+    /// notify-send waits on the notification: it prints its id, then, when it is clicked, the action's name, and ends
+    /// when the notification closes. Line-buffered through stdbuf where there is one, so the id arrives at once.
+    /// Without a notification daemon it ends at once with an error.
     /// </summary>
     private (string? Id, string Failure) NotifySend(ScheduledNotification notification, string icon)
     {
-        var start = Start("notify-send", "--app-name=" + GameHost.Title, "--icon=" + icon, "--print-id", "--action=" + OpenAction + "=Open",
-            "--", notification.title, notification.body);
+        var args = new[]
+        {
+            "notify-send", "--app-name=" + GameHost.Title, "--icon=" + icon, "--print-id", "--action=" + OpenAction + "=Open",
+            "--", notification.title, notification.body,
+        };
+        var start = Start("stdbuf", new[] { "-oL" }.Concat(args).ToArray());
+        if (start.Process == null)
+        {
+            start = Start(args[0], args[1..]);
+        }
+
         if (start.Process is not { } process)
         {
             return (null, start.Failure);
         }
 
-        var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
+        process.OutputDataReceived += (_, e) =>
+        {
+            var line = e.Data?.Trim();
+            if (line == OpenAction)
+            {
+                _focusRequested = true;
+            }
+            else if (uint.TryParse(line, out var id))
+            {
+                _shown.Enqueue(id);
+            }
+        };
+        process.BeginOutputReadLine();
         if (process.WaitForExit(FailFastMilliseconds))
         {
-            var failure = "notify-send: " + (errors.Result + output.Result).Trim();
+            var failure = "notify-send: " + errors.Result.Trim();
             process.Dispose();
             return (null, failure);
         }
 
         _waiting.Add(process);
-        _ = output.ContinueWith(read =>
-        {
-            if (read.Result.Split('\n').Any(line => line.Trim() == OpenAction))
-            {
-                _focusRequested = true;
-            }
-        }, System.Threading.Tasks.TaskScheduler.Default);
         return ("notify-send " + process.Id, string.Empty);
     }
 
-    private static (string? Id, string Failure) GdbusNotify(ScheduledNotification notification, string icon, string earlier)
+    private (string? Id, string Failure) GdbusNotify(ScheduledNotification notification, string icon, string earlier)
     {
         var start = Start("gdbus", "call", "--session", "--dest", Destination, "--object-path", ObjectPath, "--method", Destination + ".Notify",
             Quote(GameHost.Title), "uint32 0", Quote(icon), Quote(notification.title), Quote(notification.body),
@@ -164,6 +209,11 @@ internal sealed class DesktopNotificationPresenter : ILocalNotificationPresenter
             }
 
             var id = process.ExitCode == 0 ? ParseGdbusId(stdout.Result) : null;
+            if (id is { } shown)
+            {
+                _shown.Enqueue(shown);
+            }
+
             return (id?.ToString(System.Globalization.CultureInfo.InvariantCulture), id == null ? (stdout.Result + stderr.Result).Trim() : string.Empty);
         }
     }

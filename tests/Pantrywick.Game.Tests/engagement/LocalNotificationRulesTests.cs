@@ -107,9 +107,16 @@ public sealed class LocalNotificationRulesTests : IDisposable
         _game.Game.Clock.Advance(TimeSpan.FromSeconds(1700));
         _game.Host.RunFrames(2);
         Assert.Equal(new[] { "Other_Notification", "LivesFull" }, presenter.Shown.Select(n => n.channelId));
+        Assert.Equal(0, presenter.Withdrawn);
+
+        // The return takes them off the desktop too.
+        _game.Host.SetFocus(true);
+        Assert.Equal(1, presenter.Withdrawn);
+        Assert.Empty(Service.GetScheduled());
 
         // Without a host presenter the game keeps them for a banner when it returns; the return cancels them all.
         LocalNotificationsManager.Presenter = null;
+        Pause();
         _game.Game.Clock.Advance(TimeSpan.FromDays(2));
         _game.Host.RunFrames(2);
         var kept = Manager.banner.Pending.Select(LocalNotificationBanner.Text).ToList();
@@ -241,10 +248,14 @@ public sealed class LocalNotificationRulesTests : IDisposable
     {
         public List<ScheduledNotification> Shown { get; } = new();
 
+        public int Withdrawn { get; private set; }
+
         public bool TryShow(ScheduledNotification notification)
         {
             Shown.Add(notification);
             return true;
         }
+
+        public void WithdrawAll() => Withdrawn++;
     }
 }

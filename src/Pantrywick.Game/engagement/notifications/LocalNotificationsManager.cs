@@ -152,7 +152,12 @@ public partial class LocalNotificationsManager : Behaviour, ManagerInitBehaviour
         });
     }
 
-    public void CancelAllNotification() => notificationService?.CancelAll();
+    /// <summary>Cancels every scheduled and every shown notification, those the host put on the desktop too.</summary>
+    public void CancelAllNotification()
+    {
+        notificationService?.CancelAll();
+        Presenter?.WithdrawAll();
+    }
 
     /// <summary>Cancels everything, then schedules the list again when notifications are on and the manager is initialised.</summary>
     public void OnResetAllNotifications()
