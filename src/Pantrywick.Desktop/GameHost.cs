@@ -100,6 +100,11 @@ internal sealed class GameHost
             StartProbe();
         }
 
+        // What fires while the window is minimised goes to the desktop's notification area; a click on it brings the window back.
+        using var notifications = new DesktopNotificationPresenter();
+        QuarnProj.LocalNotificationsManager.Presenter = notifications;
+        var minimised = false;
+
         var clock = new RealFrameClock();
         FixedStepCatchUp? catchUp = null;
         var frameTimes = new FrameTimes();
@@ -148,7 +153,37 @@ internal sealed class GameHost
                 // A driver resizing the window waits for this line, not for a time.
                 Log.Info($"Window size {Screen.Width}x{Screen.Height}");
             }
+            if (notifications.TakeFocusRequest())
+            {
+                Raylib.RestoreWindow();
+                Raylib.SetWindowFocused();
+            }
+
             var report = input.Read();
+            if (Raylib.IsWindowMinimized() != minimised)
+            {
+                // Minimising is the app going to the background; restoring it, its return.
+                minimised = !minimised;
+                Log.Info(minimised ? "Window minimised" : "Window restored");
+                if (minimised && focused)
+                {
+                    focused = false;
+                    Runtime.SendApplicationFocus(false);
+                }
+
+                Runtime.SendApplicationPause(minimised);
+                if (minimised)
+                {
+                    Prefs.Flush();
+                }
+            }
+
+            if (minimised)
+            {
+                // A minimised window reports no focus, whatever the window manager says.
+                report.HasFocus = false;
+            }
+
             if (report.HasFocus != focused)
             {
                 // The game hears about focus; the loop never waits for it.

@@ -45,6 +45,9 @@ public sealed class OutsideServiceSettings
     /// </summary>
     public string openedByNotificationChannel = string.Empty;
 
+    /// <summary>The answer of the local notification service to the permission to post; false stands for a player who refused it.</summary>
+    public bool notificationPermissionGranted = true;
+
     static OutsideServiceSettings()
     {
         Runtime.RegisterResetHook(() => _current = null);

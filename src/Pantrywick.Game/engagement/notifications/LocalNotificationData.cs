@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace QuarnProj;
 
 /// <summary>One configured notification kind; its action, bound in the scene, schedules it.</summary>
@@ -9,6 +11,11 @@ public class LocalNotificationData
     public string title = "";
     public string body = "";
     public string type = "";
+
+    /// <summary>The name of the schedule rule its action calls ("NotifyFor_" and a subject); the builder binds it.</summary>
+    public string rule = "";
+
+    [JsonIgnore]
     public Action? sendNotificaitonAction;
 
     public LocalNotificationData()

@@ -7,12 +7,13 @@ using Pantrywick.Engine.Storage;
 namespace QuarnProj;
 
 /// <summary>
-/// Local notifications on one machine: scheduled notifications are kept in "notifications.json" in the user
-/// data folder, written atomically after each change. A notification whose due time has passed counts as
-/// delivered until the game dismisses it. The desktop has no tray to tap, so a setting names the channel of
-/// the notification that opened the app: the latest delivered one on that channel, taken off the list as a
-/// tapped notification leaves the tray (its status is then <see cref="NotificationStatus.Unknown"/>), or, with
-/// none delivered there, a bare record of that channel.
+/// Local notifications on one machine: channels and notifications are kept in "notifications.json" in the user
+/// data folder, written atomically after each change. A notification fires only while the game runs (in the
+/// background): <see cref="FireDue"/> marks it shown, and it stays shown until cancelled. While the game is closed
+/// nothing fires, so a notification past its time then is still only scheduled. The desktop has no tray to tap at
+/// launch, so a setting names the channel of the notification that opened the app: the latest shown one on that
+/// channel, taken off the list when it cancels itself on a tap (its status is then
+/// <see cref="NotificationStatus.Unknown"/>), or, with none shown there, a bare record of that channel.
 /// </summary>
 public sealed class LocalNotificationService : ILocalNotificationService
 {
@@ -25,50 +26,58 @@ public sealed class LocalNotificationService : ILocalNotificationService
     private ScheduledNotification? _opened;
 
     /// <param name="openedChannelId">The channel of the notification that opened the app; empty or null for none.</param>
-    public LocalNotificationService(string dataFolder, string? openedChannelId = null, TimeProvider? time = null)
+    /// <param name="permissionGranted">The stand-in's answer to the permission to post; without it nothing is shown.</param>
+    public LocalNotificationService(string dataFolder, string? openedChannelId = null, TimeProvider? time = null, bool permissionGranted = true)
     {
         FilePath = Path.Combine(dataFolder, FileName);
         _openedChannelId = string.IsNullOrEmpty(openedChannelId) ? null : openedChannelId;
         _time = time ?? Platform.Time;
+        IsPermissionGranted = permissionGranted;
     }
 
     public string FilePath { get; }
+
+    public bool IsPermissionGranted { get; }
+
+    public IReadOnlyList<NotificationChannel> Channels => Held.channels;
 
     private LocalNotificationSchedule Held => _schedule ??= Load();
 
     private DateTime UtcNow => _time.GetUtcNow().UtcDateTime;
 
-    public int Schedule(string channelId, string type, string title, string body, DateTime fireTimeUtc)
+    public void RegisterChannel(NotificationChannel channel)
+    {
+        Held.channels.RemoveAll(c => c.id == channel.id);
+        Held.channels.Add(channel);
+        Save();
+    }
+
+    public int Schedule(ScheduledNotification notification)
     {
         var schedule = Held;
-        var notification = new ScheduledNotification
+        var held = new ScheduledNotification
         {
             id = schedule.nextId++,
-            channelId = channelId ?? string.Empty,
-            type = type ?? string.Empty,
-            title = title ?? string.Empty,
-            body = body ?? string.Empty,
-            fireTimeUtc = AsUtc(fireTimeUtc),
+            channelId = notification.channelId ?? string.Empty,
+            type = notification.type ?? string.Empty,
+            title = notification.title ?? string.Empty,
+            body = notification.body ?? string.Empty,
+            smallIcon = notification.smallIcon ?? string.Empty,
+            largeIcon = notification.largeIcon ?? string.Empty,
+            autoCancel = notification.autoCancel,
+            intentData = notification.intentData ?? string.Empty,
+            fireTimeUtc = AsUtc(notification.fireTimeUtc),
         };
-        schedule.notifications.Add(notification);
+        schedule.notifications.Add(held);
         Save();
-        return notification.id;
+        return held.id;
     }
 
-    public void Cancel(int id)
-    {
-        if (Held.notifications.RemoveAll(n => n.id == id) > 0)
-        {
-            Save();
-        }
-    }
-
-    /// <summary>Drops the notifications not yet due; delivered ones stay until dismissed, as in a tray.</summary>
     public void CancelAll()
     {
-        var now = UtcNow;
-        if (Held.notifications.RemoveAll(n => n.fireTimeUtc > now) > 0)
+        if (Held.notifications.Count > 0)
         {
+            Held.notifications.Clear();
             Save();
         }
     }
@@ -81,10 +90,46 @@ public sealed class LocalNotificationService : ILocalNotificationService
             return NotificationStatus.Unknown;
         }
 
-        return notification.fireTimeUtc <= UtcNow ? NotificationStatus.Delivered : NotificationStatus.Scheduled;
+        return notification.shown ? NotificationStatus.Delivered : NotificationStatus.Scheduled;
     }
 
     public IReadOnlyList<ScheduledNotification> GetScheduled() => Held.notifications.ToList();
+
+    public IReadOnlyList<ScheduledNotification> FireDue()
+    {
+        // Asked every frame: nothing is allocated while nothing is due.
+        var now = UtcNow;
+        List<ScheduledNotification>? due = null;
+        foreach (var notification in Held.notifications)
+        {
+            if (!notification.shown && notification.fireTimeUtc <= now)
+            {
+                (due ??= new List<ScheduledNotification>()).Add(notification);
+            }
+        }
+
+        if (due == null)
+        {
+            return Array.Empty<ScheduledNotification>();
+        }
+
+        if (!IsPermissionGranted)
+        {
+            // Without the permission the system drops what the app posts.
+            Held.notifications.RemoveAll(due.Contains);
+            Save();
+            Log.Info($"Local notifications: {due.Count} due but not shown, the permission to post is not granted");
+            return Array.Empty<ScheduledNotification>();
+        }
+
+        foreach (var notification in due)
+        {
+            notification.shown = true;
+        }
+
+        Save();
+        return due;
+    }
 
     public ScheduledNotification? GetLastRespondedNotification()
     {
@@ -94,29 +139,22 @@ public sealed class LocalNotificationService : ILocalNotificationService
         }
 
         _openedTaken = true;
-        var now = UtcNow;
         var tapped = Held.notifications
-            .Where(n => n.channelId == _openedChannelId && n.fireTimeUtc <= now)
+            .Where(n => n.shown && (n.intentData == _openedChannelId || n.channelId == _openedChannelId))
             .OrderBy(n => n.fireTimeUtc)
             .LastOrDefault();
-        if (tapped != null)
+        if (tapped is { autoCancel: true })
         {
             Held.notifications.Remove(tapped);
             Save();
         }
 
-        _opened = tapped ?? new ScheduledNotification { channelId = _openedChannelId, fireTimeUtc = now };
+        _opened = tapped ?? new ScheduledNotification { channelId = _openedChannelId, intentData = _openedChannelId, fireTimeUtc = UtcNow };
         return _opened;
     }
 
-    public void Dismiss(int id)
-    {
-        var now = UtcNow;
-        if (Held.notifications.RemoveAll(n => n.id == id && n.fireTimeUtc <= now) > 0)
-        {
-            Save();
-        }
-    }
+    public void RequestPermission() =>
+        Log.Info($"Local notifications: the permission to post was asked for and is {(IsPermissionGranted ? "granted" : "not granted")}");
 
     /// <summary>A local time is converted; a time of no stated kind is taken as UTC already.</summary>
     private static DateTime AsUtc(DateTime time) =>
@@ -130,6 +168,8 @@ public sealed class LocalNotificationService : ILocalNotificationService
             return new LocalNotificationSchedule();
         }
 
+        loaded.channels ??= new List<NotificationChannel>();
+        loaded.channels.RemoveAll(c => c == null);
         loaded.notifications ??= new List<ScheduledNotification>();
         loaded.notifications.RemoveAll(n => n == null);
         foreach (var notification in loaded.notifications)
@@ -138,6 +178,9 @@ public sealed class LocalNotificationService : ILocalNotificationService
             notification.type ??= string.Empty;
             notification.title ??= string.Empty;
             notification.body ??= string.Empty;
+            notification.smallIcon ??= string.Empty;
+            notification.largeIcon ??= string.Empty;
+            notification.intentData ??= string.Empty;
             notification.fireTimeUtc = AsUtc(notification.fireTimeUtc);
         }
 

@@ -26,12 +26,13 @@ public class NotificationManager : Behaviour
     }
 
     /// <summary>
-    /// Flips the switch and drops every scheduled local notification; switched on, the list is scheduled again.
+    /// Flips the switch and drops every local notification; nothing is scheduled until the next pause (the game is
+    /// in front while the player flips it).
     /// </summary>
     public static void ToggleNotifications()
     {
         Notifications = !Notifications;
-        LocalNotificationsManager.Instance?.OnResetAllNotifications();
+        LocalNotificationsManager.Instance?.OnCancelAllNotificationsOnly();
     }
 
     protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);

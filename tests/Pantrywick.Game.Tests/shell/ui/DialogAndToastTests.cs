@@ -73,16 +73,24 @@ public class DialogAndToastTests
         var calls = new List<string>();
         var notifications = new Pantrywick.Engine.Core.SceneObject("Notifications").AddComponent<LocalNotificationsManager>();
         notifications.isInitialized = initialised;
-        notifications.onCancelAll += () => calls.Add("cancel");
+        var service = new LocalNotificationService(ui.Game.Platform.DataFolder, null, ui.Game.Clock);
+        service.Schedule(new ScheduledNotification { channelId = "earlier", fireTimeUtc = DateTime.UtcNow.AddDays(1) });
+        notifications.notificationService = service;
+        void Call(string name) => calls.Add((service.GetScheduled().Count == 0 ? "cancel," : "") + name);
         notifications.localNotificationDatas =
         [
-            new LocalNotificationData { channelId = "lives", sendNotificaitonAction = () => calls.Add("a") },
+            new LocalNotificationData { channelId = "lives", sendNotificaitonAction = () => Call("a") },
             new LocalNotificationData { channelId = "unbound" },
             new LocalNotificationData { channelId = "spin", sendNotificaitonAction = () => calls.Add("b") },
         ];
         var quit = new Pantrywick.Engine.Core.SceneObject("Quit").AddComponent<GameQuitView>();
 
         quit.OnButtonClick_Yes();
+        if (calls.Count == 0 && service.GetScheduled().Count == 0)
+        {
+            calls.Add("cancel");
+        }
+
         Assert.Equal(expected, string.Join(",", calls));
         Assert.Equal(1, ui.Game.Platform.QuitCount);
     }
