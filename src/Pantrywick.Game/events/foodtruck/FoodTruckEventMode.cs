@@ -59,16 +59,17 @@ public sealed class FoodTruckEventMode : BaseMode
 
     /// <summary>
     /// The event's credits of a won level. A level without a road step stores no pending claim (an empty or shorter
-    /// road would otherwise leave a key that no part can claim), and the life and progress are credited all the same.
+    /// road would otherwise leave a key that no part can claim), nor does the last level, whose step is the grand
+    /// prize claimed once the event has ended; the life and progress are credited all the same.
     /// </summary>
     public static void OnEventLevelWon(FoodTruckEventManager manager, Level won, LevelInfo? played)
     {
         var step = manager.EventRewardData?.eventRewardDataInfos.Find(s => s.openAtLevel == won.levelNumber);
-        if (step != null)
+        if (step is { isGrandPrize: false })
         {
             manager.SetLastRewardCollected(step);
         }
-        else
+        else if (step == null)
         {
             Log.Warning($"FoodTruckEventMode: the event road has no step for level {won.levelNumber}; no road reward is pending");
         }

@@ -42,7 +42,7 @@ public sealed class EventWinCreditsTests : IDisposable
 
     [Theory]
     [InlineData(3, 2, 4, "FoodTruckEventReward3", 5, 4, true, false)]
-    [InlineData(10, 9, 5, "FoodTruckEventReward10", 5, 10, false, true)]
+    [InlineData(10, 9, 5, "", 5, 10, false, true)]
     public void AWinStoresItsStepAsPendingGivesALifeBackAndMovesTheProgress(
         int won, int claimed, int lives, string pending, int livesAfter, int progressAfter, bool participation, bool completion)
     {
