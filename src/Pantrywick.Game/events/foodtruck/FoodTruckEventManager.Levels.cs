@@ -12,9 +12,10 @@ public sealed partial class FoodTruckEventManager
 
     /// <summary>
     /// Makes the event mode current and the event progress level the level to play, in the event's kitchen with a
-    /// fresh upgrade state; then the continuation. Without content nothing is prepared and the continuation is not run.
+    /// fresh upgrade state; then the continuation. Without content nothing is prepared, the continuation is not run
+    /// and the answer is false.
     /// </summary>
-    public void OnLoadRestaurantDataOfLevel(Action? actionToCallOnDataLoaded)
+    public bool OnLoadRestaurantDataOfLevel(Action? actionToCallOnDataLoaded)
     {
         this.actionToCallOnDataLoaded = actionToCallOnDataLoaded;
         var game = GameManager.Instance;
@@ -22,7 +23,7 @@ public sealed partial class FoodTruckEventManager
         if (eventData == null || game == null || restaurants == null || Player is not { } player)
         {
             Log.Warning("Weekly event: the event level cannot be prepared (no content, game manager or save); nothing is loaded");
-            return;
+            return false;
         }
 
         SetEventMode();
@@ -32,6 +33,7 @@ public sealed partial class FoodTruckEventManager
         restaurants.currentRestaurantLevelsData = eventData.levelsInfo;
         restaurants.InitRestaurantUpgradeInfoForEvent();
         actionToCallOnDataLoaded?.Invoke();
+        return true;
     }
 
     public void OnLevelDataLoad() => actionToCallOnDataLoaded?.Invoke();

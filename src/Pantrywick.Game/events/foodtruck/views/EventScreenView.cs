@@ -139,8 +139,20 @@ public sealed partial class EventScreenView : BaseView
             return;
         }
 
+        // The popup lives on the common canvas, which a map scene built on its own may only have from its first frame.
+        if (!preEventPlayView.IsAlive())
+        {
+            preEventPlayView = EventScreenViewBuilder.GetOrBuildPreEvent();
+        }
+
+        if (preEventPlayView == null)
+        {
+            return;
+        }
+
+        preEventPlayView.eventScreenView = this;
         SetInteractable(false);
-        preEventPlayView?.ShowView();
+        preEventPlayView.ShowView();
     }
 
     /// <summary>The gray play button points at the countdown.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Pantrywick.Engine.Core;
-using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
@@ -46,15 +45,14 @@ public sealed class PreEventPlayView : PopUpView
     {
         MapSceneUIManager.Instance?.panelHomeView?.HideView();
         MapSceneManager.Instance?.mapInputHandler?.SetInteractable(false);
-        var manager = FoodTruckEventManager.Instance;
-        if (manager == null)
+        // Without an event level to prepare the popup stays shut and the screen takes taps again.
+        if (FoodTruckEventManager.Instance?.OnLoadRestaurantDataOfLevel(ContinueShow) != true)
         {
-            Log.Error("PreEventPlayView: there is no weekly event manager; the popup cannot open");
+            MapSceneManager.Instance?.mapInputHandler?.SetInteractable(true);
             eventScreenView?.SetInteractable(true);
             return;
         }
 
-        manager.OnLoadRestaurantDataOfLevel(ContinueShow);
         if (hideViewButton != null)
         {
             hideViewButton.Interactable = true;
