@@ -246,6 +246,7 @@ public sealed partial class EventScreenView
         var truck = foodTruck!;
         var start = -roadSizeDelta - foodTruckPosDelta;
         truck.LocalPosition = new Vector3(start, 0f, 0f);
+        var startedAt = GameTime.TimeAsDouble;
         var elapsed = 0f;
         var claimed = false;
         while (elapsed < timeToCompleteTruckAnimation)
@@ -258,7 +259,7 @@ public sealed partial class EventScreenView
 
             truck.LocalPosition = new Vector3(start + (roadSizeDelta * Math.Min(elapsed / timeToCompleteTruckAnimation, 1f)), 0f, 0f);
             yield return null;
-            elapsed += GameTime.DeltaTime;
+            elapsed = (float)(GameTime.TimeAsDouble - startedAt);
         }
 
         if (!claimed)
@@ -303,6 +304,7 @@ public sealed partial class EventScreenView
     {
         var from = content.LocalPosition.X;
         var y = content.LocalPosition.Y;
+        var startedAt = GameTime.TimeAsDouble;
         var elapsed = 0f;
         while (true)
         {
@@ -314,7 +316,7 @@ public sealed partial class EventScreenView
             }
 
             yield return null;
-            elapsed += GameTime.DeltaTime;
+            elapsed = (float)(GameTime.TimeAsDouble - startedAt);
         }
     }
 }

@@ -179,11 +179,16 @@ public sealed partial class EventScreenView : BaseView
     }
 
     /// <summary>
-    /// While a prize waits the close button and the life counter are hidden, so the player claims first; once it is
+    /// The grand prize's claim button follows the prize. While a prize waits the close button and the life counter are hidden, so the player claims first; once it is
     /// claimed (or there is none) both show again.
     /// </summary>
     public void ShowCloseAndLives()
     {
+        foreach (var big in bigRewardHolder?.bigRewards ?? new List<BigReward>())
+        {
+            big.Refresh();
+        }
+
         var prizeWaits = Event?.CanCollectAnyPrize() == true;
         closeButton?.SceneObject.SetActive(!prizeWaits);
         topBarComponenetViewSystem?.GetBaseComponent<BaseTopBarViewComponent>(RewardType.EVENT_LIFE)?.SceneObject.SetActive(!prizeWaits);
