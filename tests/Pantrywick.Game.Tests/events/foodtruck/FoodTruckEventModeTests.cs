@@ -120,6 +120,33 @@ public sealed class FoodTruckEventModeTests : IDisposable
         Assert.IsType<FoodTruckLevelCompleteFx>(GameplayUIManager.Instance!.panelGameOverView!.GetComponent<GameOverView>()!.levelCompleteFX);
     }
 
+    /// <summary>The level bot, as a good player, wins each of the event's levels played in the event mode.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [Trait("Category", "Playthrough")]
+    public void TheBotWinsEachEventLevel(int levelNumber)
+    {
+        DataManager.Instance!.playerData.GetCurrentEventProgressLevel().levelNumber = levelNumber;
+        if (DataManager.Instance.developmentProfile is { } profile)
+        {
+            profile.isPlayTutorial = false;
+        }
+
+        var errors = new List<string>();
+        using var runner = new Pantrywick.LevelBot.LevelRunner(errors, Pantrywick.LevelBot.BotSettings.GoodHuman, new Pantrywick.LevelBot.ServingPolicy());
+        PlayEventLevel();
+        Pantrywick.LevelBot.LevelResult? result = null;
+        foreach (var _ in runner.ServeFrames(new Level(0, 0, levelNumber), r => result = r))
+        {
+            _scope.Game.Host.RunFrame();
+        }
+
+        Assert.True(result!.Won, Pantrywick.LevelBot.ResultTable.Format(new[] { result }));
+        Assert.Equal(ModeType.FOODTRUCK_EVENT_MODE, Game.currentMode!.modeType);
+    }
+
     /// <summary>The refill timer runs from now, so no life comes back during the test.</summary>
     private static void EventPlayerDataTime() => DataManager.Instance!.playerData.eventPlayerData!.lastLivesSpendTime = TimeHandler.GetNowTickTime();
 }
