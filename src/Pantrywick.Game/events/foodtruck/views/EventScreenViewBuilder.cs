@@ -167,7 +167,7 @@ public static class EventScreenViewBuilder
         big.inputGroup = prize.SceneObject.AddComponent<CanvasGroup>();
         UiKit.Image("Path", rect, "daily/road/road-path.svg", new Vector2(PartSize.X * 0.5f, 44f), new Vector2(-PartSize.X * 0.25f, -190f));
         part.levelIndicatorImage = UiKit.Image("Flag", rect, "daily/road/star-flag.svg", new Vector2(100f, 130f), new Vector2(0f, -170f));
-        part.countText = UiKit.Label("CountText", part.levelIndicatorImage.Transform, string.Empty, 30f, new Vector2(90f, 50f));
+        part.countText = UiKit.Label("CountText", part.levelIndicatorImage.Transform, string.Empty, 30f, new Vector2(90f, 50f), new Vector2(-70f, -20f), UiPalette.Cream, UiPalette.Cocoa, title: true);
 
         var card = UiKit.Image("Card", prize, "ui/reward-card-gold.svg", new Vector2(300f, 360f), new Vector2(0f, 50f));
         part.rewardInfoParent = card.SceneObject;
@@ -183,7 +183,7 @@ public static class EventScreenViewBuilder
         part.rewardQuantityText.ResizeTextMaxSize = 34f;
         var info = UiKit.IconButton("InfoButton", card.Transform, "ui/button-info.svg", new Vector2(64f, 64f), new Vector2(120f, 150f), big.OnButtonClick_ShowiPopupView);
         info.SceneObject.AddComponent<ButtonSound>();
-        big.activeClaimButton = UiKit.Button("ClaimButton", card.Transform, "green", ClaimText, new Vector2(220f, 80f), new Vector2(0f, -160f), big.OnButtonClick_ClaimButton, 34f);
+        big.activeClaimButton = UiKit.Button("ClaimButton", card.Transform, "green", ClaimText, new Vector2(220f, 80f), new Vector2(0f, -135f), big.OnButtonClick_ClaimButton, 34f);
         big.activeClaimButton.SceneObject.AddComponent<ButtonSound>();
         LocalizedLabel.LocalizeButton(big.activeClaimButton);
         big.activeClaimButton.SceneObject.SetActive(false);
