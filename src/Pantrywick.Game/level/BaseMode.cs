@@ -8,7 +8,7 @@ namespace QuarnProj;
 /// A game mode: one operation per level action and the sequences that carry a level from its start to its
 /// result. <see cref="gameCoroutine"/> is the mode's lock: while a sequence runs, a new sequence request is dropped.
 /// </summary>
-public class BaseMode : Behaviour
+public partial class BaseMode : Behaviour
 {
     public ModeType modeType;
 

@@ -5,7 +5,7 @@ namespace QuarnProj;
 /// <summary>
 /// The start scene's manager objects of restaurant and level play, inactive under the managers parent until the
 /// start-up sequencer wakes them: the restaurant manager and loader, the story episodes and the game
-/// manager with its restaurant mode.
+/// manager with its restaurant mode and the weekly event's mode.
 /// </summary>
 public static class LevelManagersBuilder
 {
@@ -27,6 +27,9 @@ public static class LevelManagersBuilder
         var game = gameObject.AddComponent<GameManager>();
         game.normalMode = normalMode;
         game.currentMode = normalMode;
+
+        // The weekly event's mode beside it; the event manager makes it current for event levels.
+        gameObject.AddComponent<FoodTruckEventMode>();
         return game;
     }
 

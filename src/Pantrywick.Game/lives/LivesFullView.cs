@@ -11,7 +11,8 @@ public sealed class LivesFullView : PopUpView
         HideView();
         if (GameManager.Instance?.currentMode is { modeType: ModeType.FOODTRUCK_EVENT_MODE })
         {
-            // The weekly event's screen presses its own Play once it exists.
+            // Opened from the event screen's life counter: Play is the event screen's.
+            MapSceneUIManager.Instance?.panelEventScreenView?.OnButtonClick_EventPlay();
             return;
         }
 

@@ -56,6 +56,9 @@ public sealed class MapSceneUIManager : Behaviour
 
     public BaseView? panelDailyTaskView;
     public TreasureHuntPopup? treasureHuntPopup;
+
+    /// <summary>The weekly event's screen.</summary>
+    public EventScreenView? panelEventScreenView;
     public MultiplierAdsView? panelMultipliersView;
 
     /// <summary>The closet's shop; none until the closet is built, so the outfit-share task is not shipped yet.</summary>

@@ -16,4 +16,17 @@ public static class GameDataLogger
 
         Log.Warning(Platform.Current.DataFolder);
     }
+
+    /// <summary>A finished level's result line in the development log.</summary>
+    public static void OnSaveLevelOverLog()
+    {
+        if (DevelopmentProfileSetter.GetCurrentProfile()?.isGameplayLogsOn != true)
+        {
+            return;
+        }
+
+        var level = GameManager.Instance?.currentLevel;
+        var result = GameplayManager.CurrentGamePlayData;
+        Log.Info($"Level over: {level} {(result.isWin ? "won" : "lost")}, coins {result.levelCoins}");
+    }
 }

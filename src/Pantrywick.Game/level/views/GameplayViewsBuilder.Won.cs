@@ -58,7 +58,7 @@ public static partial class GameplayViewsBuilder
         tokens.SceneObject.SetActive(false);
         view.tokenEventInGameProgress = display;
 
-        fx.continueButton = LocalizedButton("ContinueButton", panel, "green", "Continue", W.ButtonSize, W.Buttons[1], fx.OnContinue, 40f);
+        fx.continueButton = LocalizedButton("ContinueButton", panel, "green", "Continue", W.ButtonSize, W.Buttons[1], () => view.levelCompleteFX?.OnContinue(), 40f);
         fx.doubleCoinButton = UiKit.Button("DoubleCoinButton", panel, "purple", string.Empty, W.ButtonSize, W.Buttons[0], view.OnButtonClick_DoubleCoins);
         fx.doubleCoinButton.SceneObject.AddComponent<ButtonSound>();
         UiKit.Image("Coin", fx.doubleCoinButton.Transform, "icons/coin-pile.svg", W.DoubleCoinsIconSize, W.DoubleCoinsIconAt);
@@ -96,8 +96,23 @@ public static partial class GameplayViewsBuilder
         view.redodTranslateObject = sous;
         view.redodPopupAnimation = sousPopup;
         view.normalLevelCompleteFx = fx;
+        view.foodTruckLevelCompleteFx = BuildFoodTruckLevelCompleteFx(fx, panel);
         root.SceneObject.SetActive(false);
         return view;
+    }
+
+    /// <summary>The event levels' effect on the same panel and rows, with the food truck parked below the title.</summary>
+    private static FoodTruckLevelCompleteFx BuildFoodTruckLevelCompleteFx(NormalLevelCompleteFx normal, RectTransform panel)
+    {
+        var fx = normal.SceneObject.AddComponent<FoodTruckLevelCompleteFx>();
+        fx.rewardGameOverViewReferences = normal.rewardGameOverViewReferences;
+        (fx.imageLevelGoal, fx.textLevelGoalCount, fx.leafCountText, fx.leafObject) = (normal.imageLevelGoal, normal.textLevelGoalCount, normal.leafCountText, normal.leafObject);
+        (fx.continueButton, fx.doubleCoinButton, fx.doubleCoinsPS, fx.animationPanel) = (normal.continueButton, normal.doubleCoinButton, normal.doubleCoinsPS, normal.animationPanel);
+        (fx.coinCurrEffect, fx.gemCurrEffect, fx.ticketCurrEffect, fx.Impact, fx.myAnimator) = (normal.coinCurrEffect, normal.gemCurrEffect, normal.ticketCurrEffect, normal.Impact, normal.myAnimator);
+        var truck = UiKit.Image("FoodTruck", panel, "events/foodtruck/food-truck.svg", W.StarSize * 1.6f, W.StarAt);
+        truck.SceneObject.SetActive(false);
+        fx.truckObject = truck.SceneObject;
+        return fx;
     }
 
     /// <summary>A popup's character: its skeleton idling on real time, so it moves while the level is stopped; it takes no taps.</summary>

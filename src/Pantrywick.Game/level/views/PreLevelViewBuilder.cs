@@ -103,21 +103,8 @@ public static class PreLevelViewBuilder
         close.SceneObject.AddComponent<ButtonSound>();
         view.closeButtonBG = close.SceneObject.GetComponent<Image>();
 
-        var goals = UiKit.Image("GoalsBG", frame, "ui/panel-inset.svg", P.Goals.Size, P.Goals.At);
-        view.goalsBG = goals;
-        view.targetText = UiKit.Label("TargetText", goals.Transform, "Target", 36f, P.Goals.TitleSize, P.Goals.TitleAt, title: true);
-        LocalizedLabel.Localized(view.targetText, "Target");
-        for (var i = 0; i < P.Goals.Cells; i++)
-        {
-            var cell = UiKit.Rect("Goal" + i, goals.Transform, P.Goals.CellSize, P.Goals.Row[i]);
-            view.levelGoals.Add(new QuantityLevelGoalView
-            {
-                parent = cell.SceneObject,
-                goalImage = UiKit.Image("Icon", cell, "icons/goal-coins.svg", P.Goals.IconSize, P.Goals.IconAt),
-                targetQuantityText = UiKit.Label("Target", cell, string.Empty, 40f, P.Goals.TargetSize, P.Goals.TargetAt, UiPalette.Cream, UiPalette.Cocoa, title: true),
-            });
-            cell.SceneObject.SetActive(false);
-        }
+        var goals = BuildGoals(frame, view.levelGoals, out var targetText);
+        (view.goalsBG, view.targetText) = (goals, targetText);
 
         var info = UiKit.IconButton("InfoButton", goals.Transform, "ui/button-info.svg", P.Goals.InfoSize,
             UiKit.PointIn(P.Goals.Size, UiDock.TopRight, P.Goals.InfoInset), view.OnButtonClick_Info);
@@ -159,29 +146,9 @@ public static class PreLevelViewBuilder
 
         rewards.SceneObject.SetActive(false);
 
-        var boosters = UiKit.Rect("Boosters", frame, P.Boosters.Size, P.Boosters.At);
-        view.selectBoostersText = UiKit.Label("SelectBoosters", boosters, "Select boosters", 34f, P.Boosters.TitleSize, P.Boosters.TitleAt, title: true);
-        LocalizedLabel.Localized(view.selectBoostersText, "Select boosters");
-        var boosterRow = new UiRow(PreGameBoosters.Length, P.Boosters.Spacing, P.Boosters.Y);
-        for (var i = 0; i < PreGameBoosters.Length; i++)
-        {
-            var button = InLevelBoostersBuilder.BuildButton(boosters, PreGameBoosters[i].type, ActivationType.ON_GAME_START, boosterRow[i]);
-            view.boosters.Add(button);
-        }
-
-        // Stands over the tapped booster with its tip pointing down at it: the art (tip at its top left) is turned
-        // upside down, and mirrored as well over the right-hand boosters (the text is neither).
-        var lockRoot = UiKit.Rect("BoosterInfoMessage", frame, P.Boosters.BubbleSize);
-        var lockBubble = UiKit.Image("Bubble", lockRoot, "ui/bubble-tip.svg", P.Boosters.BubbleSize);
-        lockBubble.Transform.LocalScale = new Vector3(1f, -1f, 1f);
-        lockBubble.RaycastTarget = true;
-        var hideLock = lockBubble.SceneObject.AddComponent<Button>();
-        hideLock.TargetGraphic = lockBubble;
-        hideLock.OnClick.AddListener(view.OnButtonClick_BoosterUnlockInfoPopUp);
-        view.boosterInfoMsgText = UiKit.Label("Text", lockRoot, string.Empty, 30f, P.Boosters.BubbleTextSize, P.Boosters.BubbleTextAt);
-        view.boosterInfoMsgText.RaycastTarget = false;
-        lockRoot.SceneObject.SetActive(false);
-        view.boosterInfoMsg = lockRoot.SceneObject;
+        var boosters = BuildBoosters(frame, view.boosters, out var selectText);
+        view.selectBoostersText = selectText;
+        (view.boosterInfoMsg, view.boosterInfoMsgText) = BuildBoosterHint(frame, view.OnButtonClick_BoosterUnlockInfoPopUp);
 
         var upgrade = UiKit.Button("UpgradeButton", frame, "blue", "Upgrade", P.Foot.UpgradeSize, P.Foot.UpgradeAt, view.OnButtonClick_UpgradeRestaurant, 38f);
         LocalizedLabel.Localized(upgrade.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!, "Upgrade");
@@ -197,5 +164,60 @@ public static class PreLevelViewBuilder
         }
 
         return view;
+    }
+
+    /// <summary>The goals' panel with its cells, hidden until a level fills them.</summary>
+    public static Image BuildGoals(RectTransform frame, List<QuantityLevelGoalView> levelGoals, out Text targetText)
+    {
+        var goals = UiKit.Image("GoalsBG", frame, "ui/panel-inset.svg", P.Goals.Size, P.Goals.At);
+        targetText = UiKit.Label("TargetText", goals.Transform, "Target", 36f, P.Goals.TitleSize, P.Goals.TitleAt, title: true);
+        LocalizedLabel.Localized(targetText, "Target");
+        for (var i = 0; i < P.Goals.Cells; i++)
+        {
+            var cell = UiKit.Rect("Goal" + i, goals.Transform, P.Goals.CellSize, P.Goals.Row[i]);
+            levelGoals.Add(new QuantityLevelGoalView
+            {
+                parent = cell.SceneObject,
+                goalImage = UiKit.Image("Icon", cell, "icons/goal-coins.svg", P.Goals.IconSize, P.Goals.IconAt),
+                targetQuantityText = UiKit.Label("Target", cell, string.Empty, 40f, P.Goals.TargetSize, P.Goals.TargetAt, UiPalette.Cream, UiPalette.Cocoa, title: true),
+            });
+            cell.SceneObject.SetActive(false);
+        }
+
+        return goals;
+    }
+
+    /// <summary>The pre-game boosters' row under its title.</summary>
+    public static RectTransform BuildBoosters(RectTransform frame, List<BoosterUIView> buttons, out Text selectText)
+    {
+        var boosters = UiKit.Rect("Boosters", frame, P.Boosters.Size, P.Boosters.At);
+        selectText = UiKit.Label("SelectBoosters", boosters, "Select boosters", 34f, P.Boosters.TitleSize, P.Boosters.TitleAt, title: true);
+        LocalizedLabel.Localized(selectText, "Select boosters");
+        var boosterRow = new UiRow(PreGameBoosters.Length, P.Boosters.Spacing, P.Boosters.Y);
+        for (var i = 0; i < PreGameBoosters.Length; i++)
+        {
+            var button = InLevelBoostersBuilder.BuildButton(boosters, PreGameBoosters[i].type, ActivationType.ON_GAME_START, boosterRow[i]);
+            buttons.Add(button);
+        }
+
+        return boosters;
+    }
+
+    /// <summary>The hint over a tapped locked booster, hidden; a tap on it hides it.</summary>
+    public static (SceneObject Hint, Text Text) BuildBoosterHint(RectTransform frame, Action onHide)
+    {
+        // Stands over the tapped booster with its tip pointing down at it: the art (tip at its top left) is turned
+        // upside down, and mirrored as well over the right-hand boosters (the text is neither).
+        var lockRoot = UiKit.Rect("BoosterInfoMessage", frame, P.Boosters.BubbleSize);
+        var lockBubble = UiKit.Image("Bubble", lockRoot, "ui/bubble-tip.svg", P.Boosters.BubbleSize);
+        lockBubble.Transform.LocalScale = new Vector3(1f, -1f, 1f);
+        lockBubble.RaycastTarget = true;
+        var hideLock = lockBubble.SceneObject.AddComponent<Button>();
+        hideLock.TargetGraphic = lockBubble;
+        hideLock.OnClick.AddListener(onHide);
+        var hintText = UiKit.Label("Text", lockRoot, string.Empty, 30f, P.Boosters.BubbleTextSize, P.Boosters.BubbleTextAt);
+        hintText.RaycastTarget = false;
+        lockRoot.SceneObject.SetActive(false);
+        return (lockRoot.SceneObject, hintText);
     }
 }

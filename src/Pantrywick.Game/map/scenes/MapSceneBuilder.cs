@@ -154,6 +154,10 @@ public static class MapSceneBuilder
         init.managerInitInfos.Add(new ManagerInitInfo(hunt, ManagerType.SERIAL));
         var huntChecker = chain.autoOpenableCheckers.OfType<TreasureHuntAutoOpenChecker>().Single();
         (huntChecker.handler, huntChecker.homeView) = (hunt, home);
+
+        // The weekly event's screen, its button on the home view, and its return after an event level through the chain.
+        ui.panelEventScreenView = EventScreenViewBuilder.Build(canvasRect, home);
+        chain.autoOpenableCheckers.OfType<EventScreenAutoOpen>().Single().eventScreenView = ui.panelEventScreenView;
         var themes = RenderElementChangeViewBuilder.Build(canvasRect, raycaster);
         ui.panelRenderElementChangeView = themes;
         themes.taskManager = tasks;
@@ -175,6 +179,10 @@ public static class MapSceneBuilder
         var list = chain.autoOpenableCheckers;
         list.Add(managers.AddComponent<StoryTriggerChecker>());
         list.Add(managers.AddComponent<ForceUpdateRewardClaimAutoOpenChecker>());
+
+        // Back from an event level the event screen opens first and holds the chain until it closes.
+        list.Add(managers.AddComponent<EventScreenAutoOpen>());
+        list.Add(managers.AddComponent<EventAnnouncementAutoOpenChecker>());
         list.Add(managers.AddComponent<DeliveryAutoPopUpChecker>());
         list.Add(managers.AddComponent<DailyRewardAutoOpenChecker>());
         var spinChecker = managers.AddComponent<DailySpinAutoOpenChecker>();

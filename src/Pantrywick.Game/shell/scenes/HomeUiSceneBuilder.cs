@@ -77,7 +77,7 @@ public static class HomeUiSceneBuilder
         ServiceAnswerChecker.Add(services.internetChecker, InternetCheckMethodType.BACKEND_SERVICE, () => accounts.playFabManager.backend?.CanAnswer == true);
         var social = SocialLoginBuilder.Build(managers, accounts);
         var profile = PlayerProfileBuilder.Build(managers);
-        LevelManagersBuilder.Build(managers);
+        var game = LevelManagersBuilder.Build(managers);
         var boosterRecommendation = LevelManagersBuilder.BuildBoosterRecommendation(managers);
         var ads = AdServicesBuilder.Build(managers);
         var dailyMissions = Brask.DailyMission.DailyMissionBuilder.Build(managers);
@@ -92,6 +92,7 @@ public static class HomeUiSceneBuilder
         // A new record takes the event's lives from its tuning, so the event manager is among the objects woken before the save loads.
         var weeklyEvent = ManagerObjects.Add<FoodTruckEventManager>(managers, "FoodTruckEventManager");
         weeklyEvent.eventSystemData = EventSystemData.Load(EventSystemData.DefaultPath);
+        weeklyEvent.foodTruckEventMode = game.SceneObject.GetComponent<FoodTruckEventMode>();
         var dailyTasks = DailyTaskManagerBuilder.Build(managers);
         var dailyTaskFixer = ManagerObjects.Add<PlayerDataFixer>(managers, "PlayerDataFixer");
         var taskFixes = ManagerObjects.Add<RestaurantTaskFixes>(managers, "RestaurantTaskFixes");

@@ -57,6 +57,7 @@ public static class CommonCanvasBuilder
         commonUi.panelDialogueView = DialogueViewBuilder.Build(canvasRect);
         canvasRect.SceneObject.AddComponent<DialogueUiManager>().dialogueView = commonUi.panelDialogueView;
         commonUi.lifeRestoreView = LifeRestoreViewBuilder.Build(popups);
+        commonUi.eventLifeRestoreView = LifeRestoreViewBuilder.BuildEvent(popups);
         commonUi.panelCurrencyConversionView = CurrencyConversionView.Build(popups);
         commonUi.facebookUIHandler = SocialLoginViewBuilder.Build(popups, commonUi);
 

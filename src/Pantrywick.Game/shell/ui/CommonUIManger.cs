@@ -66,6 +66,9 @@ public sealed class CommonUIManger : Behaviour
     public SceneObject? fpsView;
     public SceneObject? reporter;
 
+    /// <summary>The weekly event's life-restore popup.</summary>
+    public EventLifeRestoreView? eventLifeRestoreView;
+
     /// <summary>The loading view under the closed curtains while a scene loads.</summary>
     public LoadingView? mainLoadingView;
 
