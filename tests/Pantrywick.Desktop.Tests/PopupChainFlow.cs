@@ -26,6 +26,7 @@ internal static class PopupChainFlow
         ["FoodTruckOfferAutoOpenChecker"] = "RestaurantOfferView/CloseButton",
         ["TreasureHuntAutoOpenChecker"] = "TreasureHuntPopup/CloseButton",
         ["ClosetViewAutoOpenChecker"] = "ClosetView/CloseButton",
+        ["EventScreenAutoOpen"] = "EventScreenView/CloseButton",
     };
 
     /// <summary>
@@ -73,12 +74,10 @@ internal static class PopupChainFlow
                 continue;
             }
 
-            if (!CloseControls.TryGetValue(member, out var close))
-            {
-                throw new InvalidOperationException($"The map's chain opened {member}'s popup, which this test does not know how to close:\n{game.Output}");
-            }
-
-            at = game.PressAndWaitAt(close, letGo, wait).Index + 1;
+            // A member with no popup of its own to close (its routine opens nothing) lets the chain go by itself.
+            at = CloseControls.TryGetValue(member, out var close)
+                ? game.PressAndWaitAt(close, letGo, wait).Index + 1
+                : game.WaitForLineAt(letGo, wait, at).Index + 1;
         }
     }
 }
