@@ -154,6 +154,7 @@ public static class MapSceneBuilder
         init.managerInitInfos.Add(new ManagerInitInfo(hunt, ManagerType.SERIAL));
         var huntChecker = chain.autoOpenableCheckers.OfType<TreasureHuntAutoOpenChecker>().Single();
         (huntChecker.handler, huntChecker.homeView) = (hunt, home);
+        TokenEventViewsBuilder.Build(canvasRect, home, ui, chain);
         var themes = RenderElementChangeViewBuilder.Build(canvasRect, raycaster);
         ui.panelRenderElementChangeView = themes;
         themes.taskManager = tasks;
@@ -196,6 +197,9 @@ public static class MapSceneBuilder
         BaseOfferAutoOpenChecker.AddRestaurantAndFoodTruckCheckers(chain, managers);
         list.Add(managers.AddComponent<DailyDealsAutoOpenChecker>());
         list.Add(managers.AddComponent<TreasureHuntAutoOpenChecker>());
+        list.Add(managers.AddComponent<TokenEventAnnouncementAutoOpenChecker>());
+        list.Add(managers.AddComponent<TokenEventIntroAutoOpenChecker>());
+        list.Add(managers.AddComponent<TokenEventRollViewAutoOpenChecker>());
 
         // The closet opens by itself once, when it unlocks, on a visit where the restaurant offer did not open its own popup.
         var closet = managers.AddComponent<ClosetViewAutoOpenChecker>();
