@@ -34,7 +34,7 @@ public static class CustomerTemplate
 
     /// <summary>The token event's token, at the shoulder opposite the patience bar.</summary>
     public static readonly Vector3 TokenOffset = new(0.95f, 2.75f, 0f);
-    public const float TokenScale = 0.55f;
+    public const float TokenScale = 0.65f;
     public const float MoodBarHeight = 1.1f;
     public static readonly Vector2 MoodFillRange = new(0.2f, 0.94f);
 
@@ -321,7 +321,10 @@ public static class CustomerTemplate
     /// <summary>The token a token customer carries; hidden until the level marks the customer.</summary>
     private static void BuildToken(SceneObject root, BaseCustomer customer, int layer)
     {
-        var token = new SceneObject("Token", root);
+        // Mirrored with the facing, so the token keeps to the side away from the patience bar.
+        var side = new SceneObject("Token Side", root);
+        customer.objectsToMultiplyDirectionScale.Add(side);
+        var token = new SceneObject("Token", side);
         token.Transform.LocalPosition = TokenOffset;
         token.Transform.LocalScale = new Vector3(TokenScale, TokenScale, 1f);
         var view = token.AddComponent<TokenItemCustomerView>();

@@ -15,7 +15,7 @@ public static class TokenEventViewsBuilder
     public const string StartsInText = "Starts in";
     public const string GreatText = "Great";
     public const string IntroTitle = "Token Board";
-    public const string IntroText = "Some customers carry shells. Serve them, win the level and roll the dice on the token board for prizes!";
+    public const string IntroText = "Serve customers carrying shells and win levels to collect tokens. Roll the dice on the token board for prizes!";
     public const string EndsInText = "Ends in";
     public const string PlayText = "Play";
     public const string RollTitle = "Roll the Dice!";
@@ -122,7 +122,7 @@ public static class TokenEventViewsBuilder
     {
         var view = Popup<TokenEventRollView>("TokenEventRollView", canvas, RollTitle, RollText, out var frame);
         view.homeView = home;
-        var count = UiKit.Image("Tokens", frame, "ui/panel-inset.svg", new Vector2(300f, 90f), new Vector2(0f, -70f));
+        var count = UiKit.Image("Tokens", frame, "ui/panel-inset.svg", new Vector2(300f, 90f), new Vector2(0f, -88f));
         UiKit.Image("Icon", count.Transform, "icons/shell.svg", new Vector2(72f, 72f), new Vector2(-90f, 0f));
         view.progressText = UiKit.Label("Progress", count.Transform, "0/0", 40f, new Vector2(180f, 70f), new Vector2(40f, 0f), UiPalette.Cream, UiPalette.Cocoa, title: true);
         var button = UiKit.Button("RollButton", frame, "green", RollText2, new Vector2(340f, 116f), new Vector2(0f, -210f), view.OnRoll, 44f);
@@ -140,9 +140,9 @@ public static class TokenEventViewsBuilder
             LocalizedLabel.Localized(titleLabel, title);
         }
 
-        var shell = UiKit.Image("Shell", frame, "icons/shell.svg", new Vector2(150f, 150f), new Vector2(0f, 160f));
+        var shell = UiKit.Image("Shell", frame, "icons/shell.svg", new Vector2(130f, 130f), new Vector2(0f, 178f));
         UiKit.AddPart(view, shell.SceneObject);
-        var text = UiKit.Label("Text", frame, body, 36f, new Vector2(820f, 130f), new Vector2(0f, 30f), UiPalette.Cocoa);
+        var text = UiKit.Label("Text", frame, body, 34f, new Vector2(840f, 160f), new Vector2(0f, 38f), UiPalette.Cocoa);
         LocalizedLabel.Localized(text, body);
         return view;
     }
@@ -150,7 +150,7 @@ public static class TokenEventViewsBuilder
     /// <summary>A countdown row: its translated lead-in and the time.</summary>
     private static Text Timer(RectTransform frame, string leadIn)
     {
-        var row = UiKit.Image("Timer", frame, "ui/topbar-counter.svg", new Vector2(460f, 64f), new Vector2(0f, -80f));
+        var row = UiKit.Image("Timer", frame, "ui/topbar-counter.svg", new Vector2(460f, 64f), new Vector2(0f, -92f));
         LocalizedLabel.Localized(UiKit.Label("LeadIn", row.Transform, leadIn, 30f, new Vector2(200f, 56f), new Vector2(-110f, 1f), UiPalette.Cream, UiPalette.Cocoa, title: true), leadIn);
         return UiKit.Label("Time", row.Transform, string.Empty, 30f, new Vector2(220f, 56f), new Vector2(100f, 1f), UiPalette.Cream, UiPalette.Cocoa, title: true);
     }

@@ -25,6 +25,7 @@ public static class GameScenes
         ProfileGallerySceneBuilder.Register();
         StoreGallerySceneBuilder.Register();
         TreasureHuntGallerySceneBuilder.Register();
+        TokenEventGallerySceneBuilder.Register();
         ClosetGallerySceneBuilder.Register();
     }
 }
