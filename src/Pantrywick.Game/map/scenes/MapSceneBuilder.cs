@@ -197,9 +197,12 @@ public static class MapSceneBuilder
         BaseOfferAutoOpenChecker.AddRestaurantAndFoodTruckCheckers(chain, managers);
         list.Add(managers.AddComponent<DailyDealsAutoOpenChecker>());
         list.Add(managers.AddComponent<TreasureHuntAutoOpenChecker>());
+
+        // The token event's roll invitation comes before its intro: the intro opening by the chain is what lets the roll
+        // open, so it waits for the next visit rather than following the intro at once.
+        list.Add(managers.AddComponent<TokenEventRollViewAutoOpenChecker>());
         list.Add(managers.AddComponent<TokenEventAnnouncementAutoOpenChecker>());
         list.Add(managers.AddComponent<TokenEventIntroAutoOpenChecker>());
-        list.Add(managers.AddComponent<TokenEventRollViewAutoOpenChecker>());
 
         // The closet opens by itself once, when it unlocks, on a visit where the restaurant offer did not open its own popup.
         var closet = managers.AddComponent<ClosetViewAutoOpenChecker>();
