@@ -125,6 +125,21 @@ public sealed class TokenHandlerTests
         }
 
         [Fact]
+        public void AWinAfterTheEventEndedDuringTheLevelCreditsNothingAndMakesNoNewRecord()
+        {
+            var now = TimeHandler.GetNowDateTime();
+            var manager = RunInGame(r => r.tokenEventCalanderDatas = new List<TokenEventCalanderData> { Slot(now.AddDays(-1), now.AddMinutes(10)) }, percentage: 100f);
+            _started.PlayLevel();
+            manager.tokenHandler.AddTokenGameplayProgress(2, TokenType.Shell);
+            _started.Game.Clock.SetUtcNow(new DateTimeOffset(now.AddMinutes(11), TimeSpan.Zero));
+
+            _started.WinLevel();
+
+            Assert.False(Prefs.HasKey(TokenEventManager.RecordKey(EventId)!));
+            Assert.Equal(0, manager.TokenCount);
+        }
+
+        [Fact]
         public void ALossDeclinedAQuitAndAReplayCreditNothingAndTheNextStartZeroesTheCount()
         {
             var manager = Collect(_started, 3);

@@ -146,6 +146,18 @@ public class TokenHandler
         }
 
         _creditedThisLevel = true;
+
+        // An event that ended during the level has dropped its record; its tokens must not start a new one.
+        if (Event is not { } manager || !manager.IsEventActive())
+        {
+            if (collectedTokensInLevel > 0)
+            {
+                Log.Info($"Token event: the event is over; the level's {collectedTokensInLevel} tokens are not credited");
+            }
+
+            return;
+        }
+
         foreach (var entry in collectedTokenDataList)
         {
             AddTokensToPlayerData(entry.qty, entry.tokenType);
