@@ -125,6 +125,18 @@ public sealed class TokenHandlerTests
         }
 
         [Fact]
+        public void TokensGrantedAsARewardGoToTheRunningEventsRecordAndAreRefusedWhenNoEventRuns()
+        {
+            var manager = RunInGame();
+            Assert.True(DataManager.OnClaimQuantityReward(RewardType.SHELL, 25, string.Empty));
+            Assert.Contains("\"playerTokenCount\":25", Stored);
+
+            manager.tokenEventConfig.isOn = 0;
+            Assert.False(DataManager.OnClaimQuantityReward(RewardType.SHELL, 25, string.Empty));
+            Assert.Contains("\"playerTokenCount\":25", Stored);
+        }
+
+        [Fact]
         public void AWinAfterTheEventEndedDuringTheLevelCreditsNothingAndMakesNoNewRecord()
         {
             var now = TimeHandler.GetNowDateTime();

@@ -123,14 +123,15 @@ public sealed class TokenEventManager : Behaviour, ManagerInitBehaviour
 
     /// <summary>
     /// Adds <paramref name="count"/> (negative to spend) to the tokens held, whatever the kind, and saves. The record is
-    /// read first when it is not the current event's, so a stored balance is never written over; false without an event id.
+    /// read first when it is not the current event's, so a stored balance is never written over. False, adding nothing,
+    /// while the event is not running: an ended event's record is gone and must not come back with the grant.
     /// </summary>
     public bool AddToken(int count, TokenType tokenType)
     {
         var key = CurrentKey;
-        if (key == null)
+        if (key == null || !IsEventActive())
         {
-            Log.Warning($"Token event: {count} tokens of {tokenType} not added, there is no usable event id");
+            Log.Warning($"Token event: {count} tokens of {tokenType} not added, the event is not running");
             return false;
         }
 

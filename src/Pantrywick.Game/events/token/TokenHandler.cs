@@ -147,14 +147,9 @@ public class TokenHandler
 
         _creditedThisLevel = true;
 
-        // An event that ended during the level has dropped its record; its tokens must not start a new one.
+        // A level played while no event runs has nothing to credit (and writes nothing).
         if (Event is not { } manager || !manager.IsEventActive())
         {
-            if (collectedTokensInLevel > 0)
-            {
-                Log.Info($"Token event: the event is over; the level's {collectedTokensInLevel} tokens are not credited");
-            }
-
             return;
         }
 
