@@ -22,7 +22,10 @@ public class TokenHandler
     /// <summary>Percent of a level's customers that carry a token; from the event's record.</summary>
     public float tokenPercentage;
 
-    public IRng random = Rng.Shared;
+    /// <summary>The token draw's own stream: drawing tokens must not shift the level's seeded randomness (orders, customers).</summary>
+    public IRng random = new Rng(TokenDrawSeed);
+
+    public const int TokenDrawSeed = 0x70CE;
 
     // The remote weights, in the order of collectedTokenDataList.
     private List<int> _weights = new();
