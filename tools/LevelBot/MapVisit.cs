@@ -84,7 +84,7 @@ public static class MapVisit
 
     /// <summary>
     /// While the map's chain runs, closes the daily tasks (which takes what is due), the daily missions, the reward
-    /// road, the upgrade shop, rate-us, the treasure hunt or the pre-level popup it opened, once it takes input; false while none is open.
+    /// road, the upgrade shop, rate-us, the treasure hunt, the token event's popups or the pre-level popup it opened, once it takes input; false while none is open.
     /// </summary>
     public static bool CloseChainPopupIfShown()
     {
@@ -133,6 +133,24 @@ public static class MapVisit
         if (ui.treasureHuntPopup is { } hunt && Taking(hunt))
         {
             hunt.OnButtonClick_Close();
+            return true;
+        }
+
+        if (ui.tokenEventIntroView is { } intro && Taking(intro))
+        {
+            intro.OnClose();
+            return true;
+        }
+
+        if (ui.tokenEventRollView is { } roll && Taking(roll))
+        {
+            roll.OnClose();
+            return true;
+        }
+
+        if (ui.tokenEventAnnouncementView is { } announcement && Taking(announcement))
+        {
+            announcement.HidePopup();
             return true;
         }
 

@@ -43,6 +43,13 @@ public partial class BaseCustomer
             return;
         }
 
+        // One token a customer: it leaves the customer for the HUD.
+        isTokenCustomer = false;
         tokens.tokenHandler.AddTokenGameplayProgress(1, tokenItemCustomerView?.tokenType ?? TokenType.None);
+        if (tokenGO != null)
+        {
+            GameplayUIManager.Instance?.GameplayView?.PlayFXFromWorld(FXType.Token, tokenGO.Transform.Position);
+            tokenGO.SetActive(false);
+        }
     }
 }

@@ -89,6 +89,7 @@ public partial class BaseMode : Behaviour
         isWin = true;
         DataManager.Instance?.playerData?.Grant(CurrencyType.COINS, data.levelCoins);
         TaskEngine.AddProgress(Game?._earnCoinsTaskId, data.levelCoins);
+        TokenEventManager.Instance?.tokenHandler.OnWon();
 
         data.levelRewards.Add(new LevelRewardInfo { rewardType = RewardType.COIN, amount = data.levelCoins });
         CheckForCurrentLevelReward();
@@ -219,6 +220,8 @@ public partial class BaseMode : Behaviour
             Gameplay.gameplayState = GameplayState.PLAYING;
         }
 
+        // The token customers are chosen and the level's tokens zeroed before anything hears of the start.
+        TokenEventManager.Instance?.tokenHandler.OnGameplayInit();
         if (!TutorialManager.IsAnyTutorialRunning())
         {
             OnGamePlayStart();

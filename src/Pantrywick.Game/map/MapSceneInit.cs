@@ -164,7 +164,7 @@ public class MapSceneInit : Behaviour
             ui?.OnSetUIInputStateTo(false);
             yield return Wait.Seconds(TokenFlightDelay);
             Transform.Position = System.Numerics.Vector3.Zero;
-            var target = ui?.tokenEventMapButton;
+            var target = ui?.tokenEventMapButton?.tokenImage?.Transform ?? ui?.tokenEventMapButton?.Transform;
             if (target != null)
             {
                 CurrencyAnimationHandler.Instance?.PlayEventRewardAnimation(DataManager.Instance?.commonSpriteData?.GetRewardSprite(RewardType.SHELL), Transform, target, 3, null);

@@ -88,8 +88,11 @@ public sealed class MapSceneUIManager : Behaviour
     /// <summary>The new-outfit popup, and the closet view it may open (unset until the closet has one).</summary>
     public NewSkinObtainedView? panelNewSkinObtainedView;
 
-    /// <summary>The token event's map button: where collected tokens fly.</summary>
-    public Transform? tokenEventMapButton;
+    /// <summary>The token event's map button (where a won level's tokens fly) and its popups.</summary>
+    public TokenEventMapButton? tokenEventMapButton;
+    public TokenEventAnnouncementView? tokenEventAnnouncementView;
+    public TokenEventIntroView? tokenEventIntroView;
+    public TokenEventRollView? tokenEventRollView;
 
     /// <summary>The special offers' popups, in the order the offers were built; the offers' auto-opener walks it.</summary>
     public List<SpecialOfferView> specialOfferView = new();

@@ -1,4 +1,3 @@
-using Pantrywick.Engine.Core;
 using QuarnProj;
 
 namespace Pantrywick.Game.Tests.Events;
@@ -13,21 +12,21 @@ public sealed class TokenLevelViewsTests : IDisposable
     private static GameplayUIManager Ui => GameplayUIManager.Instance!;
 
     [Theory]
-    [InlineData(true, 0, 3, true, true)]
-    [InlineData(true, 0, 0, true, false)]
-    [InlineData(false, 0, 3, false, false)]
+    [InlineData(true, 1, 3, true, true)]
+    [InlineData(true, 1, 0, true, false)]
+    [InlineData(false, 1, 3, false, false)]
     [InlineData(true, 99, 3, false, false)]
     public void TheCountersShowTheLevelsTokensOnlyWhileTheEventIsOnAndOpenAndTheWonScreensOnlyWhenSomeWereCollected(
-        bool eventOn, int unlockLevel, int collected, bool hudShown, bool wonShown)
+        bool eventOn, int opensAtLevel, int collected, bool hudShown, bool wonShown)
     {
+        var manager = TokenEventKit.RunInGame(r =>
+        {
+            r.isOn = eventOn ? 1 : 0;
+            r.opensAtLevel = new Level(1, 1, opensAtLevel);
+        });
         _started.PlayLevel();
-        var manager = new SceneObject("TokenEvent").AddComponent<TokenEventManager>();
-        manager.isEventOn = eventOn;
-        manager.unlockLevel = unlockLevel;
         var hud = Ui.GameplayView!;
-        var handler = manager.tokenHandler;
-        handler.collectedTokensInLevel = collected;
-        handler.AddTokenGameplayProgress(collected, TokenType.Shell);
+        manager.tokenHandler.AddTokenGameplayProgress(collected, TokenType.Shell);
 
         hud.ShowView();
         Assert.Equal(hudShown, hud.tokenInGameProgress!.SceneObject.ActiveSelf);

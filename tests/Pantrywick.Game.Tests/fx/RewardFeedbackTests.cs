@@ -78,7 +78,7 @@ public sealed class RewardFeedbackTests : IDisposable
     {
         var popup = Popup();
         var done = false;
-        popup.ShowView([new TokenData(1, 7), new TokenData(2, 12)], () => done = true, isOnlyGems: false);
+        popup.ShowView([new TokenData(TokenType.BlueEgg, 7), new TokenData(TokenType.RedRibbon, 12)], () => done = true, isOnlyGems: false);
         Assert.Equal(["7", "12"], Texts(popup));
         Assert.Equal([popup.endPos, popup.endPos], popup.targetTransform);
         _game.Host.RunUntil(() => done, 400);

@@ -94,10 +94,10 @@ public sealed class LevelLoopTests : IDisposable
     public void ASecondChanceMarksItsShareOfTheAddedCustomersAsTokenCustomers(int percent, int marked)
     {
         PlayLevel();
-        var tokens = new SceneObject("TokenEvent").AddComponent<TokenEventManager>().tokenHandler;
+        var tokens = TokenEventManager.Instance!.tokenHandler;
         tokens.tokenPercentage = percent;
-        tokens.selectedOrderIndexes.Add(0);
-        tokens.selectedTokenTypes.Add(TokenType.RedEgg);
+        tokens._tokenTypeByOrderIndex.Clear();
+        tokens._tokenTypeByOrderIndex[0] = TokenType.RedEgg;
         var n = LevelManager.Instance!.currentLevelInfo!.customerLevelInfo.customerInfos.Count;
         Game.OnForceGameLose();
         Run(() => Game.gameState == GameState.PAUSED);
@@ -105,10 +105,9 @@ public sealed class LevelLoopTests : IDisposable
         GameplayManager.Instance!.OnResumeGameWithExtraCustomers(true);
 
         Assert.Equal(3, GameplayManager.ReviveOffer.numberOfCustomersToAdd);
-        Assert.Equal(0, tokens.selectedOrderIndexes[0]);
-        Assert.Equal(marked, tokens.selectedOrderIndexes.Count - 1);
-        Assert.All(tokens.selectedOrderIndexes.Skip(1), i => Assert.InRange(i, n, n + 2));
-        Assert.Equal(tokens.selectedOrderIndexes.Count, tokens.selectedOrderIndexes.Distinct().Count());
+        Assert.Equal(TokenType.RedEgg, tokens._tokenTypeByOrderIndex[0]);
+        Assert.Equal(marked, tokens._tokenTypeByOrderIndex.Count - 1);
+        Assert.All(tokens._tokenTypeByOrderIndex.Keys.Where(i => i != 0), i => Assert.InRange(i, n, n + 2));
     }
 
     /// <summary>A kitchen point seen through the interface's camera lands on the same screen spot.</summary>

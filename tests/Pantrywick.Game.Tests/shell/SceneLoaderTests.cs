@@ -78,7 +78,7 @@ public sealed class SceneLoaderTests : IDisposable
         Game.Host.RunUntil(() => !Loader.isSceneLoadingProcess, 400);
         Assert.Equal(SceneType.TokenGameplay, Loader.sceneType);
         Assert.Equal(fromIntro, TokenUIManager.Instance!.tokenEventInfoView!.SceneObject.ActiveSelf);
-        Assert.Equal(fromIntro, TokenEventInfoView.isOpenedThisRun);
+        Assert.Equal(fromIntro, TokenEventInfoView.IsOpenedForSession);
     }
 
     [Fact]

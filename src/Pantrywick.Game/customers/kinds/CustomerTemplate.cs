@@ -31,6 +31,10 @@ public static class CustomerTemplate
 
     public static readonly Vector3 BubbleOffset = new(-0.2f, 4.45f, 0f);
     public static readonly Vector3 MoodBarOffset = new(-1.05f, 2.7f, 0f);
+
+    /// <summary>The token event's token, at the shoulder opposite the patience bar.</summary>
+    public static readonly Vector3 TokenOffset = new(0.95f, 2.75f, 0f);
+    public const float TokenScale = 0.65f;
     public const float MoodBarHeight = 1.1f;
     public static readonly Vector2 MoodFillRange = new(0.2f, 0.94f);
 
@@ -84,6 +88,7 @@ public static class CustomerTemplate
         BuildBubble(root, customer, layer);
         BuildMoodBar(root, customer, layer);
         BuildMarkers(root, customer, layer);
+        BuildToken(root, customer, layer);
         customer.popUpAnimation = BuildPopUp(root, customer);
 
         // The tap area runs from the feet up through the order bubble: players click the order as often as the body.
@@ -311,5 +316,24 @@ public static class CustomerTemplate
         }
 
         customer.playerActionMarker = markers;
+    }
+
+    /// <summary>The token a token customer carries; hidden until the level marks the customer.</summary>
+    private static void BuildToken(SceneObject root, BaseCustomer customer, int layer)
+    {
+        // Mirrored with the facing, so the token keeps to the side away from the patience bar.
+        var side = new SceneObject("Token Side", root);
+        customer.objectsToMultiplyDirectionScale.Add(side);
+        var token = new SceneObject("Token", side);
+        token.Transform.LocalPosition = TokenOffset;
+        token.Transform.LocalScale = new Vector3(TokenScale, TokenScale, 1f);
+        var view = token.AddComponent<TokenItemCustomerView>();
+        view.tokenSprite = new SceneObject("Sprite", token).AddComponent<SpriteRenderer>();
+        view.tokenSprite.Sprite = Sprites.Get(TokenEventBuilder.ShellArt);
+        view.tokenSprite.SortingLayerId = layer;
+        view.tokenSprite.SortingOrder = BubbleOrder - 1;
+        token.SetActive(false);
+        customer.tokenGO = token;
+        customer.tokenItemCustomerView = view;
     }
 }

@@ -64,6 +64,11 @@ public partial class DataManager
                 Brask.ClosetSystem.ClosetSystemManager.OnAcquireSkin(rewardString);
                 break;
             case RewardType.SHELL:
+                if (TokenEventManager.Instance is { } tokens)
+                {
+                    return tokens.AddToken(quantity, TokenType.Shell);
+                }
+
                 Log.Warning($"Reward {rewardType} x{quantity} not granted: the token event is not available");
                 return false;
             default:

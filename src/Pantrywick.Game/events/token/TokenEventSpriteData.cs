@@ -8,7 +8,7 @@ public class TokenEventSpriteData
     public List<TokenSpriteInfo> tokenSprites = new();
 
     /// <summary>The picture of a token kind, or null when there is none.</summary>
-    public Sprite? GetTokenSprite(int tokenType)
+    public Sprite? GetTokenSprite(TokenType tokenType)
     {
         foreach (var row in tokenSprites)
         {

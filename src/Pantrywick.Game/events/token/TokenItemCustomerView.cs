@@ -12,7 +12,7 @@ public sealed class TokenItemCustomerView : Behaviour
     public void SetView(TokenType tokenType)
     {
         this.tokenType = tokenType;
-        if (tokenSprite != null && TokenEventManager.Instance?.tokenEventSpriteData.GetTokenSprite((int)tokenType) is { } sprite)
+        if (tokenSprite != null && TokenEventManager.Instance?.tokenEventSpriteData.GetTokenSprite(tokenType) is { } sprite)
         {
             tokenSprite.Sprite = sprite;
         }

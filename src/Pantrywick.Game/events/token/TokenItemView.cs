@@ -16,7 +16,7 @@ public sealed class TokenItemView : Behaviour
     public void SetView()
     {
         SceneObject.SetActive(true);
-        if (tokenImage != null && Event?.tokenEventSpriteData.GetTokenSprite((int)tokenType) is { } sprite)
+        if (tokenImage != null && Event?.tokenEventSpriteData.GetTokenSprite(tokenType) is { } sprite)
         {
             tokenImage.Sprite = sprite;
         }

@@ -4,6 +4,6 @@ namespace QuarnProj;
 
 public class TokenSpriteInfo
 {
-    public int tokenType;
+    public TokenType tokenType;
     public Sprite? tokenSprite;
 }

@@ -7,4 +7,5 @@ public enum FXType
     Like = 1,
     Dish = 2,
     Combo = 3,
+    Token = 4,
 }

@@ -13,6 +13,9 @@ public sealed class GameplayViewAnimations : Behaviour
     public ItemMoveAnimation? likeFX;
     public ItemMoveAnimation? dishFX;
     public ItemMoveAnimation? comboFX;
+
+    /// <summary>A token event's token from its customer to the HUD's token counter.</summary>
+    public ItemMoveAnimation? tokenFX;
     public BoosterAnim? lollipopBoosterFX;
 
     public ItemMoveAnimation? GetFX(FXType type) => type switch
@@ -21,6 +24,7 @@ public sealed class GameplayViewAnimations : Behaviour
         FXType.Like => likeFX,
         FXType.Dish => dishFX,
         FXType.Combo => comboFX,
+        FXType.Token => tokenFX,
         _ => null,
     };
 

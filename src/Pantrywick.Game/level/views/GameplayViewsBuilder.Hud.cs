@@ -59,7 +59,7 @@ public static partial class GameplayViewsBuilder
 
         // The token event's counter beside Pause; hidden unless the event runs.
         var tokens = UiKit.Dock(UiKit.Image("TokenCounter", root, "ui/panel-inset.svg", HudLayout.Tokens.Size).RectTransform, UiDock.TopRight, HudLayout.Tokens.Inset);
-        view.tokenTransform = UiKit.Image("Icon", tokens, "icons/token.svg", HudLayout.Tokens.IconSize, HudLayout.Tokens.IconAt).Transform;
+        view.tokenTransform = UiKit.Image("Icon", tokens, "icons/shell.svg", HudLayout.Tokens.IconSize, HudLayout.Tokens.IconAt).Transform;
         view.tokenInGameProgress = tokens.SceneObject.AddComponent<TokenInGameProgress>();
         view.tokenInGameProgress.progressText = HudNumber("Count", tokens, 44f, HudLayout.Tokens.CountSize, HudLayout.Tokens.CountAt);
         tokens.SceneObject.SetActive(false);
@@ -71,7 +71,7 @@ public static partial class GameplayViewsBuilder
         pause.SceneObject.AddComponent<ButtonSound>();
 
         view.panelLevelGoalView = BuildGoalStrip(root);
-        view.gameplayViewAnimations = BuildFlights(root, goals, combo);
+        view.gameplayViewAnimations = BuildFlights(root, goals, combo, view.tokenTransform);
         root.SceneObject.SetActive(false);
         return view;
     }
@@ -143,7 +143,7 @@ public static partial class GameplayViewsBuilder
     /// The fly effects over the HUD: coin, like and dish pictures head for the goal row (the HUD re-aims each at
     /// its goal's counter), the combo spark for the combo meter.
     /// </summary>
-    private static GameplayViewAnimations BuildFlights(RectTransform root, RectTransform goals, RectTransform comboMeter)
+    private static GameplayViewAnimations BuildFlights(RectTransform root, RectTransform goals, RectTransform comboMeter, Transform tokenCounter)
     {
         var layer = UiKit.Fill("Flights", root);
         var animations = layer.SceneObject.AddComponent<GameplayViewAnimations>();
@@ -170,6 +170,7 @@ public static partial class GameplayViewsBuilder
         animations.likeFX = Flight(FXType.Like, "icons/goal-likes.svg", new Vector2(84f, 84f), goals, 0.8f);
         animations.dishFX = Flight(FXType.Dish, "icons/goal-dishes.svg", new Vector2(84f, 84f), goals, 0.8f);
         animations.comboFX = Flight(FXType.Combo, "effects/sparkle-white.svg", new Vector2(130f, 130f), comboMeter, 0.6f);
+        animations.tokenFX = Flight(FXType.Token, "icons/shell.svg", new Vector2(84f, 84f), tokenCounter, 0.8f);
         return animations;
     }
 

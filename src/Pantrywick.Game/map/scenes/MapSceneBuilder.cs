@@ -158,6 +158,7 @@ public static class MapSceneBuilder
         // The weekly event's screen, its button on the home view, and its return after an event level through the chain.
         ui.panelEventScreenView = EventScreenViewBuilder.Build(canvasRect, home);
         chain.autoOpenableCheckers.OfType<EventScreenAutoOpen>().Single().eventScreenView = ui.panelEventScreenView;
+        TokenEventViewsBuilder.Build(canvasRect, home, ui, chain);
         var themes = RenderElementChangeViewBuilder.Build(canvasRect, raycaster);
         ui.panelRenderElementChangeView = themes;
         themes.taskManager = tasks;
@@ -204,6 +205,12 @@ public static class MapSceneBuilder
         BaseOfferAutoOpenChecker.AddRestaurantAndFoodTruckCheckers(chain, managers);
         list.Add(managers.AddComponent<DailyDealsAutoOpenChecker>());
         list.Add(managers.AddComponent<TreasureHuntAutoOpenChecker>());
+
+        // The token event's roll invitation comes before its intro: the intro opening by the chain is what lets the roll
+        // open, so it waits for the next visit rather than following the intro at once.
+        list.Add(managers.AddComponent<TokenEventRollViewAutoOpenChecker>());
+        list.Add(managers.AddComponent<TokenEventAnnouncementAutoOpenChecker>());
+        list.Add(managers.AddComponent<TokenEventIntroAutoOpenChecker>());
 
         // The closet opens by itself once, when it unlocks, on a visit where the restaurant offer did not open its own popup.
         var closet = managers.AddComponent<ClosetViewAutoOpenChecker>();

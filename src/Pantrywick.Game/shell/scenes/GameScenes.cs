@@ -26,6 +26,7 @@ public static class GameScenes
         StoreGallerySceneBuilder.Register();
         TreasureHuntGallerySceneBuilder.Register();
         FoodTruckEventGallerySceneBuilder.Register();
+        TokenEventGallerySceneBuilder.Register();
         ClosetGallerySceneBuilder.Register();
     }
 }

@@ -88,6 +88,7 @@ public static class HomeUiSceneBuilder
         var mails = ManagerObjects.Add<SystemMailsManager>(managers, "SystemMailsManager");
         mails.localSystemMailsData = LocalSystemMailsData.Load(LocalSystemMailsData.DefaultPath);
         mails.baseSystemMailTagsModifiers.Add(mails.SceneObject.AddComponent<PlayerNameSystemMailTagModifier>());
+        var tokenEvent = TokenEventBuilder.Build(managers);
 
         // A new record takes the event's lives from its tuning, so the event manager is among the objects woken before the save loads.
         var weeklyEvent = ManagerObjects.Add<FoodTruckEventManager>(managers, "FoodTruckEventManager");
@@ -144,6 +145,9 @@ public static class HomeUiSceneBuilder
 
             // The inbox checks account conditions against the login just made; its fetch waits for a later login.
             new(mails, ManagerType.SERIAL),
+
+            // The token event reads its remote record and its slot, and loads its record when it runs for the player.
+            new(tokenEvent, ManagerType.SERIAL),
 
             // The weekly event's calendar is waited for; its content downloads beside the rest of start-up.
             new(weeklyEvent, ManagerType.ASYNCH),

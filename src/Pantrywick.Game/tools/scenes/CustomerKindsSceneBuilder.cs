@@ -56,6 +56,10 @@ public static class CustomerKindsSceneBuilder
         }
 
         ShowProps(customer);
+
+        // The first two regulars carry the token event's token, one facing each way, as token customers do.
+        var regular = Array.IndexOf(CustomerTemplate.Looks, label.Replace("regular ", string.Empty, StringComparison.Ordinal));
+        customer.ShowToken(regular is 0 or 1, TokenType.Shell);
         customer.Bubble?.SetActive(true);
         customer.myMood?.SceneObject.SetActive(true);
         customer.orderBGSizeSetter?.OnInitBG();

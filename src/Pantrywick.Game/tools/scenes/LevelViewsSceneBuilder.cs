@@ -58,6 +58,9 @@ public static class LevelViewsSceneBuilder
         var level = SampleLevel();
         var game = new SceneObject("GameManager").AddComponent<GameManager>();
         game.currentLevel = new Level(level.level);
+
+        // The token event runs, and the level has collected a few tokens, so its counters show.
+        TokenEventGalleryStart.RunShippedEvent(game.SceneObject, announced: false).tokenHandler.AddTokenGameplayProgress(4, TokenType.Shell);
         var restaurant = new SceneObject("GalleryRestaurant").AddComponent<RestaurantManager>();
         restaurant.currentRestaurantLevelsData = new LevelsInfo { levelsOfInfo = { level } };
 
