@@ -27,6 +27,9 @@ internal static class PopupChainFlow
         ["TreasureHuntAutoOpenChecker"] = "TreasureHuntPopup/CloseButton",
         ["ClosetViewAutoOpenChecker"] = "ClosetView/CloseButton",
         ["EventScreenAutoOpen"] = "EventScreenView/CloseButton",
+        ["TokenEventIntroAutoOpenChecker"] = "TokenEventIntroView/CloseButton",
+        ["TokenEventRollViewAutoOpenChecker"] = "TokenEventRollView/CloseButton",
+        ["TokenEventAnnouncementAutoOpenChecker"] = "TokenEventAnnouncementView/CloseButton",
     };
 
     /// <summary>
