@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Pantrywick.Desktop.Tests;
 
 /// <summary>
-/// The reward road in the real window: a player with 35 spent stars opens it from the home view's road button,
+/// The reward road in the real window: for a player with 35 spent stars it opens by itself on the map,
 /// sees the strip at the first rewards with their claim badges, and collects the first one with its flight.
 /// Set PANTRYWICK_SHOTS_DIR to keep the shots.
 /// </summary>
@@ -24,7 +24,7 @@ public sealed class RewardRoadWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void TheRoadButtonOpensTheStripAtTheFirstRewardsAndTappingAReachedOneCollectsIt()
+    public void TheRoadOpensByItselfAtTheFirstRewardsAndTappingAReachedOneCollectsIt()
     {
         const int width = 1280, height = 720;
         var data = Path.Combine(_dir.FullName, "data");
@@ -44,14 +44,12 @@ public sealed class RewardRoadWindowTests : IDisposable
         File.Delete(prefsPath + ".bak");
 
         using var game = GameWindow.Start(_dir.FullName, null, "--data-dir", data, "--size", $"{width}x{height}");
-        MapFlow.PlayFromStartScreen(game, width, height, Shot("1-start.png"), Patience);
-        MapFlow.WaitForHomeView(game);
-        using var map = game.WaitFor(s => ScreenFind.PlayButton(s, width, height) != default, Shot("2-map.png"), TimeSpan.FromSeconds(20));
+        var arrived = MapFlow.PlayFromStartScreen(game, width, height, Shot("1-start.png"), Patience);
 
-        // The road button stands above the Tasks button in the home view's bottom bar.
+        // With its first reward reached the road opens by itself in the map's chain, after what comes before it.
         var (cardX, cardY) = ToScreen(width, height, -340f, -90f);
         var (badgeX, badgeY) = ToScreen(width, height, -340f, 60f);
-        game.Press("RewardRoadButton");
+        PopupChainFlow.CloseUntilEnded(game, arrived, until: "RewardRoadAutoOpenChecker");
         game.WaitReady("RewardRoadView/CloseButton");
         using var road = game.WaitFor(s => s.Share(badgeX - 50, badgeY - 8, 100, 16, ClaimGreen, 40) > 0.3f, Shot("3-road.png"), TimeSpan.FromSeconds(15));
 
