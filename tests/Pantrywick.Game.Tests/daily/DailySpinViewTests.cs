@@ -1,4 +1,5 @@
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Input;
 using Pantrywick.Engine.UI;
 using Pantrywick.Game.Tests.Data;
 using Pantrywick.Game.Tests.Shell;
@@ -134,6 +135,24 @@ public sealed class DailySpinViewTests : IDisposable
         Assert.True(Run(() => !View.SceneObject.ActiveSelf, 100) < 100);
         OpenFromTheMapButton();
         Assert.False(Ui.panelHomeView!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AFreeSpinPressHeldAcrossTheClockTickStillSpinsOnRelease()
+    {
+        EnterMap(9, 0);
+        Assert.True(Run(() => View.SceneObject.ActiveSelf) < 400);
+        Seconds(1f);
+        Assert.Equal(DailySpinAvailabilityState.FREE, Spin.dailySpinAvailabilityState);
+
+        // While the spin is free the view refreshes its buttons on every tick of the clock; a press spans one.
+        var centre = ((RectTransform)View.coinSpinWheelButton!.Transform).ScreenRect().Center;
+        InputSimulator.Press(centre);
+        Seconds(1.5f);
+        Assert.Equal(SpinWheelState.INITIAL, Wheel.spinWheelState);
+        InputSimulator.Release(centre);
+        _started.Host.RunFrames(2);
+        Assert.Equal(SpinWheelState.ROTATING, Wheel.spinWheelState);
     }
 
     [Fact]

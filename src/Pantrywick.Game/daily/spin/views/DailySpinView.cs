@@ -134,7 +134,9 @@ public class DailySpinView : PopUpView, IDailySpinView
     public void OnRefreshUI()
     {
         SetInteractable(closetButton, true);
-        if (buttonsParent != null)
+        // Hiding the group ends a press under way on its buttons, and in state FREE this runs every second:
+        // a tap held across the tick would be lost.
+        if (buttonsParent != null && !IsPressHeldIn(buttonsParent))
         {
             buttonsParent.SetActive(false);
             buttonsParent.SetActive(true);
@@ -164,6 +166,19 @@ public class DailySpinView : PopUpView, IDailySpinView
 
         // Not while the wheel turns: an ad paid now would draw a second prize for the turn under way.
         SetInteractable(adSpinWheelButton, manager.IsSpinWheelAdWatchAllowed() && WheelState == SpinWheelState.INITIAL);
+    }
+
+    private static bool IsPressHeldIn(SceneObject group)
+    {
+        for (var o = EventSystem.Current.Pointer.PointerPress; o != null; o = o.Parent)
+        {
+            if (o == group)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public void OnSetStopButtonState()
