@@ -119,6 +119,60 @@ public sealed class TreasureHuntViewsTests : IDisposable
         Assert.Equal(0, _f.StoredProgress.lastCollectedCardIndex);
     }
 
+    /// <summary>
+    /// Clock jumps while the map is open (a computer asleep over a weekend): the hunt lands on the day it wakes in,
+    /// its countdown ending at that day's midnight, and the chain restarts once; with the hunt switched off meanwhile
+    /// (its end passed), the button hides and nothing counts down. Asleep, the countdowns restart on waking already run out.
+    /// </summary>
+    [Theory]
+    [InlineData(6, true, false, "03/08/2024 00:00:00", "2024-03-09")]
+    [InlineData(25, true, false, "03/08/2024 00:00:00", "2024-03-09")]
+    [InlineData(72, true, false, "03/10/2024 00:00:00", "2024-03-11")]
+    [InlineData(72, true, true, "03/10/2024 00:00:00", "2024-03-11")]
+    [InlineData(72, false, false, "03/07/2024 00:00:00", null)]
+    public void AClockJumpWithTheMapOpenLandsOnTheCurrentDayOrHidesTheEndedHunt(int hours, bool stillRunning, bool asleep, string day, string? countdownEnd)
+    {
+        _f.ArriveWithViews();
+        _f.Hunt.ClaimCard(_f.Hunt.GetCurrentCardData()[0]);
+        OpenAndSettle();
+        var button = Popup.treasureHuntButton!;
+        if (!stillRunning)
+        {
+            _f.Hunt._treasureHuntAllSetSO.isEnable = false;
+        }
+
+        if (asleep)
+        {
+            _f.Host.SetPaused(true);
+            _f.Host.SetFocus(false);
+        }
+
+        _f.Game.Clock.Advance(TimeSpan.FromHours(hours));
+        if (asleep)
+        {
+            // Waking: the countdowns start again with their end days behind them.
+            _f.Host.SetPaused(false);
+            _f.Host.SetFocus(true);
+        }
+
+        _f.Host.RunUntil(() => !Popup.SceneObject.ActiveSelf, 200);
+        _f.Host.RunFrames(100);
+
+        Assert.Equal(day, _f.StoredDay);
+        Assert.Equal(0, _f.StoredProgress.lastCollectedCardIndex);
+        Assert.Equal(stillRunning, button.SceneObject.ActiveSelf);
+        if (countdownEnd != null)
+        {
+            Assert.Equal(DateTime.Parse(countdownEnd, System.Globalization.CultureInfo.InvariantCulture), button._remainingTimer!.endTime);
+            Assert.True(button._remainingTimer.endTime > QuarnProj.TimeHandler.GetNowDateTime());
+            Assert.True(button._remainingTimer._timerCoroutine is { IsRunning: true });
+        }
+        else
+        {
+            Assert.False(button._remainingTimer!._timerCoroutine is { IsRunning: true });
+        }
+    }
+
     [Fact]
     public void ClosingThePopupRightAfterAPaidCardKeepsTheGrantAndReopensOnTheChainAsSaved()
     {

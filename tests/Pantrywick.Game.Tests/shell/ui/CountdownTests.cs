@@ -57,13 +57,17 @@ public class CountdownTests
     }
 
     [Fact]
-    public void AnEndTimeInThePastCallsTheActionAtTheFirstStepWithoutDrawingATime()
+    public void AnEndTimeInThePastCallsTheActionOnTheNextFrameWithoutDrawingATime()
     {
         using var ui = new UiTestScope();
         var clock = Clock();
         clock._timerText!.Value = "Soon";
         var ended = 0;
         clock.SetEndTime(TimeHandler.GetNowDateTime().AddSeconds(-1), () => ended++);
+        Assert.Equal(0, ended);
+        ui.Host.RunFrame();
+        Assert.Equal(1, ended);
+        ui.Host.RunFrames(5);
         Assert.Equal(1, ended);
         Assert.Equal("Soon", clock._timerText.Value);
     }
@@ -91,8 +95,47 @@ public class CountdownTests
         var clock = Clock();
         clock.SetEndTime(TimeHandler.GetNowDateTime().AddSeconds(-1),
             () => clock.SetEndTime(TimeHandler.GetNowDateTime().AddSeconds(30), null));
+        ui.Host.RunFrame();
         Assert.NotNull(clock._timerCoroutine);
         Assert.Equal("Ends in 30s", clock._timerText!.Value);
+    }
+
+    /// <summary>An end action that sets a run-out end again, directly or by hiding and showing the clock, is called once a frame, never into itself.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEndActionThatSetsAnotherPastEndIsCalledOnceAFrameNotIntoItself(bool throughEnabling)
+    {
+        using var ui = new UiTestScope();
+        var clock = Clock();
+        var ended = 0;
+        var depth = 0;
+        var deepest = 0;
+        void Again()
+        {
+            ended++;
+            depth++;
+            deepest = Math.Max(deepest, depth);
+            var past = TimeHandler.GetNowDateTime().AddDays(-2);
+            if (throughEnabling)
+            {
+                clock.SceneObject.SetActive(false);
+                clock.SetEndTimeForTimerDisable(past, Again);
+                clock.SceneObject.SetActive(true);
+            }
+            else
+            {
+                clock.SetEndTime(past, Again);
+            }
+
+            depth--;
+        }
+
+        clock.SetEndTime(TimeHandler.GetNowDateTime().AddDays(-3), Again);
+        Assert.Equal(0, ended);
+        ui.Host.RunFrames(4);
+        Assert.Equal(4, ended);
+        Assert.Equal(1, deepest);
     }
 
     [Fact]

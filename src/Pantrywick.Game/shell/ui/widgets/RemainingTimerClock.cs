@@ -7,7 +7,8 @@ namespace QuarnProj;
 
 /// <summary>
 /// A label that counts down to a local wall-clock time, redrawn once a second in a compact form ("2d 5h",
-/// "3h 12m", "4m 9s", "45s"), and calls an action when the time is up. At most one display routine runs.
+/// "3h 12m", "4m 9s", "45s"), and calls an action when the time is up, at the earliest on the frame after it was
+/// started. At most one display routine runs.
 /// </summary>
 public class RemainingTimerClock : Behaviour
 {
@@ -118,6 +119,14 @@ public class RemainingTimerClock : Behaviour
 
     private IEnumerator DoDisplay()
     {
+        // A countdown that has already run out ends on the next frame, never inside the call that set or showed it:
+        // an end action that sets the clock up again with an end still in the past would otherwise call itself
+        // until the stack runs out (a wall clock moved on by days while the widget was shown).
+        if (TimeHandler.GetNowDateTime() >= endTime)
+        {
+            yield return null;
+        }
+
         while (TimeHandler.GetNowDateTime() < endTime)
         {
             UiLabel.Set(_timerText, GetFormatTimeString());
