@@ -1,3 +1,5 @@
+using Pantrywick.Engine.Rendering;
+
 namespace QuarnProj;
 
 /// <summary>
@@ -47,6 +49,6 @@ public static class LocalAccountPicture
             }
         }
 
-        return PngWriter.Encode(pixels, Size, Size);
+        return PngEncoder.Encode(pixels, Size, Size);
     }
 }
