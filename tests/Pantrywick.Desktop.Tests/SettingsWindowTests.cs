@@ -69,7 +69,7 @@ public sealed class SettingsWindowTests : IDisposable
 
         // Held down over the list, the credits stand still; let go, they move on.
         var middle = At(0f, -20f);
-        game.Xdo.Run("mousemove", "--sync", middle.X.ToString(), middle.Y.ToString());
+        game.Xdo.MoveInWindow(game.Window, middle.X, middle.Y);
         game.Xdo.Run("mousedown", "1");
         // The game has read the press (and drawn a frame since) before the first look; the second comes 40 frames on.
         game.WaitForInputRead();

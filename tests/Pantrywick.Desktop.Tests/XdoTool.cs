@@ -27,9 +27,12 @@ internal sealed class XdoTool
     /// <summary>A click at a point of the window, wherever the window stands on the screen.</summary>
     public void ClickInWindow(ulong window, int x, int y)
     {
-        Run("mousemove", "--window", window.ToString(), "--sync", x.ToString(), y.ToString());
+        MoveInWindow(window, x, y);
         Run("click", "1");
     }
+
+    /// <summary>The pointer to a point of the window (the window stands centred on the display, not at its corner).</summary>
+    public void MoveInWindow(ulong window, int x, int y) => Run("mousemove", "--window", window.ToString(), "--sync", x.ToString(), y.ToString());
 
     public void Tap(string key) => Run("key", key);
 

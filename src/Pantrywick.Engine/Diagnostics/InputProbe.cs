@@ -71,6 +71,17 @@ public sealed class InputProbe : IFrameSystem
 
     public void RunFrame()
     {
+        // A driver whose click went unanswered can tell from the log whether the game heard it at all.
+        if (Input.Input.PointerPressed)
+        {
+            Answer(string.Create(CultureInfo.InvariantCulture, $"Pointer down at {Input.Input.PointerPressPosition.X:0},{Input.Input.PointerPressPosition.Y:0} frame {GameTime.FrameCount}"));
+        }
+
+        if (Input.Input.PointerReleased)
+        {
+            Answer(string.Create(CultureInfo.InvariantCulture, $"Pointer up at {Input.Input.PointerReleasePosition.X:0},{Input.Input.PointerReleasePosition.Y:0} frame {GameTime.FrameCount}"));
+        }
+
         while (Incoming.TryDequeue(out var query))
         {
             _pending.Add(new Pending(query.Id, query.Query));
