@@ -5,8 +5,6 @@ namespace QuarnProj;
 
 public sealed partial class TreasureHuntHandler
 {
-    private readonly HashSet<IAPProductType> _grantedProducts = new();
-
     /// <summary>
     /// For the map's stay, the grant of every store product the hunt's cards sell. A purchase the store delivers
     /// with no card waiting for it (its answer lost to a quit, approved later, delivered again at start) still takes
@@ -18,12 +16,12 @@ public sealed partial class TreasureHuntHandler
         var products = Cards.Select(c => c.purchaseDataSO).OfType<IapPurchaseDataSO>().Select(p => p.iapProductString);
         foreach (var product in products.Distinct())
         {
-            if (_grantedProducts.Contains(product) || IAPManager.HasGrantHandler(product))
+            // Registered already (by this handler on an earlier refresh, or by the feature that sells it): that grant stands.
+            if (IAPManager.HasGrantHandler(product))
             {
                 continue;
             }
 
-            _grantedProducts.Add(product);
             Own(IAPManager.RegisterGrantHandler(product, _ => GrantBoughtCard(product)));
         }
     }
