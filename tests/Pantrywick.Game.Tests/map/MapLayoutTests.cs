@@ -17,7 +17,7 @@ public sealed class MapLayoutTests : IDisposable
 
     public void Dispose() => _started.Dispose();
 
-    public static TheoryData<int, int> Shapes => new() { { 800, 1280 }, { 1440, 1080 }, { 1920, 1080 }, { 2520, 1080 } };
+    public static TheoryData<int, int> Shapes => new() { { 800, 1280 }, { 1440, 1080 }, { 1920, 1080 }, { 2520, 1080 }, { 3440, 1440 } };
 
     private static MapSceneUIManager Ui => MapSceneUIManager.Instance!;
 
@@ -97,6 +97,27 @@ public sealed class MapLayoutTests : IDisposable
                 {
                     faults.Add($"{button.Name} overlaps {other.Name}");
                 }
+            }
+        }
+
+        // A countdown or caption hung beside its button (the spin's timer) must not lie under another button. The
+        // free-spin bubble shows for two seconds and takes no clicks: it may pass over the inbox.
+        var captions = Ui.panelHomeView!.SceneObject.GetComponentsInChildren<Text>()
+            .Where(t => Shows(t.SceneObject) && t.PlainText.Trim().Length > 0 && !MaskedOut(t) && t.SceneObject.Parent?.Name != "FreeSpinBubble")
+            .Where(t => !buttons.Any(b => IsWithin(t.SceneObject, b.SceneObject)))
+            .ToList();
+        foreach (var caption in captions)
+        {
+            // Its own control: the nearest holder above it with a button inside.
+            var holder = caption.SceneObject.Parent;
+            while (holder != null && !buttons.Any(b => b.SceneObject == holder || IsWithin(b.SceneObject, holder)))
+            {
+                holder = holder.Parent;
+            }
+
+            foreach (var button in buttons.Where(b => holder == null || (b.SceneObject != holder && !IsWithin(b.SceneObject, holder))).Where(b => Overlap(ScreenOf(caption), ScreenOf(b))))
+            {
+                faults.Add($"\"{caption.PlainText}\" ({Path(caption.SceneObject)}) lies under {button.Name}");
             }
         }
 

@@ -182,10 +182,13 @@ public static class HomeViewBuilder
         BuildClosetButton(row, view);
     }
 
-    /// <summary>The closet, above the daily deals, once its level is reached; its dot: never opened, or a new outfit waits.</summary>
+    /// <summary>
+    /// The closet, above the calendar under the inbox's column, once its level is reached; its dot: never opened, or a
+    /// new outfit waits. Above the deals it met the spin's countdown on wide, short windows (21:9), whose canvas is short.
+    /// </summary>
     private static void BuildClosetButton(RectTransform row, HomeView view)
     {
-        var closet = UiKit.IconButton("ClosetButton", row, "icons/closet.svg", new Vector2(130f, 130f), new Vector2(-250f, 310f), view.OnButtonClick_Closet);
+        var closet = UiKit.IconButton("ClosetButton", row, "icons/closet.svg", new Vector2(130f, 130f), new Vector2(-45f, 310f), view.OnButtonClick_Closet);
         closet.SceneObject.AddComponent<ButtonSound>();
         var dot = UiKit.Image("NotificationDot", closet.Transform, "ui/notification-dot.svg", new Vector2(48f, 48f), new Vector2(50f, 50f));
         closet.SceneObject.AddComponent<CustomizationUINotificationChecker>().notificationImageParent = dot.SceneObject;
