@@ -121,23 +121,38 @@ public sealed class WindowShapeWindowTests : IDisposable
 
     private static bool IsVelvet(SKColor p) => p.Blue > p.Red + 50 && p.Blue >= p.Green;
 
-    /// <summary>Width and height of the medallion's gold ring, around the window's centre (the curtain's fringe at the bottom left out).</summary>
+    /// <summary>
+    /// Width and height of the medallion's gold ring, around the window's centre (the curtain's fringe at the bottom
+    /// left out): the first band of rows with gold in them, from the top, so the loading bar below the tip (gold as
+    /// well, shown while a slow machine is still loading) is not taken for the ring's bottom.
+    /// </summary>
     private static (int Width, int Height) GoldExtent(Screenshot s, int width, int height)
     {
         var half = (int)(0.45f * Math.Min(width, height));
-        int left = int.MaxValue, right = -1, top = int.MaxValue, bottom = -1;
+        int left = int.MaxValue, right = -1, top = -1, bottom = -1;
         for (var y = Math.Max(0, (height / 2) - half); y < Math.Min(height - 60, (height / 2) + half); y++)
         {
+            var found = false;
             for (var x = Math.Max(0, (width / 2) - half); x < Math.Min(width, (width / 2) + half); x++)
             {
                 var p = s.At(x, y);
                 if (Math.Abs(p.Red - Gold.Red) <= 30 && Math.Abs(p.Green - Gold.Green) <= 30 && Math.Abs(p.Blue - Gold.Blue) <= 30)
                 {
+                    found = true;
                     left = Math.Min(left, x);
                     right = Math.Max(right, x);
-                    top = Math.Min(top, y);
-                    bottom = Math.Max(bottom, y);
                 }
+            }
+
+            if (found)
+            {
+                top = top < 0 ? y : top;
+                bottom = y;
+            }
+            else if (top >= 0 && y - bottom > 6)
+            {
+                // A ring has gold in every row between its top and its bottom: a gap this wide is past it.
+                break;
             }
         }
 
