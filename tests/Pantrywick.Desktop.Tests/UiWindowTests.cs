@@ -77,9 +77,13 @@ public sealed class UiWindowTests : IDisposable
             Assert.True(Difference(open, scrolled, 420, 240, 520, 660) > 0.05f, "the rows moved");
 
             // Dragging the list up moves it further; releasing there is no click on a row.
+            // The bar is looked at until it follows: on a slow machine the rows are first seen moving mid-drag.
+            var barBefore = scrolled.Share(1010, 776, 500, 30, Green, 40);
             x.Drag(window, 680, 800, 680, 400);
-            using var dragged = x.WaitFor(s => Difference(scrolled, s, 420, 240, 520, 660) > 0.05f, Path.Combine(_dir.FullName, "5-drag.png"), Patience);
-            Assert.True(dragged.Share(1010, 776, 500, 30, Green, 40) > scrolled.Share(1010, 776, 500, 30, Green, 40), "the bar grew with the drag");
+            using var dragged = x.WaitFor(
+                s => Difference(scrolled, s, 420, 240, 520, 660) > 0.05f && s.Share(1010, 776, 500, 30, Green, 40) > barBefore,
+                Path.Combine(_dir.FullName, "5-drag.png"),
+                Patience);
             Assert.DoesNotContain("ERROR", game.Output);
         }
     }
