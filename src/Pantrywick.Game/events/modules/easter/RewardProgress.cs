@@ -16,7 +16,7 @@ public sealed class RewardProgress : Behaviour
     public const float FillSeconds = 1f;
 
     public Text? progressText;
-    public Image? slider;
+    public QuarnProj.UIPerfectFill? slider;
     public int nextReward;
 
     private Routine? _fill;
@@ -94,7 +94,7 @@ public sealed class RewardProgress : Behaviour
         Value = Math.Clamp(value, MinValue, MaxValue);
         if (slider != null)
         {
-            slider.FillAmount = (Value - MinValue) / (MaxValue - MinValue);
+            slider.Fill((Value - MinValue) / (MaxValue - MinValue));
         }
     }
 }
