@@ -174,17 +174,18 @@ public sealed class CrownChestManager : Behaviour
         return true;
     }
 
+    /// <summary>Books a chest; listeners hear of the keys once the next chest's capacity applies.</summary>
     public void OnRewardCollect()
     {
         ResetCrownChest();
         IncreaseRewardIndex();
+        onCrownChestKeyChange?.Invoke(Keys);
     }
 
     public void ResetCrownChest()
     {
         crownChestCurrentData.currentCrownChestKey -= GetMaxCrownChestCapacity();
         SaveCrownChestCurrentData();
-        onCrownChestKeyChange?.Invoke(Keys);
     }
 
     public void IncreaseRewardIndex()

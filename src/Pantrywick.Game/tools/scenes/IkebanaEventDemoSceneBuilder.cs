@@ -6,6 +6,7 @@ using Brask.RewardSystem;
 using Pantrywick.Engine.Animation;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.Mathematics;
+using Pantrywick.Engine.Rendering;
 using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
@@ -127,6 +128,7 @@ public static class IkebanaEventDemoSceneBuilder
         card._progressBar = BootViewsBuilder.ProgressBar(frame.Transform, new Vector2(0f, -40f), new Vector2(250f, 40f), "ui/progress-fill-purple.svg");
         card._openAtProgressText = UiKit.Label("OpenAt", frame.Transform, "0", 30f, new Vector2(200f, 40f), new Vector2(0f, -40f), UiPalette.Cream, UiPalette.Cocoa, title: true);
         card._claimButton = UiKit.Button("ClaimButton", frame.Transform, "green", "Claim", new Vector2(200f, 76f), new Vector2(0f, -100f), card.OnClaimButtonClick, 30f);
+        card._claimButton.DisabledSprite = Sprites.Get("art/ui/button-disabled.svg");
         return card;
     }
 }

@@ -154,7 +154,11 @@ public sealed class CrownChestView : PopUpView
         }
 
         HideView();
-        crownChestCollectView?.StartRoutine(ShowCollect(crownChestCollectView));
+        if (crownChestCollectView != null)
+        {
+            // Run by the manager: this popup and the collect view are both inactive while it waits.
+            manager.StartRoutine(ShowCollect(crownChestCollectView));
+        }
     }
 
     /// <summary>Adds the typed number of keys; text that is not a whole number adds none. The popup follows at once.</summary>
