@@ -1,5 +1,7 @@
 using System.Numerics;
+using Pantrywick.Engine.Animation;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Mathematics;
 using Pantrywick.Engine.Rendering;
 using Pantrywick.Engine.UI;
 
@@ -47,6 +49,7 @@ public static class CrownChestDemoSceneBuilder
         var button = UiKit.IconButton("CrownChestButton", canvas, "events/crown/chest-gold.svg", new Vector2(220f, 198f), Vector2.Zero, () => { });
         UiKit.Dock((RectTransform)button.Transform, UiDock.Left, new Vector2(120f, 0f));
         var chestButton = button.SceneObject.AddComponent<CrownChestButton>();
+        chestButton.CrownChetsButtonAnimation = Shaker(button.SceneObject, "CrownChestButton", chestButton.idealStr, chestButton.chestFullAnimationStr, chestButton.playAnimationStr);
         button.OnClick.AddListener(chestButton.OnButtonClick);
         chestButton.crownChestView = view;
         var holder = UiKit.Image("KeyHolder", button.Transform, "ui/topbar-counter.svg", new Vector2(200f, 64f), new Vector2(0f, -128f));
@@ -66,6 +69,7 @@ public static class CrownChestDemoSceneBuilder
         view.crownChestRewardCollection = collect.crownChestPS!.crownChest;
         view.chestImages = ChestArt.Select(a => (Sprite?)Sprites.Get($"art/events/crown/chest-{a}.svg")).ToList();
         view.chestImage = UiKit.Image("Chest", frame, "events/crown/chest-bronze.svg", new Vector2(300f, 270f), new Vector2(0f, 150f));
+        view.giftboxAnimation = Shaker(view.chestImage.SceneObject, "CrownChestGift", CrownChestView.GiftIdle, CrownChestView.GiftFull, null);
         view.chestrarityText = UiKit.Label("Rarity", frame, "BRONZE", 34f, new Vector2(400f, 50f), new Vector2(0f, -10f), UiPalette.Walnut, title: true);
         view.KeyBar = BootViewsBuilder.ProgressBar(frame, new Vector2(20f, -80f), new Vector2(560f, 60f), "ui/progress-fill-yellow.svg");
         UiKit.Image("Key", frame, "events/crown/crown-key.svg", new Vector2(96f, 96f), new Vector2(-300f, -80f));
@@ -130,6 +134,22 @@ public static class CrownChestDemoSceneBuilder
         tap.SceneObject.SetActive(false);
         view.objects = new[] { stage.SceneObject };
         return view;
+    }
+
+    /// <summary>An animator with a still idle state, a looping wobble for a full chest and, when named, a one-off hop.</summary>
+    private static Animator Shaker(SceneObject target, string name, string idle, string full, string? hop)
+    {
+        var animator = target.AddComponent<Animator>();
+        var wobble = new AnimationClip(full, 1.2f) { Loop = true }
+            .AddCurve(string.Empty, AnimatedProperty.Rotation, new Curve(new Keyframe(0f, 0f), new Keyframe(0.1f, 6f), new Keyframe(0.2f, -6f), new Keyframe(0.3f, 0f), new Keyframe(1.2f, 0f)));
+        var clips = new List<AnimationClip> { new(idle, 0f), wobble };
+        if (hop != null)
+        {
+            clips.Add(new AnimationClip(hop, 0.4f).AddCurve(string.Empty, AnimatedProperty.Scale, new Curve(new Keyframe(0f, 1f), new Keyframe(0.2f, 1.15f), new Keyframe(0.4f, 1f))));
+        }
+
+        animator.Controller = AnimatorController.FromClips(name, clips.ToArray());
+        return animator;
     }
 
     private static ChestReward BuildReward(Transform parent)

@@ -70,6 +70,9 @@ public sealed class CrownChestViewTests : IDisposable
         Assert.Equal(badge, View.goRewardCountBg!.ActiveSelf);
         Assert.Equal(count, View.rewardCountText!.Value);
         Assert.Equal(text, _button.keyText!.Value);
+        _f.Host.Host.RunFrame();
+        Assert.True(View.giftboxAnimation!.GetCurrentStateInfo(0).IsName(claim ? CrownChestView.GiftFull : CrownChestView.GiftIdle));
+        Assert.True(_button.CrownChetsButtonAnimation!.GetCurrentStateInfo(0).IsName(claim ? _button.chestFullAnimationStr : _button.idealStr));
     }
 
     [Theory]

@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Globalization;
+using Pantrywick.Engine.Animation;
 using Pantrywick.Engine.Core;
 using Pantrywick.Engine.UI;
 
@@ -12,6 +14,12 @@ public sealed class CrownChestButton : Behaviour
     public SceneObject? goKeyHolder;
     public SceneObject? goRewardCountBg;
     public CrownChestView? crownChestView;
+    public SceneObject? animationEffect;
+    public Animator? CrownChetsButtonAnimation;
+    public bool isKeyAddInLevel;
+    public string playAnimationStr = "PlayAnimation";
+    public string chestFullAnimationStr = "ChestFullAnimation";
+    public string idealStr = "Ideal";
 
     protected override void OnEnable() => Own(CrownChestManager.OnCrownChestKeyChangeSource.Subscribe(EventManager_onCrownChestKeyChange));
 
@@ -25,6 +33,7 @@ public sealed class CrownChestButton : Behaviour
         if (manager != null)
         {
             SetKeyText(manager.Keys);
+            SetCrownchestAnimation(manager.Keys);
         }
     }
 
@@ -41,7 +50,13 @@ public sealed class CrownChestButton : Behaviour
             keyText.Value = string.Create(CultureInfo.InvariantCulture, $"{manager.GetKeyFigure()} / {manager.GetMaxCrownChestCapacity()}");
         }
 
-        var available = manager.GetAvailableRewardCount();
+        SetChestCountStack();
+    }
+
+    /// <summary>The badge: how many full chests the keys pay for, shown while there is one.</summary>
+    public void SetChestCountStack()
+    {
+        var available = CrownChestManager.Instance?.GetAvailableRewardCount() ?? 0;
         goRewardCountBg?.SetActive(available > 0);
         if (rewardCountText != null)
         {
@@ -49,7 +64,39 @@ public sealed class CrownChestButton : Behaviour
         }
     }
 
-    public void EventManager_onCrownChestKeyChange(int keys) => SetKeyText(keys);
+    /// <summary>Idle while the chest fills, the full state once it is full; a key earned in a level first plays its collect.</summary>
+    public void SetCrownchestAnimation(int keys)
+    {
+        var manager = CrownChestManager.Instance;
+        if (manager == null)
+        {
+            return;
+        }
+
+        if (isKeyAddInLevel && manager.IsSystemEnable())
+        {
+            isKeyAddInLevel = false;
+            PlayKeyAddAnimation();
+        }
+
+        CrownChetsButtonAnimation?.Play(manager.IsCrownChestFull() ? chestFullAnimationStr : idealStr);
+    }
+
+    public void PlayKeyAddAnimation() => StartRoutine(PlayKeyCollectAnimation());
+
+    public void PlayKeyEffect() => animationEffect?.SetActive(true);
+
+    public void EventManager_onCrownChestKeyChange(int keys)
+    {
+        SetKeyText(keys);
+        SetCrownchestAnimation(keys);
+    }
 
     public void OnButtonClick() => crownChestView?.ShowView();
+
+    private IEnumerator PlayKeyCollectAnimation()
+    {
+        yield return Wait.Seconds(1f);
+        CrownChetsButtonAnimation?.Play(playAnimationStr, -1, 0f);
+    }
 }

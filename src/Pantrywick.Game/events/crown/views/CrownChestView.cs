@@ -53,12 +53,7 @@ public sealed class CrownChestView : PopUpView
             return;
         }
 
-        var rarity = (int)manager.GetChestRarity();
-        if (chestImage != null && rarity < chestImages.Count)
-        {
-            chestImage.Sprite = chestImages[rarity];
-        }
-
+        SetChestImage(manager.GetChestRarity());
         EventManager_onCrownChestKeyChange(manager.Keys);
         SetViewForProBuild();
     }
@@ -91,8 +86,21 @@ public sealed class CrownChestView : PopUpView
             sliderText.Value = string.Create(CultureInfo.InvariantCulture, $"{k} / {c}");
         }
 
-        giftboxAnimation?.Play(manager.IsCrownChestFull() ? GiftFull : GiftIdle);
+        PlayGiftAnimation(manager.IsCrownChestFull());
     }
+
+    public void SetChestImage(ChestRarity rarity)
+    {
+        var index = (int)rarity;
+        if (chestImage != null && index < chestImages.Count)
+        {
+            chestImage.Sprite = chestImages[index];
+            chestImage.Transform.LocalScale = System.Numerics.Vector3.One;
+        }
+    }
+
+    /// <summary>The gift box waits while the chest fills and plays its full state once it is full.</summary>
+    public void PlayGiftAnimation(bool full) => giftboxAnimation?.Play(full ? GiftFull : GiftIdle);
 
     public void SetRewardCountBg()
     {
