@@ -69,6 +69,8 @@ public static class ModuleDemoScenes
         data.commonSpriteData = CommonSpriteData.Load();
         data.playerData = LoadPlayer();
         data.sessionData = new SessionData();
+        // Minutes of infinite lives belong to the lives system.
+        new SceneObject("MetaSystemManager").AddComponent<MetaSystemManager>().metaSystemData = MetaSystemData.Load(MetaSystemData.DefaultPath);
         var game = new SceneObject("GameManager").AddComponent<GameManager>();
         game.currentLevel = new Level(data.playerData.restaurantProgressDatas.LastOrDefault()?.currentLevel ?? new Level(1, 1, 1));
 
