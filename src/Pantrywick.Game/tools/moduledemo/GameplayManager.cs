@@ -29,19 +29,13 @@ public sealed class GameplayManager : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        Instance = QuarnProj.SceneSingleton.Claim(Instance, this);
         OnInitGame();
     }
 
     protected override void OnEnable() => Own(ClosetSystemManager.OnPlayerSkinChangeSource.Subscribe(OnInitGame));
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = QuarnProj.SceneSingleton.Release(Instance, this);
 
     private IEnumerator Dress()
     {

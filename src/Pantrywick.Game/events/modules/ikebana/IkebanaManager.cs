@@ -145,15 +145,9 @@ public sealed class IkebanaManager : Behaviour
 
     public Sprite? GetSprite(string rewardName) => _rewardSpriteDataSO?.GetSprite(rewardName);
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     private static void RefreshView()
     {
