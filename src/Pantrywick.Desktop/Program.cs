@@ -100,6 +100,13 @@ public static class Program
             return 2;
         }
 
+        // The dormant modules' developer scenes open only under the TEST profile.
+        if (ModuleDemoScenes.Refusal(scene) is { } refusal)
+        {
+            Console.Error.WriteLine("Pantrywick: " + refusal);
+            return 2;
+        }
+
         try
         {
             return new GameHost(options, driver).Run(scene);

@@ -28,5 +28,6 @@ public static class GameScenes
         FoodTruckEventGallerySceneBuilder.Register();
         TokenEventGallerySceneBuilder.Register();
         ClosetGallerySceneBuilder.Register();
+        ModuleDemoScenes.Register();
     }
 }

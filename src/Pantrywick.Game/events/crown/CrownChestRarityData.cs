@@ -1,0 +1,6 @@
+namespace QuarnProj;
+
+public sealed class CrownChestRarityData
+{
+    public List<CrownChestRarityItems> rarityData = new();
+}

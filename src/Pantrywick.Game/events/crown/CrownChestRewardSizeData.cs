@@ -1,0 +1,6 @@
+namespace QuarnProj;
+
+public sealed class CrownChestRewardSizeData
+{
+    public List<CrownChestRewardItems> rewardSizeData = new();
+}

@@ -1,0 +1,6 @@
+namespace Brask.EasterEvent;
+
+public sealed class RewardProgressData
+{
+    public List<ProgressionReward> progressSteps = new();
+}
