@@ -51,12 +51,23 @@ public class TokenEventGameplayManager : Behaviour
 
     private TokenUIManager? Ui => uiManager ?? TokenUIManager.Instance;
 
+    private bool _initialised;
+
     protected override void Awake() => Instance = SceneSingleton.Claim(Instance, this);
+
+    protected override void Start()
+    {
+        if (!_initialised)
+        {
+            Init();
+        }
+    }
 
     protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 
     public void Init()
     {
+        _initialised = true;
         dissolveEffect?.Init(Record?.decorIndex ?? 0);
         tokenEventBoard?.Init();
         boardPlayerPointer?.Init();
@@ -107,10 +118,18 @@ public class TokenEventGameplayManager : Behaviour
         var to = board.Wrap(from + amount);
         record.playerBoardIndex = to;
         SaveEventRecord();
+        Ui?.tokenLevelSelection?.HoldCounters();
         pendingLanding = board[to].ClaimReward(this, to);
+        var rollButton = Ui?.tokenLevelSelection?.tokenEventRollButton;
+        if (TokensOnTheirWay(pendingLanding) is > 0 and var coming)
+        {
+            rollButton?.HoldTokens(record.playerTokenCount - coming);
+        }
+
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Token board: rolled {0}, from tile {1} to tile {2}: {3}", amount, from, to, Describe(pendingLanding)));
 
         AnalyticsManager.Log_TokenEventRollButton();
+        rollButton?.SetView();
         if (Ui?.diceRollFx is { } dice)
         {
             dice.ShowView(amount, OnRollAnimationComplete);
@@ -119,9 +138,12 @@ public class TokenEventGameplayManager : Behaviour
         {
             OnRollAnimationComplete(amount);
         }
-
-        Ui?.tokenLevelSelection?.tokenEventRollButton?.SetView();
     }
+
+    /// <summary>Tokens a landing granted that fly in later: the tile's, or the chest's.</summary>
+    private static int TokensOnTheirWay(TokenBoardLanding landing) =>
+        (landing.reward is { rewardName: RewardType.SHELL } reward ? reward.quantity : 0)
+        + (landing.chestRewards?.Where(r => r.rewardName == RewardType.SHELL).Sum(r => r.quantity) ?? 0);
 
     public void MakeRollButtonInteractable() => SetRollButton(true);
 
@@ -172,7 +194,15 @@ public class TokenEventGameplayManager : Behaviour
 
         PlayClaimAnimation(landing.tile, art?.keySprite, "1", boardChest?.Transform, () =>
         {
-            landing.tile.SetView();
+            if (landing.chestRewards == null)
+            {
+                landing.tile.SetView();
+            }
+            else
+            {
+                landing.tile.ShowTaken();
+            }
+
             boardChest?.SetChestView(landing.keysAfterKey);
             if (landing.chestRewards is { } chest && ui != null)
             {
@@ -190,6 +220,8 @@ public class TokenEventGameplayManager : Behaviour
     /// <summary>The chest's rewards were shown: the new deal and the chest's count appear.</summary>
     private void OnChestShown()
     {
+        Ui?.tokenLevelSelection?.ReleaseCounters();
+        Ui?.tokenLevelSelection?.tokenEventRollButton?.ReleaseTokens();
         tokenEventBoard?.SetTiles();
         boardChest?.SetChestView(Record?.playerKeyCount ?? 0);
     }
@@ -217,7 +249,14 @@ public class TokenEventGameplayManager : Behaviour
         MakeRollButtonInteractable();
         var ui = Ui;
         ui?.ToggleUiInteractibility(true);
+        if (ui?.tokenEventChestRewardAnimation is not { IsShowing: true })
+        {
+            ui?.tokenLevelSelection?.ReleaseCounters();
+            ui?.tokenLevelSelection?.tokenEventRollButton?.ReleaseTokens();
+        }
+
         ui?.tokenLevelSelection?.tokenEventRollButton?.SetView();
+
         Log.Info("Token board: ready for a roll");
         if (TokenEventManager.Instance is { } manager && manager.TokenCount < manager.TokensPerRoll)
         {

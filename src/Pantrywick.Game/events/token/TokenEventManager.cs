@@ -245,13 +245,19 @@ public sealed class TokenEventManager : Behaviour, ManagerInitBehaviour
 
     /// <summary>
     /// Takes the player from the map to the board scene (its info popup opens after a load from the intro). A build
-    /// without the board scene stays on the map and says so in the log.
+    /// without the board scene, or whose board content does not serve (reported when read), stays on the map.
     /// </summary>
     public static bool LoadBoardScene(bool isLoadFromIntroView)
     {
         if (!Pantrywick.Engine.Scenes.SceneManager.IsRegistered(SceneLoader.TokenEventSceneName))
         {
             Log.Info($"Token event: there is no \"{SceneLoader.TokenEventSceneName}\" scene in this build; the map stays");
+            return false;
+        }
+
+        if (TokenBoardData.Shipped == null)
+        {
+            Log.Info("Token event: the board's content could not be used; the map stays");
             return false;
         }
 

@@ -81,7 +81,8 @@ public static class TokenEventViewsBuilder
         return button;
     }
 
-    private static Image Fill(Image frame, string art, float width, out UIPerfectFill2 fill)
+    /// <summary>A progress fill inside <paramref name="frame"/>, empty, <paramref name="width"/> wide when full.</summary>
+    internal static Image Fill(Image frame, string art, float width, out UIPerfectFill2 fill)
     {
         var image = UiKit.Image("Fill", frame.Transform, art, Vector2.Zero);
         image.RectTransform.AnchorMin = Vector2.Zero;

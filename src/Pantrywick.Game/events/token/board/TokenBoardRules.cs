@@ -2,10 +2,13 @@ using Pantrywick.Engine.Core;
 
 namespace QuarnProj;
 
-/// <summary>Builds the board's rule objects from its content: the gameplay manager, the path of tiles, the dice steering, the chest and the pawn.</summary>
+/// <summary>
+/// Builds the board's rule objects from its content: the gameplay manager, the path of tiles, the dice steering, the
+/// chest and the pawn. The scene hands the objects its views are built on; without them (tests) bare objects serve.
+/// </summary>
 public static class TokenBoardRules
 {
-    public static TokenEventGameplayManager Build(TokenBoardData content, Transform? parent = null)
+    public static TokenEventGameplayManager Build(TokenBoardData content, Transform? parent = null, Func<int, SceneObject>? tileObject = null, SceneObject? chestObject = null, SceneObject? pawnObject = null)
     {
         var root = new SceneObject("TokenEventGameplay");
         if (parent != null)
@@ -21,8 +24,7 @@ public static class TokenBoardRules
         board.path = new TokenEventBoardTile[content.TileCount];
         for (var i = 0; i < board.path.Length; i++)
         {
-            var tile = new SceneObject("Tile" + i).AddComponent<TokenEventBoardTile>();
-            tile.Transform.SetParent(root.Transform, false);
+            var tile = (tileObject?.Invoke(i) ?? Child(root, "Tile" + i)).AddComponent<TokenEventBoardTile>();
             tile.isKey = content.IsKeyTile(i);
             board.path[i] = tile;
         }
@@ -37,13 +39,17 @@ public static class TokenBoardRules
         dice.gameplayManager = gameplay;
         gameplay.diceRollHandler = dice;
 
-        gameplay.boardChest = new SceneObject("Chest").AddComponent<TokenEventBoardChest>();
-        gameplay.boardChest.Transform.SetParent(root.Transform, false);
-
-        var pawn = new SceneObject("Pawn").AddComponent<TokenEventBoardPlayer>();
-        pawn.Transform.SetParent(root.Transform, false);
+        gameplay.boardChest = (chestObject ?? Child(root, "Chest")).AddComponent<TokenEventBoardChest>();
+        var pawn = (pawnObject ?? Child(root, "Pawn")).AddComponent<TokenEventBoardPlayer>();
         pawn.board = board;
         gameplay.boardPlayerPointer = pawn;
         return gameplay;
+    }
+
+    private static SceneObject Child(SceneObject root, string name)
+    {
+        var child = new SceneObject(name);
+        child.Transform.SetParent(root.Transform, false);
+        return child;
     }
 }

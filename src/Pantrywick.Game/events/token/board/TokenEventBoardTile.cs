@@ -104,11 +104,17 @@ public class TokenEventBoardTile : Behaviour
         }
     }
 
+    /// <summary>Shows the tile emptied, whatever its status: a key that opened the chest, until the new deal shows.</summary>
+    public void ShowTaken()
+    {
+        rewardImage?.SceneObject.SetActive(false);
+        rewardAmount?.SceneObject.SetActive(false);
+    }
+
     /// <summary>The key is gone: the tile shows nothing. The record already holds the taken key.</summary>
     public void FreezeTile()
     {
         _tileStatus.isCollected = true;
-        rewardImage?.SceneObject.SetActive(false);
-        rewardAmount?.SceneObject.SetActive(false);
+        ShowTaken();
     }
 }

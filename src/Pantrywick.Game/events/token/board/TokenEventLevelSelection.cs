@@ -34,5 +34,19 @@ public class TokenEventLevelSelection : Behaviour
 
     public void OnEnergyBarClick() => SoundManager.Instance?.PlayButtonClickSFX();
 
-    protected override void Start() => topBarComponenetViewSystem?.OnInitTopBarViewSystem(null);
+    /// <summary>The counters keep what they show while a granted reward is still on its way to them.</summary>
+    public void HoldCounters() => topBarComponenetViewSystem?.OnChangeUpdateRefreshStateInUITo(false);
+
+    /// <summary>The reward has landed: the counters follow the totals again and show them.</summary>
+    public void ReleaseCounters()
+    {
+        topBarComponenetViewSystem?.OnChangeUpdateRefreshStateInUITo(true);
+        topBarComponenetViewSystem?.OnRefreshTopBarViewComponentSystem();
+    }
+
+    protected override void Start()
+    {
+        topBarComponenetViewSystem?.OnInitTopBarViewSystem(null);
+        topBarComponenetViewSystem?.OnRefreshTopBarViewComponentSystem();
+    }
 }

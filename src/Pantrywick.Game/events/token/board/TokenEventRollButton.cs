@@ -17,14 +17,30 @@ public class TokenEventRollButton : Behaviour
 
     private Routine? _counter;
 
+    // While tokens already granted are still on their way, the count shows this instead of the balance.
+    private int? _shown;
+
     private static TokenEventManager? Event => TokenEventManager.Instance;
 
     public void UpdateStatText()
     {
         if (Event is { } manager)
         {
-            UiLabel.Set(statText, Stat(manager.TokenCount, manager.TokensPerRoll));
+            UiLabel.Set(statText, Stat(_shown ?? manager.TokenCount, manager.TokensPerRoll));
         }
+    }
+
+    /// <summary>Shows <paramref name="tokens"/> until the tokens granted beyond it have landed (<see cref="ReleaseTokens"/> or the counter).</summary>
+    public void HoldTokens(int tokens)
+    {
+        _shown = tokens;
+        UpdateStatText();
+    }
+
+    public void ReleaseTokens()
+    {
+        _shown = null;
+        SetView();
     }
 
     public void SetButtonText()
@@ -57,6 +73,7 @@ public class TokenEventRollButton : Behaviour
             StopRoutine(_counter);
         }
 
+        _shown = null;
         _counter = StartRoutine(TokenChangeCO(0.5f, current, target));
     }
 
