@@ -5,7 +5,7 @@ using QuarnProj;
 
 namespace Pantrywick.Game.Tests.Events.Token;
 
-/// <summary>The chest's claim view on a fine fixed clock: when each reward starts its flight and when the view closes.</summary>
+/// <summary>The claim animations on a fine fixed clock: when each chest reward starts its flight and the view closes, and the object mover's flights.</summary>
 public sealed class RewardClaimAnimationTests : IDisposable
 {
     private const float Step = 1f / 64f;
@@ -74,5 +74,38 @@ public sealed class RewardClaimAnimationTests : IDisposable
         Assert.InRange(closedAt!.Value, 2.2f, 2.2f + (6 * Step));
         Assert.Equal(1, _closed);
         Assert.False(_claim.rewards[3].SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheMoverGrowsEveryEntryThenFliesEachOnceLandingAfterAboutASecondAtHalfSize()
+    {
+        var mover = new SceneObject("Mover").AddComponent<ObjectMover>();
+        mover.MoveSpeed = 1f;
+        var end = new SceneObject("End");
+        end.Transform.Position = new Vector3(300f, 0f, 0f);
+        var objects = Enumerable.Range(0, 3).Select(i => new SceneObject("Flying" + i)).ToArray();
+        foreach (var obj in objects)
+        {
+            var start = new SceneObject("Start");
+            mover.objectdata.Add(new objcetData { startPosition = start.Transform, endPosition = end.Transform, reward = obj });
+        }
+
+        mover.ScaleAndMove();
+        var landedAt = new float?[3];
+        for (var frame = 1; frame <= 400 && landedAt.Any(t => t == null); frame++)
+        {
+            _game.Host.RunFrames(1);
+            for (var i = 0; i < 3; i++)
+            {
+                landedAt[i] ??= mover.FlightsStarted > i && !objects[i].ActiveSelf ? frame * Step : null;
+            }
+        }
+
+        Assert.Equal(3, mover.FlightsStarted);
+        var firstStart = landedAt[0]!.Value - 1f;
+        Assert.InRange(landedAt[2]!.Value - landedAt[0]!.Value, 0.2f - (3 * Step), 0.2f + (3 * Step));
+        Assert.True(firstStart > 0.5f);
+        Assert.All(objects, obj => Assert.InRange(obj.Transform.LocalScale.X, 0.5f, 0.52f));
+        Assert.All(objects, obj => Assert.InRange(obj.Transform.Position.X, 299f, 300.5f));
     }
 }
