@@ -72,6 +72,8 @@ public class TokenEventGameplayManager : Behaviour
         tokenEventBoard?.Init();
         boardPlayerPointer?.Init();
         boardChest?.Init(this);
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Token board ready: {0} tokens, a roll costs {1}, the pawn on tile {2}",
+            Record?.playerTokenCount ?? 0, TokenEventManager.Instance?.TokensPerRoll ?? 0, boardPlayerPointer?.positionIndex ?? 0));
     }
 
     /// <summary>Writes the event record, only while the event runs: an ended event's deleted record must not come back.</summary>
@@ -239,7 +241,9 @@ public class TokenEventGameplayManager : Behaviour
         fly.endPos = target;
         fly.SetInitialPosition();
         fly.SetData(sprite, amount);
-        fly.StartAnimation(onLanded);
+
+        // The shared flight calls back once its copies are launched; the reward lands a flight's time later.
+        fly.StartAnimation(() => StartRoutine(Utility.WaitAndCall(fly.speed, onLanded)));
     }
 
     /// <summary>The payout has been shown: input comes back, and with too few tokens for another roll the shop opens.</summary>

@@ -220,4 +220,21 @@ public sealed class TokenBoardRulesTests : IDisposable
         Assert.Contains(field, fault, StringComparison.Ordinal);
         _ = name;
     }
+
+    [Theory]
+    [InlineData(16f / 9f, 5.4f)]
+    [InlineData(4f / 3f, 7.2f)]
+    [InlineData(21f / 9f, 4.1142855f)]
+    public void TheBoardCameraShowsNineteenPointTwoUnitsAcrossAtAnyShapeAndFollowsAResize(float aspect, float size)
+    {
+        var camera = new SceneObject("Camera").AddComponent<Pantrywick.Engine.Rendering.Camera2D>();
+        var fit = camera.SceneObject.AddComponent<TokenEventCamera>();
+        fit.cameraGameplay = camera;
+        camera.Aspect = 1f;
+        fit.Fit();
+        camera.Aspect = aspect;
+        fit.Fit();
+        Assert.Equal(size, camera.OrthographicSize, 4);
+        Assert.Equal(19.2f, 2f * camera.OrthographicSize * aspect, 3);
+    }
 }

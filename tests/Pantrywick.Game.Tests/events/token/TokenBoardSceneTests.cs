@@ -33,7 +33,9 @@ public sealed class TokenBoardSceneTests : IDisposable
         _event.SaveData();
         Loader.LoadMapScene(SceneType.Home_UI);
         _started.Run(() => Loader.sceneType == SceneType.Map_Scene && !Loader.isSceneLoadingProcess, 900);
-        MapSceneUIManager.Instance!.tokenEventMapButton!.OnClick();
+        var button = MapSceneUIManager.Instance!.tokenEventMapButton!;
+        _started.Run(() => button.SceneObject.ActiveInHierarchy, 600);
+        button.OnClick();
         _started.Run(() => Loader.sceneType == SceneType.TokenGameplay && !Loader.isSceneLoadingProcess, 900);
 
         // The board's canvas lays its buttons out on its first frame.

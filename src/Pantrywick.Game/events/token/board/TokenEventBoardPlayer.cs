@@ -63,6 +63,10 @@ public class TokenEventBoardPlayer : Behaviour
         }
     }
 
+    /// <summary>Pays the tile at <paramref name="index"/> out (the roll does this as it stores the landing).</summary>
+    public TokenBoardLanding? ClaimRewardAt(int index) =>
+        board is { Length: > 0 } path && TokenEventGameplayManager.Instance is { } gameplay ? path[index].ClaimReward(gameplay, path.Wrap(index)) : null;
+
     private IEnumerator Walk(int moveAmount)
     {
         if (board is not { Length: > 0 } path)

@@ -26,7 +26,6 @@ public static class TokenEventSceneBuilder
     public const float TileSize = 150f;
     public const float TileStep = 172f;
     public static readonly Vector2 BoardCentre = new(0f, -40f);
-    public static readonly Vector2 PopupSize = new(980f, 640f);
 
     public static void Register() => SceneManager.Register(SceneLoader.TokenEventSceneName, _ => Build(TokenBoardData.Shipped));
 
@@ -56,7 +55,7 @@ public static class TokenEventSceneBuilder
 
         var chestRect = UiKit.Rect("KeyChest", boardRect, new Vector2(260f, 300f), new Vector2(-180f, 0f));
         ui.diceRollFx = BuildDice(boardRect);
-        var pawnRect = UiKit.Rect("Pawn", boardRect, new Vector2(120f, 120f));
+        var pawnRect = UiKit.Rect("Pawn", boardRect, new Vector2(104f, 104f));
         var gameplay = TokenBoardRules.Build(content, managers.Transform, i => tiles[i].SceneObject, chestRect.SceneObject, pawnRect.SceneObject);
         gameplay.uiManager = ui;
         foreach (var tile in gameplay.tokenEventBoard!.path)
@@ -149,9 +148,9 @@ public static class TokenEventSceneBuilder
 
     private static void BuildPawn(TokenEventBoardPlayer pawn)
     {
-        UiKit.Image("Ring", pawn.Transform, "events/token/pawn-ring.svg", new Vector2(120f, 120f));
-        pawn.profileImage = UiKit.Image("Avatar", pawn.Transform, "icons/chef-hat.svg", new Vector2(84f, 84f), new Vector2(0f, 9f));
-        pawn.offsetPos = new Vector3(0f, 84f, 0f);
+        UiKit.Image("Ring", pawn.Transform, "events/token/pawn-ring.svg", new Vector2(104f, 104f));
+        pawn.profileImage = UiKit.Image("Avatar", pawn.Transform, "icons/chef-hat.svg", new Vector2(72f, 72f), new Vector2(0f, 8f));
+        pawn.offsetPos = new Vector3(0f, 64f, 0f);
     }
 
     private static TokenEventLevelSelection BuildTopBar(RectTransform canvas, TokenEventGameplayManager gameplay)
@@ -172,6 +171,7 @@ public static class TokenEventSceneBuilder
 
         var roll = UiKit.Button("RollButton", canvas, "green", TokenEventRollButton.RollText, new Vector2(320f, 150f), new Vector2(680f, -400f), () => gameplay.uiManager?.tokenLevelSelection?.tokenEventRollButton?.OnRollButton(), 48f);
         roll.SceneObject.AddComponent<ButtonSound>();
+        gameplay.rollButton = roll;
         var rollButton = roll.SceneObject.AddComponent<TokenEventRollButton>();
         rollButton.btn = roll;
         rollButton.rollText = roll.SceneObject.GetComponentInChildren<Text>();
@@ -248,21 +248,10 @@ public static class TokenEventSceneBuilder
 
     private static TokenEventInfoView BuildInfo(RectTransform canvas)
     {
-        var view = UiKit.Popup<TokenEventInfoView>("TokenEventInfoView", canvas, InfoTitle, PopupSize, out var frame);
-        if (view.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } title)
-        {
-            LocalizedLabel.Localized(title, InfoTitle);
-        }
-
-        var shell = UiKit.Image("Shell", frame, "icons/shell.svg", new Vector2(130f, 130f), new Vector2(0f, 170f));
-        UiKit.AddPart(view, shell.SceneObject);
-        LocalizedLabel.Localized(UiKit.Label("Text", frame, InfoText, 34f, new Vector2(840f, 220f), new Vector2(0f, 10f), UiPalette.Cocoa), InfoText);
+        var view = TokenEventViewsBuilder.Popup<TokenEventInfoView>("TokenEventInfoView", canvas, InfoTitle, InfoText, out var frame);
         var ok = UiKit.Button("OkButton", frame, "green", OkText, new Vector2(300f, 116f), new Vector2(0f, -210f), view.HidePopup, 44f);
-        LocalizedLabel.LocalizeButton(ok);
-        ok.SceneObject.AddComponent<ButtonSound>();
-        UiKit.AddPart(view, ok.SceneObject);
-        var close = UiKit.IconButton("CloseButton", frame, "ui/button-close.svg", new Vector2(96f, 96f), new Vector2((PopupSize.X / 2f) - 30f, (PopupSize.Y / 2f) - 30f), view.HidePopup);
-        close.SceneObject.AddComponent<ButtonSound>();
+        TokenEventViewsBuilder.Finish(view, ok);
+        TokenEventViewsBuilder.Close(frame, view.HidePopup);
         return view;
     }
 }
