@@ -15,6 +15,7 @@ public sealed class TokenEventGalleryStart : Behaviour
         Board,
         BoardRoll,
         BoardChest,
+        BoardInfo,
     }
 
     public Show show;
@@ -39,7 +40,7 @@ public sealed class TokenEventGalleryStart : Behaviour
         manager.tokenEventPlayerData.playerTokenCount = show switch
         {
             Show.Roll => 65,
-            Show.Board or Show.BoardRoll or Show.BoardChest => 120,
+            Show.Board or Show.BoardRoll or Show.BoardChest or Show.BoardInfo => 120,
             _ => 35,
         };
         if (show == Show.BoardChest)
@@ -62,6 +63,9 @@ public sealed class TokenEventGalleryStart : Behaviour
                 break;
             case Show.Announcement:
                 announcement?.ShowPopup();
+                break;
+            case Show.BoardInfo:
+                StartRoutine(Utility.WaitAndCall(0.2f, () => TokenUIManager.Instance?.tokenEventInfoView?.ShowView()));
                 break;
             case Show.BoardRoll:
             case Show.BoardChest:

@@ -9,7 +9,7 @@ namespace QuarnProj;
 /// Developer scenes of the token event's map views, from the shipped record moved around now and open whatever the
 /// player's progress: "TokenEventGallery" (the intro), "... Roll", "... Announcement", "... Home" (the button with
 /// its countdown), "... Starting" (the button while a slot is announced) and the board: "... Board", "... BoardRoll"
-/// (one roll) and "... BoardChest" (a roll onto the key that opens the chest).
+/// (one roll), "... BoardChest" (a roll onto the key that opens the chest) and "... BoardInfo" (its info popup).
 /// </summary>
 public static class TokenEventGallerySceneBuilder
 {
@@ -23,7 +23,7 @@ public static class TokenEventGallerySceneBuilder
             SceneManager.Register(SceneName + " " + show, scene => Build(show));
         }
 
-        foreach (var show in new[] { TokenEventGalleryStart.Show.Board, TokenEventGalleryStart.Show.BoardRoll, TokenEventGalleryStart.Show.BoardChest })
+        foreach (var show in new[] { TokenEventGalleryStart.Show.Board, TokenEventGalleryStart.Show.BoardRoll, TokenEventGalleryStart.Show.BoardChest, TokenEventGalleryStart.Show.BoardInfo })
         {
             SceneManager.Register(SceneName + " " + show, scene => BuildBoard(show));
         }
