@@ -61,6 +61,11 @@ public sealed class TokenBoardSceneTests : IDisposable
         _started.Run(() => !gameplay.isRollActive, 600);
         Assert.True(Ui.moveToTargetAnimation!.objects[0].ActiveSelf);
         Assert.False(Ui.IsInputOn);
+
+        // A press during the fly-in (the space of a development key, say) starts no second roll.
+        var tokens = _event.tokenEventPlayerData.playerTokenCount;
+        gameplay.TryRoll();
+        Assert.Equal(tokens, _event.tokenEventPlayerData.playerTokenCount);
         _started.Run(() => Ui.IsInputOn, 600);
         var pawn = gameplay.boardPlayerPointer!;
         Assert.Equal(gameplay.tokenEventBoard[landing].Transform.Position + pawn.offsetPos, pawn.Transform.Position);
