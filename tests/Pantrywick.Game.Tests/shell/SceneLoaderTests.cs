@@ -65,14 +65,6 @@ public sealed class SceneLoaderTests : IDisposable
     public void TheTokenBoardOpensItsInformationPopupOnlyWhenEnteredFromTheIntro(bool fromIntro)
     {
         Launch();
-        SceneManager.Register(SceneLoader.TokenEventSceneName, _ =>
-        {
-            var ui = new SceneObject("TokenUIManager").AddComponent<TokenUIManager>();
-            var info = new SceneObject("TokenEventInfoView");
-            info.SetActive(false);
-            ui.tokenEventInfoView = info.AddComponent<TokenEventInfoView>();
-        });
-
         Loader.LoadTokenGameplayScene(SceneType.Map_Scene, fromIntro);
         Assert.False(Pantrywick.Engine.Input.Input.MultiTouchEnabled);
         Game.Host.RunUntil(() => !Loader.isSceneLoadingProcess, 400);

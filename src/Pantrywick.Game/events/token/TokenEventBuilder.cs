@@ -19,13 +19,23 @@ public static class TokenEventBuilder
         return manager;
     }
 
-    /// <summary>The pictures of the kinds the shipped record can draw.</summary>
+    public const string KeyArt = "art/events/token/key.svg";
+
+    /// <summary>The pictures of the kinds the shipped record can draw, and of the board's rewards.</summary>
     public static TokenEventSpriteData SpriteData() => new()
     {
-        tokenSprites =
+        tokenSpriteDataList =
         {
-            new TokenSpriteInfo { tokenType = TokenType.Shell, tokenSprite = Sprites.Get(ShellArt) },
-            new TokenSpriteInfo { tokenType = TokenType.RedEgg, tokenSprite = Sprites.Get(RedEggArt) },
+            new IngredientImage { tokenType = TokenType.Shell, sprite = Sprites.Get(ShellArt) },
+            new IngredientImage { tokenType = TokenType.RedEgg, sprite = Sprites.Get(RedEggArt) },
         },
+        keySprite = Sprites.Get(KeyArt),
+        coinSprite = Sprites.Get("art/icons/coin.svg"),
+        gemSprite = Sprites.Get("art/icons/gem.svg"),
+        lifeSprite = Sprites.Get("art/icons/life-infinite.svg"),
+        ticketSprite = Sprites.Get("art/icons/ticket.svg"),
+        lollipopSprite = Sprites.Get("art/icons/lollipop.svg"),
+        collectedSprite = Sprites.Get("art/ui/badge-check.svg"),
+        decorQuestionMark = Sprites.Get("art/icons/mystery-box.svg"),
     };
 }

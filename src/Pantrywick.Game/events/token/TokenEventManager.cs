@@ -198,6 +198,34 @@ public sealed class TokenEventManager : Behaviour, ManagerInitBehaviour
         SaveData();
     }
 
+    /// <summary>The board's start: the first deal, unless the record already holds one that fits the board.</summary>
+    public void GenerateDefaultTiles(TokenEventBoard board)
+    {
+        var rewards = board.gameplayManager?.rewardsData ?? new TokenBoardRewardData();
+        if (tokenEventPlayerData.areDefaultTilesSet && tokenEventPlayerData.tileStatusList.Count == board.Length)
+        {
+            return;
+        }
+
+        if (tokenEventPlayerData.areDefaultTilesSet)
+        {
+            Log.Warning($"Token event: the record holds {tokenEventPlayerData.tileStatusList.Count} tiles, the board has {board.Length}; the tiles are dealt anew");
+        }
+
+        GenerateDefaultTileStatus(rewards);
+    }
+
+    /// <summary>The first deal of an event: tile i shows entry i of the tile rewards.</summary>
+    public void GenerateDefaultTileStatus(TokenBoardRewardData rewards)
+    {
+        tokenEventPlayerData.tileStatusList = rewards.tokenRewardDatas.Select(entry => TileStatus.From(entry)).ToList();
+        tokenEventPlayerData.areDefaultTilesSet = true;
+        if (IsEventActive())
+        {
+            SaveData();
+        }
+    }
+
     /// <summary>The roll schedule starts again; the board saves after it.</summary>
     public void ResetData()
     {
@@ -217,13 +245,19 @@ public sealed class TokenEventManager : Behaviour, ManagerInitBehaviour
 
     /// <summary>
     /// Takes the player from the map to the board scene (its info popup opens after a load from the intro). A build
-    /// without the board scene stays on the map and says so in the log.
+    /// without the board scene, or whose board content does not serve (reported when read), stays on the map.
     /// </summary>
     public static bool LoadBoardScene(bool isLoadFromIntroView)
     {
         if (!Pantrywick.Engine.Scenes.SceneManager.IsRegistered(SceneLoader.TokenEventSceneName))
         {
             Log.Info($"Token event: there is no \"{SceneLoader.TokenEventSceneName}\" scene in this build; the map stays");
+            return false;
+        }
+
+        if (TokenBoardData.Shipped == null)
+        {
+            Log.Info("Token event: the board's content could not be used; the map stays");
             return false;
         }
 

@@ -81,7 +81,8 @@ public static class TokenEventViewsBuilder
         return button;
     }
 
-    private static Image Fill(Image frame, string art, float width, out UIPerfectFill2 fill)
+    /// <summary>A progress fill inside <paramref name="frame"/>, empty, <paramref name="width"/> wide when full.</summary>
+    internal static Image Fill(Image frame, string art, float width, out UIPerfectFill2 fill)
     {
         var image = UiKit.Image("Fill", frame.Transform, art, Vector2.Zero);
         image.RectTransform.AnchorMin = Vector2.Zero;
@@ -132,7 +133,7 @@ public static class TokenEventViewsBuilder
     }
 
     /// <summary>A popup with its translated title, the event's shell and a translated body text.</summary>
-    private static T Popup<T>(string name, RectTransform canvas, string title, string body, out RectTransform frame) where T : PopUpView, new()
+    internal static T Popup<T>(string name, RectTransform canvas, string title, string body, out RectTransform frame) where T : PopUpView, new()
     {
         var view = UiKit.Popup<T>(name, canvas, title, PopupSize, out frame);
         if (view.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } titleLabel)
@@ -155,14 +156,14 @@ public static class TokenEventViewsBuilder
         return UiKit.Label("Time", row.Transform, string.Empty, 30f, new Vector2(220f, 56f), new Vector2(100f, 1f), UiPalette.Cream, UiPalette.Cocoa, title: true);
     }
 
-    private static void Finish(PopUpView view, Button button)
+    internal static void Finish(PopUpView view, Button button)
     {
         LocalizedLabel.LocalizeButton(button);
         button.SceneObject.AddComponent<ButtonSound>();
         UiKit.AddPart(view, button.SceneObject);
     }
 
-    private static void Close(RectTransform frame, Action onClose)
+    internal static void Close(RectTransform frame, Action onClose)
     {
         var close = UiKit.IconButton("CloseButton", frame, "ui/button-close.svg", new Vector2(96f, 96f), new Vector2((PopupSize.X / 2f) - 30f, (PopupSize.Y / 2f) - 30f), onClose);
         close.SceneObject.AddComponent<ButtonSound>();

@@ -13,6 +13,7 @@ public static class GameScenes
         HomeUiSceneBuilder.Register();
         GamePlaySceneBuilder.Register();
         MapSceneBuilder.Register();
+        TokenEventSceneBuilder.Register();
         SceneManager.Register(Demo, DemoSceneBuilder.Build);
         FxGallerySceneBuilder.Register();
         ContactSheetSceneBuilder.Register();

@@ -12,6 +12,10 @@ public sealed class TokenEventGalleryStart : Behaviour
         Announcement,
         Home,
         Starting,
+        Board,
+        BoardRoll,
+        BoardChest,
+        BoardInfo,
     }
 
     public Show show;
@@ -33,7 +37,19 @@ public sealed class TokenEventGalleryStart : Behaviour
         data.commonSpriteData ??= CommonSpriteData.Load();
         var now = TimeHandler.GetNowDateTime();
         var manager = RunShippedEvent(SceneObject, announced: show is Show.Announcement or Show.Starting);
-        manager.tokenEventPlayerData.playerTokenCount = show == Show.Roll ? 65 : 35;
+        manager.tokenEventPlayerData.playerTokenCount = show switch
+        {
+            Show.Roll => 65,
+            Show.Board or Show.BoardRoll or Show.BoardChest or Show.BoardInfo => 120,
+            _ => 35,
+        };
+        if (show == Show.BoardChest)
+        {
+            // One key short of the chest, with the pawn five tiles before the second key and that key due.
+            manager.tokenEventPlayerData.playerKeyCount = 1;
+            manager.tokenEventPlayerData.playerBoardIndex = 7;
+            manager.tokenEventPlayerData.dieThrownCount = 6;
+        }
 
         home?.ShowView();
         button?.SetTimerText(TokenEventManager.FormatRemainingTimeString(manager.tokenEventConfig.endDate - now));
@@ -47,6 +63,13 @@ public sealed class TokenEventGalleryStart : Behaviour
                 break;
             case Show.Announcement:
                 announcement?.ShowPopup();
+                break;
+            case Show.BoardInfo:
+                StartRoutine(Utility.WaitAndCall(0.2f, () => TokenUIManager.Instance?.tokenEventInfoView?.ShowView()));
+                break;
+            case Show.BoardRoll:
+            case Show.BoardChest:
+                StartRoutine(Utility.WaitAndCall(0.5f, () => TokenEventGameplayManager.Instance?.TryRoll()));
                 break;
         }
     }

@@ -130,7 +130,7 @@ public static class RewardGallerySceneBuilder
 
         gallery.cards = RewardFlightBuilder.BuildRewardAnimationView(canvasRect);
         var popup = RewardFlightBuilder.BuildRewardFeedback(canvasRect, 4);
-        popup.tokenEventSpriteData = new TokenEventSpriteData { tokenSprites = [new TokenSpriteInfo { tokenType = TokenType.RedEgg, tokenSprite = Sprites.Get("art/icons/token.svg") }] };
+        popup.tokenEventSpriteData = new TokenEventSpriteData { tokenSpriteDataList = [new IngredientImage { tokenType = TokenType.RedEgg, sprite = Sprites.Get("art/icons/token.svg") }] };
         gallery.popup = popup;
         gallery.strip = RewardFlightBuilder.BuildCurrencyStrip(canvasRect);
         gallery.strip.topBarLerpTime = 0.35f;

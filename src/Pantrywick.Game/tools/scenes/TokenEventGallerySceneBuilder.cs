@@ -8,7 +8,8 @@ namespace QuarnProj;
 /// <summary>
 /// Developer scenes of the token event's map views, from the shipped record moved around now and open whatever the
 /// player's progress: "TokenEventGallery" (the intro), "... Roll", "... Announcement", "... Home" (the button with
-/// its countdown) and "... Starting" (the button while a slot is announced).
+/// its countdown), "... Starting" (the button while a slot is announced) and the board: "... Board", "... BoardRoll"
+/// (one roll), "... BoardChest" (a roll onto the key that opens the chest) and "... BoardInfo" (its info popup).
 /// </summary>
 public static class TokenEventGallerySceneBuilder
 {
@@ -21,6 +22,18 @@ public static class TokenEventGallerySceneBuilder
         {
             SceneManager.Register(SceneName + " " + show, scene => Build(show));
         }
+
+        foreach (var show in new[] { TokenEventGalleryStart.Show.Board, TokenEventGalleryStart.Show.BoardRoll, TokenEventGalleryStart.Show.BoardChest, TokenEventGalleryStart.Show.BoardInfo })
+        {
+            SceneManager.Register(SceneName + " " + show, scene => BuildBoard(show));
+        }
+    }
+
+    /// <summary>The board scene on the shipped event with tokens for two rolls; the roll shows roll once, the chest one rolls onto the last key.</summary>
+    private static void BuildBoard(TokenEventGalleryStart.Show show)
+    {
+        new SceneObject("GalleryManagers").AddComponent<TokenEventGalleryStart>().show = show;
+        TokenEventSceneBuilder.Build(TokenBoardData.Shipped);
     }
 
     private static void Build(TokenEventGalleryStart.Show show)
