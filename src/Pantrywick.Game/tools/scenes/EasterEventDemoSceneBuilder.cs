@@ -72,7 +72,7 @@ public static class EasterEventDemoSceneBuilder
 
     public static IngredientImages Images() => new()
     {
-        ingredientImages = Ingredients.Select(i => new IngredientImage { tokenType = i.Kind, sprite = Sprites.Get("art/" + i.Art) }).ToList(),
+        ingredientImages = Ingredients.Select(i => new Brask.EasterEvent.IngredientImage { tokenType = i.Kind, sprite = Sprites.Get("art/" + i.Art) }).ToList(),
     };
 
     /// <summary>The event screen on <paramref name="canvas"/>: bar, board, inventory row, basket and not-enough popup.</summary>
