@@ -79,7 +79,7 @@ public sealed class TokenShopStoreTests : IDisposable
 
         Assert.Equal(Tokens, _event.TokenCount);
         Assert.All(shop.tokenShopItemViews, v => Assert.Equal(1, Flights(v)));
-        Assert.Equal(new[] { true, true }, affordable);
+        Assert.Equal(new[] { true }, affordable);
         Assert.Equal(Tokens.ToString(), shop.tokenCountText!.Value);
         Assert.Empty(LocalStore.UnconfirmedReceipts());
 
@@ -101,9 +101,11 @@ public sealed class TokenShopStoreTests : IDisposable
         LocalStoreDriver.Sheet(_started);
         SceneObject.DestroyImmediate(TokenShopManager.Instance!.SceneObject);
         SceneObject.DestroyImmediate(shop.SceneObject);
+        var refreshed = 0;
+        using var refresh = TokenShopManager.Sources.OnTokenBalanceChanged.Subscribe(() => refreshed++);
         BuyOnTheSheet();
 
-        Assert.Equal(Tokens, _event.TokenCount);
+        Assert.Equal((Tokens, 1), (_event.TokenCount, refreshed));
         Assert.Empty(LocalStore.UnconfirmedReceipts());
     }
 

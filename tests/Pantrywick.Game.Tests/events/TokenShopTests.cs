@@ -87,8 +87,13 @@ public sealed class TokenShopTests : IDisposable
     }
 
     [Fact]
-    public void OneEntryOpensTheShopOnABareCanvasAndNothingOpensWithoutABoard()
+    public void OneEntryOpensTheShopOnABareCanvasAsTheEasterHookDoesAndNothingOpensWithoutABoard()
     {
+        EasterEventRewardHanlder.RaiseShopClick();
+        Assert.True(View.SceneObject.ActiveSelf);
+        View.OutAnimation();
+        _scope.Game.Host.RunUntil(() => !View.SceneObject.ActiveSelf, 200);
+
         OpenShop();
         Assert.True(View.SceneObject.ActiveSelf);
         Assert.Equal("0", View.tokenCountText!.Value);
@@ -199,6 +204,21 @@ public sealed class TokenShopTests : IDisposable
         Assert.Equal(1f / 3f, Pass.uIPerfectFill!.fill, 3);
         WatchNext();
         Assert.Equal(120, _event.TokenCount);
+    }
+
+    [Fact]
+    public void AStoredCountBeyondTheSlotsWaitsItsHoursFromNowRatherThanForEver()
+    {
+        Prefs.SetInt(TokenAdPassUIManager.TotalAdWatchKey, 5);
+        Prefs.Flush();
+        Launch();
+        OpenShop();
+        Assert.Equal(3, TokenAdPassUIManager.TotalAdWatch);
+        Assert.Equal("8h 0m", Pass.timerText!.Value);
+
+        SetNow(Start.AddHours(8));
+        Run(5);
+        Assert.Equal(0, TokenAdPassUIManager.TotalAdWatch);
     }
 
     [Theory]

@@ -49,6 +49,7 @@ public sealed class TokenAdPassUIManager : Behaviour
     protected override void Awake()
     {
         Instance = SceneSingleton.Claim(Instance, this);
+        RepairCycle();
         if (Prefs.HasKey(ADPASS_TIME))
         {
             StartTimer();
@@ -56,6 +57,31 @@ public sealed class TokenAdPassUIManager : Behaviour
     }
 
     protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
+
+    /// <summary>
+    /// A stored count beyond the slots (the pass had more slots, or the preference was edited) is taken as the
+    /// last slot, and a full cycle without its moment starts its wait now: otherwise the row would wait for ever.
+    /// </summary>
+    private void RepairCycle()
+    {
+        var slots = SlotCount;
+        if (slots <= 0)
+        {
+            return;
+        }
+
+        if (TotalAdWatch > slots)
+        {
+            Log.Warning($"Token ad pass: preference \"{TotalAdWatchKey}\" is {TotalAdWatch} with {slots} slots; it counts as {slots}");
+            TotalAdWatch = slots;
+        }
+
+        if (TotalAdWatch == slots && !Prefs.HasKey(ADPASS_TIME))
+        {
+            Log.Warning($"Token ad pass: every slot is used but preference \"{ADPASS_TIME}\" is missing; the wait starts now");
+            SetAdPassTime(TimeHandler.SerializeDate(TimeHandler.GetNowDateTime()));
+        }
+    }
 
     /// <summary>Counts a used slot, never above the slot count; the last one stores the moment and starts the reset countdown.</summary>
     public void SetAdWatchData()

@@ -27,6 +27,15 @@ public sealed class TokenShopGrants : Behaviour
             var granted = offer;
             Own(IAPManager.RegisterGrantHandler(offer.iAPProductType, _ => GrantRewards(granted)));
         }
+
+        // The store announces a success once the goods are saved: the board follows the new balance, shop open or not.
+        Own(IAPManager.Sources.OnPurchaseSuccess.Subscribe(product =>
+        {
+            if (offers.Any(o => o.IsInApp && o.iAPProductType == product.iapProductType))
+            {
+                TokenShopManager.RaiseTokenBalanceChanged();
+            }
+        }));
     }
 
     /// <summary>

@@ -110,16 +110,16 @@ public sealed class TokenShopItemView : Behaviour
 
     public static void UpdateTokenGameplayButtonView() => TokenShopManager.RaiseTokenBalanceChanged();
 
-    /// <summary>The store granted a product (through the shop's grant): this view of it shows the tokens arriving.</summary>
+    /// <summary>
+    /// The store granted a product (through the shop's grant, which also has the board follow the balance): this
+    /// view of it shows the tokens arriving.
+    /// </summary>
     public void Event_OnPurchaseSuccess(IAPProductData product)
     {
-        if (!itemData.IsInApp || product.iapProductType != itemData.iAPProductType)
+        if (itemData.IsInApp && product.iapProductType == itemData.iAPProductType)
         {
-            return;
+            PlayFlight();
         }
-
-        UpdateTokenGameplayButtonView();
-        PlayFlight();
     }
 
     public void Event_OnPurchaseCancel(IAPProductData product)

@@ -72,6 +72,13 @@ public sealed class TokenShopView : PopUpView
         Own(TokenShopManager.Sources.OnTokenBalanceChanged.Subscribe(UpdateTokenCount));
     }
 
+    /// <summary>A close cuts short the flights whose landing refreshes the board: the board follows the balance now.</summary>
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        TokenShopManager.RaiseTokenBalanceChanged();
+    }
+
     private void ShowAction()
     {
         if (shopTutorial == null || Tutorial.IsRunning || !shopTutorial.CanStartTutorial())
