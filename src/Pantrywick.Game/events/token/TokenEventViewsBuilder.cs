@@ -89,7 +89,8 @@ public static class TokenEventViewsBuilder
         return button;
     }
 
-    private static Image Fill(Image frame, string art, float width, out UIPerfectFill2 fill)
+    /// <summary>A bar of <paramref name="art"/> inside a progress frame, <paramref name="width"/> wide when full, starting empty.</summary>
+    public static Image Fill(Image frame, string art, float width, out UIPerfectFill2 fill)
     {
         var image = UiKit.Image("Fill", frame.Transform, art, Vector2.Zero);
         image.RectTransform.AnchorMin = Vector2.Zero;

@@ -89,15 +89,8 @@ public static class TokenShopBuilder
         LocalizedLabel.Localized(title, AdPassText);
 
         var bar = UiKit.Image("Bar", panel.Transform, "ui/progress-frame.svg", BarSize, new Vector2(0f, BarY));
-        var fill = UiKit.Image("Fill", bar.Transform, "ui/progress-fill-purple.svg", Vector2.Zero);
-        fill.RectTransform.AnchorMin = Vector2.Zero;
-        fill.RectTransform.AnchorMax = Vector2.One;
-        fill.RectTransform.OffsetMin = new Vector2(6f, 6f);
-        fill.RectTransform.OffsetMax = new Vector2(-6f, -6f);
-        view.uIPerfectFill = fill.SceneObject.AddComponent<UIPerfectFill2>();
-        view.uIPerfectFill.totalWidth = BarSize.X - 12f;
-        view.uIPerfectFill.zero = 6f;
-        view.uIPerfectFill.Fill(0f);
+        TokenEventViewsBuilder.Fill(bar, "ui/progress-fill-purple.svg", BarSize.X - 12f, out var fill);
+        view.uIPerfectFill = fill;
 
         var row = new UiRow(data.adPassSlots.Count, SlotSpacing);
         for (var i = 0; i < data.adPassSlots.Count; i++)
