@@ -89,7 +89,7 @@ public sealed class TokenShopTests : IDisposable
     [Fact]
     public void OneEntryOpensTheShopOnABareCanvasAsTheEasterHookDoesAndNothingOpensWithoutABoard()
     {
-        EasterEventRewardHanlder.RaiseShopClick();
+        Brask.EasterEvent.EasterEventRewardHanlder.OnShopClick!.Invoke();
         Assert.True(View.SceneObject.ActiveSelf);
         View.OutAnimation();
         _scope.Game.Host.RunUntil(() => !View.SceneObject.ActiveSelf, 200);

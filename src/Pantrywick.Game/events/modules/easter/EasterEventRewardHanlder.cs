@@ -1,23 +1,21 @@
+using Brask.RewardSystem;
 using Pantrywick.Engine.Core;
 
-namespace QuarnProj;
+namespace Brask.EasterEvent;
 
-/// <summary>The Easter module's hooks to its host: the module raises them, the host listens.</summary>
+/// <summary>The hooks through which the module tells its host of a paid milestone and of a short inventory.</summary>
 public static class EasterEventRewardHanlder
 {
     static EasterEventRewardHanlder()
     {
-        Runtime.RegisterResetHook(() => OnShopClick = null);
+        Runtime.RegisterResetHook(() =>
+        {
+            OnRewardClaiamed = null;
+            OnShopClick = null;
+        });
     }
 
-    /// <summary>The module is short of tokens for a delivery and sends the player to the token shop.</summary>
-    public static event Action? OnShopClick;
+    public static Action<List<RewardData>>? OnRewardClaiamed { get; set; }
 
-    public static class Sources
-    {
-        public static readonly EventSource<Action> OnShopClick =
-            new(h => EasterEventRewardHanlder.OnShopClick += h, h => EasterEventRewardHanlder.OnShopClick -= h);
-    }
-
-    public static void RaiseShopClick() => OnShopClick?.Invoke();
+    public static Action? OnShopClick { get; set; }
 }

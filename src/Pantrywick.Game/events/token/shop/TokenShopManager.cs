@@ -63,7 +63,16 @@ public sealed class TokenShopManager : Behaviour
         Init();
     }
 
-    protected override void OnEnable() => Own(EasterEventRewardHanlder.Sources.OnShopClick.Subscribe(ShowView));
+    /// <summary>The Easter module's shop hook is the host's to set: this shop answers it while enabled.</summary>
+    protected override void OnEnable() => Brask.EasterEvent.EasterEventRewardHanlder.OnShopClick = ShowView;
+
+    protected override void OnDisable()
+    {
+        if (Brask.EasterEvent.EasterEventRewardHanlder.OnShopClick == ShowView)
+        {
+            Brask.EasterEvent.EasterEventRewardHanlder.OnShopClick = null;
+        }
+    }
 
     protected override void OnDestroy() => Instance = SceneSingleton.Release(Instance, this);
 }
