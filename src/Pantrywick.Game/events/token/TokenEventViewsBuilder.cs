@@ -21,10 +21,17 @@ public static class TokenEventViewsBuilder
     public const string RollTitle = "Roll the Dice!";
     public const string RollText = "You have enough tokens for a roll on the token board.";
     public const string RollText2 = "Roll";
+    public const string AtStakeText = "Tokens you will lose:";
+    public const string WarningTitle = "Don't lose your tokens!";
+    public const string WarningText = "Leave now and the tokens collected in this level are lost.";
+    public const string KeepPlayingText = "Keep playing";
 
     public static readonly Vector2 ButtonHolderSize = new(180f, 210f);
     public static readonly Vector2 ButtonFromTopRight = new(-620f, -250f);
     public static readonly Vector2 PopupSize = new(980f, 640f);
+
+    /// <summary>A plate with a lead-in, the shell and the level's count of it.</summary>
+    public static readonly Vector2 LevelTokensSize = new(560f, 80f);
 
     public static void Build(RectTransform canvas, HomeView home, MapSceneUIManager ui, AutoOpenPopupHandler chain)
     {
@@ -32,6 +39,7 @@ public static class TokenEventViewsBuilder
         ui.tokenEventAnnouncementView = BuildAnnouncement(canvas, home);
         ui.tokenEventIntroView = BuildIntro(canvas, home);
         ui.tokenEventRollView = BuildRoll(canvas, home);
+        BuildPlay(canvas, home);
         foreach (var checker in chain.autoOpenableCheckers.OfType<TokenEventPopupAutoOpenChecker>())
         {
             checker.homeView = home;
@@ -132,8 +140,59 @@ public static class TokenEventViewsBuilder
         return view;
     }
 
+    /// <summary>Lives with the map's popups, hidden; nothing opens it yet.</summary>
+    public static TokenEventPlayView BuildPlay(RectTransform canvas, HomeView home)
+    {
+        var view = Popup<TokenEventPlayView>("TokenEventPlayView", canvas, IntroTitle, RollText, out var frame);
+        var count = UiKit.Image("Tokens", frame, "ui/panel-inset.svg", new Vector2(300f, 90f), new Vector2(0f, -88f));
+        UiKit.Image("Icon", count.Transform, "icons/shell.svg", new Vector2(72f, 72f), new Vector2(-90f, 0f));
+        view.tokenText = UiKit.Label("Tokens", count.Transform, "0", 40f, new Vector2(180f, 70f), new Vector2(40f, 0f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+        var button = UiKit.Button("PlayButton", frame, "green", PlayText, new Vector2(340f, 116f), new Vector2(0f, -210f), view.OnPlay, 44f);
+        Finish(view, button);
+        Close(frame, view.OnClose);
+        return view;
+    }
+
+    /// <summary>The level's warning that leaving forfeits its tokens; lives with the level's popups, hidden, and nothing opens it yet.</summary>
+    public static TokenEventWarningView BuildWarning(Transform parent)
+    {
+        var view = Popup<TokenEventWarningView>("TokenEventWarningView", parent, WarningTitle, WarningText, out var frame);
+        view.tokenItemViewList.Add(LevelTokens(frame, new Vector2(0f, -88f)));
+        var button = UiKit.Button("KeepPlayingButton", frame, "green", KeepPlayingText, new Vector2(380f, 116f), new Vector2(0f, -210f), view.OnKeepPlaying, 44f);
+        Finish(view, button);
+        Close(frame, view.OnClose);
+        return view;
+    }
+
+    /// <summary>The second chance's plate of the tokens the level would forfeit, hidden until the popup sets it up.</summary>
+    public static TokenEventInGameFailDisplay BuildFailDisplay(Transform parent, Vector2 at)
+    {
+        var display = UiKit.Rect("TokenEventInGameFail", parent, LevelTokensSize, at).SceneObject.AddComponent<TokenEventInGameFailDisplay>();
+        display.tokenItemViews = new[] { LevelTokens(display.Transform, Vector2.Zero) };
+        display.SceneObject.SetActive(false);
+        return display;
+    }
+
+    /// <summary>A plate of the level's shells: the translated lead-in, the shell and its count.</summary>
+    private static TokenItemView LevelTokens(Transform parent, Vector2 at)
+    {
+        var plate = UiKit.Image("LevelTokens", parent, "ui/panel-inset.svg", LevelTokensSize, at);
+        var item = plate.SceneObject.AddComponent<TokenItemView>();
+        item.tokenType = TokenType.Shell;
+        var leadIn = UiKit.Label("LeadIn", plate.Transform, AtStakeText, 30f, new Vector2(340f, 60f), new Vector2(-95f, 1f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+        LocalizedLabel.Localized(leadIn, AtStakeText);
+        // A longer language shrinks onto the plate's one line.
+        leadIn.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        leadIn.ResizeTextForBestFit = true;
+        leadIn.ResizeTextMinSize = 20f;
+        leadIn.ResizeTextMaxSize = 30f;
+        item.tokenImage = UiKit.Image("Icon", plate.Transform, "icons/shell.svg", new Vector2(64f, 64f), new Vector2(130f, 0f));
+        item.progressText = UiKit.Label("Count", plate.Transform, "0", 38f, new Vector2(90f, 60f), new Vector2(215f, 1f), UiPalette.Cream, UiPalette.Cocoa, title: true);
+        return item;
+    }
+
     /// <summary>A popup with its translated title, the event's shell and a translated body text.</summary>
-    internal static T Popup<T>(string name, RectTransform canvas, string title, string body, out RectTransform frame) where T : PopUpView, new()
+    internal static T Popup<T>(string name, Transform canvas, string title, string body, out RectTransform frame) where T : PopUpView, new()
     {
         var view = UiKit.Popup<T>(name, canvas, title, PopupSize, out frame);
         if (view.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } titleLabel)

@@ -200,6 +200,7 @@ public static partial class GameplayViewsBuilder
         view.customersAddText = customersAd;
         view.timeAddText = secondsAd;
         adMark.Value = string.Empty;
+        view.tokenEventInGameFail = TokenEventViewsBuilder.BuildFailDisplay(first, L.GoalsMissed.TokensAt);
         view.addTextCount = UiKit.Label("AdsLeft", view.adButtonParent.Transform, "0", 30f, L.Offer.AdsLeftSize, L.Offer.AdsLeftAt, UiPalette.Butter, UiPalette.Cocoa, title: true);
         Localized(UiKit.Label("Watch", view.adButtonParent.Transform, "Watch", 36f, L.Offer.WatchSize, L.Offer.WatchAt, UiPalette.Cream, UiPalette.Cocoa, title: true), "Watch");
 

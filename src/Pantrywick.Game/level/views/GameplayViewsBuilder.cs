@@ -49,6 +49,7 @@ public static partial class GameplayViewsBuilder
         ui.panelConfirmationView = BuildConfirmation(popups);
         var won = BuildGameOver(popups);
         ui.panelGameOverView = won.SceneObject;
+        TokenEventViewsBuilder.BuildWarning(popups);
         ui.panelMiniShopView = ShopViewBuilder.BuildMiniShop(popups, ShopPacksData.Current.miniShopPackIAPDatas);
         ui.SceneObject.AddComponent<ShopOpeners>().miniShopView = ui.panelMiniShopView;
         LevelViewEffects.Wire(hud, won);

@@ -34,6 +34,9 @@ public sealed class GoalNotReachedView : PopUpView
     public SceneObject? infoTextGO;
     public LifeLossInfoView? panelLifeLossInfoView;
 
+    /// <summary>The level's tokens that giving up forfeits, with the offers.</summary>
+    public TokenEventInGameFailDisplay? tokenEventInGameFail;
+
     /// <summary>0 the offers, 1 the missed goals.</summary>
     public int closeButtonState;
 
@@ -82,6 +85,7 @@ public sealed class GoalNotReachedView : PopUpView
         RefreshAdPeriod(offer);
         firstPopupOpenGO?.SetActive(closeButtonState == 0);
         infoTextGO?.SetActive(closeButtonState == 1);
+        tokenEventInGameFail?.Init();
         var data = GameplayManager.CurrentGamePlayData;
         UiLabel.Set(viewTitleText, GameLocalizationManager.GetTranslation(DataManager.Instance?.gameData?.GetGameoverConstraintTypeDescription(data.violatedConstraint)));
         UpdateGemCount();

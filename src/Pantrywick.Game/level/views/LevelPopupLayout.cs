@@ -127,7 +127,10 @@ public static class LevelPopupLayout
         public static readonly Vector2 StageAt = new(0f, -40f);
         public static readonly Vector2 QuestionSize = new(900f, 60f);
         public static readonly Vector2 QuestionAt = new(0f, 170f);
-        public static readonly UiRow Offers = new(2, 380f, Y: -70f);
+        public static readonly UiRow Offers = new(2, 380f, Y: -50f);
+
+        /// <summary>The level's tokens at stake, under the offers.</summary>
+        public static readonly Vector2 TokensAt = new(0f, -215f);
         public static readonly Vector2 InfoAt = new(0f, 200f);
         public const float GoalCardsY = -210f;
 

@@ -68,6 +68,7 @@ public static class HomeUiSceneBuilder
         NoAdsOfferGrant.Build(managers);
         LaunchOffersManager.Build(managers);
         MoreOffersGrants.Build(managers, MoreOffersData.Load());
+        TokenShopGrants.Build(managers);
         var localization = ManagerObjects.Add<GameLocalizationManager>(managers, "GameLocalizationManager");
         var accounts = AccountServicesBuilder.Build(managers);
         var store = StoreServicesBuilder.Build(managers);
