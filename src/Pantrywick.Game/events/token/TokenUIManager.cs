@@ -48,7 +48,13 @@ public class TokenUIManager : Behaviour
     }
 
     /// <summary>The token shop's one way in from the board.</summary>
-    public void OpenTokenShop() => Log.Info("Token board: the token shop was asked for");
+    public void OpenTokenShop()
+    {
+        if (!TokenShopManager.Open())
+        {
+            Log.Warning("Token board: there is no token shop to open");
+        }
+    }
 
     protected override void Awake()
     {

@@ -73,6 +73,26 @@ public sealed class TokenBoardSceneTests : IDisposable
     }
 
     [Fact]
+    public void TheBoardsShopButtonOpensTheTokenShopAndTokensBoughtThereTurnFindIntoRoll()
+    {
+        OpenBoardFromTheMapButton(20);
+        DataManager.Instance!.playerData.gem = 100;
+        Assert.Equal("Find", RollButton.rollText!.Value);
+
+        var shopButton = Ui.SceneObject.Scene!.Roots.SelectMany(r => r.GetComponentsInChildren<Button>()).Single(b => b.Name == "ShopButton");
+        UiTap.Tap(shopButton);
+        var view = TokenShopManager.Instance!.tokenShopView!;
+        _started.Run(() => view.SceneObject.ActiveInHierarchy, 60);
+
+        // The gem offer: the balance saved, then the board's button follows it.
+        var offer = view.tokenShopItemViews.First(v => v.buyButton != null && v.SceneObject.ActiveInHierarchy);
+        _started.Run(() => offer.buyButton!.Interactable, 120);
+        offer.OnBuyClick();
+        Assert.True(_event.TokenCount >= _event.TokensPerRoll, $"{_event.TokenCount} tokens after the gem offer");
+        Assert.Equal("Roll", RollButton.rollText!.Value);
+    }
+
+    [Fact]
     public void WithTooFewTokensTheButtonReadsFindAndLeadsBackToTheMapSpendingNothing()
     {
         OpenBoardFromTheMapButton(20);

@@ -87,6 +87,8 @@ public class TokenEventRollButton : Behaviour
         SetButtonText();
     }
 
+    protected override void OnEnable() => Own(TokenShopManager.Sources.OnTokenBalanceChanged.Subscribe(SetView));
+
     protected override void Start() => SetView();
 
     private static string Stat(int tokens, int cost) => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", tokens, cost);

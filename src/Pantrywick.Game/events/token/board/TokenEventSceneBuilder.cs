@@ -70,6 +70,14 @@ public static class TokenEventSceneBuilder
         ui.moveToTargetAnimation = BuildRewardFlight(canvasRect);
         ui.tokenEventChestRewardAnimation = BuildChestReward(canvasRect, ui.tokenLevelSelection, content.rewardsData.chestRewardDatas.Max(chest => chest.rewardDataList.Count));
         ui.tokenEventInfoView = BuildInfo(canvasRect);
+
+        // The shop's rewards fly to the board's own top bar.
+        var shop = TokenShopBuilder.Build(canvasRect);
+        if (shop.tokenShopView != null)
+        {
+            var bar = ui.tokenLevelSelection;
+            shop.tokenShopView.rewardTarget = bar.GetTransform;
+        }
     }
 
     /// <summary>Tile <paramref name="index"/>'s place on the ring, walking clockwise from the top-left corner; a ring of another length wraps onto the same frame.</summary>
