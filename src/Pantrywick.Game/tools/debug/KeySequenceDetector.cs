@@ -28,6 +28,7 @@ public sealed class KeySequenceDetector : Behaviour
     public void OnButtonClick_KeySequence(SequenceKeyType key)
     {
         sequenceKeyTypes.Add(key);
+        Log.Info($"Developer menu: corner {key} ({sequenceKeyTypes.Count} of {keySequence?.sequenceKey.Count ?? 0})");
         CheckForSequence();
     }
 
