@@ -7,10 +7,15 @@ namespace Pantrywick.Game.Tests.Tools.Debug;
 /// <summary>A launch of the whole game under a chosen profile type, as the host's --profile gives it.</summary>
 internal static class DevProfileRun
 {
-    public static void Launch(SaveTestScope scope, DevelopmentProfileType type, Func<bool>? until = null)
+    public static void Launch(SaveTestScope scope, DevelopmentProfileType type, Func<bool>? until = null, DateTimeOffset? now = null)
     {
         Runtime.Reset();
         scope.ReopenPrefs();
+        if (now != null)
+        {
+            scope.Game.Clock.SetUtcNow(now.Value);
+        }
+
         RunProfile.Type = type;
         GameScenes.RegisterAll();
         Pantrywick.Engine.Scenes.SceneManager.LoadScene(GameScenes.HomeUi);
