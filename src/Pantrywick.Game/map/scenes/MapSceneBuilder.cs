@@ -133,6 +133,7 @@ public static class MapSceneBuilder
         ui.noAdsButton = NoAdsViewBuilder.BuildButton(home);
         ui.panelForceUpdateRewardClaimView = StartPopupsBuilder.BuildForceUpdateRewardClaimView(canvasRect);
         ui.panelMainSettingsHelperView = SettingsViewBuilder.BuildDeveloperView(canvasRect);
+        DevPanelsBuilder.TokenTestPopup(canvasRect, ui.panelMainSettingsHelperView.Transform.Find("Panel")!, new Vector2(-145f, -470f));
         var dailyRewardUi = managers.AddComponent<DailyRewardUIManager>();
         dailyRewardUi.dailyRewardView = DailyRewardViewBuilder.Build(canvasRect, DailyRewardManager.Instance?.dailyRewardDataSO.daysRewardData.Count ?? 0);
         dailyRewardUi.homeView = dailyRewardUi.dailyRewardView.homeView = home;

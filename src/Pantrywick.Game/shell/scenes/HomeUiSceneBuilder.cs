@@ -218,6 +218,12 @@ public static class HomeUiSceneBuilder
             isGameplayLogsOn = true,
             isLogAnalyticsEvents = true,
             isEditorKeyboardKeyPressOn = true,
+            canShowEventScreenTestPanel = true,
+            canShowTokenEventTestPanel = true,
+            isShowDailySpinTestPanel = true,
+            isShowDailyRewardsTestPanel = true,
+            canShowDailyTaskTestPanel = true,
+            canShowAdGemsTestPanel = true,
         };
 
         var settings = new DevelopmentProfileSettings
