@@ -24,6 +24,21 @@ public static class DevPanelKit
         return field;
     }
 
+    /// <summary>A horizontal slider: an inset track, a fill and a round handle.</summary>
+    public static Slider Slider(Transform parent, Vector2 size, Vector2 anchored)
+    {
+        var track = UiKit.Image("Slider", parent, "ui/panel-inset.svg", size, anchored);
+        track.RaycastTarget = true;
+        var fill = UiKit.Image("Fill", track.Transform, "ui/progress-fill-green.svg", size).RectTransform;
+        var handle = UiKit.Image("Handle", track.Transform, "ui/toggle-knob.svg", new Vector2(size.Y + 20f, size.Y + 20f)).RectTransform;
+        var slider = track.SceneObject.AddComponent<Slider>();
+        slider.TargetGraphic = track;
+        slider.Transition = SelectionTransition.None;
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
+        return slider;
+    }
+
     /// <summary>A plain panel over a dim that keeps taps off what lies below; hidden until shown.</summary>
     public static RectTransform Panel<T>(string name, Transform parent, string title, Vector2 size, out T view)
         where T : Behaviour, new()
