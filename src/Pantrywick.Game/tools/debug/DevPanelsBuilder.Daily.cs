@@ -24,11 +24,11 @@ public static partial class DevPanelsBuilder
     /// <summary>Beside the spin wheel: the free spin's reset in minutes and a prize index to force.</summary>
     public static DailySpinTestView DailySpinTestPanel(Transform root)
     {
-        var plate = Plate("DailySpinTestView", root, "Developer", new Vector2(420f, 380f), new Vector2(-720f, -300f));
+        var plate = Plate("DailySpinTestView", root, "Developer", new Vector2(300f, 420f), new Vector2(-800f, -300f));
         var view = plate.SceneObject.AddComponent<DailySpinTestView>();
-        view.spinResetTimeField = DevPanelKit.Field(plate, "SpinResetTimeField", "Reset minutes", new Vector2(150f, 64f), new Vector2(-95f, 60f), characterLimit: 6, fontSize: 30f);
-        UiKit.Button("SetTimerButton", plate, "blue", "Set", new Vector2(150f, 76f), new Vector2(100f, 65f), view.OnButtonClick_SetTimer, 28f);
-        view.spinRewardIndexField = DevPanelKit.Field(plate, "SpinRewardIndexField", "Prize index", new Vector2(150f, 64f), new Vector2(-95f, -95f), characterLimit: 2, fontSize: 30f);
+        view.spinResetTimeField = DevPanelKit.Field(plate, "SpinResetTimeField", "Reset minutes", new Vector2(150f, 64f), new Vector2(-55f, 90f), characterLimit: 6, fontSize: 30f);
+        UiKit.Button("SetTimerButton", plate, "blue", "Set", new Vector2(100f, 70f), new Vector2(80f, 93f), view.OnButtonClick_SetTimer, 26f);
+        view.spinRewardIndexField = DevPanelKit.Field(plate, "SpinRewardIndexField", "Prize index", new Vector2(150f, 64f), new Vector2(-55f, -60f), characterLimit: 2, fontSize: 30f);
         view.spinRewardIndexField.OnValueChanged.AddListener(_ => view.OnRewardIndexChanged());
         return view;
     }
