@@ -10,6 +10,9 @@ public sealed class DailyTaskTestView : Behaviour
 {
     public InputField? time;
 
+    /// <summary>The daily task view the panel sits in, set by its builder.</summary>
+    public DailyTaskView? dailyTaskView;
+
     public void OnButtonClick_ChangeTime()
     {
         var typed = time?.Text.Trim() ?? string.Empty;
@@ -27,7 +30,8 @@ public sealed class DailyTaskTestView : Behaviour
     /// <summary>Finishes the task of the daily task view's card at <paramref name="i"/>; an index outside the cards changes nothing.</summary>
     public void OnButtonClick_TestTaskComplete(int i)
     {
-        if (MapSceneUIManager.Instance?.panelDailyTaskView is not DailyTaskView view || i < 0 || i >= view.generatedTaskCards.Count)
+        var view = dailyTaskView;
+        if (view == null || i < 0 || i >= view.generatedTaskCards.Count)
         {
             return;
         }

@@ -34,10 +34,11 @@ public static partial class DevPanelsBuilder
     }
 
     /// <summary>Beside the daily tasks: minutes to bring the reset nearer, and a finish button per card.</summary>
-    public static DailyTaskTestView DailyTaskTestPanel(Transform root, int cards)
+    public static DailyTaskTestView DailyTaskTestPanel(DailyTaskView tasks, int cards)
     {
-        var plate = Plate("DailyTaskTestView", root, "Developer", new Vector2(360f, 420f), new Vector2(-790f, -250f));
+        var plate = Plate("DailyTaskTestView", tasks.Transform, "Developer", new Vector2(360f, 420f), new Vector2(-790f, -250f));
         var view = plate.SceneObject.AddComponent<DailyTaskTestView>();
+        view.dailyTaskView = tasks;
         view.time = DevPanelKit.Field(plate, "Time", "Minutes", new Vector2(140f, 64f), new Vector2(-80f, 90f), characterLimit: 6, fontSize: 30f);
         UiKit.Button("ChangeTimeButton", plate, "blue", "Reset on", new Vector2(160f, 76f), new Vector2(85f, 95f), view.OnButtonClick_ChangeTime, 26f);
         for (var i = 0; i < cards; i++)

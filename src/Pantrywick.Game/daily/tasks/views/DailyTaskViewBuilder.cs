@@ -76,7 +76,7 @@ public static class DailyTaskViewBuilder
 
         UiKit.AddPart(view, cards.SceneObject);
         UiKit.AddPart(view, view.dailyTaskProgressView.SceneObject);
-        DevPanelsBuilder.DailyTaskTestPanel(view.Transform, taskCount);
+        DevPanelsBuilder.DailyTaskTestPanel(view, taskCount);
         return view;
     }
 
