@@ -217,6 +217,7 @@ internal sealed class GameHost
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             renderer.Draw(render.List);
+            RaylibRenderer.DrawDebugLines();
             Rlgl.DrawRenderBatchActive();
             ScreenCaptureReader.OnFrameDrawn();
             if (textures.PreloadDone)

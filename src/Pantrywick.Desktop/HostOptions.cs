@@ -16,6 +16,7 @@ public sealed class HostOptions
           --seed N             seed the game's random generator
           --scene NAME         (developer) start in this scene
           --bench              (developer) run the render benchmark and print its figures
+          --profile TYPE       (developer) TEST, PRODUCTION (the default) or PRODUCTION_TEST
           --help               show this text
         """;
 
@@ -37,6 +38,9 @@ public sealed class HostOptions
     public string? Scene { get; private set; }
 
     public bool Bench { get; private set; }
+
+    /// <summary>The development profile type of this run; none: the build's own.</summary>
+    public QuarnProj.DevelopmentProfileType? Profile { get; private set; }
 
     public bool Help { get; private set; }
 
@@ -127,6 +131,24 @@ public sealed class HostOptions
                     break;
                 case "--bench":
                     options.Bench = true;
+                    break;
+                case "--profile":
+                    var profile = Value();
+                    if (profile == null)
+                    {
+                        break;
+                    }
+
+                    var name = Array.Find(Enum.GetNames<QuarnProj.DevelopmentProfileType>(), n => string.Equals(n, profile, StringComparison.OrdinalIgnoreCase));
+                    if (name != null)
+                    {
+                        options.Profile = Enum.Parse<QuarnProj.DevelopmentProfileType>(name);
+                    }
+                    else
+                    {
+                        options.Error = $"--profile expects TEST, PRODUCTION or PRODUCTION_TEST, not \"{profile}\"";
+                    }
+
                     break;
                 case "--help":
                 case "-h":

@@ -92,6 +92,12 @@ public static class Program
             return RenderBenchWindow.Run(options);
         }
 
+        RunProfile.Type = options.Profile;
+        if (options.Profile != null)
+        {
+            Log.Info($"Development profile: {options.Profile}");
+        }
+
         GameScenes.RegisterAll();
         var scene = options.Scene ?? (SceneManager.IsRegistered(GameScenes.HomeUi) ? GameScenes.HomeUi : GameScenes.Demo);
         if (!SceneManager.IsRegistered(scene))

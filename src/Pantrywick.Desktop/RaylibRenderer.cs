@@ -117,6 +117,15 @@ internal sealed class RaylibRenderer : IDisposable
         _shaders.Dispose();
     }
 
+    /// <summary>The developer aids' live debug lines, over everything else.</summary>
+    public static void DrawDebugLines()
+    {
+        foreach (var (from, to, color) in Pantrywick.Engine.Diagnostics.DebugLines.OnScreen())
+        {
+            Raylib.DrawLineEx(from, to, 3f, ToRaylib(color));
+        }
+    }
+
     private static Color ToRaylib(EColor color)
     {
         var (r, g, b, a) = color.ToBytes();

@@ -12,6 +12,8 @@ public sealed class CommandLineTests
     [InlineData("--seed expects a whole number", "--seed", "abc")]
     [InlineData("--data-dir needs a value", "--data-dir")]
     [InlineData("--screenshot needs --frames", "--screenshot", "x.png")]
+    [InlineData("--profile expects TEST, PRODUCTION or PRODUCTION_TEST, not \"STAGING\"", "--profile", "STAGING")]
+    [InlineData("--profile needs a value", "--profile")]
     [InlineData("--scene \"Nowhere\" is not a scene", "--scene", "Nowhere", "--data-dir", TempFolder)]
     public void BadOptionsGetAClearMessageAndExitCode2(string message, params string[] args)
     {
@@ -28,7 +30,7 @@ public sealed class CommandLineTests
     {
         var run = GameProcess.Run(false, null, "--help");
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--data-dir", "--size", "--fullscreen", "--frames", "--screenshot", "--seed" })
+        foreach (var option in new[] { "--data-dir", "--size", "--fullscreen", "--frames", "--screenshot", "--seed", "--profile" })
         {
             Assert.Contains(option, run.Stdout);
         }

@@ -322,6 +322,9 @@ public partial class BaseMode : Behaviour
         }
 
         OnLogLevelResultAnalyticsEvent();
+
+        // A win books its result through the record step, which writes its own line; a loss ends here.
+        GameDataLogger.OnSaveLevelOverLog();
         InGameTimeManager.Instance?.OnSetInGameTimeScale(1f);
         EventManager.RaiseOnGameEnd();
         yield return Wait.RealSeconds(2f);

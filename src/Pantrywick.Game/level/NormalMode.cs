@@ -76,6 +76,8 @@ public sealed class NormalMode : BaseMode
             DataManager.Instance?.playerData?.OnLevelWin(
                 LevelManager.Instance?.currentLevelInfo, RestaurantManager.Instance?.currentRestaurantLevelsData, PlayData, Game?._getLeafTaskId);
         }
+
+        GameDataLogger.OnSaveLevelOverLog();
     }
 
     /// <summary>An extra shift lists no level rewards; otherwise gems and tickets are granted at once.</summary>

@@ -26,9 +26,11 @@ public class DailyRewardDataSO
     public double GetRewardTimeInSeconds()
     {
         var minutes = timeToGiveRewardsInMinutes;
-        if (DataManager.Instance?.developmentProfile?.isShowDailyRewardsTestPanel == true && Prefs.HasKey(TestPanelMinutesPrefsKey))
+        // The spin's panel may store 0 or less in the shared key; a window that short would never close, so it counts as none.
+        if (DataManager.Instance?.developmentProfile?.isShowDailyRewardsTestPanel == true && Prefs.HasKey(TestPanelMinutesPrefsKey)
+            && Prefs.GetInt(TestPanelMinutesPrefsKey) is > 0 and var stored)
         {
-            minutes = Prefs.GetInt(TestPanelMinutesPrefsKey);
+            minutes = stored;
         }
 
         return minutes * 60d;

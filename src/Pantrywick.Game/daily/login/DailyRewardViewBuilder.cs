@@ -56,6 +56,7 @@ public static class DailyRewardViewBuilder
 
         view._animator = root.SceneObject.AddComponent<Animator>();
         view._animator.Controller = Clips();
+        DevPanelsBuilder.DailyRewardTestPanel(root);
         return view;
     }
 

@@ -131,10 +131,17 @@ public class DailySpinManager : Behaviour, ManagerInitBehaviour
     /// <summary>The clock value at which the next free spin is due.</summary>
     public double GetRemainingTime() => (Record?.lastFreeSpinTime ?? 0d) + 60d * GetTimeToResetSpin();
 
+    /// <summary>
+    /// The free spin's period in minutes: the test panel's, shared with the login calendar's panel, while that panel is
+    /// on and the map is up (a period of 0 or less would never let the wheel rest, so it counts as none).
+    /// </summary>
     public int GetTimeToResetSpin() =>
-        IsTestPanelOn && spinView != null && testPanelMinutes is > 0 and var minutes
+        IsTestPanelOn && spinView != null && (testPanelMinutes ?? StoredTestPanelMinutes()) is > 0 and var minutes
             ? minutes
             : dailySpinDataSO.timeToResetFreeSpinInMinutes;
+
+    private static int? StoredTestPanelMinutes() =>
+        Pantrywick.Engine.Storage.Prefs.HasKey(DailyRewardDataSO.TestPanelMinutesPrefsKey) ? Pantrywick.Engine.Storage.Prefs.GetInt(DailyRewardDataSO.TestPanelMinutesPrefsKey) : null;
 
     public bool CanShow() =>
         dailySpinAvailabilityState == DailySpinAvailabilityState.FREE && dailySpinDataSO.IsSystemUnlocked() && isFirstInitOfSession;

@@ -53,6 +53,7 @@ public static partial class GameplayViewsBuilder
             UiKit.AddPart(view, part);
         }
 
+        DevPanelsBuilder.PauseTestPanel(view, L.Pause.FrameSize.X);
         return view;
     }
 

@@ -1,42 +1,37 @@
-using System.Numerics;
 using Pantrywick.Engine.Core;
-using Pantrywick.Engine.UI;
 
 namespace QuarnProj;
 
 /// <summary>
-/// The developer panel that tunes the map camera's device row while the map runs (F9 with the development keys
-/// on): pan sensitivity at the smallest and largest soft size, the pinch's size per pixel, and the inertia value.
+/// The developer view that tunes the map camera's current setting while the map runs (F9 with the development keys
+/// on): slider rows for the pan sensitivity at the smallest and largest soft size, the pinch's size per pixel and
+/// the pan inertia, for this run only. The map stops panning while it is open.
 /// </summary>
 public class PanAndZoomSettingsView : BaseView
 {
     public PanAndZoomCamera? panAndZoomCamera;
-    public ElementSetting? panSensitivityX;
-    public ElementSetting? panSensitivityY;
-    public ElementSetting? scrollMultiplier;
-    public ElementSetting? camPanInertia;
 
-    private DevicePanAndZoomSetting? Setting => panAndZoomCamera?.currentPanAndZoomSetting;
+    private bool? _cameraInputBefore;
 
-    public void Bind()
-    {
-        panSensitivityX?.onValueChanged.AddListener(v => Edit(s => s.panSensitivity = new Vector2(v, s.panSensitivity.Y)));
-        panSensitivityY?.onValueChanged.AddListener(v => Edit(s => s.panSensitivity = new Vector2(s.panSensitivity.X, v)));
-        scrollMultiplier?.onValueChanged.AddListener(v => Edit(s => s.scrollMultiplier = v));
-        camPanInertia?.onValueChanged.AddListener(v => Edit(s => s.camPanInertia = v));
-    }
+    private PanAndZoomCamera? Camera => panAndZoomCamera ?? MapInputHandler.Instance?.panAndZoomCamera;
 
-    public override void ShowView()
-    {
-        base.ShowView();
-        if (Setting is { } s)
-        {
-            panSensitivityX?.SetValue(s.panSensitivity.X);
-            panSensitivityY?.SetValue(s.panSensitivity.Y);
-            scrollMultiplier?.SetValue(s.scrollMultiplier);
-            camPanInertia?.SetValue(s.camPanInertia);
-        }
-    }
+    private DevicePanAndZoomSetting? Setting => Camera?.currentPanAndZoomSetting;
+
+    public void OnValueChange_PanSensitity(float value) => Edit(s => s.panSensitivity.X = value);
+
+    public void OnRefresh_PanSensitity(ElementSetting row) => Show(row, s => s.panSensitivity.X);
+
+    public void OnValueChange_PanSensitity_Y(float value) => Edit(s => s.panSensitivity.Y = value);
+
+    public void OnRefresh_PanSensitity_Y(ElementSetting row) => Show(row, s => s.panSensitivity.Y);
+
+    public void OnValueChange_ScrollSensitivity(float value) => Edit(s => s.scrollMultiplier = value);
+
+    public void OnRefresh_ScrollSensitivity(ElementSetting row) => Show(row, s => s.scrollMultiplier);
+
+    public void OnValueChange_CamPanInertia(float value) => Edit(s => s.camPanInertia = value);
+
+    public void OnRefresh_CamPanInertia(ElementSetting row) => Show(row, s => s.camPanInertia);
 
     public void Toggle()
     {
@@ -50,11 +45,40 @@ public class PanAndZoomSettingsView : BaseView
         }
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (Camera is { } camera)
+        {
+            _cameraInputBefore = camera.isInteractable;
+            camera.isInteractable = false;
+        }
+    }
+
+    /// <summary>The camera takes input again as it did before the view opened (a popup may have switched it off meanwhile).</summary>
+    protected override void OnDisable()
+    {
+        if (Camera is { } camera && _cameraInputBefore is { } before)
+        {
+            camera.isInteractable = before;
+        }
+
+        _cameraInputBefore = null;
+    }
+
     private void Edit(Action<DevicePanAndZoomSetting> change)
     {
         if (Setting is { } s)
         {
             change(s);
+        }
+    }
+
+    private void Show(ElementSetting row, Func<DevicePanAndZoomSetting, float> value)
+    {
+        if (Setting is { } s && row.sliderOfSetting != null)
+        {
+            row.sliderOfSetting.SetValueWithoutNotify(value(s));
         }
     }
 }

@@ -133,6 +133,7 @@ public static class MapSceneBuilder
         ui.noAdsButton = NoAdsViewBuilder.BuildButton(home);
         ui.panelForceUpdateRewardClaimView = StartPopupsBuilder.BuildForceUpdateRewardClaimView(canvasRect);
         ui.panelMainSettingsHelperView = SettingsViewBuilder.BuildDeveloperView(canvasRect);
+        DevPanelsBuilder.TokenTestPopup(canvasRect, ui.panelMainSettingsHelperView.Transform.Find("Panel")!, new Vector2(-145f, -470f));
         var dailyRewardUi = managers.AddComponent<DailyRewardUIManager>();
         dailyRewardUi.dailyRewardView = DailyRewardViewBuilder.Build(canvasRect, DailyRewardManager.Instance?.dailyRewardDataSO.daysRewardData.Count ?? 0);
         dailyRewardUi.homeView = dailyRewardUi.dailyRewardView.homeView = home;
@@ -248,32 +249,35 @@ public static class MapSceneBuilder
         return glow;
     }
 
-    /// <summary>The developer panel of the camera's device row, top left, hidden until F9.</summary>
+    /// <summary>The developer view of the camera's current setting, top left, hidden until F9: one slider row per value.</summary>
     private static PanAndZoomSettingsView BuildCameraSettings(RectTransform canvas, PanAndZoomCamera camera)
     {
-        var panel = UiKit.Image("PanAndZoomSettingsView", canvas, "ui/panel.svg", new Vector2(620f, 420f), new Vector2(-600f, 180f));
+        var panel = UiKit.Image("PanAndZoomSettingsView", canvas, "ui/panel.svg", new Vector2(760f, 470f), new Vector2(-520f, 160f));
         panel.RaycastTarget = true;
         var view = panel.SceneObject.AddComponent<PanAndZoomSettingsView>();
         view.panAndZoomCamera = camera;
-        var rows = new[] { ("Pan at near", 0.05f, 1f), ("Pan at far", 0.05f, 1f), ("Pinch per pixel", 0.002f, 0.1f), ("Inertia", 0.1f, 5f) };
-        var settings = new ElementSetting[rows.Length];
+        var rows = new (string Label, float Max, Action<float> Change, Action<ElementSetting> Refresh)[]
+        {
+            ("Pan at near", 1f, view.OnValueChange_PanSensitity, view.OnRefresh_PanSensitity),
+            ("Pan at far", 1f, view.OnValueChange_PanSensitity_Y, view.OnRefresh_PanSensitity_Y),
+            ("Pinch per pixel", 0.1f, view.OnValueChange_ScrollSensitivity, view.OnRefresh_ScrollSensitivity),
+            ("Inertia", 5f, view.OnValueChange_CamPanInertia, view.OnRefresh_CamPanInertia),
+        };
         for (var i = 0; i < rows.Length; i++)
         {
-            var (label, step, max) = rows[i];
-            var y = 135f - (i * 90f);
-            var row = UiKit.Rect(label, panel.Transform, new Vector2(580f, 80f), new Vector2(0f, y));
-            UiKit.Label("Name", row, label, 30f, new Vector2(260f, 60f), new Vector2(-150f, 0f), alignment: TextAnchor.MiddleLeft);
+            var (label, max, change, refresh) = rows[i];
+            var row = UiKit.Rect(label, panel.Transform, new Vector2(720f, 100f), new Vector2(0f, 165f - (i * 105f)));
+            UiKit.Label("Name", row, label, 28f, new Vector2(230f, 44f), new Vector2(-235f, 18f), alignment: TextAnchor.MiddleLeft);
             var setting = row.SceneObject.AddComponent<ElementSetting>();
-            setting.step = step;
-            setting.maxValue = max;
-            setting.valueText = UiKit.Label("Value", row, "0", 30f, new Vector2(110f, 60f), new Vector2(95f, 0f));
-            UiKit.Button("Down", row, "red", "-", new Vector2(70f, 64f), new Vector2(190f, 0f), setting.OnButtonClick_Down, 36f);
-            UiKit.Button("Up", row, "green", "+", new Vector2(70f, 64f), new Vector2(262f, 0f), setting.OnButtonClick_Up, 36f);
-            settings[i] = setting;
+            setting.maxValueOfSlider = max;
+            setting.rangeText = UiKit.Label("Range", row, string.Empty, 22f, new Vector2(230f, 34f), new Vector2(-235f, -22f), UiPalette.Walnut, alignment: TextAnchor.MiddleLeft);
+            setting.sliderOfSetting = DevPanelKit.Slider(row, new Vector2(330f, 34f), new Vector2(75f, 0f));
+            setting.sliderOfSetting.OnValueChanged.AddListener(_ => setting.OnValueChange());
+            setting.currentValueText = UiKit.Label("Value", row, "0", 28f, new Vector2(100f, 50f), new Vector2(305f, 0f));
+            setting.actionToCall.AddListener(change);
+            setting.refreshActionToCall.AddListener(refresh);
         }
 
-        (view.panSensitivityX, view.panSensitivityY, view.scrollMultiplier, view.camPanInertia) = (settings[0], settings[1], settings[2], settings[3]);
-        view.Bind();
         panel.SceneObject.SetActive(false);
         return view;
     }

@@ -187,6 +187,7 @@ public static class HomeUiSceneBuilder
         StartPopupsBuilder.BuildInternetIndication((RectTransform)mainView.Transform);
         homeUi.panelAdConcentView = StartPopupsBuilder.BuildConsentView(mainView.Transform, dataManager.gameData);
         homeUi.panelForceUpdateView = StartPopupsBuilder.BuildForceUpdateView(mainView.Transform);
+        homeUi.panelPlayLevelSetView = PlayLevelSetViewBuilder.Build((RectTransform)mainView.Transform, profileSetter.developmentProfileSettings.developmentProfileTypeOfProject);
     }
 
     /// <summary>The profiles shipped with the game; the build uses the production one.</summary>
@@ -218,6 +219,12 @@ public static class HomeUiSceneBuilder
             isGameplayLogsOn = true,
             isLogAnalyticsEvents = true,
             isEditorKeyboardKeyPressOn = true,
+            canShowEventScreenTestPanel = true,
+            canShowTokenEventTestPanel = true,
+            isShowDailySpinTestPanel = true,
+            isShowDailyRewardsTestPanel = true,
+            canShowDailyTaskTestPanel = true,
+            canShowAdGemsTestPanel = true,
         };
 
         var settings = new DevelopmentProfileSettings
@@ -231,6 +238,13 @@ public static class HomeUiSceneBuilder
             developmentProfileTypeOfProject = DevelopmentProfileType.PRODUCTION,
             developmentProfile = production,
         };
+        if (RunProfile.Type is { } chosen)
+        {
+            settings.developmentProfileTypeOfProject = chosen;
+            settings.SetCurrentDevelopmentProfile();
+            return settings;
+        }
+
 #if DEBUG
         ApplyProfileOverride(settings, Environment.GetEnvironmentVariable(ProfileVariable));
 #endif

@@ -14,6 +14,9 @@ public sealed class HomeUIManager : Behaviour
     /// <summary>The forced-update popup.</summary>
     public ForceUpdateView? panelForceUpdateView;
 
+    /// <summary>The developer progress panel of the start screen.</summary>
+    public PlayLevelSetView? panelPlayLevelSetView;
+
     /// <summary>The home scene's download panel.</summary>
     public MainDownloadProgressView? panelMainDownloadProgressView;
 

@@ -58,6 +58,7 @@ public sealed class MainView : BaseView
         playButtonsParent?.SetActive(true);
         saveProgressButton?.SceneObject.SetActive(true);
         SetUserIDText();
+        HomeUIManager.Instance?.panelPlayLevelSetView?.ShowView();
         Log.Info("Start screen ready");
     }
 

@@ -50,6 +50,7 @@ public static class WatchAdGemViewBuilder
         UiKit.AddPart(view, card.SceneObject);
         UiKit.AddPart(view, badge.SceneObject);
         UiKit.AddPart(view, watch.SceneObject);
+        DevPanelsBuilder.WatchAdGemTestPanel(view.Transform);
         return view;
     }
 }

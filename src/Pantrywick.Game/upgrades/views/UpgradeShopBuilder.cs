@@ -36,6 +36,7 @@ public static class UpgradeShopBuilder
         BuildProgress(tab, view);
         BuildList(tab, view);
         BuildDetails(tab, view);
+        DevPanelsBuilder.UpgradeTestPanel(view, shop.Transform, FrameSize.Y);
 
         shop.panelBoosterShopView = BoosterShopViewBuilder.Build(frame, shop);
         shop.dailyDealsView = DailyDealsViewBuilder.Build(frame, shop);

@@ -446,6 +446,7 @@ public sealed class UpgradeView : PopUpView
         SetUpgradesProgressBar();
         player.Spend(coins, gems, 0);
         DataManager.SavePlayerData();
+        GameDataLogger.OnSaveUpgradeLog(component);
         EventManager.RaiseOnPurchaseKichenUpgrades(1);
     }
 

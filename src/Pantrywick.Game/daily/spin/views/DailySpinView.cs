@@ -39,8 +39,8 @@ public class DailySpinView : PopUpView, IDailySpinView
     public List<SpinWheelSlotUIView> spinWheelSlotUIViews = new();
     public SpinWheelAnimations? spinWheelAnimations;
 
-    /// <summary>The developer panel; unset until the developer spin panel exists.</summary>
-    public BaseView? dailySpinTestView;
+    /// <summary>The developer panel beside the wheel; it hides itself unless its switch is on.</summary>
+    public DailySpinTestView? dailySpinTestView;
 
     /// <summary>The view the popup opens in place of, and gives the screen back to; handed over by the map's builder.</summary>
     public BaseView? homeView;

@@ -51,6 +51,7 @@ public static class DailySpinViewBuilder
         var animator = root.SceneObject.AddComponent<Animator>();
         animator.Controller = Clips();
         animations.animator = animator;
+        view.dailySpinTestView = DevPanelsBuilder.DailySpinTestPanel(root);
         return view;
     }
 

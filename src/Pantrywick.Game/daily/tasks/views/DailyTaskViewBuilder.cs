@@ -76,6 +76,7 @@ public static class DailyTaskViewBuilder
 
         UiKit.AddPart(view, cards.SceneObject);
         UiKit.AddPart(view, view.dailyTaskProgressView.SceneObject);
+        DevPanelsBuilder.DailyTaskTestPanel(view, taskCount);
         return view;
     }
 

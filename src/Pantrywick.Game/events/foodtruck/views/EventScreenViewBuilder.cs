@@ -60,6 +60,7 @@ public static class EventScreenViewBuilder
         BuildRoad(root, view);
 
         BuildHomeButton(home, view);
+        DevPanelsBuilder.EventTestPanel(root);
         root.SceneObject.SetActive(false);
         return view;
     }
