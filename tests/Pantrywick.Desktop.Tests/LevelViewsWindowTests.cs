@@ -17,7 +17,7 @@ public sealed class LevelViewsWindowTests : IDisposable
     [InlineData("PreLevel", 540, 63, 30, 8, 0xE1, 0x53, 0x46)] // the hard level's red ribbon
     [InlineData("Pause", 560, 457, 60, 8, 0x6C, 0xC2, 0x4A)] // Resume
     [InlineData("LifeLoss", 1070, 335, 60, 10, 0xFF, 0xFF, 0xFF)] // the bubble beside the heroine
-    [InlineData("GoalsMissed", 820, 470, 40, 10, 0x94, 0x65, 0xD3)] // the ad offer
+    [InlineData("GoalsMissed", 668, 450, 36, 10, 0x94, 0x65, 0xD3)] // the ad offer (left of its Watch)
     [InlineData("Replay", 440, 545, 40, 10, 0xE1, 0x53, 0x46)] // Leave
     [InlineData("Won", 470, 410, 80, 10, 0xF4, 0xE2, 0xC3)] // the reward cards' faces
     [InlineData("Chest", 600, 455, 80, 10, 0xE5, 0x9A, 0x35)] // the chest
