@@ -32,6 +32,10 @@ public sealed class AnalyticsWindowTests : IDisposable
             using var game = GameWindow.Start(_dir.FullName, environment, "--data-dir", data, "--size", "1280x720");
             game.WaitForLine("Analytics Init Finished!", Patience);
             game.WaitForLine("Start screen ready", Patience);
+
+            // Under the test profile the start screen opens the developer progress panel over Play: closed first.
+            game.Press("PlayLevelSetView/CloseButton", Patience);
+            ProbeFlows.WaitGone(game, "PlayLevelSetView/SetLevelButton");
             (int X, int Y) play = default;
             using (game.WaitFor(
                        s =>
