@@ -86,6 +86,15 @@ public sealed class AtomicFileWriter
     /// </summary>
     private void ReuseBackupAsTemp(string fullPath, string tempPath, bool keepBackup)
     {
+        // A temp file left behind means an earlier write was cut short, possibly inside the replace, after the
+        // backup was made a second name of the file itself: reusing it would then write into the file in place.
+        // The leftover's name is dropped (never truncated, it may be the file) and this write starts afresh.
+        if (_ops.Exists(tempPath))
+        {
+            TryDelete(tempPath);
+            return;
+        }
+
         var backupPath = BackupPath(fullPath);
         if (keepBackup || !_ops.Exists(fullPath) || !_ops.Exists(backupPath))
         {

@@ -71,4 +71,28 @@ public class AtomicFileTests : IDisposable
         using var later = DataFolderLock.TryAcquire(_folder.Path);
         Assert.NotNull(later);
     }
+
+    [Fact]
+    public void AWriteAfterAReplaceCutShortNeitherWritesIntoTheFileNorFails()
+    {
+        var path = _folder.File("save.json");
+        var backup = AtomicFileWriter.BackupPath(path);
+        AtomicFileWriter.Default.Write(path, "one"u8);
+        AtomicFileWriter.Default.Write(path, "two"u8);
+
+        // Killed inside the replace: the backup already is a second name of the file, the new bytes wait in the temp.
+        File.Delete(backup);
+        Assert.Equal(0, link(path, backup));
+        File.WriteAllText(AtomicFileWriter.TempPath(path), "three");
+
+        AtomicFileWriter.Default.Write(path, "four"u8);
+        AtomicFileWriter.Default.Write(path, "five"u8);
+
+        Assert.Equal("five", File.ReadAllText(path));
+        Assert.Equal("four", File.ReadAllText(backup));
+        Assert.False(File.Exists(AtomicFileWriter.TempPath(path)));
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int link(string oldPath, string newPath);
 }

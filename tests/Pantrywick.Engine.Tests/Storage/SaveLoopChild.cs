@@ -23,6 +23,7 @@ public static class SaveLoopChild
         }
 
         Log.ConsoleEnabled = false;
+        Log.ErrorLogged += message => Console.Error.WriteLine(message);
         var payloadBytes = int.Parse(args[2], CultureInfo.InvariantCulture);
         Prefs.Initialize(args[1]);
         var frame = Prefs.GetInt("frame");
@@ -37,6 +38,14 @@ public static class SaveLoopChild
             }
 
             Runtime.Step(1f / 60f);
+
+            // A frame whose write failed is not reported done: the test then says why instead of finding it missing.
+            if (Prefs.Store.IsDirty)
+            {
+                Console.Error.WriteLine($"frame {frame} was not saved");
+                return 1;
+            }
+
             Console.Out.WriteLine(frame.ToString(CultureInfo.InvariantCulture));
             Console.Out.Flush();
         }
