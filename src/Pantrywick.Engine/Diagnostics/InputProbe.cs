@@ -71,15 +71,18 @@ public sealed class InputProbe : IFrameSystem
 
     public void RunFrame()
     {
-        // A driver whose click went unanswered can tell from the log whether the game heard it at all.
+        // A driver whose click went unanswered can tell from the log whether the game heard it at all, and what
+        // stood under it once the frame was over.
         if (Input.Input.PointerPressed)
         {
-            Answer(string.Create(CultureInfo.InvariantCulture, $"Pointer down at {Input.Input.PointerPressPosition.X:0},{Input.Input.PointerPressPosition.Y:0} frame {GameTime.FrameCount}"));
+            var at = Input.Input.PointerPressPosition;
+            Answer(string.Create(CultureInfo.InvariantCulture, $"Pointer down at {at.X:0},{at.Y:0} frame {GameTime.FrameCount} on {Under(at)}"));
         }
 
         if (Input.Input.PointerReleased)
         {
-            Answer(string.Create(CultureInfo.InvariantCulture, $"Pointer up at {Input.Input.PointerReleasePosition.X:0},{Input.Input.PointerReleasePosition.Y:0} frame {GameTime.FrameCount}"));
+            var at = Input.Input.PointerReleasePosition;
+            Answer(string.Create(CultureInfo.InvariantCulture, $"Pointer up at {at.X:0},{at.Y:0} frame {GameTime.FrameCount} on {Under(at)}"));
         }
 
         while (Incoming.TryDequeue(out var query))
@@ -345,6 +348,20 @@ public sealed class InputProbe : IFrameSystem
     {
         var hit = EventSystem.Current.Raycast(point)?.SceneObject;
         return EventSystem.GetEventHandler<IPointerClickHandler>(hit) ?? EventSystem.GetEventHandler<IPointerDownHandler>(hit);
+    }
+
+    /// <summary>The control a click at <paramref name="point"/> would reach now, else what the pointer hits there.</summary>
+    private static string Under(Vector2 point)
+    {
+        var handler = HandlerAt(point);
+        if (handler == null)
+        {
+            return Describe(EventSystem.Current.Raycast(point)?.SceneObject);
+        }
+
+        return handler.GetComponent<Selectable>() is { } selectable && !selectable.IsInteractable()
+            ? Describe(handler) + " (not interactable)"
+            : Describe(handler);
     }
 
     private static void ToConsole(string line) => Console.Out.WriteLine(line);

@@ -115,4 +115,25 @@ public sealed class InputProbeTests : UiFixture
         cover.SceneObject.AddComponent<Image>();
         Assert.EndsWith("(covered by 'Canvas/Cover')", Ask("Bench"));
     }
+
+    [Fact]
+    public void EveryPressAndReleaseIsToldWithTheControlUnderIt()
+    {
+        var claim = Button("Claim", Vector2.Zero);
+        var at = ScreenCenter(claim);
+        List<string> Tap(Vector2 point)
+        {
+            _answers.Clear();
+            InputSimulator.Tap(point);
+            Host.RunFrame();
+            Host.RunFrame();
+            return _answers.Select(a => System.Text.RegularExpressions.Regex.Replace(a, "frame [0-9]+ ", "")).ToList();
+        }
+
+        Assert.Equal(["Pointer down at 960,540 on 'Canvas/Claim'", "Pointer up at 960,540 on 'Canvas/Claim'"], Tap(at));
+
+        claim.SceneObject.GetComponent<Button>()!.Interactable = false;
+        Assert.Equal("Pointer down at 960,540 on 'Canvas/Claim' (not interactable)", Tap(at)[0]);
+        Assert.Equal("Pointer down at 10,10 on nothing", Tap(new Vector2(10f, 10f))[0]);
+    }
 }
