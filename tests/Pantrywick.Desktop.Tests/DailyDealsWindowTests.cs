@@ -61,6 +61,10 @@ public sealed class DailyDealsWindowTests : IDisposable
         // The first draw was the deals' own: the tab opens by itself once the calendar and the popups before it have gone.
         PopupChainFlow.CloseUntilEnded(game, arrived, until: "DailyDealsAutoOpenChecker");
         game.WaitForLine("Daily deals tab shown", Patience);
+
+        // The second restaurant downloads in the background; its area then joins the map behind the waiting dim,
+        // which takes any click of that moment. The deals are bought once it is over.
+        game.WaitForLine("Restaurant 1-2 downloaded", Patience);
         game.WaitReady(FreeDeal);
         using (game.WaitFor(s => Tab(s, width, height), Shot($"{width}x{height}-2-deals.png"), TimeSpan.FromSeconds(10)))
         {

@@ -345,6 +345,7 @@ public sealed class DownloadManager : Behaviour, ManagerInitIenumeratorBehaviour
         task.isTaskFinished = true;
         currentActiveDownloadTasks.Remove(task);
         RaiseOnRestaurantDownloaded(w, r);
+        Log.Info($"Restaurant {w}-{r} downloaded");
     }
 
     /// <summary>Seeds the player's decor record of a downloaded area, saves, and adds the area to the open map.</summary>
