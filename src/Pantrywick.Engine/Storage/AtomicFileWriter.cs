@@ -23,6 +23,11 @@ public sealed class AtomicFileWriter
 
     public static string BackupPath(string path) => path + ".bak";
 
+    /// <summary>
+    /// The probe's own file: never the temp file, whose leftover tells the next write that the last one was cut short.
+    /// </summary>
+    public static string ProbePath(string path) => path + ".probe";
+
     /// <summary>Durable writes this writer has completed to <paramref name="path"/> in this process (a save's cost is counted in them).</summary>
     public int WritesTo(string path) => _writes.TryGetValue(Path.GetFullPath(path), out var count) ? count : 0;
 
@@ -74,7 +79,7 @@ public sealed class AtomicFileWriter
     }
 
     /// <summary>
-    /// Writes <paramref name="bytes"/> bytes to the temp file of <paramref name="path"/>, flushes them to the device and
+    /// Writes <paramref name="bytes"/> bytes to the probe file of <paramref name="path"/>, flushes them to the device and
     /// deletes it: whether a save of that size can be written now (a full disk still creates an empty file).
     /// </summary>
     /// <exception cref="IOException">It cannot; the reason is the message.</exception>
@@ -120,11 +125,11 @@ public sealed class AtomicFileWriter
             Directory.CreateDirectory(folder);
         }
 
-        var tempPath = TempPath(fullPath);
+        var probePath = ProbePath(fullPath);
         var chunk = new byte[Math.Min(bytes, 64 * 1024)];
         try
         {
-            using var stream = _ops.CreateTemp(tempPath, ownerOnly: false);
+            using var stream = _ops.CreateTemp(probePath, ownerOnly: false);
             for (var left = bytes; left > 0; left -= chunk.Length)
             {
                 _ops.Write(stream, chunk.AsSpan(0, Math.Min(left, chunk.Length)));
@@ -134,7 +139,7 @@ public sealed class AtomicFileWriter
         }
         finally
         {
-            TryDelete(tempPath);
+            TryDelete(probePath);
         }
     }
 

@@ -85,6 +85,8 @@ public class AtomicFileTests : IDisposable
         Assert.Equal(0, link(path, backup));
         File.WriteAllText(AtomicFileWriter.TempPath(path), "three");
 
+        // The store's start-up check of free space comes first and must leave that sign in place.
+        AtomicFileWriter.Default.Probe(path, 4096);
         AtomicFileWriter.Default.Write(path, "four"u8);
         AtomicFileWriter.Default.Write(path, "five"u8);
 
