@@ -37,6 +37,9 @@ public sealed class SettingsWindowTests : IDisposable
         MapFlow.PlayFromStartScreen(game, width, height, Shot($"{width}x{height}-1-start.png"), Patience);
         MapFlow.WaitForHomeView(game);
 
+        // The second restaurant downloads in the background; its area then joins the map behind the waiting dim,
+        // which would come over the pictures compared below. They are taken once it is over.
+        game.WaitForLine("Restaurant 1-2 downloaded", Patience);
         using var map = game.WaitFor(s => ScreenFind.PlayButton(s, width, height) != default, Shot($"{width}x{height}-2-map.png"), TimeSpan.FromSeconds(20));
 
         // Canvas points (1920x1080 reference, width and height matched half and half) to the screen.
@@ -68,36 +71,15 @@ public sealed class SettingsWindowTests : IDisposable
             Shot($"{width}x{height}-5-credits.png"),
             TimeSpan.FromSeconds(10));
 
-        // Held down over the list, the credits stand still; let go, they move on. The second restaurant may finish
-        // downloading meanwhile: its area joins the map behind the waiting dim, which covers everything for a moment.
-        // A pair of pictures with the dim between them (the close button covered, the ribbon darkened) is taken
-        // again, the button still held.
+        // Held down over the list, the credits stand still; let go, they move on.
         var middle = At(0f, -20f);
-        var ribbon = (X: At(-200f, 0f).X, Y: At(0f, 440f).Y, W: (int)(400f * scale), H: (int)(50f * scale));
         game.Xdo.MoveInWindow(game.Window, middle.X, middle.Y);
         game.Xdo.Run("mousedown", "1");
         // The game has read the press (and drawn a frame since) before the first look; the second comes 40 frames on.
         game.WaitForInputRead();
-        Screenshot heldA;
-        Screenshot heldB;
-        for (var attempt = 1; ; attempt++)
-        {
-            game.WaitReady(CreditsClose, Patience);
-            heldA = game.WaitFor(_ => true, Shot($"{width}x{height}-6-held-a.png"), TimeSpan.FromSeconds(5));
-            ProbeFlows.WaitFrames(game, CreditsClose, 40);
-            heldB = game.WaitFor(_ => true, Shot($"{width}x{height}-7-held-b.png"), TimeSpan.FromSeconds(5));
-            if (game.Probe(CreditsClose, TimeSpan.FromSeconds(20)).Ready && heldB.ChangedFrom(heldA, ribbon.X, ribbon.Y, ribbon.W, ribbon.H) < 0.01f)
-            {
-                break;
-            }
-
-            Assert.True(attempt < 5, "the waiting dim came over the credits at every look");
-            heldA.Dispose();
-            heldB.Dispose();
-        }
-
-        using var heldAKept = heldA;
-        using var heldBKept = heldB;
+        using var heldA = game.WaitFor(_ => true, Shot($"{width}x{height}-6-held-a.png"), TimeSpan.FromSeconds(5));
+        ProbeFlows.WaitFrames(game, CreditsClose, 40);
+        using var heldB = game.WaitFor(_ => true, Shot($"{width}x{height}-7-held-b.png"), TimeSpan.FromSeconds(5));
         Assert.True(heldB.ChangedFrom(heldA, viewport.X, viewport.Y, viewport.W, viewport.H) < 0.01f, "the credits moved while the button was held");
         game.Xdo.Run("mouseup", "1");
         using (game.WaitFor(

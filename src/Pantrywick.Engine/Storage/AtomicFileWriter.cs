@@ -79,11 +79,6 @@ public sealed class AtomicFileWriter
     }
 
     /// <summary>
-    /// Writes <paramref name="bytes"/> bytes to the probe file of <paramref name="path"/>, flushes them to the device and
-    /// deletes it: whether a save of that size can be written now (a full disk still creates an empty file).
-    /// </summary>
-    /// <exception cref="IOException">It cannot; the reason is the message.</exception>
-    /// <summary>
     /// The backup that this write will replace becomes its temp file: the replace then frees no old file's blocks
     /// (on ext4 a freed file cost as much as half the write itself). The file itself stays as it is until the rename,
     /// so a crash still leaves it whole. A held backup is never touched, and a backup that cannot be moved (a folder)
@@ -116,6 +111,11 @@ public sealed class AtomicFileWriter
         }
     }
 
+    /// <summary>
+    /// Writes <paramref name="bytes"/> bytes to the probe file of <paramref name="path"/>, flushes them to the device and
+    /// deletes it: whether a save of that size can be written now (a full disk still creates an empty file).
+    /// </summary>
+    /// <exception cref="IOException">It cannot; the reason is the message.</exception>
     public void Probe(string path, int bytes)
     {
         var fullPath = Path.GetFullPath(path);
