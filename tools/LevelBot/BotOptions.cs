@@ -54,8 +54,8 @@ public sealed class BotOptions
     /// <summary>World 1 played from a new save through the game's screens to its game-complete popup.</summary>
     public bool Campaign { get; private set; }
 
-    /// <summary>Plays run at once by the balance check.</summary>
-    public int Jobs { get; private set; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
+    /// <summary>Plays run at once by the balance check: one per processor, as the headless suite runs nothing beside it.</summary>
+    public int Jobs { get; private set; } = Math.Clamp(Environment.ProcessorCount, 1, 16);
 
     public string? Error { get; private set; }
 
