@@ -175,6 +175,25 @@ internal sealed class GameWindow : IDisposable
         throw new TimeoutException($"The game never wrote \"{fragment}\":\n{Output}");
     }
 
+    /// <summary>
+    /// Waits until every restaurant download the game has begun so far has ended: its end adds the area to an open
+    /// map under the common waiting dim, which takes a click of that moment.
+    /// </summary>
+    public void WaitForDownloads(TimeSpan timeout)
+    {
+        var lines = Snapshot(_lines);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var begun = DownloadBegun.Match(lines[i]);
+            if (begun.Success)
+            {
+                WaitForLine($"Restaurant {begun.Groups[1].Value} downloaded", timeout, i + 1);
+            }
+        }
+    }
+
+    private static readonly System.Text.RegularExpressions.Regex DownloadBegun = new(@"Restaurant (\d+-\d+) downloading$");
+
     /// <summary>Asks the game once where the control named <paramref name="query"/> (object name or shown text) is and whether it takes a click now.</summary>
     public ProbeAnswer Probe(string query, TimeSpan timeout)
     {

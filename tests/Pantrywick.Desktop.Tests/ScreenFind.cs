@@ -149,8 +149,16 @@ internal static class MapFlow
         return mark;
     }
 
-    /// <summary>The map's home view taking clicks (faded in, nothing over it): its Play is ready.</summary>
-    public static void WaitForHomeView(GameWindow game, TimeSpan? patience = null) => game.WaitReady(HomePlay, patience);
+    /// <summary>
+    /// The map's home view taking clicks (faded in, nothing over it): its Play is ready, and no restaurant download
+    /// begun so far is still to add its area under the waiting dim.
+    /// </summary>
+    public static void WaitForHomeView(GameWindow game, TimeSpan? patience = null)
+    {
+        game.WaitReady(HomePlay, patience);
+        game.WaitForDownloads(patience ?? TimeSpan.FromSeconds(90));
+        game.WaitReady(HomePlay, patience);
+    }
 
     public const string HomePlay = "HomeView/PlayButton";
 }

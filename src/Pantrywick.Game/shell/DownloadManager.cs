@@ -323,6 +323,7 @@ public sealed class DownloadManager : Behaviour, ManagerInitIenumeratorBehaviour
         var r = task.restaurantIdToDownload;
         yield return null;
         RaiseOnRestaurantDownloadStarted(w, r);
+        Log.Info($"Restaurant {w}-{r} downloading");
         yield return FetchKey(task, DataKey(w, r), null);
         yield return FetchKey(task, MetaDataKey(w, r), null);
         yield return FetchKey(task, MetaAreaDataKey(w, r), null);
