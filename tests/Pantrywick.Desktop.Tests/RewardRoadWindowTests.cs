@@ -14,6 +14,7 @@ public sealed class RewardRoadWindowTests : IDisposable
 
     /// <summary>The claim badge's green.</summary>
     private static readonly SKColor ClaimGreen = new(0x5F, 0xB8, 0x4A);
+    private static readonly SKColor ClaimGreenUnderLesson = new(0x45, 0x6A, 0x2F);
 
     private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("pantrywick-road-");
 
@@ -50,13 +51,17 @@ public sealed class RewardRoadWindowTests : IDisposable
         var (cardX, cardY) = ToScreen(width, height, -340f, -90f);
         var (badgeX, badgeY) = ToScreen(width, height, -340f, 60f);
         PopupChainFlow.CloseUntilEnded(game, arrived, until: "RewardRoadAutoOpenChecker");
-        game.WaitReady("RewardRoadView/CloseButton");
-        using var road = game.WaitFor(s => s.Share(badgeX - 50, badgeY - 8, 100, 16, ClaimGreen, 40) > 0.3f, Shot("3-road.png"), TimeSpan.FromSeconds(15));
+
+        // The road's lesson starts as it opens and holds every other control of the road until it is followed.
+        game.WaitForLine("Tutorial message: Tut_RoadCollect", Patience, arrived);
+        // The lesson's ring stands over the first card's badge; the second card (12 stars) is reached too, its badge
+        // under the lesson's dim.
+        var (nextX, nextY) = ToScreen(width, height, -40f, 60f);
+        using var road = game.WaitFor(s => s.Share(nextX - 50, nextY - 8, 100, 16, ClaimGreenUnderLesson, 40) > 0.3f, Shot("3-road.png"), TimeSpan.FromSeconds(15));
 
         // The first reward (100 coins at 5 stars) is reached, and the road's lesson rings it: a tap there offers it in
         // the reward popup, whose Claim collects it.
         var within = (int)(120 * Scale(width, height));
-        game.WaitForLine("Tutorial message: Tut_RoadCollect", Patience);
         var (ringX, ringY) = game.WaitReady(ProbeFlows.LessonRing);
         Assert.True(Math.Abs(ringX - cardX) + Math.Abs(ringY - cardY) < within, $"the lesson rings the first card: ring at ({ringX}, {ringY}), card at ({cardX}, {cardY})");
         game.Press(ProbeFlows.LessonRing);
@@ -65,7 +70,6 @@ public sealed class RewardRoadWindowTests : IDisposable
         game.PressAndWait(PopupClaim, "Reward road: collected \"RewardDellmoorReward5\" (COIN) through the reward popup");
 
         // Back on the road, the first card has lost its claim badge; the next reached one keeps its own.
-        var (nextX, nextY) = ToScreen(width, height, -40f, 60f);
         using (game.WaitFor(
             s => s.Share(badgeX - 50, badgeY - 8, 100, 16, ClaimGreen, 40) < 0.1f && s.Share(nextX - 50, nextY - 8, 100, 16, ClaimGreen, 40) > 0.3f,
             Shot("5-collected.png"),

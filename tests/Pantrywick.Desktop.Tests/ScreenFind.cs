@@ -132,7 +132,8 @@ internal static class MapFlow
 {
     /// <summary>
     /// Waits for the start screen, keeps the window at the display's corner (the game centres it as it opens, and
-    /// clicks go to screen points), clicks Play and waits until the map scene is ready. Gives the line mark from
+    /// clicks go to screen points), clicks Play and waits until the map scene is ready and the restaurant downloads
+    /// begun so far have ended. Gives the line mark from
     /// which the map's popup chain is read (<see cref="PopupChainFlow"/>).
     /// </summary>
     public static int PlayFromStartScreen(GameWindow game, int width, int height, string startShot, TimeSpan patience)
@@ -146,6 +147,10 @@ internal static class MapFlow
 
         var mark = game.LineCount;
         game.PressAndWait("PlayButton", "Map scene ready", patience);
+
+        // A restaurant download begun at start-up ends on the map under the waiting dim, which would take a click
+        // of that moment, over the map and any popup of its chain.
+        game.WaitForDownloads(patience);
         return mark;
     }
 
