@@ -41,14 +41,17 @@ public sealed class MapAmbienceWindowTests : IDisposable
         MapFlow.PlayFromStartScreen(game, Width, Height, Shot("1-start.png"), Patience);
         MapFlow.WaitForHomeView(game);
 
-        // The map between the top bar and the home view's buttons.
+        // The map between the top bar and the home view's buttons, read between two of the heroine's lines (she
+        // speaks for five seconds of every fifteen; the wait for the home view may end in one).
         var (top, band) = (Height / 8, Height * 5 / 8);
+        var over = game.WaitForLineAt("Map: the heroine's line is over", Patience, game.LineCount).Index;
         using var first = game.WaitFor(s => s.DistinctColours() > 200, Shot("2-map.png"), TimeSpan.FromSeconds(20));
         var whiteBefore = first.Share(0, top, Width, band, BubbleWhite, 4);
         using var moved = game.WaitFor(s => s.ChangedFrom(first, 0, top, Width, band) > 0.002f, Shot("3-moved.png"), TimeSpan.FromSeconds(10));
 
-        // Ten seconds in, her line comes up in the white bubble for five.
-        using var bubble = game.WaitFor(s => s.Share(0, top, Width, band, BubbleWhite, 4) > whiteBefore + 0.015f, Shot("4-bubble.png"), TimeSpan.FromSeconds(30));
+        // Ten seconds on, her next line comes up in the white bubble for five.
+        game.WaitForLine("Map: the heroine's line \"", Patience, over + 1);
+        using var bubble = game.WaitFor(s => s.Share(0, top, Width, band, BubbleWhite, 4) > whiteBefore + 0.015f, Shot("4-bubble.png"), TimeSpan.FromSeconds(10));
 
         // A press on the big oak below the bakery wobbles it with a puff; a press on the sea splashes. The oak is
         // pressed low in its crown: the heroine's bubble, placed clear of the home buttons, may cover its top.

@@ -1,5 +1,6 @@
 using System.Collections;
 using Pantrywick.Engine.Core;
+using Pantrywick.Engine.Diagnostics;
 using Pantrywick.Engine.Random;
 
 namespace QuarnProj;
@@ -165,8 +166,10 @@ public class MapRaruCharacterController : Behaviour, IMapRaru
             var type = MapSceneManager.Instance?.taskManager?.GetRandomeDialgueTaskType() ?? DialogueTaskType.FirstGreet;
             var key = dialoguesData?.GetTaskString(type) ?? string.Empty;
             mapRaruDialogueView?.ShowDialogue(GameLocalizationManager.GetTranslation(key));
+            Log.Info($"Map: the heroine's line \"{key}\" shows");
             yield return Wait.Seconds(DialogueShowSeconds);
             mapRaruDialogueView?.HideDialogue();
+            Log.Info("Map: the heroine's line is over");
         }
 
         dialoguesCo = null;
