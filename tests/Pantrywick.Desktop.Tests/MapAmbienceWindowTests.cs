@@ -49,9 +49,10 @@ public sealed class MapAmbienceWindowTests : IDisposable
         var whiteBefore = first.Share(0, top, Width, band, BubbleWhite, 4);
         using var moved = game.WaitFor(s => s.ChangedFrom(first, 0, top, Width, band) > 0.002f, Shot("3-moved.png"), TimeSpan.FromSeconds(10));
 
-        // Ten seconds on, her next line comes up in the white bubble for five.
+        // Ten seconds on, her next line comes up in the white bubble for five (a line with no text shows none: the
+        // one after it is looked for too).
         game.WaitForLine("Map: the heroine's line \"", Patience, over + 1);
-        using var bubble = game.WaitFor(s => s.Share(0, top, Width, band, BubbleWhite, 4) > whiteBefore + 0.015f, Shot("4-bubble.png"), TimeSpan.FromSeconds(10));
+        using var bubble = game.WaitFor(s => s.Share(0, top, Width, band, BubbleWhite, 4) > whiteBefore + 0.015f, Shot("4-bubble.png"), TimeSpan.FromSeconds(30));
 
         // A press on the big oak below the bakery wobbles it with a puff; a press on the sea splashes. The oak is
         // pressed low in its crown: the heroine's bubble, placed clear of the home buttons, may cover its top.
